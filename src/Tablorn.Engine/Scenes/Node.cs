@@ -1,0 +1,3 @@
+namespace Tablorn.Engine.Scenes;
+
+public partial class Node;
