@@ -1,0 +1,19 @@
+namespace Tablorn.Protocol.Clubs;
+
+/// <summary>The answer to a stake.</summary>
+public sealed class PvpStartCoinsModel : JsonRecord
+{
+    /// <summary>The player's coins after the stake was taken.</summary>
+    public long coins { get; set; }
+    public int total_fee { get; set; }
+    public int single_fee { get; set; }
+    public int lowest_fee { get; set; }
+}
+
+/// <summary>The inner wrapper of the answer to a stake.</summary>
+public sealed class MDataModel : JsonRecord
+{
+    public PvpStartCoinsModel? data { get; set; }
+}
+
+public sealed class PvpStartCoinMarketResponse : DataResponse<MDataModel>;

@@ -1,0 +1,40 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tablorn.Protocol;
+
+/// <summary>The one JSON dialect of the wire and of saved records: keys are member names, absent values are left out.</summary>
+public static class Json
+{
+    public static JsonSerializerOptions Options { get; } =
+        new()
+        {
+            IncludeFields = true,
+            RespectNullableAnnotations = true,
+            DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        };
+
+    public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), Options);
+
+    /// <summary>Reads a record, or gives null for a text that is missing, empty or not such a record.</summary>
+    public static T? Read<T>(string? text)
+        where T : class
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A deep copy that shares nothing with the original.</summary>
+    public static T Copy<T>(T value)
+        where T : class =>
+        Read<T>(Write(value)) ?? throw new JsonException($"{typeof(T).Name} cannot be read back from its own JSON.");
+}

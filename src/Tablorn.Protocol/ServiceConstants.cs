@@ -1,0 +1,112 @@
+namespace Tablorn.Protocol;
+
+/// <summary>The paths, codes and keys of the back-end. Misspellings are part of the protocol.</summary>
+public static class ServiceConstants
+{
+    public const int CODE_OK = 200;
+    public const int CODE_CASH_NOT_ENOUGH = 202;
+    public const int CODE_COINS_NOT_ENOUGH = 203;
+
+    // One-off rewards (rw_id)
+    public const int COMMON_REWARD_FB_FOLLOW = 1;
+    public const int COMMON_REWARD_FB_LOGIN = 2;
+
+    // Resource packs (key)
+    public const string RESOURCE_KEY_MAINSALES = "mainsales";
+    public const string RESOURCE_KEY_CLUB = "201985club";
+    public const string RESOURCE_KEY_FESTIVAL_CLUB = "festivalclub";
+    public const string RESOURCE_KEY_CHAMPION_CLUB = "championclub";
+    public const string RESOURCE_KEY_CUE = "cue";
+    public const string RESOUCE_KEY_CUE_BUNDLE_ANDROID = "cue_bundle_android";
+    public const string RESOURCE_KEY_LEVEL = "level";
+    public const string RESOURCE_KEY_AVATAR = "avatar";
+    public const string RESOURCE_KEY_AI_AVATAR = "aiavatar";
+    public const string RESOURCE_KEY_COUNTRY = "Country";
+
+    // Accounts, configuration and developer tools
+    public const string USER_AUTH = "/bl/user/v2/auth";
+    public const string USER_AUTH_TEST = "/bl/auth/test";
+    public const string GET_USER_INFO = "/bl/user/info";
+    public const string USER_LOGOUT = "/bl/user/logout";
+    public const string UPDATE_USER_PROFILE = "/bl/user/profile";
+    public const string PING_TIME = "/bl/ping";
+    public const string COMMON_REWARD = "/bl/common/reward";
+    public const string GET_ANDROID_UPDATE_CONFIG = "/api/billiard/update";
+    public const string GET_ANDROID_ADS_CONFIG = "/api/billiard/ads";
+    public const string GET_ANDROID_AI_CONFIG = "/api/billiard/aiconfig";
+    public const string GET_SERVER_PVP_CONFIG = "/api/billiard/realpvp";
+    public const string GET_ANDROID_FESTIVAL_RES = "/api/billiard/festivalbattle";
+    public const string GET_RESOURCE_CONFIG = "/bl/resource/version";
+    public const string KEY_GET_UPGRADE_REWARD = "/bl/upgrade/version/reward";
+    public const string KEY_GM = "/bl/gm";
+    public const string DELECT_RECHAGE_USEDATA = "/bl/recharge/activity/test";
+
+    // Matches and single-player modes
+    public const string GET_COINS_MARKET = "/bl/coins/market/config";
+    public const string POST_COINS_MARKET = "/bl/coins/market";
+    public const string PUT_COINS_MARKET = "/bl/coins/market";
+    public const string GET_COINS_MARKET_TIME_LIMIT = "/bl/coins/market/times/limit";
+    public const string PUT_PVP_COINS_MARKET_EXCHANGE = "/bl/cash/exchange/coins";
+    public const string SEND_VIDEO_ADS_COINS = "/bl/coins/market/result/video/reward";
+    public const string GET_PRATICE_MARKET = "/bl/pvp/driving_range";
+    public const string PUT_PRATICE_MARKET = "/bl/pvp/driving_range";
+    public const string GET_PVE_GATE = "/bl/pve/gate";
+    public const string PUT_PVE_GATE_CONFIG = "/bl/pve/gate/config";
+    public const string PUT_PVE_GATE = "/bl/pve/gate";
+    public const string PUT_PVE_DEDUCT_COINS_4_RESURGENCE = "/bl/pve/restore";
+    public const string PUT_PVE_DEDUCT_COINS_4_REVOCATION = "/bl/pve/undo";
+    public const string KEY_LUCKY_SHOT = "/bl/lucky/shot";
+    public const string TRY_OUT_CUE = "/bl/present/cue";
+    public const string GET_GUIDE_CONFIG = "/bl/guid/config";
+    public const string GET_GUIDE_REWARD = "/bl/guid/reward";
+
+    // Shop and inventory
+    public const string GET_MALL_CUE_LIST = "/bl/v2/mall/cues";
+    public const string GET_CUE_INFO = "/bl/user/item/cues";
+    public const string GET_MALL_AVATAR_LIST = "/bl/v2/mall/avatars";
+    public const string GET_MALL_COIN_LIST = "/bl/mall/coins";
+    public const string KEY_MALL_BOX = "/bl/mall/box";
+    public const string KEY_BOX = "/bl/box";
+    public const string BUY_ITEM = "/bl/buy/item";
+    public const string SET_CUE_INFO = "/bl/user/item/cues";
+    public const string SET_AVATAR_INFO = "/bl/user/item/avatars";
+    public const string KEY_CUE_UPGRADE = "/bl/cue/upgrade";
+    public const string POST_RV_CUE_GET = "/bl/rv/cue";
+    public const string GET_AVATAR_INFO = "/bl/user/item/avatars";
+    public const string KEY_CUE_SYNTHESIS = "/bl/cue/synthesis";
+    public const string KEY_CUE_CHARGE = "/bl/cue/charge";
+    public const string GET_RV_CUE_LIST = "/bl/rv/cue";
+
+    // Daily features, events, mail and ranking
+    public const string GET_FREE_REWARD_LIST = "/bl/free/reward";
+    public const string SEND_FREE_REWARD = "/bl/free/reward";
+    public const string FREE_REWARD_GRADIENT = "/bl/free/reward/gradient";
+    public const string TASK_GET_OR_PUT = "/bl/task";
+    public const string GET_SPIN_DATA = "/bl/spin/data";
+    public const string GET_SPIN_AD = "/bl/spin/ad";
+    public const string POST_SPIN_REWARD = "/bl/spin/reward";
+    public const string CHECK_IN = "/bl/sigin/in";
+    public const string POST_GET_AWARD_COINS = "/bl/extra/reward";
+    public const string GET_ACTIVITY_LIST = "/bl/activity/list";
+    public const string GET_ACTIVITY_INFO = "/bl/activity";
+    public const string GET_RECHAGE_INFO = "/bl/recharge/activity";
+    public const string POST_RECHAGE_ALLGET = "/bl/recharge/activity";
+    public const string POST_ISEMAIL_REWARD = "/bl/recharge/activity/mail";
+    public const string GET_ACTIVITY_GETAWARD = "/bl/recharge/single/reward";
+    public const string POST_SIGN_GETAWARD = "/bl/recharge/single/reward";
+    public const string GET_CHRISTMAS_INFO = "/api/billiard/voucher";
+    public const string GET_EMAIL_LEFTINFO = "/bl/mail";
+    public const string POST_EMAIL_RIGHTINFO = "/bl/mail";
+    public const string PUT_EMAIL_GETREWARD = "/bl/mail";
+    public const string DELETE_EMAIL = "/bl/mail";
+    public const string RANKING = "/bl/ranking";
+    public const string KEY_RED_DOT = "/bl/red/dot";
+    public const string GET_ACTIVITY_REWARD_DATA = "/bl/activity/reward";
+    public const string GET_ACTIVITY_REWARD = "/bl/activity/reward";
+    public const string PUT_RECHAGE_ISAWARD = "/bl/recharge/activity";
+
+    // Pages and analytics
+    public const string PRIVACY_PAGE = "/pages/privacy";
+    public const string TERMS_PAGE = "/pages/terms";
+    public const string EVENT_REQUEST = "/game/event/request";
+}
