@@ -1,0 +1,63 @@
+using System.Reflection;
+using Tablorn.Engine.Scenes;
+
+namespace Tablorn.Engine.Assets;
+
+/// <summary>The templates that an assembly declares with <see cref="TemplateAttribute"/>, by resource path.</summary>
+public sealed class Templates(Assembly? assembly, Scene scene, Faults faults)
+{
+    private const BindingFlags AnyMethod =
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.DeclaredOnly;
+
+    private readonly Dictionary<string, Func<Node>> _builders = (assembly?.GetTypes() ?? [])
+        .SelectMany(type => type.GetMethods(AnyMethod))
+        .Where(method => method.ReturnType.IsAssignableTo(typeof(Node)))
+        .SelectMany(method => method.GetCustomAttributes<TemplateAttribute>(), (method, mark) => (method, mark.Path))
+        .ToDictionary(found => found.Path, found => BuilderOf(found.method, found.Path));
+
+    public IReadOnlyCollection<string> Paths => _builders.Keys;
+
+    public bool Contains(string path) => _builders.ContainsKey(path);
+
+    /// <summary>Adds or replaces a template that no attribute can declare, such as one row of a table.</summary>
+    public void Register(string path, Func<Node> build) => _builders[path] = build;
+
+    /// <summary>
+    /// A live copy of a template, named by the last segment of its path: a root unless it is given a parent. A path
+    /// that names nothing is reported, and gives null.
+    /// </summary>
+    public Node? TryInstantiate(string path, Node? parent = null)
+    {
+        if (Contains(path))
+            return Instantiate(path, parent);
+        faults.ReportMissing("template", path);
+        return null;
+    }
+
+    /// <summary>A live copy of a template that is known to exist.</summary>
+    public Node Instantiate(string path, Node? parent = null)
+    {
+        var node = Build(path);
+        return parent is null ? scene.Spawn(node) : parent.Add(node);
+    }
+
+    /// <summary>An inert copy of a template, to be placed inside another layout.</summary>
+    public Node Build(string path) =>
+        _builders.TryGetValue(path, out var build)
+            ? build().Named(path[(path.LastIndexOf('/') + 1)..])
+            : throw new KeyNotFoundException($"Missing template \"{path}\"");
+
+    /// <summary>A builder that serves several paths may take the one that was asked for as its parameter.</summary>
+    private static Func<Node> BuilderOf(MethodInfo method, string path) =>
+        () =>
+        {
+            var script = method.IsStatic ? null : (Component?)Activator.CreateInstance(method.DeclaringType!, true);
+            object[] arguments = method.GetParameters().Length == 0 ? [] : [path];
+            var node = (Node)method.Invoke(script, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
+            return script is null ? node : node.With(script);
+        };
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tablorn.Engine.Storage;
+
+/// <summary>
+/// A key-value store in one file. Changes reach the disk by themselves, off the frame, and at the latest when the world
+/// ends. A file that cannot be read is kept aside and the store starts empty.
+/// </summary>
+public sealed class Preferences
+{
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+
+    private readonly string _path;
+    private readonly Faults _faults;
+    private readonly Dictionary<string, string> _values;
+    private Task<Exception?>? _write;
+    private bool _hasChanges;
+
+    public Preferences(string path, Faults faults)
+    {
+        _path = path;
+        _faults = faults;
+        _values = Load(path);
+    }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key, fallback);
+
+    public int GetInt(string key, int fallback = 0) => GetNumber(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => GetNumber(key, fallback);
+
+    public void SetString(string key, string value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value)
+            return;
+        _values[key] = value;
+        _hasChanges = true;
+    }
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Delete(string key) => _hasChanges |= _values.Remove(key);
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _hasChanges = true;
+    }
+
+    /// <summary>Writes every change and waits for the disk.</summary>
+    public void Save()
+    {
+        _hasChanges |= !FinishWrite();
+        SaveInBackground();
+        FinishWrite();
+    }
+
+    internal void SaveInBackground()
+    {
+        if (!_hasChanges || _write is { IsCompleted: false })
+            return;
+        FinishWrite();
+        _hasChanges = false;
+        _write = WriteAsync(_path, new Dictionary<string, string>(_values));
+    }
+
+    private static Task<Exception?> WriteAsync(string path, Dictionary<string, string> snapshot) =>
+        Task.Run(() =>
+        {
+            try
+            {
+                PrivateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(snapshot, Format));
+                return null;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return exception;
+            }
+        });
+
+    private static Dictionary<string, string> Load(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        if (Parse(path) is { } values && !values.ContainsValue(null!))
+            return values;
+
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}");
+        File.Move(path, aside.First(name => !File.Exists(name)));
+        return [];
+    }
+
+    private static Dictionary<string, string>? Parse(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Waits for the write under way, if any, and says whether it went well.</summary>
+    private bool FinishWrite()
+    {
+        var failure = _write?.Result;
+        _write = null;
+        if (failure is not null)
+            _faults.Report("The preferences could not be saved", failure);
+        return failure is null;
+    }
+
+    private T GetNumber<T>(string key, T fallback)
+        where T : IParsable<T> =>
+        T.TryParse(_values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+}
