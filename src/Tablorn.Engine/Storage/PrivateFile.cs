@@ -13,7 +13,8 @@ public static class PrivateFile
     {
         CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + ".new";
-        using (var stream = Open(draft, FileMode.Create))
+        File.Delete(draft);
+        using (var stream = Open(draft, FileMode.CreateNew))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);

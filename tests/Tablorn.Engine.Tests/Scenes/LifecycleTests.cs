@@ -1,0 +1,117 @@
+using System.Numerics;
+using Tablorn.Engine.Assets;
+using Tablorn.Engine.Scenes;
+
+namespace Tablorn.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : WorldTest
+{
+    private List<string> Log => World.Get<List<string>>();
+
+    [Fact]
+    public void ATemplateIsCreatedAtOnceAndStartsBeforeItsFirstUpdate()
+    {
+        var node = World.Templates.Instantiate("Test/Recorded");
+        Assert.Equal("Recorded", node.Name);
+        Assert.Equal(["create", "enable"], Log);
+
+        World.Scene.Spawn(new Node("Root")).Add(node);
+        Step();
+        node.Destroy();
+        Assert.False(node.IsDestroyed);
+        Step(2);
+
+        Assert.Equal(["create", "enable", "start", "update", "update", "disable", "destroy"], Log);
+        Assert.Empty(World.Scene.Roots.Single().Children);
+    }
+
+    [Fact]
+    public void ANodeThatIsInactiveFromBirthStartsWhenFirstActivated()
+    {
+        var parent = World.Scene.Spawn(new Node { Active = false, Children = [new Node().With(new Recorder())] });
+        Step(3);
+        Assert.Equal(["create"], Log);
+
+        parent.Active = true;
+        Step();
+        parent.Active = false;
+        parent.Active = true;
+        Step();
+
+        Assert.Equal(["create", "enable", "start", "update", "disable", "enable", "update"], Log);
+    }
+
+    [Fact]
+    public void AScriptThatThrowsIsReportedWithItsPathAndTheOthersGoOn()
+    {
+        World.Scene.Spawn(new Node("Root") { Children = [new Node("Broken").With(new Thrower())] });
+        World.Scene.Spawn("Sound", new Recorder());
+        Step();
+
+        Assert.Contains("Root/Broken", Faults.Dequeue().Message);
+        Assert.Contains("update", Log);
+    }
+
+    [Fact]
+    public void AMissingTemplateIsReported()
+    {
+        Assert.Null(World.Templates.TryInstantiate("Test/Absent"));
+        Assert.Contains("Test/Absent", Faults.Dequeue().Message);
+    }
+
+    [Fact]
+    public void WorldPositionPassesThroughTheParentsTransformBothWays()
+    {
+        var parent = new Node
+        {
+            Position = new(2, 1, 0),
+            Angle = 90,
+            Scale = new(2),
+        };
+        var child = parent.Add(new Node { X = 1 });
+        Assert.InRange(Vector3.Distance(new(2, 3, 0), child.WorldPosition), 0, 1e-5);
+
+        child.WorldPosition = new(0, 1, 0);
+        Assert.InRange(Vector3.Distance(new(0, 1, 0), child.Position), 0, 1e-5);
+    }
+
+    [Fact]
+    public void AQuietFrameAllocatesNothing()
+    {
+        var script = World.Scene.Spawn("Idle", new Idler());
+        script.Every(0.05f, () => { });
+        World.Tweens.Progress(script, 60, _ => { });
+        Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(100);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private sealed class Idler : Component;
+
+    private sealed class Thrower : Component
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException();
+    }
+
+    private sealed class Recorder : Component
+    {
+        protected override void OnCreate() => Record("create");
+
+        protected override void OnEnable() => Record("enable");
+
+        protected override void OnStart() => Record("start");
+
+        protected override void OnUpdate() => Record("update");
+
+        protected override void OnDisable() => Record("disable");
+
+        protected override void OnDestroy() => Record("destroy");
+
+        [Template("Test/Recorded")]
+        private Node Build() => new();
+
+        private void Record(string callback) => World.Get<List<string>>().Add(callback);
+    }
+}

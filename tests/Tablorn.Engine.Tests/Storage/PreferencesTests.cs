@@ -1,0 +1,47 @@
+using Tablorn.Engine.Storage;
+
+namespace Tablorn.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : WorldTest
+{
+    private string FilePath => Path.Combine(World.DataFolder, "store.json");
+
+    [Fact]
+    public void ValuesSurviveARestartAndASaveThatWasCutShort()
+    {
+        Store("Zoë \"Z\"");
+        File.WriteAllText(FilePath + ".new", "{\"name\": \"half-writ");
+        Assert.Equal("Zoë \"Z\"", Open().GetString("name"));
+
+        Store("second");
+        Assert.Equal("second", Open().GetString("name"));
+        Assert.Equal(-1, Open().GetInt("name", -1));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"name\": null}")]
+    [InlineData("{\"name\": \"cut")]
+    public void ADamagedFileIsKeptAsideAndNeverOverwritten(string content)
+    {
+        File.WriteAllText(FilePath + ".damaged-1", "earlier");
+        File.WriteAllText(FilePath, content);
+        Store("fresh");
+
+        Assert.Equal("fresh", Open().GetString("name"));
+        Assert.Equal("earlier", File.ReadAllText(FilePath + ".damaged-1"));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".damaged-2"));
+    }
+
+    private Preferences Open() => new(FilePath, World.Faults);
+
+    private void Store(string name)
+    {
+        var preferences = Open();
+        preferences.SetString("name", name);
+        preferences.Save();
+    }
+}
