@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Tablorn.Bake.Packs;
 using Tablorn.Bake.Pictures;
+using Tablorn.Bake.Sounds;
 
 namespace Tablorn.Bake;
 
@@ -28,6 +29,7 @@ public sealed class Bakery(Repository repository)
 
     private List<Recipe> Recipes() =>
         [
+            .. SoundBook.Recipes(repository),
             .. PictureBook.Recipes(repository, _ => true),
             .. Copies(repository.Assets, ""),
             .. Copies(Repository.Fonts, "Fonts/"),
