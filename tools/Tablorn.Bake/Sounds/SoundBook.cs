@@ -6,18 +6,22 @@ namespace Tablorn.Bake.Sounds;
 public static class SoundBook
 {
     private static IEnumerable<SoundRecipe> Clips =>
-    [
-        LoungeMusic.Track,
-        .. TableSounds.All,
-        .. MatchSounds.All,
-        .. InterfaceSounds.All,
-        .. RewardSounds.All,
-        .. MiniGameSounds.All,
-    ];
+        [
+            LoungeMusic.Track,
+            .. TableSounds.All,
+            .. MatchSounds.All,
+            .. InterfaceSounds.All,
+            .. RewardSounds.All,
+            .. MiniGameSounds.All,
+        ];
 
     public static IEnumerable<Recipe> Recipes(Repository repository)
     {
         var code = Fingerprint.OfFolder(repository.BakerCode("Sounds"));
-        return Clips.Select(clip => new Recipe(clip.Path + ".wav", Fingerprint.Of(code, clip.Path), () => clip.Record().ToWav()));
+        return Clips.Select(clip => new Recipe(
+            clip.Path + ".wav",
+            Fingerprint.Of(code, clip.Path),
+            () => clip.Record().ToWav()
+        ));
     }
 }

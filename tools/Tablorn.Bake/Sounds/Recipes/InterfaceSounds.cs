@@ -11,7 +11,11 @@ internal static class InterfaceSounds
 {
     public static IEnumerable<SoundRecipe> All =>
         [
-            Effect("sfx_button", 0.24, () => Modes((698, 0.07, 1), (1400, 0.035, 0.35), (350, 0.05, 0.4)).Fade(0.0015, 0)),
+            Effect(
+                "sfx_button",
+                0.24,
+                () => Modes((698, 0.07, 1), (1400, 0.035, 0.35), (350, 0.05, 0.4)).Fade(0.0015, 0)
+            ),
             Effect("Tuning", 0.14, () => Modes((1900, 0.018, 1), (3100, 0.01, 0.4))),
             Effect("BigScore", 0.38, () => (Pop(440) * 0.6 + Play(Bell, "C6 F6", 0.06)).InHall()),
             Effect("SmallScore", 0.32, () => Play(Marimba, "A5 C6 F6", 0.06).InHall()),
@@ -20,11 +24,17 @@ internal static class InterfaceSounds
             Effect("sfx_unlock", 0.42, () => (Latch() + Play(Bell, "F5 C6 F6", 0.08).At(0.16) * 0.55).InHall()),
             Effect("sfx_sentGift", 0.4, () => (Pop(330) + Play(Bell, "A5 C6 D6 F6+A6", 0.09).At(0.05) * 0.6).InHall()),
             Effect("sfx_levelUpStar", 0.5, LevelUp),
-            Effect("sfx_WinStreak_milestonePopUp", 0.42, () => (Pop(290) + Play(Bell, "F5+A5 G5+Bb5 A5+C6", 0.12)).InHall()),
+            Effect(
+                "sfx_WinStreak_milestonePopUp",
+                0.42,
+                () => (Pop(290) + Play(Bell, "F5+A5 G5+Bb5 A5+C6", 0.12)).InHall()
+            ),
         ];
 
     private static Sound Heartbreak() =>
-        (Tick(2600, 0.03) * 1.5 + Sparkle(4, 0.1) * 0.15 + Play(Marimba, "Ab4 E4", 0.14) + Thump(80, 0.3) * 0.5).InRoom();
+        (
+            Tick(2600, 0.03) * 1.5 + Sparkle(4, 0.1) * 0.15 + Play(Marimba, "Ab4 E4", 0.14) + Thump(80, 0.3) * 0.5
+        ).InRoom();
 
     private static Sound LevelUp() =>
         (

@@ -32,10 +32,19 @@ internal static class LoungeMusic
     private static readonly (string Chords, string Tune)[] Form =
     [
         ("F Dm Gm C13 Am Dm Gm Csus", "||||||| . . . . . D4 F4 G4"),
-        ("F Dm Gm C13 Am D7 Gm C13", "A4 . . C5 . . E5 | . . D5 . A4 | Bb4 . . D5 . . F5 | E5 | . . C5 . E5 . G5 | F#5 . . E5 . . C5 | D5 . . . Bb4 . A4 | G4"),
-        ("Bb Bbm Am Dm Gm Am Bb Csus", ". . D5 . F5 . A5 | G5 . . F5 . . Db5 | C5 | . . . A4 C5 . E5 | D5 . . . . . Bb4 | C5 . . . . . E5 | F5 . . D5 . . A4 | G4"),
+        (
+            "F Dm Gm C13 Am D7 Gm C13",
+            "A4 . . C5 . . E5 | . . D5 . A4 | Bb4 . . D5 . . F5 | E5 | . . C5 . E5 . G5 | F#5 . . E5 . . C5 | D5 . . . Bb4 . A4 | G4"
+        ),
+        (
+            "Bb Bbm Am Dm Gm Am Bb Csus",
+            ". . D5 . F5 . A5 | G5 . . F5 . . Db5 | C5 | . . . A4 C5 . E5 | D5 . . . . . Bb4 | C5 . . . . . E5 | F5 . . D5 . . A4 | G4"
+        ),
         ("Dm Gm C13 F Bb Am Gm Csus", "| . . . . . A4 Bb4 D5 | A4 || . . . . . C5 D5 F5 | E5 ||"),
-        ("F Dm Gm C13 Am D7 Gm Csus", "A4 . . C5 . . G5 | . . E5 . D5 | . . Bb4 . D5 . A5 | G5 . . E5 | C5 . . . . . E5 | D5 . . . A4 . C5 | Bb4 . . A4 . . F4 | G4"),
+        (
+            "F Dm Gm C13 Am D7 Gm Csus",
+            "A4 . . C5 . . G5 | . . E5 . D5 | . . Bb4 . D5 . A5 | G5 . . E5 | C5 . . . . . E5 | D5 . . . A4 . C5 | Bb4 . . A4 . . F4 | G4"
+        ),
     ];
 
     /// <summary>The pianist's rhythms: the quaver that a chord falls on and the beats that it is held.</summary>
@@ -53,7 +62,7 @@ internal static class LoungeMusic
     {
         string[] bars = [.. Form.SelectMany(line => line.Chords.Split(' '))];
         var (piano, tune) = (Piano(bars) * 0.17, Tune() * 0.3);
-        var (bass, brushes) = (Bass(bars) * 0.36, Brushes(bars.Length));
+        var (bass, brushes) = (Bass(bars) * 0.36, Brushes(bars.Length) * 1.5);
         var hall = piano + tune + brushes * 0.5;
         return Recording.Loop(bars.Length * Bar, peak: 0.42, Ear(side: -1), Ear(side: 1));
 
@@ -87,7 +96,10 @@ internal static class LoungeMusic
         var bars = Sampled(hz => Vibraphone(hz).Damp(0.9, 1.6));
         return Sound.Mix(
             Form.SelectMany(line => line.Tune.Split('|'))
-                .SelectMany((phrase, bar) => Notes.Read(phrase).Select(note => Place(bars(Notes.Hz(note.Notes)), bar, note.Step, touch)))
+                .SelectMany(
+                    (phrase, bar) =>
+                        Notes.Read(phrase).Select(note => Place(bars(Notes.Hz(note.Notes)), bar, note.Step, touch))
+                )
         );
     }
 
@@ -119,9 +131,18 @@ internal static class LoungeMusic
         var ride = Noise(0.22, seed: 4).BandPass(7500, 2.5).Struck(0.003) * 0.06;
         (Sound Sound, int Quaver)[] groove =
         [
-            (stir, 0), (ride, 0), (slap, 2), (ride * 0.6, 3), (stir, 4), (ride, 4), (slap, 6), (ride * 0.6, 7),
+            (stir, 0),
+            (ride, 0),
+            (slap, 2),
+            (ride * 0.6, 3),
+            (stir, 4),
+            (ride, 4),
+            (slap, 6),
+            (ride * 0.6, 7),
         ];
-        return Sound.Mix(Enumerable.Range(0, bars).SelectMany(bar => groove.Select(hit => Place(hit.Sound, bar, hit.Quaver, touch))));
+        return Sound.Mix(
+            Enumerable.Range(0, bars).SelectMany(bar => groove.Select(hit => Place(hit.Sound, bar, hit.Quaver, touch)))
+        );
     }
 
     /// <summary>Puts a sound on a swung quaver, a little late and a little uneven, as a player would.</summary>

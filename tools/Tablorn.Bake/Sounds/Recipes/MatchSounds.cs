@@ -25,7 +25,11 @@ internal static class MatchSounds
             Effect("sfx_youWin_impact", 0.6, () => (Hit("F3+C4+A4+F5", 1.1) + Sparkle(10, 0.8) * 0.25).InHall()),
             Effect("sfx_win", 0.55, () => Fanfare("C4 F4 A4 C5 . A4", 0.11, "F3+A4+C5+F5")),
             Effect("win", 0.55, () => Fanfare("F4 A4 C5", 0.12, "F3+F4+A4+D5")),
-            Effect("sfx_winTour", 0.6, () => Fanfare("C4 C4 C4 F4+A4 . . G4+Bb4 . A4+C5 . Bb4+D5 C5+E5", 0.12, "F3+A4+C5+F5")),
+            Effect(
+                "sfx_winTour",
+                0.6,
+                () => Fanfare("C4 C4 C4 F4+A4 . . G4+Bb4 . A4+C5 . Bb4+D5 C5+E5", 0.12, "F3+A4+C5+F5")
+            ),
             Effect("sfx_lose", 0.38, () => Lament("A4 G4 F4 D3+A3+D4", 0.24)),
             Effect("lose", 0.38, () => Lament("F4 E4 Bb2+F3+D4", 0.26)),
             Effect("sfx_loseTour", 0.4, () => Lament("D5 C5 Bb3+A4 G4 A2+G3+E4 . D3+A3+F4", 0.26)),
@@ -50,7 +54,12 @@ internal static class MatchSounds
     /// <summary>A small crowd: many pairs of hands over a rising murmur.</summary>
     private static Sound Applause()
     {
-        var hands = Scatter(190, 2, seed: 3, pick => Noise(0.045, (int)(pick * 1e6)).BandPass(900 + 1700 * pick, 2).Struck());
+        var hands = Scatter(
+            190,
+            2,
+            seed: 3,
+            pick => Noise(0.045, (int)(pick * 1e6)).BandPass(900 + 1700 * pick, 2).Struck()
+        );
         var voices = Noise(1.7, seed: 8).Sweep(520, 760, 6) + Noise(1.7, seed: 9).Sweep(950, 1300, 8) * 0.6;
         return (hands + voices.Fade(0.3, 1.2) * 0.7).LowPass(6000).Fade(0.12, 0.4).InHall(0.5);
     }

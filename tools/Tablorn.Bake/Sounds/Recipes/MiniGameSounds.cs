@@ -17,13 +17,30 @@ internal static class MiniGameSounds
         [
             Effect("sfx_spinActivateNormal", 0.34, () => Entrance(Marimba, "F4 C5 F5")),
             Effect("sfx_spinActivateGolden", 0.38, () => Entrance(Bell, "F5 A5 C6 F6")),
-            Effect("sfx_spinTransitionToGolden", 0.36, () => (Whoosh(0.7, 350, 3200) + Sparkle(12, 0.6).At(0.3) * 0.4).InHall()),
+            Effect(
+                "sfx_spinTransitionToGolden",
+                0.36,
+                () => (Whoosh(0.7, 350, 3200) + Sparkle(12, 0.6).At(0.3) * 0.4).InHall()
+            ),
             Effect("sfx_spinPressNormalSpin", 0.38, () => WindUp().InRoom()),
             Effect("sfx_spinPressGoldenSpin", 0.42, () => (WindUp() + Sparkle(9, 0.7) * 0.4).InHall()),
-            Looped("sfx_spinWheel_LOOP", 0.26, PegsInLoop * PegSeconds, () => Pegs(PegsInLoop, peg => 0.002 + peg * PegSeconds).InRoom()),
-            Effect("sfx_spinWheelSlowDown_center", 0.26, () => Pegs(14, peg => 0.36 * (Math.Pow(1.16, peg) - 1)).InRoom()),
+            Looped(
+                "sfx_spinWheel_LOOP",
+                0.26,
+                PegsInLoop * PegSeconds,
+                () => Pegs(PegsInLoop, peg => 0.002 + peg * PegSeconds).InRoom()
+            ),
+            Effect(
+                "sfx_spinWheelSlowDown_center",
+                0.26,
+                () => Pegs(14, peg => 0.36 * (Math.Pow(1.16, peg) - 1)).InRoom()
+            ),
             Effect("sfx_spinNormalSpinPrize", 0.42, () => Prize(Marimba, "C5 F5 A5 F5+C6")),
-            Effect("sfx_spinGoldenSpinPrize", 0.5, () => Prize(Bell, "C5 F5 A5 C6 A5+F6") + Play(Horn(1), "F3+C4+A4").At(0.36) * 0.5),
+            Effect(
+                "sfx_spinGoldenSpinPrize",
+                0.5,
+                () => Prize(Bell, "C5 F5 A5 C6 A5+F6") + Play(Horn(1), "F3+C4+A4").At(0.36) * 0.5
+            ),
             Effect(Lucky + "failed", 0.32, () => Play(Marimba, "C5 A4 F#4 D4", 0.13).InHall()),
             Effect(Lucky + "free_popup_in_doesntHavePlayButton", 0.3, () => Entrance(Marimba, "A4 F4")),
             Effect(Lucky + "free_popup_in_hasPlayButton", 0.34, () => Entrance(Marimba, "F4 A4 C5")),
@@ -46,5 +63,6 @@ internal static class MiniGameSounds
     private static Sound Pegs(int count, Func<int, double> moment) =>
         Sound.Mix(Enumerable.Range(0, count).Select(peg => Peg(1050 + 35 * (peg * 3 % 4)).At(moment(peg))));
 
-    private static Sound Peg(double hz) => Modes((hz, 0.035, 1), (hz * 2.1, 0.02, 0.4), (310, 0.04, 0.4)) + Tick(2800, 0.008);
+    private static Sound Peg(double hz) =>
+        Modes((hz, 0.035, 1), (hz * 2.1, 0.02, 0.4), (310, 0.04, 0.4)) + Tick(2800, 0.008);
 }

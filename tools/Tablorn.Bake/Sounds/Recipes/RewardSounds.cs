@@ -25,8 +25,16 @@ internal static class RewardSounds
             Effect(Box + "cueUpgradeAvailable", 0.42, () => Glory("C5 F5 G5 C6").InHall()),
             Effect(Box + "levelBarGrows", 0.26, () => Play(Marimba, "F4 G4 A4 C5 D5 F5 G5 A5 C6 D6", 0.09).InRoom()),
             Effect(Box + "youGotIn", 0.32, () => (Whoosh(0.35, 450, 2600) + Pop(400).At(0.26) * 0.6).InRoom()),
-            Effect(Box + "youGotOut", 0.32, () => (Whoosh(0.4, 2400, 400) + Play(Marimba, "C5 F4", 0.1).At(0.2) * 0.5).InHall()),
-            Effect("sfx_victoryBoxes_menu_startUnlockingBox", 0.34, () => (Latch() + Play(Wood, ". . D6 A5 D6 A5", 0.12) * 0.5).InRoom()),
+            Effect(
+                Box + "youGotOut",
+                0.32,
+                () => (Whoosh(0.4, 2400, 400) + Play(Marimba, "C5 F4", 0.1).At(0.2) * 0.5).InHall()
+            ),
+            Effect(
+                "sfx_victoryBoxes_menu_startUnlockingBox",
+                0.34,
+                () => (Latch() + Play(Wood, ". . D6 A5 D6 A5", 0.12) * 0.5).InRoom()
+            ),
         ];
 
     /// <summary>The catch, the swing of the lid, and the lid meeting its stop.</summary>
@@ -37,5 +45,10 @@ internal static class RewardSounds
 
     /// <summary>A wad of notes riffled under a thumb.</summary>
     private static Sound Banknotes() =>
-        Scatter(22, 0.95, seed: 6, pick => Noise(0.07, (int)(pick * 1e6)).BandPass(2200 + 2200 * pick, 1.3).Struck(0.006)) * 3;
+        Scatter(
+            22,
+            0.95,
+            seed: 6,
+            pick => Noise(0.07, (int)(pick * 1e6)).BandPass(2200 + 2200 * pick, 1.3).Struck(0.006)
+        ) * 3;
 }
