@@ -1,0 +1,30 @@
+using Tablorn.Game.App.Dialogs;
+
+namespace Tablorn.Game.App;
+
+/// <summary>The table of the notifications that open screens, and of the command that each one runs.</summary>
+public sealed class CommandHandler
+{
+    public static CommandHandler instance => World.Current.Get<CommandHandler>();
+
+    public void init()
+    {
+        // The shell
+        Bind<GameStartCommand>(CommandType.GAME_START);
+        Bind<DialogCommand>(CommandType.UI_DIALOG);
+        Bind<RemoveGamePlayCommand>(CommandType.REMOVE_GAME_PLAY);
+
+        // Home
+
+        // Clubs and their matches
+
+        // The championship
+
+        // Nine-ball
+
+        // The tutorial and the practice table
+    }
+
+    private static void Bind<TCommand>(string name)
+        where TCommand : SimpleCommand, new() => Facade.Instance.RegisterCommand<TCommand>(name);
+}

@@ -1,0 +1,87 @@
+namespace Tablorn.Game.App.Messaging;
+
+/// <summary>
+/// The exchange through which scripts talk. A notification runs its command, then reaches its listeners in the order
+/// in which they registered, all inside the sender's call; each of them may send further ones.
+/// </summary>
+public sealed class Facade
+{
+    private readonly Faults _faults = World.Current.Faults;
+    private readonly Dictionary<string, Func<SimpleCommand>> _commands = [];
+    private readonly Dictionary<string, MediatorCreator> _mediators = [];
+    private readonly Dictionary<string, Proxy> _proxies = [];
+
+    // The arrays are replaced, never changed, so a delivery is not disturbed by listeners that come and go during it.
+    private readonly Dictionary<string, MediatorCreator[]> _listeners = [];
+
+    public static Facade Instance => World.Current.Get<Facade>();
+
+    public static void Send(string name, object? body = null) => Instance.SendNotification(name, body);
+
+    public static void Send(string name, params object?[] body) => Instance.SendNotification(name, body);
+
+    public void SendNotification(string name, object? body = null, string? type = null)
+    {
+        var notification = new Notification(name, body, type);
+        var listeners = _listeners.GetValueOrDefault(name, []);
+
+        if (_commands.TryGetValue(name, out var createCommand))
+            Deliver(createCommand(), notification);
+        foreach (var listener in listeners)
+            Deliver(listener, notification);
+    }
+
+    public void RegisterCommand<TCommand>(string name)
+        where TCommand : SimpleCommand, new() => _commands[name] = () => new TCommand();
+
+    /// <summary>Subscribes a mediator to its interests, unless another one holds its name.</summary>
+    public void RegisterMediator(MediatorCreator mediator)
+    {
+        if (!_mediators.TryAdd(mediator.MediatorName, mediator))
+            return;
+
+        foreach (var name in mediator.ListNotificationInterests())
+            AddInterest(mediator, name);
+    }
+
+    public MediatorCreator? RetrieveMediator(string mediatorName) => _mediators.GetValueOrDefault(mediatorName);
+
+    public void RemoveMediator(string mediatorName)
+    {
+        if (!_mediators.Remove(mediatorName, out var mediator))
+            return;
+
+        foreach (var name in mediator.ListNotificationInterests())
+            _listeners[name] = Array.FindAll(_listeners.GetValueOrDefault(name, []), other => other != mediator);
+    }
+
+    /// <summary>Shares a record, in place of any other of its name.</summary>
+    public void RegisterProxy(Proxy proxy) => _proxies[proxy.ProxyName] = proxy;
+
+    public Proxy? RetrieveProxy(string proxyName) => _proxies.GetValueOrDefault(proxyName);
+
+    /// <summary>The record that is shared under the name of its class.</summary>
+    public TProxy? RetrieveProxy<TProxy>()
+        where TProxy : Proxy => RetrieveProxy(typeof(TProxy).Name) as TProxy;
+
+    public void RemoveProxy(string proxyName) => _proxies.Remove(proxyName);
+
+    /// <summary>Subscribes a mediator that holds its name to one more notification.</summary>
+    internal void AddInterest(MediatorCreator mediator, string name)
+    {
+        var listeners = _listeners.GetValueOrDefault(name, []);
+        if (RetrieveMediator(mediator.MediatorName) == mediator && !listeners.Contains(mediator))
+            _listeners[name] = [.. listeners, mediator];
+    }
+
+    // A receiver that throws is reported, and stops neither the sender nor the other receivers.
+    private void Deliver(SimpleCommand command, Notification notification) =>
+        _faults.Guard(command.Execute, notification, command);
+
+    private void Deliver(MediatorCreator listener, Notification notification) =>
+        _faults.Guard(
+            static call => call.listener.HandleNotification(call.notification),
+            (listener, notification),
+            listener.ViewComponent
+        );
+}

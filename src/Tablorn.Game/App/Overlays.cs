@@ -1,0 +1,21 @@
+namespace Tablorn.Game.App;
+
+/// <summary>The common dialogs and overlays, each in one typed call.</summary>
+public static class Overlays
+{
+    /// <summary>Asks a yes-or-no question. A text that is left out takes its default.</summary>
+    public static void Confirm(
+        Action<bool> answer,
+        string? title,
+        string? content,
+        string? confirm = null,
+        string? cancel = null
+    ) => Facade.Send(CommandType.CONFIRM_PANEL, true, answer, title, content, confirm, cancel);
+
+    public static void ShowSpinner() => Facade.Send(CommandType.LOADING_NORMAL, true);
+
+    public static void HideSpinner() => Facade.Send(CommandType.LOADING_NORMAL, false);
+
+    /// <summary>Covers the screen until <see cref="NoticeType.COMMON_TRANS_LOADING_FINISH"/> is sent.</summary>
+    public static void ShowLoadingScreen(Action onStart) => Facade.Send(CommandType.COMMON_TRANSITION, true, onStart);
+}

@@ -1,0 +1,41 @@
+namespace Tablorn.Game.App.Panels;
+
+/// <summary>The script of a dialog that leaves with its closing animation.</summary>
+public abstract class DialogLayer : BaseLayer
+{
+    private const float CloseSeconds = 0.4f;
+
+    /// <summary>The dialog is on its way out, and takes no more taps.</summary>
+    public bool IsClosing { get; private set; }
+
+    public override void backBtn() => Close();
+
+    /// <summary>Plays the closing animation, removes the dialog and runs <paramref name="then"/>. It does so once.</summary>
+    public void Close(Action? then = null)
+    {
+        if (IsClosing)
+            return;
+
+        IsClosing = true;
+        Node.FindComponent<Animator>()?.SetTrigger("close");
+        DelayInvoke.call(
+            () =>
+            {
+                UILayer.instance.Remove(Node);
+                then?.Invoke();
+            },
+            CloseSeconds,
+            "closeAni"
+        );
+    }
+
+    /// <summary>Starts to close and acts at once, unless an earlier tap has already decided the dialog.</summary>
+    protected void CloseWith(Action choice)
+    {
+        if (IsClosing)
+            return;
+
+        Close();
+        choice();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tablorn.Game.App.Panels;
+
+/// <summary>Finds the roots that panels hang under, and whatever is in front on them.</summary>
+public sealed class UtilTransform
+{
+    // In drawing order: dialogs cover the table's panels.
+    private readonly Node _gamePlayRoot = World.Current.Scene.Spawn(new Canvas { Name = "GamePlayManager" });
+    private readonly Node _uiRoot = World.Current.Scene.Spawn(new Canvas { Name = "UIManager" });
+
+    public static UtilTransform instance => World.Current.Get<UtilTransform>();
+
+    /// <summary>The parent of ordinary panels and dialogs.</summary>
+    public Node getUIRoot() => _uiRoot;
+
+    /// <summary>The parent of the panels that belong to a table.</summary>
+    public Node getGamePlayUIRoot() => _gamePlayRoot;
+
+    /// <summary>What the back key goes to: the table's front panel if there is one, else whatever is in front.</summary>
+    public Node? getFrontUI() => Front(_gamePlayRoot) ?? Front(_uiRoot);
+
+    /// <summary>The frontmost full screen. The table's panels count only while no other panel or dialog exists.</summary>
+    public Node? getFrontPanel() => Front(_uiRoot) is null ? Front(_gamePlayRoot) : Front(_uiRoot, "Panel");
+
+    public Node? getFrontDialog() => Front(_uiRoot, "Dialog");
+
+    // The notice bar is named like a panel, but only floats over one.
+    private static Node? Front(Node root, string suffix = "") =>
+        root.Children.LastOrDefault(child =>
+            !child.IsDoomed
+            && child.Name != CommandType.SEND_NOTIFY
+            && child.Name.EndsWith(suffix, StringComparison.Ordinal)
+        );
+}

@@ -1,0 +1,12 @@
+namespace Tablorn.Game.App;
+
+/// <summary>Takes the table and its controls away after a game.</summary>
+public sealed class RemoveGamePlayCommand : SimpleCommand
+{
+    public override void Execute(Notification notification)
+    {
+        // WIRE(backend): HeartListener.startEvent, then ResourceManager.remove(UIPageNameConstant.GP_GAMEPLAY)
+        UILayer.instance.removePanel(UIPageNameConstant.PL_CUE_CTRL);
+        UILayer.instance.removePanel(UIPathConstant.CHOOSEPOT_PANEL);
+    }
+}
