@@ -11,6 +11,9 @@ public abstract class Component : ISceneObject
     private Node? _node;
     private bool _isCreated;
 
+    /// <summary>Raised after <see cref="OnDestroy"/>: the place for a base class to let go of what it holds.</summary>
+    protected event Action? Destroyed;
+
     public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is on no node yet.");
     public World World => _node?.World ?? World.Current;
 
@@ -98,6 +101,7 @@ public abstract class Component : ISceneObject
         RefreshActivity();
         if (_isCreated)
             Call(static self => self.OnDestroy());
+        Call(static self => self.Destroyed?.Invoke());
         _node?.Forget(this);
     }
 

@@ -22,7 +22,9 @@ public sealed class LogUtils
     public static void Error(string info) => instance.setLog(info, ALogType.Error);
 
     public void setLog(string info, ALogType type) =>
-        WriteLog($"[{_clock.LocalNow:yyyy-MM-dd HH:mm:ss.sss}]  {(type == ALogType.Error ? "错误:" : "信息:")}{info}\r");
+        WriteLog(
+            $"[{_clock.LocalNow:yyyy-MM-dd HH:mm:ss.sss}]  {(type == ALogType.Error ? "错误:" : "信息:")}{info}\r"
+        );
 
     public void WriteLog(string logInfors)
     {

@@ -23,5 +23,8 @@ public readonly record struct Notification(string Name, object? Body = null, str
     /// <summary>The body's value at <paramref name="index"/>, or <paramref name="fallback"/> if it was left out.</summary>
     public T ArgOr<T>(int index, T fallback) => ValueAt(index) is null ? fallback : Arg<T>(index);
 
-    private object? ValueAt(int index) => index >= Count ? null : Values is { } values ? values[index] : Body;
+    private object? ValueAt(int index) =>
+        index >= Count ? null
+        : Values is { } values ? values[index]
+        : Body;
 }

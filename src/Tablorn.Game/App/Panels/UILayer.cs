@@ -118,8 +118,7 @@ public sealed class UILayer
     public void clearCache() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     private static Action<Node> WithScript<TScript>(Action<TScript> callback)
-        where TScript : Component =>
-        panel => callback(panel.GetComponent<TScript>());
+        where TScript : Component => panel => callback(panel.GetComponent<TScript>());
 
     private Node? Cached(string name) => _uiDictionary.GetValueOrDefault(name);
 
@@ -192,7 +191,10 @@ public sealed class UILayer
             return;
 
         var front = UtilMethod.instance.getFrontPanelName();
-        if (Array.Find(Expendable, name => name != requested && Cached(name) is { } panel && panel.Name != front) is { } spare)
+        if (
+            Array.Find(Expendable, name => name != requested && Cached(name) is { } panel && panel.Name != front) is
+            { } spare
+        )
             removePanel(spare);
     }
 

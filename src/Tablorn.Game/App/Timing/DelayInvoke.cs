@@ -21,7 +21,10 @@ public sealed class DelayInvoke : Component
     {
         foreach (var node in Root.Children.ToArray())
         {
-            if (node.FindComponent<DelayInvoke>() is { } delayed && (string.IsNullOrEmpty(group) || delayed._group == group))
+            if (
+                node.FindComponent<DelayInvoke>() is { } delayed
+                && (string.IsNullOrEmpty(group) || delayed._group == group)
+            )
                 delayed.cancel();
         }
     }

@@ -12,7 +12,8 @@ public static class TimeUtil
     public static int DateTime2Unix(DateTime time) =>
         (int)(time - World.Current.Clock.TimeZone.GetUtcOffset(time) - DateTime.UnixEpoch).TotalSeconds;
 
-    public static DateTime Unix2DateTime(string timeStamp) => ToLocal(DateTimeOffset.FromUnixTimeSeconds(long.Parse(timeStamp)));
+    public static DateTime Unix2DateTime(string timeStamp) =>
+        ToLocal(DateTimeOffset.FromUnixTimeSeconds(long.Parse(timeStamp)));
 
     public static bool isToday(DateTime dt) => dt.Date == GetNowDateTime().Date;
 
@@ -51,5 +52,6 @@ public static class TimeUtil
 
     public static TimeSpan ComparisonTime(DateTime date1, DateTime date2) => date1 - date2;
 
-    internal static DateTime ToLocal(DateTimeOffset moment) => TimeZoneInfo.ConvertTime(moment, World.Current.Clock.TimeZone).DateTime;
+    internal static DateTime ToLocal(DateTimeOffset moment) =>
+        TimeZoneInfo.ConvertTime(moment, World.Current.Clock.TimeZone).DateTime;
 }

@@ -13,10 +13,12 @@ public static class TimeUtils
     public static long GetCurrentTimeSeconds() => World.Current.Clock.UtcNow.ToUnixTimeSeconds();
 
     /// <summary>The local date and time of a stamp in milliseconds.</summary>
-    public static DateTime GetUnixDateTime(long unix) => TimeUtil.ToLocal(DateTimeOffset.FromUnixTimeMilliseconds(unix));
+    public static DateTime GetUnixDateTime(long unix) =>
+        TimeUtil.ToLocal(DateTimeOffset.FromUnixTimeMilliseconds(unix));
 
     /// <summary>The whole seconds to the next local midnight.</summary>
-    public static long GetDayRemainingTime() => (long)(TimeSpan.FromDays(1) - TimeUtil.GetNowDateTime().TimeOfDay).TotalSeconds;
+    public static long GetDayRemainingTime() =>
+        (long)(TimeSpan.FromDays(1) - TimeUtil.GetNowDateTime().TimeOfDay).TotalSeconds;
 
     /// <summary>"01:02:05".</summary>
     public static string SecondFormatHhMmSs(long second) => $"{second / Hour:00}:{SecondFormatMmSs(second % Hour)}";

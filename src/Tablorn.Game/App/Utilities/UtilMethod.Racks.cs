@@ -11,7 +11,21 @@ public sealed partial class UtilMethod
 
     private static readonly (int Row, int Place)[] TriangleSlots =
     [
-        (0, 0), (1, 0), (1, 1), (2, 2), (2, 1), (2, 0), (3, 0), (3, 1), (3, 2), (3, 3), (4, 1), (4, 2), (4, 3), (4, 0), (4, 4),
+        (0, 0),
+        (1, 0),
+        (1, 1),
+        (2, 2),
+        (2, 1),
+        (2, 0),
+        (3, 0),
+        (3, 1),
+        (3, 2),
+        (3, 3),
+        (4, 1),
+        (4, 2),
+        (4, 3),
+        (4, 0),
+        (4, 4),
     ];
 
     private static readonly (int Row, int Place)[] DiamondSlots = [.. TriangleSlots[..6], (3, 1), (3, 2), (4, 2)];
@@ -28,7 +42,12 @@ public sealed partial class UtilMethod
     public Dictionary<int, Vector2> getStartNineBallsPos(float radius) =>
         Rack(DiamondSlots, [1, .. Shuffled(2, 7)], centreBall: 9, radius);
 
-    private static Dictionary<int, Vector2> Rack((int Row, int Place)[] slots, List<int> balls, int centreBall, float radius)
+    private static Dictionary<int, Vector2> Rack(
+        (int Row, int Place)[] slots,
+        List<int> balls,
+        int centreBall,
+        float radius
+    )
     {
         balls.Insert(CentreSlot, centreBall);
         return balls

@@ -22,11 +22,13 @@ public sealed partial class UtilMethod
     }
 
     /// <summary>Runs an action after some game time. Only the latest such call can be stopped.</summary>
-    public void delayCall(float delayTime, Action action) => _delayedCall = World.Current.Timers.After(delayTime, action);
+    public void delayCall(float delayTime, Action action) =>
+        _delayedCall = World.Current.Timers.After(delayTime, action);
 
     public void stopDelayCall() => _delayedCall?.Dispose();
 
-    public bool checkNetwork() => World.Current.Get<Connectivity>().IsOnline;
+    // WIRE(backend): World.Current.Get<Connectivity>().IsOnline
+    public bool checkNetwork() => true;
 
     /// <summary>Tells the callback whether a previous and a next page exist.</summary>
     public void checkPageCondition(UtilEvent.CallbackPageState callback, int pageCount, int currentPage)

@@ -11,7 +11,8 @@ public sealed class UtilsLoader
     public static UtilsLoader instance => World.Current.Get<UtilsLoader>();
 
     /// <summary>Answers with a live copy of a template, named like it.</summary>
-    public IDisposable loadGameobject(string path, Action<Node> callback) => loadGameobject(path, Instantiate, callback);
+    public IDisposable loadGameobject(string path, Action<Node> callback) =>
+        loadGameobject(path, Instantiate, callback);
 
     /// <summary>Answers with an asset of the kind that <paramref name="find"/> looks up.</summary>
     public IDisposable loadGameobject<TAsset>(string path, Func<string, TAsset?> find, Action<TAsset> callback)
@@ -31,7 +32,8 @@ public sealed class UtilsLoader
         return load;
     }
 
-    private Node? Instantiate(string path) => _world.Templates.Contains(path) ? _world.Templates.Instantiate(path) : null;
+    private Node? Instantiate(string path) =>
+        _world.Templates.Contains(path) ? _world.Templates.Instantiate(path) : null;
 
     private sealed class Load : IDisposable
     {
