@@ -9,7 +9,7 @@ public static class ContactSheet
     private const int Width = 1600;
     private const int Gap = 16;
     private const int CaptionHeight = 20;
-    private const int LongestSide = 776;
+    private const float WidestCell = 776;
 
     public static byte[] Draw(IReadOnlyDictionary<string, byte[]> pictures)
     {
@@ -33,11 +33,12 @@ public static class ContactSheet
     private static List<(string Path, SKRect Area)> Arrange(IReadOnlyDictionary<string, byte[]> pictures)
     {
         List<(string Path, SKRect Area)> cells = [];
+        var tallestCell = Math.Clamp(3200f / pictures.Count, 128, WidestCell);
         var next = new SKPoint(Gap, Gap);
         foreach (var path in pictures.Keys.Order(StringComparer.Ordinal))
         {
             var bounds = SKBitmap.DecodeBounds(pictures[path]);
-            var scale = Math.Min(1, (float)LongestSide / Math.Max(bounds.Width, bounds.Height));
+            var scale = Math.Min(1, Math.Min(WidestCell / bounds.Width, tallestCell / bounds.Height));
             var size = new SKSize(bounds.Width * scale, bounds.Height * scale);
             if (next.X + size.Width > Width)
             {

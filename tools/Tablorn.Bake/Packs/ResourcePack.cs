@@ -13,7 +13,7 @@ public static class ResourcePack
 
     public static bool Holds(string path) => path.StartsWith(Root, StringComparison.Ordinal);
 
-    /// <summary>The archives by file name, which is <c>key.version.zip</c>.</summary>
+    /// <summary>The archives by file name, which is the key followed by <c>.zip</c>.</summary>
     public static Dictionary<string, byte[]> ZipAll(Repository repository, IReadOnlyDictionary<string, byte[]> files) =>
         files
             .Where(file => Holds(file.Key))
@@ -40,7 +40,7 @@ public static class ResourcePack
             }
         }
 
-        return ($"{pack.Key}.{settings.Version}.zip", bytes.ToArray());
+        return ($"{pack.Key}.zip", bytes.ToArray());
     }
 
     private static Settings ReadSettings(string file) =>
