@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Tablorn.Physics.Maths;
+using Tablorn.Physics.Shapes;
+using Tablorn.Physics.Tables;
+
+namespace Tablorn.Bench;
+
+/// <summary>The speed and soundness of the simulation, and how a break and a shot play out.</summary>
+internal sealed class PhysicsBenchmark : IBenchmark
+{
+    private const int Breaks = 2000;
+    private const int Shots = 100_000;
+    private const double BreakImpulse = 50 * 0.0302;
+    private const double ShotTimeScale = 2.5;
+
+    public string Name => "physics";
+
+    public IEnumerable<Figure> Run()
+    {
+        // The first round only gives the compiler time to optimise.
+        PlayBreaks();
+        var breaks = PlayBreaks();
+        yield return new("break_speed_ratio", breaks.Sum(b => b.GameSeconds) / breaks.Sum(b => b.Taken.TotalSeconds));
+        yield return new("step_bytes", breaks.Max(b => b.Bytes));
+
+        var shots = ParallelEnumerable
+            .Range(0, Shots)
+            .Select(seed => new RandomShot(seed))
+            .Select(shot => (shot.Escaped, shot.Overlapped, shot.Seconds))
+            .ToList();
+        yield return new("shots", shots.Count);
+        yield return new("escapes", shots.Count(shot => shot.Escaped));
+        yield return new("overlaps", shots.Count(shot => shot.Overlapped));
+        yield return new("break_pot_rate", breaks.Average(b => b.Potted ? 1 : 0));
+        yield return new("shot_seconds_p95", shots.Select(shot => shot.Seconds / ShotTimeScale).Percentile(95));
+    }
+
+    private static List<Break> PlayBreaks()
+    {
+        var random = new Random(1);
+        return [.. Enumerable.Range(0, Breaks).Select(_ => PlayBreak(3 * random.NextDouble() - 1.5))];
+    }
+
+    private static Break PlayBreak(double degrees)
+    {
+        var table = new PoolTable(TableGeometry.Standard);
+        Ball cueBall = table.AddBall(new Vec2(-2.7, 0));
+        table.AddRack(new Vec2(2, 0));
+        cueBall.AddImpulse((Vec2.FromDegrees(degrees) * BreakImpulse).WithZ(0));
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        var seconds = table.RunToRest();
+        var taken = Stopwatch.GetElapsedTime(start);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return new Break(seconds, taken, bytes, table.Potted.Any(ball => ball != cueBall));
+    }
+
+    /// <summary>One break; <paramref name="Bytes"/> is what all its steps together allocated.</summary>
+    private readonly record struct Break(double GameSeconds, TimeSpan Taken, long Bytes, bool Potted);
+}

@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+using Tablorn.Physics.Dynamics;
+using Tablorn.Physics.Maths;
+using Tablorn.Physics.Queries;
+using Tablorn.Physics.Shapes;
+
+namespace Tablorn.Physics;
+
+/// <summary>
+/// Balls, cushions and triggers, advanced in steps of one fixed length. The same shapes, added in the same order and
+/// struck alike, always end alike. A step allocates nothing.
+/// </summary>
+public sealed class Simulation
+{
+    public const double StepSeconds = 1.0 / 120;
+
+    private readonly List<Ball> _balls = [];
+    private readonly List<Cushion> _cushions = [];
+    private readonly List<Trigger> _triggers = [];
+    private readonly LayerMask[] _ignored = new LayerMask[LayerMask.LayerCount];
+    private readonly ContactLog _contacts = new();
+    private readonly Mover _mover;
+    private readonly TriggerWatch _triggerWatch;
+
+    public Simulation(PhysicsSettings? settings = null)
+    {
+        Settings = settings ?? new PhysicsSettings();
+        _mover = new Mover(this, _contacts);
+        _triggerWatch = new TriggerWatch(this);
+    }
+
+    /// <summary>Raised in every step once the balls have moved, before any contact or trigger is reported.</summary>
+    public event Action? Moved;
+
+    public PhysicsSettings Settings { get; }
+
+    public IReadOnlyList<Ball> Balls => _balls;
+
+    public bool IsAtRest => _balls.TrueForAll(ball => ball.IsSleeping);
+
+    internal ReadOnlySpan<Ball> BallSpan => CollectionsMarshal.AsSpan(_balls);
+
+    internal ReadOnlySpan<Cushion> CushionSpan => CollectionsMarshal.AsSpan(_cushions);
+
+    internal ReadOnlySpan<Trigger> TriggerSpan => CollectionsMarshal.AsSpan(_triggers);
+
+    public void Add(Shape shape)
+    {
+        if (shape.Simulation is not null)
+            throw new InvalidOperationException("The shape is in a simulation already.");
+
+        shape.Simulation = this;
+        switch (shape)
+        {
+            case Ball ball:
+                _balls.Add(ball);
+                break;
+            case Cushion cushion:
+                _cushions.Add(cushion);
+                break;
+            case Trigger trigger:
+                _triggers.Add(trigger);
+                break;
+        }
+        ForgetClearances();
+    }
+
+    public void Remove(Shape shape)
+    {
+        var removed = shape switch
+        {
+            Ball ball => _balls.Remove(ball),
+            Cushion cushion => _cushions.Remove(cushion),
+            Trigger trigger => _triggers.Remove(trigger),
+            _ => false,
+        };
+        if (!removed)
+            return;
+
+        shape.Simulation = null;
+        _triggerWatch.Forget(shape);
+    }
+
+    /// <summary>Lets shapes of the two layers pass through each other unreported. Casts are not affected.</summary>
+    public void IgnoreLayers(int a, int b)
+    {
+        var (maskA, maskB) = (LayerMask.Of(a), LayerMask.Of(b));
+        _ignored[a] |= maskB;
+        _ignored[b] |= maskA;
+    }
+
+    public void Step()
+    {
+        foreach (var ball in BallSpan)
+        {
+            if (ball.IsSleeping)
+                continue;
+            Cloth.Act(ball, Settings, StepSeconds);
+            Cloth.Turn(ball, StepSeconds);
+        }
+
+        _mover.Move(StepSeconds);
+        Moved?.Invoke();
+        _contacts.Report();
+        _triggerWatch.Update();
+    }
+
+    /// <summary>
+    /// Sweeps a sphere (with no radius, a ray) and finds the first shape of the given layers in its way, triggers
+    /// included. It passes through what it overlaps at the start, and meets what it only touches if it heads into it.
+    /// </summary>
+    public CastHit Cast(Vec3 origin, double radius, Vec3 direction, double maxDistance, LayerMask layers)
+    {
+        var sweep = new SphereSweep(Finite.Require(origin), radius, Finite.Require(direction).Unit);
+        var nearest = new CastHit(null, Vec3.Zero, Vec3.Zero, maxDistance);
+        CastAgainst(BallSpan, sweep, layers, ref nearest);
+        CastAgainst(TriggerSpan, sweep, layers, ref nearest);
+        CastAgainst(CushionSpan, sweep, layers, ref nearest);
+        return nearest;
+    }
+
+    internal bool LayersMeet(Shape a, Shape b) => !_ignored[a.Layer].Contains(b.Layer);
+
+    internal bool CanMeet(Ball a, Ball b) => !a.IsFalling && !b.IsFalling && LayersMeet(a, b);
+
+    internal void ForgetClearances()
+    {
+        foreach (var ball in BallSpan)
+            ball.ForgetClearances();
+    }
+
+    private static void CastAgainst(ReadOnlySpan<Shape> shapes, in SphereSweep sweep, LayerMask layers, ref CastHit nearest)
+    {
+        foreach (var shape in shapes)
+            if (layers.Contains(shape.Layer))
+                shape.Cast(sweep, ref nearest);
+    }
+}
