@@ -88,7 +88,11 @@ internal sealed class RandomShot
     {
         const double least = 2 * Radius - Tolerance;
         for (var i = 0; i < Balls.Count; i++)
-            if (Balls[i] != self && !Balls[i].IsFalling && (Balls[i].Position.Flat - spot).LengthSquared < least * least)
+            if (
+                Balls[i] != self
+                && !Balls[i].IsFalling
+                && (Balls[i].Position.Flat - spot).LengthSquared < least * least
+            )
                 return true;
         return false;
     }

@@ -129,7 +129,12 @@ public sealed class Simulation
             ball.ForgetClearances();
     }
 
-    private static void CastAgainst(ReadOnlySpan<Shape> shapes, in SphereSweep sweep, LayerMask layers, ref CastHit nearest)
+    private static void CastAgainst(
+        ReadOnlySpan<Shape> shapes,
+        in SphereSweep sweep,
+        LayerMask layers,
+        ref CastHit nearest
+    )
     {
         foreach (var shape in shapes)
             if (layers.Contains(shape.Layer))

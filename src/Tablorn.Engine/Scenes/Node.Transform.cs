@@ -5,9 +5,21 @@ namespace Tablorn.Engine.Scenes;
 public partial class Node
 {
     /// <summary>The local position, counted from <see cref="Origin"/>.</summary>
-    public Vector3 Position { get; set; }
-    public Quaternion Rotation { get; set; } = Quaternion.Identity;
-    public Vector3 Scale { get; set; } = Vector3.One;
+    public Vector3 Position
+    {
+        get;
+        set => field = Revised(value);
+    }
+    public Quaternion Rotation
+    {
+        get;
+        set => field = Revised(value);
+    } = Quaternion.Identity;
+    public Vector3 Scale
+    {
+        get;
+        set => field = Revised(value);
+    } = Vector3.One;
 
     /// <summary>The opacity of the node and of all below it.</summary>
     public float Alpha { get; set; } = 1;
@@ -75,4 +87,10 @@ public partial class Node
     }
 
     public void ResetTransform() => (Position, Rotation, Scale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+
+    private T Revised<T>(T value)
+    {
+        _scene?.Revise();
+        return value;
+    }
 }

@@ -12,8 +12,16 @@ public partial class Node(string name = "") : ISceneObject
 
     public string Name { get; set; } = name;
     public string Tag { get; set; } = "";
-    public int Layer { get; set; }
-    public Node? Parent { get; private set; }
+    public int Layer
+    {
+        get;
+        set => field = Revised(value);
+    }
+    public Node? Parent
+    {
+        get;
+        private set => field = Revised(value);
+    }
 
     /// <summary>The children, back to front. An initialiser adds to those that the node already has.</summary>
     public IReadOnlyList<Node> Children

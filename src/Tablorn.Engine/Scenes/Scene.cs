@@ -13,6 +13,9 @@ public sealed class Scene(World world)
 
     internal List<Node> RootList { get; } = [];
 
+    /// <summary>Grows whenever a live node changes its transform, parent or layer: what follows nodes can skip the rest.</summary>
+    internal long Revision { get; private set; }
+
     /// <summary>Brings a new node to life as a root. It may be given a parent afterwards.</summary>
     public T Spawn<T>(T node)
         where T : Node
@@ -42,6 +45,8 @@ public sealed class Scene(World world)
         where T : class => RootList.SelectMany(root => root.FindComponentsInTree<T>()).FirstOrDefault();
 
     public IEnumerable<Node> Nodes() => RootList.SelectMany(root => root.SelfAndDescendants());
+
+    internal void Revise() => Revision++;
 
     internal void QueueStart(Component component) => _waitingToStart.Enqueue(component);
 

@@ -6,7 +6,5 @@ namespace Tablorn.Physics.Maths;
 internal static class Finite
 {
     public static Vec3 Require(Vec3 value, [CallerArgumentExpression(nameof(value))] string? name = null) =>
-        value.IsFinite
-            ? value
-            : throw new ArgumentException($"{value} is not a finite vector.", name);
+        value.IsFinite ? value : throw new ArgumentException($"{value} is not a finite vector.", name);
 }
