@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Accounts;
-
 namespace Tablorn.Game.App;
 
 /// <summary>The records of the two players, kept in memory for the table to read.</summary>
@@ -24,4 +22,7 @@ public sealed class BaseProxy : Proxy
 
     /// <summary>The generated profile of the computer opponent.</summary>
     public UserModel? AIUserModel { get; set; }
+
+    /// <summary>The cleared levels.</summary>
+    public PveGateResponse.GateDataModel? pveGateModel { get; set; }
 }

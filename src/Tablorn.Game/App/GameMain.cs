@@ -29,9 +29,9 @@ public sealed class GameMain : Component
         // WIRE(tutorial): NewPlayerCore.init
         // WIRE(sound): MonoBehaviorFactory.getInstance<LocalNotificationManager>()
         // WIRE(ai): Node.Attach(new OpenBallDataScript())
-        // WIRE(backend): Node.Attach(new CheckNetWorkUtils()).init()
+        Node.Attach(new CheckNetWorkUtils()).init();
         GMController.instance.Init();
-        // WIRE(backend): DataCacheManager.Init
+        DataCacheManager.Instance.Init();
         // WIRE(shell): CreateRewardCommand.Init
         // WIRE(sound): StatisticsUtils.Init, then the event "Tutorial_4" with "is_StartGame" 1
     }

@@ -5,7 +5,8 @@ public sealed class RemoveGamePlayCommand : SimpleCommand
 {
     public override void Execute(Notification notification)
     {
-        // WIRE(backend): HeartListener.startEvent, then ResourceManager.remove(UIPageNameConstant.GP_GAMEPLAY)
+        HeartListener.startEvent();
+        ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);
         UILayer.instance.removePanel(UIPageNameConstant.PL_CUE_CTRL);
         UILayer.instance.removePanel(UIPathConstant.CHOOSEPOT_PANEL);
     }

@@ -27,8 +27,7 @@ public sealed partial class UtilMethod
 
     public void stopDelayCall() => _delayedCall?.Dispose();
 
-    // WIRE(backend): World.Current.Get<Connectivity>().IsOnline
-    public bool checkNetwork() => true;
+    public bool checkNetwork() => Connectivity.Instance.IsOnline;
 
     /// <summary>Tells the callback whether a previous and a next page exist.</summary>
     public void checkPageCondition(UtilEvent.CallbackPageState callback, int pageCount, int currentPage)

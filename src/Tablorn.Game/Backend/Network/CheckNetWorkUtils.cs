@@ -1,0 +1,32 @@
+namespace Tablorn.Game.Backend.Network;
+
+/// <summary>The connectivity watchdog: once armed, it opens the offline screen when the network goes.</summary>
+public sealed class CheckNetWorkUtils : GameScript
+{
+    private const int FramesBetweenChecks = 21;
+    private const float ArmingSeconds = 1;
+
+    private bool _isCheck;
+    private int _frames;
+
+    public void init() => _isCheck = false;
+
+    protected override void OnCreate() =>
+        Listen(NoticeType.NET_WORK_START_CHECK, () => After(ArmingSeconds, () => _isCheck = true));
+
+    protected override void OnUpdate()
+    {
+        _frames = (_frames + 1) % FramesBetweenChecks;
+        // WIRE(table): also return while GameController's battle model type is kPve or kRealPvp
+        if (_frames != 0 || !_isCheck)
+            return;
+
+        if (Connectivity.Instance.IsOnline)
+        {
+            UILayer.instance.removePanel("NoNetWorkPanel");
+            return;
+        }
+        _isCheck = false;
+        Facade.Send(CommandType.NO_NETWORK_PLAY_OFFLINE);
+    }
+}

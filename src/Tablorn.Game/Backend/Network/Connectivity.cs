@@ -1,0 +1,17 @@
+using System.Net.NetworkInformation;
+
+namespace Tablorn.Game.Backend.Network;
+
+/// <summary>Whether there is a way to the server: always when it is local, else when the machine has a network.</summary>
+public sealed class Connectivity
+{
+    public static Connectivity Instance => World.Current.Get<Connectivity>();
+
+    /// <summary>Pulls the plug, whatever the machine says.</summary>
+    public bool Unplugged { get; set; }
+
+    public bool IsOnline =>
+        !Unplugged
+        && World.Current.Find<BackendSettings>() is { } backend
+        && (backend.IsLocal || NetworkInterface.GetIsNetworkAvailable());
+}

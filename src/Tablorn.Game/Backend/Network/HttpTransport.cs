@@ -1,0 +1,106 @@
+using System.Net;
+using System.Text;
+
+namespace Tablorn.Game.Backend.Network;
+
+/// <summary>The exchanges themselves, which run off the frame. Whatever the network does wrong comes back as null or false.</summary>
+internal sealed class HttpTransport(BackendSettings settings) : IDisposable
+{
+    private const int LargestReplyBytes = 16 << 20;
+
+    /// <summary>Generous, but finite: a pack whose download hangs could never be asked for again.</summary>
+    private static readonly TimeSpan DownloadTimeout = TimeSpan.FromMinutes(5);
+
+    private readonly HttpClient _client = new(
+        settings.Handler ?? new SocketsHttpHandler { UseCookies = false, UseProxy = !settings.IsLocal },
+        disposeHandler: settings.Handler is null
+    )
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = LargestReplyBytes,
+    };
+
+    public Task<HttpReply?> SendAsync(
+        Task<Uri> server,
+        string pathAndQuery,
+        HttpRequestMessage request,
+        CancellationToken cancel
+    ) =>
+        Within(
+            settings.Timeout,
+            async deadline =>
+            {
+                using (request)
+                {
+                    // A server of our own that failed to start is a server that is down; its host reports why.
+                    await ((Task)server).WaitAsync(deadline).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                    if (!server.IsCompletedSuccessfully)
+                        return null;
+
+                    request.RequestUri = new Uri(server.Result.AbsoluteUri.TrimEnd('/') + pathAndQuery);
+                    using var response = await _client.SendAsync(request, deadline);
+                    return new HttpReply(
+                        response.StatusCode >= HttpStatusCode.BadRequest,
+                        Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(deadline)),
+                        response.Headers.TryGetValues("Set-Cookie", out var cookies) ? string.Join(',', cookies) : null
+                    );
+                }
+            },
+            cancel
+        );
+
+    public async Task<byte[]?> FetchAsync(string url, CancellationToken cancel) =>
+        WebAddress(url) is { } address
+            ? await Within<byte[]?>(
+                settings.Timeout,
+                async deadline => await _client.GetByteArrayAsync(address, deadline),
+                cancel
+            )
+            : null;
+
+    public async Task<bool> DownloadAsync(string url, string file, CancellationToken cancel) =>
+        WebAddress(url) is { } address
+        && await Within(
+            DownloadTimeout,
+            async deadline =>
+            {
+                var draft = file + ".part";
+                FileUtils.CreateDirectory(draft);
+                await using (var source = await _client.GetStreamAsync(address, deadline))
+                await using (var target = File.Create(draft))
+                    await source.CopyToAsync(target, deadline);
+                File.Move(draft, file, overwrite: true);
+                return true;
+            },
+            cancel
+        );
+
+    public void Dispose() => _client.Dispose();
+
+    private static Uri? WebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+
+    private static async Task<T?> Within<T>(
+        TimeSpan limit,
+        Func<CancellationToken, Task<T>> exchange,
+        CancellationToken cancel
+    )
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        deadline.CancelAfter(limit);
+        try
+        {
+            return await exchange(deadline.Token);
+        }
+        catch (Exception failure)
+            when (failure
+                    is HttpRequestException
+                        or OperationCanceledException
+                        or IOException
+                        or UnauthorizedAccessException
+            )
+        {
+            return default;
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using static Tablorn.Protocol.ServiceConstants;
+
+namespace Tablorn.Game.Backend.Network;
+
+// Clubs, stakes and settlements, the practice table, levels and the lucky shot.
+public sealed partial class NetworkRequest
+{
+    private const int AllLevels = 1000;
+
+    /// <summary>Pays a stake. With <paramref name="auto"/>, the coins left are stored once the callback has run.</summary>
+    public void PostCoinsMarket(int clubId, long bet, Action<PvpStartCoinMarketResponse?>? done, bool auto = false) =>
+        Post(POST_COINS_MARKET, auto ? done + StoreCoinsLeft : done, ("mid", clubId), ("bet", bet));
+
+    public void PostCoinsMarket(int clubId, long bet) => PostCoinsMarket(clubId, bet, null, auto: true);
+
+    public void GetCoinsMarket(ClubKind kind, Action<CoinsMarketResponse?> done) =>
+        Get(GET_COINS_MARKET, done, [("platform", NetworkUtils.SystemCode), ("type", (int)kind), .. FirstPage]);
+
+    /// <summary>Settles a game. The vouchers are those of a running event that were won in it.</summary>
+    public void PutCoinsMarket(int clubId, bool won, long bet, int vouchers, Action<CoinsMarketExpendResponse?> done) =>
+        Put(PUT_COINS_MARKET, done, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("gc_num", vouchers));
+
+    /// <summary>Settles a championship game; <paramref name="game"/> is the room's type plus 1.</summary>
+    public void GetChampionReward(
+        int clubId,
+        bool won,
+        long bet,
+        int game,
+        int vouchers,
+        Action<CoinsMarketExpendResponse?> done
+    ) =>
+        Put(
+            PUT_COINS_MARKET,
+            done,
+            ("mid", clubId),
+            ("is_win", Flag(won)),
+            ("bet", bet),
+            ("game", game),
+            ("gc_num", vouchers)
+        );
+
+    public void GetCoinsMarketTimesLimit(int clubId, Action<CoinsMarketTimeLimitResponse?> done) =>
+        Get(GET_COINS_MARKET_TIME_LIMIT, done, ("mid", clubId));
+
+    public void ExchangeCashs2Coins(int clubId, int cash, Action<ExchangeCashs2CoinsResponse?> done) =>
+        Put(PUT_PVP_COINS_MARKET_EXCHANGE, done, ("mid", clubId), ("cash", cash));
+
+    public void SendVideoAdsCoins(Action<VideoAdsResponse?> done) => Post(SEND_VIDEO_ADS_COINS, done);
+
+    public void GetPraticeMarket(Action<PracticeResponse?> done) => Get(GET_PRATICE_MARKET, done);
+
+    public void PutPraticeMarket(Action<BaseResponse?> done) => Put(PUT_PRATICE_MARKET, done);
+
+    public void GetPveGate(Action<PveGateResponse?> done) =>
+        Get(GET_PVE_GATE, done, ("page", 1), ("page_size", AllLevels));
+
+    public void GetPveGateConfig(Action<PveConfigResponse?> done) =>
+        Get(PUT_PVE_GATE_CONFIG, done, ("page", 1), ("page_size", AllLevels));
+
+    public void GetPveGateConfig(int level, Action<PveConfigResponse?> done) =>
+        Get(PUT_PVE_GATE_CONFIG, done, ("page", level), ("page_size", 1));
+
+    public void PutPveGate(List<GateModel> results, Action<CarriedResponse?> done) =>
+        Put(PUT_PVE_GATE, done, ("gate_list", Json.Write(results)));
+
+    public void PveResurgenceDeductCoins(int level, Action<AwardCoinsResponse?> done) =>
+        Put(PUT_PVE_DEDUCT_COINS_4_RESURGENCE, done, ("gid", level));
+
+    public void PveRevocationDeductCoins(int level, Action<AwardCoinsResponse?> done) =>
+        Put(PUT_PVE_DEDUCT_COINS_4_REVOCATION, done, ("gid", level));
+
+    public void GetLuckyShot(Action<LuckyShotResponse?> done) => Get(KEY_LUCKY_SHOT, done);
+
+    public void PostLuckyShot(Action<LuckyShotInfoResponse?> done) => Post(KEY_LUCKY_SHOT, done);
+
+    public void PutLuckyShot(int ring, Action<CarriedResponse?> done) => Put(KEY_LUCKY_SHOT, done, ("ring", ring));
+
+    public void TryOutCue(string place, Action<TryCueResponse?> done) => Post(TRY_OUT_CUE, done, ("pos", place));
+
+    public void getGuideConfig(Action<CarriedResponse?> done) => Get(GET_GUIDE_CONFIG, done);
+
+    public void getGuideReward(Action<CarriedResponse?> done) => Post(GET_GUIDE_REWARD, done);
+
+    private static void StoreCoinsLeft(PvpStartCoinMarketResponse? reply)
+    {
+        if (reply?.data?.data is { } stake)
+            SaveManager.Instance.ChangeUserInfo(user => user.coins = stake.coins);
+    }
+}

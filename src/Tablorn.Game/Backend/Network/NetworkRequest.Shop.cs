@@ -1,0 +1,55 @@
+using static Tablorn.Protocol.ServiceConstants;
+
+namespace Tablorn.Game.Backend.Network;
+
+// The shop and the inventory.
+public sealed partial class NetworkRequest
+{
+    public void getMallCues(int category, Action<CueResponse?> done) =>
+        Get(GET_MALL_CUE_LIST, done, [("is_show_default", 0), ("cat_id", category), .. FirstPage]);
+
+    public void GetCuesBag(Action<MyCueResponse?> done) =>
+        Get(GET_CUE_INFO, done, [("is_show_default", 1), .. FirstPage]);
+
+    public void GetMallAvatars(Action<MallAvatarsResponse?> done) => Get(GET_MALL_AVATAR_LIST, done, FirstPage);
+
+    public void getMallCoinsOrCash(int currency, Action<CoinOrCashResponse?> done) =>
+        Get(GET_MALL_COIN_LIST, done, [("cat_id", currency), .. FirstPage]);
+
+    public void GetMallBoxs(Action<MallBoxResponse?> done) => Get(KEY_MALL_BOX, done, FirstPage);
+
+    public void GetUserBox(Action<UserBoxResponse?> done) => Get(KEY_BOX, done);
+
+    public void BuyItem(int itemId, int itemType, Action<BuyCueResponse?> done) =>
+        Post(BUY_ITEM, done, ("item_id", itemId), ("item_type", itemType));
+
+    public void UseCue(int cueId, Action<UseCueResponse?> done) => Post(SET_CUE_INFO, done, ("cue_id", cueId));
+
+    public void UseAvatar(int avatarId, Action<CarriedResponse?> done) =>
+        Post(SET_AVATAR_INFO, done, ("avatar_id", avatarId));
+
+    /// <summary>Opens a box at once for its price, or else starts its unlock time.</summary>
+    public void OpenUserBox(bool atOnce, int slotId, Action<BaseResponse?> done) =>
+        Post(KEY_BOX, done, ("is_fast_open", Flag(atOnce)), ("id", slotId));
+
+    public void GetBoxReward(int slotId, Action<CarriedResponse?> done) => Put(KEY_BOX, done, ("id", slotId));
+
+    public void CueUpgrade(int cueId, Action<AwardCoinsResponse?> done) =>
+        Put(KEY_CUE_UPGRADE, done, ("cue_id", cueId));
+
+    public void postRVCueGet(int cueId, Action<RVFreeCueGetResponse?> done) =>
+        Post(POST_RV_CUE_GET, done, ("cue_id", cueId));
+
+    public void GetMyAvatars(Action<MallAvatarsResponse?> done) => Get(GET_AVATAR_INFO, done);
+
+    public void UseAvatars(int avatarId, Action<CarriedResponse?> done) =>
+        Post(SET_AVATAR_INFO, done, ("avatar_id", avatarId));
+
+    public void CueCardMerge(int cueId, Action<CarriedResponse?> done) =>
+        Post(KEY_CUE_SYNTHESIS, done, ("cue_id", cueId));
+
+    public void CueCharge(int cueId, string operation, Action<CarriedResponse?> done) =>
+        Put(KEY_CUE_CHARGE, done, ("cue_id", cueId), ("op", operation));
+
+    public void getRVCueList(int count, Action<RVCueListResponse?> done) => Get(GET_RV_CUE_LIST, done, ("num", count));
+}

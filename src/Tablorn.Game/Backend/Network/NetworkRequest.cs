@@ -1,0 +1,41 @@
+using Field = (string Name, object Value);
+
+namespace Tablorn.Game.Backend.Network;
+
+/// <summary>
+/// One method for each call of the back-end. A callback gets the parsed reply, which may be a refusal, or null when
+/// the call failed or its answer was not such a reply. While offline nothing is sent and no callback runs.
+/// </summary>
+public sealed partial class NetworkRequest
+{
+    private static readonly Field[] FirstPage =
+    [
+        ("page", MallConstants.DEFAULT_REQUEST_START),
+        ("page_size", MallConstants.DEFAULT_REQUEST_SIZE),
+    ];
+
+    public static NetworkRequest Instance => World.Current.Get<NetworkRequest>();
+
+    /// <summary>The base address of the next call: the test back-end's while the debug flag is on.</summary>
+    public Task<Uri> GetRequestUrl() =>
+        SaveManager.Instance.IsDebug() && BackendSettings.Current.TestAddress is { } test
+            ? Task.FromResult(test)
+            : BackendSettings.Current.Address;
+
+    private static void Get<T>(string path, Action<T?>? done, params Field[] fields)
+        where T : BaseResponse => NetworkUtils.Instance.Get(path, fields, text => done?.Invoke(Json.Read<T>(text)));
+
+    private static void Post<T>(string path, Action<T?>? done, params Field[] fields)
+        where T : BaseResponse => NetworkUtils.Instance.Post(path, fields, Parsing(done));
+
+    private static void Put<T>(string path, Action<T?>? done, params Field[] fields)
+        where T : BaseResponse => NetworkUtils.Instance.Put(path, fields, Parsing(done));
+
+    private static void Delete<T>(string path, Action<T?>? done, params Field[] fields)
+        where T : BaseResponse => NetworkUtils.Instance.Delete(path, fields, Parsing(done));
+
+    private static Action<HttpReply?> Parsing<T>(Action<T?>? done)
+        where T : BaseResponse => reply => done?.Invoke(Json.Read<T>(reply?.Text));
+
+    private static int Flag(bool value) => value ? 1 : 0;
+}

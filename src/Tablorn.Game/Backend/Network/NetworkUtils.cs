@@ -1,0 +1,93 @@
+using System.Net.Mime;
+using System.Text;
+using Field = (string Name, object Value);
+
+namespace Tablorn.Game.Backend.Network;
+
+/// <summary>
+/// The only sender of HTTP traffic. Callbacks run on a later frame, with null when the network failed. While offline
+/// nothing is sent and no callback runs, so nobody may wait for one.
+/// </summary>
+public sealed class NetworkUtils(World world) : IDisposable
+{
+    public const int TIMEOUT = 25;
+
+    /// <summary>The number by which the server knows this kind of client.</summary>
+    public const string SystemCode = "2";
+
+    private const string PackageName = "Tablorn.vuzezovuv.ball.games";
+    private const string NoFields = "?default=0";
+
+    private HttpTransport? _transport;
+
+    public static NetworkUtils Instance => World.Current.Get(world => new NetworkUtils(world));
+
+    /// <summary>Answers with the reply's text; an HTTP error status is a failure too.</summary>
+    public void Get(string path, Field[] fields, Action<string?> done) =>
+        Call(
+            HttpMethod.Get,
+            path + QueryText.Plain(fields),
+            null,
+            reply => done(reply is { IsError: false } ? reply.Text : null)
+        );
+
+    public void Post(string path, Field[] form, Action<HttpReply?> done) =>
+        Call(HttpMethod.Post, path, Multipart(form), done);
+
+    /// <summary>Posts a JSON text whose answer nobody needs.</summary>
+    public void PostJson(string path, string json) =>
+        Call(HttpMethod.Post, path, new StringContent(json, Encoding.UTF8, MediaTypeNames.Application.Json), _ => { });
+
+    public void Put(string path, Field[] fields, Action<HttpReply?> done)
+    {
+        var query = fields.Length == 0 ? NoFields : QueryText.Escaped(fields);
+        Call(HttpMethod.Put, path + query, new StringContent(query), done);
+    }
+
+    public void Delete(string path, Field[] fields, Action<HttpReply?> done) =>
+        Call(HttpMethod.Delete, path + QueryText.Escaped(fields), null, done);
+
+    /// <summary>Replaces a file by the one at a web address, and says whether it did. An error page is never kept.</summary>
+    /// <returns>False when offline, in which case the callback will not run.</returns>
+    public bool DownloadFile(string url, string file, Action<bool> done) =>
+        Send((transport, cancel) => transport.DownloadAsync(url, file, cancel), done);
+
+    /// <summary>Fetches the bytes at a web address; null for an error status or an address that is not http(s).</summary>
+    public void GetBytes(string url, Action<byte[]?> done) =>
+        Send((transport, cancel) => transport.FetchAsync(url, cancel), done);
+
+    public void Dispose() => _transport?.Dispose();
+
+    private void Call(HttpMethod method, string pathAndQuery, HttpContent? content, Action<HttpReply?> done)
+    {
+        if (!Connectivity.Instance.IsOnline)
+            return;
+
+        var server = NetworkRequest.Instance.GetRequestUrl();
+        var request = new HttpRequestMessage { Method = method, Content = content };
+        request.Headers.TryAddWithoutValidation("Cookie", SaveManager.Instance.GetUserCookie());
+        request.Headers.Add("Version", "1"); // WIRE(sound): SDKCore.instance.getVersionCode()
+        request.Headers.Add("Pkg-Name", PackageName);
+        request.Headers.Add("System", SystemCode);
+        Send((transport, cancel) => transport.SendAsync(server, pathAndQuery, request, cancel), done);
+    }
+
+    private bool Send<T>(Func<HttpTransport, CancellationToken, Task<T>> exchange, Action<T> done)
+    {
+        if (!Connectivity.Instance.IsOnline)
+            return false;
+        var transport = _transport ??= new HttpTransport(BackendSettings.Current);
+        world.Jobs.Run(cancel => exchange(transport, cancel), done);
+        return true;
+    }
+
+    private static HttpContent Multipart(Field[] form)
+    {
+        var content = new MultipartFormDataContent();
+        if (form.Length == 0)
+            return new ByteArrayContent([]) { Headers = { ContentType = content.Headers.ContentType } };
+        foreach (var (name, value) in form)
+            content.Add(new StringContent($"{value}"), $"\"{name}\"");
+        return content;
+    }
+}

@@ -1,0 +1,18 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tablorn.Protocol;
+
+/// <summary>A record that keeps the members it does not declare, so that a cache can hold it whole.</summary>
+public class CarriedRecord : JsonRecord
+{
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement> Undeclared { get; set; } = [];
+}
+
+/// <summary>A reply that keeps whatever it carries beside its envelope.</summary>
+public class CarriedResponse : BaseResponse
+{
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement> Undeclared { get; set; } = [];
+}

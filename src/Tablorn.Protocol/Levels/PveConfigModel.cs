@@ -1,0 +1,19 @@
+namespace Tablorn.Protocol.Levels;
+
+/// <summary>What one level pays.</summary>
+public sealed class PveConfigModel : CarriedRecord
+{
+    public int id { get; set; }
+    public int coins { get; set; }
+    public int exp { get; set; }
+    public int coins1 { get; set; }
+    public int coins2 { get; set; }
+    public int coins3 { get; set; }
+}
+
+public sealed class ConfigDataModel : PageModel<PveConfigModel>;
+
+public sealed class PveConfigResponse : DataResponse<ConfigDataModel>;
+
+/// <summary>The fellow players drawn on the level map.</summary>
+public sealed class PvePlayerModel : CarriedRecord;
