@@ -1,0 +1,127 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tablorn.Engine.Rendering;
+
+/// <summary>Draws one frame. Rectangles are in local units with y down, which <see cref="Transform"/> turns into pixels.</summary>
+public sealed class Painter : IDisposable
+{
+    private const float MaxRasterSide = 4096;
+
+    private readonly RasterCache _cache = new();
+    private readonly InkPaint _paint = new();
+    private SKCanvas? _canvas;
+    private bool _exact;
+
+    internal Painter(Viewport viewport) => Viewport = viewport;
+
+    public Viewport Viewport { get; }
+    public Matrix3x2 Transform { get; set; }
+    public Ink Ink { get; set; }
+
+    /// <summary>The canvas under <see cref="Transform"/>, for drawing on directly. Ask again after each other call.</summary>
+    public SKCanvas Canvas => CanvasUnder(Transform);
+
+    /// <summary>Whether every artwork so far this frame had something to show.</summary>
+    internal bool IsComplete { get; private set; }
+
+    private Vector2 PixelsPerUnit => new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
+
+    public void Fill(SKRect area, Color color) => Canvas.DrawRect(area, _paint.For(Ink, color));
+
+    /// <summary>Stretches an artwork over an area.</summary>
+    public void Draw(RasterSlot slot, IArtwork artwork, SKRect area)
+    {
+        var onScreen = area.Transformed(Transform);
+        if (area.Width <= 0 || area.Height <= 0 || Resolve(slot, artwork, area.Size) is not { } raster)
+            return;
+
+        var paint = _paint.For(Ink, Color.White);
+        var isUpright = Transform is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+        if (isUpright && raster.Pixels == ToPixels(area.Size, PixelsPerUnit) && onScreen.Width <= MaxRasterSide && onScreen.Height <= MaxRasterSide)
+        {
+            // Pixel for pixel is both the sharpest way and by far the fastest.
+            CanvasUnder(Matrix3x2.Identity).DrawImage(raster.Image, Snap(onScreen.Left), Snap(onScreen.Top), SKSamplingOptions.Default, paint);
+            return;
+        }
+        Canvas.DrawImage(raster.Image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>Draws a picture with its borders at their natural size and its middle stretched.</summary>
+    public void DrawSliced(RasterSlot slot, Picture picture, Insets borders, SKRect area)
+    {
+        if (Resolve(slot, picture, new(picture.Size.X, picture.Size.Y)) is not { } raster)
+            return;
+
+        var scale = new Vector2(raster.Pixels.Width, raster.Pixels.Height) / picture.Size;
+        var middle = new SKRect(borders.Left, borders.Top, picture.Size.X - borders.Right, picture.Size.Y - borders.Bottom);
+        var toRaster = Matrix3x2.CreateScale(scale);
+        CanvasUnder(Matrix3x2.CreateScale(Vector2.One / scale) * Transform)
+            .DrawImageNinePatch(raster.Image, SKRectI.Round(middle.Transformed(toRaster)), area.Transformed(toRaster), SKFilterMode.Linear, _paint.For(Ink, Color.White));
+    }
+
+    /// <summary>Limits drawing to an area until the result is disposed.</summary>
+    public ClipScope Clip(SKRect area)
+    {
+        var scope = new ClipScope(Canvas);
+        Canvas.ClipRect(area);
+        return scope;
+    }
+
+    /// <summary>Limits drawing to a path until the result is disposed.</summary>
+    public ClipScope Clip(SKPath path)
+    {
+        var scope = new ClipScope(Canvas);
+        Canvas.ClipPath(path, antialias: true);
+        return scope;
+    }
+
+    public void Dispose()
+    {
+        _cache.Dispose();
+        _paint.Dispose();
+    }
+
+    internal void BeginFrame(SKCanvas canvas, bool exact)
+    {
+        (_canvas, _exact, IsComplete) = (canvas, exact, true);
+        (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
+    }
+
+    internal void EndFrame()
+    {
+        _canvas?.ResetMatrix();
+        _canvas = null;
+        _cache.EndFrame();
+    }
+
+    // The bias keeps a rectangle that lies exactly between two pixels from flickering between them.
+    private static float Snap(float pixel) => MathF.Floor(pixel + 0.49f);
+
+    private static SKSizeI ToPixels(SKSize size, Vector2 scale) =>
+        new((int)Math.Clamp(Snap(size.Width * scale.X), 1, MaxRasterSide), (int)Math.Clamp(Snap(size.Height * scale.Y), 1, MaxRasterSide));
+
+    private Raster? Resolve(RasterSlot slot, IArtwork artwork, SKSize size)
+    {
+        var atRest = ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale)));
+        var raster = slot.Resolve(_cache, artwork, ToPixels(size, PixelsPerUnit), atRest, _exact);
+        IsComplete &= raster is not null;
+        return raster;
+    }
+
+    private SKCanvas CanvasUnder(Matrix3x2 transform)
+    {
+        var canvas = _canvas ?? throw new InvalidOperationException("No frame is being drawn.");
+        var matrix = transform.ToSkia();
+        canvas.SetMatrix(in matrix);
+        return canvas;
+    }
+
+    /// <summary>Ends a clip when disposed. The default value clips nothing.</summary>
+    public readonly struct ClipScope(SKCanvas canvas) : IDisposable
+    {
+        private readonly int _depth = canvas.Save();
+
+        public void Dispose() => canvas?.RestoreToCount(_depth);
+    }
+}

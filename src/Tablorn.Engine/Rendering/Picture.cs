@@ -1,0 +1,75 @@
+using System.Numerics;
+using SkiaSharp;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tablorn.Engine.Rendering;
+
+/// <summary>An image file and its size. It holds no pixels: those are decoded when, and as large as, it is drawn.</summary>
+public sealed class Picture : IArtwork
+{
+    /// <summary>Pictures are baked at twice the canvas's size.</summary>
+    private const float PixelsPerUnit = 2;
+
+    private readonly Func<SKCodec?> _open;
+
+    private Picture(string name, SKSizeI pixels, Func<SKCodec?> open)
+    {
+        Name = name;
+        Size = new Vector2(pixels.Width, pixels.Height) / PixelsPerUnit;
+        _open = open;
+    }
+
+    /// <summary>The resource path or file name.</summary>
+    public string Name { get; }
+
+    /// <summary>The natural size, in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    bool IArtwork.PaintsOffFrame => true;
+
+    [return: NotNullIfNotNull(nameof(path))]
+    public static implicit operator Picture?(string? path) => path is null ? null : Load(path);
+
+    /// <summary>The picture at a resource path. A missing one is reported as a fault and draws nothing.</summary>
+    public static Picture Load(string path) => World.Current.Get<PictureLibrary>().Load(path);
+
+    /// <summary>The picture at a resource path, or null when there is none.</summary>
+    public static Picture? Find(string path) => World.Current.Get<PictureLibrary>().Find(path);
+
+    /// <summary>Null when the file is missing or is not a picture.</summary>
+    public static Picture? FromFile(string file, string? name = null) =>
+        Open(name ?? Path.GetFileName(file), () => SKCodec.Create(file));
+
+    /// <summary>Null when the bytes are not a picture.</summary>
+    public static Picture? FromBytes(byte[] encoded, string name = "") =>
+        Open(name, () => SKCodec.Create(new MemoryStream(encoded, writable: false)));
+
+    public override string ToString() => Name;
+
+    void IArtwork.Paint(SKCanvas canvas, SKSizeI pixels)
+    {
+        using var codec = _open();
+        if (codec is null)
+            return;
+
+        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var bitmap = SKBitmap.Decode(codec, format);
+        if (bitmap is null)
+            return;
+
+        bitmap.SetImmutable();
+        using var image = SKImage.FromBitmap(bitmap);
+        var sampling = pixels.Width > image.Width
+            ? new SKSamplingOptions(SKCubicResampler.CatmullRom)
+            : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        canvas.DrawImage(image, SKRect.Create(pixels), sampling);
+    }
+
+    internal static Picture Blank(string name) => new(name, new(1, 1), () => null);
+
+    private static Picture? Open(string name, Func<SKCodec?> open)
+    {
+        using var codec = open();
+        return codec is null ? null : new Picture(name, codec.Info.Size, open);
+    }
+}

@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Tablorn.Engine.Rendering;
+
+/// <summary>Keeps rendered artworks within a budget, dropping those that have gone longest without being drawn.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    private const long BudgetBytes = 64 << 20;
+    private const int BudgetCount = 2048;
+
+    private readonly Dictionary<(IArtwork, SKSizeI), Raster> _rasters = [];
+    private readonly Dictionary<IArtwork, Raster> _standIns = [];
+    private readonly List<Raster> _idle = [];
+    private long _bytes;
+
+    public long Frame { get; private set; }
+
+    public Raster Get(IArtwork artwork, SKSizeI pixels)
+    {
+        if (_rasters.TryGetValue((artwork, pixels), out var raster))
+            return raster;
+
+        _rasters[(artwork, pixels)] = raster = new Raster(artwork, pixels);
+        _standIns.TryAdd(artwork, raster);
+        _bytes += raster.Bytes;
+        return raster;
+    }
+
+    /// <summary>The artwork at some other size, to show until the right one is ready.</summary>
+    public Raster? FindStandIn(IArtwork artwork) => _standIns.GetValueOrDefault(artwork) is { IsReady: true } raster ? raster : null;
+
+    public void EndFrame()
+    {
+        if (IsOver(1))
+            Trim();
+        Frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in _rasters.Values)
+            Drop(raster);
+    }
+
+    private bool IsOver(float share) => _bytes > BudgetBytes * share || _rasters.Count > BudgetCount * share;
+
+    private void Trim()
+    {
+        // What this frame shows always stays, or a very large window would render it anew every frame.
+        foreach (var raster in _rasters.Values)
+        {
+            if (raster.LastDrawn < Frame && raster.IsReady)
+                _idle.Add(raster);
+        }
+
+        _idle.Sort(static (a, b) => a.LastDrawn.CompareTo(b.LastDrawn));
+        for (var i = 0; i < _idle.Count && IsOver(0.75f); i++)
+            Drop(_idle[i]);
+        _idle.Clear();
+    }
+
+    private void Drop(Raster raster)
+    {
+        _rasters.Remove((raster.Artwork, raster.Pixels));
+        if (_standIns.GetValueOrDefault(raster.Artwork) == raster)
+            _standIns.Remove(raster.Artwork);
+        _bytes -= raster.Bytes;
+        raster.Dispose();
+    }
+}

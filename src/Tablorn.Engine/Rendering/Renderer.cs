@@ -1,0 +1,39 @@
+using SkiaSharp;
+using Tablorn.Engine.Ui;
+
+namespace Tablorn.Engine.Rendering;
+
+/// <summary>Draws the world on a canvas the size of the <see cref="Viewport"/>: the stage, then the widgets.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly WidgetTree _widgets = World.Current.Get<WidgetTree>();
+    private readonly Painter _painter = new(Viewport.Current);
+
+    public IStage? Stage { get; set; }
+
+    /// <param name="complete">Waits for every picture at its exact size, as a screenshot needs.</param>
+    /// <returns>False when a picture was left out because it is still being decoded.</returns>
+    public bool Draw(SKCanvas canvas, bool complete = false)
+    {
+        _widgets.UpdateLayout();
+        canvas.Clear(SKColors.Black);
+        _painter.BeginFrame(canvas, complete);
+        Stage?.Draw(_painter);
+        _widgets.Draw(_painter);
+        _painter.EndFrame();
+        return _painter.IsComplete;
+    }
+
+    /// <summary>Draws a complete frame and encodes it as a PNG file.</summary>
+    public byte[] CapturePng()
+    {
+        var size = _painter.Viewport.PixelSize;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        Draw(surface.Canvas, complete: true);
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2));
+        return png?.ToArray() ?? throw new InvalidOperationException("The frame could not be encoded.");
+    }
+
+    public void Dispose() => _painter.Dispose();
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tablorn.Engine.Rendering.Text;
+
+/// <summary>Text that is broken into lines and aligned, ready to draw. Its origin is its top left.</summary>
+internal sealed class TextBlock : IArtwork
+{
+    /// <summary>The height of the font's capitals, as a share of its size.</summary>
+    private const float CapHeight = 0.714f;
+
+    /// <summary>How far accents and tails may reach outside a tight line, as a share of the size.</summary>
+    private const float Overhang = 0.3f;
+
+    private readonly TextStyle _style;
+    private readonly List<Run> _runs = [];
+
+    /// <param name="alignment">Where short lines sit: 0 is left, 1 is right.</param>
+    public TextBlock(ShapedText text, Vector2 room, bool wrap, TextOverflow overflow, float alignment)
+    {
+        _style = text.Style;
+        var (lines, scale) = LineBreaker.Fit(text, room, wrap, overflow);
+        Size = new(MathF.Ceiling(lines.Max(line => line.Width) * scale), MathF.Ceiling(lines.Sum(line => line.Height) * scale));
+
+        var top = 0f;
+        foreach (var line in lines)
+        {
+            var baseline = MathF.Round(top + (line.Height + line.Size * CapHeight) * scale / 2);
+            Place(line, new((Size.X - line.Width * scale) * alignment, baseline), scale);
+            top += line.Height * scale;
+        }
+
+        var margin = MathF.Ceiling(lines.Max(line => line.Size) * Overhang + (_style.Shadow?.Reach ?? 0) + (_style.Outline?.Width ?? 0));
+        Extent = new(-margin, -margin, Size.X + margin, Size.Y + margin);
+    }
+
+    public Vector2 Size { get; }
+
+    /// <summary>All that the text, its outline and its shadow cover.</summary>
+    public SKRect Extent { get; }
+
+    public List<InlineIcon> Icons { get; } = [];
+
+    public void Paint(SKCanvas canvas, SKSizeI pixels)
+    {
+        canvas.Scale(pixels.Width / Extent.Width, pixels.Height / Extent.Height);
+        canvas.Translate(-Extent.Left, -Extent.Top);
+
+        if (_style.Shadow is { } shadow)
+            PaintRuns(canvas, _ => shadow.CreatePaint(), _style.Outline?.Width ?? 0, shadow.Y);
+        if (_style.Outline is { } outline)
+            PaintRuns(canvas, run => outline.Brush.CreatePaint(run.Capitals), outline.Width);
+        PaintRuns(canvas, run => (run.Look.Color is { } color ? color : _style.Fill).CreatePaint(run.Capitals));
+    }
+
+    private void PaintRuns(SKCanvas canvas, Func<Run, SKPaint> createPaint, float thicken = 0, float drop = 0)
+    {
+        using var builder = new SKTextBlobBuilder();
+        foreach (var run in _runs)
+        {
+            run.Look.Font.Size = run.Look.Size;
+            builder.AddPositionedRun([.. run.Ids], run.Look.Font, [.. run.Positions]);
+            using var blob = builder.Build();
+            using var paint = createPaint(run);
+            paint.Style = thicken > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+            paint.StrokeWidth = 2 * thicken;
+            paint.StrokeJoin = SKStrokeJoin.Round;
+            canvas.DrawText(blob, 0, drop, paint);
+        }
+    }
+
+    private void Place(TextLine line, SKPoint pen, float scale)
+    {
+        var capitals = new SKRect(0, pen.Y - line.Size * scale * CapHeight, Size.X, pen.Y);
+        GlyphLook? look = null;
+        foreach (var glyph in line.Glyphs)
+        {
+            if (glyph.Look.Icon is { } icon)
+            {
+                var height = glyph.Look.Size * scale * ShapedText.IconScale;
+                Icons.Add(new(icon, SKRect.Create(pen.X, capitals.MidY - height / 2, height * icon.Size.X / icon.Size.Y, height), new()));
+            }
+            else
+            {
+                if (glyph.Look != look)
+                    _runs.Add(new(glyph.Look with { Size = glyph.Look.Size * scale }, capitals, [], []));
+                look = glyph.Look;
+                _runs[^1].Ids.Add(glyph.Id);
+                _runs[^1].Positions.Add(pen);
+            }
+            pen.X += glyph.Advance * scale;
+        }
+    }
+
+    public sealed record InlineIcon(Picture Picture, SKRect Area, RasterSlot Slot);
+
+    private sealed record Run(GlyphLook Look, SKRect Capitals, List<ushort> Ids, List<SKPoint> Positions);
+}
