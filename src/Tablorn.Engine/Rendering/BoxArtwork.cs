@@ -10,7 +10,9 @@ internal sealed record BoxArtwork(BoxStyle Style, Vector2 Size) : IArtwork
 
     /// <summary>The box and its shadows, around the origin.</summary>
     public SKRect Extent { get; } =
-        (Size + new Vector2(2 * MathF.Ceiling(Style.Shadows.Select(shadow => shadow.Reach).DefaultIfEmpty().Max()))).Centred();
+        (
+            Size + new Vector2(2 * MathF.Ceiling(Style.Shadows.Select(shadow => shadow.Reach).DefaultIfEmpty().Max()))
+        ).Centred();
 
     public void Paint(SKCanvas canvas, SKSizeI pixels)
     {

@@ -26,7 +26,16 @@ public sealed record BoxStyle
 
     /// <summary>The colour of a style that is no more than a rectangle of one colour.</summary>
     internal Color? FlatColor =>
-        this is { Fill.IsSolid: true, Lip: null, Gloss: null, Border: null, Hairline: null, Shadows: [], InnerShadows: [] }
+        this
+            is {
+                Fill.IsSolid: true,
+                Lip: null,
+                Gloss: null,
+                Border: null,
+                Hairline: null,
+                Shadows: [],
+                InnerShadows: []
+            }
         && Shape == Shape.Rectangle
             ? Fill.FirstColor
             : null;

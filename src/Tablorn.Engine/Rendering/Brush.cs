@@ -29,14 +29,20 @@ public sealed record Brush
     public static Brush Diagonal(params Color[] colors) => Linear(Vector2.Zero, Vector2.One, colors);
 
     /// <summary>Between two points, given as fractions of the rectangle from its top left.</summary>
-    public static Brush Linear(Vector2 from, Vector2 to, params Color[] colors) => new(colors) { _from = from, _to = to };
+    public static Brush Linear(Vector2 from, Vector2 to, params Color[] colors) =>
+        new(colors) { _from = from, _to = to };
 
     /// <summary>From the centre out to the sides.</summary>
     public static Brush Radial(params Color[] colors) => Radial(new Vector2(0.5f), 0.5f, colors);
 
     /// <summary>Around a centre; it and the radius are fractions of the rectangle, from its top left.</summary>
     public static Brush Radial(Vector2 centre, float radius, params Color[] colors) =>
-        new(colors) { _from = centre, _to = centre + new Vector2(radius, 0), _isRadial = true };
+        new(colors)
+        {
+            _from = centre,
+            _to = centre + new Vector2(radius, 0),
+            _isRadial = true,
+        };
 
     /// <summary>Places the colours, one stop from 0 to 1 for each. Without this they are evenly spaced.</summary>
     public Brush At(params float[] stops)
@@ -67,6 +73,11 @@ public sealed record Brush
         using var shader = _isRadial
             ? SKShader.CreateRadialGradient(from, _to.X - _from.X, colors, stops, SKShaderTileMode.Clamp, toArea)
             : SKShader.CreateLinearGradient(from, new(_to.X, _to.Y), colors, stops, SKShaderTileMode.Clamp, toArea);
-        return new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
+        return new SKPaint
+        {
+            IsAntialias = true,
+            IsDither = true,
+            Shader = shader,
+        };
     }
 }

@@ -14,7 +14,8 @@ internal sealed class InkPaint : IDisposable
 
     public SKPaint For(in Ink ink, Color color)
     {
-        var gain = Vector3.Round(new Vector3(ink.Tint.R, ink.Tint.G, ink.Tint.B) * ink.Brightness * GainSteps) / GainSteps;
+        var gain =
+            Vector3.Round(new Vector3(ink.Tint.R, ink.Tint.G, ink.Tint.B) * ink.Brightness * GainSteps) / GainSteps;
         _paint.Color = (color with { A = color.A * ink.Opacity }).ToSkia();
         _paint.ColorFilter = gain == Vector3.One && !ink.Greyscale ? null : FilterFor(gain, ink.Greyscale);
         _paint.BlendMode = ink.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;

@@ -25,7 +25,8 @@ public sealed class Painter : IDisposable
     /// <summary>Whether every artwork so far this frame had something to show.</summary>
     internal bool IsComplete { get; private set; }
 
-    private Vector2 PixelsPerUnit => new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
+    private Vector2 PixelsPerUnit =>
+        new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
 
     public void Fill(SKRect area, Color color) => Canvas.DrawRect(area, _paint.For(Ink, color));
 
@@ -38,13 +39,32 @@ public sealed class Painter : IDisposable
 
         var paint = _paint.For(Ink, Color.White);
         var isUpright = Transform is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
-        if (isUpright && raster.Pixels == ToPixels(area.Size, PixelsPerUnit) && onScreen.Width <= MaxRasterSide && onScreen.Height <= MaxRasterSide)
+        if (
+            isUpright
+            && raster.Pixels == ToPixels(area.Size, PixelsPerUnit)
+            && onScreen.Width <= MaxRasterSide
+            && onScreen.Height <= MaxRasterSide
+        )
         {
             // Pixel for pixel is both the sharpest way and by far the fastest.
-            CanvasUnder(Matrix3x2.Identity).DrawImage(raster.Image, Snap(onScreen.Left), Snap(onScreen.Top), SKSamplingOptions.Default, paint);
+            CanvasUnder(Matrix3x2.Identity)
+                .DrawImage(raster.Image, Snap(onScreen.Left), Snap(onScreen.Top), SKSamplingOptions.Default, paint);
             return;
         }
         Canvas.DrawImage(raster.Image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>Draws one of many copies of an artwork, each under its own scale, from a single rendering.</summary>
+    public void DrawShared(RasterSlot slot, IArtwork artwork, SKRect area)
+    {
+        var pixels = ToPixels(area.Size, new(Viewport.Scale));
+        if (slot.Resolve(_cache, artwork, pixels, pixels, _exact) is { } raster)
+            Canvas.DrawImage(
+                raster.Image,
+                area,
+                new SKSamplingOptions(SKFilterMode.Linear),
+                _paint.For(Ink, Color.White)
+            );
     }
 
     /// <summary>Draws a picture with its borders at their natural size and its middle stretched.</summary>
@@ -54,10 +74,21 @@ public sealed class Painter : IDisposable
             return;
 
         var scale = new Vector2(raster.Pixels.Width, raster.Pixels.Height) / picture.Size;
-        var middle = new SKRect(borders.Left, borders.Top, picture.Size.X - borders.Right, picture.Size.Y - borders.Bottom);
+        var middle = new SKRect(
+            borders.Left,
+            borders.Top,
+            picture.Size.X - borders.Right,
+            picture.Size.Y - borders.Bottom
+        );
         var toRaster = Matrix3x2.CreateScale(scale);
         CanvasUnder(Matrix3x2.CreateScale(Vector2.One / scale) * Transform)
-            .DrawImageNinePatch(raster.Image, SKRectI.Round(middle.Transformed(toRaster)), area.Transformed(toRaster), SKFilterMode.Linear, _paint.For(Ink, Color.White));
+            .DrawImageNinePatch(
+                raster.Image,
+                SKRectI.Round(middle.Transformed(toRaster)),
+                area.Transformed(toRaster),
+                SKFilterMode.Linear,
+                _paint.For(Ink, Color.White)
+            );
     }
 
     /// <summary>Limits drawing to an area until the result is disposed.</summary>
@@ -99,7 +130,10 @@ public sealed class Painter : IDisposable
     private static float Snap(float pixel) => MathF.Floor(pixel + 0.49f);
 
     private static SKSizeI ToPixels(SKSize size, Vector2 scale) =>
-        new((int)Math.Clamp(Snap(size.Width * scale.X), 1, MaxRasterSide), (int)Math.Clamp(Snap(size.Height * scale.Y), 1, MaxRasterSide));
+        new(
+            (int)Math.Clamp(Snap(size.Width * scale.X), 1, MaxRasterSide),
+            (int)Math.Clamp(Snap(size.Height * scale.Y), 1, MaxRasterSide)
+        );
 
     private Raster? Resolve(RasterSlot slot, IArtwork artwork, SKSize size)
     {

@@ -1,6 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using SkiaSharp;
-using System.Diagnostics.CodeAnalysis;
 
 namespace Tablorn.Engine.Rendering;
 
@@ -52,16 +52,22 @@ public sealed class Picture : IArtwork
         if (codec is null)
             return;
 
-        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var format = new SKImageInfo(
+            codec.Info.Width,
+            codec.Info.Height,
+            SKImageInfo.PlatformColorType,
+            SKAlphaType.Premul
+        );
         using var bitmap = SKBitmap.Decode(codec, format);
         if (bitmap is null)
             return;
 
         bitmap.SetImmutable();
         using var image = SKImage.FromBitmap(bitmap);
-        var sampling = pixels.Width > image.Width
-            ? new SKSamplingOptions(SKCubicResampler.CatmullRom)
-            : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        var sampling =
+            pixels.Width > image.Width
+                ? new SKSamplingOptions(SKCubicResampler.CatmullRom)
+                : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         canvas.DrawImage(image, SKRect.Create(pixels), sampling);
     }
 

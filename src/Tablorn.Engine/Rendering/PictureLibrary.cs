@@ -9,7 +9,7 @@ internal sealed class PictureLibrary
     public Picture? Find(string path)
     {
         if (!_pictures.TryGetValue(path, out var picture))
-            _pictures[path] = picture = Picture.FromFile(Path.Combine(_world.Assets.Root, path + ".png"), path);
+            _pictures[path] = picture = Picture.FromFile(Path.Combine(_world.Assets.Folder, path + ".png"), path);
         return picture;
     }
 
@@ -18,7 +18,7 @@ internal sealed class PictureLibrary
         if (Find(path) is { } picture)
             return picture;
 
-        _world.Report(new FileNotFoundException($"There is no picture at \"{path}\"."));
+        _world.Faults.ReportMissing("picture", path);
         return Picture.Blank(path);
     }
 }

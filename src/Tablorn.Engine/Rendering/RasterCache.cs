@@ -27,7 +27,8 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>The artwork at some other size, to show until the right one is ready.</summary>
-    public Raster? FindStandIn(IArtwork artwork) => _standIns.GetValueOrDefault(artwork) is { IsReady: true } raster ? raster : null;
+    public Raster? FindStandIn(IArtwork artwork) =>
+        _standIns.GetValueOrDefault(artwork) is { IsReady: true } raster ? raster : null;
 
     public void EndFrame()
     {

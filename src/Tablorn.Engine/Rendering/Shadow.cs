@@ -15,6 +15,11 @@ public readonly record struct Shadow(Color Color, float Blur, float Y = 0, float
     internal SKPaint CreatePaint()
     {
         using var blur = Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur) : null;
-        return new SKPaint { IsAntialias = true, Color = Color.ToSkia(), MaskFilter = blur };
+        return new SKPaint
+        {
+            IsAntialias = true,
+            Color = Color.ToSkia(),
+            MaskFilter = blur,
+        };
     }
 }

@@ -52,7 +52,10 @@ public readonly record struct Shape
                 path.AddOval(r, SKPathDirection.Clockwise);
                 break;
             case Kind.Diamond:
-                path.AddPoly([new(r.MidX, r.Top), new(r.Right, r.MidY), new(r.MidX, r.Bottom), new(r.Left, r.MidY)], true);
+                path.AddPoly(
+                    [new(r.MidX, r.Top), new(r.Right, r.MidY), new(r.MidX, r.Bottom), new(r.Left, r.MidY)],
+                    true
+                );
                 break;
             case Kind.Chamfered:
                 path.AddPoly(Octagon(r, top, bottom), true);

@@ -5,7 +5,7 @@ namespace Tablorn.Engine.Rendering.Text;
 /// <summary>The typefaces, each loaded when it is first needed.</summary>
 internal sealed class FontLibrary : IDisposable
 {
-    private readonly string _folder = Path.Combine(World.Current.Assets.Root, "Fonts");
+    private readonly string _folder = Path.Combine(World.Current.Assets.Folder, "Fonts");
     private readonly Dictionary<(FontWeight, bool), SKFont> _fonts = [];
 
     /// <summary>The face's one font, whose size the caller sets before each use.</summary>
@@ -15,7 +15,8 @@ internal sealed class FontLibrary : IDisposable
             return font;
 
         var file = Path.Combine(_folder, $"OpenSans{(condensed ? "_Condensed" : "")}-{weight}.ttf");
-        using var typeface = SKTypeface.FromFile(file) ?? throw new FileNotFoundException($"There is no font at \"{file}\".");
+        using var typeface =
+            SKTypeface.FromFile(file) ?? throw new FileNotFoundException($"There is no font at \"{file}\".");
         // Unhinted outlines keep their proportions, so text that is laid out once fits at any window size.
         return _fonts[(weight, condensed)] = new SKFont(typeface)
         {

@@ -10,11 +10,20 @@ internal static class LineBreaker
     private const float Tolerance = 0.01f;
 
     /// <returns>The lines, and the scale at which they are to be set.</returns>
-    public static (List<TextLine> Lines, float Scale) Fit(ShapedText text, Vector2 room, bool wrap, TextOverflow overflow)
+    public static (List<TextLine> Lines, float Scale) Fit(
+        ShapedText text,
+        Vector2 room,
+        bool wrap,
+        TextOverflow overflow
+    )
     {
         var scale = 1f;
         var lines = Break(text, wrap ? room.X : float.PositiveInfinity);
-        while (overflow == TextOverflow.Shrink && !Fits(lines, room / scale) && text.Style.Size * scale * ShrinkStep >= SmallestSize)
+        while (
+            overflow == TextOverflow.Shrink
+            && !Fits(lines, room / scale)
+            && text.Style.Size * scale * ShrinkStep >= SmallestSize
+        )
         {
             scale *= ShrinkStep;
             if (wrap)
@@ -71,12 +80,25 @@ internal static class LineBreaker
     {
         var bottom = 0f;
         var kept = Math.Max(1, lines.TakeWhile(line => (bottom += line.Height) <= room.Y + Tolerance).Count());
-        return [.. lines.Take(kept).Select((line, i) => line.Width > room.X + Tolerance || (i == kept - 1 && kept < lines.Count) ? WithEllipsis(line) : line)];
+        return
+        [
+            .. lines
+                .Take(kept)
+                .Select(
+                    (line, i) =>
+                        line.Width > room.X + Tolerance || (i == kept - 1 && kept < lines.Count)
+                            ? WithEllipsis(line)
+                            : line
+                ),
+        ];
 
         TextLine WithEllipsis(TextLine line)
         {
             var pen = text.Ellipsis.Advance;
-            return new([.. line.Glyphs.TakeWhile(glyph => (pen += glyph.Advance) <= room.X), text.Ellipsis], text.Style);
+            return new(
+                [.. line.Glyphs.TakeWhile(glyph => (pen += glyph.Advance) <= room.X), text.Ellipsis],
+                text.Style
+            );
         }
     }
 }

@@ -59,7 +59,15 @@ public static partial class RichText
         return spans;
 
         void Add(string text, string? icon = null) =>
-            spans.Add(new(text, colors.Count > 0 ? colors.Peek() : null, sizes.Count > 0 ? sizes.Peek() : null, boldDepth > 0, icon));
+            spans.Add(
+                new(
+                    text,
+                    colors.Count > 0 ? colors.Peek() : null,
+                    sizes.Count > 0 ? sizes.Peek() : null,
+                    boldDepth > 0,
+                    icon
+                )
+            );
     }
 
     private static Color ParseColor(string digits)
@@ -70,15 +78,21 @@ public static partial class RichText
 
     [GeneratedRegex(
         """
-        <(?: (?<name>color)=\#(?<value>[0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?)
-           | (?<name>size)=(?<value>[1-9][0-9]{0,2})
-           | (?<name>icon)=(?<value>\w[\w/-]*)
-           | (?<name>/color|/size|/?b|lt) )>
-        """,
+            <(?: (?<name>color)=\#(?<value>[0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?)
+               | (?<name>size)=(?<value>[1-9][0-9]{0,2})
+               | (?<name>icon)=(?<value>\w[\w/-]*)
+               | (?<name>/color|/size|/?b|lt) )>
+            """,
         RegexOptions.IgnorePatternWhitespace
     )]
     private static partial Regex Tag();
 }
 
 /// <summary>A stretch of text, or an icon, and how it departs from its label's style.</summary>
-internal sealed record TextSpan(string Text, Color? Color = null, float? Size = null, bool Bold = false, string? Icon = null);
+internal sealed record TextSpan(
+    string Text,
+    Color? Color = null,
+    float? Size = null,
+    bool Bold = false,
+    string? Icon = null
+);

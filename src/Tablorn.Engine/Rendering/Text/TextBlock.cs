@@ -20,7 +20,10 @@ internal sealed class TextBlock : IArtwork
     {
         _style = text.Style;
         var (lines, scale) = LineBreaker.Fit(text, room, wrap, overflow);
-        Size = new(MathF.Ceiling(lines.Max(line => line.Width) * scale), MathF.Ceiling(lines.Sum(line => line.Height) * scale));
+        Size = new(
+            MathF.Ceiling(lines.Max(line => line.Width) * scale),
+            MathF.Ceiling(lines.Sum(line => line.Height) * scale)
+        );
 
         var top = 0f;
         foreach (var line in lines)
@@ -30,7 +33,9 @@ internal sealed class TextBlock : IArtwork
             top += line.Height * scale;
         }
 
-        var margin = MathF.Ceiling(lines.Max(line => line.Size) * Overhang + (_style.Shadow?.Reach ?? 0) + (_style.Outline?.Width ?? 0));
+        var margin = MathF.Ceiling(
+            lines.Max(line => line.Size) * Overhang + (_style.Shadow?.Reach ?? 0) + (_style.Outline?.Width ?? 0)
+        );
         Extent = new(-margin, -margin, Size.X + margin, Size.Y + margin);
     }
 
@@ -78,7 +83,13 @@ internal sealed class TextBlock : IArtwork
             if (glyph.Look.Icon is { } icon)
             {
                 var height = glyph.Look.Size * scale * ShapedText.IconScale;
-                Icons.Add(new(icon, SKRect.Create(pen.X, capitals.MidY - height / 2, height * icon.Size.X / icon.Size.Y, height), new()));
+                Icons.Add(
+                    new(
+                        icon,
+                        SKRect.Create(pen.X, capitals.MidY - height / 2, height * icon.Size.X / icon.Size.Y, height),
+                        new()
+                    )
+                );
             }
             else
             {

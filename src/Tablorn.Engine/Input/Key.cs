@@ -1,0 +1,14 @@
+namespace Tablorn.Engine.Input;
+
+/// <summary>The keys that mean something other than text.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+}
