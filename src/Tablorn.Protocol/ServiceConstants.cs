@@ -108,5 +108,8 @@ public static class ServiceConstants
     // Pages and analytics
     public const string PRIVACY_PAGE = "/pages/privacy";
     public const string TERMS_PAGE = "/pages/terms";
+    public const string GAME_PAGE = "/pages/game";
+    public const string SOCIAL_PAGE = "/pages/community";
+    public const string FEEDBACK_PAGE = "/pages/feedback";
     public const string EVENT_REQUEST = "/game/event/request";
 }

@@ -1,3 +1,6 @@
+using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Reminders;
+
 namespace Tablorn.Game.App;
 
 /// <summary>Starts the game: binds the commands, brings the services up in order and opens the first screen.</summary>
@@ -23,16 +26,20 @@ public sealed class GameMain : Component
     protected override void OnStart()
     {
         Facade.Send(CommandType.GAME_START);
-        // WIRE(sound): SoundManage.init, the "AdManager" object, then SDKCore's initialisers
+        SoundManage.instance.init();
+        World.Scene.Spawn("AdManager", new AdsManager());
+        SDKCore.instance.initCrashReport();
+        SDKCore.instance.initAttribution();
         I18N.init();
         // TODO(scoring): load the scoring formulas
         // WIRE(tutorial): NewPlayerCore.init
-        // WIRE(sound): MonoBehaviorFactory.getInstance<LocalNotificationManager>()
+        MonoBehaviorFactory.getInstance<LocalNotificationManager>();
         // WIRE(ai): Node.Attach(new OpenBallDataScript())
         Node.Attach(new CheckNetWorkUtils()).init();
         GMController.instance.Init();
         DataCacheManager.Instance.Init();
         // WIRE(shell): CreateRewardCommand.Init
-        // WIRE(sound): StatisticsUtils.Init, then the event "Tutorial_4" with "is_StartGame" 1
+        StatisticsUtils.Instance.Init();
+        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_4, new() { ["is_StartGame"] = 1 });
     }
 }

@@ -89,10 +89,10 @@ public static class GlobalConstant
         "The entry fee is high, can only play 5 times a day. Play other clubs or come back ";
     public const string TXT_COINS_MARKET_LIMIT_BTNTEXT = "OK";
 
-    // Sharing. The game has no store page or social page yet, so its links are empty and open nothing.
-    public const string SHARE_ANDROID_LINK = "";
-    public const string SHARE_IOS_LINK = "";
-    public const string FB_HOME_PAGE_LINK = "";
+    // Sharing. The links are pages of our own server.
+    public const string SHARE_ANDROID_LINK = ServiceConstants.GAME_PAGE;
+    public const string SHARE_IOS_LINK = ServiceConstants.GAME_PAGE;
+    public const string FB_HOME_PAGE_LINK = ServiceConstants.SOCIAL_PAGE;
     public const string SHARE_ANDROID_TEXT = ShareText + SHARE_ANDROID_LINK;
     public const string SHARE_IOS_TEXT = ShareText + SHARE_IOS_LINK;
 

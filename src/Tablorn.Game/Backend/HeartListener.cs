@@ -84,7 +84,10 @@ public sealed class HeartListener : Component
             return;
         }
         timer = 0;
-        // WIRE(sound): StatisticsUtils.Instance.OnEvent("Sync", new() { ["str_para"] = SaveManager.Instance.GetUserInfo().login_time });
+        StatisticsUtils.Instance.OnEvent(
+            StatisticsConstants.EVENT_SYNC,
+            new() { ["str_para"] = SaveManager.Instance.GetUserInfo().login_time }
+        );
     }
 
     private static void Poll()

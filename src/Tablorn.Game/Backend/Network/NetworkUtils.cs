@@ -15,7 +15,6 @@ public sealed class NetworkUtils(World world) : IDisposable
     /// <summary>The number by which the server knows this kind of client.</summary>
     public const string SystemCode = "2";
 
-    private const string PackageName = "Tablorn.vuzezovuv.ball.games";
     private const string NoFields = "?default=0";
 
     private HttpTransport? _transport;
@@ -66,8 +65,8 @@ public sealed class NetworkUtils(World world) : IDisposable
         var server = NetworkRequest.Instance.GetRequestUrl();
         var request = new HttpRequestMessage { Method = method, Content = content };
         request.Headers.TryAddWithoutValidation("Cookie", SaveManager.Instance.GetUserCookie());
-        request.Headers.Add("Version", "1"); // WIRE(sound): SDKCore.instance.getVersionCode()
-        request.Headers.Add("Pkg-Name", PackageName);
+        request.Headers.Add("Version", $"{SDKCore.instance.getVersionCode()}");
+        request.Headers.Add("Pkg-Name", AppInfo.Identifier);
         request.Headers.Add("System", SystemCode);
         Send((transport, cancel) => transport.SendAsync(server, pathAndQuery, request, cancel), done);
     }

@@ -7,7 +7,7 @@ public sealed partial class SaveManager
 {
     public void SetMusicState(bool on)
     {
-        // WIRE(sound): SoundManage.changeMusicVolume(on ? 1 : 0)
+        SoundManage.instance.changeMusicVolume = on ? 1 : 0;
         SaveBoolean(KEY_SET_MUSIC_STATE, on);
     }
 
@@ -15,7 +15,7 @@ public sealed partial class SaveManager
 
     public void SetSoundState(bool on)
     {
-        // WIRE(sound): SoundManage.changeSoundVolume(on ? 1 : 0)
+        SoundManage.instance.changeSoundVolume = on ? 1 : 0;
         SaveBoolean(KEY_SET_SOUND_STATE, on);
     }
 

@@ -1,0 +1,47 @@
+using static Tablorn.Game.App.Sound.SoundManage;
+
+namespace Tablorn.Game.App.Sound;
+
+/// <summary>The short way to ask for an effect: <c>Sfx.Button.Play()</c>.</summary>
+public static class Sfx
+{
+    public const SoundsType BallCollision = SoundsType.球撞击;
+    public const SoundsType YourTurn = SoundsType.切换玩家;
+    public const SoundsType Pocket = SoundsType.球进袋;
+    public const SoundsType Runner = SoundsType.球滚动;
+    public const SoundsType Rack = SoundsType.摆球;
+    public const SoundsType Lose = SoundsType.对战失败;
+    public const SoundsType Impact = SoundsType.盖章;
+    public const SoundsType Coins = SoundsType.投币;
+    public const SoundsType Clock = SoundsType.时钟;
+    public const SoundsType Win = SoundsType.胜利winner;
+    public const SoundsType YouWin = SoundsType.YouWin;
+    public const SoundsType Button = SoundsType.系统按键;
+    public const SoundsType MatchFound = SoundsType.匹配成功;
+    public const SoundsType Matching = SoundsType.匹配中;
+    public const SoundsType WinnerImpact = SoundsType.结果页出现;
+    public const SoundsType LevelUp = SoundsType.等级提升;
+    public const SoundsType Cheering = SoundsType.一杆2球Amazing;
+    public const SoundsType CueStrong = SoundsType.球杆重击;
+    public const SoundsType CueWeak = SoundsType.球杆轻击;
+    public const SoundsType CollectCoins = SoundsType.金币收集音效;
+    public const SoundsType Gift = SoundsType.赠送球杆弹窗音效;
+    public const SoundsType Rail = SoundsType.碰撞台边;
+    public const SoundsType Firework4 = SoundsType.烟花4;
+    public const SoundsType CountdownLow = SoundsType.倒计时低音;
+    public const SoundsType CountdownHigh = SoundsType.倒计时高音;
+    public const SoundsType WinTour = SoundsType.锦标赛获胜;
+    public const SoundsType LoseTour = SoundsType.锦标赛失败;
+    public const SoundsType Unlock = SoundsType.解锁金币场;
+    public const SoundsType CollectCash = SoundsType.纸币收集音效;
+    public const SoundsType NodeImpact = SoundsType.ALLIN领先;
+    public const SoundsType Firework1 = SoundsType.烟花1;
+    public const SoundsType Firework2 = SoundsType.烟花2;
+
+    /// <summary>Plays the effect once. The result is null when effects are switched off.</summary>
+    public static SoundCtrl? Play(this SoundsType sound, float volume = 1) =>
+        instance.playSounds(sound, volume: volume);
+
+    /// <summary>Repeats the effect until its player is stopped.</summary>
+    public static SoundCtrl? Loop(this SoundsType sound) => instance.playSounds(sound, isLoop: true);
+}

@@ -1,0 +1,17 @@
+namespace Tablorn.Game.Services.Ads;
+
+/// <summary>The rules that a screen applies before it asks for an interstitial.</summary>
+public static class Interstitials
+{
+    /// <summary>Whether the draw passes a chance from the ad configuration, and the last ad is long enough ago.</summary>
+    public static bool IsDue(string? chance)
+    {
+        var percent = (decimal.TryParse(chance, out var share) ? share : 0) * 100;
+        var sinceLast = GlobalFunc.getCurrentTimeStamp() - SaveManager.Instance.GetLastInterTime();
+        return percent >= World.Current.Random.Range(0, 100)
+            && SaveManager.Instance.GetAdsConfig().all_inner_freeze * 1000L < sinceLast;
+    }
+
+    /// <summary>Starts the pause between two interstitials. A screen calls it on "ADS_SHOW".</summary>
+    public static void NoteShown() => SaveManager.Instance.SaveLastInterTime(GlobalFunc.getCurrentTimeStamp());
+}

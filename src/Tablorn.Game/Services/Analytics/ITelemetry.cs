@@ -1,0 +1,30 @@
+namespace Tablorn.Game.Services.Analytics;
+
+/// <summary>A change to what the analytics service knows about the player.</summary>
+public enum ProfileChange
+{
+    Login,
+    Logout,
+    Identify,
+    Add,
+    Delete,
+    Set,
+    SetOnce,
+}
+
+/// <summary>The services that are told how the game is used: analytics, install attribution and crash reports.</summary>
+public interface ITelemetry
+{
+    /// <summary>The host's services, or else a file in the data folder.</summary>
+    static ITelemetry Current => World.Current.Get<ITelemetry>(world => new TelemetryFile(world));
+
+    string InstallationId { get; }
+
+    void Track(string eventName, IReadOnlyDictionary<string, object> properties, DateTime time);
+
+    void ChangeProfile(ProfileChange change, object? value);
+
+    void Attribute(string eventName, IReadOnlyDictionary<string, string> values);
+
+    void ReportCrash(Fault fault);
+}

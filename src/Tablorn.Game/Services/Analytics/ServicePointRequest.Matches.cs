@@ -1,0 +1,55 @@
+using static Tablorn.Game.Services.Analytics.StatisticsConstants;
+
+namespace Tablorn.Game.Services.Analytics;
+
+// Matches against the computer, and the championship.
+public sealed partial class ServicePointRequest
+{
+    private const int StillPlaying = -1;
+
+    public void PVPplay_Click(int btnName) => TrackClick(EVENT_PVPPLAY_CLICK, btnName);
+
+    public void Rematch(int rematchType, string gameId) =>
+        Track(EVENT_REMATCH, ("Rematch", rematchType), ("ID", gameId));
+
+    public void Battle_ByDay(int result, string coinMarketId, long getCoins, int chooseNext)
+    {
+        // WIRE(sound): the end record
+        Track(EVENT_BATTLE_BYDAY, ("Club", coinMarketId), ("PVP_Result", result), ("ResultPage_Click", chooseNext));
+    }
+
+    public void Combo(int maxCombo, int level, int userType, int hitEnd, int mkId)
+    {
+        if (hitEnd != StillPlaying)
+            Track(EVENT_COMBO, ("Club", mkId), ("Combo_Num", maxCombo), ("User_Type", userType), ("End_Cues", hitEnd));
+        else if (maxCombo > 0)
+            Track(EVENT_COMBO, ("Combo_Num", maxCombo), ("User_Type", userType));
+    }
+
+    public void playAnalysis(
+        string data,
+        int level,
+        bool isWinner,
+        int clubId,
+        int hitCounts,
+        int foulTimes,
+        int playTime
+    ) => Post("playAnalysis", data, level, isWinner, clubId, hitCounts, foulTimes, playTime);
+
+    public void ChampionShiopEnterMatch(int enter) => TrackChampionship(("is_EnterMatch", enter));
+
+    public void ChampionShiopMatchSucc(int matchSucc) => TrackChampionship(("is_MatchSucc", matchSucc));
+
+    public void ChampionShiopCurPhase() => TrackChampionship(Phase());
+
+    public void ChampionShiopResult(int resultType) => TrackChampionship(Phase(), ("Result_Type", resultType));
+
+    public void ChampionShiopResultPageClick(int click) => TrackChampionship(Phase(), ("ResultPage_Click", click));
+
+    // WIRE(champion): "Club" is ChampionShipData's mMarketModel id (0 without one)
+    private static void TrackChampionship(params (string, object)[] properties) =>
+        Track(EVENT_CHAMPIONSHIP, [("Club", 0), .. properties]);
+
+    // WIRE(champion): "Phase_ID" is the current room's roomType + 1 for the stages 0 to 2, else 0
+    private static (string, object) Phase() => ("Phase_ID", 0);
+}

@@ -1,0 +1,53 @@
+namespace Tablorn.Game.Services.Bridge;
+
+/// <summary>The platform of a game in a desktop window.</summary>
+public sealed class DesktopTools : ITools
+{
+    /// <summary>The answer about an installation whose origin nobody knows.</summary>
+    private const string NoAttribution = "Error";
+
+    public void share(string shareText)
+    {
+        Links.Copy(shareText, ServiceConstants.GAME_PAGE);
+        showToast("Invitation copied. Paste it to a friend!");
+    }
+
+    public void share2Facebook(string shareText) => share(shareText);
+
+    public void feedback() => Links.Open(ServiceConstants.FEEDBACK_PAGE);
+
+    public void evaluation(string pkg_name) => Links.Open(ServiceConstants.GAME_PAGE);
+
+    public void openFB(string link) => Links.Open(link);
+
+    public string getDeviceId()
+    {
+        var testId = SaveManager.Instance.IsDebug() ? SaveManager.Instance.getTestDeviceId() : "";
+        return testId.Length > 0 ? testId : World.Current.Get<DeviceId>().Value;
+    }
+
+    public int getVersionCode() => AppInfo.VersionCode;
+
+    public void showToast(string showMsg) => LogUtils.Info(showMsg); // WIRE(sound): the toast
+
+    public void outputLog(string tag, string msg) => LogUtils.Info($"{tag} {msg}");
+
+    public void showExitDialog() => quit(); // WIRE(sound): confirm
+
+    public void showRateDialog() => UILayer.instance.addPanel("Dialog/RateDialog");
+
+    public void quit() => World.Current.Lifetime.RequestQuit();
+
+    public string getAttributionNat() => NoAttribution;
+
+    public string getAttributionMediaSource() => NoAttribution;
+
+    public string getAttributionChannel() => NoAttribution;
+
+    // A desktop has nothing for these to do.
+    public void startVibration() { }
+
+    public void restart() { }
+
+    public void putDailyFreeTime() { }
+}

@@ -1,0 +1,44 @@
+using Tablorn.Game.Services.Ads;
+
+namespace Tablorn.Game.Services.Bridge;
+
+/// <summary>The back key, which on a desktop is Escape: the front screen's way back, or else the way out.</summary>
+public sealed class SDKReceive : Component
+{
+    private const long SecondPressMilliseconds = 2000;
+
+    private long _warnedAt;
+
+    public void onAndroidBackPressed()
+    {
+        if (IAdNetwork.Current.IsShowing || UtilTransform.instance.getFrontUI() is not { } front)
+            return;
+
+        if (front.Active && front.FindComponent<BaseLayer>() is { } screen)
+            screen.backBtn();
+        else if (GlobalFunc.getCurrentTimeStamp() - _warnedAt >= SecondPressMilliseconds)
+            Warn();
+        else
+            Leave();
+    }
+
+    // WIRE(sound): Escape
+
+    private static void Leave()
+    {
+        var saves = SaveManager.Instance;
+        if (saves.isFollowFaceBook() || saves.isShowFollowDialogToday())
+        {
+            SDKCore.instance.quit();
+            return;
+        }
+
+        // WIRE(sound): follow us
+    }
+
+    private void Warn()
+    {
+        _warnedAt = GlobalFunc.getCurrentTimeStamp();
+        SDKCore.instance.showToast("Press again to exit the game");
+    }
+}
