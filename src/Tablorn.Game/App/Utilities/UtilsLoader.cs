@@ -1,3 +1,5 @@
+using Tablorn.Engine.Rendering;
+
 namespace Tablorn.Game.App.Utilities;
 
 /// <summary>
@@ -30,6 +32,19 @@ public sealed class UtilsLoader
                 _world.Faults.Report($"资源'{path}'未找到！");
         });
         return load;
+    }
+
+    /// <summary>Whether a bundle has been downloaded: a folder of pictures among the resource packs.</summary>
+    public bool initLoadAssetBundle(string bundle) => Directory.Exists(FileConstants.getResourcePath() + bundle);
+
+    /// <summary>Answers with one picture of a bundle, or with null; at once when there is no such bundle.</summary>
+    public void loadAssetBundle(string bundle, string name, Action<Picture?> callback)
+    {
+        var folder = FileConstants.getResourcePath() + bundle;
+        if (initLoadAssetBundle(bundle))
+            _world.Jobs.Run(() => ResourcesUtils.GetSDCardSprite(folder, $"{name}.png"), callback);
+        else
+            callback(null);
     }
 
     private Node? Instantiate(string path) =>

@@ -1,5 +1,6 @@
 using System.Net.Mime;
 using System.Text;
+using Tablorn.Engine.Rendering;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Network;
@@ -54,6 +55,9 @@ public sealed class NetworkUtils(World world) : IDisposable
     /// <summary>Fetches the bytes at a web address; null for an error status or an address that is not http(s).</summary>
     public void GetBytes(string url, Action<byte[]?> done) =>
         Send((transport, cancel) => transport.FetchAsync(url, cancel), done);
+
+    public void GetTexture(string url, Action<Picture?> done) =>
+        GetBytes(url, bytes => done(bytes is null ? null : Picture.FromBytes(bytes, url)));
 
     public void Dispose() => _transport?.Dispose();
 

@@ -1,0 +1,129 @@
+using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Ui;
+using static Tablorn.Game.Backend.GlobalConstant;
+using static Tablorn.Game.Backend.Packs.FileConstants;
+
+namespace Tablorn.Game.Backend.Packs;
+
+// A reader tries the pack, then what is built in, then a default. Names come from the server: only plain ones are used.
+public sealed partial class ResourcesUtils
+{
+    private const int BuiltInAvatars = 5;
+    private const string DefaultAvatar = "1";
+
+    public static Picture GetAvatars(string id) =>
+        Packed(ResourcePack.Avatars, $"{RES_NAME_AVATAR}{id}.png") ?? BuiltInAvatar(id);
+
+    public static Picture GetAIAvatars(string id) =>
+        Packed(ResourcePack.AIAvatars, $"{RES_NAME_AI_AVATAR}{id}.jpg") ?? BuiltInAvatar(id);
+
+    public static Picture GetCues(string cueId, string defaultName = "cue_1") =>
+        PackedOrBuiltIn(ResourcePack.Cues, CUES_CONFIG_PATH, RES_NAME_CUE + cueId, defaultName);
+
+    public static Picture GetClubs(string clubId, int clubType) =>
+        PackedOrBuiltIn(
+            ResourcePack.OfClubs(clubType),
+            CLUBS_CONFIG_PATH,
+            RES_NAME_CLUB + clubId,
+            RES_NAME_CLUB + ClubIds.First
+        );
+
+    public static Picture GetClubTags(string clubId, int clubType) =>
+        PackedOrBuiltIn(
+            ResourcePack.OfClubs(clubType),
+            CLUBS_CONFIG_PATH,
+            RES_NAME_CLUBSTAGE + clubId,
+            RES_NAME_CLUBSTAGE + ClubIds.First
+        );
+
+    /// <summary>A country's flag. The pack only adds those that the game does not carry.</summary>
+    public static Picture GetCountrySprite(string country) =>
+        BuiltIn(USER_COUNTRY_PATH, country)
+        ?? Packed(ResourcePack.Countries, $"{country}.png")
+        ?? Picture.Load(USER_COUNTRY_PATH + "img_country_default");
+
+    public static Picture? GetPvpTable(string clubId, int clubType) =>
+        Packed(ResourcePack.OfClubs(clubType), $"{RES_NAME_PVP_TABLE}{clubId}.png");
+
+    public static Picture? GetSalesBg(string name) => Packed(ResourcePack.MainSales, $"{RES_NAME_SALES_BG}{name}.jpg");
+
+    public static Picture? GetSalesIcon(string name) =>
+        Packed(ResourcePack.MainSales, $"{RES_NAME_SALES_ICON}{name}.png");
+
+    public static Picture? GetFestivalIcon(string fileName) => Packed(ResourcePack.FestivalClubs, fileName);
+
+    /// <summary>The picture in a file of a folder; null when there is none, or the name is not a plain one.</summary>
+    public static Picture? GetSDCardSprite(string folder, string fileName) =>
+        FileUtils.IsPlainName(fileName) ? Picture.FromFile(Path.Combine(folder, fileName)) : null;
+
+    public static void LoadAvatars(Image image, string id) => image.Picture = GetAvatars(id);
+
+    public static void LoadCues(Image image, string cueId, string defaultName = "cue_1") =>
+        image.Picture = GetCues(cueId, defaultName);
+
+    public static void LoadClubs(Image image, string clubId) => image.Picture = GetClubs(clubId, (int)ClubKind.Coin);
+
+    public static void LoadClubTags(Image image, string clubId) =>
+        image.Picture = GetClubTags(clubId, (int)ClubKind.Coin);
+
+    public static Dictionary<string, Picture> GetAllClubs(int clubType) =>
+        PicturesByFileName(ResourcePack.OfClubs(clubType), RES_NAME_CLUB);
+
+    public static Dictionary<string, Picture> GetAllClubTags(int clubType) =>
+        PicturesByFileName(ResourcePack.OfClubs(clubType), RES_NAME_CLUBSTAGE);
+
+    public static Dictionary<string, Picture> GetAllSalesIcon() =>
+        PicturesByFileName(ResourcePack.MainSales, RES_NAME_SALES_ICON);
+
+    public static int GetLocalAvatarCount() =>
+        Math.Max(BuiltInAvatars, FileNames(ResourcePack.Avatars, ".png").Count());
+
+    public static int GetLocalAIAvatarCount() =>
+        Math.Max(BuiltInAvatars, FileNames(ResourcePack.AIAvatars, ".jpg").Count());
+
+    public static int GetLocalLevelCount() => FileNames(ResourcePack.Levels, ".json").Count();
+
+    public static string? GetLevelJson(int level)
+    {
+        var file = $"{ResourcePack.Levels.Folder}{level}.json";
+        return File.Exists(file) ? File.ReadAllText(file) : BuiltInText(LEVEL_CONFIG_PATH, level, fallback: 1);
+    }
+
+    public static string? GetChatJson(int chatId) => BuiltInText(CHAT_CONFIG_PATH + RES_NAME_CHAT, chatId, fallback: 0);
+
+    /// <summary>Loads a cue's display model from the bundle pack; null when the pack has none.</summary>
+    public static void setBundleCues(int cueId, Action<Picture?> done) =>
+        UtilsLoader.instance.loadAssetBundle(ResourcePack.CueBundle.Archive, RES_NAME_CUE + cueId, done);
+
+    private static Picture? Packed(ResourcePack pack, string fileName) => GetSDCardSprite(pack.Folder, fileName);
+
+    private static Picture? BuiltIn(string folder, string name) =>
+        FileUtils.IsPlainName(name) ? Picture.Find(folder + name) : null;
+
+    private static Picture PackedOrBuiltIn(ResourcePack pack, string folder, string name, string defaultName) =>
+        Packed(pack, $"{name}.png") ?? BuiltIn(folder, name) ?? Picture.Load(folder + defaultName);
+
+    private static Picture BuiltInAvatar(string id) =>
+        BuiltIn(AVATARS_CONFIG_PATH, RES_NAME_AVATAR + id)
+        ?? Picture.Load(AVATARS_CONFIG_PATH + RES_NAME_AVATAR + DefaultAvatar);
+
+    private static string? BuiltInText(string prefix, int number, int fallback)
+    {
+        var assets = World.Current.Assets;
+        return assets.ReadText(prefix + (assets.HasText(prefix + number) ? number : fallback));
+    }
+
+    private static IEnumerable<string> FileNames(ResourcePack pack, string extension) =>
+        FileUtils.FilesUnder(pack.Folder).Where(file => file.Extension == extension).Select(file => file.Name);
+
+    private static Dictionary<string, Picture> PicturesByFileName(ResourcePack pack, string prefix)
+    {
+        Dictionary<string, Picture> pictures = [];
+        foreach (var name in FileNames(pack, ".png"))
+        {
+            if (name.StartsWith(prefix, StringComparison.Ordinal) && Packed(pack, name) is { } picture)
+                pictures[name] = picture;
+        }
+        return pictures;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Tablorn.Game.Backend.Packs;
+
+/// <summary>
+/// Keeps the resource packs current. A version is downloaded, unpacked aside, moved into place and only then recorded,
+/// so the readers never meet half a pack and a failure leaves the old one in use.
+/// </summary>
+public sealed partial class ResourcesUtils(World world)
+{
+    private readonly HashSet<ResourcePack> _updating = [];
+
+    public static ResourcesUtils Instance => World.Current.Get(world => new ResourcesUtils(world));
+
+    /// <summary>Asks for the versions of all packs, or only of those that the first menus need, and fetches the new ones.</summary>
+    public void DownloadResources(bool IsSplash)
+    {
+        foreach (var pack in IsSplash ? ResourcePack.Early : ResourcePack.All)
+            NetworkRequest.Instance.GetAppResConfig(pack.Key, OnSuccess.Data<ResModel>(offer => Update(pack, offer)));
+    }
+
+    /// <summary>Rebuilds the club menus' picture tables from the packs that are installed now.</summary>
+    public static void RefreshMenuPictures()
+    {
+        // WIRE(clubs): set PvpMenuController's seven tables from GetAllClubs, GetAllClubTags (1, 2, 3) and GetAllSalesIcon
+    }
+
+    private void Update(ResourcePack pack, ResModel offer)
+    {
+        if (!int.TryParse(offer.version, out var version) || _updating.Contains(pack))
+            return;
+        if (pack.Version >= version && Directory.Exists(pack.Folder))
+            return;
+
+        var archive = $"{FileConstants.getDownloadPath()}{pack.Archive}.zip";
+        var folder = FileConstants.getResourcePath() + pack.FolderName(version);
+        if (NetworkUtils.Instance.DownloadFile(offer.res_url, archive, Downloaded))
+            _updating.Add(pack);
+
+        void Downloaded(bool succeeded) => world.Jobs.Run(() => succeeded && Install(archive, folder), Installed);
+
+        void Installed(bool succeeded)
+        {
+            _updating.Remove(pack);
+            if (succeeded)
+                SaveManager.Instance.SaveResData(pack.SaveKey, offer);
+            new ResourceUnzipCallback(pack.Notice).OnFinished(succeeded);
+        }
+    }
+
+    /// <summary>Takes from an archive the one folder that it should hold; whatever else it holds is dropped.</summary>
+    private static bool Install(string archive, string folder)
+    {
+        var aside = Path.ChangeExtension(archive, null);
+        var unpacked = Path.Combine(aside, Path.GetFileName(folder));
+        var installed =
+            Discard(aside)
+            && ZipUtility.UnzipFile(archive, aside)
+            && Directory.Exists(unpacked)
+            && (!Directory.Exists(folder) || FileUtils.Attempt(() => Directory.Move(folder, unpacked + ".old")))
+            && FileUtils.Attempt(() => Directory.Move(unpacked, folder));
+        Discard(aside);
+        return installed;
+    }
+
+    private static bool Discard(string folder) =>
+        !Directory.Exists(folder) || FileUtils.Attempt(() => Directory.Delete(folder, recursive: true));
+
+    /// <summary>Announces an installed pack, and refreshes what is derived from it.</summary>
+    private sealed class ResourceUnzipCallback(string mResType) : ZipUtility.UnzipCallback
+    {
+        public override void OnFinished(bool result)
+        {
+            if (!result)
+                return;
+
+            // Every pack is announced under the level pack's name; the body tells them apart.
+            Facade.Send(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL, mResType);
+            if (mResType == ResourcePack.Levels.Notice)
+                SaveManager.Instance.SavePveLevelCount(GetLocalLevelCount());
+            else if (ResourcePack.Early.Any(pack => pack.Notice == mResType))
+                RefreshMenuPictures();
+        }
+    }
+}
