@@ -36,7 +36,7 @@ public static class UserUtils
             label.Text = label.Rich ? RichText.Escape(name) : name;
     }
 
-    public static float CalculateLengthOfText(string message, Label label) => label.Style.Measure(message).X;
+    public static float CalculateLengthOfText(string message, Label label) => label.Style.Measure(message);
 
     public static void SetUserAvatar(Image image, UserModel? user) =>
         SetAvatar(image, user?.avatar_url ?? PlaceholderAvatar, user?.is_avatar ?? 0, user?.pl_avatar_url ?? "");
