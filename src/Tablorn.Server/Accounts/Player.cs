@@ -1,0 +1,42 @@
+using Tablorn.Server.Shop;
+using Tablorn.Server.Storage;
+using Tablorn.Server.Wallet;
+
+namespace Tablorn.Server.Accounts;
+
+/// <summary>One account for the length of one transaction. Handlers get nothing else, so they reach no other.</summary>
+internal sealed class Player(GameDb db, Account account, Catalogue catalogue, ServerClock clock)
+{
+    public GameDb Db => db;
+    public Account Account => account;
+    public ServerClock Clock => clock;
+    public int Id => account.Id;
+    public Level Level => catalogue.Levels.At(account.Experience);
+
+    public Purse Purse => field ??= new Purse(this);
+    public Claims Claims => field ??= new Claims(this);
+    public CueBag Cues => field ??= new CueBag(this, catalogue.Shop);
+
+    /// <summary>Adds experience and pays for each level that it reaches.</summary>
+    /// <returns>The cash that the new levels paid.</returns>
+    public int GainExperience(int amount)
+    {
+        var before = Level;
+        account.Experience += amount;
+        var cash = catalogue.Levels.CashBetween(before, Level);
+        Purse.Earn(Currency.Cash, cash, "level-up");
+        return cash;
+    }
+
+    public void Record(Asset asset, long amount, string reason) =>
+        db.Ledger.Add(
+            new LedgerEntry
+            {
+                AccountId = Id,
+                Asset = asset,
+                Amount = amount,
+                Reason = reason,
+                Time = clock.UnixSeconds,
+            }
+        );
+}

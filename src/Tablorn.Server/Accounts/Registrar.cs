@@ -1,0 +1,68 @@
+using Tablorn.Server.Http;
+using Tablorn.Server.Storage;
+
+namespace Tablorn.Server.Accounts;
+
+/// <summary>Finds the account that a login opens, or makes it.</summary>
+internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random random)
+{
+    private const int FirstAvatar = 1;
+    private const string Welcome = "welcome";
+
+    private static readonly string[] GuestNames =
+    [
+        "Ace", "Banks", "Chalk", "Dash", "Fable", "Flint", "Jinx", "Lucky", "Nova", "Pip", "Rook", "Sage", "Swift", "Wren",
+    ];
+
+    public Player SignIn(GameDb db, LoginForm form)
+    {
+        var known = db.Accounts.SingleOrDefault(account =>
+            account.Platform == form.Platform && account.OpenIdHash == form.OpenIdHash
+        );
+        if (known is not null && !Secrets.AreEqual(known.TokenHash, form.TokenHash))
+            throw new RefusalException(RefusalCode.NotSignedIn, "This token does not open the account.");
+
+        var player = known is null ? Register(db, form) : new Player(db, known, catalogue, clock);
+        player.Account.SignedInAt = clock.UnixSeconds;
+        player.Account.ProfileName = form.ProfileName;
+        player.Account.ProfilePicture = form.ProfilePicture;
+        return player;
+    }
+
+    private Player Register(GameDb db, LoginForm form)
+    {
+        var account = new Account
+        {
+            Platform = form.Platform,
+            OpenIdHash = form.OpenIdHash,
+            TokenHash = form.TokenHash,
+            DeviceHash = form.DeviceHash,
+            System = form.System,
+            Name = NamesFor(form).First(name => !db.Accounts.Any(other => other.Name == name)),
+            AvatarId = FirstAvatar,
+            CueId = catalogue.Shop.StarterCue,
+            CreatedAt = clock.UnixSeconds,
+        };
+        db.Accounts.Add(account);
+        db.SaveChanges(); // What follows needs the account's id.
+
+        var player = new Player(db, account, catalogue, clock);
+        foreach (var money in catalogue.Rewards.Welcome)
+            player.Purse.Earn(money, Welcome);
+        player.Cues.Give(catalogue.Shop.StarterCue, Welcome);
+        return player;
+    }
+
+    /// <summary>The profile's own name if there is one, then numbered names from an ever wider range.</summary>
+    private IEnumerable<string> NamesFor(LoginForm form)
+    {
+        var stem = form.ProfileName;
+        if (stem.Length > 0)
+            yield return stem;
+        else
+            stem = GuestNames[random.Next(GuestNames.Length)];
+
+        for (var range = 1000L; ; range *= 2)
+            yield return $"{stem}{random.NextInt64(100, range)}";
+    }
+}

@@ -1,0 +1,53 @@
+using System.Security.Cryptography;
+using Microsoft.EntityFrameworkCore;
+using Tablorn.Server.Http;
+using Tablorn.Server.Storage;
+
+namespace Tablorn.Server.Accounts;
+
+/// <summary>A login that lasts until its cookie expires or the player logs out.</summary>
+internal sealed class Session
+{
+    public required string CookieHash { get; init; }
+    public required int AccountId { get; init; }
+    public required long ExpiresAt { get; init; }
+}
+
+/// <summary>Opens, recognises and ends logins.</summary>
+internal static class Sessions
+{
+    private const int CookieLength = 64;
+    private static readonly TimeSpan Lifetime = TimeSpan.FromDays(365);
+
+    public static SessionCookie Open(GameDb db, Account account, ServerClock clock)
+    {
+        var now = clock.UnixSeconds;
+        db.Sessions.Where(session => session.AccountId == account.Id && session.ExpiresAt <= now).ExecuteDelete();
+
+        var cookie = new SessionCookie(RandomNumberGenerator.GetHexString(CookieLength), clock.Now + Lifetime);
+        db.Sessions.Add(
+            new Session
+            {
+                CookieHash = Hash(cookie.Value),
+                AccountId = account.Id,
+                ExpiresAt = cookie.Expires.ToUnixTimeSeconds(),
+            }
+        );
+        return cookie;
+    }
+
+    /// <summary>The account that a cookie belongs to. Without a live one the request is refused.</summary>
+    public static Account Authenticate(GameDb db, string? cookie, ServerClock clock) =>
+        db.Accounts.Find(Live(db, cookie, clock).AccountId) ?? throw NotSignedIn();
+
+    public static void End(GameDb db, string? cookie, ServerClock clock) => db.Sessions.Remove(Live(db, cookie, clock));
+
+    private static Session Live(GameDb db, string? cookie, ServerClock clock) =>
+        cookie is not null && db.Sessions.Find(Hash(cookie)) is { } session && session.ExpiresAt > clock.UnixSeconds
+            ? session
+            : throw NotSignedIn();
+
+    private static string Hash(string cookie) => Secrets.Hash("cookie", cookie);
+
+    private static RefusalException NotSignedIn() => new(RefusalCode.NotSignedIn, "Please log in.");
+}

@@ -1,0 +1,51 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Clubs;
+using Tablorn.Server.Configuration;
+using Tablorn.Server.Rewards;
+using Tablorn.Server.Shop;
+
+namespace Tablorn.Server;
+
+/// <summary>A JSON file of content that lies beside its feature.</summary>
+internal interface ICatalogueFile
+{
+    /// <summary>What is wrong with the file, beyond what its types already rule out.</summary>
+    IEnumerable<string> Problems(Catalogue whole);
+}
+
+/// <summary>All of the game's content and tuning. A faulty file stops the server from starting.</summary>
+internal sealed class Catalogue
+{
+    private static readonly JsonSerializerOptions Strict = new(JsonSerializerOptions.Strict)
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    /// <param name="read">Gives the text of a file by its name. By default the files built into the server.</param>
+    public Catalogue(Func<string, string>? read = null)
+    {
+        read ??= EmbeddedText.Read;
+        Clubs = Parse<ClubCatalogue>(read("clubs.json"));
+        Levels = Parse<LevelTable>(read("levels.json"));
+        Rewards = Parse<RewardCatalogue>(read("rewards.json"));
+        Shop = Parse<ShopCatalogue>(read("shop.json"));
+        Client = Parse<ClientConfiguration>(read("client.json"));
+
+        ICatalogueFile[] files = [Clubs, Levels, Rewards, Shop];
+        var problems = files.SelectMany(file => file.Problems(this)).ToList();
+        if (problems.Count > 0)
+            throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
+    }
+
+    public ClubCatalogue Clubs { get; }
+    public LevelTable Levels { get; }
+    public RewardCatalogue Rewards { get; }
+    public ShopCatalogue Shop { get; }
+    public ClientConfiguration Client { get; }
+
+    private static T Parse<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Strict) ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");
+}

@@ -1,0 +1,70 @@
+using Tablorn.Protocol;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Http;
+using Tablorn.Server.Wallet;
+
+namespace Tablorn.Server.Clubs;
+
+/// <summary>The two ends of a match: the stake, which opens a ticket, and the settlement, which pays against it.</summary>
+internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
+{
+    public void Map(Routes routes)
+    {
+        routes.Post(ServiceConstants.POST_COINS_MARKET, Stake);
+        routes.Put(ServiceConstants.PUT_COINS_MARKET, Settle);
+    }
+
+    private PvpStartCoinMarketResponse Stake(Player player, Fields fields)
+    {
+        var id = fields.Int("mid", min: ClubIds.Practice);
+        var bet = fields.Number("bet", max: Purse.MaxCoins);
+        var club = id is ClubIds.Practice or ClubIds.NineBall ? null : catalogue.Get(id);
+        var stake = club is null ? 0 : Admit(player, club, bet);
+
+        if (player.Db.Tickets.Find(player.Id) is { } forfeited)
+            player.Db.Tickets.Remove(forfeited);
+        if (id != ClubIds.Practice)
+            player.Db.Tickets.Add(new Ticket { AccountId = player.Id, ClubId = id, Stake = stake });
+
+        var receipt = new PvpStartCoinsModel
+        {
+            coins = player.Purse.Coins,
+            single_fee = club?.Fee ?? 0,
+            lowest_fee = club?.Fee ?? 0,
+            total_fee = club?.Prize ?? 0,
+        };
+        return new PvpStartCoinMarketResponse { data = new() { data = receipt } };
+    }
+
+    /// <summary>Checks the player at the door and takes the stake: the club's own fee, unless the club is all-in.</summary>
+    private long Admit(Player player, Club club, long bet)
+    {
+        if (club.IsAllIn && bet == 0)
+            throw Fields.Bad("bet", "must be above 0 in the all-in club");
+        if (player.Level.Number < club.Level)
+            throw new RefusalException(RefusalCode.NotAllowed, $"{club.Name} opens at level {club.Level}.");
+        if (club.Kind == ClubKind.Festival && !catalogue.Festival.IsOpen(player.Clock.Today))
+            throw new RefusalException(RefusalCode.NotAllowed, "The festival is closed.");
+        if (club.GamesADay is { } limit)
+            player.Claims.TakeDaily(club.EntryKey, limit);
+
+        var stake = club.IsAllIn ? bet : club.Fee;
+        player.Purse.Require(Currency.Coins, club.Fee);
+        player.Purse.Spend(Currency.Coins, stake, club.EntryKey);
+        return stake;
+    }
+
+    private CoinsMarketExpendResponse Settle(Player player, Fields fields)
+    {
+        var report = new GameReport(
+            ClubId: fields.Int("mid", min: ClubIds.Practice),
+            Won: fields.Flag("is_win"),
+            Bet: fields.Number("bet", max: Purse.MaxCoins),
+            Round: fields.OptionalInt("game", min: 1, max: Settlement.FinalRound)
+        );
+        _ = fields.OptionalInt("gc_num"); // Event vouchers: checked like any field, but no event pays for them.
+
+        return new CoinsMarketExpendResponse { data = new() { data = new Settlement(player, catalogue, report).Apply() } };
+    }
+}

@@ -1,0 +1,38 @@
+using Tablorn.Protocol;
+using Tablorn.Protocol.Configuration;
+using Tablorn.Server.Http;
+
+namespace Tablorn.Server.Configuration;
+
+/// <summary>The configurations and the time, which the game asks for before it logs in.</summary>
+internal sealed class ConfigurationRoutes(Catalogue catalogue, ServerClock clock) : IFeature
+{
+    public void Map(Routes routes)
+    {
+        var client = catalogue.Client;
+        routes.OpenGet(ServiceConstants.GET_ANDROID_UPDATE_CONFIG, _ => new UpdateResponse { data = client.Update });
+        routes.OpenGet(ServiceConstants.GET_ANDROID_ADS_CONFIG, _ => new AdsResponse { data = client.Ads });
+        routes.OpenGet(ServiceConstants.GET_SERVER_PVP_CONFIG, _ => new PvpConfigResponse { data = client.RealTime });
+        routes.OpenGet(ServiceConstants.GET_ANDROID_FESTIVAL_RES, _ => DescribeFestival());
+        routes.OpenGet(ServiceConstants.PING_TIME, _ => TellTime());
+    }
+
+    private FestivalConfigResponse DescribeFestival()
+    {
+        var festival = catalogue.Clubs.Festival;
+        var (opens, closes) = festival.Window(clock.Today);
+        return new FestivalConfigResponse
+        {
+            data = new()
+            {
+                name = festival.Name,
+                icon = festival.Icon,
+                pmt_st = clock.StartOf(opens).ToUnixTimeSeconds(),
+                pmt_et = clock.StartOf(closes).ToUnixTimeSeconds() - 1,
+            },
+        };
+    }
+
+    private ServerTimeResponse TellTime() =>
+        new() { timestamp = clock.UnixSeconds, distance_seconds = (long)clock.UntilTomorrow.TotalMilliseconds };
+}

@@ -1,0 +1,63 @@
+using Tablorn.Protocol;
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Storage;
+
+namespace Tablorn.Server.Http;
+
+/// <summary>Answers for the signed-in player, inside one transaction.</summary>
+internal delegate BaseResponse PlayerHandler(Player player, Fields fields);
+
+/// <summary>
+/// Where features declare their routes. A route needs a login unless it is declared open, and what it changes is on
+/// disk before its reply leaves.
+/// </summary>
+internal sealed class Routes(IEndpointRouteBuilder endpoints, Store store, Catalogue catalogue, ServerClock clock)
+{
+    public void Get(string path, PlayerHandler handler) => SignedIn(HttpMethods.Get, path, handler);
+
+    public void Post(string path, PlayerHandler handler) => SignedIn(HttpMethods.Post, path, handler);
+
+    public void Put(string path, PlayerHandler handler) => SignedIn(HttpMethods.Put, path, handler);
+
+    public void Delete(string path, PlayerHandler handler) => SignedIn(HttpMethods.Delete, path, handler);
+
+    public void OpenGet(string path, Func<Fields, BaseResponse> handler) =>
+        Open(HttpMethods.Get, path, async http => handler(await Fields.ReadAsync(http.Request)));
+
+    /// <summary>Declares an open route that needs more of the request than its fields.</summary>
+    public void Open(string method, string path, Func<HttpContext, Task<BaseResponse>> handler) =>
+        endpoints.MapMethods(path, [method], http => ReplyAsync(http, handler));
+
+    /// <summary>Declares an open route that answers with a document instead of an envelope.</summary>
+    public void OpenDocument(string path, IResult document) => endpoints.MapGet(path, document.ExecuteAsync);
+
+    private void SignedIn(string method, string path, PlayerHandler handler) =>
+        Open(
+            method,
+            path,
+            async http =>
+            {
+                var fields = await Fields.ReadAsync(http.Request);
+                var cookie = SessionCookie.Read(http.Request);
+                return await store.TransactAsync(db =>
+                    handler(new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock), fields)
+                );
+            }
+        );
+
+    private static async Task ReplyAsync(HttpContext http, Func<HttpContext, Task<BaseResponse>> handler)
+    {
+        BaseResponse reply;
+        try
+        {
+            reply = await handler(http);
+            reply.code = ServiceConstants.CODE_OK;
+        }
+        catch (RefusalException refusal)
+        {
+            reply = new BaseResponse { code = (int)refusal.Code, msg = refusal.Message };
+        }
+
+        await http.Response.WriteAsJsonAsync(reply, reply.GetType(), Json.Options);
+    }
+}

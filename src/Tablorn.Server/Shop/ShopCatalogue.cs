@@ -1,0 +1,62 @@
+using Tablorn.Protocol.Shop;
+using Tablorn.Server.Wallet;
+
+namespace Tablorn.Server.Shop;
+
+internal enum CueCategory
+{
+    Standard = MallConstants.TYPE_CUES_STANDERED,
+    Premium = MallConstants.TYPE_CUES_COUNTRY,
+    Honour = MallConstants.TYPE_CUES_HONOUR,
+    Master = MallConstants.TYPE_CUES_MASTER,
+}
+
+/// <summary>A kind of cue. One without a price cannot be bought.</summary>
+internal sealed record CueDesign(
+    int Id,
+    string Name,
+    CueCategory Category,
+    int Grade,
+    int Aim,
+    int Spin,
+    int Force,
+    int Time,
+    Money? Price = null
+);
+
+/// <summary>Coins or cash on sale for real money.</summary>
+internal sealed record CurrencyPack(int Id, Currency Currency, int Amount, double Dollars, string Tag = "");
+
+/// <summary>The cues, the one that every player starts with, and the currency packs.</summary>
+internal sealed record ShopCatalogue(int StarterCue, IReadOnlyList<CueDesign> Cues, IReadOnlyList<CurrencyPack> Packs)
+    : ICatalogueFile
+{
+    private const int MaxAttribute = 100;
+
+    public bool HasCue(int id) => Cues.Any(cue => cue.Id == id);
+
+    public CueDesign Cue(int id) => Cues.First(cue => cue.Id == id);
+
+    public IEnumerable<string> Problems(Catalogue whole)
+    {
+        if (!HasCue(StarterCue))
+            yield return "the starter cue does not exist";
+
+        foreach (var twins in Cues.CountBy(cue => cue.Id).Where(id => id.Value > 1))
+            yield return $"cue {twins.Key} is listed twice";
+
+        foreach (var cue in Cues)
+        {
+            int[] attributes = [cue.Aim, cue.Spin, cue.Force, cue.Time];
+            if (attributes.Any(value => value is < 0 or > MaxAttribute))
+                yield return $"cue {cue.Id} has an attribute outside 0 to {MaxAttribute}";
+            if (cue.Grade is < MallConstants.CUE_LEVEL_BRONZE or > MallConstants.CUE_LEVEL_MASTER)
+                yield return $"cue {cue.Id} has no valid grade";
+            if (cue.Price is { Amount: <= 0 })
+                yield return $"cue {cue.Id} costs nothing";
+        }
+
+        foreach (var pack in Packs.Where(pack => pack.Amount <= 0 || pack.Dollars <= 0))
+            yield return $"pack {pack.Id} is empty or costs nothing";
+    }
+}

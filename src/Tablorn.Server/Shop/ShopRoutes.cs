@@ -1,0 +1,65 @@
+using Tablorn.Protocol;
+using Tablorn.Protocol.Shop;
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Http;
+using Tablorn.Server.Wallet;
+
+namespace Tablorn.Server.Shop;
+
+/// <summary>The cue catalogue, the player's own cues and the currency packs.</summary>
+internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
+{
+    public void Map(Routes routes)
+    {
+        routes.Get(ServiceConstants.GET_MALL_CUE_LIST, ListCatalogue);
+        routes.Get(ServiceConstants.GET_CUE_INFO, ListOwned);
+        routes.Post(ServiceConstants.SET_CUE_INFO, Equip);
+        routes.Get(ServiceConstants.GET_MALL_COIN_LIST, ListPacks);
+    }
+
+    private CueResponse ListCatalogue(Player player, Fields fields)
+    {
+        var category = fields.Choice<CueCategory>("cat_id");
+        var ids = shop.Cues.Where(cue => cue.Category == category).Select(cue => cue.Id);
+        return new CueResponse { data = ListCues(player, fields, ids) };
+    }
+
+    private MyCueResponse ListOwned(Player player, Fields fields) =>
+        new() { data = ListCues(player, fields, player.Cues.Owned.Select(cue => cue.CueId).Order()) };
+
+    private List<CueModel> ListCues(Player player, Fields fields, IEnumerable<int> ids)
+    {
+        var withStarter = fields.Flag("is_show_default");
+        var cues = ids.Where(id => withStarter || id != shop.StarterCue).Select(player.Cues.Describe);
+        return fields.Page<CuePage, CueModel>(cues).data;
+    }
+
+    private static UseCueResponse Equip(Player player, Fields fields)
+    {
+        var id = fields.Int("cue_id");
+        player.Cues.Equip(id);
+        var cue = player.Cues.Describe(id);
+        return new UseCueResponse { aim = cue.aim, force = cue.force, time = cue.time, spin = cue.spin };
+    }
+
+    private CoinOrCashResponse ListPacks(Player player, Fields fields)
+    {
+        var currency = fields.Choice<Currency>("cat_id");
+        var packs = shop
+            .Packs.Where(pack => pack.Currency == currency)
+            .Select(pack => new CoinsOrCashModel
+            {
+                id = pack.Id,
+                c_id = pack.Id,
+                coin_type = (int)pack.Currency,
+                value = pack.Amount,
+                base_value = pack.Amount,
+                price = pack.Dollars,
+                title = pack.Tag,
+            });
+        return new CoinOrCashResponse { data = fields.Page<CoinOrCashDataModel, CoinsOrCashModel>(packs) };
+    }
+
+    /// <summary>Cue lists are paged like the others, but travel without the wrapper.</summary>
+    private sealed class CuePage : PageModel<CueModel>;
+}

@@ -1,0 +1,40 @@
+using Microsoft.EntityFrameworkCore;
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Clubs;
+using Tablorn.Server.Shop;
+using Tablorn.Server.Wallet;
+
+namespace Tablorn.Server.Storage;
+
+/// <summary>The database. After a change to the model, regenerate the migration as the project file describes.</summary>
+internal sealed class GameDb(string? connectionString = null) : DbContext
+{
+    public DbSet<Account> Accounts => Set<Account>();
+    public DbSet<Session> Sessions => Set<Session>();
+    public DbSet<LedgerEntry> Ledger => Set<LedgerEntry>();
+    public DbSet<Claim> Claims => Set<Claim>();
+    public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
+    public DbSet<Ticket> Tickets => Set<Ticket>();
+
+    protected override void OnConfiguring(DbContextOptionsBuilder options) => options.UseSqlite(connectionString);
+
+    protected override void OnModelCreating(ModelBuilder model)
+    {
+        var accounts = model.Entity<Account>();
+        accounts.HasIndex(account => new { account.Platform, account.OpenIdHash }).IsUnique();
+        accounts.HasIndex(account => account.Name).IsUnique();
+        accounts.ToTable(table => table.HasCheckConstraint("CK_Accounts_Balances", "Coins >= 0 AND Cash >= 0"));
+
+        model.Entity<Session>().HasKey(session => session.CookieHash);
+        model.Entity<Claim>().HasKey(claim => new { claim.AccountId, claim.Key });
+        model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
+        model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
+        model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
+
+        accounts.HasMany<Session>().WithOne().HasForeignKey(session => session.AccountId);
+        accounts.HasMany<LedgerEntry>().WithOne().HasForeignKey(entry => entry.AccountId);
+        accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
+        accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
+        accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
+    }
+}

@@ -1,0 +1,119 @@
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Analytics;
+using Tablorn.Server.Clubs;
+using Tablorn.Server.Configuration;
+using Tablorn.Server.Http;
+using Tablorn.Server.Packs;
+using Tablorn.Server.Pages;
+using Tablorn.Server.Rewards;
+using Tablorn.Server.Shop;
+using Tablorn.Server.Storage;
+using Tablorn.Server.Wallet;
+
+namespace Tablorn.Server;
+
+/// <summary>What <see cref="TablornServer.GrantAsync"/> can set on an account.</summary>
+public enum Grant
+{
+    Coins,
+    Cash,
+    Level,
+}
+
+/// <summary>A running back-end, alone in its process or inside the game's.</summary>
+public sealed class TablornServer : IAsyncDisposable
+{
+    private const int MaxRequestBytes = 1024 * 1024;
+
+    private readonly WebApplication _web;
+    private readonly Store _store;
+    private readonly Catalogue _catalogue = new();
+    private readonly ServerClock _clock;
+
+    private TablornServer(ServerOptions options)
+    {
+        _clock = new ServerClock(options.Time);
+        _store = new Store(options.DataFolder);
+        _web = BuildHost(options);
+
+        var random = options.Seed is { } seed ? new Random(seed) : new Random();
+        IFeature[] features =
+        [
+            new AccountRoutes(_store, _catalogue, _clock, random),
+            new ConfigurationRoutes(_catalogue, _clock),
+            new ClubRoutes(_catalogue.Clubs),
+            new MatchRoutes(_catalogue.Clubs),
+            new RewardRoutes(_catalogue),
+            new ShopRoutes(_catalogue.Shop),
+            new PackRoutes(options.PackFolder),
+            new PageRoutes(),
+            new EventRoutes(options.DataFolder, _clock),
+        ];
+        var routes = new Routes(_web, _store, _catalogue, _clock);
+        foreach (var feature in features)
+            feature.Map(routes);
+    }
+
+    /// <summary>The base address, without a trailing slash.</summary>
+    public string Address => _web.Urls.First();
+
+    /// <summary>Completes when the database is open. Requests that need it wait for it by themselves.</summary>
+    public Task Ready => _store.Opened;
+
+    /// <summary>Starts a server off the caller's thread and returns as soon as it listens.</summary>
+    public static Task<TablornServer> StartAsync(ServerOptions options) =>
+        Task.Run(async () =>
+        {
+            var server = new TablornServer(options);
+            try
+            {
+                await server._web.StartAsync();
+                return server;
+            }
+            catch
+            {
+                await server.DisposeAsync();
+                throw;
+            }
+        });
+
+    /// <summary>Sets a balance or the level of an account. This is for tours and tests: no route leads here.</summary>
+    public Task GrantAsync(int userId, Grant what, long value) =>
+        _store.TransactAsync(db =>
+        {
+            var account = db.Accounts.Find(userId) ?? throw new ArgumentException("No such account.", nameof(userId));
+            var player = new Player(db, account, _catalogue, _clock);
+            if (what == Grant.Level)
+                account.Experience = _catalogue.Levels.Numbered(checked((int)value)).Experience;
+            else
+                player.Purse.Set(what == Grant.Coins ? Currency.Coins : Currency.Cash, value, "grant");
+            return account;
+        });
+
+    public async ValueTask DisposeAsync()
+    {
+        await _web.StopAsync().ConfigureAwait(false);
+        await _web.DisposeAsync().ConfigureAwait(false);
+        await _store.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private static WebApplication BuildHost(ServerOptions options)
+    {
+        // The empty builder reads no settings files and watches no folders, which keeps the start short.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        builder.Logging.AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Warning);
+        return builder.Build();
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,48 @@
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Http;
+
+namespace Tablorn.Server.Wallet;
+
+/// <summary>How often an account has had the thing that a key names.</summary>
+internal sealed class Claim
+{
+    public required int AccountId { get; init; }
+    public required string Key { get; init; }
+    public int Times { get; set; }
+}
+
+/// <summary>Counts what a player may have only once or only so often, so that a replayed request gets nothing.</summary>
+internal sealed class Claims(Player player)
+{
+    /// <summary>The key under which something is counted for today alone.</summary>
+    public string Today(string key) => $"{key}/{player.Clock.Today:O}";
+
+    public int Count(string key) => Find(key)?.Times ?? 0;
+
+    /// <summary>Counts one more, unless the limit has been reached.</summary>
+    public bool TryTake(string key, int limit = 1)
+    {
+        var claim = Find(key) ?? player.Db.Claims.Add(new Claim { AccountId = player.Id, Key = key }).Entity;
+        if (claim.Times >= limit)
+            return false;
+
+        claim.Times++;
+        return true;
+    }
+
+    public void Tally(string key) => TryTake(key, int.MaxValue);
+
+    public void TakeOnce(string key)
+    {
+        if (!TryTake(key))
+            throw new RefusalException(RefusalCode.AlreadyDone, "You have already collected this reward.");
+    }
+
+    public void TakeDaily(string key, int timesADay)
+    {
+        if (!TryTake(Today(key), timesADay))
+            throw new RefusalException(RefusalCode.DailyLimit, $"The limit is {timesADay} a day. Come back tomorrow!");
+    }
+
+    private Claim? Find(string key) => player.Db.Claims.Find(player.Id, key);
+}

@@ -1,0 +1,13 @@
+using Tablorn.Protocol.Shop;
+
+namespace Tablorn.Server.Wallet;
+
+/// <summary>The two currencies, numbered as prices and rewards name them on the wire.</summary>
+internal enum Currency
+{
+    Coins = MallConstants.PARAM_TYPE_COINS,
+    Cash = MallConstants.PARAM_TYPE_CASH,
+}
+
+/// <summary>An amount of one currency.</summary>
+internal sealed record Money(Currency Currency, int Amount);

@@ -1,0 +1,22 @@
+namespace Tablorn.Server.Wallet;
+
+/// <summary>What a ledger entry counts.</summary>
+internal enum Asset
+{
+    Coins,
+    Cash,
+    Cue,
+}
+
+/// <summary>One change of a balance or of the inventory. A balance is the sum of its entries.</summary>
+internal sealed class LedgerEntry
+{
+    public long Id { get; init; }
+    public required int AccountId { get; init; }
+    public required Asset Asset { get; init; }
+
+    /// <summary>What was gained or, below zero, spent. For a cue, its id.</summary>
+    public required long Amount { get; init; }
+    public required string Reason { get; init; }
+    public required long Time { get; init; }
+}
