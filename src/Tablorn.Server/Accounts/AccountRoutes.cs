@@ -41,7 +41,10 @@ internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerCloc
         });
 
     private static AuthTestResponse TestCookie(Account account) =>
-        new() { data = new() { platform = $"{account.Platform:D}", user_id = $"{account.Id}" } };
+        new()
+        {
+            data = new() { platform = $"{account.Platform:D}", user_id = $"{account.Id}" },
+        };
 
     private UserModel Describe(Player player)
     {

@@ -11,7 +11,20 @@ internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random r
 
     private static readonly string[] GuestNames =
     [
-        "Ace", "Banks", "Chalk", "Dash", "Fable", "Flint", "Jinx", "Lucky", "Nova", "Pip", "Rook", "Sage", "Swift", "Wren",
+        "Ace",
+        "Banks",
+        "Chalk",
+        "Dash",
+        "Fable",
+        "Flint",
+        "Jinx",
+        "Lucky",
+        "Nova",
+        "Pip",
+        "Rook",
+        "Sage",
+        "Swift",
+        "Wren",
     ];
 
     public Player SignIn(GameDb db, LoginForm form)

@@ -25,7 +25,9 @@ internal sealed record ClubCatalogue(
     {
         if (Clubs is not [{ Id: ClubIds.First, Level: 1 }, ..])
             yield return $"club {ClubIds.First} must come first and be open to level 1";
-        if (Festival is not { OpensOnDay: >= 1 and <= Festival.ShortestMonth, Days: >= 1 and <= Festival.ShortestMonth })
+        if (
+            Festival is not { OpensOnDay: >= 1 and <= Festival.ShortestMonth, Days: >= 1 and <= Festival.ShortestMonth }
+        )
             yield return "the festival's window must fit every month";
 
         foreach (var twins in Clubs.CountBy(club => club.Id).Where(id => id.Value > 1))

@@ -26,7 +26,9 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue) : IFeature
     private CoinsMarketResponse List(Player player, Fields fields)
     {
         var kind = fields.Choice<ClubKind>("type");
-        var clubs = catalogue.Clubs.Where(club => club.Kind == kind).Select((club, index) => Describe(player, club, index + 1));
+        var clubs = catalogue
+            .Clubs.Where(club => club.Kind == kind)
+            .Select((club, index) => Describe(player, club, index + 1));
         return new CoinsMarketResponse { data = fields.Page<DataModel, CoinsMarketModel>(clubs) };
     }
 
@@ -43,7 +45,10 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue) : IFeature
         var reason = $"exchange/{club.Id}";
         player.Purse.Spend(Currency.Cash, cash, reason);
         player.Purse.Earn(Currency.Coins, cash * club.ExchangeRate, reason);
-        return new() { data = new() { coins = player.Purse.Coins, cash = player.Purse.Cash } };
+        return new()
+        {
+            data = new() { coins = player.Purse.Coins, cash = player.Purse.Cash },
+        };
     }
 
     private PracticeResponse DescribePractice(Player player, Fields fields) =>
@@ -75,7 +80,10 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue) : IFeature
             remaining_times = GamesLeft(player, club),
             battle_times = player.Claims.Count(club.GamesKey),
             first_win = player.Claims.Count(club.FirstWinKey) > 0,
-            reward = new() { first_win = [new() { type = MallConstants.REWARD_TYPE_COINS, value = club.FirstWinCoins }] },
+            reward = new()
+            {
+                first_win = [new() { type = MallConstants.REWARD_TYPE_COINS, value = club.FirstWinCoins }],
+            },
             win_rate_control = [.. catalogue.Opponents[club.Opponents].Select(Describe)],
         };
 

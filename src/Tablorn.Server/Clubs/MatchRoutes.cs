@@ -25,7 +25,14 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
         if (player.Db.Tickets.Find(player.Id) is { } forfeited)
             player.Db.Tickets.Remove(forfeited);
         if (id != ClubIds.Practice)
-            player.Db.Tickets.Add(new Ticket { AccountId = player.Id, ClubId = id, Stake = stake });
+            player.Db.Tickets.Add(
+                new Ticket
+                {
+                    AccountId = player.Id,
+                    ClubId = id,
+                    Stake = stake,
+                }
+            );
 
         var receipt = new PvpStartCoinsModel
         {
@@ -65,6 +72,9 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
         );
         _ = fields.OptionalInt("gc_num"); // Event vouchers: checked like any field, but no event pays for them.
 
-        return new CoinsMarketExpendResponse { data = new() { data = new Settlement(player, catalogue, report).Apply() } };
+        return new CoinsMarketExpendResponse
+        {
+            data = new() { data = new Settlement(player, catalogue, report).Apply() },
+        };
     }
 }

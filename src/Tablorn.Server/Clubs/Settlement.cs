@@ -135,6 +135,13 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
     private void PayCue(int cueId, string reason)
     {
         if (player.Cues.Give(cueId, reason))
-            _extras.Add(new() { type = MallConstants.REWARD_TYPE_CUE, value = 1, cue = player.Cues.Describe(cueId) });
+            _extras.Add(
+                new()
+                {
+                    type = MallConstants.REWARD_TYPE_CUE,
+                    value = 1,
+                    cue = player.Cues.Describe(cueId),
+                }
+            );
     }
 }

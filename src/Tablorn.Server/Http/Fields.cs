@@ -50,7 +50,12 @@ internal sealed class Fields(Func<string, StringValues> lookUp)
         if (!Has(name))
             throw Bad(name, "is missing");
 
-        var parsed = long.TryParse(Single(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value);
+        var parsed = long.TryParse(
+            Single(name),
+            NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture,
+            out var value
+        );
         return parsed && value >= min && value <= max
             ? value
             : throw Bad(name, $"must be a whole number from {min} to {max}");

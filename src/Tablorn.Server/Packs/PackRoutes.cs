@@ -27,6 +27,14 @@ internal sealed class PackRoutes(string folder) : IFeature
             throw new RefusalException(RefusalCode.Unknown, "There is no such resource pack.");
 
         var address = UriHelper.BuildAbsolute(request.Scheme, request.Host, path: pack.Route);
-        return new ResResponse { data = new() { key = pack.Key, version = $"{pack.Version}", res_url = address } };
+        return new ResResponse
+        {
+            data = new()
+            {
+                key = pack.Key,
+                version = $"{pack.Version}",
+                res_url = address,
+            },
+        };
     }
 }

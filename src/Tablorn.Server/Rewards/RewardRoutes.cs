@@ -69,7 +69,10 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
         player.Claims.TakeDaily(key, _rewards.Video.TimesADay);
         foreach (var money in _rewards.Video.Pays)
             player.Purse.Earn(money, key);
-        return new VideoAdsResponse { data = new() { coins = player.Purse.Coins, cash = player.Purse.Cash } };
+        return new VideoAdsResponse
+        {
+            data = new() { coins = player.Purse.Coins, cash = player.Purse.Cash },
+        };
     }
 
     private TryCueResponse ClaimGiftCue(Player player, Fields fields)
@@ -85,7 +88,10 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
     private static RedDotResponse ListRedDots(Player player, Fields fields)
     {
         var hasNewCue = player.Cues.Owned.Any(cue => cue.IsNew);
-        return new RedDotResponse { data = new() { __RED_DOT_CUE__ = hasNewCue ? MallConstants.YES : MallConstants.NO } };
+        return new RedDotResponse
+        {
+            data = new() { __RED_DOT_CUE__ = hasNewCue ? MallConstants.YES : MallConstants.NO },
+        };
     }
 
     private static BaseResponse ClearRedDot(Player player, Fields fields)
@@ -108,7 +114,10 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
     {
         player.Claims.TakeOnce(key);
         player.Purse.Earn(money, key);
-        return new ActRewardDataResponse { data = new() { coins = player.Purse.Coins, cash = player.Purse.Cash } };
+        return new ActRewardDataResponse
+        {
+            data = new() { coins = player.Purse.Coins, cash = player.Purse.Cash },
+        };
     }
 
     private static RefusalException NoSuchReward() => new(RefusalCode.Unknown, "There is no such reward.");

@@ -39,7 +39,13 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
         var id = fields.Int("cue_id");
         player.Cues.Equip(id);
         var cue = player.Cues.Describe(id);
-        return new UseCueResponse { aim = cue.aim, force = cue.force, time = cue.time, spin = cue.spin };
+        return new UseCueResponse
+        {
+            aim = cue.aim,
+            force = cue.force,
+            time = cue.time,
+            spin = cue.spin,
+        };
     }
 
     private CoinOrCashResponse ListPacks(Player player, Fields fields)
