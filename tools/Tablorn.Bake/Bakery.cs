@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Tablorn.Bake.Packs;
 using Tablorn.Bake.Pictures;
-using Tablorn.Bake.Sounds;
 
 namespace Tablorn.Bake;
 
@@ -10,10 +9,11 @@ public sealed class Bakery(Repository repository)
 {
     private readonly BakeCache _cache = new(repository.Cache);
 
-    public void BakeAll()
+    /// <summary>Bakes the assets folder, together with what is made by code alone.</summary>
+    public void BakeAll(IEnumerable<Recipe> generated)
     {
         using var output = new OutputFolder(repository.Baked);
-        var files = Bake(Recipes());
+        var files = Bake([.. generated, .. AssetRecipes()]);
         output.Mirror("assets", files.Where(file => !ResourcePack.Holds(file.Key)).ToDictionary());
         output.Mirror("packs", ResourcePack.ZipAll(repository, files));
     }
@@ -27,9 +27,8 @@ public sealed class Bakery(Repository repository)
             )
         );
 
-    private List<Recipe> Recipes() =>
+    private List<Recipe> AssetRecipes() =>
         [
-            .. SoundBook.Recipes(repository),
             .. PictureBook.Recipes(repository, _ => true),
             .. Copies(repository.Assets, ""),
             .. Copies(Repository.Fonts, "Fonts/"),

@@ -1,12 +1,14 @@
 using Tablorn.Bake;
+using Tablorn.Bake.Sounds;
 
-var bakery = new Bakery(new Repository(Environment.CurrentDirectory));
+var repository = new Repository(Environment.CurrentDirectory);
+var bakery = new Bakery(repository);
 try
 {
     switch (args)
     {
         case []:
-            bakery.BakeAll();
+            bakery.BakeAll(SoundBook.Recipes(repository));
             return 0;
         case ["sheet", var file, .. var prefixes] when prefixes.Length > 0:
             File.WriteAllBytes(file, ContactSheet.Draw(bakery.BakePictures(prefixes)));
