@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Net.Http.Json;
+using Microsoft.Data.Sqlite;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Server;
+using Tablorn.Server.Storage;
+
+namespace Tablorn.Bench;
+
+/// <summary>Players stake and settle over HTTP as fast as they can; bare SQLite on the same disk is the yardstick.</summary>
+internal sealed class ServerBenchmark : IBenchmark
+{
+    private const int Players = 32;
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Length = TimeSpan.FromSeconds(5);
+
+    public string Name => "server";
+
+    public IEnumerable<Figure> Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("tablorn-bench-");
+        try
+        {
+            var (matchesPerSecond, settleP99) = MeasureMatchesAsync(folder.FullName).GetAwaiter().GetResult();
+            var commitsPerSecond = MeasureBareCommits(Path.Combine(folder.FullName, "bare.db"));
+            return
+            [
+                new("matches_per_second", matchesPerSecond),
+                new("bare_commits_per_second", commitsPerSecond),
+                new("settle_p99_ms", settleP99.TotalMilliseconds),
+                new("commit_ratio", 2 * matchesPerSecond / commitsPerSecond),
+            ];
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task<(double PerSecond, TimeSpan SettleP99)> MeasureMatchesAsync(string folder)
+    {
+        await using var server = await TablornServer.StartAsync(new ServerOptions(folder));
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => LogInAsync(server.Address, n)));
+        await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUp)));
+
+        var watch = Stopwatch.StartNew();
+        var played = await Task.WhenAll(players.Select(player => PlayAsync(player, Length)));
+        watch.Stop();
+        foreach (var player in players)
+            player.Dispose();
+
+        var settlements = played.SelectMany(times => times).Order().ToList();
+        return (settlements.Count / watch.Elapsed.TotalSeconds, settlements[settlements.Count * 99 / 100]);
+    }
+
+    private static async Task<HttpClient> LogInAsync(string address, int number)
+    {
+        var player = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(address) };
+        var device = $"device-{number}";
+        using var form = Form(
+            ("platform", 0),
+            ("system", 2),
+            ("openid", device),
+            ("device_id", device),
+            ("token", device)
+        );
+        await RequireOkAsync(player.PostAsync(ServiceConstants.USER_AUTH, form));
+        return player;
+    }
+
+    /// <summary>Wins and loses by turns, so that the coins last. Gives how long each settlement took.</summary>
+    private static async Task<List<TimeSpan>> PlayAsync(HttpClient player, TimeSpan length)
+    {
+        var settlements = new List<TimeSpan>();
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < length; )
+        {
+            using var stake = Form(("mid", ClubIds.First), ("bet", 0));
+            await RequireOkAsync(player.PostAsync(ServiceConstants.POST_COINS_MARKET, stake));
+
+            var query = $"?mid={ClubIds.First}&is_win={settlements.Count % 2}&bet=0&gc_num=0";
+            using var body = new StringContent(query);
+            var sent = watch.Elapsed;
+            await RequireOkAsync(player.PutAsync(ServiceConstants.PUT_COINS_MARKET + query, body));
+            settlements.Add(watch.Elapsed - sent);
+        }
+        return settlements;
+    }
+
+    private static double MeasureBareCommits(string file)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
+        connection.Open();
+        using var setUp = new SqliteCommand(Store.Durability + "CREATE TABLE Rows (Value INTEGER);", connection);
+        setUp.ExecuteNonQuery();
+
+        using var insert = new SqliteCommand("INSERT INTO Rows VALUES (1)", connection);
+        var commits = 0;
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < Length)
+            commits += insert.ExecuteNonQuery();
+        return commits / watch.Elapsed.TotalSeconds;
+    }
+
+    private static MultipartFormDataContent Form(params (string Name, object Value)[] fields)
+    {
+        var form = new MultipartFormDataContent();
+        foreach (var (name, value) in fields)
+            form.Add(new StringContent($"{value}"), name);
+        return form;
+    }
+
+    private static async Task RequireOkAsync(Task<HttpResponseMessage> exchange)
+    {
+        using var response = await exchange;
+        var reply = await response.Content.ReadFromJsonAsync<BaseResponse>(Json.Options);
+        if (reply is not { isOk: true })
+            throw new InvalidOperationException($"The server refused: {reply}");
+    }
+}

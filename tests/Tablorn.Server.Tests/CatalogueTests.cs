@@ -1,0 +1,21 @@
+namespace Tablorn.Server.Tests;
+
+public sealed class CatalogueTests
+{
+    [Theory]
+    [InlineData("\"prize\": 100,", "\"prize\": 101,", "club 10101 must pay twice its fee")]
+    [InlineData("\"id\": 11001", "\"id\": 24001", "club 24001 must have a championship's")]
+    [InlineData("\"id\": 10103", "\"id\": 10102", "club 10102 is listed twice")]
+    [InlineData("\"winnerCue\": 4004", "\"winnerCue\": 9", "club 12001 offers an unknown cue")]
+    [InlineData("[0.75,", "[0.7,", "add up to exactly 1")]
+    [InlineData("\"experience\": 130,", "\"experience\": 50,", "level 3")]
+    [InlineData("\"force\": 80", "\"force\": 101", "cue 4003")]
+    [InlineData("\"gamesADay\"", "\"gamesPerDay\"", "gamesPerDay")]
+    public void A_faulty_file_is_named_at_start(string good, string bad, string complaint)
+    {
+        var error = Assert.ThrowsAny<Exception>(() =>
+            new Catalogue(name => EmbeddedText.Read(name).Replace(good, bad))
+        );
+        Assert.Contains(complaint, error.Message);
+    }
+}

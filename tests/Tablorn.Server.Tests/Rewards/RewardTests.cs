@@ -1,0 +1,54 @@
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
+
+namespace Tablorn.Server.Tests.Rewards;
+
+public sealed class RewardTests : ServerTest
+{
+    [Theory]
+    [InlineData("POST /bl/extra/reward", 1, 300)]
+    [InlineData("POST /bl/common/reward rw_id=1", 1, 200)]
+    [InlineData("POST /bl/common/reward rw_id=2", 0, 0)]
+    [InlineData("PUT /bl/upgrade/version/reward default=0", 1, 100)]
+    [InlineData("POST /bl/present/cue pos=pvpbattle3", 1, 0)]
+    [InlineData("POST /bl/coins/market/result/video/reward", 5, 250)]
+    [InlineData("PUT /bl/coins/market mid=10101&is_win=1&bet=0", 1, 200)]
+    [InlineData("PUT /bl/cash/exchange/coins mid=10101&cash=3", 3, 450)]
+    [InlineData("PUT /bl/pvp/driving_range default=0", 18, -450)]
+    public async Task A_call_sent_50_times_at_once_counts_no_more_often_than_it_may(string call, int times, long gain)
+    {
+        var before = await Player.Stake(10101);
+        var codes = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Player.Code(call)));
+        Assert.Equal((times, gain), (codes.Count(code => code == 200), (await Player.User()).coins - before));
+    }
+
+    [Fact]
+    public async Task The_sign_in_reward_pays_a_profile_the_cash_that_it_announces()
+    {
+        var offer = await new Client(Server.Address).Data<CommonRewardModel>("GET /bl/common/reward rw_id=2");
+        var login = await Player.LogIn("platform=1&system=2&openid=p&device_id=d&token=t&pl_name=Ada&pl_avatar_url=");
+        var totals = await Player.Data<ActRewardModel>("POST /bl/common/reward rw_id=2");
+        Assert.Equal(login.data?.cash + int.Parse(offer.value), totals.cash);
+    }
+
+    [Fact]
+    public async Task The_gift_cue_can_be_played_with_for_24_hours()
+    {
+        var gift = await Player.Data<CueModel>("POST /bl/present/cue pos=pvpbattle3");
+        var equip = $"POST /bl/user/item/cues cue_id={gift.cue_id}";
+        Assert.Equal((2, Time.Now.AddHours(24).ToUnixTimeSeconds()), (gift.present_type, gift.free_use_end_time));
+        Assert.Equal(1, await CueDot());
+
+        Assert.Equal(200, await Player.Code(equip));
+        Time.Now += TimeSpan.FromHours(24) - TimeSpan.FromSeconds(1);
+        Assert.Equal((gift.cue_id, 0), ((await Player.User()).cue?.cue_id, await CueDot()));
+
+        Time.Now += TimeSpan.FromSeconds(1);
+        var left = Assert.Single(await Player.Data<List<CueModel>>("GET /bl/user/item/cues is_show_default=1"));
+        Assert.Equal((1, 1), (left.cue_id, left.is_use));
+        Assert.Equal(403, await Player.Code(equip));
+        Assert.Equal(409, await Player.Code("POST /bl/present/cue pos=pvpbattle3"));
+    }
+
+    private async Task<int> CueDot() => (await Player.Data<RedDotData>("GET /bl/red/dot")).__RED_DOT_CUE__;
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Microsoft.EntityFrameworkCore;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Server.Storage;
+
+namespace Tablorn.Server.Tests.Storage;
+
+public sealed class DurabilityTests : IDisposable
+{
+    private const int Players = 8;
+    private const int WinsBeforeKill = 200;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("tablorn-server-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public async Task Every_answered_change_survives_a_kill_under_load()
+    {
+        using var process = StartProcess();
+        Acknowledged[] outcomes;
+        try
+        {
+            var address = Assert.IsType<string>(await process.StandardOutput.ReadLineAsync()).Split(' ')[^1];
+            var clients = await Task.WhenAll(
+                Enumerable.Range(0, Players).Select(n => Client.Guest(address, $"device{n}"))
+            );
+            var wins = 0;
+            outcomes = await Task.WhenAll(clients.Select(client => WinUntilCutOff(client, CountWin)));
+
+            void CountWin()
+            {
+                if (Interlocked.Increment(ref wins) == WinsBeforeKill)
+                    process.Kill();
+            }
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
+        Assert.True(outcomes.Sum(outcome => outcome.Wins) >= WinsBeforeKill);
+        await using var restarted = await TablornServer.StartAsync(new ServerOptions(_folder));
+        foreach (var (cookie, wins, coins, pendingCoins) in outcomes)
+        {
+            // The one request that was under way may have been committed without its answer.
+            var user = await new Client(restarted.Address) { Cookie = cookie }.User();
+            Assert.InRange(user.pvp?.win_total ?? -1, wins, wins + 1);
+            Assert.Contains(user.coins, new[] { coins, pendingCoins });
+        }
+        Database.AssertBalancesMatchLedger(_folder);
+    }
+
+    [Fact]
+    public void The_migration_matches_the_model()
+    {
+        using var db = new GameDb();
+        Assert.False(db.Database.HasPendingModelChanges());
+    }
+
+    private static async Task<Acknowledged> WinUntilCutOff(Client client, Action onWin)
+    {
+        var (wins, coins, pending) = (0, 500L, 500L);
+        try
+        {
+            while (true)
+            {
+                pending = coins - 50;
+                coins = await client.Stake(ClubIds.First);
+                pending = coins + (wins == 0 ? 200 : 100);
+                coins = (await client.Settle(ClubIds.First, won: true)).coins;
+                wins++;
+                onWin();
+            }
+        }
+        catch (HttpRequestException)
+        {
+            return new Acknowledged(client.Cookie, wins, coins, pending);
+        }
+    }
+
+    private Process StartProcess()
+    {
+        string[] arguments =
+        [
+            typeof(TablornServer).Assembly.Location,
+            "--data",
+            _folder,
+            "--urls",
+            "http://127.0.0.1:0",
+        ];
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        return Assert.IsType<Process>(Process.Start(start));
+    }
+
+    private sealed record Acknowledged(string Cookie, int Wins, long Coins, long PendingCoins);
+}
