@@ -1,1 +1,35 @@
-return 0;
+using Tablorn.Desktop;
+using Tablorn.Engine.Hosting;
+
+const string Usage = """
+    Tablorn: eight-ball and nine-ball billiards.
+
+    Options:
+      --data DIR     keep the profile and the saves in DIR (default: Tablorn in your application-data folder)
+      --server URL   play on the server at URL (default: a server of the game's own, on this computer)
+      --help         show this text
+    """;
+
+try
+{
+    var commandLine = new CommandLine(args, ["--data", "--server"]);
+    if (commandLine.WantsHelp)
+        Console.WriteLine(Usage);
+    else
+        DesktopGame.Run(commandLine.Text("--data") ?? DefaultDataFolder(), commandLine.WebAddress("--server"));
+    return 0;
+}
+catch (StartupException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}
+
+static string DefaultDataFolder() =>
+    Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        ),
+        "Tablorn"
+    );

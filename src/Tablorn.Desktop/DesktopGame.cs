@@ -1,0 +1,71 @@
+using System.Security.Cryptography;
+using Tablorn.Desktop.Display;
+using Tablorn.Engine;
+using Tablorn.Engine.Audio;
+using Tablorn.Engine.Hosting;
+using Tablorn.Engine.Rendering;
+using Tablorn.Game.App;
+using Tablorn.Game.Backend;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Server;
+
+namespace Tablorn.Desktop;
+
+/// <summary>The game in a window, from its opening to its close.</summary>
+internal static class DesktopGame
+{
+    private const string IconPicture = "Kit/app-icon";
+
+    /// <param name="dataPath">The persistent data folder.</param>
+    /// <param name="remoteServer">The server to play on, or null to start one of our own behind the intro.</param>
+    public static void Run(string dataPath, Uri? remoteServer)
+    {
+        using var data = DataFolder.Claim(dataPath);
+        using var window = new GameWindow();
+        using var ownServer = remoteServer is null ? new HostedServer(new ServerOptions(data.ServerPath)) : null;
+        using var world = new World(
+            new WorldOptions
+            {
+                DataFolder = data.FullName,
+                TemplateAssembly = typeof(GameMain).Assembly,
+                Calendar = TimeProvider.System,
+                Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+                Lockstep = false,
+            }
+        );
+        using var speakers = SoundDevice.TryOpen(world.Get<Mixer>());
+
+        world.Faults.Raised += fault => Console.Error.WriteLine(fault);
+        world.Set(new BackendSettings(ownServer?.Address ?? Task.FromResult(remoteServer!)));
+        world.Set<IDesktopShell>(new DesktopShell());
+        GameMain.Launch(world);
+
+        if (world.Assets.FindFile(IconPicture, ".png") is { } icon)
+            window.SetIcon(icon);
+        window.Show();
+        Play(window, world);
+    }
+
+    private static void Play(GameWindow window, World world)
+    {
+        var events = new WindowEvents(window, world);
+        var pacer = new FramePacer();
+        var viewport = world.Get<Viewport>();
+        var renderer = world.Get<Renderer>();
+
+        while (!world.Lifetime.IsQuitRequested)
+        {
+            var frames = pacer.WaitForFrames();
+            events.Pump();
+            var size = window.PixelSize;
+            viewport.Resize(size.Width, size.Height);
+            while (frames-- > 0)
+                world.Step();
+
+            if (window.IsMinimised || window.BackBuffer.Begin(size) is not { } canvas)
+                continue;
+            world.Faults.Guard(static frame => frame.renderer.Draw(frame.canvas), (renderer, canvas), "Drawing");
+            window.BackBuffer.Present();
+        }
+    }
+}

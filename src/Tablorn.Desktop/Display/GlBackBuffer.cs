@@ -1,0 +1,77 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tablorn.Desktop.Display;
+
+/// <summary>Draws through OpenGL, straight into the window's own buffer.</summary>
+internal sealed unsafe class GlBackBuffer : IBackBuffer
+{
+    private const int StencilBits = 8;
+    private const long TextureBudgetBytes = 96L << 20;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _gpu;
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    private GlBackBuffer(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    {
+        _window = window;
+        _context = context;
+        _gpu = gpu;
+        _gpu.SetResourceCacheLimit(TextureBudgetBytes);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Must be called before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static GlBackBuffer? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        using var functions = GRGlInterface.Create(FindFunction);
+        if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+            return new GlBackBuffer(window, context, gpu);
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public SKCanvas? Begin(SKSizeI pixels)
+    {
+        if (pixels != _size)
+        {
+            _size = pixels;
+            _surface?.Dispose();
+            var buffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, buffer);
+            _surface = SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return _surface?.Canvas;
+    }
+
+    public void Present()
+    {
+        _gpu.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _gpu.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+
+    // GLX answers every name, and calling what it gives for an EGL function crashes.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

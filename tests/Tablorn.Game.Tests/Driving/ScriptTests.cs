@@ -1,0 +1,59 @@
+using Tablorn.Drive;
+using Tablorn.Drive.Scripting;
+using Tablorn.Engine.Rendering.Text;
+using Tablorn.Engine.Ui;
+
+namespace Tablorn.Game.Tests.Driving;
+
+public sealed class ScriptTests : GameTest
+{
+    [Theory]
+    [InlineData("dance", "no command")]
+    [InlineData("wait soon", "Expected a number")]
+    [InlineData("wait 0 0", "Did not expect")]
+    [InlineData("until Nothing 0.1", "Waited 0.1 s")]
+    [InlineData("tap \"No # such text\"", "\"No # such text\" is not visible")]
+    [InlineData("type \"open", "not closed")]
+    [InlineData("grant gems 5", "Expected coins or cash or level")]
+    public void AFailingCommandEndsTheRunWithItsLineNumber(string command, string reason)
+    {
+        var failure = Assert.Throws<DriveException>(() => Run($"# a comment\nwait 0.1 # and another\n{command}"));
+        Assert.StartsWith("line 3: ", failure.Message);
+        Assert.Contains(reason, failure.Message);
+    }
+
+    [Fact]
+    public void AScriptOfTheGameThatThrowsEndsTheRun()
+    {
+        World.Timers.After(0.2f, () => throw new InvalidOperationException("broken"));
+        var failure = Assert.Throws<DriveException>(() => Run("wait 0.1\nwait 0.2"));
+        Assert.Matches("^line 2: .*broken", failure.Message);
+    }
+
+    [Fact]
+    public void ATapIsRealInputSoACoveredButtonDoesNotAnswer()
+    {
+        var clicks = 0;
+        var button = new Pressable
+        {
+            Name = "probe",
+            Clicked = () => clicks++,
+            Children = [new Label(new TextStyle(), "Press me")],
+        };
+        var layer = World.Scene.Spawn(
+            new Widget
+            {
+                Stretch = Axes.Both,
+                SortingOrder = int.MaxValue,
+                Children = [button],
+            }
+        );
+        Run("tap probe\ntap \"press me\"\ntap 683 384");
+        layer.Add(new Widget { Stretch = Axes.Both, BlocksInput = true });
+        Run("tap probe");
+
+        Assert.Equal(3, clicks);
+    }
+
+    private void Run(string script) => new ScriptRunner(Game, TextWriter.Null).Run(new StringReader(script));
+}

@@ -1,0 +1,17 @@
+using Tablorn.Engine.Time;
+
+namespace Tablorn.Drive;
+
+public sealed record DriveOptions
+{
+    /// <summary>The data folder, or null for an empty one that goes with the run.</summary>
+    public string? DataFolder { get; init; }
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The server to play on, or null for one of the run's own.</summary>
+    public Uri? Server { get; init; }
+
+    /// <summary>Carries the requests in place of the network, to watch or spoil them.</summary>
+    public HttpMessageHandler? Handler { get; init; }
+    public DateTimeOffset StartTime { get; init; } = VirtualCalendar.DefaultStart;
+}

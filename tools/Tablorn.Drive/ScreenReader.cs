@@ -1,0 +1,76 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Tablorn.Engine;
+using Tablorn.Engine.Input;
+using Tablorn.Engine.Scenes;
+using Tablorn.Engine.Ui;
+
+namespace Tablorn.Drive;
+
+/// <summary>What a player could see on a world's screen.</summary>
+public sealed class ScreenReader(World world)
+{
+    private WidgetTree Widgets => world.Get<WidgetTree>();
+
+    public bool Shows(Target target) => Locate(target) is not null;
+
+    public IReadOnlyList<string> Texts() =>
+        [.. Widgets.VisibleWidgets().OfType<Label>().Select(TextOf).Where(text => text.Length > 0)];
+
+    /// <summary>A line for each visible object that has a name or a text, indented by how deep it lies.</summary>
+    public IReadOnlyList<string> Tree() =>
+        [.. Widgets.VisibleWidgets().Where(widget => widget.Name.Length > 0 || widget is Label).Select(Describe)];
+
+    /// <summary>The middle of a target, or null while it cannot be seen. Of several, one that is not covered.</summary>
+    public Vector2? Locate(Target target)
+    {
+        if (target is PointTarget point)
+            return point.Pixel;
+
+        var matches = Matches(target);
+        var best = matches.LastOrDefault(IsReachable) ?? matches.LastOrDefault();
+        return best is null ? null : Middle(best.VisiblePixelBounds);
+    }
+
+    private static string TextOf(Label label) => Squeeze(label.PlainText);
+
+    private static string Squeeze(string text) =>
+        string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+
+    private static Vector2 Middle(SKRect bounds) => new(bounds.MidX, bounds.MidY);
+
+    private static string Describe(Widget widget)
+    {
+        var depth = 0;
+        for (var node = widget.Parent; node is not null; node = node.Parent)
+            depth += node.Name.Length > 0 ? 1 : 0;
+
+        var name = widget.Name.Length > 0 ? widget.Name : widget.GetType().Name;
+        var text = widget is Label label ? $" \"{TextOf(label)}\"" : "";
+        var box = widget.PixelBounds;
+        return $"{new string(' ', 2 * depth)}{name}{text} [{box.Left:0} {box.Top:0} {box.Width:0} {box.Height:0}]";
+    }
+
+    private List<Widget> Matches(Target target)
+    {
+        var visible = Widgets.VisibleWidgets();
+        if (target is NameTarget named)
+            return [.. visible.Where(widget => widget.Name == named.Name)];
+
+        // A whole text wins over one that only contains the words.
+        var words = Squeeze(((TextTarget)target).Words);
+        var phrase = $@"(?<!\w){Regex.Escape(words)}(?!\w)";
+        var containing = visible
+            .OfType<Label>()
+            .Where(label => Regex.IsMatch(TextOf(label), phrase, RegexOptions.IgnoreCase))
+            .ToList();
+        var whole = containing.FindAll(label => TextOf(label).Length == words.Length);
+        return [.. whole.Count > 0 ? whole : containing];
+    }
+
+    /// <summary>Whether a click in the widget's middle would reach it, or the button that it is a part of.</summary>
+    private bool IsReachable(Widget widget) =>
+        Widgets.HitTest(Middle(widget.VisiblePixelBounds)) is Node hit
+        && (hit.IsWithin(widget) || hit is IClickHandler && widget.IsWithin(hit));
+}
