@@ -11,6 +11,9 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The face's one font, whose size the caller sets before each use.</summary>
     public SKFont Get(FontWeight weight, bool condensed)
     {
+        // The condensed face ships only in its heavy weights.
+        if (condensed && weight < FontWeight.Bold)
+            weight = FontWeight.Bold;
         if (_fonts.TryGetValue((weight, condensed), out var font))
             return font;
 

@@ -1,0 +1,116 @@
+using SkiaSharp;
+using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Tests.Ui;
+using Tablorn.Engine.Ui;
+
+namespace Tablorn.Engine.Tests.Rendering;
+
+public sealed class RendererTests : WidgetTest
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    [Fact]
+    public void ClipsFillsFadesAndSortingShowInTheFrame()
+    {
+        Show(new Row
+        {
+            Children =
+            [
+                new Widget { Clip = Shape.Circle, Children = [new Image(RedPicture()) { Height = 100 }] },
+                new Box(Red) { Size = new(100, 100), FillMode = FillMode.Clockwise, FillAmount = 0.25f },
+                new Widget { Alpha = 0.2f, Tint = Red, Children = [new Box(Color.White) { Size = new(100, 100) }] },
+                new Box(Red) { Size = new(100, 100), SortingOrder = 1 },
+                new Box(Color.White) { Size = new(100, 100), X = -50 },
+            ],
+        });
+
+        using var frame = Capture();
+
+        (int X, int Y)[] probes = [(50, 50), (5, 5), (175, 25), (125, 25), (175, 75), (250, 50), (375, 50), (425, 50)];
+        Assert.Equal(
+            [SKColors.Red, SKColors.Black, SKColors.Red, SKColors.Black, SKColors.Black, new(51, 0, 0), SKColors.Red, SKColors.White],
+            probes.Select(probe => frame.GetPixel(probe.X, probe.Y))
+        );
+    }
+
+    [Fact]
+    public void AMissingPictureIsAFaultAndADamagedOneIsRefused()
+    {
+        Show(new Image("Icons/nothing"));
+        Capture().Dispose();
+
+        Assert.Contains("Icons/nothing", Faults.Dequeue().Message);
+        Assert.Null(Picture.FromBytes([1, 2, 3]));
+    }
+
+    [Fact]
+    public void AnArtworkIsRenderedAgainOnlyOnceItsScaleHasSettled()
+    {
+        var probe = Show(new Probe { Size = new(100, 100) });
+        using var surface = CreateSurface();
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            probe.Scale = new(Math.Min(2, 0.5f + frame * 0.05f));
+            World.Get<Renderer>().Draw(surface.Canvas);
+        }
+
+        Assert.Equal([100, 200], probe.RenderedWidths);
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingChangesAllocatesNothing()
+    {
+        var style = new BoxStyle { Shape = Shape.Pill, Fill = Brush.Vertical(Red, Color.White), Shadows = [new(Color.Black, 4)] };
+        Show(new Column
+        {
+            Children =
+            [
+                new Pressable { Brightness = 1.1f, Children = [new Box(style) { Children = [new Label(Body, "Play on") { Wrap = true }] }] },
+                new Image(RedPicture()) { Clip = Shape.Circle, FillMode = FillMode.Clockwise, FillAmount = 0.4f, Angle = 10 },
+                new Carousel<Box>(100, () => new(style) { Size = new(90, 90) }, (_, _) => { }) { Count = 9 },
+                new ScrollView { Height = 50, Children = [new TextInputBase(Body, Body) { Text = "name" }] },
+            ],
+        });
+        Input.MovePointer(new(450, 10));
+        using var surface = CreateSurface();
+        var (canvas, renderer) = (surface.Canvas, World.Get<Renderer>());
+        renderer.Draw(canvas, complete: true);
+        Play(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(20);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Step();
+                renderer.Draw(canvas);
+            }
+        }
+    }
+
+    private static SKSurface CreateSurface() => SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
+
+    private static Picture? RedPicture()
+    {
+        using var bitmap = new SKBitmap(16, 16);
+        bitmap.Erase(SKColors.Red);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return Picture.FromBytes(png.ToArray());
+    }
+
+    private sealed class Probe : Widget, IArtwork
+    {
+        private readonly RasterSlot _slot = new();
+
+        public List<int> RenderedWidths { get; } = [];
+
+        public void Paint(SKCanvas canvas, SKSizeI pixels) => RenderedWidths.Add(pixels.Width);
+
+        protected override void Draw(Painter painter) => painter.Draw(_slot, this, Bounds);
+    }
+}

@@ -1,0 +1,42 @@
+using Tablorn.Engine.Rendering.Text;
+using Tablorn.Engine.Tests.Ui;
+using Tablorn.Engine.Ui;
+
+namespace Tablorn.Engine.Tests.Rendering;
+
+public sealed class TextTests : WidgetTest
+{
+    [Theory]
+    [InlineData("<color=#FFCB4A>5</color> <b><size=20>coins</size></b>", "5 coins")]
+    [InlineData("1 < 2 <color=#12> <size=0> <icon=../x>", "1 < 2 <color=#12> <size=0> <icon=../x>")]
+    [InlineData("</b></color>unopened<b>", "unopened")]
+    public void RichTextDropsOnlyWellFormedTags(string markup, string shown) =>
+        Assert.Equal(shown, new Label(Body, markup) { Rich = true }.PlainText);
+
+    [Fact]
+    public void ANameIsNeverReadAsTags()
+    {
+        const string Name = "<size=99><lt>Bo<icon=Nothing>";
+
+        Assert.Equal(Name, new Label(Body, Name).PlainText);
+        Assert.Equal(Name, new Label(Body, $"<b>{RichText.Escape(Name)}</b>") { Rich = true }.PlainText);
+    }
+
+    [Theory]
+    [InlineData(TextOverflow.Visible, false, true)]
+    [InlineData(TextOverflow.Visible, true, true)]
+    [InlineData(TextOverflow.Shrink, false, false)]
+    [InlineData(TextOverflow.Shrink, true, false)]
+    [InlineData(TextOverflow.Ellipsis, false, false)]
+    [InlineData(TextOverflow.Ellipsis, true, false)]
+    public void TextStaysInItsRectangleUnlessItMayOverflow(TextOverflow overflow, bool wrap, bool spills)
+    {
+        var label = Show(new Label(Body, "Unpronounceablewordiness and many more words after it") { Size = new(100, 44), Margin = 100, Wrap = wrap, Overflow = overflow });
+
+        using var frame = Capture();
+        var lit = (from y in Enumerable.Range(0, 300) from x in Enumerable.Range(0, 400) where frame.GetPixel(x, y).Red > 128 select (x, y)).ToList();
+
+        Assert.NotEmpty(lit);
+        Assert.Equal(spills, lit.Exists(pixel => !label.PixelBounds.Contains(pixel.x, pixel.y)));
+    }
+}

@@ -1,0 +1,71 @@
+using Tablorn.Engine.Ui;
+
+namespace Tablorn.Engine.Tests.Ui;
+
+public sealed class ScrollingTests : WidgetTest
+{
+    [Fact]
+    public void AFlickCoastsWithoutClickingAndAnOverpullSpringsBack()
+    {
+        var clicks = 0;
+        var content = new Pressable { Height = 3000, Clicked = () => clicks++ };
+        var view = Show(new ScrollView { Size = new(200, 400), Children = [content] });
+
+        Drag(new(100, 100), new(100, 300));
+        Wait(1);
+        Assert.Equal(0, view.ScrollOffset);
+
+        Drag(new(100, 300), new(100, 200), holdFrames: 20);
+        Wait(1);
+        Assert.Equal(-100, content.PixelBounds.Top, tolerance: 0.1);
+
+        Drag(new(100, 300), new(100, 200));
+        Wait(2);
+        Assert.InRange(view.ScrollOffset, 300, 500);
+        Assert.Equal(0, clicks);
+
+        Input.Scroll(-100);
+        Wait(1);
+        Tap(100, 100);
+        Tap(100, 450);
+        Assert.Equal((2600, 1), (view.ScrollOffset, clicks));
+    }
+
+    [Fact]
+    public void ALongListReusesAFewCells()
+    {
+        var list = Show(new RecyclingList<Label>(Axis.Y, 50, () => new(Body), (cell, i) => cell.Text = $"#{i}") { Size = new(200, 140), Count = 10_000 });
+
+        list.ScrollTo(5000, seconds: 0.5f);
+        Wait(1);
+        Assert.Equal(["#5000", "#5001", "#5002"], Shown());
+        Assert.InRange(list.Children.Count, 3, 4);
+
+        list.Count = 2;
+        Wait(1);
+        Assert.Equal(["#0", "#1"], Shown());
+
+        IEnumerable<string> Shown() =>
+            World.Get<WidgetTree>().VisibleWidgets().OfType<Label>().OrderBy(cell => cell.PixelBounds.Top).Select(cell => cell.Text);
+    }
+
+    [Theory]
+    [InlineData(-60, 20, 2)]
+    [InlineData(-260, 20, 3)]
+    [InlineData(-120, 0, 3)]
+    [InlineData(1200, 0, 0)]
+    public void ACarouselRestsOnACard(float dragged, int holdFrames, int expected)
+    {
+        Dictionary<Widget, float> positions = [];
+        var carousel = Show(new Carousel<Widget>(400, () => Block(380, 300), (_, _) => { }) { Count = 5, CellMoved = (cell, position) => positions[cell] = position });
+        carousel.JumpTo(2);
+        var announced = 2;
+        carousel.SelectionChanged = index => announced = index;
+
+        Drag(new(300, 100), new(300 + dragged, 100), holdFrames: holdFrames);
+        Wait(1);
+
+        var card = Assert.IsType<Widget>(carousel.FindCell(expected));
+        Assert.Equal((expected, 683, 0.5f), (announced, card.PixelBounds.MidX, positions[card]));
+    }
+}
