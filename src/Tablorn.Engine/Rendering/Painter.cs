@@ -7,11 +7,18 @@ namespace Tablorn.Engine.Rendering;
 public sealed class Painter : IDisposable
 {
     private const float MaxRasterSide = 4096;
+    private const float RoundingError = 1e-5f;
+
+    // Without a graphics device, filtering colours or turned pixels costs some twenty times a plain copy. Above these
+    // sizes a recoloured copy is kept, and a turned picture (rays, a glow) is drawn unsmoothed.
+    private const int RecolourInAdvancePixels = 64 * 64;
+    private const int TurnUnsmoothedSide = 400;
 
     private readonly RasterCache _cache = new();
     private readonly InkPaint _paint = new();
     private SKCanvas? _canvas;
     private bool _exact;
+    private bool _isSoftware;
 
     internal Painter(Viewport viewport) => Viewport = viewport;
 
@@ -25,46 +32,56 @@ public sealed class Painter : IDisposable
     /// <summary>Whether every artwork so far this frame had something to show.</summary>
     internal bool IsComplete { get; private set; }
 
+    private bool IsTurned => Math.Abs(Transform.M12) + Math.Abs(Transform.M21) > RoundingError;
+
     private Vector2 PixelsPerUnit =>
         new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
 
-    public void Fill(SKRect area, Color color) => Canvas.DrawRect(area, _paint.For(Ink, color));
+    public void Fill(SKRect area, Color color)
+    {
+        var paint = _paint.For(Ink, Recolouring.Of(Ink).Apply(color), Recolouring.None);
+        paint.IsAntialias = IsTurned;
+        Canvas.DrawRect(area, paint);
+    }
 
     /// <summary>Stretches an artwork over an area.</summary>
     public void Draw(RasterSlot slot, IArtwork artwork, SKRect area)
     {
-        var onScreen = area.Transformed(Transform);
         if (area.Width <= 0 || area.Height <= 0 || Resolve(slot, artwork, area.Size) is not { } raster)
             return;
 
-        var paint = _paint.For(Ink, Color.White);
-        var isUpright = Transform is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+        var onScreen = area.Transformed(Transform);
+        var isUpright = !IsTurned && Transform is { M11: > 0, M22: > 0 };
+        var (image, paint) = Inked(raster);
         if (
             isUpright
-            && raster.Pixels == ToPixels(area.Size, PixelsPerUnit)
-            && onScreen.Width <= MaxRasterSide
-            && onScreen.Height <= MaxRasterSide
+            && raster.Pixels
+                == new SKSizeI((int)Snap(area.Width * Transform.M11), (int)Snap(area.Height * Transform.M22))
         )
         {
             // Pixel for pixel is both the sharpest way and by far the fastest.
             CanvasUnder(Matrix3x2.Identity)
-                .DrawImage(raster.Image, Snap(onScreen.Left), Snap(onScreen.Top), SKSamplingOptions.Default, paint);
+                .DrawImage(image, Snap(onScreen.Left), Snap(onScreen.Top), SKSamplingOptions.Default, paint);
             return;
         }
-        Canvas.DrawImage(raster.Image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+
+        var isTooCostly =
+            _isSoftware
+            && !_exact
+            && IsTurned
+            && Math.Min(raster.Pixels.Width, raster.Pixels.Height) > TurnUnsmoothedSide;
+        Canvas.DrawImage(image, area, isTooCostly ? SKSamplingOptions.Default : new(SKFilterMode.Linear), paint);
     }
 
     /// <summary>Draws one of many copies of an artwork, each under its own scale, from a single rendering.</summary>
     public void DrawShared(RasterSlot slot, IArtwork artwork, SKRect area)
     {
         var pixels = ToPixels(area.Size, new(Viewport.Scale));
-        if (slot.Resolve(_cache, artwork, pixels, pixels, _exact) is { } raster)
-            Canvas.DrawImage(
-                raster.Image,
-                area,
-                new SKSamplingOptions(SKFilterMode.Linear),
-                _paint.For(Ink, Color.White)
-            );
+        if (slot.Resolve(_cache, artwork, pixels, pixels, _exact) is not { } raster)
+            return;
+
+        var (image, paint) = Inked(raster);
+        Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     /// <summary>Draws a picture with its borders at their natural size and its middle stretched.</summary>
@@ -81,13 +98,14 @@ public sealed class Painter : IDisposable
             picture.Size.Y - borders.Bottom
         );
         var toRaster = Matrix3x2.CreateScale(scale);
+        var (image, paint) = Inked(raster);
         CanvasUnder(Matrix3x2.CreateScale(Vector2.One / scale) * Transform)
             .DrawImageNinePatch(
-                raster.Image,
+                image,
                 SKRectI.Round(middle.Transformed(toRaster)),
                 area.Transformed(toRaster),
                 SKFilterMode.Linear,
-                _paint.For(Ink, Color.White)
+                paint
             );
     }
 
@@ -116,6 +134,7 @@ public sealed class Painter : IDisposable
     internal void BeginFrame(SKCanvas canvas, bool exact)
     {
         (_canvas, _exact, IsComplete) = (canvas, exact, true);
+        _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
     }
 
@@ -141,6 +160,14 @@ public sealed class Painter : IDisposable
         var raster = slot.Resolve(_cache, artwork, ToPixels(size, PixelsPerUnit), atRest, _exact);
         IsComplete &= raster is not null;
         return raster;
+    }
+
+    private (SKImage Image, SKPaint Paint) Inked(Raster raster)
+    {
+        var recolouring = Recolouring.Of(Ink);
+        if (_isSoftware && recolouring != Recolouring.None && raster.Area > RecolourInAdvancePixels)
+            (raster, recolouring) = (_cache.GetRecoloured(raster, recolouring), Recolouring.None);
+        return (raster.Image, _paint.For(Ink, Color.White, recolouring));
     }
 
     private SKCanvas CanvasUnder(Matrix3x2 transform)

@@ -16,9 +16,17 @@ internal sealed class Raster : IDisposable
         _rendering = artwork.PaintsOffFrame ? Task.Run(Render) : Task.FromResult(Render());
     }
 
+    public Raster(Raster original, Recolouring recolouring)
+    {
+        (Artwork, Pixels, Recolouring) = (original.Artwork, original.Pixels, recolouring);
+        _rendering = Task.FromResult(recolouring.Apply(original.Image));
+    }
+
     public IArtwork Artwork { get; }
+    public Recolouring Recolouring { get; } = Recolouring.None;
     public SKSizeI Pixels { get; }
-    public long Bytes => (long)Pixels.Width * Pixels.Height * BytesPerPixel;
+    public int Area => Pixels.Width * Pixels.Height;
+    public long Bytes => (long)Area * BytesPerPixel;
     public long LastDrawn { get; set; }
     public bool IsReady => _rendering.IsCompleted;
     public bool IsDisposed { get; private set; }

@@ -8,7 +8,7 @@ internal sealed class RasterCache : IDisposable
     private const long BudgetBytes = 64 << 20;
     private const int BudgetCount = 2048;
 
-    private readonly Dictionary<(IArtwork, SKSizeI), Raster> _rasters = [];
+    private readonly Dictionary<(IArtwork, SKSizeI, Recolouring), Raster> _rasters = [];
     private readonly Dictionary<IArtwork, Raster> _standIns = [];
     private readonly List<Raster> _idle = [];
     private long _bytes;
@@ -17,12 +17,20 @@ internal sealed class RasterCache : IDisposable
 
     public Raster Get(IArtwork artwork, SKSizeI pixels)
     {
-        if (_rasters.TryGetValue((artwork, pixels), out var raster))
+        if (_rasters.TryGetValue((artwork, pixels, Recolouring.None), out var raster))
             return raster;
 
-        _rasters[(artwork, pixels)] = raster = new Raster(artwork, pixels);
+        raster = Keep(new Raster(artwork, pixels));
         _standIns.TryAdd(artwork, raster);
-        _bytes += raster.Bytes;
+        return raster;
+    }
+
+    public Raster GetRecoloured(Raster original, Recolouring recolouring)
+    {
+        var raster =
+            _rasters.GetValueOrDefault((original.Artwork, original.Pixels, recolouring))
+            ?? Keep(new Raster(original, recolouring));
+        raster.LastDrawn = Frame;
         return raster;
     }
 
@@ -41,6 +49,13 @@ internal sealed class RasterCache : IDisposable
     {
         foreach (var raster in _rasters.Values)
             Drop(raster);
+    }
+
+    private Raster Keep(Raster raster)
+    {
+        _rasters[(raster.Artwork, raster.Pixels, raster.Recolouring)] = raster;
+        _bytes += raster.Bytes;
+        return raster;
     }
 
     private bool IsOver(float share) => _bytes > BudgetBytes * share || _rasters.Count > BudgetCount * share;
@@ -62,7 +77,7 @@ internal sealed class RasterCache : IDisposable
 
     private void Drop(Raster raster)
     {
-        _rasters.Remove((raster.Artwork, raster.Pixels));
+        _rasters.Remove((raster.Artwork, raster.Pixels, raster.Recolouring));
         if (_standIns.GetValueOrDefault(raster.Artwork) == raster)
             _standIns.Remove(raster.Artwork);
         _bytes -= raster.Bytes;

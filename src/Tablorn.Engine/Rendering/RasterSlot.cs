@@ -11,6 +11,7 @@ public sealed class RasterSlot
     private const int SettleFrames = 8;
 
     private IArtwork? _artwork;
+    private Raster? _previous;
     private Raster? _shown;
     private Raster? _next;
     private SKSizeI _wanted;
@@ -22,7 +23,7 @@ public sealed class RasterSlot
     internal Raster? Resolve(RasterCache cache, IArtwork artwork, SKSizeI wanted, SKSizeI atRest, bool exact)
     {
         if (artwork != _artwork)
-            (_artwork, _shown, _next) = (artwork, null, null);
+            (_artwork, _previous, _shown, _next) = (artwork, _shown ?? _previous, null, null);
         if (_shown is { IsDisposed: true })
             _shown = null;
         if (_next is { IsDisposed: true })
@@ -49,6 +50,10 @@ public sealed class RasterSlot
 
         _shown?.LastDrawn = cache.Frame;
         _next?.LastDrawn = cache.Frame;
-        return _shown;
+
+        // Swapping one picture for another must not blink while the new one is decoded.
+        if (_shown is not null || _previous is { IsDisposed: true })
+            _previous = null;
+        return _shown ?? _previous;
     }
 }

@@ -20,7 +20,8 @@ public abstract class LineLayout(Axis direction, float gap) : Widget
             if (!child.Stretch.Has(axis))
                 continue;
             demand += new Demand(child.Demand.Least, 0);
-            share = Math.Max(share, child.Demand.Preferred / child.Weight);
+            if (child.Weight > 0)
+                share = Math.Max(share, child.Demand.Preferred / child.Weight);
         }
         return demand + new Demand(0, share * weights);
     }
@@ -37,12 +38,13 @@ public abstract class LineLayout(Axis direction, float gap) : Widget
         var give = demand.Preferred - demand.Least;
         var squeeze = give > 0 ? Math.Clamp((demand.Preferred - room) / give, 0, 1) : 0;
         var spare = room - (demand.Preferred - give * squeeze);
+        var share = weights > 0 ? Math.Max(0, spare) / weights : 0;
 
         var pen = weights > 0 ? 0 : MathF.Floor(spare * Align.Along(axis));
         foreach (var child in Flow)
         {
             var length = child.Stretch.Has(axis)
-                ? Math.Max(0, spare) * child.Weight / weights
+                ? share * child.Weight
                 : float.Lerp(child.Demand.Preferred, child.Demand.Least, squeeze);
             child.Arrange(axis, start + MathF.Round(pen), length, Align);
             pen += length + Gap;

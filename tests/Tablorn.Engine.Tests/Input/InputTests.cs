@@ -19,16 +19,28 @@ public sealed class InputTests : WidgetTest
     public void AButtonAnswersUnlessItIsCovered(string cover, bool answers)
     {
         var clicked = false;
-        Show(new Pressable { Clicked = () => clicked = true, Children = [new Widget { Size = new(100, 100), BlocksInput = true }] });
-        Show(cover switch
-        {
-            "a decoration" => new Box(Color.White) { Stretch = Axes.Both },
-            "a blocker" => new Canvas { BlocksInput = true },
-            "a blocker that ignores input" => new Canvas { IgnoresInput = true, Children = [new Canvas { BlocksInput = true }] },
-            "a blocker sorted below" => new Canvas { BlocksInput = true, SortingOrder = -1 },
-            "a faded blocker" => new Canvas { BlocksInput = true, Alpha = 0 },
-            _ => (Widget)new Pressable { Stretch = Axes.Both, Interactable = false },
-        });
+        Show(
+            new Pressable
+            {
+                Clicked = () => clicked = true,
+                Children = [new Widget { Size = new(100, 100), BlocksInput = true }],
+            }
+        );
+        Show(
+            cover switch
+            {
+                "a decoration" => new Box(Color.White) { Stretch = Axes.Both },
+                "a blocker" => new Canvas { BlocksInput = true },
+                "a blocker that ignores input" => new Canvas
+                {
+                    IgnoresInput = true,
+                    Children = [new Canvas { BlocksInput = true }],
+                },
+                "a blocker sorted below" => new Canvas { BlocksInput = true, SortingOrder = -1 },
+                "a faded blocker" => new Canvas { BlocksInput = true, Alpha = 0 },
+                _ => (Widget)new Pressable { Stretch = Axes.Both, Interactable = false },
+            }
+        );
 
         Tap(50, 50);
 
@@ -69,7 +81,14 @@ public sealed class InputTests : WidgetTest
     {
         var ball = World.Scene.Spawn("ball", new DraggedBall());
         World.Get<Renderer>().Stage = ball;
-        var slider = Show(new SliderBase { Size = new(220, 40), Padding = 10, Max = 50 });
+        var slider = Show(
+            new SliderBase
+            {
+                Size = new(220, 40),
+                Padding = 10,
+                Max = 50,
+            }
+        );
 
         Drag(new(20, 20), new(110, 300));
         Assert.Equal((25, Vector2.Zero, true), (slider.Value, ball.Moved, Mouse.Current.PressBeganOverUi));

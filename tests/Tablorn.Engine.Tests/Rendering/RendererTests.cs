@@ -12,24 +12,71 @@ public sealed class RendererTests : WidgetTest
     [Fact]
     public void ClipsFillsFadesAndSortingShowInTheFrame()
     {
-        Show(new Row
-        {
-            Children =
-            [
-                new Widget { Clip = Shape.Circle, Children = [new Image(RedPicture()) { Height = 100 }] },
-                new Box(Red) { Size = new(100, 100), FillMode = FillMode.Clockwise, FillAmount = 0.25f },
-                new Widget { Alpha = 0.2f, Tint = Red, Children = [new Box(Color.White) { Size = new(100, 100) }] },
-                new Box(Red) { Size = new(100, 100), SortingOrder = 1 },
-                new Box(Color.White) { Size = new(100, 100), X = -50 },
-            ],
-        });
+        Show(
+            new Row
+            {
+                Children =
+                [
+                    new Widget { Clip = Shape.Circle, Children = [new Image(RedPicture()) { Height = 100 }] },
+                    new Box(Red)
+                    {
+                        Size = new(100, 100),
+                        FillMode = FillMode.Clockwise,
+                        FillAmount = 0.25f,
+                    },
+                    new Widget
+                    {
+                        Alpha = 0.2f,
+                        Tint = Red,
+                        Children = [new Box(Color.White) { Size = new(100, 100) }],
+                    },
+                    new Box(Red) { Size = new(100, 100), SortingOrder = 1 },
+                    new Box(Color.White) { Size = new(100, 100), X = -50 },
+                ],
+            }
+        );
 
         using var frame = Capture();
 
         (int X, int Y)[] probes = [(50, 50), (5, 5), (175, 25), (125, 25), (175, 75), (250, 50), (375, 50), (425, 50)];
         Assert.Equal(
-            [SKColors.Red, SKColors.Black, SKColors.Red, SKColors.Black, SKColors.Black, new(51, 0, 0), SKColors.Red, SKColors.White],
+            [
+                SKColors.Red,
+                SKColors.Black,
+                SKColors.Red,
+                SKColors.Black,
+                SKColors.Black,
+                new(51, 0, 0),
+                SKColors.Red,
+                SKColors.White,
+            ],
             probes.Select(probe => frame.GetPixel(probe.X, probe.Y))
+        );
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(200)]
+    public void SmallAndLargePicturesAreRecolouredAlike(float size)
+    {
+        var picture = RedPicture();
+        Show(
+            new Row
+            {
+                Children =
+                [
+                    new Image(picture) { Width = size, Brightness = 0.4f },
+                    new Image(picture) { Width = size, Greyscale = true },
+                    new Image(picture) { Width = size },
+                ],
+            }
+        );
+
+        using var frame = Capture();
+
+        Assert.Equal(
+            [new(102, 0, 0), new(54, 54, 54), SKColors.Red],
+            Enumerable.Range(0, 3).Select(i => frame.GetPixel((int)(i * size) + 10, 10))
         );
     }
 
@@ -61,17 +108,34 @@ public sealed class RendererTests : WidgetTest
     [Fact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
-        var style = new BoxStyle { Shape = Shape.Pill, Fill = Brush.Vertical(Red, Color.White), Shadows = [new(Color.Black, 4)] };
-        Show(new Column
+        var style = new BoxStyle
         {
-            Children =
-            [
-                new Pressable { Brightness = 1.1f, Children = [new Box(style) { Children = [new Label(Body, "Play on") { Wrap = true }] }] },
-                new Image(RedPicture()) { Clip = Shape.Circle, FillMode = FillMode.Clockwise, FillAmount = 0.4f, Angle = 10 },
-                new Carousel<Box>(100, () => new(style) { Size = new(90, 90) }, (_, _) => { }) { Count = 9 },
-                new ScrollView { Height = 50, Children = [new TextInputBase(Body, Body) { Text = "name" }] },
-            ],
-        });
+            Shape = Shape.Pill,
+            Fill = Brush.Vertical(Red, Color.White),
+            Shadows = [new(Color.Black, 4)],
+        };
+        Show(
+            new Column
+            {
+                Children =
+                [
+                    new Pressable
+                    {
+                        Brightness = 1.1f,
+                        Children = [new Box(style) { Children = [new Label(Body, "Play on") { Wrap = true }] }],
+                    },
+                    new Image(RedPicture())
+                    {
+                        Clip = Shape.Circle,
+                        FillMode = FillMode.Clockwise,
+                        FillAmount = 0.4f,
+                        Angle = 10,
+                    },
+                    new Carousel<Box>(100, () => new(style) { Size = new(90, 90) }, (_, _) => { }) { Count = 9 },
+                    new ScrollView { Height = 50, Children = [new TextInputBase(Body, Body) { Text = "name" }] },
+                ],
+            }
+        );
         Input.MovePointer(new(450, 10));
         using var surface = CreateSurface();
         var (canvas, renderer) = (surface.Canvas, World.Get<Renderer>());
@@ -93,7 +157,8 @@ public sealed class RendererTests : WidgetTest
         }
     }
 
-    private static SKSurface CreateSurface() => SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
+    private static SKSurface CreateSurface() =>
+        SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
 
     private static Picture? RedPicture()
     {

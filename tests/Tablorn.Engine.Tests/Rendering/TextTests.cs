@@ -31,10 +31,23 @@ public sealed class TextTests : WidgetTest
     [InlineData(TextOverflow.Ellipsis, true, false)]
     public void TextStaysInItsRectangleUnlessItMayOverflow(TextOverflow overflow, bool wrap, bool spills)
     {
-        var label = Show(new Label(Body, "Unpronounceablewordiness and many more words after it") { Size = new(100, 44), Margin = 100, Wrap = wrap, Overflow = overflow });
+        var label = Show(
+            new Label(Body, "Unpronounceablewordiness and many more words after it")
+            {
+                Size = new(100, 44),
+                Margin = 100,
+                Wrap = wrap,
+                Overflow = overflow,
+            }
+        );
 
         using var frame = Capture();
-        var lit = (from y in Enumerable.Range(0, 300) from x in Enumerable.Range(0, 400) where frame.GetPixel(x, y).Red > 128 select (x, y)).ToList();
+        var lit = (
+            from y in Enumerable.Range(0, 300)
+            from x in Enumerable.Range(0, 400)
+            where frame.GetPixel(x, y).Red > 128
+            select (x, y)
+        ).ToList();
 
         Assert.NotEmpty(lit);
         Assert.Equal(spills, lit.Exists(pixel => !label.PixelBounds.Contains(pixel.x, pixel.y)));

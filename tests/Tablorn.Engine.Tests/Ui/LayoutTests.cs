@@ -16,7 +16,12 @@ public sealed class LayoutTests : WidgetTest
     public void ACornerFollowsTheWindow(int width, int height, float left, float top, float pixelsWide)
     {
         Viewport.Current.Resize(width, height);
-        var corner = new Widget { Size = new(100, 50), Anchor = Anchor.BottomRight, Margin = 10 };
+        var corner = new Widget
+        {
+            Size = new(100, 50),
+            Anchor = Anchor.BottomRight,
+            Margin = 10,
+        };
         Show(new Canvas { Children = [new Node { Children = [corner] }] });
 
         Assert.Equal(SKRect.Create(left, top, pixelsWide, pixelsWide / 2), corner.PixelBounds);
@@ -26,9 +31,27 @@ public sealed class LayoutTests : WidgetTest
     public void ARowSharesWhatItsFixedAndActiveChildrenLeave()
     {
         var narrow = new Widget { Stretch = Axes.Both };
-        var wide = new Widget { Stretch = Axes.X, Height = 10, Weight = 3, Anchor = Anchor.Bottom };
-        var badge = new Widget { Size = new(90, 90), Floating = true, Anchor = Anchor.TopRight };
-        var row = Show(new Row(10) { Width = 540, Padding = 10, Children = [Block(100, 40), Block(70, 70).Hidden(), narrow, badge, wide] });
+        var wide = new Widget
+        {
+            Stretch = Axes.X,
+            Height = 10,
+            Weight = 3,
+            Anchor = Anchor.Bottom,
+        };
+        var badge = new Widget
+        {
+            Size = new(90, 90),
+            Floating = true,
+            Anchor = Anchor.TopRight,
+        };
+        var row = Show(
+            new Row(10)
+            {
+                Width = 540,
+                Padding = 10,
+                Children = [Block(100, 40), Block(70, 70).Hidden(), narrow, badge, wide],
+            }
+        );
 
         Assert.Equal(60, row.ActualSize.Y);
         Assert.Equal(SKRect.Create(120, 10, 100, 40), narrow.PixelBounds);
@@ -48,7 +71,13 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void PositionMovesAWidgetFromItsPlaceAndScaleKeepsItsPivot()
     {
-        var moved = new Widget { Size = new(40, 20), Pivot = Anchor.TopLeft, Offset = new(5, -7), Scale = new(2) };
+        var moved = new Widget
+        {
+            Size = new(40, 20),
+            Pivot = Anchor.TopLeft,
+            Offset = new(5, -7),
+            Scale = new(2),
+        };
         var next = Block(40, 20);
         Show(new Column { Children = [moved, next] });
 
@@ -64,7 +93,13 @@ public sealed class LayoutTests : WidgetTest
         var name = new Label(Body, Long) { Overflow = TextOverflow.Ellipsis };
         var story = new Label(Body, Long) { Wrap = true };
         var footer = Block(10, 10);
-        Show(new Widget { Width = 200, Children = [new Column { Children = [new Row { Children = [Block(50, 10), name] }, story, footer] }] });
+        Show(
+            new Widget
+            {
+                Width = 200,
+                Children = [new Column { Children = [new Row { Children = [Block(50, 10), name] }, story, footer] }],
+            }
+        );
 
         Assert.Equal(new(150, 21), name.ActualSize);
         Assert.Equal(new(200, 63), story.ActualSize);
@@ -74,21 +109,31 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void OnlyWhatCanBeSeenIsVisible()
     {
-        var lifted = new Widget("lifted") { Size = new(9, 9), X = 200, SortingOrder = 1 };
-        Show(new Widget("window")
+        var lifted = new Widget("lifted")
         {
-            Size = new(100, 100),
-            Clip = Shape.Rectangle,
-            Children =
-            [
-                Block(9, 9).Named("plain"),
-                Block(9, 9).Hidden(),
-                new Widget { Size = new(9, 9), X = 200 },
-                new Widget { Alpha = 0, Children = [Block(9, 9)] },
-                lifted,
-            ],
-        });
+            Size = new(9, 9),
+            X = 200,
+            SortingOrder = 1,
+        };
+        Show(
+            new Widget("window")
+            {
+                Size = new(100, 100),
+                Clip = Shape.Rectangle,
+                Children =
+                [
+                    Block(9, 9).Named("plain"),
+                    Block(9, 9).Hidden(),
+                    new Widget { Size = new(9, 9), X = 200 },
+                    new Widget { Alpha = 0, Children = [Block(9, 9)] },
+                    lifted,
+                ],
+            }
+        );
 
-        Assert.Equal(["window", "plain", "lifted"], World.Get<WidgetTree>().VisibleWidgets().Select(widget => widget.Name));
+        Assert.Equal(
+            ["window", "plain", "lifted"],
+            World.Get<WidgetTree>().VisibleWidgets().Select(widget => widget.Name)
+        );
     }
 }

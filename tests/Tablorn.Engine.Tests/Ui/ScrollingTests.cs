@@ -34,7 +34,13 @@ public sealed class ScrollingTests : WidgetTest
     [Fact]
     public void ALongListReusesAFewCells()
     {
-        var list = Show(new RecyclingList<Label>(Axis.Y, 50, () => new(Body), (cell, i) => cell.Text = $"#{i}") { Size = new(200, 140), Count = 10_000 });
+        var list = Show(
+            new RecyclingList<Label>(Axis.Y, 50, () => new(Body), (cell, i) => cell.Text = $"#{i}")
+            {
+                Size = new(200, 140),
+                Count = 10_000,
+            }
+        );
 
         list.ScrollTo(5000, seconds: 0.5f);
         Wait(1);
@@ -46,7 +52,12 @@ public sealed class ScrollingTests : WidgetTest
         Assert.Equal(["#0", "#1"], Shown());
 
         IEnumerable<string> Shown() =>
-            World.Get<WidgetTree>().VisibleWidgets().OfType<Label>().OrderBy(cell => cell.PixelBounds.Top).Select(cell => cell.Text);
+            World
+                .Get<WidgetTree>()
+                .VisibleWidgets()
+                .OfType<Label>()
+                .OrderBy(cell => cell.PixelBounds.Top)
+                .Select(cell => cell.Text);
     }
 
     [Theory]
@@ -57,7 +68,13 @@ public sealed class ScrollingTests : WidgetTest
     public void ACarouselRestsOnACard(float dragged, int holdFrames, int expected)
     {
         Dictionary<Widget, float> positions = [];
-        var carousel = Show(new Carousel<Widget>(400, () => Block(380, 300), (_, _) => { }) { Count = 5, CellMoved = (cell, position) => positions[cell] = position });
+        var carousel = Show(
+            new Carousel<Widget>(400, () => Block(380, 300), (_, _) => { })
+            {
+                Count = 5,
+                CellMoved = (cell, position) => positions[cell] = position,
+            }
+        );
         carousel.JumpTo(2);
         var announced = 2;
         carousel.SelectionChanged = index => announced = index;

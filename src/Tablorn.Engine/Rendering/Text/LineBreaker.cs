@@ -95,8 +95,9 @@ internal static class LineBreaker
         TextLine WithEllipsis(TextLine line)
         {
             var pen = text.Ellipsis.Advance;
+            var fitting = line.Glyphs.TakeWhile(glyph => (pen += glyph.Advance) <= room.X).ToArray();
             return new(
-                [.. line.Glyphs.TakeWhile(glyph => (pen += glyph.Advance) <= room.X), text.Ellipsis],
+                [.. fitting[..(Array.FindLastIndex(fitting, glyph => !glyph.IsSpace) + 1)], text.Ellipsis],
                 text.Style
             );
         }

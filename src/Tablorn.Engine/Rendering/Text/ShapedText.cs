@@ -7,7 +7,7 @@ namespace Tablorn.Engine.Rendering.Text;
 internal sealed class ShapedText
 {
     /// <summary>An inline icon's height, as a multiple of the text's size.</summary>
-    public const float IconScale = 1.15f;
+    public const float IconScale = 1.3f;
 
     private readonly FontLibrary _fonts = World.Current.Get<FontLibrary>();
 

@@ -86,7 +86,12 @@ internal sealed class TextBlock : IArtwork
                 Icons.Add(
                     new(
                         icon,
-                        SKRect.Create(pen.X, capitals.MidY - height / 2, height * icon.Size.X / icon.Size.Y, height),
+                        SKRect.Create(
+                            pen.X,
+                            pen.Y - (glyph.Look.Size * scale * CapHeight + height) / 2,
+                            height * icon.Size.X / icon.Size.Y,
+                            height
+                        ),
                         new()
                     )
                 );
