@@ -27,11 +27,7 @@ public partial class Node(string name = "") : ISceneObject
     public IReadOnlyList<Node> Children
     {
         get => _children;
-        init
-        {
-            foreach (var child in value)
-                Add(child);
-        }
+        init => AddAll(value);
     }
 
     /// <summary>The node's own switch. It shows and runs only while its ancestors are active too.</summary>
@@ -86,6 +82,12 @@ public partial class Node(string name = "") : ISceneObject
         else
             child.RefreshActivity();
         return child;
+    }
+
+    public void AddAll(IEnumerable<Node> children)
+    {
+        foreach (var child in children)
+            Add(child);
     }
 
     public void MoveToFront() => MoveTo(int.MaxValue);
