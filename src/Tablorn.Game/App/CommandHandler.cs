@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Dialogs;
+using Tablorn.Game.Kit.Sheet;
 
 namespace Tablorn.Game.App;
 
@@ -13,6 +14,7 @@ public sealed class CommandHandler
         Bind<GameStartCommand>(CommandType.GAME_START);
         Bind<DialogCommand>(CommandType.UI_DIALOG);
         Bind<RemoveGamePlayCommand>(CommandType.REMOVE_GAME_PLAY);
+        Bind<KitSheetCommand>(KitSheetCommand.Name);
 
         // Home
 

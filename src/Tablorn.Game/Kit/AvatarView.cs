@@ -14,9 +14,26 @@ public sealed class AvatarView : Widget
         Children =
         [
             Surfaces.Backing(Surfaces.Medallion),
-            Face = new Image(DefaultFace) { Size = new(size - ring), Fit = ImageFit.Cover, Clip = Shape.Circle },
-            Surfaces.Backing(new() { Shape = Shape.Circle, Border = new(Brushes.Brass, ring), Hairline = new(Palette.Ink.WithAlpha(.6f), 1.2f, ring) }),
-            _diamond = new LevelDiamond(Math.Max(36, size * .44f)) { Floating = true, Offset = new(size * .36f, size * -.34f), Active = false },
+            Face = new Image(DefaultFace)
+            {
+                Size = new(size - ring),
+                Fit = ImageFit.Cover,
+                Clip = Shape.Circle,
+            },
+            Surfaces.Backing(
+                new()
+                {
+                    Shape = Shape.Circle,
+                    Border = new(Brushes.Brass, ring),
+                    Hairline = new(Palette.Ink.WithAlpha(.6f), 1.2f, ring),
+                }
+            ),
+            _diamond = new LevelDiamond(Math.Max(36, size * .44f))
+            {
+                Floating = true,
+                Offset = new(size * .36f, size * -.34f),
+                Active = false,
+            },
         ];
     }
 

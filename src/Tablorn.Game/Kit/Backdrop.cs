@@ -13,7 +13,14 @@ public sealed class Backdrop : Widget
         BlocksInput = true;
         Children =
         [
-            new Image(Art.Hall) { Floating = true, Stretch = Axes.Both, MinWidth = HallSize.X, MinHeight = HallSize.Y, Fit = ImageFit.Cover },
+            new Image(Art.Hall)
+            {
+                Floating = true,
+                Stretch = Axes.Both,
+                MinWidth = HallSize.X,
+                MinHeight = HallSize.Y,
+                Fit = ImageFit.Cover,
+            },
         ];
     }
 }

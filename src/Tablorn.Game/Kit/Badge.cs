@@ -11,7 +11,19 @@ public sealed class Badge : Box
         Height = 22;
         Padding = new(Spacing.Medium, 0);
         Color = color;
-        Children = [_label = new Label(TextStyle.Label with { Size = 12, Tracking = 1, Weight = FontWeight.ExtraBold, Fill = Color.White }, text)];
+        Children =
+        [
+            _label = new Label(
+                TextStyle.Label with
+                {
+                    Size = 12,
+                    Tracking = 1,
+                    Weight = FontWeight.ExtraBold,
+                    Fill = Color.White,
+                },
+                text
+            ),
+        ];
     }
 
     public string Text

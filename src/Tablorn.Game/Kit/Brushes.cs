@@ -3,7 +3,8 @@ namespace Tablorn.Game.Kit;
 /// <summary>The gradients of the hall's materials, all lit from above.</summary>
 public static class Brushes
 {
-    public static readonly Brush Brass = Vertical(0xFFF0BC, 0xE8BC62, 0xA06C24, 0xD9A94E, 0x7C4E16).At(0, .3f, .62f, .85f, 1);
+    public static readonly Brush Brass = Vertical(0xFFF0BC, 0xE8BC62, 0xA06C24, 0xD9A94E, 0x7C4E16)
+        .At(0, .3f, .62f, .85f, 1);
     public static readonly Brush BrassFrame = Brush.Diagonal(Colors(0xFFF0BC, 0xD9A64A, 0x7E5219, 0xF0CE7C, 0x85561A));
     public static readonly Brush BrassRail = Brush.Horizontal(Colors(0x7C4E16, 0xF0CE7C, 0xFFF0BC, 0xF0CE7C, 0x7C4E16));
     public static readonly Brush BrassPlate = Vertical(0xFFF0BC, 0xF0C060, 0xC8902E);

@@ -59,15 +59,19 @@ public sealed class Button : Tappable
     }
 
     /// <summary>The one main action of a screen or dialog.</summary>
-    public static Button Primary(string text = "", ButtonSize size = ButtonSize.Medium) => new(ButtonLook.Primary, size) { Text = text };
+    public static Button Primary(string text = "", ButtonSize size = ButtonSize.Medium) =>
+        new(ButtonLook.Primary, size) { Text = text };
 
-    public static Button Secondary(string text = "", ButtonSize size = ButtonSize.Medium) => new(ButtonLook.Secondary, size) { Text = text };
+    public static Button Secondary(string text = "", ButtonSize size = ButtonSize.Medium) =>
+        new(ButtonLook.Secondary, size) { Text = text };
 
     /// <summary>An action by which the player loses something.</summary>
-    public static Button Danger(string text = "", ButtonSize size = ButtonSize.Medium) => new(ButtonLook.Danger, size) { Text = text };
+    public static Button Danger(string text = "", ButtonSize size = ButtonSize.Medium) =>
+        new(ButtonLook.Danger, size) { Text = text };
 
     /// <summary>An action by which the player gains something.</summary>
-    public static Button Positive(string text = "", ButtonSize size = ButtonSize.Medium) => new(ButtonLook.Positive, size) { Text = text };
+    public static Button Positive(string text = "", ButtonSize size = ButtonSize.Medium) =>
+        new(ButtonLook.Positive, size) { Text = text };
 
     public Button WithIcon(Picture? icon) => this.With(self => self.Icon = icon);
 

@@ -25,12 +25,25 @@ public class Card : Widget
         Children =
         [
             _ground = Surfaces.Backing(new() { Shape = shape.Outline, Shadows = [Surfaces.CardShadow] }),
-            Inside = new Widget { Stretch = Axes.Both, Margin = 1, Clip = shape.Outline },
+            Inside = new Widget
+            {
+                Stretch = Axes.Both,
+                Margin = 1,
+                Clip = shape.Outline,
+            },
             Surfaces.Backing(frame),
         ];
         Hue = hue;
         if (shape.HasKeystone)
-            Add(new Box(Keystone) { Floating = true, Anchor = Anchor.Top, Size = new(20), Y = 9 });
+            Add(
+                new Box(Keystone)
+                {
+                    Floating = true,
+                    Anchor = Anchor.Top,
+                    Size = new(20),
+                    Y = 9,
+                }
+            );
     }
 
     /// <summary>The clipped room within the frame.</summary>

@@ -10,8 +10,17 @@ public sealed class DialogCard : Card
 
     private readonly Rays _rays;
     private readonly WalnutBar _header = new(HeaderHeight, Anchor.Bottom) { Padding = new(CloseButtonRoom, 0) };
-    private readonly Widget _body = new() { Stretch = Axes.X, MinHeight = 88, Padding = new(Spacing.Wide, Spacing.Gap) };
-    private readonly Row _buttons = new(Spacing.Gap) { Active = false, Margin = new(Spacing.Wide, 0, Spacing.Wide, Spacing.Gap) };
+    private readonly Widget _body = new()
+    {
+        Stretch = Axes.X,
+        MinHeight = 88,
+        Padding = new(Spacing.Wide, Spacing.Gap),
+    };
+    private readonly Row _buttons = new(Spacing.Gap)
+    {
+        Active = false,
+        Margin = new(Spacing.Wide, 0, Spacing.Wide, Spacing.Gap),
+    };
 
     public DialogCard(DialogSize size)
         : base(Hue.Teal, CardShape.Grand)
@@ -20,7 +29,12 @@ public sealed class DialogCard : Card
         Content =
         [
             _rays = new Rays((float)size * 1.25f, strength: .1f) { Active = false },
-            new Column(0) { Stretch = Axes.X, Padding = new() { Bottom = Spacing.Tiny }, Children = [_header, _body, _buttons] },
+            new Column(0)
+            {
+                Stretch = Axes.X,
+                Padding = new() { Bottom = Spacing.Tiny },
+                Children = [_header, _body, _buttons],
+            },
         ];
     }
 

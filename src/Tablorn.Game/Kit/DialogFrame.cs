@@ -14,8 +14,16 @@ public sealed class DialogFrame : Widget
         Components =
         [
             new Animator(
-                new AnimatorState("open", Motion.OpenSeconds, t => Pose(Ease.OutBack.At(t), Ease.OutCubic.At(t), isClosing: false)),
-                new AnimatorState("close", Motion.CloseSeconds, t => Pose(1 - Ease.InCubic.At(t), 1 - Ease.InCubic.At(t), isClosing: true))
+                new AnimatorState(
+                    "open",
+                    Motion.OpenSeconds,
+                    t => Pose(Ease.OutBack.At(t), Ease.OutCubic.At(t), isClosing: false)
+                ),
+                new AnimatorState(
+                    "close",
+                    Motion.CloseSeconds,
+                    t => Pose(1 - Ease.InCubic.At(t), 1 - Ease.InCubic.At(t), isClosing: true)
+                )
             )
             {
                 EntryState = "open",

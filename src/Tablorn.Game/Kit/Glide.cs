@@ -25,7 +25,10 @@ public sealed class Glide(Node owner, Action<float> show)
         {
             _tween?.Kill();
             Goal = goal;
-            _tween = owner.World.Tweens.To(new Ownership(owner), () => _shown, Show, goal, seconds, float.Lerp).Eased(Ease.OutCubic).Unscaled();
+            _tween = owner
+                .World.Tweens.To(new Ownership(owner), () => _shown, Show, goal, seconds, float.Lerp)
+                .Eased(Ease.OutCubic)
+                .Unscaled();
         }
     }
 

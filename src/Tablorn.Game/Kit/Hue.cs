@@ -12,5 +12,6 @@ public sealed record Hue(Color Light, Color Middle, Color Dark)
 
     public Brush Brush => Brush.Radial(new(.5f, .33f), .82f, Light, Middle, Dark).At(0, .55f, 1);
 
-    private static Hue Of(uint light, uint middle, uint dark) => new(Color.Hex(light), Color.Hex(middle), Color.Hex(dark));
+    private static Hue Of(uint light, uint middle, uint dark) =>
+        new(Color.Hex(light), Color.Hex(middle), Color.Hex(dark));
 }

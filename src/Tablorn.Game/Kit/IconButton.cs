@@ -3,7 +3,11 @@ namespace Tablorn.Game.Kit;
 /// <summary>An icon over its caption, as on the top and bottom bars. Its red dot starts hidden.</summary>
 public sealed class IconButton : Tappable
 {
-    private static readonly TextStyle CaptionStyle = TextStyle.Strong with { Size = 13, Shadow = new(Palette.Shade.WithAlpha(.6f), 0, 1) };
+    private static readonly TextStyle CaptionStyle = TextStyle.Strong with
+    {
+        Size = 13,
+        Shadow = new(Palette.Shade.WithAlpha(.6f), 0, 1),
+    };
 
     public IconButton(Picture? icon, string caption, float size = 52)
     {
@@ -12,7 +16,11 @@ public sealed class IconButton : Tappable
         [
             new Column(-2)
             {
-                Children = [Icon = new Icon(icon, size) { Children = [Dot] }, Caption = new Label(CaptionStyle, caption)],
+                Children =
+                [
+                    Icon = new Icon(icon, size) { Children = [Dot] },
+                    Caption = new Label(CaptionStyle, caption),
+                ],
             },
         ];
     }

@@ -20,18 +20,6 @@ public sealed class LevelDiamond : Image
     public int Level
     {
         get;
-        set => (field, _number.Text, Picture) = (value, $"{value}", BadgeOf(value));
+        set => (field, _number.Text, Picture) = (value, $"{value}", UserUtils.GetUserLevelSprite(value));
     }
-
-    /// <summary>The resource path of a level's badge: a new one every ten levels, and more rarely from level 70.</summary>
-    public static string BadgeOf(int level) =>
-        "Source/Config/UserLevel/ic_grade_"
-        + level switch
-        {
-            < 0 => 1,
-            < 70 => level / 10 + 1,
-            < 100 => 8,
-            < 150 => 9,
-            _ => 10,
-        };
 }

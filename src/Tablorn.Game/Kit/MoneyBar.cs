@@ -22,7 +22,12 @@ public sealed class MoneyBar : Widget
         Size = new(width, 54);
         Children =
         [
-            new Box(Groove) { Stretch = Axes.X, Height = 38, Margin = new() { Left = Spacing.Gap } },
+            new Box(Groove)
+            {
+                Stretch = Axes.X,
+                Height = 38,
+                Margin = new() { Left = Spacing.Gap },
+            },
             new Row(Spacing.Small)
             {
                 Stretch = Axes.Both,

@@ -35,7 +35,8 @@ public static class Motion
 
     extension(Node node)
     {
-        public Tween FadeIn(float delay = 0) => node.Enter(FadeSeconds, Ease.OutQuad, t => node.Alpha = t).Delayed(delay);
+        public Tween FadeIn(float delay = 0) =>
+            node.Enter(FadeSeconds, Ease.OutQuad, t => node.Alpha = t).Delayed(delay);
 
         /// <summary>Grows from nothing to full size, with a little overshoot.</summary>
         public Tween Pop(float delay = 0) =>
@@ -48,7 +49,11 @@ public static class Motion
 
         /// <summary>Rattles briefly, as a refusal.</summary>
         public Tween Shake() =>
-            node.Enter(ShakeSeconds, Ease.Linear, t => node.Angle = float.SinPi(t * ShakeSwings) * ShakeDegrees * (1 - t));
+            node.Enter(
+                ShakeSeconds,
+                Ease.Linear,
+                t => node.Angle = float.SinPi(t * ShakeSwings) * ShakeDegrees * (1 - t)
+            );
 
         /// <summary>Takes the first pose at once, so that nothing flashes before the first frame or during a delay.</summary>
         private Tween Enter(float seconds, Ease ease, Action<float> pose)

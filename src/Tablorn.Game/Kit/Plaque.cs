@@ -22,6 +22,14 @@ public sealed class Plaque : Box
         Size = new(282, 100 + Overhang);
         Y = Overhang;
         Padding = new(Spacing.Wide, Overhang, Spacing.Wide, Spacing.Large);
-        Children = [new Divider { Floating = true, Anchor = Anchor.Bottom, Y = 18 }];
+        Children =
+        [
+            new Divider
+            {
+                Floating = true,
+                Anchor = Anchor.Bottom,
+                Y = 18,
+            },
+        ];
     }
 }

@@ -12,14 +12,30 @@ public sealed class ProgressBar : Widget
     public ProgressBar(float height = 20)
     {
         var rest = new Spacer();
-        _fill = new Box(new BoxStyle { Shape = Shape.Pill, Fill = Brushes.Mint, Gloss = Brushes.Gloss }) { Stretch = Axes.Both };
+        _fill = new Box(
+            new BoxStyle
+            {
+                Shape = Shape.Pill,
+                Fill = Brushes.Mint,
+                Gloss = Brushes.Gloss,
+            }
+        )
+        {
+            Stretch = Axes.Both,
+        };
         _text = new Label(TextStyle.Strong with { Size = 12, Outline = new(Palette.Ink.WithAlpha(.7f), 1.5f) });
         Height = height;
         MinWidth = 100;
         Children =
         [
             Surfaces.Backing(Surfaces.Groove),
-            new Row(0) { Floating = true, Stretch = Axes.Both, Padding = Inset, Children = [_fill, rest] },
+            new Row(0)
+            {
+                Floating = true,
+                Stretch = Axes.Both,
+                Padding = Inset,
+                Children = [_fill, rest],
+            },
             _text,
         ];
         _glide = new Glide(this, shown => (_fill.Active, _fill.Weight, rest.Weight) = (shown > 0, shown, 1 - shown));

@@ -5,8 +5,14 @@ public sealed class RewardTile : Card
 {
     private const float FootHeight = 58;
 
-    private readonly Label _amount = new(TextStyle.Subtitle with { Capitals = false }) { Overflow = TextOverflow.Shrink };
-    private readonly Label _caption = new(TextStyle.Caption with { Fill = Palette.BrassLight }) { Overflow = TextOverflow.Ellipsis };
+    private readonly Label _amount = new(TextStyle.Subtitle with { Capitals = false })
+    {
+        Overflow = TextOverflow.Shrink,
+    };
+    private readonly Label _caption = new(TextStyle.Caption with { Fill = Palette.BrassLight })
+    {
+        Overflow = TextOverflow.Ellipsis,
+    };
 
     public RewardTile(Hue hue)
         : base(hue, CardShape.Tile)
@@ -59,8 +65,20 @@ public sealed class RewardTile : Card
     }
 
     public static RewardTile Coins(long amount) =>
-        new(Hue.Amber) { Picture = Icons.CoinPile, Subject = { Size = new(120) }, Amount = $"{amount:N0}", Caption = "Coins" };
+        new(Hue.Amber)
+        {
+            Picture = Icons.CoinPile,
+            Subject = { Size = new(120) },
+            Amount = $"{amount:N0}",
+            Caption = "Coins",
+        };
 
     public static RewardTile Cash(long amount) =>
-        new(Hue.Green) { Picture = Icons.CashPile, Subject = { Size = new(112) }, Amount = $"{amount:N0}", Caption = "Cash" };
+        new(Hue.Green)
+        {
+            Picture = Icons.CashPile,
+            Subject = { Size = new(112) },
+            Amount = $"{amount:N0}",
+            Caption = "Cash",
+        };
 }

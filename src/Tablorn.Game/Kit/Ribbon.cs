@@ -11,7 +11,13 @@ public sealed class Ribbon : Widget
         Padding = new(Spacing.Wide + Spacing.Small, 0, Spacing.Wide + Spacing.Small, Spacing.Tiny);
         Children =
         [
-            new Image(Art.Ribbon) { Floating = true, Stretch = Axes.Both, Fit = ImageFit.Stretch, Slices = new(24, 0) },
+            new Image(Art.Ribbon)
+            {
+                Floating = true,
+                Stretch = Axes.Both,
+                Fit = ImageFit.Stretch,
+                Slices = new(24, 0),
+            },
             _label = new Label(TextStyle.Heading with { Size = 15, Fill = Palette.Engraving }, text),
         ];
     }

@@ -3,10 +3,19 @@ namespace Tablorn.Game.Kit;
 /// <summary>A full screen: the hall, the top bar with its plaque, and a body that fades in beneath them.</summary>
 public sealed class ScreenFrame : Widget
 {
-    private readonly Widget _body = new() { Stretch = Axes.Both, Margin = new() { Top = TopBar.StandardHeight } };
+    private readonly Widget _body = new()
+    {
+        Stretch = Axes.Both,
+        Margin = new() { Top = TopBar.StandardHeight },
+    };
     private readonly Row _leading = new(Spacing.Medium) { Anchor = Anchor.Left };
     private readonly Row _trailing = new(Spacing.Gap) { Anchor = Anchor.Right };
-    private readonly Image _logo = new(Art.Logo) { Floating = true, Width = 228, Y = 1 };
+    private readonly Image _logo = new(Art.Logo)
+    {
+        Floating = true,
+        Width = 228,
+        Y = 1,
+    };
     private readonly Label _title = new(TextStyle.Prize with { Size = 38 }) { Overflow = TextOverflow.Shrink };
 
     public ScreenFrame()

@@ -5,8 +5,17 @@ public sealed class Slider : SliderBase
 {
     private const float KnobSize = 28;
 
-    private readonly ProgressBar _track = new(14) { Floating = true, Stretch = Axes.X, Margin = new(Spacing.Small, 0) };
-    private readonly Box _knob = new(Surfaces.Knob with { Border = new(Brushes.Brass, 2) }) { Floating = true, Size = new(KnobSize) };
+    private readonly ProgressBar _track = new(14)
+    {
+        Floating = true,
+        Stretch = Axes.X,
+        Margin = new(Spacing.Small, 0),
+    };
+    private readonly Box _knob = new(Surfaces.Knob with { Border = new(Brushes.Brass, 2) })
+    {
+        Floating = true,
+        Size = new(KnobSize),
+    };
 
     public Slider()
     {

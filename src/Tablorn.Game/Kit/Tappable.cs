@@ -19,7 +19,7 @@ public class Tappable : Pressable
     }
 
     /// <summary>What a click sounds like; null for silence.</summary>
-    public Sfx? Sound { get; set; } = Sfx.Button;
+    public SoundManage.SoundsType? Sound { get; set; } = Sfx.Button;
 
     protected override void OnStateChanged()
     {

@@ -8,9 +8,18 @@ public sealed class ToastView : Row
     private const float SlideSeconds = .2f;
     private const float SlideDistance = 16;
 
-    private static readonly BoxStyle Strip = new() { Shape = Shape.Rounded(27), Shadows = [Surfaces.PanelShadow], Fill = Brushes.Paper };
+    private static readonly BoxStyle Strip = new()
+    {
+        Shape = Shape.Rounded(27),
+        Shadows = [Surfaces.PanelShadow],
+        Fill = Brushes.Paper,
+    };
 
-    private readonly Icon _icon = new(null, 42) { Active = false, Margin = new() { Left = -Spacing.Gap } };
+    private readonly Icon _icon = new(null, 42)
+    {
+        Active = false,
+        Margin = new() { Left = -Spacing.Gap },
+    };
     private readonly Label _text = new(TextStyle.Strong with { Size = 17, Fill = Palette.Deep }) { Wrap = true };
     private Tween? _showing;
     private float _drop;

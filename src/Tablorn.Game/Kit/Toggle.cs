@@ -29,7 +29,7 @@ public sealed class Toggle : ToggleBase
     }
 
     /// <summary>What a click sounds like; null for silence.</summary>
-    public Sfx? Sound { get; set; } = Sfx.Button;
+    public SoundManage.SoundsType? Sound { get; set; } = Sfx.Button;
 
     protected override void OnStateChanged()
     {

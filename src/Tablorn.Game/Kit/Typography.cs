@@ -26,8 +26,19 @@ public static class Typography
         public static TextStyle Strong => Plain(15, FontWeight.Bold, Palette.Ivory);
         public static TextStyle Quiet => Plain(15, FontWeight.SemiBold, Palette.Mist);
         public static TextStyle Caption => Plain(12, FontWeight.Bold, Palette.Mist);
-        public static TextStyle Label => Plain(13, FontWeight.Bold, Palette.Brass) with { Capitals = true, Tracking = 1.6f };
+        public static TextStyle Label =>
+            Plain(13, FontWeight.Bold, Palette.Brass) with
+            {
+                Capitals = true,
+                Tracking = 1.6f,
+            };
     }
 
-    private static TextStyle Plain(float size, FontWeight weight, Color color) => new() { Size = size, Weight = weight, Fill = color };
+    private static TextStyle Plain(float size, FontWeight weight, Color color) =>
+        new()
+        {
+            Size = size,
+            Weight = weight,
+            Fill = color,
+        };
 }

@@ -15,6 +15,15 @@ public sealed class WalnutBar : Widget
         Height = height;
         Padding = new(Spacing.Gap, 0);
         BlocksInput = true;
-        Children = [new Image(Art.Walnut) { Floating = true, Stretch = Axes.Both, Fit = ImageFit.Stretch }, new Rail(rail)];
+        Children =
+        [
+            new Image(Art.Walnut)
+            {
+                Floating = true,
+                Stretch = Axes.Both,
+                Fit = ImageFit.Stretch,
+            },
+            new Rail(rail),
+        ];
     }
 }

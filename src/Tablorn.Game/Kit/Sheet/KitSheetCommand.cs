@@ -1,0 +1,7 @@
+namespace Tablorn.Game.Kit.Sheet;
+
+/// <summary>Opens the sheet that shows the kit.</summary>
+public sealed class KitSheetCommand() : ScreenCommand<KitSheetScript>(Name, Leaving.Hide)
+{
+    public const string Name = "KitSheet";
+}
