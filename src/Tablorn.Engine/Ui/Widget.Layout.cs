@@ -13,6 +13,7 @@ public partial class Widget
     private readonly List<Widget> _flow = [];
     private Vector2 _size;
     private Vector2 _place;
+    private Anchor? _anchor;
 
     /// <summary>A fixed width, or null to be as wide as the content.</summary>
     public float? Width { get; set; }
@@ -38,14 +39,18 @@ public partial class Widget
     /// <summary>The widget's share among those that stretch along a row or column.</summary>
     public float Weight { get; set; } = 1;
 
-    /// <summary>The widget's place in its parent, or null for the parent's <see cref="Align"/>.</summary>
-    public Anchor? Anchor { get; set; }
+    /// <summary>The widget's place in its parent. Until it is set, the parent's <see cref="Align"/> decides.</summary>
+    public Anchor Anchor
+    {
+        get => _anchor ?? Owner?.Align ?? Anchor.Center;
+        set => _anchor = value;
+    }
 
     /// <summary>Where the content sits when there is room to spare.</summary>
-    public Anchor Align { get; set; } = Ui.Anchor.Center;
+    public Anchor Align { get; set; } = Anchor.Center;
 
     /// <summary>The point that the widget scales and turns about.</summary>
-    public Anchor Pivot { get; set; } = Ui.Anchor.Center;
+    public Anchor Pivot { get; set; } = Anchor.Center;
 
     public Insets Margin { get; set; }
     public Insets Padding { get; set; }
@@ -136,7 +141,7 @@ public partial class Widget
         var taken = stretch || Stretch.Has(axis) ? room : Math.Max(Demand.Least, Math.Min(Demand.Preferred, room));
         var size = Limit(axis, taken - margins);
         // Whole units keep edges on pixels, and parts from shifting against each other as their owner moves.
-        var slack = MathF.Floor((room - margins - size) * (Anchor ?? align).Along(axis));
+        var slack = MathF.Floor((room - margins - size) * (_anchor ?? align).Along(axis));
         _size = _size.WithElement((int)axis, size);
         _place = _place.WithElement((int)axis, start + Margin.Start.Along(axis) + slack);
 
@@ -144,7 +149,7 @@ public partial class Widget
         ArrangeContent(axis, edge + Padding.Start.Along(axis), InnerSize.Along(axis));
         foreach (var child in _parts)
             if (child.Floating)
-                child.Arrange(axis, edge, size, Ui.Anchor.Center);
+                child.Arrange(axis, edge, size, Anchor.Center);
     }
 
     private float Limit(Axis axis, float size) =>
