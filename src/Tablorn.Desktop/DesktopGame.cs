@@ -65,7 +65,8 @@ internal static class DesktopGame
             if (window.IsMinimised || window.BackBuffer.Begin(size) is not { } canvas)
                 continue;
             world.Faults.Guard(static frame => frame.renderer.Draw(frame.canvas), (renderer, canvas), "Drawing");
-            window.BackBuffer.Present();
+            if (renderer.IsPresentable)
+                window.BackBuffer.Present();
         }
     }
 }

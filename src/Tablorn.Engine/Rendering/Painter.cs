@@ -8,6 +8,7 @@ public sealed class Painter : IDisposable
 {
     private const float MaxRasterSide = 4096;
     private const float RoundingError = 1e-5f;
+    private const float HoleArea = 400 * 400;
 
     // Without a graphics device, filtering colours or turned pixels costs some twenty times a plain copy. Above these
     // sizes a recoloured copy is kept, and a turned picture (rays, a glow) is drawn unsmoothed.
@@ -29,8 +30,8 @@ public sealed class Painter : IDisposable
     /// <summary>The canvas under <see cref="Transform"/>, for drawing on directly. Ask again after each other call.</summary>
     public SKCanvas Canvas => CanvasUnder(Transform);
 
-    /// <summary>Whether every artwork so far this frame had something to show.</summary>
-    internal bool IsComplete { get; private set; }
+    /// <summary>Whether a large artwork had nothing to show in this frame.</summary>
+    internal bool HasHole { get; private set; }
 
     private bool IsTurned => Math.Abs(Transform.M12) + Math.Abs(Transform.M21) > RoundingError;
 
@@ -133,7 +134,7 @@ public sealed class Painter : IDisposable
 
     internal void BeginFrame(SKCanvas canvas, bool exact)
     {
-        (_canvas, _exact, IsComplete) = (canvas, exact, true);
+        (_canvas, _exact, HasHole) = (canvas, exact, false);
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
     }
@@ -158,7 +159,7 @@ public sealed class Painter : IDisposable
     {
         var atRest = ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale)));
         var raster = slot.Resolve(_cache, artwork, ToPixels(size, PixelsPerUnit), atRest, _exact);
-        IsComplete &= raster is not null;
+        HasHole |= raster is null && size.Width * size.Height > HoleArea;
         return raster;
     }
 

@@ -6,14 +6,22 @@ namespace Tablorn.Engine.Rendering;
 /// <summary>Draws the world on a canvas the size of the <see cref="Viewport"/>: the stage, then the widgets.</summary>
 public sealed class Renderer : IDisposable
 {
+    private const int MaxWithheldFrames = 12;
+
     private readonly WidgetTree _widgets = World.Current.Get<WidgetTree>();
     private readonly Painter _painter = new(Viewport.Current);
+    private int _framesWithHole;
 
     public IStage? Stage { get; set; }
 
+    /// <summary>
+    /// False for the moment in which a large picture of the last frame was still being decoded. A window does better
+    /// to keep the frame before on show than to flash one without its background.
+    /// </summary>
+    public bool IsPresentable => _framesWithHole is 0 or > MaxWithheldFrames;
+
     /// <param name="complete">Waits for every picture at its exact size, as a screenshot needs.</param>
-    /// <returns>False when a picture was left out because it is still being decoded.</returns>
-    public bool Draw(SKCanvas canvas, bool complete = false)
+    public void Draw(SKCanvas canvas, bool complete = false)
     {
         _widgets.UpdateLayout();
         canvas.Clear(SKColors.Black);
@@ -21,7 +29,7 @@ public sealed class Renderer : IDisposable
         Stage?.Draw(_painter);
         _widgets.Draw(_painter);
         _painter.EndFrame();
-        return _painter.IsComplete;
+        _framesWithHole = _painter.HasHole ? _framesWithHole + 1 : 0;
     }
 
     /// <summary>Draws a complete frame and encodes it as a PNG file.</summary>
