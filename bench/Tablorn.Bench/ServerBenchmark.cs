@@ -12,7 +12,9 @@ namespace Tablorn.Bench;
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Players = 32;
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
+
+    // The runtime takes about this long to finish optimising the database layer.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(5);
 
     public string Name => "server";

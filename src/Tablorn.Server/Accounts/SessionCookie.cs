@@ -5,7 +5,7 @@ internal sealed record SessionCookie(string Value, DateTimeOffset Expires)
 {
     private const string Name = "session";
 
-    public static string? Read(HttpRequest request) => request.Cookies[Name];
+    public static string Read(HttpRequest request) => request.Cookies[Name] ?? "";
 
     /// <summary>The game drops a cookie that has anything between its expiry and its path.</summary>
     public void Write(HttpResponse response) =>

@@ -19,6 +19,14 @@ internal static class Sessions
     private const int CookieLength = 64;
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(365);
 
+    private static readonly Func<GameDb, string, long, Account?> SignedInWith = EF.CompileQuery(
+        (GameDb db, string cookieHash, long now) =>
+            db
+                .Sessions.Where(session => session.CookieHash == cookieHash && session.ExpiresAt > now)
+                .Join(db.Accounts, session => session.AccountId, account => account.Id, (_, account) => account)
+                .FirstOrDefault()
+    );
+
     public static SessionCookie Open(GameDb db, Account account, ServerClock clock)
     {
         var now = clock.UnixSeconds;
@@ -37,17 +45,16 @@ internal static class Sessions
     }
 
     /// <summary>The account that a cookie belongs to. Without a live one the request is refused.</summary>
-    public static Account Authenticate(GameDb db, string? cookie, ServerClock clock) =>
-        db.Accounts.Find(Live(db, cookie, clock).AccountId) ?? throw NotSignedIn();
+    public static Account Authenticate(GameDb db, string cookie, ServerClock clock) =>
+        SignedInWith(db, Hash(cookie), clock.UnixSeconds)
+        ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in.");
 
-    public static void End(GameDb db, string? cookie, ServerClock clock) => db.Sessions.Remove(Live(db, cookie, clock));
-
-    private static Session Live(GameDb db, string? cookie, ServerClock clock) =>
-        cookie is not null && db.Sessions.Find(Hash(cookie)) is { } session && session.ExpiresAt > clock.UnixSeconds
-            ? session
-            : throw NotSignedIn();
+    public static void End(GameDb db, string cookie, ServerClock clock)
+    {
+        Authenticate(db, cookie, clock);
+        var hash = Hash(cookie);
+        db.Sessions.Where(session => session.CookieHash == hash).ExecuteDelete();
+    }
 
     private static string Hash(string cookie) => Secrets.Hash("cookie", cookie);
-
-    private static RefusalException NotSignedIn() => new(RefusalCode.NotSignedIn, "Please log in.");
 }

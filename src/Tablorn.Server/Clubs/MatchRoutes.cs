@@ -22,7 +22,7 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
         var club = id is ClubIds.Practice or ClubIds.NineBall ? null : catalogue.Get(id);
         var stake = club is null ? 0 : Admit(player, club, bet);
 
-        if (player.Db.Tickets.Find(player.Id) is { } forfeited)
+        if (Ticket.HeldBy(player) is { } forfeited)
             player.Db.Tickets.Remove(forfeited);
         if (id != ClubIds.Practice)
             player.Db.Tickets.Add(

@@ -17,7 +17,7 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
 {
     public const int FinalRound = 3;
 
-    private readonly Ticket? _open = player.Db.Tickets.Find(player.Id);
+    private readonly Ticket? _open = Ticket.HeldBy(player);
     private readonly List<BaseRewardModel> _extras = [];
 
     /// <returns>The player's new totals.</returns>

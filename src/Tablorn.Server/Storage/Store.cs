@@ -1,11 +1,13 @@
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Storage;
 
 namespace Tablorn.Server.Storage;
 
 /// <summary>
-/// The one way into the database. SQLite has a single writer anyway, so transactions queue here, in order, rather
-/// than poll its lock; each therefore sees all that came before it, and none can race another.
+/// The one way into the database. SQLite has a single writer anyway, so transactions queue here and run in order:
+/// none can race another. Those that are waiting together share one flush to the disk.
 /// </summary>
 internal sealed class Store : IAsyncDisposable
 {
@@ -14,8 +16,11 @@ internal sealed class Store : IAsyncDisposable
     /// <summary>A commit is on the disk when it returns.</summary>
     public const string Durability = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
 
-    private readonly SemaphoreSlim _turn = new(1);
+    private const string Savepoint = "job";
+
+    private readonly Channel<Job> _queue = Channel.CreateUnbounded<Job>();
     private readonly GameDb _db;
+    private readonly Task _writer;
 
     /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
     public Store(string folder)
@@ -24,36 +29,76 @@ internal sealed class Store : IAsyncDisposable
         var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
         _db = new GameDb(source.ConnectionString);
         Opened = Task.Run(Open);
+        _writer = Task.Run(WriteAsync);
     }
 
     public Task Opened { get; }
 
-    /// <summary>Runs the work and commits what it changed, or nothing if it throws.</summary>
+    /// <summary>Runs the work and gives its result once all that it changed is on the disk. If it throws, nothing is.</summary>
     public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
     {
         await Opened.ConfigureAwait(false);
-        await _turn.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            using var transaction = _db.Database.BeginTransaction();
-            var result = work(_db);
-            _db.SaveChanges();
-            transaction.Commit();
-            return result;
-        }
-        finally
-        {
-            _db.ChangeTracker.Clear();
-            _turn.Release();
-        }
+        T result = default!;
+        var job = new Job(db => result = work(db));
+        await _queue.Writer.WriteAsync(job).ConfigureAwait(false);
+        await job.Done.Task.ConfigureAwait(false);
+        return result;
     }
 
     public async ValueTask DisposeAsync()
     {
         // A failure to open has been reported to those who waited for the database.
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        _queue.Writer.TryComplete();
+        await _writer.ConfigureAwait(false);
         await _db.DisposeAsync().ConfigureAwait(false);
-        _turn.Dispose();
+    }
+
+    private async Task WriteAsync()
+    {
+        while (await _queue.Reader.WaitToReadAsync())
+        {
+            var batch = new List<Job>();
+            while (_queue.Reader.TryRead(out var job))
+                batch.Add(job);
+            Commit(batch);
+        }
+    }
+
+    // Here and in Run, an exception is handed to the callers that it concerns, so that the writer lives on.
+    private void Commit(List<Job> batch)
+    {
+        try
+        {
+            using var transaction = _db.Database.BeginTransaction();
+            batch.ForEach(job => Run(job, transaction));
+            transaction.Commit();
+            batch.ForEach(job => job.Done.TrySetResult());
+        }
+        catch (Exception error)
+        {
+            batch.ForEach(job => job.Done.TrySetException(error));
+        }
+    }
+
+    private void Run(Job job, IDbContextTransaction transaction)
+    {
+        transaction.CreateSavepoint(Savepoint);
+        try
+        {
+            job.Work(_db);
+            _db.SaveChanges(acceptAllChangesOnSuccess: false);
+        }
+        catch (Exception error)
+        {
+            job.Done.SetException(error);
+            transaction.RollbackToSavepoint(Savepoint);
+        }
+        finally
+        {
+            _db.ChangeTracker.Clear();
+        }
+        transaction.ReleaseSavepoint(Savepoint);
     }
 
     private void Open()
@@ -79,5 +124,10 @@ internal sealed class Store : IAsyncDisposable
                 folder,
                 UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
             );
+    }
+
+    private sealed record Job(Action<GameDb> Work)
+    {
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

@@ -1,5 +1,7 @@
+using Microsoft.EntityFrameworkCore;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
+using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Wallet;
 
@@ -14,6 +16,14 @@ internal sealed class Claim
 /// <summary>Counts what a player may have only once or only so often, so that a replayed request gets nothing.</summary>
 internal sealed class Claims(Player player)
 {
+    private static readonly Func<GameDb, int, string, Claim?> Stored = EF.CompileQuery(
+        (GameDb db, int accountId, string key) =>
+            db.Claims.FirstOrDefault(claim => claim.AccountId == accountId && claim.Key == key)
+    );
+
+    // No query sees these until the transaction is saved.
+    private readonly Dictionary<string, Claim> _added = [];
+
     /// <summary>The key under which something is counted for today alone.</summary>
     public string Today(string key) => $"{key}/{player.Clock.Today:O}";
 
@@ -22,7 +32,7 @@ internal sealed class Claims(Player player)
     /// <summary>Counts one more, unless the limit has been reached.</summary>
     public bool TryTake(string key, int limit = 1)
     {
-        var claim = Find(key) ?? player.Db.Claims.Add(new Claim { AccountId = player.Id, Key = key }).Entity;
+        var claim = Find(key) ?? Add(key);
         if (claim.Times >= limit)
             return false;
 
@@ -44,5 +54,8 @@ internal sealed class Claims(Player player)
             throw new RefusalException(RefusalCode.DailyLimit, $"The limit is {timesADay} a day. Come back tomorrow!");
     }
 
-    private Claim? Find(string key) => player.Db.Claims.Find(player.Id, key);
+    private Claim? Find(string key) => _added.GetValueOrDefault(key) ?? Stored(player.Db, player.Id, key);
+
+    private Claim Add(string key) =>
+        _added[key] = player.Db.Claims.Add(new Claim { AccountId = player.Id, Key = key }).Entity;
 }
