@@ -20,6 +20,9 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Starts playing, or gives null on a machine without sound.</summary>
     public static SoundDevice? TryOpen(Mixer mixer)
     {
+        // With no sound card at all, ALSA fills the terminal with complaints: try only the sound servers then.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio"u8);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
