@@ -1,0 +1,41 @@
+namespace Tablorn.Game.App.Utilities;
+
+// The making of a computer opponent, and the way to a new player's first one.
+public sealed partial class UtilMethod
+{
+    /// <summary>A level near the player's, and not below the club's.</summary>
+    public int GenerateAIevel(int userLevel, int minLevel) =>
+        Math.Max(userLevel + World.Current.Random.Range(-2, 4), minLevel == 0 ? 1 : minLevel);
+
+    /// <summary>A cue of the catalogue that suits the club, or else a modest one.</summary>
+    public CueModel GenerateAICue(CoinsMarketModel model)
+    {
+        var cues = SaveManager.Instance.GetCacheCue()?.data?.data ?? [];
+        return PickUpTo(model.getOpponentLevel())
+            ?? PickUpTo(MallConstants.CUE_LEVEL_SILVER)
+            ?? new CueModel
+            {
+                id = 1,
+                name = "Beginner Cue",
+                lv = MallConstants.CUE_LEVEL_BRONZE,
+            };
+
+        CueModel? PickUpTo(int level) =>
+            cues.FindAll(cue => cue.lv <= level) is { Count: > 0 } fitting ? World.Current.Random.Pick(fitting) : null;
+    }
+
+    /// <summary>Leaves a panel for the first club's matchmaking.</summary>
+    /// <returns>False, with nothing done, if that club is not cached.</returns>
+    public bool GotoFirstPvpClub(string name)
+    {
+        if (SaveManager.Instance.GetCachePvpClubs()?.data?.data.Find(club => club.order_num == 1) is not { } first)
+            return false;
+
+        StatisticsUtils.Instance.OnEvent("Tutorial_3", new() { ["is_enterMatch"] = 1 });
+        // WIRE(shell): PVPController: set the forced-tutorial-match flag, clear the came-from-rewarded-video flag
+        UILayer.instance.removeAllDialogPanel();
+        Facade.Send(CommandType.PVP_MATCH, name, first);
+        SaveManager.Instance.SavePvpCurCoinsMkData(first);
+        return true;
+    }
+}

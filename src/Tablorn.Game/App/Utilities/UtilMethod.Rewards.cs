@@ -1,0 +1,102 @@
+namespace Tablorn.Game.App.Utilities;
+
+// What videos and finished games do to the player's balances.
+public sealed partial class UtilMethod
+{
+    private const int VideoAssetSource = 16;
+    private const float ResultSeconds = 3;
+    private const float ResultSecondsAfterLevelUp = 5;
+
+    /// <summary>Shows a rewarded video, claims its bonus and calls back with the saved player, if all that succeeds.</summary>
+    public void rewardVedioClick(int pointType, Action<UserModel>? complete) =>
+        RewardedVideo.Play(
+            pointType,
+            () =>
+                NetworkRequest.Instance.SendVideoAdsCoins(
+                    OnSuccess.Data<VideoAdsRewardModel>(totals =>
+                    {
+                        StoreVideoBonus(totals);
+                        complete?.Invoke(SaveManager.Instance.GetUserInfo());
+                    })
+                )
+        );
+
+    /// <summary>
+    /// Saves a settlement's experience and level, and turns its experience and a winner's coins from totals into gains.
+    /// Storing the coins is left to the result screen, which is due when <paramref name="complete"/> runs.
+    /// </summary>
+    public CoinsMarketExpendModel getSettlementData(
+        UserModel user,
+        CoinsMarketExpendModel mRewardModel,
+        bool isWin,
+        Action complete
+    )
+    {
+        (user.exp, mRewardModel.exp) = (mRewardModel.exp, mRewardModel.exp - user.exp);
+        if (isWin)
+        {
+            mRewardModel.coins -= user.coins;
+        }
+        else
+        {
+            mRewardModel.coins += Listed(MallConstants.REWARD_TYPE_COINS);
+            mRewardModel.cash += (int)Listed(MallConstants.REWARD_TYPE_CASH);
+        }
+
+        var isLevelUp = user.lv < mRewardModel.lv;
+        if (isLevelUp)
+        {
+            UILayer.instance.addPanel("Dialog/" + UIPageNameConstant.DG_USER_LEVEL_UP);
+            user.lv = mRewardModel.lv;
+        }
+
+        World.Current.Timers.After(isLevelUp ? ResultSecondsAfterLevelUp : ResultSeconds, complete);
+        SaveManager.Instance.SaveUserInfo(user);
+        return mRewardModel;
+
+        long Listed(int type) => mRewardModel.reward_list.Where(item => item.type == type).Sum(item => item.value);
+    }
+
+    /// <summary>A snapshot of the balances, to compare with later.</summary>
+    public UserModel getOldUserModel(UserModel userModel) =>
+        new()
+        {
+            coins = userModel.coins,
+            cash = userModel.cash,
+            exp = userModel.exp,
+            lv = userModel.lv,
+        };
+
+    /// <summary>Reports what has changed since a snapshot, under an analytics source.</summary>
+    public void assetChangePoint(int type, UserModel oldModel, UserModel newModel)
+    {
+        if ((oldModel.exp, oldModel.coins, oldModel.cash) != (newModel.exp, newModel.coins, newModel.cash))
+            ServicePointRequest.instance.Assets_Get(type, newModel.coins - oldModel.coins, newModel.cash - oldModel.cash);
+    }
+
+    /// <summary>Marks every level of the map as won with three stars.</summary>
+    public void setSuperOpen()
+    {
+        var gates = SaveManager.Instance.GetPveGateInfo();
+        var levels = Enumerable.Range(1, LEVELCOUNT);
+        gates.data = [.. levels.Select(level => new GateModel { gid = level, star = 3 })];
+        SaveManager.Instance.SavePveGateInfo(gates, force: true);
+    }
+
+    // A total of 0 stands for a currency that the video did not pay in.
+    private static void StoreVideoBonus(VideoAdsRewardModel totals)
+    {
+        var user = SaveManager.Instance.GetUserInfo();
+        if (totals.coins > 0)
+            Celebrate(coins: Math.Max(totals.coins - user.coins, 0), cash: 0);
+        if (totals.cash > 0)
+            Celebrate(coins: 0, cash: Math.Max(totals.cash - user.cash, 0));
+        Totals.Store(totals.coins > 0 ? totals.coins : null, totals.cash > 0 ? totals.cash : null);
+
+        static void Celebrate(long coins, int cash)
+        {
+            ServicePointRequest.instance.Assets_Get(VideoAssetSource, coins, cash);
+            Sfx.CollectCoins.Play();
+        }
+    }
+}
