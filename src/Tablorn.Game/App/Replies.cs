@@ -13,7 +13,9 @@ public static class Replies
         if (reply is { isOk: true })
             return true;
 
-        SDKCore.instance.showToast(reply is null ? "Net Error" : refusal ?? (reply.msg is "" ? "Try Again" : reply.msg));
+        SDKCore.instance.showToast(
+            reply is null ? "Net Error" : refusal ?? (reply.msg is "" ? "Try Again" : reply.msg)
+        );
         return false;
     }
 }

@@ -42,6 +42,7 @@ public abstract class GameScript : Component, IPanel
             return;
 
         Facade.Instance.RemoveMediator(_mediator.MediatorName);
+        Destroyed -= StopListening;
         _mediator = null;
         _handlers.Clear();
     }

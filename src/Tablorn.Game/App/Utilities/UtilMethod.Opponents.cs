@@ -31,7 +31,7 @@ public sealed partial class UtilMethod
         if (SaveManager.Instance.GetCachePvpClubs()?.data?.data.Find(club => club.order_num == 1) is not { } first)
             return false;
 
-        StatisticsUtils.Instance.OnEvent("Tutorial_3", new() { ["is_enterMatch"] = 1 });
+        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_3, new() { ["is_enterMatch"] = 1 });
         // WIRE(shell): PVPController: set the forced-tutorial-match flag, clear the came-from-rewarded-video flag
         UILayer.instance.removeAllDialogPanel();
         Facade.Send(CommandType.PVP_MATCH, name, first);

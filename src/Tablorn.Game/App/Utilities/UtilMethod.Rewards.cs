@@ -71,14 +71,19 @@ public sealed partial class UtilMethod
     public void assetChangePoint(int type, UserModel oldModel, UserModel newModel)
     {
         if ((oldModel.exp, oldModel.coins, oldModel.cash) != (newModel.exp, newModel.coins, newModel.cash))
-            ServicePointRequest.instance.Assets_Get(type, newModel.coins - oldModel.coins, newModel.cash - oldModel.cash);
+            ServicePointRequest.instance.Assets_Get(
+                type,
+                newModel.coins - oldModel.coins,
+                newModel.cash - oldModel.cash
+            );
     }
 
     /// <summary>Marks every level of the map as won with three stars.</summary>
     public void setSuperOpen()
     {
         var gates = SaveManager.Instance.GetPveGateInfo();
-        var levels = Enumerable.Range(1, LEVELCOUNT);
+        // TODO(levels): count the built-in levels too
+        var levels = Enumerable.Range(1, ResourcesUtils.GetLocalLevelCount());
         gates.data = [.. levels.Select(level => new GateModel { gid = level, star = 3 })];
         SaveManager.Instance.SavePveGateInfo(gates, force: true);
     }
