@@ -10,7 +10,7 @@ public sealed partial class UtilMethod
     /// <summary>A cue of the catalogue that suits the club, or else a modest one.</summary>
     public CueModel GenerateAICue(CoinsMarketModel model)
     {
-        var cues = SaveManager.Instance.GetCacheCue()?.data?.data ?? [];
+        var cues = SaveManager.Instance.GetCacheCue()?.data ?? [];
         return PickUpTo(model.getOpponentLevel())
             ?? PickUpTo(MallConstants.CUE_LEVEL_SILVER)
             ?? new CueModel
