@@ -12,6 +12,9 @@ public sealed record ParticleStyle
     /// <summary>Each particle is tinted with one of these.</summary>
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
     public bool Additive { get; init; }
+
+    /// <summary>How many particles appear at once when an effect with this emitter is played.</summary>
+    public int Burst { get; init; }
     public (float Min, float Max) Seconds { get; init; } = (0.8f, 1.4f);
     public (float Min, float Max) Size { get; init; } = (12, 24);
     public (float Min, float Max) Speed { get; init; } = (100, 300);

@@ -20,6 +20,8 @@ public sealed class Particles(ParticleStyle style) : Widget
     private Chance? _chance;
     private float _owed;
 
+    public ParticleStyle Style => style;
+
     /// <summary>Particles a second, for as long as the emitter is active.</summary>
     public float Rate { get; set; }
     public int Count => _particles.Count;

@@ -71,13 +71,6 @@ public static class UserUtils
 
     public static bool IsNeedDownloadFBAvatar(string? url) => !string.IsNullOrEmpty(url) && !File.Exists(PictureFile);
 
-    /// <summary>Keeps the local player's profile picture on disk, unless it is there already.</summary>
-    public static void CacheOwnPicture(string url)
-    {
-        if (IsNeedDownloadFBAvatar(url))
-            FetchPicture(url, keep: true, _ => { });
-    }
-
     public static void ForgetOwnPicture() =>
         FileUtils.DeleteFile(FileConstants.getResourcePath(), FileConstants.RES_NAME_FB_AVATAR);
 

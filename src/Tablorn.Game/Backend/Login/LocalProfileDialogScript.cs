@@ -1,0 +1,44 @@
+namespace Tablorn.Game.Backend.Login;
+
+/// <summary>Asks for the name of the local profile.</summary>
+public sealed partial class LocalProfileDialogScript : DialogLayer
+{
+    private const string DialogName = "LocalProfileDialog";
+
+    private readonly LocalProfile _profile = LocalProfile.Load();
+    private Action<LocalProfile?>? _answer;
+
+    /// <summary>Answers with the saved profile, or with null when the player declines.</summary>
+    public static void Ask(Action<LocalProfile?> answer)
+    {
+        // One that is still closing has given its answer, and would give no other.
+        UILayer.instance.RemoveDialog(DialogName);
+        UILayer.instance.AddDialog<LocalProfileDialogScript>(DialogName, dialog => dialog._answer = answer);
+    }
+
+    public override void backBtn() => CloseWith(() => _answer?.Invoke(null));
+
+    protected override void OnStart()
+    {
+        _nameInput.Changed = _ => RefreshButton();
+        _nameInput.Submitted = _ => Confirm();
+        _nameInput.Text = _profile.Name;
+        _nameInput.Focus();
+        RefreshButton();
+    }
+
+    private void RefreshButton() => _confirmBtn.Interactable = !string.IsNullOrWhiteSpace(_nameInput.Text);
+
+    private void Confirm()
+    {
+        if (!_confirmBtn.Interactable)
+            return;
+
+        CloseWith(() =>
+        {
+            _profile.Name = _nameInput.Text.Trim();
+            var isSaved = _profile.TrySave();
+            _answer?.Invoke(isSaved ? _profile : null);
+        });
+    }
+}

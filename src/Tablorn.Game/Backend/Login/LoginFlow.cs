@@ -1,0 +1,123 @@
+using System.Text.RegularExpressions;
+using Field = (string Name, object Value);
+
+namespace Tablorn.Game.Backend.Login;
+
+/// <summary>Where a profile login was started, as analytics counts it.</summary>
+public enum LoginPlace
+{
+    Splash = 1,
+    Settings = 2,
+    Home = 3,
+    Dialog = 4,
+}
+
+/// <summary>
+/// One attempt to log in: the form, the cookie, the user record. It ends in exactly one of its two callbacks, and an
+/// attempt that fails leaves the earlier login as it was.
+/// </summary>
+/// <param name="succeeded">Gets the player's record, which is stored by then.</param>
+/// <param name="failed">Runs after the player has been told.</param>
+public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed)
+{
+    private readonly SaveManager _saves = SaveManager.Instance;
+    private readonly string _earlierCookie = SaveManager.Instance.GetUserCookie();
+
+    /// <summary>Runs when the server has accepted the form, while the user record is still on its way.</summary>
+    public Action? Accepted { get; init; }
+
+    /// <summary>Runs when it is the user record that could not be had.</summary>
+    public Action? UserUnavailable { get; init; }
+
+    public static void ReportFailure() => SDKCore.instance.showToast("Login failed");
+
+    /// <summary>Logs in to the account of this device.</summary>
+    public void AsGuest()
+    {
+        var device = SDKCore.instance.getDeviceId();
+        Send(Form(LoginPlatform.Guest, device, device));
+    }
+
+    /// <summary>Asks the player for a profile, and logs in to its account.</summary>
+    public void WithProfile(LoginPlace place)
+    {
+        ServicePointRequest.instance.Event_FbLogin((int)place);
+        LocalProfileDialogScript.Ask(profile =>
+        {
+            if (profile is null)
+                Fail();
+            else
+                Send([
+                    .. Form(LoginPlatform.Social, profile.Id, profile.Token),
+                    ("pl_name", profile.Name),
+                    ("pl_avatar_url", ""),
+                ]);
+        });
+    }
+
+    /// <summary>Loads the record of whoever the stored cookie belongs to.</summary>
+    public void LoadUser() => WhenOnline(() => NetworkRequest.Instance.GetUserInfo(UserInfoCallback));
+
+    /// <summary>The name and value of each cookie in a header that carries an expiry and a path.</summary>
+    internal static string CookieOf(string? setCookie) =>
+        string.Concat(CookieEntry().Matches(setCookie ?? "").Select(entry => entry.Groups[1].Value));
+
+    [GeneratedRegex("([^,]+)expires=([^;]+); Path=([^;,]+)", RegexOptions.IgnoreCase | RegexOptions.NonBacktracking)]
+    private static partial Regex CookieEntry();
+
+    private static Field[] Form(LoginPlatform platform, string id, string token) =>
+        [
+            ("platform", (int)platform),
+            ("system", NetworkUtils.SystemCode),
+            ("openid", id),
+            ("device_id", SDKCore.instance.getDeviceId()),
+            ("token", token),
+        ];
+
+    private void Send(Field[] form) => WhenOnline(() => NetworkRequest.Instance.Auth(form, AuthCallback));
+
+    private void AuthCallback(HttpReply? reply)
+    {
+        var cookie = CookieOf(reply?.SetCookie);
+        if (cookie.Length == 0 || Json.Read<AuthResponse>(reply?.Text) is not { isOk: true, data: not null })
+        {
+            Fail();
+            return;
+        }
+
+        _saves.SaveUserCookie(cookie);
+        LoadUser();
+        Accepted?.Invoke();
+    }
+
+    private void UserInfoCallback(UserResponse? reply)
+    {
+        if (reply is { isOk: true, data: { } user })
+        {
+            _saves.SaveUserInfo(user);
+            succeeded(user);
+            return;
+        }
+
+        if (reply is null)
+            Facade.Instance.RegisterProxy(new BaseProxy { userModel = _saves.GetUserInfo() });
+        UserUnavailable?.Invoke();
+        Fail();
+    }
+
+    // A request made offline is never answered, which would leave the player before a spinner.
+    private void WhenOnline(Action request)
+    {
+        if (Connectivity.Instance.IsOnline)
+            request();
+        else
+            Fail();
+    }
+
+    private void Fail()
+    {
+        _saves.SaveUserCookie(_earlierCookie);
+        ReportFailure();
+        failed();
+    }
+}

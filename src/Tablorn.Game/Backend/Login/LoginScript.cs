@@ -1,0 +1,45 @@
+namespace Tablorn.Game.Backend.Login;
+
+/// <summary>Makes a button of the home screen log in with a profile, and collects the reward for doing so.</summary>
+public sealed class LoginScript(Pressable loginBtn) : Component
+{
+    private const int RewardId = ServiceConstants.COMMON_REWARD_FB_LOGIN;
+    private const int AnalyticsSource = 23;
+
+    private CommonRewardResponse? mRewardResp;
+
+    protected override void OnStart()
+    {
+        loginBtn.Clicked += click;
+        NetworkRequest.Instance.GetCommonRewardConfig(RewardId, reply => mRewardResp = reply);
+    }
+
+    private void click()
+    {
+        Overlays.ShowSpinner();
+        Account.LogInWithProfile(
+            LoginPlace.Home,
+            succeeded =>
+            {
+                Overlays.HideSpinner();
+                if (succeeded)
+                    NetworkRequest.Instance.GetCommonReward(RewardId, OnSuccess.Data<ActRewardModel>(Collect));
+            }
+        );
+        StatisticsUtils.Instance.OnEvent(
+            "Home_Click",
+            new() { ["Click_Type"] = 12, ["Click_Name"] = "FB登录引导点击" }
+        );
+    }
+
+    private void Collect(ActRewardModel totals)
+    {
+        var cash = long.TryParse(mRewardResp?.data?.value, out var configured)
+            ? configured
+            : totals.cash - SaveManager.Instance.GetUserInfo().cash;
+
+        // WIRE(rewards): open "Common/ComGetCoinsDialog" with ShowType 1 and SetValueText($"{cash} Cash")
+        ServicePointRequest.instance.Assets_Get(AnalyticsSource, 0, cash);
+        Totals.Store(totals.coins, totals.cash);
+    }
+}

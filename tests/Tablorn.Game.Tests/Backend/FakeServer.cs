@@ -1,0 +1,76 @@
+using System.Net;
+
+namespace Tablorn.Game.Tests.Backend;
+
+public sealed record SentRequest(string Method, string Url, string Body, string Cookie);
+
+/// <summary>Answers each path as a test tells it to, and any other with 404.</summary>
+public sealed class FakeServer : HttpMessageHandler
+{
+    public const string Address = "http://127.0.0.1:1";
+
+    private readonly Dictionary<string, Func<CancellationToken, Task<HttpResponseMessage>>> _routes = [];
+
+    public List<SentRequest> Requests { get; } = [];
+
+    public int CountOf(string path) => Requests.Count(request => request.Url.Split('?')[0] == path);
+
+    public void Succeed(string path, string data, string? setCookie = null) =>
+        Answer(path, $$"""{"code":200,"data":{{data}}}""", setCookie: setCookie);
+
+    public void Refuse(string path) => Answer(path, """{"code":401,"msg":"No."}""");
+
+    public void Answer(string path, string text, HttpStatusCode status = HttpStatusCode.OK, string? setCookie = null) =>
+        Answer(path, System.Text.Encoding.UTF8.GetBytes(text), status, setCookie);
+
+    public void Answer(string path, byte[] body, HttpStatusCode status = HttpStatusCode.OK, string? setCookie = null) =>
+        _routes[path] = _ =>
+        {
+            var response = new HttpResponseMessage(status) { Content = new ByteArrayContent(body) };
+            if (setCookie is not null)
+                response.Headers.TryAddWithoutValidation("Set-Cookie", setCookie);
+            return Task.FromResult(response);
+        };
+
+    public void Break(string path, Breakage how)
+    {
+        switch (how)
+        {
+            case Breakage.Down:
+                _routes[path] = _ => throw new HttpRequestException("Connection refused");
+                break;
+            case Breakage.Silent:
+                _routes[path] = cancel => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel);
+                break;
+            case Breakage.ErrorPage:
+                Answer(path, "<h1>Bad gateway</h1>", HttpStatusCode.BadGateway);
+                break;
+            case Breakage.Nonsense:
+                Answer(path, """{"code":"yes","data":[[""");
+                break;
+        }
+    }
+
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellationToken
+    )
+    {
+        var url = request.RequestUri!;
+        var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
+        var cookie = request.Headers.TryGetValues("Cookie", out var values) ? string.Concat(values) : "";
+        Requests.Add(new(request.Method.Method, url.PathAndQuery, body, cookie));
+
+        return (_routes.GetValueOrDefault(url.PathAndQuery) ?? _routes.GetValueOrDefault(url.AbsolutePath)) is { } route
+            ? await route(cancellationToken)
+            : new HttpResponseMessage(HttpStatusCode.NotFound);
+    }
+}
+
+public enum Breakage
+{
+    Down,
+    Silent,
+    ErrorPage,
+    Nonsense,
+}

@@ -1,0 +1,114 @@
+using System.Net;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol;
+using static Tablorn.Protocol.ServiceConstants;
+
+namespace Tablorn.Game.Tests.Backend;
+
+public sealed class RequestTests : BackendTest
+{
+    private static NetworkRequest Calls => NetworkRequest.Instance;
+
+    [Fact]
+    public void CallsGoOutAsTheServerExpectsThem()
+    {
+        Saves.SaveUserCookie("id=7; ");
+        Calls.GetAppResConfig("Country", _ => { });
+        Calls.PutCoinsMarket(10101, won: true, 5_000_000_000, 0, _ => { });
+        Calls.PutEmailReward(-1, _ => { });
+        Calls.SendGM(1, "a b&100%:");
+        Calls.DelectTestClearData();
+        Calls.SendVideoAdsCoins(_ => { });
+        Step();
+
+        const string Settlement = "?mid=10101&is_win=1&bet=5000000000&gc_num=0";
+        const string Escaped = "?action=1&secret_key=&value=a+b%26100%25%3a";
+        Assert.Equal(
+            [
+                new("GET", "/bl/resource/version?key=Country", "", "id=7; "),
+                new("PUT", "/bl/coins/market" + Settlement, Settlement, "id=7; "),
+                new("PUT", "/bl/mail?default=0", "?default=0", "id=7; "),
+                new("PUT", "/bl/gm" + Escaped, Escaped, "id=7; "),
+                new("DELETE", "/bl/recharge/activity/test", "", "id=7; "),
+                new SentRequest("POST", "/bl/coins/market/result/video/reward", "", "id=7; "),
+            ],
+            Server.Requests
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void ABrokenServerAnswersNull(Breakage how)
+    {
+        List<BaseResponse?> replies = [];
+        Server.Break(COMMON_REWARD, how);
+        Calls.GetCommonRewardConfig(1, replies.Add);
+        Calls.GetCommonReward(1, replies.Add);
+        Step();
+
+        Assert.Equal([null, null], replies);
+    }
+
+    [Fact]
+    public void AServerThatFailedToStartIsAServerThatIsDown()
+    {
+        List<BaseResponse?> replies = [];
+        World.Set(new BackendSettings(Task.FromException<Uri>(new IOException("The port is taken."))));
+        Calls.CheckAuth(replies.Add);
+        Step();
+
+        Assert.Null(Assert.Single(replies));
+    }
+
+    [Fact]
+    public void AnErrorStatusFailsAGetButLeavesAPostItsEnvelope()
+    {
+        List<int?> codes = [];
+        Server.Answer(COMMON_REWARD, """{"code":203}""", HttpStatusCode.InternalServerError);
+        Calls.GetCommonRewardConfig(1, reply => codes.Add(reply?.code));
+        Calls.GetCommonReward(1, reply => codes.Add(reply?.code));
+        Step();
+
+        Assert.Equal([null, 203], codes);
+    }
+
+    [Fact]
+    public void OfflineNothingIsSentAndNobodyIsCalled()
+    {
+        Connectivity.Instance.Unplugged = true;
+        Calls.GetUserInfo(_ => Assert.Fail());
+        Calls.PutPraticeMarket(_ => Assert.Fail());
+        Step(2);
+
+        Assert.Empty(Server.Requests);
+    }
+
+    [Fact]
+    public void TheWatchdogReportsALostNetworkOnceForEachArming()
+    {
+        var alarms = Heard(CommandType.NO_NETWORK_PLAY_OFFLINE);
+        World.Scene.Spawn("Watchdog", new CheckNetWorkUtils());
+        Connectivity.Instance.Unplugged = true;
+        Wait(2);
+        Assert.Empty(alarms);
+
+        Facade.Send(NoticeType.NET_WORK_START_CHECK);
+        Wait(5);
+        Assert.Single(alarms);
+    }
+
+    [Fact]
+    public void ATotalOfZeroIsStoredAndAnAbsentOneIsNot()
+    {
+        var refreshes = Heard(NoticeType.REFRESH_USER_COINS);
+        Saves.SaveUserInfo(new() { coins = 500, cash = 10 });
+        Server.Answer(BUY_ITEM, """{"code":200,"coins":0}""");
+        Calls.BuyItem(2, 1, reply => Totals.Store(reply!));
+        Step();
+
+        Assert.Equal((0, 10), (Saves.GetUserInfo().coins, Saves.GetUserInfo().cash));
+        Assert.Single(refreshes);
+    }
+}
