@@ -23,7 +23,7 @@ public sealed class ProgressBar : Widget
         {
             Stretch = Axes.Both,
         };
-        _text = new Label(TextStyle.Strong with { Size = 12, Outline = new(Palette.Ink.WithAlpha(.7f), 1.5f) });
+        _text = new Label(TextStyle.Strong with { Size = 13, Fill = Color.White, Outline = new(Palette.Deep, 2) });
         Height = height;
         MinWidth = 100;
         Children =

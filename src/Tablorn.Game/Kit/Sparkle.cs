@@ -3,7 +3,7 @@ namespace Tablorn.Game.Kit;
 /// <summary>A twinkling four-pointed star. It takes no room.</summary>
 public sealed class Sparkle : Image
 {
-    private const float Faintest = .55f;
+    private const float Faintest = .65f;
     private const float SecondsPerUnit = .04f;
 
     public Sparkle(float size)

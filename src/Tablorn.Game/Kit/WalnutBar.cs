@@ -21,7 +21,7 @@ public sealed class WalnutBar : Widget
             {
                 Floating = true,
                 Stretch = Axes.Both,
-                Fit = ImageFit.Stretch,
+                Fit = ImageFit.Cover,
             },
             new Rail(rail),
         ];

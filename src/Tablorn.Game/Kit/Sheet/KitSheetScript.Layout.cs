@@ -26,6 +26,7 @@ public sealed partial class KitSheetScript
                 Padding = new(Spacing.Wide, Spacing.Wide, Spacing.Wide, Spacing.Large),
                 Children =
                 [
+                    new Scrim(.8f),
                     Sections(524, Dialog(), ListRow(), Toast()),
                     Sections(376, Buttons(), Choices(), Fields(), Progress(), Avatars()),
                     Sections(334, TypeScale(), Swatches(), IconTiles()),
@@ -108,7 +109,7 @@ public sealed partial class KitSheetScript
     private Column Buttons() =>
         Section(
             "Buttons",
-            Pair(Button.Primary("Play"), Button.Secondary("Details")),
+            Pair(Button.Primary("Play"), Button.Secondary("Cards").OnClick(ShowCards)),
             Pair(Button.Danger("Leave"), new Button(ButtonLook.Primary) { Text = "Claimed", Interactable = false }),
             Pair(Button.Primary("5,000").WithIcon(Icons.Coin), Button.Positive("Watch").WithIcon(Icons.Video))
         );

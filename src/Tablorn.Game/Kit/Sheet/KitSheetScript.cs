@@ -10,6 +10,8 @@ public sealed partial class KitSheetScript : BaseLayer
 
     public override void backBtn() => UILayer.instance.Remove(Node);
 
+    private void ShowCards() => UILayer.instance.AddDialog("KitCardsDialog");
+
     private void Collect()
     {
         _coins.Amount.CountTo(_coins.Amount.Value + SampleReward);

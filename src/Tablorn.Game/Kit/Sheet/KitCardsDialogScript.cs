@@ -1,0 +1,9 @@
+namespace Tablorn.Game.Kit.Sheet;
+
+/// <summary>The kit sheet's sample dialog: arched cards that rise as it opens.</summary>
+public sealed partial class KitCardsDialogScript : DialogLayer
+{
+    private Row _cards = null!;
+
+    protected override void OnStart() => Motion.Rise(_cards.Children);
+}

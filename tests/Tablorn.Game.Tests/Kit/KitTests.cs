@@ -1,0 +1,117 @@
+using System.Numerics;
+using Tablorn.Drive;
+using Tablorn.Engine.Animation;
+using Tablorn.Engine.Rendering.Text;
+using Tablorn.Engine.Scenes;
+using Tablorn.Engine.Ui;
+using Tablorn.Game.Kit;
+
+namespace Tablorn.Game.Tests.Kit;
+
+public sealed class KitTests : GameTest
+{
+    private static readonly Vector2 Centre = new(683, 384);
+
+    [Fact]
+    public void A_button_sinks_while_held_and_comes_back_even_when_its_click_disables_it()
+    {
+        var button = Show(Button.Primary("Claim"));
+        button.Clicked = () => button.Interactable = false;
+        var face = button.Children[0];
+
+        Game.PointerDown(Centre);
+        Game.Wait(.3);
+        Assert.True(face.Y < -1);
+
+        Game.PointerUp();
+        Game.Wait(.3);
+        Assert.False(button.Interactable);
+        Assert.Equal(0, face.Y, tolerance: .001);
+        Assert.Equal(1, button.Brightness);
+    }
+
+    [Fact]
+    public void A_dialog_shields_the_screen_and_takes_no_second_answer_while_it_closes()
+    {
+        var clicks = new List<string>();
+        var beneath = new Tappable { Stretch = Axes.Both, Clicked = () => clicks.Add("screen") };
+        var yes = Button.Primary("Yes").OnClick(() => clicks.Add("yes"));
+        var dialog = new DialogFrame(DialogSize.Small) { Buttons = [yes] };
+        Show(new Widget { Stretch = Axes.Both, Children = [beneath, dialog] });
+        var yesPixel = new Vector2(yes.PixelBounds.MidX, yes.PixelBounds.MidY);
+
+        Game.Tap(new Vector2(10, 10));
+        Game.Tap(yesPixel);
+        dialog.GetComponent<Animator>().SetTrigger("close");
+        Game.Tap(yesPixel);
+        Game.Wait(Motion.CloseSeconds);
+
+        Assert.Equal(["yes"], clicks);
+        Assert.False(yes.IsVisible);
+    }
+
+    [Fact]
+    public void A_count_that_is_redirected_goes_on_from_where_it_stands_and_ends_exactly()
+    {
+        var label = Show(new CountingLabel(TextStyle.Heading) { Value = 100 });
+
+        label.CountTo(1_000);
+        Game.Wait(.1);
+        var midway = label.Text;
+        label.CountTo(9_000_000_001);
+        Assert.NotEqual("100", midway);
+        Assert.Equal(midway, label.Text);
+
+        Game.Wait(1);
+        Assert.Equal("9,000,000,001", label.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(.25f, 50)]
+    [InlineData(1, 200)]
+    [InlineData(7, 200)]
+    [InlineData(float.NaN, 0)]
+    public void A_progress_bar_fills_its_share_of_the_groove(float value, float width)
+    {
+        var bar = Show(new ProgressBar { Width = 204, Value = value });
+
+        var fill = bar.SelfAndDescendants().OfType<Box>().Last();
+        Assert.Equal(width, fill.Active ? fill.ActualSize.X : 0);
+    }
+
+    [Fact]
+    public void Tabs_report_only_the_players_changes()
+    {
+        var changes = new List<int>();
+        var tabs = Show(new Tabs("Cues", "Boxes", "Coins") { Changed = changes.Add });
+
+        tabs.Selected = 2;
+        Game.Tap(Target.Text("Coins"));
+        Game.Tap(Target.Text("Boxes"));
+
+        Assert.Equal([1], changes);
+    }
+
+    [Fact]
+    public void Cards_told_to_rise_again_in_mid_flight_still_end_in_their_places()
+    {
+        var cards = Show(new Row { Children = [new Panel { Y = 10 }, new Panel { Y = 10 }] }).Children;
+
+        Motion.Rise(cards);
+        Game.Step(2);
+        Motion.Rise(cards);
+        Game.Wait(1);
+
+        Assert.All(cards, card => Assert.Equal((10, 1), (card.Y, card.Alpha)));
+    }
+
+    /// <summary>Puts a widget in the middle of the window, over whatever the game shows.</summary>
+    private T Show<T>(T widget)
+        where T : Node
+    {
+        World.Scene.Spawn(new Widget { Stretch = Axes.Both, SortingOrder = int.MaxValue, BlocksInput = true, Children = [widget] });
+        Game.Wait(.5);
+        return widget;
+    }
+}
