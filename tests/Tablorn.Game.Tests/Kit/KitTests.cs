@@ -110,7 +110,15 @@ public sealed class KitTests : GameTest
     private T Show<T>(T widget)
         where T : Node
     {
-        World.Scene.Spawn(new Widget { Stretch = Axes.Both, SortingOrder = int.MaxValue, BlocksInput = true, Children = [widget] });
+        World.Scene.Spawn(
+            new Widget
+            {
+                Stretch = Axes.Both,
+                SortingOrder = int.MaxValue,
+                BlocksInput = true,
+                Children = [widget],
+            }
+        );
         Game.Wait(.5);
         return widget;
     }

@@ -8,17 +8,18 @@ public sealed partial class KitCardsDialogScript
         {
             Title = new Label(TextStyle.Title, "Cards"),
             CloseButton = RoundButton.Close().OnClick(backBtn),
-            Body = _cards = new Row(Spacing.Gap)
-            {
-                Margin = new() { Top = Spacing.Medium },
-                Children =
-                [
-                    Arch(Hue.Blue, Icons.Cues, "Blue"),
-                    Arch(Hue.Crimson, Icons.Trophy, "Crimson"),
-                    Arch(Hue.Violet, Icons.Spin, "Violet"),
-                    Arch(Hue.Green, Icons.Gift, "Green"),
-                ],
-            },
+            Body = _cards =
+                new Row(Spacing.Gap)
+                {
+                    Margin = new() { Top = Spacing.Medium },
+                    Children =
+                    [
+                        Arch(Hue.Blue, Icons.Cues, "Blue"),
+                        Arch(Hue.Crimson, Icons.Trophy, "Crimson"),
+                        Arch(Hue.Violet, Icons.Spin, "Violet"),
+                        Arch(Hue.Green, Icons.Gift, "Green"),
+                    ],
+                },
             Buttons = [Button.Secondary("Done").OnClick(backBtn)],
         };
 
@@ -29,7 +30,7 @@ public sealed partial class KitCardsDialogScript
             Content =
             [
                 new Rays(400) { Y = Spacing.Wide },
- new Icon(icon, 150) { Y = Spacing.Wide },
+                new Icon(icon, 150) { Y = Spacing.Wide },
                 new Label(TextStyle.Title, title) { Anchor = Anchor.Bottom, Margin = Spacing.Wide },
             ],
         };

@@ -9,16 +9,20 @@ public sealed partial class KitSheetScript
             Back = RoundButton.Back().OnClick(backBtn),
             Leading =
             [
-                new IconButton(Icons.Rewards, "Rewards") { Dot = { Active = true } },
-                new IconButton(Icons.Cues, "Cues"),
-                new IconButton(Icons.Shop, "Shop"),
+                Shortcut(Icons.Rewards, "Rewards").With(button => button.Dot.Active = true),
+                Shortcut(Icons.Cues, "Cues"),
+                Shortcut(Icons.Shop, "Shop"),
                 new Pill("12,480 online", Icons.Person),
                 new Spinner(40),
             ],
             Trailing =
             [
-                _coins = new MoneyBar(Icons.Coin, 240) { Amount = { Value = 128_450 } },
-                new MoneyBar(Icons.Cash, 190) { Amount = { Value = 365 } },
+                _coins = new MoneyBar(Icons.Coin, 240) { Amount = { Value = 128_450 }, Plus = { Clicked = Collect } },
+                new MoneyBar(Icons.Cash, 190)
+                {
+                    Amount = { Value = 365 },
+                    Plus = { Clicked = () => Announce("More cash") },
+                },
             ],
             Body = new Row(Spacing.Wide)
             {
@@ -47,6 +51,9 @@ public sealed partial class KitSheetScript
 
     private static Row Line(params IReadOnlyList<Widget> parts) =>
         new(Spacing.Medium) { Stretch = Axes.X, Children = parts };
+
+    private IconButton Shortcut(string icon, string caption) =>
+        new(icon, caption) { Clicked = () => Announce(caption) };
 
     private DialogCard Dialog()
     {
