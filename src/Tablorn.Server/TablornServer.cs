@@ -2,6 +2,7 @@ using Tablorn.Server.Accounts;
 using Tablorn.Server.Analytics;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
+using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
@@ -46,6 +47,7 @@ public sealed class TablornServer : IAsyncDisposable
             new RewardRoutes(_catalogue),
             new ShopRoutes(_catalogue.Shop),
             new PackRoutes(options.PackFolder),
+            new LimitedEventRoutes(),
             new PageRoutes(),
             new EventRoutes(options.DataFolder, _clock),
         ];

@@ -1,5 +1,8 @@
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.Kit.Sheet;
+using Tablorn.Game.Home.Help;
+using Tablorn.Game.Home.Settings;
+using Tablorn.Game.Home.Ticker;
 
 namespace Tablorn.Game.App;
 
@@ -17,6 +20,9 @@ public sealed class CommandHandler
         Bind<KitSheetCommand>(KitSheetCommand.Name);
 
         // Home
+        Bind<SettingsStartCommand>(CommandType.SETTINGS_START);
+        Bind<WebStartCommand>(CommandType.WEB_START);
+        Bind<SendNotifyCommand>(CommandType.SEND_NOTIFY);
 
         // Clubs and their matches
 

@@ -57,6 +57,12 @@ public sealed class DialogFrame : Widget
         init => Card.SetCloseButton(value);
     }
 
+    /// <summary>What a tap beside the card does. By default, nothing.</summary>
+    public Action ScrimClicked
+    {
+        init => _scrim.Clicked = value + (() => Sfx.Button.Play());
+    }
+
     /// <summary>A sunburst turns behind the body, for good news.</summary>
     public bool HasRays
     {

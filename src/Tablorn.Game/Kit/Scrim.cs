@@ -1,7 +1,9 @@
+using Tablorn.Engine.Input;
+
 namespace Tablorn.Game.Kit;
 
 /// <summary>Dims all that lies beneath it, and stops the pointer.</summary>
-public sealed class Scrim : Box
+public sealed class Scrim : Box, IClickHandler
 {
     public Scrim(float opacity = .7f)
         : base(Palette.Ink.WithAlpha(opacity))
@@ -10,4 +12,8 @@ public sealed class Scrim : Box
         Stretch = Axes.Both;
         BlocksInput = true;
     }
+
+    public Action? Clicked { get; set; }
+
+    public void OnClick(PointerEvent pointer) => Clicked?.Invoke();
 }

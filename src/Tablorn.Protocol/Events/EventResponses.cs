@@ -13,5 +13,3 @@ public sealed class SalesInfo : CarriedRecord;
 public sealed class ActivityInfoResponse : CarriedResponse;
 
 public sealed class ActInfoData : CarriedRecord;
-
-public sealed class RechargeData : CarriedResponse;

@@ -17,11 +17,17 @@ public abstract class DialogLayer : BaseLayer
             return;
 
         IsClosing = true;
-        Node.FindComponent<Animator>()?.SetTrigger("close");
+        Dismiss(Node, then);
+    }
+
+    /// <summary>Closes a dialog whose script is no <see cref="DialogLayer"/>, because it ignores the back key.</summary>
+    public static void Dismiss(Node dialog, Action? then = null)
+    {
+        dialog.FindComponent<Animator>()?.SetTrigger("close");
         DelayInvoke.call(
             () =>
             {
-                UILayer.instance.Remove(Node);
+                UILayer.instance.Remove(dialog);
                 then?.Invoke();
             },
             CloseSeconds,

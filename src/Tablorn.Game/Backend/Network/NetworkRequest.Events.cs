@@ -66,7 +66,7 @@ public sealed partial class NetworkRequest
     public void postActiveSign(int activityId, Action<CarriedResponse?> done) =>
         Post(POST_SIGN_GETAWARD, done, ("ra_id", activityId));
 
-    public void GetChrismasInfo(Action<CarriedResponse?> done) => Get(GET_CHRISTMAS_INFO, done);
+    public void GetChrismasInfo(Action<ChristmasConfigModel?> done) => Get(GET_CHRISTMAS_INFO, done);
 
     public void GetEmailLeftInfo(Action<CarriedResponse?> done) =>
         Get(GET_EMAIL_LEFTINFO, done, ("page", 1), ("page_size", ListedMails));

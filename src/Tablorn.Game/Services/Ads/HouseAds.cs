@@ -52,7 +52,7 @@ public sealed class HouseAds : IAdNetwork
 
         IsShowing = true;
         var isWatched = Outcome != AdOutcome.ClosedEarly;
-        var card = _world.Scene.Spawn(new Node("AdCard")); // WIRE(sound): the card
+        var card = AdCardScript.Open(kind);
         _world.Jobs.Defer(() => Report(kind, AdEvent.Displayed));
         _world.Timers.After(isWatched ? CardSeconds : CardSeconds / 2, End, TimeMode.Unscaled);
 

@@ -1,3 +1,5 @@
+using Tablorn.Game.Home.Prompts;
+
 namespace Tablorn.Game.Services.Bridge;
 
 /// <summary>The platform of a game in a desktop window.</summary>
@@ -28,13 +30,22 @@ public sealed class DesktopTools : ITools
 
     public int getVersionCode() => AppInfo.VersionCode;
 
-    public void showToast(string showMsg) => LogUtils.Info(showMsg); // WIRE(sound): the toast
+    public void showToast(string showMsg) => ToastScript.Instance.Show(showMsg);
 
     public void outputLog(string tag, string msg) => LogUtils.Info($"{tag} {msg}");
 
-    public void showExitDialog() => quit(); // WIRE(sound): confirm
+    public void showExitDialog() =>
+        Overlays.Confirm(
+            leaves =>
+            {
+                if (leaves)
+                    quit();
+            },
+            GlobalConstant.TXT_GAME_EXIT_DAILOG_TITLE,
+            "Your progress is saved."
+        );
 
-    public void showRateDialog() => UILayer.instance.addPanel("Dialog/RateDialog");
+    public void showRateDialog() => UILayer.instance.addPanel(RateDialogScript.PanelName);
 
     public void quit() => World.Current.Lifetime.RequestQuit();
 

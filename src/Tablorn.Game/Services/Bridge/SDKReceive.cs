@@ -1,3 +1,5 @@
+using Tablorn.Engine.Input;
+using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Services.Ads;
 
 namespace Tablorn.Game.Services.Bridge;
@@ -22,7 +24,11 @@ public sealed class SDKReceive : Component
             Leave();
     }
 
-    // WIRE(sound): Escape
+    protected override void OnUpdate()
+    {
+        if (Keyboard.Current.WasPressed(Key.Escape))
+            onAndroidBackPressed();
+    }
 
     private static void Leave()
     {
@@ -33,7 +39,14 @@ public sealed class SDKReceive : Component
             return;
         }
 
-        // WIRE(sound): follow us
+        UILayer.instance.addPanel<FollowUsDialogScript>(
+            FollowUsDialogScript.PanelName,
+            dialog =>
+            {
+                dialog.setCoins(saves.GetFollowFBReward());
+                saves.SaveTodayShowFollowDialog(true);
+            }
+        );
     }
 
     private void Warn()

@@ -1,0 +1,41 @@
+namespace Tablorn.Game.Home.Help;
+
+/// <summary>The help dialog, in three tabs: earning coins and cash, the rules, and how to reach us.</summary>
+public sealed partial class GameGuideDialogScript : DialogLayer
+{
+    public const string PanelName = "Dialog/GameGuideDialog";
+
+    private Widget[] _groups = [];
+
+    private enum Choice
+    {
+        Tab,
+        Feedback,
+        FollowUs,
+    }
+
+    /// <summary>The selected tab, from 1.</summary>
+    public int mTabId { get; private set; } = 1;
+
+    private void SelectTab(int selected)
+    {
+        mTabId = selected + 1;
+        foreach (var (index, group) in _groups.Index())
+            group.Active = index == selected;
+        Report(Choice.Tab);
+    }
+
+    private void SendFeedback()
+    {
+        SDKCore.instance.feedback();
+        Report(Choice.Feedback);
+    }
+
+    private void FollowUs()
+    {
+        SDKCore.instance.openFB(GlobalConstant.FB_HOME_PAGE_LINK);
+        Report(Choice.FollowUs);
+    }
+
+    private void Report(Choice choice) => ServicePointRequest.instance.GuideClick(mTabId, (int)choice);
+}

@@ -1,0 +1,44 @@
+namespace Tablorn.Game.Home.Help;
+
+public sealed partial class WebPanelScript
+{
+    [Template(UILayer.Folder + PanelName)]
+    private Node Build() =>
+        new ScreenFrame
+        {
+            Back = RoundButton.Back().Named("webBackBtn").OnClick(backBtn),
+            Body = new Panel
+            {
+                Width = 920,
+                Stretch = Axes.Y,
+                Margin = Spacing.Wide,
+                Padding = Spacing.Tiny,
+                Children =
+                [
+                    new ScrollView
+                    {
+                        Stretch = Axes.Both,
+                        Children = [_page = new Column(Spacing.Gap) { Padding = new(Spacing.Margin, Spacing.Wide) }],
+                    },
+                    _spinner = new Spinner().Hidden(),
+                ],
+            },
+        };
+
+    private static Widget Section(string heading, string body) =>
+        new Column(Spacing.Small) { Stretch = Axes.X, Children = [new SectionHeading(heading), Paragraph(body)] };
+
+    private static Label Paragraph(string text) => new(TextStyle.Body, text) { Stretch = Axes.X, Wrap = true, Align = Anchor.Left };
+
+    private static Column Failure() =>
+        new(Spacing.Large)
+        {
+            Margin = new() { Top = 140 },
+            Children =
+            [
+                new Icon(Icons.Offline, 120),
+                new Label(TextStyle.Heading, "This page could not be loaded"),
+                new Label(TextStyle.Quiet, "Check your connection and try again."),
+            ],
+        };
+}

@@ -1,0 +1,28 @@
+namespace Tablorn.Game.Home.Prompts;
+
+public sealed partial class FollowUsDialogScript
+{
+    [Template(UILayer.Folder + PanelName)]
+    private Node Build() =>
+        new DialogFrame(DialogSize.Small)
+        {
+            Title = new Label(TextStyle.Title, "Before you go"),
+            CloseButton = RoundButton.Close().OnClick(() => Close()),
+            ScrimClicked = backBtn,
+            HasRays = true,
+            Body = new Column(Spacing.Small)
+            {
+                Children =
+                [
+                    new Label(TextStyle.Body, "Follow our community page, and these are yours:"),
+                    new Icon(Icons.CoinPile, 150),
+                    _rewardCoinsText = new Label(TextStyle.Prize),
+                ],
+            },
+            Buttons =
+            [
+                Button.Secondary("Exit").Named("exitBtn").OnClick(backBtn),
+                _followBtn = Button.Primary("Follow").Named("followBtn").OnClick(Follow),
+            ],
+        };
+}

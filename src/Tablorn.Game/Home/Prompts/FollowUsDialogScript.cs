@@ -1,0 +1,59 @@
+namespace Tablorn.Game.Home.Prompts;
+
+/// <summary>Offers coins for following the game's social page to a player who is on the way out.</summary>
+public sealed partial class FollowUsDialogScript : DialogLayer
+{
+    public const string PanelName = "Dialog/FollowUsDialog";
+
+    private const int FollowRewardId = 1;
+    private const int FollowRewardSource = 24;
+    private const float QuitDelaySeconds = 0.3f;
+
+    private Label _rewardCoinsText = null!;
+    private Button _followBtn = null!;
+    private bool _hasFollowed;
+
+    public void setCoins(string coins) => _rewardCoinsText.Text = $"{coins} Coins";
+
+    /// <summary>Closes the dialog and ends the game.</summary>
+    public override void backBtn() => Close(() => DelayInvoke.call(SDKCore.instance.quit, QuitDelaySeconds, "quit"));
+
+    public static void FollowFBRewardCallback(ActRewardDataResponse? reply)
+    {
+        if (reply?.data is not { coins: > 0 and var total })
+            return;
+
+        var gain = Math.Max(0, total - SaveManager.Instance.GetUserInfo().coins);
+        ServicePointRequest.instance.Assets_Get(FollowRewardSource, gain, 0);
+        Totals.Store(coins: total);
+    }
+
+    protected override void OnStart()
+    {
+        World.Lifetime.FocusChanged += OnFocusChanged;
+        ServicePointRequest.instance.FansPageClick(0);
+    }
+
+    protected override void OnDestroy() => World.Lifetime.FocusChanged -= OnFocusChanged;
+
+    /// <summary>A player who comes back from the page was leaving anyway. Any other return of the focus means nothing.</summary>
+    private void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus && _hasFollowed)
+            backBtn();
+    }
+
+    private void Follow()
+    {
+        // Offline the reward could not be claimed, and the offer would never come again.
+        if (!NetworkGate.Require())
+            return;
+
+        _hasFollowed = true;
+        _followBtn.Interactable = false;
+        SDKCore.instance.openFB(GlobalConstant.FB_HOME_PAGE_LINK);
+        SaveManager.Instance.SaveIsFollowFaceBook(true);
+        NetworkRequest.Instance.GetCommonReward(FollowRewardId, FollowFBRewardCallback);
+        ServicePointRequest.instance.FansPageClick(1);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tablorn.Game.Home.Prompts;
+
+public sealed partial class RateDialogScript
+{
+    [Template(UILayer.Folder + PanelName)]
+    private Node Build() =>
+        new DialogFrame(DialogSize.Small)
+        {
+            Title = new Label(TextStyle.Title, "Enjoying Tablorn?"),
+            CloseButton = RoundButton.Close().OnClick(() => Answer(null)),
+            HasRays = true,
+            Body = new Column(Spacing.Gap)
+            {
+                Children =
+                [
+                    new Row(Spacing.Tiny) { Children = [.. Enumerable.Range(-2, 5).Select(Star)] },
+                    new Label(TextStyle.Body, "A good word helps other players find the hall.\nIf something is wrong, tell us first."),
+                ],
+            },
+            Buttons =
+            [
+                Button.Secondary("Feedback").Named("rateFeedbackBtn").OnClick(() => Answer(SDKCore.instance.feedback)),
+                Button.Primary("Rate").Named("rateBtn").OnClick(() => Answer(Rate)),
+            ],
+        };
+
+    /// <summary>One star of an arch, by its distance from the middle one.</summary>
+    private static Icon Star(int place) =>
+        new(Icons.Star, 92 - 14 * Math.Abs(place)) { Angle = -10 * place, Offset = new(0, -4 * place * place) };
+}

@@ -1,0 +1,45 @@
+namespace Tablorn.Game.Home.Settings;
+
+/// <summary>One line of the settings: an icon, a name over a hint, and the control at the far end.</summary>
+public sealed class SettingsRow : Widget
+{
+    private readonly Label _title;
+
+    public SettingsRow(string icon, string title, string hint, Widget control)
+    {
+        (Stretch, Height) = (Axes.X, 76);
+        Add(Surfaces.Backing(Surfaces.Panel));
+        Add(
+            new Row(Spacing.Large)
+            {
+                Stretch = Axes.Both,
+                Padding = new(Spacing.Gap, 0),
+                Children =
+                [
+                    new Icon(icon, 34) { Tint = Palette.Brass },
+                    new Column(0)
+                    {
+                        Stretch = Axes.X,
+                        Align = Anchor.Left,
+                        Children =
+                        [
+                            _title = new Label(TextStyle.Heading, title) { Overflow = TextOverflow.Ellipsis },
+                            new Label(TextStyle.Quiet, hint),
+                        ],
+                    },
+                    control,
+                ],
+            }
+        );
+    }
+
+    public string Title
+    {
+        get => _title.Text;
+        set => _title.Text = value;
+    }
+
+    public static SettingsRow Sound(Toggle toggle) => new(Icons.Sound, "Sound", "Balls, cues and buttons", toggle.Named("soundToggle"));
+
+    public static SettingsRow Music(Toggle toggle) => new(Icons.Music, "Music", "The band in the lounge", toggle.Named("musicToggle"));
+}

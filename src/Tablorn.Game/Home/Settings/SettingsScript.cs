@@ -1,0 +1,147 @@
+using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Home.Help;
+
+namespace Tablorn.Game.Home.Settings;
+
+/// <summary>The settings screen: the switches, the account, help, the legal pages and the version.</summary>
+public sealed partial class SettingsScript : BaseLayer
+{
+    private const string TutorialPanel = "GuideGamePanel";
+    private const string SignInInvitation = "Login with Facebook";
+    private const int TapsToSwitchServer = 30;
+
+    private Toggle _soundToggle = null!;
+    private Toggle _musicToggle = null!;
+    private Toggle _barrageToggle = null!;
+    private SettingsRow _GuestObj = null!;
+    private SettingsRow _FacebookObj = null!;
+    private Button _facebookBtn = null!;
+    private Button _SettingsBtn = null!;
+    private Label _versionText = null!;
+    private int _combo;
+
+    /// <summary>The taps, by the numbers that analytics knows them by.</summary>
+    private enum Tap
+    {
+        ProfileLogout = 1,
+        ProfileLogin = 3,
+        SoundOff = 5,
+        SoundOn = 6,
+        MusicOn = 7,
+        MusicOff = 8,
+        Share = 9,
+        Feedback = 10,
+        BarrageOff = 11,
+        FollowUs = 12,
+        BarrageOn = 13,
+        Help = 14,
+        Tutorial = 15,
+        Privacy = 16,
+        Terms = 17,
+    }
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    private static bool IsGuest => Saves.GetAuthType() == GlobalConstant.AUTH_TYPE_GUEST;
+
+    public override void backBtn() => Facade.Send(mLastPanel == TutorialPanel ? UILayer.HomePanel : mLastPanel, Node.Name);
+
+    public void OnToggleClick(SettingsSwitch toggle, bool isOn)
+    {
+        switch (toggle)
+        {
+            case SettingsSwitch.Sound:
+                Saves.SetSoundState(isOn);
+                Report(isOn ? Tap.SoundOn : Tap.SoundOff);
+                break;
+            case SettingsSwitch.Music:
+                SwitchMusic(isOn);
+                Report(isOn ? Tap.MusicOn : Tap.MusicOff);
+                break;
+            case SettingsSwitch.Barrage:
+                Saves.SetBarrageState(isOn);
+                Report(isOn ? Tap.BarrageOn : Tap.BarrageOff);
+                break;
+        }
+    }
+
+    public void LogoutGuest() => Account.Logout();
+
+    public void LogoutFacebook()
+    {
+        const int FromSettings = 2;
+
+        UILayer.instance.addPanel("Dialog/LogoutDialog");
+        Report(IsGuest ? Tap.ProfileLogin : Tap.ProfileLogout);
+        if (!IsGuest)
+            ServicePointRequest.instance.Event_FbLogin(FromSettings);
+    }
+
+    protected override void OnEnable()
+    {
+        _soundToggle.SetSilently(Saves.GetSoundState());
+        _musicToggle.SetSilently(Saves.GetMusicState());
+        _barrageToggle.SetSilently(Saves.GetBarrageState());
+        ShowAccount();
+        _versionText.Text = $"{(Saves.IsDebug() ? "[Test server] " : "")}V{AppInfo.Version}";
+        _SettingsBtn.Active = Saves.IsDebug();
+    }
+
+    private static void Report(Tap tap) => ServicePointRequest.instance.Setting_Click((int)tap);
+
+    private static void SwitchMusic(bool isOn)
+    {
+        Saves.SetMusicState(isOn);
+        if (isOn)
+            SoundManage.instance.playMuisc();
+        else
+            SoundManage.instance.stopMuisc();
+    }
+
+    private static void OpenHelp() => UILayer.instance.addPanel(GameGuideDialogScript.PanelName);
+
+    private static void FollowUs() => SDKCore.instance.openFB(GlobalConstant.FB_HOME_PAGE_LINK);
+
+    /// <summary>Makes the next guest login on the test server create a new account.</summary>
+    private void BecomeNewTestUser()
+    {
+        var id = GlobalFunc.generateRandomString(World.Random.Range(8, 13));
+        SDKCore.instance.outputLog("切换新用户", $"================ Settings ========= devId:{DeviceId.Digest(id)}");
+        Saves.setTestDeviceId(id);
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, false);
+        Saves.SaveNewPlayerGetAward(false);
+        Saves.clearPvpFinishTimes();
+        Saves.clearPvpTotalLostTimes();
+    }
+
+    private void ShowAccount()
+    {
+        var user = Saves.GetUserInfo();
+        _GuestObj.Active = IsGuest;
+        _GuestObj.Title = FirstGiven(user.name, "Guest");
+        _FacebookObj.Title = IsGuest ? SignInInvitation : FirstGiven(user.pl_name, user.name, SignInInvitation);
+        _facebookBtn.Text = IsGuest ? "Login" : "Logout";
+
+        static string FirstGiven(params string[] names) => names.First(name => name.Length > 0);
+    }
+
+    private void StartTutorial()
+    {
+        // WIRE(tutorial): NewPlayerCore.reaction(Node.Name, GlobalDef.kOpenGuidSouceType.kSetup)
+    }
+
+    private void OpenPage(string address) => Facade.Send(CommandType.WEB_START, Node.Name, address);
+
+    /// <summary>The developers' way between the production and the test server. It takes effect at the next launch.</summary>
+    private void OnVersionTapped()
+    {
+        if (++_combo < TapsToSwitchServer)
+            return;
+
+        _combo = 0;
+        var wasDebug = Saves.IsDebug();
+        Saves.DeleteAll();
+        Saves.SetIsDebug(!wasDebug);
+        SDKCore.instance.quit();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tablorn.Game.Home.Settings;
+
+public enum SettingsSwitch
+{
+    Sound,
+    Music,
+    Barrage,
+}

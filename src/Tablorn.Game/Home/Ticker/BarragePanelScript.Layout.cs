@@ -1,0 +1,37 @@
+namespace Tablorn.Game.Home.Ticker;
+
+public sealed partial class BarragePanelScript
+{
+    private const int AboveScreens = 50;
+    private const float FadeSeconds = 0.3f;
+    private const float BelowTopBar = 96;
+
+    [Template(UILayer.Folder + CommandType.SEND_NOTIFY)]
+    private Node Build()
+    {
+        var bar = new Panel
+        {
+            Anchor = Anchor.Top,
+            Margin = new() { Top = BelowTopBar },
+            Padding = new(Spacing.Large, 0),
+            Alpha = 0,
+            Children = [new Row(Spacing.Medium) { Children = [new Icon(Icons.Crown, 32), Window()] }],
+        };
+        _groupAnim = new Animator(
+            new AnimatorState(ShowState, FadeSeconds, progress => bar.Alpha = progress),
+            new AnimatorState(HideState, FadeSeconds, progress => bar.Alpha = Math.Min(bar.Alpha, 1 - progress))
+        )
+        {
+            Mode = TimeMode.Unscaled,
+        };
+        return new Canvas { SortingOrder = AboveScreens, IgnoresInput = true, Components = [_groupAnim], Children = [bar] };
+    }
+
+    private Widget Window() =>
+        new()
+        {
+            Size = new(WindowWidth, 48),
+            Clip = Shape.Rectangle,
+            Children = [_contentText = new Label(TextStyle.Body with { Size = 24 }) { Rich = true, Floating = true }],
+        };
+}

@@ -1,0 +1,46 @@
+namespace Tablorn.Game.Home.Ticker;
+
+/// <summary>The news ticker: one line crosses it from right to left, and then it removes itself.</summary>
+public sealed partial class BarragePanelScript : GameScript
+{
+    private const string ShowState = "NotifyShowAnim";
+    private const string HideState = "NotifyHideAnim";
+    private const float CrossingSeconds = 30;
+    private const float WindowWidth = 520;
+    private const float LeadIn = 20;
+
+    private Animator _groupAnim = null!;
+    private Label _contentText = null!;
+
+    /// <summary>A line is on its way, and others are ignored.</summary>
+    public bool IsStartScroll { get; private set; }
+
+    public void setNotifyType(string type)
+    {
+        if (IsStartScroll || new Headlines(World.Random).Compose(type) is not { } line)
+            return;
+
+        IsStartScroll = true;
+        _groupAnim.Play(ShowState);
+        _contentText.Text = WithDrawnBrackets(line);
+        _contentText.UpdateLayout();
+
+        var offset = (_contentText.ActualSize.X + WindowWidth) / 2 + LeadIn;
+        _contentText.KillTweens();
+        _contentText.Offset = new(offset, 0);
+        UtilAnimation.instance.DOLocalMoveX(_contentText, -offset, CrossingSeconds, unScaleTime: true, EndLine);
+    }
+
+    protected override void OnCreate() => Listen(NoticeType.HIDE_NOTIFY_BARRAGE, EndLine);
+
+    /// <summary>The font has no corner brackets.</summary>
+    private static string WithDrawnBrackets(string line) =>
+        line.Replace("「", "<icon=Ticker/bracket-open>").Replace("」", "<icon=Ticker/bracket-close>");
+
+    private void EndLine()
+    {
+        IsStartScroll = false;
+        _groupAnim.Play(HideState);
+        UtilMethod.instance.checkAnimationStop(_groupAnim, () => UILayer.instance.Remove(Node));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tablorn.Game.Home.Ticker;
+
+/// <summary>Sends a line across the news ticker. Body: a <see cref="NotifyType"/>.</summary>
+public sealed class SendNotifyCommand : SimpleCommand
+{
+    public override void Execute(Notification notification) =>
+        UILayer.instance.addPanel<BarragePanelScript>(CommandType.SEND_NOTIFY, ticker => ticker.setNotifyType(notification.Arg<string>()));
+}

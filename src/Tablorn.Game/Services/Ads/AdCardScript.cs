@@ -1,0 +1,30 @@
+namespace Tablorn.Game.Services.Ads;
+
+/// <summary>Our own ad: a card about the game that covers the screen while a bar runs out.</summary>
+public sealed partial class AdCardScript : Component
+{
+    private const string Template = "Source/Prefab/UI/AdCard";
+
+    private static readonly Poster[] Posters =
+    [
+        new(Hue.Amber, Icons.Trophy, "Lift the cup", "Eight players enter the championship. Three wins take the prize."),
+        new(Hue.Violet, Icons.Crown, "Climb the clubs", "Every level brings you closer to a grander table and a bigger prize."),
+        new(Hue.Green, Icons.CoinPile, "Winner takes all", "Put up your stake, sink the black and leave with both."),
+    ];
+
+    private Label _footer = null!;
+    private ProgressBar _progress = null!;
+
+    public static Node Open(AdKind kind)
+    {
+        var card = World.Current.Templates.Instantiate(Template);
+        card.GetComponent<AdCardScript>()._footer.Text =
+            kind == AdKind.Rewarded ? "Your reward follows in a moment" : "Back to the game in a moment";
+        return card;
+    }
+
+    protected override void OnStart() =>
+        World.Tweens.Progress(this, HouseAds.CardSeconds, done => _progress.Value = done).Eased(Ease.Linear).Unscaled();
+
+    private sealed record Poster(Hue Hue, string Picture, string Headline, string Text);
+}
