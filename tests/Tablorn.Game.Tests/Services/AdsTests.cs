@@ -23,7 +23,11 @@ public sealed class AdsTests : ShellTest
     [InlineData(AD_SHOW_INTERSTITIAL, AdOutcome.Watched, ADS_PRELOAD, ADS_SHOW, ADS_CLOSE)]
     [InlineData(AD_REQ_INTERSTITIAL, AdOutcome.Watched, ADS_PRELOAD)]
     [InlineData(AD_REQ_REWARDVIDEO, AdOutcome.FailsToLoad, ADS_START_LOAD, ADS_FAILED)]
-    public void A_request_is_answered_even_while_game_time_stands(string request, AdOutcome outcome, params string[] answers)
+    public void A_request_is_answered_even_while_game_time_stands(
+        string request,
+        AdOutcome outcome,
+        params string[] answers
+    )
     {
         Ads.Outcome = outcome;
         World.Clock.TimeScale = 0;

@@ -10,7 +10,14 @@ public sealed class AnalyticsTests : ShellTest
 {
     public AnalyticsTests()
     {
-        SaveManager.Instance.SaveUserInfo(new() { user_id = 7, coins = 5_000_000_000, is_pay = 1 });
+        SaveManager.Instance.SaveUserInfo(
+            new()
+            {
+                user_id = 7,
+                coins = 5_000_000_000,
+                is_pay = 1,
+            }
+        );
         StatisticsUtils.Instance.Init();
     }
 

@@ -19,6 +19,8 @@ public sealed partial class SaveManager
         KEY_CACHE_LUCKY_SHOT_DATA,
         KEY_CACHE_LUCKY_SHOT_INFO_DATA,
         KEY_CACHE_CUE_BAG,
+        KEY_PVP_FIRST_WIN_REWARD,
+        KEY_PVP_FIRST_WIN_COINS,
     ];
 
     /// <summary>Forgets the logged-in account. Settings, counters and guides stay.</summary>

@@ -25,13 +25,19 @@ public sealed partial class GameGuideDialogScript
                 Children =
                 [
                     new Tabs("Earning", "Rules", "Support") { Width = 520, Changed = SelectTab },
-                    new Widget { Stretch = Axes.X, Height = 340, Children = _groups },
+                    new Widget
+                    {
+                        Stretch = Axes.X,
+                        Height = 340,
+                        Children = _groups,
+                    },
                 ],
             },
         };
     }
 
-    private static Row Spread(Widget left, Widget right) => new(Spacing.Large) { Stretch = Axes.Both, Children = [left, right] };
+    private static Row Spread(Widget left, Widget right) =>
+        new(Spacing.Large) { Stretch = Axes.Both, Children = [left, right] };
 
     private static Well Page(string text) =>
         new()
@@ -59,7 +65,10 @@ public sealed partial class GameGuideDialogScript
             [
                 new Icon(Icons.Mail, 120),
                 new Label(TextStyle.Subtitle, "We would love to hear from you"),
-                new Label(TextStyle.Body, "Found a fault, or have an idea? Tell us.\nFollow us for news of clubs, cues and festivals."),
+                new Label(
+                    TextStyle.Body,
+                    "Found a fault, or have an idea? Tell us.\nFollow us for news of clubs, cues and festivals."
+                ),
                 new Row(Spacing.Gap)
                 {
                     Children =

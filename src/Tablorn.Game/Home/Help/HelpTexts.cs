@@ -17,7 +17,14 @@ internal static class HelpTexts
         );
 
     public static string Cash { get; } =
-        Chapter($"Want more cash? <icon={Icons.Cash}>", "Level up", "Get surprise boxes in Challenge mode", "Spin", "Check-in every day", "Watch ads");
+        Chapter(
+            $"Want more cash? <icon={Icons.Cash}>",
+            "Level up",
+            "Get surprise boxes in Challenge mode",
+            "Spin",
+            "Check-in every day",
+            "Watch ads"
+        );
 
     public static string EightBall { get; } =
         Chapter(

@@ -28,7 +28,13 @@ public sealed partial class WebPanelScript
     private static Widget Section(string heading, string body) =>
         new Column(Spacing.Small) { Stretch = Axes.X, Children = [new SectionHeading(heading), Paragraph(body)] };
 
-    private static Label Paragraph(string text) => new(TextStyle.Body, text) { Stretch = Axes.X, Wrap = true, Align = Anchor.Left };
+    private static Label Paragraph(string text) =>
+        new(TextStyle.Body, text)
+        {
+            Stretch = Axes.X,
+            Wrap = true,
+            Align = Anchor.Left,
+        };
 
     private static Column Failure() =>
         new(Spacing.Large)

@@ -33,7 +33,9 @@ public sealed partial class WebPanelScript : BaseLayer
 
         _spinner.Active = false;
         _page.DestroyChildren();
-        var blocks = (text ?? "").ReplaceLineEndings("\n").Split("\n\n", StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var blocks = (text ?? "")
+            .ReplaceLineEndings("\n")
+            .Split("\n\n", StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         if (blocks is not [var title, .. var sections])
         {
             _page.Add(Failure());

@@ -14,7 +14,10 @@ public sealed partial class RateDialogScript
                 Children =
                 [
                     new Row(Spacing.Tiny) { Children = [.. Enumerable.Range(-2, 5).Select(Star)] },
-                    new Label(TextStyle.Body, "A good word helps other players find the hall.\nIf something is wrong, tell us first."),
+                    new Label(
+                        TextStyle.Body,
+                        "A good word helps other players find the hall.\nIf something is wrong, tell us first."
+                    ),
                 ],
             },
             Buttons =

@@ -39,7 +39,9 @@ public sealed class SettingsRow : Widget
         set => _title.Text = value;
     }
 
-    public static SettingsRow Sound(Toggle toggle) => new(Icons.Sound, "Sound", "Balls, cues and buttons", toggle.Named("soundToggle"));
+    public static SettingsRow Sound(Toggle toggle) =>
+        new(Icons.Sound, "Sound", "Balls, cues and buttons", toggle.Named("soundToggle"));
 
-    public static SettingsRow Music(Toggle toggle) => new(Icons.Music, "Music", "The band in the lounge", toggle.Named("musicToggle"));
+    public static SettingsRow Music(Toggle toggle) =>
+        new(Icons.Music, "Music", "The band in the lounge", toggle.Named("musicToggle"));
 }

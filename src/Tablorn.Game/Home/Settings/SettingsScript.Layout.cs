@@ -26,13 +26,19 @@ public sealed partial class SettingsScript
             },
         };
 
-    private static Column Side(Widget upper, Widget lower) => new(Spacing.Gap) { Width = 540, Children = [upper, lower] };
+    private static Column Side(Widget upper, Widget lower) =>
+        new(Spacing.Gap) { Width = 540, Children = [upper, lower] };
 
     private static Column Section(string heading, params Widget[] rows) =>
         new(Spacing.Small) { Stretch = Axes.X, Children = [new SectionHeading(heading), .. rows] };
 
     private static Button RowButton(ButtonLook look, string text, Action action) =>
-        new(look, ButtonSize.Small) { Text = text, Width = ButtonWidth, Clicked = action };
+        new(look, ButtonSize.Small)
+        {
+            Text = text,
+            Width = ButtonWidth,
+            Clicked = action,
+        };
 
     private static Button Link(string name, string text, Tap tap, Action action) =>
         RowButton(ButtonLook.Secondary, text, action + (() => Report(tap))).Named(name);
@@ -40,8 +46,18 @@ public sealed partial class SettingsScript
     private Column AccountSection() =>
         Section(
             "Account",
-            _GuestObj = new(Icons.Home, "", "Your guest account on this computer", RowButton(ButtonLook.Danger, "Logout", LogoutGuest).Named("guestBtn")),
-            _FacebookObj = new(Icons.Globe, "", "A profile with a name of your own", _facebookBtn = RowButton(ButtonLook.Secondary, "", LogoutFacebook).Named("facebookBtn"))
+            _GuestObj = new(
+                Icons.Home,
+                "",
+                "Your guest account on this computer",
+                RowButton(ButtonLook.Danger, "Logout", LogoutGuest).Named("guestBtn")
+            ),
+            _FacebookObj = new(
+                Icons.Globe,
+                "",
+                "A profile with a name of your own",
+                _facebookBtn = RowButton(ButtonLook.Secondary, "", LogoutFacebook).Named("facebookBtn")
+            )
         );
 
     private Column GameSection() =>
@@ -49,22 +65,52 @@ public sealed partial class SettingsScript
             "Game",
             SettingsRow.Sound(_soundToggle = Switch(SettingsSwitch.Sound)),
             SettingsRow.Music(_musicToggle = Switch(SettingsSwitch.Music)),
-            new SettingsRow(Icons.Chat, "News ticker", "Headlines from around the hall", _barrageToggle = Switch(SettingsSwitch.Barrage).Named("barrageToggle"))
+            new SettingsRow(
+                Icons.Chat,
+                "News ticker",
+                "Headlines from around the hall",
+                _barrageToggle = Switch(SettingsSwitch.Barrage).Named("barrageToggle")
+            )
         );
 
     private Column LearnSection() =>
         Section(
             "Learn",
-            new SettingsRow(Icons.Play, "Tutorial", "Aim, power and your first pots", Link("tutorialBtn", "Play", Tap.Tutorial, StartTutorial)),
-            new SettingsRow(Icons.Help, "Help", "Coins, rules and support", Link("guideBtn", "Read", Tap.Help, OpenHelp))
+            new SettingsRow(
+                Icons.Play,
+                "Tutorial",
+                "Aim, power and your first pots",
+                Link("tutorialBtn", "Play", Tap.Tutorial, StartTutorial)
+            ),
+            new SettingsRow(
+                Icons.Help,
+                "Help",
+                "Coins, rules and support",
+                Link("guideBtn", "Read", Tap.Help, OpenHelp)
+            )
         );
 
     private static Column CommunitySection() =>
         Section(
             "Community",
-            new SettingsRow("Settings/heart", "Follow us", "News of clubs and festivals", Link("followBtn", "Visit", Tap.FollowUs, FollowUs)),
-            new SettingsRow("Settings/share", "Share", "Invite a friend to the table", Link("shareBtn", "Copy", Tap.Share, SDKCore.instance.share2Facebook)),
-            new SettingsRow(Icons.Edit, "Feedback", "Tell us what could be better", Link("feedbackBtn", "Open", Tap.Feedback, SDKCore.instance.feedback))
+            new SettingsRow(
+                "Settings/heart",
+                "Follow us",
+                "News of clubs and festivals",
+                Link("followBtn", "Visit", Tap.FollowUs, FollowUs)
+            ),
+            new SettingsRow(
+                "Settings/share",
+                "Share",
+                "Invite a friend to the table",
+                Link("shareBtn", "Copy", Tap.Share, SDKCore.instance.share2Facebook)
+            ),
+            new SettingsRow(
+                Icons.Edit,
+                "Feedback",
+                "Tell us what could be better",
+                Link("feedbackBtn", "Open", Tap.Feedback, SDKCore.instance.feedback)
+            )
         );
 
     private Row Footer() =>
@@ -77,7 +123,12 @@ public sealed partial class SettingsScript
                 PageLink("termsBtn", "Terms of Use", Tap.Terms, ServiceConstants.TERMS_PAGE),
                 new Spacer(),
                 _SettingsBtn = RowButton(ButtonLook.Secondary, "New user", BecomeNewTestUser).Named("testUserBtn"),
-                new Tappable { Name = "versionBtn", Clicked = OnVersionTapped, Children = [_versionText = new Label(TextStyle.Quiet)] },
+                new Tappable
+                {
+                    Name = "versionBtn",
+                    Clicked = OnVersionTapped,
+                    Children = [_versionText = new Label(TextStyle.Quiet)],
+                },
             ],
         };
 

@@ -44,7 +44,8 @@ public sealed partial class SettingsScript : BaseLayer
 
     private static bool IsGuest => Saves.GetAuthType() == GlobalConstant.AUTH_TYPE_GUEST;
 
-    public override void backBtn() => Facade.Send(mLastPanel == TutorialPanel ? UILayer.HomePanel : mLastPanel, Node.Name);
+    public override void backBtn() =>
+        Facade.Send(mLastPanel == TutorialPanel ? UILayer.HomePanel : mLastPanel, Node.Name);
 
     public void OnToggleClick(SettingsSwitch toggle, bool isOn)
     {

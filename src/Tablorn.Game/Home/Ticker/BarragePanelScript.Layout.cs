@@ -24,7 +24,13 @@ public sealed partial class BarragePanelScript
         {
             Mode = TimeMode.Unscaled,
         };
-        return new Canvas { SortingOrder = AboveScreens, IgnoresInput = true, Components = [_groupAnim], Children = [bar] };
+        return new Canvas
+        {
+            SortingOrder = AboveScreens,
+            IgnoresInput = true,
+            Components = [_groupAnim],
+            Children = [bar],
+        };
     }
 
     private Widget Window() =>

@@ -5,9 +5,27 @@ namespace Tablorn.Game.Home.Ticker;
 /// <summary>Makes up the ticker's news, as rich text.</summary>
 public sealed class Headlines(Chance random)
 {
-    private static readonly string[] Clubs = ["Paris Club", "London Marina Bar", "Moscow Winter Pub", "SYDNEY Bar", "LAS VEGAS CROWN", "TOKYO Full House"];
+    private static readonly string[] Clubs =
+    [
+        "Paris Club",
+        "London Marina Bar",
+        "Moscow Winter Pub",
+        "SYDNEY Bar",
+        "LAS VEGAS CROWN",
+        "TOKYO Full House",
+    ];
 
-    private static readonly string[] Cues = ["Gold Cue", "Snake Cue", "Sword Cue", "Lightning Cue", "Cairo Cue", "Crowd Cue", "Millionaire Cue", "Devil Cue"];
+    private static readonly string[] Cues =
+    [
+        "Gold Cue",
+        "Snake Cue",
+        "Sword Cue",
+        "Lightning Cue",
+        "Cairo Cue",
+        "Crowd Cue",
+        "Millionaire Cue",
+        "Devil Cue",
+    ];
 
     /// <summary>A line of one kind, or null for a kind that does not exist.</summary>
     public string? Compose(string type) =>
@@ -49,7 +67,13 @@ public sealed class Headlines(Chance random)
     private string BoxOpening()
     {
         var cue = random.Pick(Cues);
-        string[] prizes = [$"{50 * random.Range(5, 50)} coins", $"{random.Range(5, 100)} cash", $"{random.Range(177, 2000)} XP", $"a {cue}"];
+        string[] prizes =
+        [
+            $"{50 * random.Range(5, 50)} coins",
+            $"{random.Range(5, 100)} cash",
+            $"{random.Range(177, 2000)} XP",
+            $"a {cue}",
+        ];
         return $"{Name()} opened the Surprising Box, and got {Highlight(random.Pick(prizes))}";
     }
 }

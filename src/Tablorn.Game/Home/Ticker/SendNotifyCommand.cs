@@ -4,5 +4,8 @@ namespace Tablorn.Game.Home.Ticker;
 public sealed class SendNotifyCommand : SimpleCommand
 {
     public override void Execute(Notification notification) =>
-        UILayer.instance.addPanel<BarragePanelScript>(CommandType.SEND_NOTIFY, ticker => ticker.setNotifyType(notification.Arg<string>()));
+        UILayer.instance.addPanel<BarragePanelScript>(
+            CommandType.SEND_NOTIFY,
+            ticker => ticker.setNotifyType(notification.Arg<string>())
+        );
 }

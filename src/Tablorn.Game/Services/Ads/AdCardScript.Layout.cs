@@ -20,7 +20,11 @@ public sealed partial class AdCardScript
                     Size = new(820, 420),
                     Content =
                     [
-                        new Row(Spacing.Wide) { Margin = new() { Bottom = Spacing.Margin }, Children = [Subject(poster), Pitch(poster)] },
+                        new Row(Spacing.Wide)
+                        {
+                            Margin = new() { Bottom = Spacing.Margin },
+                            Children = [Subject(poster), Pitch(poster)],
+                        },
                         new Badge("AD", Palette.Teal) { Anchor = Anchor.TopRight, Margin = Spacing.Gap },
                         Countdown(),
                     ],
@@ -30,7 +34,11 @@ public sealed partial class AdCardScript
     }
 
     private static Widget Subject(Poster poster) =>
-        new() { Size = new(240, 240), Children = [new Glow(Palette.BrassLight, 340) { Floating = true }, new Icon(poster.Picture, 230)] };
+        new()
+        {
+            Size = new(240, 240),
+            Children = [new Glow(Palette.BrassLight, 340) { Floating = true }, new Icon(poster.Picture, 230)],
+        };
 
     private static Column Pitch(Poster poster) =>
         new(Spacing.Medium)

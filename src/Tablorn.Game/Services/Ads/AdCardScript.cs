@@ -7,8 +7,18 @@ public sealed partial class AdCardScript : Component
 
     private static readonly Poster[] Posters =
     [
-        new(Hue.Amber, Icons.Trophy, "Lift the cup", "Eight players enter the championship. Three wins take the prize."),
-        new(Hue.Violet, Icons.Crown, "Climb the clubs", "Every level brings you closer to a grander table and a bigger prize."),
+        new(
+            Hue.Amber,
+            Icons.Trophy,
+            "Lift the cup",
+            "Eight players enter the championship. Three wins take the prize."
+        ),
+        new(
+            Hue.Violet,
+            Icons.Crown,
+            "Climb the clubs",
+            "Every level brings you closer to a grander table and a bigger prize."
+        ),
         new(Hue.Green, Icons.CoinPile, "Winner takes all", "Put up your stake, sink the black and leave with both."),
     ];
 
