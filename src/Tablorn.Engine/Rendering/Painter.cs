@@ -74,6 +74,19 @@ public sealed class Painter : IDisposable
         Canvas.DrawImage(image, area, isTooCostly ? SKSamplingOptions.Default : new(SKFilterMode.Linear), paint);
     }
 
+    /// <summary>Draws an artwork exactly where it lies, for a small thing that must move by less than a pixel.</summary>
+    public void DrawBetweenPixels(RasterSlot slot, IArtwork artwork, SKRect area)
+    {
+        if (Resolve(slot, artwork, area.Size) is not { } raster)
+            return;
+
+        var (image, paint) = Inked(raster);
+        Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>The pixels that an artwork has at a size, for use as a texture; null while it is being decoded.</summary>
+    public SKImage? Render(RasterSlot slot, IArtwork artwork, SKSize size) => Resolve(slot, artwork, size)?.Image;
+
     /// <summary>Draws one of many copies of an artwork, each under its own scale, from a single rendering.</summary>
     public void DrawShared(RasterSlot slot, IArtwork artwork, SKRect area)
     {

@@ -17,8 +17,15 @@ public sealed class CheckNetWorkUtils : GameScript
     protected override void OnUpdate()
     {
         _frames = (_frames + 1) % FramesBetweenChecks;
-        // WIRE(table): also return while GameController's battle model type is kPve or kRealPvp
         if (_frames != 0 || !_isCheck)
+            return;
+
+        // A level plays on without the network, and an online match watches its own connection.
+        if (
+            GameController.instance.battleModelType
+            is GlobalDef.kBattleModelType.kPve
+                or GlobalDef.kBattleModelType.kRealPvp
+        )
             return;
 
         if (Connectivity.Instance.IsOnline)

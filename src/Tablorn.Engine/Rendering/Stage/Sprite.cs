@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Tablorn.Engine.Rendering.Stage;
+
+/// <summary>A flat picture on the stage.</summary>
+public class Sprite(Picture? picture = null) : Visual
+{
+    private readonly RasterSlot _slot = new();
+
+    public Picture? Picture { get; set; } = picture;
+
+    /// <summary>The size in world units; null for the picture's own.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>The point of the picture that lies on the node, from (0, 0) at the bottom left to (1, 1).</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
+    /// <summary>Adds its light to what lies behind it.</summary>
+    public bool Additive { get; set; }
+
+    internal override void Draw(Painter painter, StageView view)
+    {
+        if (Picture is null)
+            return;
+
+        var size = Size * DrawingUnits ?? Picture.Size;
+        var area = size.Centred();
+        area.Offset((0.5f - Pivot.X) * size.X, (Pivot.Y - 0.5f) * size.Y);
+        painter.Ink = painter.Ink with { Additive = Additive };
+        painter.Draw(_slot, Picture, area);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tablorn.Engine.Scenes;
+
+namespace Tablorn.Engine.Rendering.Stage;
+
+/// <summary>A node that shows on the stage. The farthest is drawn first; at equal depth, the one that was shown first.</summary>
+public abstract class Visual : Node
+{
+    /// <summary>A picture's units to one of the world: at this rate a sprite looks as large as an image widget.</summary>
+    public const float DrawingUnits = 96;
+
+    private StageView? _view;
+
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The world z by which the visual is sorted.</summary>
+    internal virtual float Depth => WorldPosition.Z;
+
+    /// <summary>From drawing units, with y down, to the world's x and y.</summary>
+    internal virtual Matrix3x2 DrawingToWorld
+    {
+        get
+        {
+            var m = WorldMatrix;
+            return Matrix3x2.CreateScale(1 / DrawingUnits, -1 / DrawingUnits)
+                * new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        }
+    }
+
+    /// <summary>Draws around the origin, in drawing units with y down.</summary>
+    internal abstract void Draw(Painter painter, StageView view);
+
+    protected override void OnActivityChanged()
+    {
+        _view ??= World.Get<StageView>();
+        if (IsActiveInScene)
+            _view.Show(this);
+        else
+            _view.Hide(this);
+    }
+}

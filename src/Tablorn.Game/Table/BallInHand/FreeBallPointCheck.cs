@@ -1,0 +1,64 @@
+using Tablorn.Engine.Input;
+
+namespace Tablorn.Game.Table.BallInHand;
+
+/// <summary>The area round the cue ball in which the pointer takes hold of it. It exists only while the ball is in hand.</summary>
+public sealed class FreeBallPointCheck : GameScript, IPressHandler
+{
+    private IBallInHand _control = null!;
+    private Node _ballTran = null!;
+    private bool _isHeld;
+
+    public void init(IBallInHand control, Node ball)
+    {
+        (_control, _ballTran) = (control, ball);
+        Node.Layer = TableLayers.Clicks;
+        Node.Attach(new PickArea { Size = TableSpace.TapSize, Priority = 1 });
+        Node.Active = false;
+    }
+
+    public void OnPress(PointerEvent pointer)
+    {
+        _isHeld = true;
+        _control.Press();
+    }
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (_isHeld)
+            Drag();
+        LetGo();
+    }
+
+    protected override void OnCreate()
+    {
+        Listen<bool>(NoticeType.PVP_FREEBALL, Show);
+        Listen<bool>(NoticeType.PVE_FREEBALL, Show);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isHeld)
+            Drag();
+    }
+
+    protected override void OnLateUpdate() => Node.WorldPosition = _ballTran.WorldPosition;
+
+    private void Drag() => _control.Drag(GameController.instance.mainCamera.PixelToWorld(Mouse.Current.Pixel));
+
+    // Ball in hand may end, or pass to the other side, in the middle of a drag.
+    private void Show(bool isInHand)
+    {
+        LetGo();
+        Node.Active = isInHand;
+    }
+
+    private void LetGo()
+    {
+        if (!_isHeld)
+            return;
+
+        _isHeld = false;
+        _control.Release();
+    }
+}

@@ -1,0 +1,151 @@
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.CueControls;
+
+namespace Tablorn.Game.Table.BallInHand;
+
+/// <summary>Ball in hand on a local table: the player drags the cue ball, and the computer slides it.</summary>
+/// <param name="ballClickCheck">The object balls' tap targets, which are off while the cue ball is held.</param>
+public sealed class FreeBallScript(Node ballClickCheck) : GameScript, IBallInHand
+{
+    public const string TipsPanel = "Dialog/TipsPanel";
+
+    private const float OpponentWaitSeconds = 1;
+    private const float OpponentSlideSeconds = 1.2f;
+
+    /// <summary>The table's centre, under the node "Balls".</summary>
+    private static readonly Vector2 DefaultSpot = new(-2, 0);
+
+    private BallScript _ballScript = null!;
+    private CueBallPlacer _placer = null!;
+    private bool _freeMode;
+    private bool _isHeld;
+    private bool _isCallingPocket;
+
+    /// <summary>Whether the person at this device may move the ball now.</summary>
+    public bool freeModeOpear => _freeMode && GameController.instance.TakesPointerInput;
+
+    public void Press()
+    {
+        if (!freeModeOpear)
+            return;
+
+        var table = GameController.instance;
+        _placer.Origin = table.IsMatch
+            ? CueBallPlacer.MatchOrigin(GamePlayPointData.Current.allHitTimes == 0)
+            : Node.WorldPosition;
+        _placer.SlidesAlongWalls = table.battleModelType == kBattleModelType.kPvp;
+        _isHeld = true;
+        ballClickCheck.Active = false;
+        ShowCue(false);
+        UILayer.instance.removePanel(TipsPanel);
+        FreeBallMove.Announce(Node.WorldPosition, FreeBallMove.First);
+    }
+
+    public void Drag(Vector3 pointer)
+    {
+        if (!freeModeOpear)
+            Release();
+        if (!_isHeld)
+            return;
+
+        _placer.MoveToward(pointer);
+        FreeBallMove.Announce(Node.WorldPosition, _placer.IsOnAnotherBall ? FreeBallMove.Wrong : FreeBallMove.Clear);
+    }
+
+    public void Release()
+    {
+        if (!_isHeld)
+            return;
+
+        _isHeld = false;
+        _placer.PushClear();
+        ballClickCheck.Active = true;
+        FreeBallMove.AnnounceEnd();
+        if (!_isCallingPocket)
+        {
+            ShowCue(true);
+            Facade.Send(NoticeType.CUE_DRAW_LINE);
+        }
+
+        if (GMController.instance.isShowAILevel)
+            Facade.Send(NoticeType.PVP_TEST_WHITE_BALL_POS, Node.WorldPosition);
+    }
+
+    /// <summary>Brings the ball into play on a spot under the node "Balls", or on the nearest free one.</summary>
+    public void setPostion(Vector2 spot)
+    {
+        _placer.PutOn(spot);
+        Facade.Send(NoticeType.CUE_SET_POS);
+    }
+
+    protected override void OnCreate()
+    {
+        _ballScript = Node.GetComponent<BallScript>();
+        _placer = new CueBallPlacer(_ballScript);
+        Listen<Notification>(NoticeType.PVP_FREEBALL, SwitchInMatch);
+        Listen<Notification>(NoticeType.PVE_FREEBALL, SwitchInLayout);
+        Listen<Vector3, bool>(NoticeType.PVP_AI_FREEBALL, PlaceForOpponent);
+        Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isCallingPocket |= isShown);
+        Listen(NoticeType.PVP_CHOOSE_POT, () => _isCallingPocket = false);
+    }
+
+    private static void ConstrainAll(Constraints constraints)
+    {
+        foreach (var body in GameController.instance.ballsRigidbodies.Values)
+            body.Constraints = constraints;
+    }
+
+    private void SwitchInMatch(Notification notification)
+    {
+        if (!PVPController.instance.isGameOver)
+            Switch(notification.Arg<bool>(), respot: notification.ArgOr(1, false));
+    }
+
+    // TODO(levels): table 13 has its own default spot, and a drag there restarts from each cushion that it meets
+    private void SwitchInLayout(Notification notification)
+    {
+        _freeMode = notification.Arg<bool>();
+        if (notification.ArgOr(1, true))
+            Switch(_freeMode, respot: true);
+    }
+
+    private void Switch(bool isInHand, bool respot)
+    {
+        _freeMode = isInHand;
+        if (isInHand)
+        {
+            _ballScript.Body.Constraints = Constraints.OnBed;
+            if (respot)
+                setPostion(DefaultSpot);
+            Facade.Send(NoticeType.CUE_EFFECT_ROTATE);
+        }
+
+        Facade.Send(NoticeType.CUE_DRAW_LINE);
+    }
+
+    /// <param name="isFinal">The computer will shoot from there, so its cue comes back.</param>
+    private void PlaceForOpponent(Vector3 target, bool isFinal)
+    {
+        Facade.Send(NoticeType.CUE_EFFECT_ROTATE);
+        After(OpponentWaitSeconds, Slide);
+
+        void Slide()
+        {
+            ConstrainAll(Constraints.Frozen);
+            ShowCue(false);
+            Node.TweenWorldPosition(TableSpace.OnBed(target.AsVector2()), OpponentSlideSeconds)
+                .Eased(Ease.OutQuad)
+                .OnUpdate(() => FreeBallMove.Announce(Node.WorldPosition, FreeBallMove.OpponentMove))
+                .OnComplete(SetDown);
+        }
+
+        void SetDown()
+        {
+            ConstrainAll(Constraints.OnBed);
+            FreeBallMove.AnnounceEnd();
+            if (isFinal)
+                ShowCue(true);
+            Facade.Send(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL);
+        }
+    }
+}

@@ -1,0 +1,201 @@
+using Tablorn.Game.Table.Pockets;
+
+namespace Tablorn.Game.Table.Balls;
+
+/// <summary>One ball: it knows when it has come to rest, sinks when a pocket takes it, and comes back into play.</summary>
+public sealed partial class BallScript : Component
+{
+    private const float Drag = 0.12f;
+    private const float AngularDrag = 0.48f;
+    private const float MaxAngularVelocity = 150;
+    private const float RestSpeedSquared = 0.01f;
+    private const float RestAngularSpeed = 0.1f;
+    private const int HoldOffFrames = 20;
+    private const float LaunchSeconds = 1;
+    private const float SinkSeconds = 0.15f;
+    private const float SunkSeconds = 0.2f;
+
+    private bool _checkSpeed;
+    private int _frameCount;
+    private bool _intoPot;
+    private IDisposable? _leaving;
+
+    public StructBallInitInfo ballInfo { get; private set; } = null!;
+
+    /// <summary>The ball was struck or touched on this shot, and has not yet come to rest or left the table.</summary>
+    public bool isActive { get; private set; }
+
+    public bool isOnTabel { get; set; } = true;
+
+    public bool IsCueBall => ballInfo.id == BallNumbers.Cue;
+
+    /// <summary>A pocket has taken the ball, and it has not been put back.</summary>
+    public bool IsPotted => _intoPot;
+
+    public Rigidbody Body { get; private set; } = null!;
+
+    /// <summary>Where a tap aims at this ball; the cue ball has none.</summary>
+    public BallCheckPoint? ballCheckPoint { get; set; }
+
+    private SphereCollider Collider { get; set; } = null!;
+
+    private FakeShadowController? Shadow { get; set; }
+
+    private static float Radius => GameController.instance.ballRadius;
+
+    public void setBallInfo(StructBallInitInfo info)
+    {
+        ballInfo = info;
+        Enabled = true;
+        Node.Tag = info.tag;
+        Node.Name = BallNumbers.NameOf(info.number);
+        Node.Position = info.position;
+        Shadow = Node.FindComponent<FakeShadowController>();
+        ResetLayer();
+    }
+
+    public StructBallInitInfo getBallInfo() => ballInfo;
+
+    /// <summary>Counts the cue ball as moving from the start of the stroke, before the cue has reached it.</summary>
+    public void Launch()
+    {
+        isActive = true;
+        Enabled = false;
+        After(LaunchSeconds, () => Enabled = true);
+    }
+
+    /// <summary>Puts the ball on the layer that it has between shots.</summary>
+    public void ResetLayer() => Node.Layer = IsCueBall ? TableLayers.CueBall : TableLayers.Balls;
+
+    /// <summary>Stops the ball, and hands what it touched to the shot's record.</summary>
+    public void sleepRigidbody()
+    {
+        Body.Sleep();
+        (Body.Drag, Body.AngularDrag) = (Drag, AngularDrag);
+        isActive = false;
+        _isBumper = false;
+        _bumperPower = Vector3.Zero;
+        setBowData();
+    }
+
+    /// <summary>Sinks the ball; an object ball then goes to the tray.</summary>
+    public void force2Pot()
+    {
+        if (_intoPot)
+            return;
+
+        Body.Constraints = Constraints.Frozen;
+        _intoPot = isActive = true;
+        Shadow?.setShadow(false);
+        setChangeState();
+        Node.TweenScale(0, SinkSeconds)
+            .Eased(Ease.InQuad)
+            .Unscaled()
+            .OnComplete(() => _leaving = After(SunkSeconds, LeaveTable));
+    }
+
+    /// <summary>Takes the ball out of sight at once.</summary>
+    public void Hide()
+    {
+        Node.Active = false;
+        Shadow?.setShadow(false);
+    }
+
+    /// <summary>Holds a ball that is on the table to the bed again.</summary>
+    public void setOnTable()
+    {
+        if (!isOnTabel)
+            return;
+
+        Body.Constraints = Constraints.OnBed;
+        Node.Position = TableSpace.OnBed(Node.Position.AsVector2());
+        _intoPot = false;
+    }
+
+    /// <summary>Brings the ball back into play where it stands, at full size, from a pocket or from the tray.</summary>
+    public void resetState()
+    {
+        Node.KillTweens();
+        _leaving?.Dispose();
+        PvPBallTrayScript.instance?.TakeOut(Node);
+        Node.Scale = new(2 * Radius);
+        isOnTabel = true;
+
+        // TODO(online): the watcher's balls stay kinematic
+        Body.IsKinematic = false;
+        setOnTable();
+        sleepRigidbody();
+        GameController.instance.Register(this);
+        Collider.Enabled = Node.Active = true;
+        Shadow?.setShadow(true);
+        refreshClickRange();
+    }
+
+    /// <summary>Brings the ball back into play on a spot under the node "Balls".</summary>
+    public void Respot(Vector2 spot)
+    {
+        Node.Position = TableSpace.OnBed(spot);
+        resetState();
+    }
+
+    /// <summary>Puts the ball back where the table was set up with it.</summary>
+    public void resetBallInfo()
+    {
+        Respot(ballInfo.position.AsVector2());
+        ResetLayer();
+    }
+
+    public void refreshClickRange() => ballCheckPoint?.setPos();
+
+    protected override void OnCreate()
+    {
+        Collider = Node.GetComponent<SphereCollider>();
+        Collider.ContactEntered += Touch;
+        Body = Node.GetComponent<Rigidbody>();
+        (Body.Drag, Body.AngularDrag, Body.MaxAngularVelocity) = (Drag, AngularDrag, MaxAngularVelocity);
+        Enabled = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_checkSpeed)
+        {
+            _checkSpeed = ++_frameCount < HoldOffFrames;
+            return;
+        }
+
+        // A ball that a pocket has caught is slow, but must not stop on the lip.
+        if (_intoPot || Body.IsFalling)
+            return;
+
+        if (
+            !Body.IsSleeping
+            && Body.Velocity.LengthSquared() < RestSpeedSquared
+            && Body.AngularVelocity.Length() < RestAngularSpeed
+        )
+            Body.Sleep();
+        if (!isActive)
+            return;
+
+        setChangeState();
+        (_checkSpeed, _frameCount) = (true, 0);
+        if (Body.IsSleeping)
+            sleepRigidbody();
+    }
+
+    private void LeaveTable()
+    {
+        sleepRigidbody();
+        isOnTabel = false;
+        if (IsCueBall)
+        {
+            Hide();
+            return;
+        }
+
+        Body.IsKinematic = true;
+        Collider.Enabled = false;
+        refreshClickRange();
+        PvPBallTrayScript.instance?.CreateNewBall(Node);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Pockets;
+using Tablorn.Game.Table.Setup;
+
+namespace Tablorn.Game.Table.Play;
+
+/// <summary>What every table has in common: it loads the table, builds a list of balls and sees each shot to its end.</summary>
+public abstract partial class BasePlayScript : GameScript
+{
+    private const int HalfTurnDegrees = 180;
+
+    private readonly List<BallScript> _ballScripts = [];
+
+    /// <summary>The table; null until it has loaded.</summary>
+    public TableModel? Table { get; private set; }
+
+    /// <summary>Every ball that was built, potted or not.</summary>
+    public IReadOnlyList<BallScript> Balls => _ballScripts;
+
+    protected static PVPController Match => PVPController.instance;
+
+    public BallScript createBalls(StructBallInitInfo info)
+    {
+        var templates = World.Templates;
+        var node = (Sphere)templates.Instantiate(BallScript.Template, _ballsRoot);
+        var ball = node.GetComponent<BallScript>();
+        GameController.instance.ballRadius = node.GetComponent<SphereCollider>().Radius * node.Scale.X;
+
+        var isCueBall = info.id == BallNumbers.Cue;
+        var turn = isCueBall ? HalfTurnDegrees : World.Random.Range(0, HalfTurnDegrees);
+        node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(turn));
+        node.Skin = TableArt.BallSkin(info.number);
+        node.Attach(new FakeShadowController())
+            .init(
+                templates.Instantiate(BallScript.ShadowTemplate, _shadowsRoot),
+                templates.Instantiate(BallScript.LightTemplate, _lightsRoot),
+                _tableRoot.WorldPosition
+            );
+        ball.setBallInfo(info);
+
+        if (isCueBall)
+            EquipCueBall(node);
+        else
+            AddTapTarget(ball);
+
+        GameController.instance.Register(ball);
+        _ballScripts.Add(ball);
+        return ball;
+    }
+
+    /// <summary>Shows the break area, which also keeps the ball in hand behind the head string.</summary>
+    public void showWhiteBallLimit(bool isShown) => Table?.WhiteBallLimits.Active = isShown;
+
+    /// <summary>Ends ball in hand.</summary>
+    public void cancalFreeBall()
+    {
+        Facade.Send(NoticeType.PVP_FREEBALL, false);
+        showWhiteBallLimit(false);
+    }
+
+    /// <summary>Puts every tap target onto its ball.</summary>
+    public void refreshClickRange() => _ballScripts.ForEach(ball => ball.refreshClickRange());
+
+    /// <summary>Whether a "cue_bow" really strikes the ball.</summary>
+    protected static bool IsStroke(Notification bow) =>
+        Convert.ToSingle(bow.Arg<object>(), CultureInfo.InvariantCulture) > 0;
+
+    /// <summary>Loads the table in the club's cloth, and gives each pocket a <typeparamref name="TPocket"/>.</summary>
+    protected void loadTable<TPocket>(string path, Action loaded)
+        where TPocket : PocketScript, new()
+    {
+        var load = UtilsLoader.instance.loadGameobject(
+            path,
+            node =>
+            {
+                var table = Table = _tableRoot.Add(node).GetComponent<TableModel>();
+                table.Cloth.Picture = ClubCloth() ?? table.Cloth.Picture;
+                foreach (var pocket in table.Pots.Children)
+                    pocket.Attach(new TPocket());
+                RegisterPockets();
+                loaded();
+            }
+        );
+        Destroyed += load.Dispose;
+    }
+
+    protected void RegisterPockets()
+    {
+        foreach (var pocket in Table?.Pots.Children ?? [])
+        {
+            GameController.instance.potList.Add(pocket);
+            Match.allPotsDic[pocket.Name] = pocket;
+        }
+    }
+
+    /// <summary>Builds the balls, the cue ball first, and hands that to the cue.</summary>
+    protected void SetUp(IEnumerable<StructBallInitInfo> balls, Action cueReady)
+    {
+        foreach (var info in balls)
+            createBalls(info);
+
+        refreshClickRange();
+        var cueBall = _ballScripts[0].Node;
+        // WIRE(cue): _cueJoystick.init(cueBall, cueReady) in place of this line
+        After(0, cueReady);
+        Facade.Send(NoticeType.WHITE_BALL_TRAN, cueBall);
+    }
+
+    /// <summary>Waits for the balls to stop, makes the table ready for the next shot, and calls back.</summary>
+    /// <inheritdoc cref="RestWatch.Begin"/>
+    protected void checkStopBalls(float firstLookSeconds, float settleSeconds, Action stopped) =>
+        _restWatch.Begin(
+            firstLookSeconds,
+            settleSeconds,
+            () =>
+            {
+                World.Clock.TimeScale = 1;
+                GameController.instance.CueBall?.ResetLayer();
+                refreshClickRange();
+                Match.isFirstPole = false;
+                stopped();
+            }
+        );
+
+    /// <summary>Gives up the shot that is running, if any.</summary>
+    protected void AbandonShot()
+    {
+        _restWatch.Cancel();
+        World.Clock.TimeScale = 1;
+    }
+
+    protected override void OnCreate() => Listen<bool>(NoticeType.PVP_FREEBALL_MOVE, ShowBreakArea);
+
+    protected override void OnDestroy() => AbandonShot();
+
+    // WIRE(clubs): pass PvpMenuController's pvpType
+    private static Picture? ClubCloth() =>
+        GameController.instance.IsMatch ? ResourcesUtils.GetPvpTable($"{GameController.instance.clubId}", 1) : null;
+
+    private void ShowBreakArea(bool isBallMoving) =>
+        showWhiteBallLimit(isBallMoving && Match.isFirstPole && GameController.instance.IsMatch);
+
+    private void EquipCueBall(Node ball)
+    {
+        ball.Attach(new WhiteBallProbe());
+        var hand = ball.Attach(new FreeBallScript(_clickRoot));
+        _freeballClickRoot.Attach(new FreeBallPointCheck()).init(hand, ball);
+    }
+
+    private void AddTapTarget(BallScript ball)
+    {
+        ball.ballCheckPoint = _clickRoot
+            .Add(new Node(ball.Node.Name) { Tag = ball.Node.Tag })
+            .Attach(new BallCheckPoint());
+        ball.ballCheckPoint.init(ball);
+    }
+}

@@ -1,0 +1,81 @@
+using static Tablorn.Game.Table.CueControls;
+
+namespace Tablorn.Game.Table.Play;
+
+// A staked game ends when the player is away for too long: offline, or with the game suspended.
+public sealed partial class GamePlayScript
+{
+    private const long LongestAbsenceMs = 30_000;
+
+    /// <summary>When the present outage began, in Unix milliseconds.</summary>
+    private long? _noNetWorkTime;
+
+    public void checkNet(bool hasNet)
+    {
+        if (StakedClub is null)
+            return;
+
+        if (!hasNet)
+        {
+            BeginOutage();
+            return;
+        }
+
+        var isTooLate = _noNetWorkTime is { } start && HasBeenAwaySince(start);
+        EndOutage();
+        if (isTooLate)
+            Forfeit(UILayer.HomePanel, UIPageNameConstant.PL_PVP_GAME);
+        else
+            ShowCue(true);
+    }
+
+    // TODO(levels): the chance of an interstitial on returning to a level
+    public void OnApplicationPause(bool pauseStatus)
+    {
+        if (StakedClub is not { } club)
+            return;
+
+        if (pauseStatus)
+        {
+            Match.timeToBackground = TimeUtils.GetCurrentTimeUnix();
+            return;
+        }
+
+        if (Match.timeToBackground == 0 || !HasBeenAwaySince(Match.timeToBackground) || Match.isInResultPage)
+            return;
+
+        Match.timeToBackground = 0;
+        if (club.isChampionShipMode())
+            Forfeit(CommandType.PVP_CHAMPION_MENU, CommandType.PVP_CHAMPIONSHIP);
+        else
+            Forfeit(CommandType.PVP_MENU, UIPageNameConstant.PL_PVP_GAME);
+    }
+
+    private static bool HasBeenAwaySince(long start) => TimeUtils.GetCurrentTimeUnix() - start >= LongestAbsenceMs;
+
+    private static void Forfeit(string menu, string matchPanel)
+    {
+        UILayer.instance.removeAllDialogPanel();
+        Facade.Send(menu, matchPanel);
+        SDKCore.instance.showToast("You have timed out and the link has been broken.");
+    }
+
+    private void BeginOutage()
+    {
+        if (_noNetWorkTime is not null)
+            return;
+
+        _noNetWorkTime = TimeUtils.GetCurrentTimeUnix();
+        ShowCue(false);
+        SoundManage.instance.changeSoundVolume = 0;
+    }
+
+    private void EndOutage()
+    {
+        if (_noNetWorkTime is null)
+            return;
+
+        _noNetWorkTime = null;
+        SoundManage.instance.changeSoundVolume = 1;
+    }
+}

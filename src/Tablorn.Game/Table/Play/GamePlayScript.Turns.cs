@@ -1,0 +1,95 @@
+using static Tablorn.Game.Table.CueControls;
+
+namespace Tablorn.Game.Table.Play;
+
+// The change of turn in eight-ball.
+public sealed partial class GamePlayScript
+{
+    private const int MissesBeforeCueHint = 3;
+    private const float CueReturnSeconds = 0.1f;
+
+    /// <summary>The coming turn starts with ball in hand, which the computer takes as its cue to play.</summary>
+    private bool _isFreeBall;
+
+    private bool _isNeedChoosePot;
+
+    /// <param name="turn2Player_1">The player has the next shot.</param>
+    /// <param name="isConnectRod">The side that has just shot keeps the table.</param>
+    public void switchPlayer(bool turn2Player_1, bool isConnectRod, FoulCode foulType)
+    {
+        CountTurn(turn2Player_1, isConnectRod);
+        if (GameController.instance.getIsGameOver())
+        {
+            _playTimeCounter?.Dispose();
+            return;
+        }
+
+        if (!isConnectRod)
+            Sfx.YourTurn.Play();
+        if (!Match.isTurn2Player_1)
+            Counters.opponentFoul = foulType > FoulCode.PlainTurn;
+        Facade.Send(NoticeType.PVP_SHOW_AI_MSG);
+
+        Match.isTurn2Player_1 = turn2Player_1;
+        if (turn2Player_1)
+            BeginPlayerTurn();
+        else
+            BeginOpponentTurn();
+
+        var tip = foulType <= FoulCode.PlainTurn && _isNeedChoosePot ? FoulCode.CallPocket : foulType;
+        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, (int)tip, _isNeedChoosePot);
+        _isFreeBall = false;
+    }
+
+    private static void CountTurn(bool toPlayer, bool keepsTable)
+    {
+        Match.isConnectPole = keepsTable;
+        if (keepsTable && toPlayer)
+            (Counters.playerCombo, Counters.playerMiss) = (Counters.playerCombo + 1, 0);
+        else if (keepsTable)
+            Counters.opponentCombo++;
+        else if (!toPlayer && ++Counters.playerMiss == MissesBeforeCueHint)
+            SuggestBetterCue();
+
+        (Match.pvp_end_Data.player_combo, Match.pvp_end_Data.ai_combo) = (Counters.playerCombo, Counters.opponentCombo);
+    }
+
+    private static void SuggestBetterCue()
+    {
+        var saves = SaveManager.Instance;
+        if (!saves.getGuideState(PrefsConstants.KEY_GUIDE_CUE_BAG_STATE_OPEN) && saves.GetUserInfo().lv <= 1)
+            Facade.Send(NoticeType.GUIDE_PVP_CUE_SHOW);
+    }
+
+    private void BeginPlayerTurn()
+    {
+        _isNeedChoosePot = UtilMethod.instance.checkChoosePots();
+        // TODO(events): while the pocket event runs, mark the pocket of the player's best shot
+        Facade.Send(NoticeType.PVP_RESET_TIMER);
+        if (!_isNeedChoosePot)
+            ShowControls(true);
+        SaveManager.Instance.setPlayer1RoundTimes();
+    }
+
+    private void BeginOpponentTurn()
+    {
+        Facade.Send(NoticeType.PVP_RESET_TIMER);
+        if (!_isFreeBall)
+            Facade.Send(NoticeType.PVP_TURN_2_AI, false);
+        if (Match.isPVPExercise)
+            ShowControls(true);
+        Facade.Send(NoticeType.CUE_OPERA, Match.isPVPExercise);
+    }
+
+    private void TimeOut(TimeOutReason reason)
+    {
+        _isFreeBall = reason == TimeOutReason.PlayerClock;
+        Facade.Send(NoticeType.PVP_CHOOSE_POT, "");
+        switchPlayer(!Match.isTurn2Player_1, isConnectRod: false, FoulCode.OutOfTime);
+        if (reason == TimeOutReason.ShotTakenBack)
+            return;
+
+        After(CueReturnSeconds, () => ShowCue(true));
+        Facade.Send(NoticeType.PVP_FREEBALL, true);
+    }
+}

@@ -1,0 +1,177 @@
+using Tablorn.Game.Table.Layouts;
+using Tablorn.Game.Table.Pockets;
+using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.CueControls;
+
+namespace Tablorn.Game.Table.Play;
+
+/// <summary>Drives the eight-ball and tutorial tables: it sets them up, follows each shot to its stop and has it judged.</summary>
+public sealed partial class GamePlayScript : BasePlayScript
+{
+    private const float FirstLookSeconds = 2;
+    private const float SettleSeconds = 0.1f;
+    private const float RackSoundSeconds = 1.4f;
+    private const float HideControlsSeconds = 0.01f;
+    private const float RestartSeconds = 0.35f;
+    private const double FacingRackDegrees = 180;
+
+    private kBattleModelType _battleModel;
+    private CoinsMarketModel? _coinsMarketModel;
+    private IDisposable? _playTimeCounter;
+
+    private static GamePlayPointData Counters => GamePlayPointData.Current;
+
+    /// <summary>The club, unless this is the practice table.</summary>
+    private CoinsMarketModel? StakedClub => _coinsMarketModel?.isPracticeMode() == false ? _coinsMarketModel : null;
+
+    /// <summary>Names the club that is played in. Call it before <see cref="init"/>.</summary>
+    public void SetPvpMarketModel(CoinsMarketModel? cmm) => _coinsMarketModel = cmm ?? _coinsMarketModel;
+
+    /// <param name="modelData">The balls of a table that has no rack.</param>
+    /// <param name="initialize">Called when an eight-ball table and its cue are ready.</param>
+    public void init(string tableName, kBattleModelType modelType, TableBaseModel? modelData, Action? initialize)
+    {
+        _battleModel = modelType;
+        if (StakedClub is not null)
+            _playTimeCounter = Every(1, () => Counters.playTime++);
+
+        // TODO(levels): set up and judge a level
+        // TODO(lucky-shot): set up the lucky shot's balls and rings
+        var path = TableModel.Folder + tableName;
+        if (modelType == kBattleModelType.kPvp)
+            loadTable<PotScript>(path, () => SetUpRack(initialize));
+        else if (modelType == kBattleModelType.kGuid && modelData is not null)
+            loadTable<PotScript>(path, () => SetUpTutorial(modelData));
+    }
+
+    /// <summary>Racks the same balls again on the practice table, for the player to break.</summary>
+    public void practiceAgain()
+    {
+        removeGamePlay();
+        GameController.instance.battleModelType = kBattleModelType.kPvp;
+        RegisterPockets();
+        foreach (var ball in Balls)
+            ball.resetBallInfo();
+
+        EnterRack();
+        RenewShotRecords();
+        Counters.allHitTimes = 0;
+        Match.isPVPExercise = Match.isTurn2Player_1 = true;
+        After(
+            RestartSeconds,
+            () =>
+            {
+                Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, FacingRackDegrees);
+                Facade.Send(NoticeType.CUE_SHOWHIDE, true);
+                Facade.Send(NoticeType.CUE_OPERA, true);
+                ShowControls(true);
+                Facade.Send(NoticeType.PVP_FREEBALL, true);
+            }
+        );
+    }
+
+    /// <summary>Ends play on this table and clears the state that it shared.</summary>
+    public void removeGamePlay()
+    {
+        AbandonShot();
+        _playTimeCounter?.Dispose();
+        Match.PvPReset();
+        GameController.instance.resetAll();
+    }
+
+    public void cancalPveFreeBall() => Facade.Send(NoticeType.PVE_FREEBALL, false);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        RenewShotRecords();
+        Listen<Notification>(NoticeType.CUE_BOW, FollowShot);
+        Listen<int>(NoticeType.PVP_PLAYER_SWITCH, reason => TimeOut((TimeOutReason)reason));
+        Listen<bool>(NoticeType.NETWORK_REAL_TIME, checkNet);
+        Listen(NoticeType.PVP_PRACTICE_AGAIN, practiceAgain);
+        World.Lifetime.SuspensionChanged += OnApplicationPause;
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Lifetime.SuspensionChanged -= OnApplicationPause;
+        EndOutage();
+        removeGamePlay();
+    }
+
+    private static void RenewShotRecords()
+    {
+        SharedRecord.Renew<OnceBowData>();
+        SharedRecord.Renew<PVPOnceBowData>();
+        SharedRecord.Renew<GuidOnceBowData>();
+    }
+
+    [Template(TableLoader.Folder + UIPageNameConstant.GP_GAMEPLAY)]
+    private Node Build() => BuildScene();
+
+    private void SetUpRack(Action? ready)
+    {
+        SetUp(
+            BallLists.EightBall(),
+            () =>
+            {
+                Facade.Send(NoticeType.CUE_ALL_STOP);
+                ready?.Invoke();
+            }
+        );
+        EnterRack();
+        After(RackSoundSeconds, () => Sfx.Rack.Play());
+    }
+
+    private void EnterRack()
+    {
+        foreach (var ball in Balls)
+            if (BallNumbers.GroupOf(ball.ballInfo.number) is { } group)
+                Match.BallsOf(group).Add(ball.Node);
+
+        Match.ball8 = GameController.instance.ballsScripts[BallNumbers.Black].Node;
+        (Match._atFrontBall, Match.atBehindBallUp, Match.atBehindBallDown) = (
+            Balls[1].Node,
+            Balls[^2].Node,
+            Balls[^1].Node
+        );
+    }
+
+    private void SetUpTutorial(TableBaseModel layout)
+    {
+        After(HideControlsSeconds, () => ShowControls(false));
+        SetUp(BallLists.FromLayout(layout), () => { });
+        GuidController.instance.allBools.AddRange(Balls.Select(ball => ball.Node));
+        GuidController.instance.maxPotedCount = Balls.Count - 1;
+        Facade.Send(NoticeType.GUIDE_SET_BALLS);
+        After(RackSoundSeconds, () => Sfx.Rack.Play());
+    }
+
+    private void FollowShot(Notification bow)
+    {
+        if (!IsStroke(bow))
+            return;
+
+        if (_battleModel != kBattleModelType.kPvp)
+        {
+            checkStopBalls(FirstLookSeconds, SettleSeconds, checkGuidRule);
+            cancalPveFreeBall();
+            return;
+        }
+
+        checkStopBalls(FirstLookSeconds, SettleSeconds, EndEightBallShot);
+        cancalFreeBall();
+        Match.isTimerStop = true;
+        Facade.Send(NoticeType.PVP_STOP_TIMER_SOUND);
+        Match.potSolidCountThisTime = Match.potStripedCountThisTime = 0;
+    }
+
+    private void EndEightBallShot()
+    {
+        // WIRE(ai): for a player of level 1 or lower outside practice, send _calculateBallUtil's FindTheFinalTarget as the body
+        Facade.Send(NoticeType.CUE_ALL_STOP);
+        checkRule();
+    }
+}

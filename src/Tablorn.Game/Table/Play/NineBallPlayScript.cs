@@ -1,0 +1,126 @@
+using Tablorn.Game.Table.Pockets;
+using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
+using static Tablorn.Game.Table.CueControls;
+
+namespace Tablorn.Game.Table.Play;
+
+/// <summary>Drives a game of nine-ball: it racks the diamond, judges each shot, and changes the turn itself.</summary>
+public sealed class NineBallPlayScript : BasePlayScript
+{
+    private const float FirstLookSeconds = 1;
+    private const float SettleSeconds = 0.3f;
+    private const float RespotClearRadii = 2.1f;
+
+    private static NineBallPlayState State => NineBallPlayData.Current.playState;
+
+    /// <summary>The text key of the side on turn.</summary>
+    private static string SideOnTurn => Match.isTurn2Player_1 ? "you" : "opponent";
+
+    /// <param name="loaded">Called when the table and the cue are ready.</param>
+    public void init(Action? loaded) =>
+        loadTable<PvpNineBallPotScript>(
+            UtilMethod.instance.getTablePath(),
+            () => SetUp(BallLists.NineBall(), () => loaded?.Invoke())
+        );
+
+    public void checkRule()
+    {
+        var record = OnceBowData.Current;
+        var shot = new Shot(record.hitDictionary, record.ball2pots);
+        var verdict = NineBallJudge.Judge(shot, State.currentMinBallNumber);
+        if (NineBallJudge.Wins(shot, verdict))
+        {
+            Match.isGameOver = true;
+            Facade.Send(NoticeType.PVP_GAME_OVER, Match.isTurn2Player_1);
+            return;
+        }
+
+        if (verdict.IsFoul)
+            Penalise(shot, verdict.Foul);
+        else if (!verdict.Scored)
+            PassTurn();
+
+        sortBallsNumber();
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH);
+        Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
+        Facade.Send(NoticeType.PVP_FREEBALL, verdict.IsFoul, shot.CueBallPotted);
+        ShowControls(Match.IsHumanOnTurn);
+        // WIRE(sound): AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);
+    }
+
+    /// <summary>Finds the lowest ball on the table.</summary>
+    public void sortBallsNumber() =>
+        State.currentMinBallNumber =
+            GameController.instance.ObjectBalls.Min(ball => (int?)ball.ballInfo.number) ?? State.currentMinBallNumber;
+
+    /// <summary>
+    /// Where a respotted 9 goes: the foot spot, or the first free place behind it. The cue ball is avoided too, since the
+    /// computer plays it from where it lies.
+    /// </summary>
+    public Vector2 resetNumberNineBall() =>
+        FreeSpot.Find(
+            Vector2.Zero,
+            Vector2.UnitX,
+            RespotClearRadii,
+            Balls.Where(ball => ball.isOnTabel).Select(ball => ball.Node)
+        );
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SharedRecord.Renew<OnceBowData>();
+        Listen<Notification>(NoticeType.CUE_BOW, FollowShot);
+    }
+
+    private static string TextOf(Foul foul) =>
+        foul switch
+        {
+            Foul.CueBallPotted => I18N.getText("pot_cue_ball", I18N.getText(SideOnTurn)),
+            Foul.MissedLowestBall => I18N.getText("fail_hit_lowest", I18N.getText(SideOnTurn)),
+            Foul.NoRail => I18N.getText("noting_hit_rail"),
+            _ => I18N.getText("noting_hit"),
+        };
+
+    // WIRE(shell): use the common bottom tip call
+    private static void Tip(string text) => Facade.Send(NoticeType.BOTTOM_TIPS, text, 0);
+
+    private static void PassTurn()
+    {
+        Match.isTurn2Player_1 = !Match.isTurn2Player_1;
+        Tip(I18N.getsentenceText(SideOnTurn, "practice_turn"));
+        // WIRE(shell): send CENTER_TIPS with YouTurn or OpponentTurn
+    }
+
+    [Template(TableLoader.NineBallFolder + UIPageNameConstant.GP_GAMEPLAY)]
+    private Node Build() => BuildScene();
+
+    private void Penalise(Shot shot, Foul foul)
+    {
+        Tip(TextOf(foul));
+        if (shot.Pots.ContainsKey(BallNumbers.Nine))
+            GameController.instance.allBallScripts[BallNumbers.NameOf(BallNumbers.Nine)].Respot(resetNumberNineBall());
+
+        Match.isTurn2Player_1 = !Match.isTurn2Player_1;
+        Tip(I18N.getText(Match.isTurn2Player_1 ? "free_ball_user" : "free_ball_opponent"));
+    }
+
+    private void FollowShot(Notification bow)
+    {
+        if (!IsStroke(bow))
+            return;
+
+        SharedRecord.Renew<OnceBowData>();
+        cancalFreeBall();
+        checkStopBalls(
+            FirstLookSeconds,
+            SettleSeconds,
+            () =>
+            {
+                Facade.Send(NoticeType.CUE_ALL_STOP);
+                checkRule();
+            }
+        );
+    }
+}

@@ -1,0 +1,20 @@
+using Tablorn.Game.Table.Shots;
+
+namespace Tablorn.Game.Table.Pockets;
+
+/// <summary>A pocket that only records and sinks a ball, and leaves every decision to the rule check.</summary>
+public class BasePotScript : PocketScript
+{
+    public void removeBall(BallScript ball)
+    {
+        OnceBowData.Current.intoPots(ball.ballInfo.number, Node.Name);
+        if (!ball.IsCueBall)
+            GameController.instance.Unregister(ball);
+        ball.force2Pot();
+    }
+
+    protected override void Take(BallScript ball) => removeBall(ball);
+}
+
+/// <summary>A pocket of the nine-ball table.</summary>
+public sealed class PvpNineBallPotScript : BasePotScript;

@@ -1,0 +1,27 @@
+namespace Tablorn.Game.Table.Pockets;
+
+/// <summary>A pocket. Its node's name is what the shot records store and what a called pocket is compared with.</summary>
+public abstract class PocketScript : Component
+{
+    private TriggerCollider _trigger = null!;
+
+    /// <summary>Deals with a ball that has just dropped.</summary>
+    protected abstract void Take(BallScript ball);
+
+    protected override void OnCreate()
+    {
+        _trigger = Node.GetComponent<TriggerCollider>();
+        _trigger.Entered += Enter;
+    }
+
+    protected override void OnDestroy() => _trigger.Entered -= Enter;
+
+    private void Enter(Collider collider)
+    {
+        if (collider.Node.FindComponent<BallScript>() is not { IsPotted: false } ball)
+            return;
+
+        Sfx.Pocket.Play();
+        Take(ball);
+    }
+}

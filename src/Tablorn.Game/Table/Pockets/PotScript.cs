@@ -1,0 +1,131 @@
+using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.Shots;
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Table.Pockets;
+
+/// <summary>
+/// A pocket of the eight-ball and tutorial tables. In eight-ball it assigns the groups and decides the game at the
+/// moment that the black drops.
+/// </summary>
+public sealed class PotScript : PocketScript
+{
+    private static PVPController Match => PVPController.instance;
+
+    protected override void Take(BallScript ball)
+    {
+        // TODO(online): report pots and groups to the room
+        // TODO(levels): count a level's pots and hand out this pocket's marker
+        switch (GameController.instance.battleModelType)
+        {
+            case kBattleModelType.kPvp:
+                TakeEightBall(ball);
+                break;
+            case kBattleModelType.kGuid:
+                TakeTutorialBall(ball);
+                break;
+        }
+    }
+
+    private static void TakeTutorialBall(BallScript ball)
+    {
+        GuidOnceBowData.Current.enterBall.Add(ball.ballInfo.id);
+        if (!ball.IsCueBall)
+        {
+            GuidController.instance.potedCount++;
+            GuidController.instance.allBools.Remove(ball.Node);
+            GameController.instance.Unregister(ball);
+        }
+
+        ball.force2Pot();
+        ball.Hide();
+    }
+
+    private static void TakeCueBall(BallScript ball)
+    {
+        Match.goalType = kGoalType.kOther;
+        Match.potSolidCountThisTime++;
+        Match.potStripedCountThisTime++;
+        if (Match.isBall8PotVaild)
+            Decide(shooterWins: false);
+
+        ball.force2Pot();
+        ball.Hide();
+    }
+
+    // A black on the open table leaves the shooter with the stripes, none of them down: it loses.
+    private static void AssignGroups(BallGroup? potted)
+    {
+        Match.hasRule = PVPOnceBowData.Current.thisTimesHasRule = true;
+        Match.isPlayerSolid = Match.isTurn2Player_1 == (potted == BallGroup.Solids);
+        if (potted is not null)
+            Facade.Send(NoticeType.PVP_HAS_RULE);
+    }
+
+    private static void Count(BallScript ball, BallGroup group)
+    {
+        Match.BallsOf(group).Remove(ball.Node);
+        if (group == BallGroup.Solids)
+        {
+            Match.goalType = kGoalType.kSolid;
+            Match.solidPoted++;
+            Match.potSolidCountThisTime++;
+        }
+        else
+        {
+            Match.goalType = kGoalType.kStriped;
+            Match.stripedPoted++;
+            Match.potStripedCountThisTime++;
+        }
+    }
+
+    private static void Decide(bool shooterWins)
+    {
+        Match.gameResult = shooterWins == Match.isTurn2Player_1 ? kGameResult.kPWin : kGameResult.kPLost;
+        Match.isGameOver = true;
+    }
+
+    private void TakeEightBall(BallScript ball)
+    {
+        PVPOnceBowData.Current.intoPots(ball.ballInfo.number, Node.Name);
+        if (ball.IsCueBall)
+            TakeCueBall(ball);
+        else
+            TakeObjectBall(ball);
+    }
+
+    private void TakeObjectBall(BallScript ball)
+    {
+        var number = ball.ballInfo.number;
+        var group = BallNumbers.GroupOf(number);
+        if (!Match.hasRule && !Match.isFirstPole)
+            AssignGroups(group);
+
+        if (group is not null)
+            Count(ball, group.Value);
+        else if (Match.hasRule)
+            JudgeBlack(ball);
+        else
+            Match.isBall8PotUnRule = true;
+
+        GameController.instance.Unregister(ball);
+        ball.force2Pot();
+        Facade.Send(NoticeType.UI_UPDATE_PVP_BALLS, number);
+        Facade.Send(NoticeType.UI_INTO_BALLS);
+    }
+
+    private void JudgeBlack(BallScript black)
+    {
+        var pottedEarlier =
+            Match.ShooterGroup == BallGroup.Solids ? Match.potSolidCountThisTime : Match.potStripedCountThisTime;
+        var touched = OnceBowData.Current.CueBallContacts.Contains(black.Node.Tag);
+        Match.isBall8PotVaild = EightBallJudge.BlackWins(
+            Match.Shooter,
+            pottedEarlier > 0,
+            touched,
+            Match.choosePot,
+            Node.Name
+        );
+        Decide(Match.isBall8PotVaild);
+    }
+}

@@ -1,0 +1,83 @@
+using Tablorn.Game.Table.Layouts;
+using Tablorn.Game.Table.Play;
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Table.Setup;
+
+/// <summary>
+/// How a mode's command starts a table; "remove_game_play" takes it away again. A table that is being removed resets the
+/// shared state as the frame ends, so a command writes the breaker and the like in <c>loaded</c>, not before.
+/// </summary>
+public static class TableLoader
+{
+    public const string Folder = "Source/Prefab/Game/";
+    public const string NineBallFolder = Folder + "NineBall/";
+
+    /// <param name="loaded">The table's script exists and has been started, but the balls are not there yet.</param>
+    /// <param name="ready">The balls and the cue are there.</param>
+    public static void EightBall(
+        CoinsMarketModel club,
+        Action<GamePlayScript>? loaded,
+        Action<GamePlayScript>? ready
+    ) =>
+        Load<GamePlayScript>(
+            Folder,
+            kBattleModelType.kPvp,
+            club.id,
+            play =>
+            {
+                PVPController.instance.isPVPExercise = club.isPracticeMode();
+                play.SetPvpMarketModel(club);
+                play.init(TableModel.MatchTable, kBattleModelType.kPvp, null, () => ready?.Invoke(play));
+                loaded?.Invoke(play);
+            }
+        );
+
+    /// <inheritdoc cref="EightBall"/>
+    public static void NineBall(
+        CoinsMarketModel club,
+        Action<NineBallPlayScript>? loaded,
+        Action<NineBallPlayScript>? ready
+    ) =>
+        Load<NineBallPlayScript>(
+            NineBallFolder,
+            kBattleModelType.kNineBallUnReal,
+            club.id,
+            play =>
+            {
+                NineBallPlayData.Current.playState = new NineBallPlayState();
+                play.init(() => ready?.Invoke(play));
+                loaded?.Invoke(play);
+            }
+        );
+
+    /// <summary>The table reports its balls with "guide_set_balls", and the tutorial's screen brings out the cue.</summary>
+    public static void Tutorial(TableBaseModel layout, Action<GamePlayScript>? loaded) =>
+        Load<GamePlayScript>(
+            Folder,
+            kBattleModelType.kGuid,
+            clubId: 0,
+            play =>
+            {
+                PVPController.instance.isTurn2Player_1 = true;
+                play.init(TableModel.TutorialTable, kBattleModelType.kGuid, layout, null);
+                loaded?.Invoke(play);
+            }
+        );
+
+    private static void Load<TScript>(string folder, kBattleModelType mode, int clubId, Action<TScript> start)
+        where TScript : BasePlayScript =>
+        ResourceManager.instance.add(
+            folder,
+            UIPageNameConstant.GP_GAMEPLAY,
+            node =>
+            {
+                PVPController.instance.PvPReset();
+                GameController.instance.resetAll();
+                GameController.instance.battleModelType = mode;
+                GameController.instance.clubId = clubId;
+                SharedRecord.Renew<GamePlayPointData>();
+                start(node.GetComponent<TScript>());
+            }
+        );
+}

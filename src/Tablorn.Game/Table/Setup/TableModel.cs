@@ -1,0 +1,135 @@
+using Tablorn.Game.Table.Pockets;
+using Tablorn.Physics.Tables;
+
+namespace Tablorn.Game.Table.Setup;
+
+/// <summary>The table itself: its pictures, cushions and pockets, around its own centre.</summary>
+public sealed class TableModel : Component
+{
+    public const string Folder = "Source/Prefab/Table/";
+    public const string MatchTable = "1";
+    public const string TutorialTable = "guide";
+
+    private const float ClothDepth = 1;
+    private const float BreakAreaDepth = 0.9f;
+    private const float FrameDepth = 0.8f;
+
+    /// <summary>A club's cloth may have any number of pixels.</summary>
+    private static readonly Vector2 ClothSize = new Vector2(1080, 560) / Visual.DrawingUnits;
+
+    public Sprite Cloth { get; private set; } = null!;
+
+    /// <summary>The break area, whose head string stops a ball in hand while it shows.</summary>
+    public Node WhiteBallLimits { get; private set; } = null!;
+
+    public Node Pots { get; private set; } = null!;
+
+    /// <summary>For each pocket, the marker that the computer aims at.</summary>
+    public Node AimPots { get; private set; } = null!;
+
+    /// <summary>For each pocket, in the same order, the mouth that catches a ball.</summary>
+    public Node SlowPot { get; private set; } = null!;
+
+    private static TableGeometry Geometry => TableGeometry.Standard;
+
+    protected override void OnCreate()
+    {
+        var physics = PhysicsWorld.Of(World);
+        physics.IgnoreLayers(TableLayers.CueBall, TableLayers.Balls);
+        physics.IgnoreLayers(TableLayers.PotBumper, TableLayers.CueBall);
+        physics.IgnoreLayers(TableLayers.PotBumper, TableLayers.Balls);
+    }
+
+    private static Node Wall(string name, int layer, IReadOnlyList<Vector2> outline) =>
+        new(name)
+        {
+            Tag = TagConstants.BUMPER,
+            Layer = layer,
+            Components = [new CushionCollider { Outline = outline, Closed = outline.Count > 2 }],
+        };
+
+    private static Node PerPocket(string name, Func<PocketGeometry, Node> build) =>
+        new(name)
+        {
+            Children =
+            [
+                .. Geometry.Pockets.Select(
+                    (pocket, i) =>
+                    {
+                        var node = build(pocket).Named(TableSpace.PocketNames[i]);
+                        node.Tag = $"{TagConstants.POT}{i + 1}";
+                        return node;
+                    }
+                ),
+            ],
+        };
+
+    private static Node Zone(Vector2 centre, float radius) =>
+        new()
+        {
+            Position = TableSpace.OnBed(centre),
+            Layer = TableLayers.AimPots,
+            Components = [new TriggerCollider { Radius = radius }],
+        };
+
+    private static Node BreakArea()
+    {
+        var half = Geometry.HalfSize;
+        var area = Wall(
+            "whiteBallLimits",
+            TableLayers.PotBumper,
+            [new(TableSpace.HeadString, -half.Y), new(TableSpace.HeadString, half.Y)]
+        );
+        area.Add(
+            new Sprite(TableArt.BreakArea)
+            {
+                Position = new(-half.X, 0, BreakAreaDepth),
+                Size = new(half.X + TableSpace.HeadString, 2 * half.Y),
+                Pivot = new(0, 0.5f),
+            }
+        );
+        return area.Hidden();
+    }
+
+    [Template(Folder + MatchTable)]
+    private Node BuildWithTray()
+    {
+        var table = Build();
+        table.Add(PvPBallTrayScript.Build());
+        return table;
+    }
+
+    // TODO(levels): the level tables "pve" + id
+    // TODO(lucky-shot): the table "luckyshot"
+    [Template(Folder + TutorialTable)]
+    private Node Build() =>
+        new()
+        {
+            Tag = TagConstants.TABLE,
+            Children =
+            [
+                Cloth = new Sprite(TableArt.Cloth)
+                {
+                    Name = "TableSpriteDownside",
+                    Size = ClothSize,
+                    Position = new(0, 0, ClothDepth),
+                },
+                new Sprite(TableArt.Frame) { Name = "Frame", Position = new(0, 0, FrameDepth) },
+                Wall("Cushions", TableLayers.GamePlay, Geometry.Outline),
+                new Node("PotBumpers")
+                {
+                    Children =
+                    [
+                        .. Geometry.Pockets.Select(pocket => Wall("PotBumper", TableLayers.PotBumper, pocket.Mouth)),
+                    ],
+                },
+                WhiteBallLimits = BreakArea(),
+                Pots = PerPocket("Pots", pocket => Zone(pocket.Centre, pocket.DropRadius)),
+                AimPots = PerPocket("AimPots", pocket => Zone(pocket.AimPoint, pocket.AimRadius)),
+                SlowPot = PerPocket(
+                    "SlowPot",
+                    pocket => Zone(pocket.Centre, pocket.SlowRadius).With(new SlowPotScript())
+                ),
+            ],
+        };
+}

@@ -1,0 +1,26 @@
+namespace Tablorn.Game.Table;
+
+/// <summary>The resource paths of the table's pictures.</summary>
+public static class TableArt
+{
+    public const string Floor = "Table/floor";
+    public const string Frame = "Table/frame";
+    public const string Cloth = "Table/cloth";
+    public const string BreakArea = "Table/break-area";
+    public const string Tray = "Table/tray";
+    public const string BallShading = "Table/ball-shading";
+    public const string BallShadow = "Table/ball-shadow";
+    public const string BallLight = "Table/ball-light";
+    public const string OpenHand = "Table/hand";
+    public const string ClosedHand = "Table/hand-closed";
+    public const string MovableRing = "Table/ring-movable";
+    public const string HeldRing = "Table/ring-held";
+    public const string OpponentRing = "Table/ring-opponent";
+    public const string WrongRing = "Table/ring-wrong";
+
+    /// <summary>The skin of a ball that rolls.</summary>
+    public static string BallSkin(int number) => $"Source/Texture/Balls/{number}";
+
+    /// <summary>A lit ball with its number upright, for a screen.</summary>
+    public static string BallIcon(int number) => $"Table/Balls/{number}";
+}
