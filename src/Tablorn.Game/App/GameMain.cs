@@ -34,7 +34,6 @@ public sealed class GameMain : Component
         // TODO(scoring): load the scoring formulas
         // WIRE(tutorial): NewPlayerCore.init
         MonoBehaviorFactory.getInstance<LocalNotificationManager>();
-        // WIRE(ai): Node.Attach(new OpenBallDataScript())
         Node.Attach(new CheckNetWorkUtils()).init();
         GMController.instance.Init();
         DataCacheManager.Instance.Init();

@@ -8,6 +8,9 @@ public sealed class PoolTable
 {
     private const int RackRows = 5;
 
+    /// <summary>In radii. The balls of a row touch; the rows stand slightly apart.</summary>
+    private const double RowSpacing = 1.8;
+
     private readonly List<Ball> _potted = new(16);
 
     public PoolTable(TableGeometry geometry, PhysicsSettings? settings = null)
@@ -36,13 +39,13 @@ public sealed class PoolTable
         return ball;
     }
 
-    /// <summary>Racks fifteen touching balls in a triangle that opens toward +x.</summary>
+    /// <summary>Racks fifteen balls in a triangle that opens toward +x.</summary>
     public void AddRack(Vec2 apex)
     {
         const double radius = TableGeometry.BallRadius;
         for (var row = 0; row < RackRows; row++)
         for (var place = 0; place <= row; place++)
-            AddBall(apex + new Vec2(row * Math.Sqrt(3), 2 * place - row) * radius);
+            AddBall(apex + new Vec2(row * RowSpacing, 2 * place - row) * radius);
     }
 
     /// <summary>Steps until every ball sleeps or <paramref name="maxSeconds"/> are up, and returns the game time taken.</summary>

@@ -1,0 +1,116 @@
+using Tablorn.Game.Ai.Levels;
+using Tablorn.Game.Table.Play;
+
+namespace Tablorn.Game.Ai;
+
+/// <summary>
+/// The computer opponent of an eight-ball table, on the table's root node. It follows the turns and hands each of its
+/// own to one of six playing levels.
+/// </summary>
+public sealed class AICore : GameScript
+{
+    private readonly Dictionary<AILevel, God> _levels;
+    private LevelChooser? _chooser;
+
+    /// <summary>The level that plays, or last played, a turn.</summary>
+    private God? _sc;
+
+    /// <summary>The next ball in hand is the break.</summary>
+    private bool _isFirstPol;
+    private bool _hasNetWork = true;
+
+    /// <summary>A turn came while the game was offline, and waits for the network.</summary>
+    private bool _isTurnWithheld;
+
+    public AICore() =>
+        _levels = new()
+        {
+            [AILevel.SuperStupid] = new SuperStupid(this),
+            [AILevel.Stupid] = new Stupid(this),
+            [AILevel.Normal] = new Normal(this),
+            [AILevel.Great] = new Great(this),
+            [AILevel.Crazy] = new Crazy(this),
+            [AILevel.God] = new God(this),
+        };
+
+    private static bool IsOnTurn => !PVPController.instance.isTurn2Player_1;
+
+    protected override void OnCreate()
+    {
+        Listen<Notification>(NoticeType.PVP_GAME_INIT_FINISH, notice => init(notice.ArgOr(0, new CoinsMarketModel())));
+        Listen<bool>(NoticeType.PVP_TURN_2_AI, OnTurn);
+        Listen<bool>(NoticeType.NETWORK_REAL_TIME, OnNetwork);
+        Listen<bool>(NoticeType.PVP_FREEBALL, OnBallInHand);
+        Listen(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL, () => _sc?.shotFreeBallTarget());
+        Listen<int>(NoticeType.PVP_PLAYER_SWITCH, OnPlayerSwitch);
+        Listen(CommandType.REMOVE_GAME_PLAY, AbandonTurn);
+    }
+
+    private void init(CoinsMarketModel club)
+    {
+        _isFirstPol = false;
+        _chooser = new LevelChooser(club);
+        foreach (var level in _levels.Values)
+            level.init(TableLayers.Opponent, Node);
+        Facade.Send(NoticeType.PVP_AI_COW);
+    }
+
+    private void OnTurn(bool isBreak)
+    {
+        _isFirstPol = isBreak;
+        if (isBreak)
+            return;
+
+        if (_hasNetWork)
+            playExe();
+        else
+            _isTurnWithheld = true;
+    }
+
+    private void OnNetwork(bool isOnline)
+    {
+        _hasNetWork = isOnline;
+        if (isOnline && _isTurnWithheld && IsOnTurn)
+            playExe();
+    }
+
+    private void OnBallInHand(bool isGranted)
+    {
+        if (isGranted && IsOnTurn)
+            doFreeBall();
+    }
+
+    private void OnPlayerSwitch(int reason)
+    {
+        if ((TimeOutReason)reason == TimeOutReason.OpponentClock)
+            AbandonTurn();
+    }
+
+    private void playExe() => AI_IQ_SWITCH()?.playExeOpt();
+
+    private void doFreeBall()
+    {
+        AI_IQ_SWITCH()?.doFreeBall(_isFirstPol);
+        _isFirstPol = false;
+    }
+
+    /// <summary>Chooses the level for a new turn; none before the table is ready or after the game is over.</summary>
+    private God? AI_IQ_SWITCH()
+    {
+        AbandonTurn();
+        if (_chooser is null || PVPController.instance.isGameOver)
+            return null;
+
+        _chooser.Choose(World.Random.Range(1, LevelChooser.MAX_NUM + 1));
+        _sc = _levels[_chooser.Level];
+        _sc.IsTopLevel = _chooser.IS_CURRENT_TOP_AI;
+        Facade.Send(NoticeType.PVP_TEST_AI_LV, _chooser.Level.ToString());
+        return _sc;
+    }
+
+    private void AbandonTurn()
+    {
+        _isTurnWithheld = false;
+        _sc?.destroy();
+    }
+}

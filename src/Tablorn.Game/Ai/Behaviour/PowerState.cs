@@ -1,0 +1,22 @@
+using static Tablorn.Game.Ai.Behaviour.LocalStatus;
+
+namespace Tablorn.Game.Ai.Behaviour;
+
+/// <summary>Draws the power, unless the level has fixed it.</summary>
+internal sealed class PowerState(BaseCharacter character) : FSMState(character)
+{
+    private const float FullPower = 40;
+
+    protected override void execute()
+    {
+        if (Plan.power <= 0)
+            Plan.power = Random.Range(Entry.min, Entry.max) / 100 * FullPower;
+        Character.changeLocalStep(Step.hit);
+    }
+}
+
+/// <summary>Passes straight on to the power: any draw was already set while the shot was planned.</summary>
+internal sealed class ShotPointState(BaseCharacter character) : FSMState(character)
+{
+    protected override void execute() => Character.changeLocalStep(Step.power);
+}

@@ -1,0 +1,33 @@
+using Tablorn.Game.Ai.Breaks;
+
+namespace Tablorn.Game.Ai.Behaviour;
+
+/// <summary>The pause before the break: mostly short, and now and then as if the player had looked away.</summary>
+internal sealed class StartGameState(BaseCharacter character) : FSMState(character)
+{
+    protected override void execute()
+    {
+        var seconds = Random.Range(0, 1000) switch
+        {
+            <= 600 => 1,
+            <= 970 => Random.Range(2f, 3f),
+            _ => Random.Range(7f, 15f),
+        };
+        After(seconds, () => Character.changeFSMState(new KickOffState(Character)));
+    }
+}
+
+/// <summary>Draws the style of the break, and hands it to the level.</summary>
+internal sealed class KickOffState(BaseCharacter character) : FSMState(character)
+{
+    protected override void execute() =>
+        Character.KickOffCallback(
+            Random.Range(0, 1000) switch
+            {
+                <= 240 => BreakStyle.PlacedAndAngled,
+                <= 340 => BreakStyle.Placed,
+                <= 670 => BreakStyle.Angled,
+                _ => BreakStyle.Straight,
+            }
+        );
+}

@@ -1,0 +1,16 @@
+using Tablorn.Game.Ai.Search;
+
+namespace Tablorn.Game.Ai.Levels;
+
+/// <summary>Level 1: the largest aim error, and the softest break, softer still against a beginner.</summary>
+public sealed class SuperStupid(Component owner) : Stupid(owner)
+{
+    private const float PowerAgainstBeginner = 31.5f;
+
+    protected override AICalculationData Plan() => stupidOffsetAngle(1.32f, 0.24f);
+
+    protected override float calPower() => 35;
+
+    protected override float StrikingPower() =>
+        SaveManager.Instance.GetUserInfo().lv <= 1 ? PowerAgainstBeginner : BreakPower;
+}

@@ -1,0 +1,22 @@
+namespace Tablorn.Game.Ai.NineBall;
+
+/// <summary>Aims in one turn and strikes with a fixed power. It plays a ball in hand from where it lies.</summary>
+public sealed class SuperStupid(Component owner) : SteeringCore(owner)
+{
+    private const float BreakPower = 40;
+    private const float ShotPower = 15;
+    private const float AimSeconds = 4.5f;
+
+    public override void action() => Timers.After(Random.Range(3, 20) * 0.1f, run);
+
+    /// <summary>With no pot on, a full hit at least makes the contact legal.</summary>
+    private static Vector3 stupidChoose() => LowestBall.WorldPosition;
+
+    private void run()
+    {
+        var aim = simpleChooseBall() ?? stupidChoose();
+        Facade.Send(NoticeType.PVP_FREEBALL, false);
+        Facade.Send(NoticeType.CUE_ROTATE_ANGLE, getAimAngle(aim));
+        Timers.After(AimSeconds, () => CueOrders.Strike(GamePlayPointData.Current.allHitTimes == 0 ? BreakPower : ShotPower));
+    }
+}

@@ -1,0 +1,28 @@
+using Tablorn.Game.Ai.Search;
+
+namespace Tablorn.Game.Ai;
+
+/// <summary>What every computer player is built on: its view of the table and the waits of its turn.</summary>
+/// <param name="owner">The component whose end also ends the turn.</param>
+public abstract class SteeringCore(Component owner)
+{
+    protected TableSight Sight
+    {
+        get => field ?? throw new InvalidOperationException($"{GetType().Name} has been shown no table.");
+        private set;
+    }
+
+    protected TurnTimers Timers { get; } = new(owner);
+
+    protected static Chance Random => World.Current.Random;
+
+    /// <summary>Takes in the table under <paramref name="tableRoot"/>, once a game.</summary>
+    public virtual void init(LayerMask layerMask, Node tableRoot) => Sight = new TableSight(layerMask, tableRoot);
+
+    /// <summary>Abandons the turn: nothing that was planned for it happens.</summary>
+    public virtual void destroy() => Timers.CancelAll();
+
+    /// <summary>How far the cue must turn anticlockwise to point at <paramref name="requirePoint"/>.</summary>
+    protected double getAimAngle(Vector3 requirePoint) =>
+        Flat.Turn(Sight.CueDirection, TableSpace.Direction(Sight.CueBall, requirePoint));
+}
