@@ -1,3 +1,4 @@
+using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Table.Play;
 
@@ -34,6 +35,14 @@ public sealed class AICore : GameScript
         };
 
     private static bool IsOnTurn => !PVPController.instance.isTurn2Player_1;
+
+    /// <summary>Puts the computer, and the hints for the player, on a table that is ready, and tells it the club.</summary>
+    public static void TakeSeat(GamePlayScript table, CoinsMarketModel club)
+    {
+        table.Node.Attach(new AICore());
+        table.Node.Attach(new CalculateBallUtil()).init();
+        Facade.Send(NoticeType.PVP_GAME_INIT_FINISH, club);
+    }
 
     protected override void OnCreate()
     {

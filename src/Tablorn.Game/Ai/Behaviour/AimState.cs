@@ -19,7 +19,12 @@ internal abstract class AimState(BaseCharacter character) : FSMState(character)
     /// <summary>Another ball to be seen considering, the more playable the better. None is offered twice.</summary>
     protected Node? PickDecoy()
     {
-        List<BallChooseData>[] kinds = [Plan.canbeHitChooseDatas, Plan.nearPotChooseDatas, Plan.angle2LongDistanceChooseDatas];
+        List<BallChooseData>[] kinds =
+        [
+            Plan.canbeHitChooseDatas,
+            Plan.nearPotChooseDatas,
+            Plan.angle2LongDistanceChooseDatas,
+        ];
         if (Array.Find(kinds, kind => kind.Count > 0) is { } shots)
             return TakeAny(shots).target;
         return Plan.allBall.Count > 1 ? TakeAny(Plan.allBall) : null;
@@ -35,7 +40,9 @@ internal abstract class AimState(BaseCharacter character) : FSMState(character)
     }
 
     protected void nextAction() =>
-        Character.changeLocalStep(Plan.chooseData.requireAngle <= EasyCut ? Step.bigAngleRotate : Step.smallAngleRotate);
+        Character.changeLocalStep(
+            Plan.chooseData.requireAngle <= EasyCut ? Step.bigAngleRotate : Step.smallAngleRotate
+        );
 
     private static T TakeAny<T>(List<T> items)
     {

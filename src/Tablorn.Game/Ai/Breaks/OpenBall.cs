@@ -5,7 +5,12 @@ namespace Tablorn.Game.Ai.Breaks;
 /// <param name="m_ObjectBallPoint">Where the cue points.</param>
 /// <param name="m_BargingPoint">Where the cue meets the cue ball.</param>
 /// <param name="m_Force">The power; 0 when no break has been drawn.</param>
-public readonly record struct OpenBall(Vector3 m_CueBallPoint, Vector3 m_ObjectBallPoint, Vector3 m_BargingPoint, double m_Force)
+public readonly record struct OpenBall(
+    Vector3 m_CueBallPoint,
+    Vector3 m_ObjectBallPoint,
+    Vector3 m_BargingPoint,
+    double m_Force
+)
 {
     public static OpenBall From(OpenData data) =>
         new(Parse(data.m_CueBallPoint), Parse(data.m_ObjectBallPoint), Parse(data.m_BargingPoint), data.m_Force);

@@ -17,5 +17,6 @@ public sealed class OpenBallDataScript
     public BallOpenData m_NotPutBallData { get; } = Load(NotPutBallPath);
 
     private static BallOpenData Load(string path) =>
-        (World.Current.Assets.ReadText(path) is { } json ? JsonSerializer.Deserialize<BallOpenData>(json) : null) ?? new([]);
+        (World.Current.Assets.ReadText(path) is { } json ? JsonSerializer.Deserialize<BallOpenData>(json) : null)
+        ?? new([]);
 }

@@ -27,12 +27,19 @@ public sealed class RackAim(Vector3 cueBall, float radius, bool isPutBall)
         var (steps, side) = Math.DivRem((Draws - 1 - ran) / DrawsPerPoint, 2);
         var isUpper = isPutBall && (cueBall.Y > Upper.Y || cueBall.Y < Lower.Y) ? cueBall.Y > Upper.Y : side == 0;
         var (corner, opposite) = isUpper ? (Upper, Lower) : (Lower, Upper);
-        return corner + (TableSpace.Direction(opposite, Apex) * 2.5f + TableSpace.Direction(corner, Apex) * (2 * steps)) * radius;
+        return corner
+            + (TableSpace.Direction(opposite, Apex) * 2.5f + TableSpace.Direction(corner, Apex) * (2 * steps)) * radius;
     }
 
     /// <summary>So many different points, drawn at random.</summary>
     public List<Vector3> GetVecListBySize(int size) =>
-        [.. Enumerable.InfiniteSequence(0, 0).Select(_ => GetATargetDir(World.Current.Random.Range(0, Draws))).Distinct().Take(size)];
+        [
+            .. Enumerable
+                .InfiniteSequence(0, 0)
+                .Select(_ => GetATargetDir(World.Current.Random.Range(0, Draws)))
+                .Distinct()
+                .Take(size),
+        ];
 
     private static Vector3 PositionOf(Node? ball) =>
         ball?.WorldPosition ?? throw new InvalidOperationException("The balls have not been racked.");

@@ -31,7 +31,8 @@ public sealed class CalculateBallUtil : Component
     /// <summary>Where to point a beginner's cue: at the ball with the straightest pot.</summary>
     public Vector3 FindTheFinalTarget() => FindAvailableTarget().FirstOrDefault()?.ball?.WorldPosition ?? DefaultAim;
 
-    private static bool IsEasy(FinalBallInfo pot) => pot is { angle: < 60 } or { angle: < 70, dist: < 6 } or { angle: < 80, dist: < 2 };
+    private static bool IsEasy(FinalBallInfo pot) =>
+        pot is { angle: < 60 } or { angle: < 70, dist: < 6 } or { angle: < 80, dist: < 2 };
 
     /// <summary>The pots that the cue ball can make, the straightest first.</summary>
     private IEnumerable<FinalBallInfo> FindAvailableTarget() =>

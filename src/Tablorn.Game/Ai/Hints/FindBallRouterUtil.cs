@@ -30,5 +30,7 @@ public static class FindBallRouterUtil
     }
 
     private static Node? FirstObstacle(Vector3 from, Vector3 to) =>
-        SimpleObstacle.Find(from, TableSpace.Direction(from, to), GameController.instance.ballRadius, Reach, TableLayers.Aim).obstacle;
+        SimpleObstacle
+            .Find(from, TableSpace.Direction(from, to), GameController.instance.ballRadius, Reach, TableLayers.Aim)
+            .obstacle;
 }

@@ -75,11 +75,14 @@ public partial class God
         {
             case BreakStyle.Straight:
                 KickTypeData.Instance.BeginOpenRam(E_openBallType.NOT_PUTBALL_NOTSELECTANGLE);
-                Timers.After(1, () =>
-                {
-                    chooseTarget();
-                    StrikeInEarnest();
-                });
+                Timers.After(
+                    1,
+                    () =>
+                    {
+                        chooseTarget();
+                        StrikeInEarnest();
+                    }
+                );
                 break;
             case BreakStyle.Angled:
                 KickTypeData.Instance.BeginOpenRam(E_openBallType.NOT_PUTBALL_SELECTANGLE);
@@ -105,7 +108,12 @@ public partial class God
         if (FollowsLibrary)
             return Recorded.m_CueBallPoint.AsVector2();
         return IsTopLevel
-            ? Random.Pick<Vector2>([new(-5.15f, -1.42f), new(-5.2f, -1.85f), new(cueBall.X, -1.75f), new(cueBall.X, -1)])
+            ? Random.Pick<Vector2>([
+                new(-5.15f, -1.42f),
+                new(-5.2f, -1.85f),
+                new(cueBall.X, -1.75f),
+                new(cueBall.X, -1),
+            ])
             : new Vector2(cueBall.X, cueBall.Y + Random.Range(-HeadStringReach, HeadStringReach));
     }
 

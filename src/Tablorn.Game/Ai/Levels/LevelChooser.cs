@@ -86,7 +86,14 @@ public sealed class LevelChooser
             return;
 
         var rates = band.rate_control;
-        double[] shares = [rates.LevelPercent1, rates.LevelPercent2, rates.LevelPercent3, rates.LevelPercent4, rates.LevelPercent5];
+        double[] shares =
+        [
+            rates.LevelPercent1,
+            rates.LevelPercent2,
+            rates.LevelPercent3,
+            rates.LevelPercent4,
+            rates.LevelPercent5,
+        ];
         _thresholds = [.. shares.Select((_, i) => (int)(shares.Take(i + 1).Sum() * MAX_NUM))];
         Facade.Send(NoticeType.PVP_TEST_AI_CONFIG, band);
     }

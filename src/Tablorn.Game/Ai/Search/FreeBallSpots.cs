@@ -12,7 +12,10 @@ public static class FreeBallSpots
     private const float ShareOfRoom = 0.4f;
 
     /// <summary>The spots that have room, with their pots, the shortest pot first.</summary>
-    public static IEnumerable<(Vector3 Spot, BallRouteInfo Route)> AllFreeBallPosList(TableSight sight, IEnumerable<Node> balls)
+    public static IEnumerable<(Vector3 Spot, BallRouteInfo Route)> AllFreeBallPosList(
+        TableSight sight,
+        IEnumerable<Node> balls
+    )
     {
         foreach (var route in findFreeBallTarget(sight, balls))
         {
@@ -32,7 +35,10 @@ public static class FreeBallSpots
             from pocket in sight.Pockets
             let route = new BallRouteInfo(0, Vector3.Distance(ball.WorldPosition, pocket.WorldPosition), ball, pocket)
             orderby route.dist
-            select (Route: route, End: sight.getObstacle(ball.WorldPosition, pocket.WorldPosition, reach: Reach).obstacle)
+            select (
+                Route: route,
+                End: sight.getObstacle(ball.WorldPosition, pocket.WorldPosition, reach: Reach).obstacle
+            )
         ).ToList();
 
         var clear = runs.FindAll(run => run.End.IsPocket());

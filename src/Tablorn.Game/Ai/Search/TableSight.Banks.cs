@@ -9,7 +9,13 @@ public sealed partial class TableSight
     private const float Negligible = 1e-5f;
 
     /// <summary>Outward, in the order in which banks are tried: top, bottom, left, right.</summary>
-    private static readonly Vector3[] CushionDirections = [Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitX, Vector3.UnitX];
+    private static readonly Vector3[] CushionDirections =
+    [
+        Vector3.UnitY,
+        -Vector3.UnitY,
+        -Vector3.UnitX,
+        Vector3.UnitX,
+    ];
 
     /// <summary>A point on the face of each cushion, in that order.</summary>
     private readonly Vector3[] bumperPoints;

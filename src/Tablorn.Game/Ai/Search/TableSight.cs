@@ -22,7 +22,9 @@ public sealed partial class TableSight
         Radius = GameController.instance.ballRadius;
 
         var table = Part("Table").Children[0].Name;
-        foreach (var (aim, slow) in Part($"Table/{table}/AimPots").Children.Zip(Part($"Table/{table}/SlowPot").Children))
+        foreach (
+            var (aim, slow) in Part($"Table/{table}/AimPots").Children.Zip(Part($"Table/{table}/SlowPot").Children)
+        )
         {
             if (!aim.IsPocket())
                 continue;
@@ -85,7 +87,12 @@ public sealed partial class TableSight
 
         var black = next.obstacle.WorldPosition;
         var blackDir = TableSpace.Direction(next.Point, black);
-        return path with { possiblefoul = Sweep(black, blackDir).obstacle.IsPocket(), blackPoint = black, blackDir = blackDir };
+        return path with
+        {
+            possiblefoul = Sweep(black, blackDir).obstacle.IsPocket(),
+            blackPoint = black,
+            blackDir = blackDir,
+        };
     }
 
     private BallChooseData ShotAt(Node ball, Node pocket)
@@ -94,7 +101,12 @@ public sealed partial class TableSight
         var (position, marker, centre) = (ball.WorldPosition, pocket.WorldPosition, CentreOf(pocket).WorldPosition);
         var isPastMarker = Flat.Distance(position, centre) <= Flat.Distance(marker, centre);
         var line = getObstacle(position, isPastMarker ? centre : marker);
-        var shot = new BallChooseData { target = ball, choosePotObject = pocket, _target2Pot = line.direction };
+        var shot = new BallChooseData
+        {
+            target = ball,
+            choosePotObject = pocket,
+            _target2Pot = line.direction,
+        };
         if (!line.obstacle.IsPocket())
         {
             shot.obstacle = line.obstacle;

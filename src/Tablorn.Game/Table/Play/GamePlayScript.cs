@@ -1,3 +1,4 @@
+using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Table.Layouts;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
@@ -170,8 +171,9 @@ public sealed partial class GamePlayScript : BasePlayScript
 
     private void EndEightBallShot()
     {
-        // WIRE(ai): for a player of level 1 or lower outside practice, send _calculateBallUtil's FindTheFinalTarget as the body
-        Facade.Send(NoticeType.CUE_ALL_STOP);
+        // A beginner's cue comes back pointing at the easiest pot.
+        var hints = SaveManager.Instance.GetUserInfo().lv <= 1 ? Node.FindComponent<CalculateBallUtil>() : null;
+        Facade.Send(NoticeType.CUE_ALL_STOP, hints?.FindTheFinalTarget());
         checkRule();
     }
 }
