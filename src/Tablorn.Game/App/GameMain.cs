@@ -14,6 +14,7 @@ public sealed class GameMain : Component
         world.Faults.Raised += fault => log.setLog($"{fault}", LogUtils.ALogType.Error);
 
         world.Scene.Spawn("Game", new GameMain());
+        BgManagerScript.Spawn(world.Scene);
         world.Get<UtilTransform>();
     }
 

@@ -47,7 +47,7 @@ public sealed class NineBallPlayScript : BasePlayScript
         Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
         Facade.Send(NoticeType.PVP_FREEBALL, verdict.IsFoul, shot.CueBallPotted);
         ShowControls(Match.IsHumanOnTurn);
-        // WIRE(sound): AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);
+        AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);
     }
 
     /// <summary>Finds the lowest ball on the table.</summary>

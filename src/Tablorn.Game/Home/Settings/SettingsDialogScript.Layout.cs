@@ -1,0 +1,25 @@
+namespace Tablorn.Game.Home.Settings;
+
+public sealed partial class SettingsDialogScript
+{
+    [Template(GlobalConstant.DIALOG_PATH + UIPageNameConstant.DG_PVP_SETTING)]
+    [Template(GlobalConstant.DIALOG_PATH + UIPageNameConstant.DG_PVE_SETTING)]
+    private Node Build() =>
+        new DialogFrame(DialogSize.Small)
+        {
+            Title = new Label(TextStyle.Title, "Settings"),
+            CloseButton = RoundButton.Close().OnClick(backBtn),
+            ScrimClicked = backBtn,
+            Body = new Column(Spacing.Small)
+            {
+                Stretch = Axes.X,
+                Children =
+                [
+                    SettingsRow.Sound(Switch(SettingsSwitch.Sound, SaveManager.Instance.GetSoundState())),
+                    SettingsRow.Music(Switch(SettingsSwitch.Music, SaveManager.Instance.GetMusicState())),
+                ],
+            },
+        };
+
+    private Toggle Switch(SettingsSwitch toggle, bool isOn) => new() { IsOn = isOn, Changed = on => OnToggleClick(toggle, on) };
+}
