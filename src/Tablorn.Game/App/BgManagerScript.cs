@@ -14,7 +14,8 @@ public sealed class BgManagerScript(StageBackdrop image) : GameScript
         scene.Spawn(image.With(new BgManagerScript(image)));
     }
 
-    protected override void OnCreate() => Listen<Notification>(NoticeType.BG_CHANGE, change => Show(change.ArgOr(0, 0)));
+    protected override void OnCreate() =>
+        Listen<Notification>(NoticeType.BG_CHANGE, change => Show(change.ArgOr(0, 0)));
 
     private void Show(int index)
     {

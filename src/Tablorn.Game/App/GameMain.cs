@@ -31,6 +31,8 @@ public sealed class GameMain : Component
         World.Scene.Spawn("AdManager", new AdsManager());
         SDKCore.instance.initCrashReport();
         SDKCore.instance.initAttribution();
+        SDKCore.instance.initCrashAnalytics();
+        SDKCore.instance.initFacebookSDK();
         I18N.init();
         // TODO(scoring): load the scoring formulas
         // WIRE(tutorial): NewPlayerCore.init

@@ -18,7 +18,14 @@ public sealed class SettingsTests : ScreenTest
     public void The_account_rows_follow_the_login(int login, string profileName, string shownName, bool offersLogin)
     {
         Saves.SaveAuthType(login);
-        Saves.SaveUserInfo(new() { user_id = 7, name = "Guest7", pl_name = profileName });
+        Saves.SaveUserInfo(
+            new()
+            {
+                user_id = 7,
+                name = "Guest7",
+                pl_name = profileName,
+            }
+        );
 
         Open();
 
@@ -54,7 +61,7 @@ public sealed class SettingsTests : ScreenTest
     [Fact]
     public void Logging_out_leaves_no_first_win_reward_for_the_next_account()
     {
-        Saves.SaveMarketFirstWin(10101, "Harbour Room", []);
+        Saves.SaveMarketFirstWin([], 10101, "Harbour Room");
         Open();
 
         Click("guestBtn");
@@ -72,7 +79,10 @@ public sealed class SettingsTests : ScreenTest
 
         for (var i = 0; i < 29; i++)
             Click("versionBtn");
-        Assert.Equal(("cookie", false, false), (Saves.GetUserCookie(), Saves.IsDebug(), World.Lifetime.IsQuitRequested));
+        Assert.Equal(
+            ("cookie", false, false),
+            (Saves.GetUserCookie(), Saves.IsDebug(), World.Lifetime.IsQuitRequested)
+        );
 
         Click("versionBtn");
         Assert.Equal(("", true, true), (Saves.GetUserCookie(), Saves.IsDebug(), World.Lifetime.IsQuitRequested));
@@ -101,7 +111,11 @@ public sealed class SettingsTests : ScreenTest
     [InlineData(kBattleModelType.kPvp, true, true)]
     [InlineData(kBattleModelType.kPvp, false, false)]
     [InlineData(kBattleModelType.kNineBallUnReal, false, true)]
-    public void At_the_table_the_cue_stays_away_until_the_dialog_closes(kBattleModelType mode, bool isMyTurn, bool returns)
+    public void At_the_table_the_cue_stays_away_until_the_dialog_closes(
+        kBattleModelType mode,
+        bool isMyTurn,
+        bool returns
+    )
     {
         var cue = Heard(NoticeType.CUE_OPERA);
         GameController.instance.battleModelType = mode;

@@ -16,7 +16,14 @@ public sealed class ShotRecorderTests : BackendTest
     [Fact]
     public void A_game_reaches_the_event_endpoint_with_its_totals_and_its_pots()
     {
-        Saves.SaveUserInfo(new() { user_id = 7, lv = 4, is_pay = 1 });
+        Saves.SaveUserInfo(
+            new()
+            {
+                user_id = 7,
+                lv = 4,
+                is_pay = 1,
+            }
+        );
         GameController.instance.clubId = 10102;
         Recorder.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);
         Shoot(isFoul: true);
@@ -34,11 +41,20 @@ public sealed class ShotRecorderTests : BackendTest
         var request = Assert.Single(Server.Requests);
         var record = JsonNode.Parse(request.Body)!;
         Assert.Equal("/game/event/request?gamename=Tablorn&platform=android", request.Url);
-        Assert.Equal(("playAnalysis", "7", "1"), ($"{record["event"]}", $"{record["uid"]}", $"{record["str_usertype"]}"));
-        Assert.Equal(["4", "true", "10102", "2", "1", "95"], Enumerable.Range(2, 6).Select(n => record[$"str_sub{n}"]!.ToJsonString()));
+        Assert.Equal(
+            ("playAnalysis", "7", "1"),
+            ($"{record["event"]}", $"{record["uid"]}", $"{record["str_usertype"]}")
+        );
+        Assert.Equal(
+            ["4", "true", "10102", "2", "1", "95"],
+            Enumerable.Range(2, 6).Select(n => record[$"str_sub{n}"]!.ToJsonString())
+        );
 
         var outcomes = JsonNode.Parse($"{record["str_sub1"]}")!["roundStopList"]!.AsArray();
-        Assert.Equal([null, "PotUpLeft", "PotUpLeft"], outcomes.Select(outcome => (string?)outcome!["intoBalls"]!["11"]));
+        Assert.Equal(
+            [null, "PotUpLeft", "PotUpLeft"],
+            outcomes.Select(outcome => (string?)outcome!["intoBalls"]!["11"])
+        );
     }
 
     [Fact]

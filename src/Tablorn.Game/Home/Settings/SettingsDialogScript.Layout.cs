@@ -21,5 +21,6 @@ public sealed partial class SettingsDialogScript
             },
         };
 
-    private Toggle Switch(SettingsSwitch toggle, bool isOn) => new() { IsOn = isOn, Changed = on => OnToggleClick(toggle, on) };
+    private Toggle Switch(SettingsSwitch toggle, bool isOn) =>
+        new() { IsOn = isOn, Changed = on => OnToggleClick(toggle, on) };
 }

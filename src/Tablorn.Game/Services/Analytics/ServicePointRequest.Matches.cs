@@ -15,7 +15,19 @@ public sealed partial class ServicePointRequest
     public void Battle_ByDay(int result, string coinMarketId, long getCoins, int chooseNext)
     {
         var end = PVPController.instance.pvp_end_Data;
-        Track(EVENT_BATTLE_BYDAY, ("Club", coinMarketId), ("PVP_Result", result), ("Enter_LV", end.player_1_Startlevel), ("Battle_Time", end.gameTotalTime), ("End_Cues", end.poleNum), ("ResultPage_Click", chooseNext), ("Cue_ID", end.cue_id), ("Max_Combo_Num1", end.player_combo), ("Max_Combo_Num2", end.ai_combo), ("Got_Num", end.gc_certificate));
+        Track(
+            EVENT_BATTLE_BYDAY,
+            ("Club", coinMarketId),
+            ("PVP_Result", result),
+            ("Enter_LV", end.player_1_Startlevel),
+            ("Battle_Time", end.gameTotalTime),
+            ("End_Cues", end.poleNum),
+            ("ResultPage_Click", chooseNext),
+            ("Cue_ID", end.cue_id),
+            ("Max_Combo_Num1", end.player_combo),
+            ("Max_Combo_Num2", end.ai_combo),
+            ("Got_Num", end.gc_certificate)
+        );
     }
 
     public void Combo(int maxCombo, int level, int userType, int hitEnd, int mkId)

@@ -45,10 +45,15 @@ public class PVPAnalysisImpl : IAnalysis
     public void clear() => _data = new PVPAnalysisData();
 
     protected void AddOutcome(Dictionary<int, string> pocketOfBall, object[] args) =>
-        _data?.roundStopList.Add(new(getBallsPos(), args is [true, ..], pocketOfBall.ToDictionary(pot => $"{pot.Key}", pot => pot.Value)));
+        _data?.roundStopList.Add(
+            new(getBallsPos(), args is [true, ..], pocketOfBall.ToDictionary(pot => $"{pot.Key}", pot => pot.Value))
+        );
 
     private static Dictionary<string, VectorData> getBallsPos() =>
-        GameController.instance.ballsRigidbodies.ToDictionary(ball => $"{ball.Key}", ball => Written(ball.Value.Node.WorldPosition));
+        GameController.instance.ballsRigidbodies.ToDictionary(
+            ball => $"{ball.Key}",
+            ball => Written(ball.Value.Node.WorldPosition)
+        );
 
     private static VectorData Written(Vector3 vector)
     {
@@ -66,7 +71,9 @@ public class PVPAnalysisImpl : IAnalysis
         };
 
     private void bowRecord(Vector3 impulse, Vector3 point) =>
-        _data?.roundStartList.Add(new(PVPController.instance.isTurn2Player_1, getBallsPos(), Written(impulse), Written(point)));
+        _data?.roundStartList.Add(
+            new(PVPController.instance.isTurn2Player_1, getBallsPos(), Written(impulse), Written(point))
+        );
 
     private void stopRecord(object[] args) => AddOutcome(PVPOnceBowData.Current.ball2pots, args);
 

@@ -22,7 +22,8 @@ public sealed partial class GamePlayScript
         var verdict = EightBallJudge.Judge(shot, shooter);
 
         CountShot(shot, shooter, verdict);
-        if (!Match.isGameOver) AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);
+        if (!Match.isGameOver)
+            AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);
 
         var respotsBlack = Match.isBall8PotUnRule;
         if (respotsBlack)
