@@ -38,6 +38,7 @@ public abstract class TableTest : ShellTest
         foreach (var ball in Table.ObjectBalls.Where(ball => balls.All(kept => kept.Ball != ball.ballInfo.id)).ToList())
         {
             ball.Hide();
+            ball.isOnTabel = false;
             Table.Unregister(ball);
             Match.solidBalls.Remove(ball.Node);
             Match.stripedBalls.Remove(ball.Node);

@@ -123,7 +123,7 @@ public sealed partial class SplashPanelScript : GameScript
 
     private void LoggedIn(UserModel user)
     {
-        // WIRE(table): PVPController.instance.MPlayerInfo = user
+        PVPController.instance.MPlayerInfo = user;
         // TODO(online): give "Game" the real-time components, unless an earlier login has
         SplashReports.LoggedIn(user, registered: user.lv <= 1 && HasBegunTutorial());
         isLoginSucceed = true;

@@ -1,0 +1,75 @@
+using System.Numerics;
+using SkiaSharp;
+using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Stage;
+using Tablorn.Engine.Tests.Ui;
+
+namespace Tablorn.Engine.Tests.Rendering;
+
+public sealed class StageTests : WidgetTest
+{
+    [Theory]
+    [InlineData(1366, 768, 779, 336)]
+    [InlineData(2732, 2000, 1558, 904)]
+    public void NearerVisualsCoverFartherOnesWhereTheCameraSaysTheyAre(int width, int height, int x, int y)
+    {
+        Camera.Main.Position = new(1, 1);
+        Viewport.Current.Resize(width, height);
+        var near = World.Scene.Spawn(
+            new Disc
+            {
+                Position = new(2, 1.5f, -1),
+                Radius = 0.05f,
+                Tint = new(1, 0, 0),
+            }
+        );
+        World.Scene.Spawn(new Disc { Position = new(2, 1.5f, 0) });
+
+        Assert.Equal(SKColors.Red, ColorAt(new(x, y)));
+        Assert.Equal(new(2, 1.5f, 0), Camera.Main.PixelToWorld(new(x, y)));
+        near.Active = false;
+        Assert.Equal(SKColors.White, ColorAt(new(x, y)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 0)]
+    [InlineData(0, 0, 1, 100)]
+    [InlineData(1, 0, 0, 50)]
+    [InlineData(0, 1, 0, -40)]
+    [InlineData(1, 2, 3, 310)]
+    [InlineData(1, 2, 0.5f, 170)]
+    public void AMarkOnASphereGoesWhereItsRotationTakesIt(float x, float y, float z, float degrees)
+    {
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new(x, y, z)), float.DegreesToRadians(degrees));
+        World.Scene.Spawn(
+            new Sphere
+            {
+                Skin = MarkedSkin(),
+                Scale = new(2),
+                Rotation = rotation,
+            }
+        );
+
+        // Each half has the mark, up and to the right as one faces it.
+        Vector3[] marks = [new(0.48f, 0.36f, -0.8f), new(-0.48f, 0.36f, 0.8f)];
+        var shown = marks.Select(mark => Vector3.Transform(mark, rotation)).MinBy(mark => mark.Z);
+        Assert.Equal(SKColors.Red, ColorAt(Camera.Main.WorldToPixel(shown)));
+    }
+
+    private static Picture? MarkedSkin()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+        using var red = new SKPaint { Color = SKColors.Red };
+        surface.Canvas.Clear(SKColors.White);
+        surface.Canvas.DrawCircle(160, 104, 6, red);
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        return Picture.FromBytes(png.ToArray());
+    }
+
+    private SKColor ColorAt(Vector2 pixel)
+    {
+        using var frame = Capture();
+        return frame.GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+}
