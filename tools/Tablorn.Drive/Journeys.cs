@@ -15,4 +15,13 @@ public static class Journeys
 
         static SplashPanelScript? Splash() => UILayer.instance.Find<SplashPanelScript>(SplashPanelScript.PanelName);
     }
+
+    /// <summary>Signs in and closes whatever opens then, so that a dialog can be tried on its own.</summary>
+    public static void SignInToEmptyScreen(this GameDriver game)
+    {
+        game.SignIn();
+        game.Wait(1);
+        UILayer.instance.removeAllDialogPanel();
+        game.Step();
+    }
 }

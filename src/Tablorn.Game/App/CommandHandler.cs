@@ -1,7 +1,8 @@
-using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
+using Tablorn.Game.App.Loading;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.Kit.Sheet;
 
 namespace Tablorn.Game.App;
@@ -16,6 +17,12 @@ public sealed class CommandHandler
         // The shell
         Bind<GameStartCommand>(CommandType.GAME_START);
         Bind<DialogCommand>(CommandType.UI_DIALOG);
+        Bind<ConfirmPanelCommand>(CommandType.CONFIRM_PANEL);
+        Bind<NormalLoadingCommand>(CommandType.LOADING_NORMAL);
+        Bind<MaskLoadingCommand>(CommandType.LOADING_MASK);
+        Bind<CommonTransCommand>(CommandType.COMMON_TRANSITION);
+        Bind<GeneralNoNetworkCommand>(CommandType.NO_NETWORK);
+        Bind<NoNetWorkCommand>(CommandType.NO_NETWORK_PLAY_OFFLINE);
         Bind<RemoveGamePlayCommand>(CommandType.REMOVE_GAME_PLAY);
         Bind<KitSheetCommand>(KitSheetCommand.Name);
 

@@ -1,6 +1,8 @@
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Reminders;
 
+using Tablorn.Game.Home.Rewards;
+
 namespace Tablorn.Game.App;
 
 /// <summary>Starts the game: binds the commands, brings the services up in order and opens the first screen.</summary>
@@ -40,7 +42,7 @@ public sealed class GameMain : Component
         Node.Attach(new CheckNetWorkUtils()).init();
         GMController.instance.Init();
         DataCacheManager.Instance.Init();
-        // WIRE(shell): CreateRewardCommand.Init
+        CreateRewardCommand._Init.Init();
         StatisticsUtils.Instance.Init();
         StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_4, new() { ["is_StartGame"] = 1 });
     }

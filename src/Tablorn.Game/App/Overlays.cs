@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Tips;
+
 namespace Tablorn.Game.App;
 
 /// <summary>The common dialogs and overlays, each in one typed call.</summary>
@@ -11,6 +13,21 @@ public static class Overlays
         string? confirm = null,
         string? cancel = null
     ) => Facade.Send(CommandType.CONFIRM_PANEL, true, answer, title, content, confirm, cancel);
+
+    /// <summary>Shows a notice with one button, which may end with the wait for the server's next day.</summary>
+    public static void ShowText(string title, string content, string button = "OK", bool withTimeToNewDay = false) =>
+        UILayer.instance.AddDialog<CommonTextDialogScript>(
+            UIPageNameConstant.DG_COMM_TEXT,
+            dialog =>
+            {
+                dialog.setText(title, content, button);
+                dialog.setIsFromCoinsMarket(withTimeToNewDay);
+            }
+        );
+
+    /// <summary>Queues a line at the foot of a screen that carries a <see cref="BottomTipScript"/>.</summary>
+    public static void BottomTip(string text, BottomTipScript.BottomTipsType type = default) =>
+        Facade.Send(NoticeType.BOTTOM_TIPS, text, type);
 
     public static void ShowSpinner() => Facade.Send(CommandType.LOADING_NORMAL, true);
 

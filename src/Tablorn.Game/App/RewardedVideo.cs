@@ -1,3 +1,4 @@
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Ads;
 
 namespace Tablorn.Game.App;
@@ -5,8 +6,6 @@ namespace Tablorn.Game.App;
 /// <summary>One showing of a rewarded video, with the wait for it if none is ready, and its analytics.</summary>
 public sealed class RewardedVideo
 {
-    private const string LoadingDialog = "Dialog/" + UIPageNameConstant.DG_VIDEO_LOADING;
-
     private readonly int _placement;
     private readonly Action _rewarded;
 
@@ -43,7 +42,7 @@ public sealed class RewardedVideo
         switch (status)
         {
             case AdsManager.ADS_NO_PRELOAD:
-                UILayer.instance.addPanel(LoadingDialog);
+                UILayer.instance.addPanel(VideoRewardDialogScript.Path);
                 Ask(NoticeType.AD_REQ_REWARDVIDEO, OnLoadStatus);
                 break;
             case AdsManager.ADS_RECEIVED_REWARD:
@@ -68,10 +67,10 @@ public sealed class RewardedVideo
             case AdsManager.ADS_FAILED:
                 Report(Trigger.Failed);
                 SDKCore.instance.showToast("Video loading failed");
-                UILayer.instance.removePanel(LoadingDialog);
+                UILayer.instance.removePanel(VideoRewardDialogScript.Path);
                 break;
             case AdsManager.ADS_PRELOAD:
-                UILayer.instance.removePanel(LoadingDialog);
+                UILayer.instance.removePanel(VideoRewardDialogScript.Path);
                 break;
             case AdsManager.ADS_SHOW:
                 Report(Trigger.Shown);

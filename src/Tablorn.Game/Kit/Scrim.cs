@@ -8,6 +8,7 @@ public sealed class Scrim : Box, IClickHandler
     public Scrim(float opacity = .7f)
         : base(Palette.Ink.WithAlpha(opacity))
     {
+        Name = "mask";
         Floating = true;
         Stretch = Axes.Both;
         BlocksInput = true;

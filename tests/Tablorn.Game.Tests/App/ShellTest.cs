@@ -1,6 +1,9 @@
+using Tablorn.Drive;
 using Tablorn.Engine;
 using Tablorn.Engine.Time;
+using Tablorn.Engine.Ui;
 using Tablorn.Game.App;
+using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.Tests.App;
 
@@ -17,6 +20,8 @@ public abstract class ShellTest : IDisposable
     protected World World { get; }
     protected VirtualCalendar Calendar { get; } = new();
 
+    protected IReadOnlyList<string> Texts => new ScreenReader(World).Texts();
+
     /// <summary>A test fails on any fault that it leaves here.</summary>
     protected Queue<Fault> Faults { get; } = [];
 
@@ -32,6 +37,10 @@ public abstract class ShellTest : IDisposable
         for (var i = 0; i < frames; i++)
             World.Step();
     }
+
+    /// <summary>Clicks the front panel's control of that name.</summary>
+    protected static void Click(string name) =>
+        UtilTransform.instance.getUIRoot().SelfAndDescendants().OfType<Pressable>().Last(control => control.Name == name).Click();
 
     protected void Wait(double seconds) => Step((int)Math.Round(seconds * Clock.FramesPerSecond));
 }

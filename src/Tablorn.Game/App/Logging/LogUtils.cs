@@ -21,6 +21,9 @@ public sealed class LogUtils
 
     public static void Error(string info) => instance.setLog(info, ALogType.Error);
 
+    /// <summary>Notes that a panel's template has finished loading.</summary>
+    public static void Loaded(Node panel) => Info($"Prefab:'{panel.Name}'加载完毕！");
+
     public void setLog(string info, ALogType type) =>
         WriteLog(
             $"[{_clock.LocalNow:yyyy-MM-dd HH:mm:ss.sss}]  {(type == ALogType.Error ? "错误:" : "信息:")}{info}\r"

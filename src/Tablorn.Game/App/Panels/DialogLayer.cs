@@ -17,23 +17,23 @@ public abstract class DialogLayer : BaseLayer
             return;
 
         IsClosing = true;
-        Dismiss(Node, then);
+        PlayClose(
+            Node,
+            () =>
+            {
+                TakeAway();
+                // One that is only hidden can be shown and closed again.
+                IsClosing = Node.IsDoomed;
+                then?.Invoke();
+            }
+        );
     }
 
     /// <summary>Closes a dialog whose script is no <see cref="DialogLayer"/>, because it ignores the back key.</summary>
-    public static void Dismiss(Node dialog, Action? then = null)
-    {
-        dialog.FindComponent<Animator>()?.SetTrigger("close");
-        DelayInvoke.call(
-            () =>
-            {
-                UILayer.instance.Remove(dialog);
-                then?.Invoke();
-            },
-            CloseSeconds,
-            "closeAni"
-        );
-    }
+    public static void Dismiss(Node dialog, Action? then = null) => PlayClose(dialog, (() => UILayer.instance.Remove(dialog)) + then);
+
+    /// <summary>Takes the dialog off the screen once its closing animation has played.</summary>
+    protected virtual void TakeAway() => UILayer.instance.Remove(Node);
 
     /// <summary>Starts to close and acts at once, unless an earlier tap has already decided the dialog.</summary>
     protected void CloseWith(Action choice)
@@ -43,5 +43,11 @@ public abstract class DialogLayer : BaseLayer
 
         Close();
         choice();
+    }
+
+    private static void PlayClose(Node dialog, Action closed)
+    {
+        dialog.FindComponent<Animator>()?.SetTrigger("close");
+        DelayInvoke.call(closed, CloseSeconds, "closeAni");
     }
 }

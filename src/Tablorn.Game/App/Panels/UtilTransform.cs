@@ -3,10 +3,9 @@ namespace Tablorn.Game.App.Panels;
 /// <summary>Finds the roots that panels hang under, and whatever is in front on them.</summary>
 public sealed class UtilTransform
 {
-    // WIRE(shell): make both roots a Canvas
     // In drawing order: dialogs cover the table's panels.
-    private readonly Node _gamePlayRoot = World.Current.Scene.Spawn(new Node { Name = "GamePlayManager" });
-    private readonly Node _uiRoot = World.Current.Scene.Spawn(new Node { Name = "UIManager" });
+    private readonly Node _gamePlayRoot = World.Current.Scene.Spawn(new Canvas { Name = "GamePlayManager" });
+    private readonly Node _uiRoot = World.Current.Scene.Spawn(new Canvas { Name = "UIManager" });
 
     public static UtilTransform instance => World.Current.Get<UtilTransform>();
 

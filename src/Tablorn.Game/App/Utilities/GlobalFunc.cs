@@ -18,10 +18,20 @@ public static class GlobalFunc
     /// <summary>Random digits and letters, without those that are easily misread.</summary>
     public static string generateRandomString(int length) =>
         string.Concat(
-            Enumerable
-                .Range(0, Math.Max(length, 0))
-                .Select(_ => Alphabet[World.Current.Random.Range(0, Alphabet.Length)])
+            Enumerable.Range(0, Math.Max(length, 0)).Select(_ => Alphabet[World.Current.Random.Range(0, Alphabet.Length)])
         );
+
+    /// <summary>Rolls a label up to <paramref name="diff"/> in at most ten steps that slow toward the end.</summary>
+    public static void playFinanceNumberAddAction(Label text, long diff)
+    {
+        const float StepSeconds = 0.055f;
+        var count = (int)Math.Min(Math.Abs(diff / 10) + 1, 10);
+        for (var i = 1; i <= count; i++)
+        {
+            var value = (long)Math.Floor(Math.Sin(i * Math.PI / (2 * count)) * diff);
+            DelayInvoke.call(() => text.Text = $"{value}", (i - 1) * StepSeconds, "suibian");
+        }
+    }
 
     public static double GetAnglee(Vector3 startPos, Vector3 endPos) => UtilMethod.instance.GetAnglee(startPos, endPos);
 }

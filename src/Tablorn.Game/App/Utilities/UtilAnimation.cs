@@ -1,3 +1,5 @@
+using Tablorn.Game.Home.Rewards;
+
 namespace Tablorn.Game.App.Utilities;
 
 /// <summary>Movements that several screens share.</summary>
@@ -23,4 +25,29 @@ public sealed class UtilAnimation
     /// <summary>Slides a node along x at a constant speed. It ends at y = 0.</summary>
     public void DOLocalMoveX(Node target, float endValue, float duration, bool unScaleTime, Action? onComplete) =>
         target.GetOrAttach<MyLocalMove>().move(target, new Vector3(endValue, 0, 0), duration, unScaleTime, onComplete);
+
+    /// <summary>Sends coins flying between two points, counted from the centre of <paramref name="root"/>.</summary>
+    public void playCoinsCollect(Node root, Vector3 start, Vector3 end, Action? complete) =>
+        root
+            .World.Templates.Instantiate(CoinsEffectScript.TemplatePath, root)
+            .GetComponent<CoinsEffectScript>()
+            .action(start, end, complete);
+
+    /// <summary>Sends coins flying, and meanwhile counts a value up, reporting what is left and what is counted.</summary>
+    public void playCoinsCollect(Node root, Vector3 start, Vector3 end, long targetValue, Action<long, long> progress) =>
+        playCoinsCollect(root, start, end, targetValue, null, progress);
+
+    /// <inheritdoc cref="playCoinsCollect(Node, Vector3, Vector3, long, Action{long, long})"/>
+    public void playCoinsCollect(
+        Node root,
+        Vector3 start,
+        Vector3 end,
+        long targetValue,
+        Action? complete,
+        Action<long, long> progress
+    )
+    {
+        playCoinsCollect(root, start, end, complete);
+        MonoBehaviorFactory.getInstance<NumberChangeScript>().action(targetValue, progress, root);
+    }
 }

@@ -32,7 +32,8 @@ public sealed partial class UtilMethod
             return false;
 
         StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_3, new() { ["is_enterMatch"] = 1 });
-        // WIRE(shell): PVPController: set the forced-tutorial-match flag, clear the came-from-rewarded-video flag
+        PVPController.instance.isForceGuidePVPState = true;
+        PVPController.instance.IsFromRv = false;
         UILayer.instance.removeAllDialogPanel();
         Facade.Send(CommandType.PVP_MATCH, name, first);
         SaveManager.Instance.SavePvpCurCoinsMkData(first);

@@ -1,3 +1,5 @@
+using Tablorn.Game.Home.Rewards;
+
 namespace Tablorn.Game.App.Utilities;
 
 // What videos and finished games do to the player's balances.
@@ -46,7 +48,7 @@ public sealed partial class UtilMethod
         var isLevelUp = user.lv < mRewardModel.lv;
         if (isLevelUp)
         {
-            UILayer.instance.addPanel("Dialog/" + UIPageNameConstant.DG_USER_LEVEL_UP);
+            UILayer.instance.addPanel(LevelUpDialogScript.Path);
             user.lv = mRewardModel.lv;
         }
 

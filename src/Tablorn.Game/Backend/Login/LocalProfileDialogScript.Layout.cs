@@ -2,9 +2,6 @@ namespace Tablorn.Game.Backend.Login;
 
 public sealed partial class LocalProfileDialogScript
 {
-    /// <summary>Above the spinner and the dialog of the place that asked.</summary>
-    private const int AboveSpinner = 900;
-
     private TextInput _nameInput = null!;
     private Button _confirmBtn = null!;
 
@@ -12,7 +9,7 @@ public sealed partial class LocalProfileDialogScript
     private Node Build() =>
         new DialogFrame(DialogSize.Small)
         {
-            SortingOrder = AboveSpinner,
+            SortingOrder = SortingOrders.SignIn,
             Title = new Label(TextStyle.Title, "Local profile"),
             CloseButton = RoundButton.Close().OnClick(backBtn),
             Body = new Column(Spacing.Large)

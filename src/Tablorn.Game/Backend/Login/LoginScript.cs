@@ -1,3 +1,5 @@
+using Tablorn.Game.Home.Rewards;
+
 namespace Tablorn.Game.Backend.Login;
 
 /// <summary>Makes a button of the home screen log in with a profile, and collects the reward for doing so.</summary>
@@ -38,7 +40,7 @@ public sealed class LoginScript(Pressable loginBtn) : Component
             ? configured
             : totals.cash - SaveManager.Instance.GetUserInfo().cash;
 
-        // WIRE(rewards): open "Common/ComGetCoinsDialog" with ShowType 1 and SetValueText($"{cash} Cash")
+        ComGetCoinsDialogScript.Show(ComGetCoinsDialogScript.TYPE_FB_LOGIN_REWARD, $"{cash} Cash");
         ServicePointRequest.instance.Assets_Get(AnalyticsSource, 0, cash);
         Totals.Store(totals.coins, totals.cash);
     }

@@ -2,7 +2,6 @@ namespace Tablorn.Game.Home.Ticker;
 
 public sealed partial class BarragePanelScript
 {
-    private const int AboveScreens = 50;
     private const float FadeSeconds = 0.3f;
     private const float BelowTopBar = 96;
 
@@ -26,7 +25,7 @@ public sealed partial class BarragePanelScript
         };
         return new Canvas
         {
-            SortingOrder = AboveScreens,
+            SortingOrder = SortingOrders.Ticker,
             IgnoresInput = true,
             Components = [_groupAnim],
             Children = [bar],

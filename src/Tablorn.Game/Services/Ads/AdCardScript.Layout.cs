@@ -2,15 +2,13 @@ namespace Tablorn.Game.Services.Ads;
 
 public sealed partial class AdCardScript
 {
-    private const int AbovePanels = 1000;
-
     [Template(Template)]
     private Node Build()
     {
         var poster = World.Random.Pick(Posters);
         return new Canvas
         {
-            SortingOrder = AbovePanels,
+            SortingOrder = SortingOrders.Ad,
             BlocksInput = true,
             Children =
             [

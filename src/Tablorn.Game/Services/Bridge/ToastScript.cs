@@ -3,7 +3,6 @@ namespace Tablorn.Game.Services.Bridge;
 /// <summary>The layer for short messages, above everything else. A new message takes the place of the last.</summary>
 public sealed class ToastScript : Component
 {
-    private const int AboveEverything = 2000;
     private const float AboveBottomBar = 112;
 
     public static ToastScript Instance =>
@@ -27,7 +26,7 @@ public sealed class ToastScript : Component
     private static Canvas Build() =>
         new("Toasts")
         {
-            SortingOrder = AboveEverything,
+            SortingOrder = SortingOrders.Toast,
             IgnoresInput = true,
             Components = [new ToastScript()],
         };

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Tips;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
 using static Tablorn.Game.Table.CueControls;
@@ -126,6 +127,6 @@ public sealed partial class GamePlayScript
             return;
 
         World.Preferences.SetInt(PrefsConstants.KEY_FREEBALL_TIP, 1);
-        // WIRE(shell): UILayer.instance.addPanel<TipsPanelScript>(FreeBallScript.TipsPanel, tip => tip.init("Drag to place the white ball", Balls[0].Node));
+        UILayer.instance.addPanel<TipsPanelScript>(FreeBallScript.TipsPanel, tip => tip.init("Drag to place the white ball", Balls[0].Node));
     }
 }

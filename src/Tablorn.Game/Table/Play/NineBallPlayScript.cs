@@ -2,6 +2,7 @@ using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
+using static Tablorn.Game.App.Tips.CenterTipsScript;
 using static Tablorn.Game.Table.CueControls;
 
 namespace Tablorn.Game.Table.Play;
@@ -83,14 +84,11 @@ public sealed class NineBallPlayScript : BasePlayScript
             _ => I18N.getText("noting_hit"),
         };
 
-    // WIRE(shell): use the common bottom tip call
-    private static void Tip(string text) => Facade.Send(NoticeType.BOTTOM_TIPS, text, 0);
-
     private static void PassTurn()
     {
         Match.isTurn2Player_1 = !Match.isTurn2Player_1;
-        Tip(I18N.getsentenceText(SideOnTurn, "practice_turn"));
-        // WIRE(shell): send CENTER_TIPS with YouTurn or OpponentTurn
+        Overlays.BottomTip(I18N.getsentenceText(SideOnTurn, "practice_turn"));
+        Facade.Send(NoticeType.CENTER_TIPS, Match.isTurn2Player_1 ? TipType.YouTurn : TipType.OpponentTurn);
     }
 
     [Template(TableLoader.NineBallFolder + UIPageNameConstant.GP_GAMEPLAY)]
@@ -98,12 +96,12 @@ public sealed class NineBallPlayScript : BasePlayScript
 
     private void Penalise(Shot shot, Foul foul)
     {
-        Tip(TextOf(foul));
+        Overlays.BottomTip(TextOf(foul));
         if (shot.Pots.ContainsKey(BallNumbers.Nine))
             GameController.instance.allBallScripts[BallNumbers.NameOf(BallNumbers.Nine)].Respot(resetNumberNineBall());
 
         Match.isTurn2Player_1 = !Match.isTurn2Player_1;
-        Tip(I18N.getText(Match.isTurn2Player_1 ? "free_ball_user" : "free_ball_opponent"));
+        Overlays.BottomTip(I18N.getText(Match.isTurn2Player_1 ? "free_ball_user" : "free_ball_opponent"));
     }
 
     private void FollowShot(Notification bow)

@@ -1,0 +1,21 @@
+namespace Tablorn.Game.App.Dialogs;
+
+public sealed partial class CommonTextDialogScript
+{
+    private Label _title = null!;
+    private Label _content = null!;
+    private Button _yesBtn = null!;
+    private Spinner _loading = null!;
+
+    [Template("Source/Prefab/UI/Dialog/CommonTextDialog")]
+    private DialogFrame Build() =>
+        new(DialogSize.Small)
+        {
+            SortingOrder = SortingOrders.Dialog,
+            Title = _title = new Label(TextStyle.Title),
+            Body = new Column(Spacing.Small) { Children = [_content = DialogParts.Message(), _loading = new Spinner(32).Hidden()] },
+            Buttons = [_yesBtn = Button.Primary().Named("yesBtn").OnClick(backBtn)],
+            CloseButton = RoundButton.Close().OnClick(backBtn),
+            ScrimClicked = backBtn,
+        };
+}

@@ -1,0 +1,22 @@
+namespace Tablorn.Game.App.Dialogs;
+
+public sealed partial class ConfirmPanelScript
+{
+    private Label _title = null!;
+    private Label _content = null!;
+    private Button _yesBtn = null!;
+    private Button _noBtn = null!;
+
+    [Template("Source/Prefab/UI/Dialog/ConfirmPanelDialog")]
+    private DialogFrame Build() =>
+        new(DialogSize.Small)
+        {
+            Title = _title = new Label(TextStyle.Title),
+            Body = _content = DialogParts.Message(),
+            Buttons =
+            [
+                _noBtn = Button.Secondary().Named("noBtn").OnClick(() => Answer(false)),
+                _yesBtn = Button.Primary().Named("yesBtn").OnClick(() => Answer(true)),
+            ],
+        };
+}

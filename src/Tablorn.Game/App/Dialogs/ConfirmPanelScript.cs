@@ -1,0 +1,26 @@
+namespace Tablorn.Game.App.Dialogs;
+
+/// <summary>A yes-or-no question, which only its two buttons answer.</summary>
+public sealed partial class ConfirmPanelScript : Component
+{
+    private Action<bool>? _callback;
+
+    /// <summary>Puts the question. A text that is null or empty takes its default.</summary>
+    public void handle(Action<bool>? callback, string? title, string? content, string? confirm, string? cancel)
+    {
+        _callback = callback;
+        _title.Text = OrDefault(title, "confirm_title");
+        _content.Text = OrDefault(content, "confirm_content");
+        _yesBtn.Text = OrDefault(confirm, "confirm_yes");
+        _noBtn.Text = OrDefault(cancel, "confirm_no");
+    }
+
+    private static string OrDefault(string? text, string key) => string.IsNullOrEmpty(text) ? I18N.getText(key) : text;
+
+    private void Answer(bool yes)
+    {
+        // Removed first, so that the callback is free to ask another question.
+        Facade.Send(CommandType.CONFIRM_PANEL, false);
+        _callback?.Invoke(yes);
+    }
+}

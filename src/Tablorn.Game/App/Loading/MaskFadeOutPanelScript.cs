@@ -1,0 +1,31 @@
+namespace Tablorn.Game.App.Loading;
+
+/// <summary>Dips the screen to dark, so that something can change unseen, and removes itself.</summary>
+public sealed class MaskFadeOutPanelScript : Component
+{
+    private const float SecondsToDark = 0.2f;
+    private const float DipSeconds = 0.7f;
+
+    private readonly Box _mask = new(Palette.Ink) { Stretch = Axes.Both, BlocksInput = true, Alpha = 0 };
+
+    /// <summary>Runs an action at the moment when the screen is dark.</summary>
+    public void init(Action? action)
+    {
+        if (action is not null)
+            UtilMethod.instance.delayCall(SecondsToDark, action);
+    }
+
+    protected override void OnStart()
+    {
+        var animator = _mask.Attach(new Animator(new AnimatorState("play", DipSeconds, Dip)));
+        animator.SetTrigger("play");
+        UtilMethod.instance.checkAnimationStop(animator, () => Facade.Send(CommandType.LOADING_MASK, false));
+    }
+
+    [Template("Source/Prefab/UI/Loading/MaskFadeOutPanel")]
+    private Canvas Build() => new() { SortingOrder = SortingOrders.Loading, Children = [_mask] };
+
+    // Darkens, stays dark until half-way, and clears.
+    private void Dip(float progress) =>
+        _mask.Alpha = Ease.InOutSine.At(Math.Min(progress * DipSeconds / SecondsToDark, 2 - 2 * progress));
+}

@@ -1,0 +1,14 @@
+namespace Tablorn.Game.App.Loading;
+
+/// <summary>Shows the spinner until a time-out, or removes it after a delay. Body: show, seconds (optional).</summary>
+public sealed class NormalLoadingCommand() : OverlayCommand<NormalLoadingScript>("Loading/NormalLoading")
+{
+    private const float TimeOutSeconds = 30;
+    private const float LingerSeconds = 0.2f;
+
+    protected override void SetUp(NormalLoadingScript script, Notification notification) =>
+        script.action(notification.ArgOr(1, TimeOutSeconds));
+
+    protected override void Remove(Notification notification) =>
+        DelayInvoke.call(() => base.Remove(notification), notification.ArgOr(1, LingerSeconds), "loading");
+}

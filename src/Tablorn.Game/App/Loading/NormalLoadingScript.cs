@@ -1,0 +1,13 @@
+namespace Tablorn.Game.App.Loading;
+
+/// <summary>The spinner that holds the player's taps while a reply is awaited.</summary>
+public sealed class NormalLoadingScript : Component
+{
+    /// <summary>Sets a time-out. It outlives this spinner, and hides whichever one is showing by then.</summary>
+    public void action(float time) => World.Timers.After(time, Overlays.HideSpinner);
+
+    [Template("Source/Prefab/UI/Loading/NormalLoading")]
+    private Canvas Build() => new() { SortingOrder = SortingOrders.Loading, Children = [new Scrim(0.45f), new Spinner(88)] };
+
+    protected override void OnStart() => Node.FadeIn();
+}

@@ -1,0 +1,34 @@
+using Tablorn.Game.Backend.Login;
+
+namespace Tablorn.Game.App.Offline;
+
+/// <summary>Says that what the player asked for needs the network. It stays until that is back.</summary>
+public sealed class GeneralNoNetWorkDialogScript : OfflineDialog
+{
+    /// <summary>Told, at each Retry, whether the network is back.</summary>
+    public Action<bool>? Retried { get; set; }
+
+    protected override void Retry()
+    {
+        if (!UtilMethod.instance.checkNetwork())
+            Retried?.Invoke(false);
+        else if (HasLogin)
+            CloseWith(() => Retried?.Invoke(true));
+        else
+            Account.Restart();
+    }
+
+    protected override void PlayOffline()
+    {
+        Facade.Send(NoticeType.NETWORK_CONNECTING, false);
+        Facade.Send(NoticeType.SPLASH_PLAY_OFFLINE);
+    }
+
+    [Template("Source/Prefab/UI/Dialog/GeneralNoNetworkDialog")]
+    private DialogFrame Build() =>
+        Frame(
+            "No connection",
+            "The server cannot be reached. Check your connection and try again.",
+            Button.Danger("Quit").Named("closeBtn").OnClick(() => SDKCore.instance.quit())
+        );
+}

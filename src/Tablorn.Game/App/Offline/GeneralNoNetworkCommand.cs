@@ -1,0 +1,11 @@
+namespace Tablorn.Game.App.Offline;
+
+/// <summary>Shows or removes the no-network dialog. Body: show, the callback of its Retry button.</summary>
+public sealed class GeneralNoNetworkCommand() : OverlayCommand<GeneralNoNetWorkDialogScript>("Dialog/GeneralNoNetworkDialog")
+{
+    protected override void SetUp(GeneralNoNetWorkDialogScript script, Notification notification)
+    {
+        LogUtils.Loaded(script.Node);
+        script.Retried = notification.ArgOr<Action<bool>?>(1, null);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tablorn.Game.App.Offline;
+
+/// <summary>Opens the offline screen over whatever is running.</summary>
+public sealed class NoNetWorkCommand : SimpleCommand
+{
+    public override void Execute(Notification notification) =>
+        UILayer.instance.addPanel<NoNetWorkPanelScript>("NoNetWorkPanel", panel => panel.showDialog());
+}

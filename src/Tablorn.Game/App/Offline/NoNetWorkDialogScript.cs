@@ -1,0 +1,20 @@
+using Tablorn.Game.Backend.Login;
+
+namespace Tablorn.Game.App.Offline;
+
+/// <summary>Says that the network has dropped, and passes the player's choice to the offline screen beneath it.</summary>
+public sealed class NoNetWorkDialogScript : OfflineDialog
+{
+    protected override void Retry()
+    {
+        if (HasLogin)
+            CloseWith(() => Facade.Send(NoticeType.NETWORK_CONNECTING, true));
+        else
+            Account.Restart();
+    }
+
+    protected override void PlayOffline() => Facade.Send(NoticeType.NETWORK_CONNECTING, false);
+
+    [Template("Source/Prefab/UI/Dialog/NoNetworkDialog")]
+    private DialogFrame Build() => Frame("Connection lost", "You have gone offline. Check your connection and try again.");
+}

@@ -1,0 +1,58 @@
+using Tablorn.Game.Table;
+
+namespace Tablorn.Game.App.Offline;
+
+/// <summary>Covers the game while the network is down, and carries out what the player chooses in its dialog.</summary>
+public sealed class NoNetWorkPanelScript : GameScript
+{
+    private const float ConnectingSeconds = 1.5f;
+    private const int MainBackground = 0;
+
+    public void showDialog()
+    {
+        Facade.Send(NoticeType.NETWORK_REAL_TIME, false);
+        UILayer.instance.addPanel("Dialog/NoNetworkDialog");
+    }
+
+    protected override void OnCreate() =>
+        Listen<bool>(NoticeType.NETWORK_CONNECTING, retry => After(ConnectingSeconds, retry ? Retry : PlayOffline));
+
+    private void Retry()
+    {
+        if (UtilMethod.instance.checkNetwork())
+        {
+            Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
+            UILayer.instance.Remove(Node);
+        }
+        Facade.Send(NoticeType.NET_WORK_START_CHECK);
+    }
+
+    private void PlayOffline()
+    {
+        switch (GameController.instance.battleModelType)
+        {
+            case GlobalDef.kBattleModelType.kGuid:
+                UILayer.instance.Remove(Node);
+                break;
+            case not GlobalDef.kBattleModelType.kPve:
+                Facade.Send(NoticeType.BG_CHANGE, MainBackground);
+                Facade.Send(CommandType.REMOVE_GAME_PLAY);
+                UILayer.instance.removeAllDialogPanel();
+                // TODO(levels): open the level map, not home
+                Facade.Send(CommandType.MAIN_START, UIPageNameConstant.PL_PVP_GAME);
+                break;
+        }
+    }
+
+    [Template("Source/Prefab/UI/NoNetWorkPanel")]
+    private Canvas Build() =>
+        new()
+        {
+            SortingOrder = SortingOrders.Offline,
+            Children =
+            [
+                new Scrim(),
+                new Column(Spacing.Large) { Children = [new Spinner(88), new Label(TextStyle.Subtitle, "Connecting...")] },
+            ],
+        };
+}

@@ -1,0 +1,81 @@
+namespace Tablorn.Game.Home.Rewards;
+
+public sealed partial class LevelUpDialogScript
+{
+    private Image _medal = null!;
+    private Label _lvText = null!;
+    private Widget _reward = null!;
+    private Label _rewardText = null!;
+    private Widget _unLockObj = null!;
+    private Image _unLockImage = null!;
+    private Label _clubName = null!;
+    private Particles _confetti = null!;
+
+    private static ParticleStyle Confetti =>
+        new()
+        {
+            Colors = [Palette.Gold, Palette.Mint, Palette.Ember, Palette.Ivory, Palette.Rare],
+            Seconds = (1.4f, 2.4f),
+            Size = (8, 16),
+            Speed = (300, 900),
+            Direction = (10, 170),
+            Gravity = new(0, -600),
+            Drag = 1.4f,
+            Tumbles = true,
+        };
+
+    [Template(UILayer.Folder + Path)]
+    private DialogFrame Build() =>
+        new(DialogSize.Small)
+        {
+            SortingOrder = SortingOrders.Dialog,
+            Title = new Label(TextStyle.Title, "Level up!"),
+            HasRays = true,
+            Body = DialogParts.Illustrated(Medal(), RewardLine(), OpenedClub()),
+            ScrimClicked = backBtn,
+            Children = [_confetti = new Particles(Confetti) { Floating = true }],
+        };
+
+    private Image Medal() =>
+        _medal = new Image("Emoji/RewardCard/level_medal")
+        {
+            Height = 190,
+            Children = [_lvText = new Label(TextStyle.Prize with { Size = 72 }) { Y = 8 }],
+        };
+
+    private Widget RewardLine() =>
+        _reward = new Row(Spacing.Small)
+        {
+            Active = false,
+            Children = [_rewardText = new Label(TextStyle.Title), new Icon(Icons.Cash, 44)],
+        };
+
+    private Widget OpenedClub() =>
+        _unLockObj = new Well
+        {
+            Active = false,
+            Margin = new() { Top = Spacing.Medium },
+            Padding = new(Spacing.Gap, Spacing.Small),
+            Children =
+            [
+                new Row(Spacing.Large)
+                {
+                    Children =
+                    [
+                        _unLockImage = new Image { Size = new(72) },
+                        new Column(0)
+                        {
+                            Align = Anchor.Left,
+                            Children = [new Label(TextStyle.Label, "New club unlocked"), _clubName = new Label(TextStyle.Subtitle)],
+                        },
+                    ],
+                },
+            ],
+        };
+
+    private void Celebrate()
+    {
+        _medal.Pop(0.1f);
+        _confetti.Burst(120);
+    }
+}

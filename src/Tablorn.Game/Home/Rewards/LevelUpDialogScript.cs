@@ -1,0 +1,63 @@
+using Tablorn.Game.Table;
+
+namespace Tablorn.Game.Home.Rewards;
+
+/// <summary>Celebrates a new level, and the club that it opens. It goes by itself, or at a tap.</summary>
+public sealed partial class LevelUpDialogScript : DialogLayer
+{
+    public const string Path = "Dialog/" + UIPageNameConstant.DG_USER_LEVEL_UP;
+
+    private const float ShowSeconds = 3;
+
+    private Action<bool>? _dialogAction;
+
+    /// <summary>Opens the dialog on the settlement that raised the level.</summary>
+    public static void Show(CoinsMarketExpendModel settlement) =>
+        UILayer.instance.addPanel<LevelUpDialogScript>(Path, dialog => dialog.setData(settlement));
+
+    public void setData(CoinsMarketExpendModel? cmem)
+    {
+        if (cmem is null)
+            return;
+
+        SetPveData(cmem.lv, cmem.lv_up_cash);
+        // WIRE(clubs): the kind is PvpMenuController.pvpType
+        ShowOpenedClub(cmem.lv, ClubKind.Coin);
+    }
+
+    public void SetPveData(int lv, int cash)
+    {
+        _lvText.Text = $"{lv}";
+        _rewardText.Text = $"Reward : {cash}";
+        _reward.Active = true;
+        _unLockObj.Active = false;
+    }
+
+    /// <summary>Sets what runs if the player closes the dialog before it goes by itself.</summary>
+    public void SetCallback(Action<bool> action) => _dialogAction = action;
+
+    public override void backBtn() => CloseWith(() => _dialogAction?.Invoke(true));
+
+    // An opener that sets nothing has saved the new level by now.
+    protected override void OnCreate() => _lvText.Text = $"{SaveManager.Instance.GetUserInfo().lv}";
+
+    protected override void OnStart()
+    {
+        Sfx.LevelUp.Play();
+        Celebrate();
+        After(ShowSeconds, () => Close());
+    }
+
+    private void ShowOpenedClub(int level, ClubKind kind)
+    {
+        var saves = SaveManager.Instance;
+        var clubs = (kind == ClubKind.Coin ? saves.GetCachePvpClubs() : saves.GetCachePvpFestival())?.data?.data ?? [];
+        if (level - PVPController.instance.userLvBeforeEnterPvp != 1 || !clubs.Exists(club => club.unlock_level == level))
+            return;
+
+        var reached = clubs.Last(club => club.unlock_level <= level);
+        _unLockImage.Picture = ResourcesUtils.GetClubTags($"{reached.id}", (int)kind);
+        _clubName.Text = reached.title;
+        _unLockObj.Active = true;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tablorn.Game.Home.Rewards;
+
+/// <summary>What the player could not pay for, as analytics numbers it.</summary>
+public enum ShortfallSource
+{
+    Unknown,
+    Club,
+    Revive,
+
+    /// <summary>Also opening a box, and leaving the practice table.</summary>
+    Cue,
+    Avatar,
+    Rename,
+    Practice,
+    FestivalExchange,
+    BoxShop,
+    BoxSlot,
+}

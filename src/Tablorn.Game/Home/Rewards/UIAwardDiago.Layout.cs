@@ -1,0 +1,20 @@
+namespace Tablorn.Game.Home.Rewards;
+
+public sealed partial class UIAwardDiago
+{
+    private const int CardsInRow = 3;
+
+    private Label _uiTitle = null!;
+    private Column _cards = null!;
+
+    [Template(UILayer.Folder + Path)]
+    private DialogFrame Build() =>
+        new(DialogSize.Medium)
+        {
+            Title = new Label(TextStyle.Title, "Your reward"),
+            HasRays = true,
+            Body = new Column(Spacing.Medium) { Children = [_uiTitle = DialogParts.Message().Hidden(), _cards = new Column(Spacing.Large)] },
+            Buttons = [Button.Primary("OK").Named("okButton").OnClick(backBtn)],
+            ScrimClicked = backBtn,
+        };
+}

@@ -1,0 +1,110 @@
+namespace Tablorn.Game.Home.Rewards;
+
+/// <summary>
+/// Shows rewards that were just granted, and saves the coins and cash among them. Those amounts are either what was
+/// gained or, with <c>isTotalCoins</c>, the new totals, and then the cards show how far they exceed the local ones.
+/// </summary>
+public sealed partial class UIAwardDiago : DialogLayer
+{
+    public const string Path = "Common/GetAwardDiago/GetAwardDiago";
+
+    private const int _awardMaxnumber = 6;
+
+    private Action? callbake;
+
+    /// <summary>Opens the dialog on rewards that are added to the saved balances.</summary>
+    public static void Show(List<BaseRewardModel> rewards, string title, Action? closed = null) =>
+        UILayer.instance.addPanel<UIAwardDiago>(Path, dialog => dialog.SetAwardData(rewards, title, closed));
+
+    /// <summary>Shows and saves the rewards. The callback runs once, however the dialog is closed.</summary>
+    public void SetAwardData(
+        List<BaseRewardModel>? reward,
+        string contentText,
+        Action? callback,
+        bool isTotalCoins = false,
+        long localGoldNumber = 0,
+        int localColdNumber = 0
+    )
+    {
+        _uiTitle.Text = contentText;
+        _uiTitle.Active = contentText != "";
+        if (reward is not { Count: > 0 })
+            return;
+
+        callbake = callback;
+        var user = SaveManager.Instance.GetUserInfo();
+        var gains = reward.ConvertAll(item => Credit(user, item, isTotalCoins ? (localGoldNumber, localColdNumber) : null));
+        SaveManager.Instance.SaveUserInfo(user);
+        SetAwardDiago(gains);
+        Facade.Send(NoticeType.REFRESH_USER_COINS);
+    }
+
+    public void AnalysisAwardData(GetAllAwardData? rewardData, Action? action, long localGoldNumber, int localColdNumber, bool isTotalCoins)
+    {
+        if (rewardData is { data.Count: > 0 })
+            SetAwardData(rewardData.ToRewards(), "", action, isTotalCoins, localGoldNumber, localColdNumber);
+    }
+
+    public void AnalysisAwardData(RewardDataModel? rewardData, Action? action, bool isTotalCoins, long localGoldNumber, int localColdNumber) =>
+        SetAwardData(rewardData?.reward_list, "", action, isTotalCoins, localGoldNumber, localColdNumber);
+
+    public override void backBtn() =>
+        CloseWith(() =>
+        {
+            var callback = callbake;
+            callbake = null;
+            callback?.Invoke();
+        });
+
+    protected override void OnEnable() => Listen<Notification>(NoticeType.UI_GET_AWARD_DIGO, ShowTotals);
+
+    protected override void OnDisable() => StopListening();
+
+    /// <summary>It stays cached for the next reward.</summary>
+    protected override void TakeAway()
+    {
+        Node.Active = false;
+        _cards.DestroyChildren();
+    }
+
+    /// <summary>Applies one reward to the player, and answers with it as it is to be shown.</summary>
+    private static BaseRewardModel Credit(UserModel user, BaseRewardModel reward, (long Coins, int Cash)? totalsBefore)
+    {
+        switch (reward.type)
+        {
+            case MallConstants.REWARD_TYPE_COINS:
+                user.coins = reward.value + (totalsBefore is null ? user.coins : 0);
+                return new() { type = reward.type, value = reward.value - (totalsBefore?.Coins ?? 0) };
+            case MallConstants.REWARD_TYPE_CASH:
+                user.cash = (int)reward.value + (totalsBefore is null ? user.cash : 0);
+                return new() { type = reward.type, value = reward.value - (totalsBefore?.Cash ?? 0) };
+            default:
+                return reward;
+        }
+    }
+
+    // Body: the reply, the callback, the coins and the cash before the claim, a title (optional).
+    private void ShowTotals(Notification claim)
+    {
+        if (claim.Count == 0)
+            return;
+
+        SetAwardData(
+            claim.ArgOr<GetAllAwardData?>(0, null)?.ToRewards(),
+            $"{claim.ArgOr<object>(4, "")}",
+            claim.ArgOr<Action?>(1, null),
+            isTotalCoins: true,
+            claim.Arg<long>(2),
+            claim.Arg<int>(3)
+        );
+    }
+
+    private void SetAwardDiago(List<BaseRewardModel> gains)
+    {
+        _cards.DestroyChildren();
+        Widget[] cards = [.. RewardViews.Cards(gains).Take(_awardMaxnumber)];
+        foreach (var row in cards.Chunk(CardsInRow))
+            _cards.Add(new Row(Spacing.Large) { Children = row });
+        Motion.Rise(cards);
+    }
+}

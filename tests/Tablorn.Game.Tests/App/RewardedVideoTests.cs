@@ -1,0 +1,33 @@
+using Tablorn.Drive;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Services.Ads;
+
+namespace Tablorn.Game.Tests.App;
+
+public sealed class RewardedVideoTests : GameTest
+{
+    [Theory]
+    [InlineData(AdOutcome.Watched, 2)]
+    [InlineData(AdOutcome.ClosedEarly, 0)]
+    [InlineData(AdOutcome.FailsToLoad, 1)]
+    public void Only_a_watched_video_pays_and_no_dialog_is_left_behind(AdOutcome outcome, int payments)
+    {
+        Game.SignInToEmptyScreen();
+        World.Get<HouseAds>().Outcome = outcome;
+        List<long> balances = [SaveManager.Instance.GetUserInfo().coins];
+
+        // The first video was loaded at start-up; the second has to be fetched.
+        for (var i = 0; i < 2; i++)
+        {
+            UtilMethod.instance.rewardVedioClick(1, user => balances.Add(user.coins));
+            Game.Wait(5);
+        }
+
+        Assert.Equal(payments + 1, balances.Distinct().Count());
+        Assert.Equal(balances.Max(), SaveManager.Instance.GetUserInfo().coins);
+        Assert.False(UILayer.instance.hasActivePanel());
+    }
+}
+

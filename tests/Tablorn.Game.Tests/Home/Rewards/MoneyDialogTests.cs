@@ -1,0 +1,62 @@
+using Tablorn.Drive;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Home.Rewards;
+using Tablorn.Protocol.Shop;
+
+namespace Tablorn.Game.Tests.Home.Rewards;
+
+public sealed class MoneyDialogTests : GameTest
+{
+    public MoneyDialogTests() => Game.SignInToEmptyScreen();
+
+    private static long Coins => SaveManager.Instance.GetUserInfo().coins;
+
+    [Fact]
+    public void A_shortfall_offers_the_smallest_pack_that_covers_it_or_else_the_largest()
+    {
+        List<CoinsOrCashModel> packs = [];
+        NetworkRequest.Instance.getMallCoinsOrCash(1, reply => packs = [.. reply!.data!.data.OrderBy(pack => pack.value)]);
+        Game.Step();
+
+        (long Lacking, CoinsOrCashModel Offer)[] cases =
+        [
+            (0, packs[0]),
+            (packs[1].value, packs[1]),
+            (packs[1].value + 1, packs[2]),
+            (5_000_000_000, packs[^1]),
+        ];
+        foreach (var (lacking, offer) in cases)
+        {
+            NoCoinsDialogScript.Show(Currency.Coins, Coins + lacking, ShortfallSource.Club);
+            Game.Until(Target.Text($"${offer.price}"), 1);
+            Assert.Contains($"{2 * offer.value} Coins", Game.Screen.Texts());
+            Game.Wait(0.5);
+            Game.Tap("closeBtn");
+        }
+    }
+
+    [Fact]
+    public void The_gift_is_paid_once_and_a_refusal_does_not_mark_it_as_taken()
+    {
+        var before = Coins;
+        CollectGift();
+        var after = Coins;
+        Assert.True(after > before && SaveManager.Instance.isPlayerGetAward());
+
+        SaveManager.Instance.SaveNewPlayerGetAward(false);
+        CollectGift();
+
+        Assert.Contains("Please try again later", Game.Screen.Texts());
+        Assert.Equal((after, false), (Coins, SaveManager.Instance.isPlayerGetAward()));
+    }
+
+    private void CollectGift()
+    {
+        UILayer.instance.addPanel(AwardCoinsScript.Path);
+        Game.Wait(0.5);
+        Game.Tap("collectBtn");
+        Game.Until(() => !UILayer.instance.hasActivePanel(), "the gift to close", 2);
+    }
+}
