@@ -1,5 +1,3 @@
-using Tablorn.Game.Table;
-
 namespace Tablorn.Game.App.Offline;
 
 /// <summary>Covers the game while the network is down, and carries out what the player chooses in its dialog.</summary>

@@ -2,8 +2,6 @@ namespace Tablorn.Game.App.Tips;
 
 public sealed partial class BottomTipScript
 {
-    private const float DesignHeight = 768;
-
     private readonly Label _normalText = new(TextStyle.Heading);
     private readonly Label _warningText = new(TextStyle.Heading);
     private Widget _normalBox = null!;
@@ -16,7 +14,7 @@ public sealed partial class BottomTipScript
     private Widget Build() =>
         new("BottomTips")
         {
-            Height = DesignHeight,
+            Height = Viewport.DesignHeight,
             Anchor = Anchor.Bottom,
             Floating = true,
             IgnoresInput = true,

@@ -19,7 +19,7 @@ public sealed class TipsPanelScript : Component
 
         var size = _infoTran.ActualSize;
         var point = Camera.Main.WorldToCanvas(target.WorldPosition);
-        var room = point.X + Viewport.Current.Size.X / 2;
+        var room = point.X + Viewport.Current.CanvasSize.X / 2;
         var side = room < size.X + Clearance ? 1 : -1;
         _infoTran.Offset = point + new Vector2(side * (size.X / 2 + Clearance), -size.Y / 4);
     }

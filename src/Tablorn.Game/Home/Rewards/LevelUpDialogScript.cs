@@ -1,5 +1,3 @@
-using Tablorn.Game.Table;
-
 namespace Tablorn.Game.Home.Rewards;
 
 /// <summary>Celebrates a new level, and the club that it opens. It goes by itself, or at a tap.</summary>

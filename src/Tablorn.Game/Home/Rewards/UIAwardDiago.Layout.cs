@@ -9,7 +9,7 @@ public sealed partial class UIAwardDiago
 
     [Template(UILayer.Folder + Path)]
     private DialogFrame Build() =>
-        new(DialogSize.Medium)
+        new(DialogSize.Small)
         {
             Title = new Label(TextStyle.Title, "Your reward"),
             HasRays = true,

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Tips;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
 using static Tablorn.Game.Table.CueControls;

@@ -5,7 +5,6 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Table;
-using Tablorn.Game.Table;
 using Tablorn.Game.Tests.App;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Protocol.Shop.MallConstants;
@@ -90,7 +89,6 @@ public sealed class RewardDialogTests : ShellTest
 
     [Theory]
     [InlineData(4, 5, true)]
-    [InlineData(3, 5, false)]
     [InlineData(3, 5, false)]
     [InlineData(5, 6, false)]
     public void A_level_up_announces_the_club_that_this_one_step_opens(int before, int level, bool announced)
