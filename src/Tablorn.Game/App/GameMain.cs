@@ -1,7 +1,6 @@
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Reminders;
-
-using Tablorn.Game.Home.Rewards;
 
 namespace Tablorn.Game.App;
 

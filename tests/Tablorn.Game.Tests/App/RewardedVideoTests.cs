@@ -30,4 +30,3 @@ public sealed class RewardedVideoTests : GameTest
         Assert.False(UILayer.instance.hasActivePanel());
     }
 }
-

@@ -15,9 +15,24 @@ public sealed class SettlementTests : ShellTest
     public void A_settlement_becomes_gains_and_waits_longer_for_a_level_up(int level, double seconds)
     {
         var isComplete = false;
-        var totals = new CoinsMarketExpendModel { coins = 1100, exp = 70, lv = level };
+        var totals = new CoinsMarketExpendModel
+        {
+            coins = 1100,
+            exp = 70,
+            lv = level,
+        };
 
-        var gains = UtilMethod.instance.getSettlementData(new() { coins = 1000, exp = 50, lv = 4 }, totals, true, () => isComplete = true);
+        var gains = UtilMethod.instance.getSettlementData(
+            new()
+            {
+                coins = 1000,
+                exp = 50,
+                lv = 4,
+            },
+            totals,
+            true,
+            () => isComplete = true
+        );
 
         var saved = SaveManager.Instance.GetUserInfo();
         Assert.Equal((100, 20), (gains.coins, gains.exp));
@@ -35,7 +50,10 @@ public sealed class SettlementTests : ShellTest
     [InlineData(10, 12, new[] { 12, 13 })]
     [InlineData(10, 1, new[] { 8, 9, 10, 11, 12, 13 })]
     public void An_opponent_is_near_the_players_level_and_fit_for_the_club(int player, int club, int[] levels) =>
-        Assert.Equal(levels, Enumerable.Range(0, 200).Select(_ => UtilMethod.instance.GenerateAIevel(player, club)).Distinct().Order());
+        Assert.Equal(
+            levels,
+            Enumerable.Range(0, 200).Select(_ => UtilMethod.instance.GenerateAIevel(player, club)).Distinct().Order()
+        );
 
     [Theory]
     [InlineData(10102, new[] { 1, 3, 5 }, "Level 1")]
@@ -43,7 +61,9 @@ public sealed class SettlementTests : ShellTest
     [InlineData(10102, new[] { 3, 5 }, "Beginner Cue")]
     public void An_opponents_cue_is_no_better_than_the_club_allows(int club, int[] cached, string name)
     {
-        SaveManager.Instance.SaveCacheCue(new() { data = [.. cached.Select(lv => new CueModel { lv = lv, name = $"Level {lv}" })] });
+        SaveManager.Instance.SaveCacheCue(
+            new() { data = [.. cached.Select(lv => new CueModel { lv = lv, name = $"Level {lv}" })] }
+        );
 
         Assert.Equal(name, UtilMethod.instance.GenerateAICue(new() { id = club }).name);
     }

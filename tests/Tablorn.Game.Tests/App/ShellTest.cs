@@ -3,7 +3,6 @@ using Tablorn.Engine;
 using Tablorn.Engine.Time;
 using Tablorn.Engine.Ui;
 using Tablorn.Game.App;
-using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.Tests.App;
 
@@ -38,9 +37,11 @@ public abstract class ShellTest : IDisposable
             World.Step();
     }
 
-    /// <summary>Clicks the front panel's control of that name.</summary>
-    protected static void Click(string name) =>
-        UtilTransform.instance.getUIRoot().SelfAndDescendants().OfType<Pressable>().Last(control => control.Name == name).Click();
+    protected void Click(string name)
+    {
+        Assert.IsAssignableFrom<Pressable>(World.Scene.Find(name)).Click();
+        Step(2);
+    }
 
     protected void Wait(double seconds) => Step((int)Math.Round(seconds * Clock.FramesPerSecond));
 }

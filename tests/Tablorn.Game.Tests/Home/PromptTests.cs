@@ -2,11 +2,12 @@ using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Tests.Backend;
 using Tablorn.Protocol;
 
 namespace Tablorn.Game.Tests.Home;
 
-public sealed class PromptTests : ScreenTest
+public sealed class PromptTests : BackendTest
 {
     // The rating prompt has no way back, so the back key falls through it to the way out.
     public PromptTests()

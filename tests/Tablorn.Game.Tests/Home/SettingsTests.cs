@@ -4,12 +4,13 @@ using Tablorn.Game.Backend;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table;
+using Tablorn.Game.Tests.Backend;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Home;
 
-public sealed class SettingsTests : ScreenTest
+public sealed class SettingsTests : BackendTest
 {
     [Theory]
     [InlineData(GlobalConstant.AUTH_TYPE_GUEST, "Ada", "Guest7", true)]

@@ -33,7 +33,13 @@ public sealed class ComRulesDialog : DialogLayer
             Children =
             [
                 new SectionHeading(rule.Heading),
-                new Label(TextStyle.Body, rule.Text) { Rich = true, Wrap = true, Stretch = Axes.X, Align = Anchor.Left },
+                new Label(TextStyle.Body, rule.Text)
+                {
+                    Rich = true,
+                    Wrap = true,
+                    Stretch = Axes.X,
+                    Align = Anchor.Left,
+                },
             ],
         };
 }

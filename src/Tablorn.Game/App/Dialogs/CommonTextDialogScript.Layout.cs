@@ -13,7 +13,10 @@ public sealed partial class CommonTextDialogScript
         {
             SortingOrder = SortingOrders.Dialog,
             Title = _title = new Label(TextStyle.Title),
-            Body = new Column(Spacing.Small) { Children = [_content = DialogParts.Message(), _loading = new Spinner(32).Hidden()] },
+            Body = new Column(Spacing.Small)
+            {
+                Children = [_content = DialogParts.Message(), _loading = new Spinner(32).Hidden()],
+            },
             Buttons = [_yesBtn = Button.Primary().Named("yesBtn").OnClick(backBtn)],
             CloseButton = RoundButton.Close().OnClick(backBtn),
             ScrimClicked = backBtn,

@@ -27,6 +27,7 @@ public sealed partial class CommonTextDialogScript : DialogLayer
     {
         _loading.Active = false;
         if (time is { isOk: true })
-            _content.Text = $"{_mContent}{TimeUtils.SecondFormatHhMmSs2(time.distance_seconds / TimeConstants.SEC_1)} later";
+            _content.Text =
+                $"{_mContent}{TimeUtils.SecondFormatHhMmSs2(time.distance_seconds / TimeConstants.SEC_1)} later";
     }
 }

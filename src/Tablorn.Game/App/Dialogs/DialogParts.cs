@@ -7,7 +7,12 @@ public static class DialogParts
 
     /// <summary>A sentence or two, centred and wrapped.</summary>
     public static Label Message(string text = "") =>
-        new(TextStyle.Body, text) { FontSize = 19, Wrap = true, Margin = new(0, Spacing.Small) };
+        new(TextStyle.Body, text)
+        {
+            FontSize = 19,
+            Wrap = true,
+            Margin = new(0, Spacing.Small),
+        };
 
     /// <summary>One picture in a pool of light, above the lines that explain it.</summary>
     public static Column Illustrated(Widget subject, params Widget[] lines) =>

@@ -20,7 +20,11 @@ public sealed partial class CommonTransScript
                 {
                     Anchor = Anchor.Bottom,
                     Margin = 2 * Spacing.Margin,
-                    Children = [_slider = new ProgressBar { Size = new(560, 28) }, _tipsText = new Label(TextStyle.Body)],
+                    Children =
+                    [
+                        _slider = new ProgressBar { Size = new(560, 28) },
+                        _tipsText = new Label(TextStyle.Body),
+                    ],
                 },
             ],
         };

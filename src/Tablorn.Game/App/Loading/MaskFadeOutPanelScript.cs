@@ -6,7 +6,12 @@ public sealed class MaskFadeOutPanelScript : Component
     private const float SecondsToDark = 0.2f;
     private const float DipSeconds = 0.7f;
 
-    private readonly Box _mask = new(Palette.Ink) { Stretch = Axes.Both, BlocksInput = true, Alpha = 0 };
+    private readonly Box _mask = new(Palette.Ink)
+    {
+        Stretch = Axes.Both,
+        BlocksInput = true,
+        Alpha = 0,
+    };
 
     /// <summary>Runs an action at the moment when the screen is dark.</summary>
     public void init(Action? action)

@@ -7,7 +7,8 @@ public sealed class NormalLoadingScript : Component
     public void action(float time) => World.Timers.After(time, Overlays.HideSpinner);
 
     [Template("Source/Prefab/UI/Loading/NormalLoading")]
-    private Canvas Build() => new() { SortingOrder = SortingOrders.Loading, Children = [new Scrim(0.45f), new Spinner(88)] };
+    private Canvas Build() =>
+        new() { SortingOrder = SortingOrders.Loading, Children = [new Scrim(0.45f), new Spinner(88)] };
 
     protected override void OnStart() => Node.FadeIn();
 }

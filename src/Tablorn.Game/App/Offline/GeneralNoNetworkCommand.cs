@@ -1,7 +1,8 @@
 namespace Tablorn.Game.App.Offline;
 
 /// <summary>Shows or removes the no-network dialog. Body: show, the callback of its Retry button.</summary>
-public sealed class GeneralNoNetworkCommand() : OverlayCommand<GeneralNoNetWorkDialogScript>("Dialog/GeneralNoNetworkDialog")
+public sealed class GeneralNoNetworkCommand()
+    : OverlayCommand<GeneralNoNetWorkDialogScript>("Dialog/GeneralNoNetworkDialog")
 {
     protected override void SetUp(GeneralNoNetWorkDialogScript script, Notification notification)
     {

@@ -16,5 +16,6 @@ public sealed class NoNetWorkDialogScript : OfflineDialog
     protected override void PlayOffline() => Facade.Send(NoticeType.NETWORK_CONNECTING, false);
 
     [Template("Source/Prefab/UI/Dialog/NoNetworkDialog")]
-    private DialogFrame Build() => Frame("Connection lost", "You have gone offline. Check your connection and try again.");
+    private DialogFrame Build() =>
+        Frame("Connection lost", "You have gone offline. Check your connection and try again.");
 }

@@ -50,7 +50,10 @@ public sealed class NoNetWorkPanelScript : GameScript
             Children =
             [
                 new Scrim(),
-                new Column(Spacing.Large) { Children = [new Spinner(88), new Label(TextStyle.Subtitle, "Connecting...")] },
+                new Column(Spacing.Large)
+                {
+                    Children = [new Spinner(88), new Label(TextStyle.Subtitle, "Connecting...")],
+                },
             ],
         };
 }

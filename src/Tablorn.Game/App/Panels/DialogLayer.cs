@@ -30,7 +30,8 @@ public abstract class DialogLayer : BaseLayer
     }
 
     /// <summary>Closes a dialog whose script is no <see cref="DialogLayer"/>, because it ignores the back key.</summary>
-    public static void Dismiss(Node dialog, Action? then = null) => PlayClose(dialog, (() => UILayer.instance.Remove(dialog)) + then);
+    public static void Dismiss(Node dialog, Action? then = null) =>
+        PlayClose(dialog, (() => UILayer.instance.Remove(dialog)) + then);
 
     /// <summary>Takes the dialog off the screen once its closing animation has played.</summary>
     protected virtual void TakeAway() => UILayer.instance.Remove(Node);

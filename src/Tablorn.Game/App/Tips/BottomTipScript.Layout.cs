@@ -26,5 +26,6 @@ public sealed partial class BottomTipScript
             Components = [this],
         };
 
-    private static TipPlate Plate(Color color, params Widget[] content) => new(color, content) { Y = _aniFrom, Active = false };
+    private static TipPlate Plate(Color color, params Widget[] content) =>
+        new(color, content) { Y = _aniFrom, Active = false };
 }

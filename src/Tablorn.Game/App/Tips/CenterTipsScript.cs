@@ -22,12 +22,25 @@ public sealed class CenterTipsScript : GameScript
 
     protected override void OnCreate() => Listen<TipType>(NoticeType.CENTER_TIPS, Show);
 
-    private Widget Build() => new("CenterTips") { Floating = true, IgnoresInput = true, Children = [_banner], Components = [this] };
+    private Widget Build() =>
+        new("CenterTips")
+        {
+            Floating = true,
+            IgnoresInput = true,
+            Children = [_banner],
+            Components = [this],
+        };
 
     private void Show(TipType kind)
     {
         _banner.Picture = $"Source/Texture/Tips/{kind}";
         (_banner.Active, _banner.Alpha, _banner.Offset) = (true, 1, Vector2.Zero);
-        UtilAnimation.instance.playUIMoveAndHide(_banner, DriftSeconds, Destination, () => _banner.Active = false, Ease.Linear);
+        UtilAnimation.instance.playUIMoveAndHide(
+            _banner,
+            DriftSeconds,
+            Destination,
+            () => _banner.Active = false,
+            Ease.Linear
+        );
     }
 }

@@ -18,7 +18,9 @@ public static class GlobalFunc
     /// <summary>Random digits and letters, without those that are easily misread.</summary>
     public static string generateRandomString(int length) =>
         string.Concat(
-            Enumerable.Range(0, Math.Max(length, 0)).Select(_ => Alphabet[World.Current.Random.Range(0, Alphabet.Length)])
+            Enumerable
+                .Range(0, Math.Max(length, 0))
+                .Select(_ => Alphabet[World.Current.Random.Range(0, Alphabet.Length)])
         );
 
     /// <summary>Rolls a label up to <paramref name="diff"/> in at most ten steps that slow toward the end.</summary>

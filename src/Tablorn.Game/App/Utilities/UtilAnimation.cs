@@ -34,8 +34,13 @@ public sealed class UtilAnimation
             .action(start, end, complete);
 
     /// <summary>Sends coins flying, and meanwhile counts a value up, reporting what is left and what is counted.</summary>
-    public void playCoinsCollect(Node root, Vector3 start, Vector3 end, long targetValue, Action<long, long> progress) =>
-        playCoinsCollect(root, start, end, targetValue, null, progress);
+    public void playCoinsCollect(
+        Node root,
+        Vector3 start,
+        Vector3 end,
+        long targetValue,
+        Action<long, long> progress
+    ) => playCoinsCollect(root, start, end, targetValue, null, progress);
 
     /// <inheritdoc cref="playCoinsCollect(Node, Vector3, Vector3, long, Action{long, long})"/>
     public void playCoinsCollect(

@@ -14,12 +14,31 @@ public sealed partial class AwardCoinsScript
             Title = new Label(TextStyle.Title, "A gift for you"),
             HasRays = true,
             Body = DialogParts.Illustrated(
-                new Row(-Spacing.Wide) { Children = [DialogParts.Subject(Icons.Gift), DialogParts.Subject(Icons.CoinPile)] },
+                new Row(-Spacing.Wide)
+                {
+                    Children = [DialogParts.Subject(Icons.Gift), DialogParts.Subject(Icons.CoinPile)],
+                },
                 DialogParts.Message("Here are some coins on the house, to get you back to the table.")
             ),
-            Buttons = [new Button(ButtonLook.Primary) { Name = "collectBtn", Text = "Collect", Sound = Sfx.CollectCoins, Clicked = Collect }],
+            Buttons =
+            [
+                new Button(ButtonLook.Primary)
+                {
+                    Name = "collectBtn",
+                    Text = "Collect",
+                    Sound = Sfx.CollectCoins,
+                    Clicked = Collect,
+                },
+            ],
             ScrimClicked = backBtn,
-            Children = [_coinsParticleObj = new Widget { Floating = true, Children = [Fountain("LeftParticle", (90, 140)), Fountain("RightParticle", (40, 90))] }],
+            Children =
+            [
+                _coinsParticleObj = new Widget
+                {
+                    Floating = true,
+                    Children = [Fountain("LeftParticle", (90, 140)), Fountain("RightParticle", (40, 90))],
+                },
+            ],
         };
 
     private static Particles Fountain(string name, (float, float) direction) =>

@@ -17,7 +17,14 @@ public sealed class ComGetCoinsDialogScript : DialogLayer
     private string mValueStr = "";
 
     public static void Show(int type, string amount) =>
-        UILayer.instance.addPanel<ComGetCoinsDialogScript>(Path, dialog => { dialog.ShowType(type); dialog.SetValueText(amount); });
+        UILayer.instance.addPanel<ComGetCoinsDialogScript>(
+            Path,
+            dialog =>
+            {
+                dialog.ShowType(type);
+                dialog.SetValueText(amount);
+            }
+        );
 
     public void ShowType(int type) => mShowType = type;
 

@@ -25,7 +25,8 @@ public sealed class CreateRewardCommand
         ShowItems(reward.Select(entry => entry.ToReward(entry._id)), parent, loscale ?? Vector3.One);
 
     /// <summary>Replaces the parent's children with small items.</summary>
-    public void CreateRewardItem(IEnumerable<BaseRewardModel> reward, Node parent) => ShowItems(reward, parent, Vector3.One);
+    public void CreateRewardItem(IEnumerable<BaseRewardModel> reward, Node parent) =>
+        ShowItems(reward, parent, Vector3.One);
 
     /// <summary>Adds cards to the parent.</summary>
     public void AnalysisAwardData(GetAllAwardData? rewardData, Node pretaf, Vector3? losal = null)

@@ -66,7 +66,11 @@ public sealed partial class LevelUpDialogScript
                         new Column(0)
                         {
                             Align = Anchor.Left,
-                            Children = [new Label(TextStyle.Label, "New club unlocked"), _clubName = new Label(TextStyle.Subtitle)],
+                            Children =
+                            [
+                                new Label(TextStyle.Label, "New club unlocked"),
+                                _clubName = new Label(TextStyle.Subtitle),
+                            ],
                         },
                     ],
                 },

@@ -50,7 +50,10 @@ public sealed partial class LevelUpDialogScript : DialogLayer
     {
         var saves = SaveManager.Instance;
         var clubs = (kind == ClubKind.Coin ? saves.GetCachePvpClubs() : saves.GetCachePvpFestival())?.data?.data ?? [];
-        if (level - PVPController.instance.userLvBeforeEnterPvp != 1 || !clubs.Exists(club => club.unlock_level == level))
+        if (
+            level - PVPController.instance.userLvBeforeEnterPvp != 1
+            || !clubs.Exists(club => club.unlock_level == level)
+        )
             return;
 
         var reached = clubs.Last(club => club.unlock_level <= level);

@@ -22,7 +22,13 @@ public sealed partial class NoCoinsDialogScript
             Buttons =
             [
                 _moreCoinsBtn = Button.Secondary().Named("moreCoinsBtn").OnClick(OpenShop),
-                _buyBtn = new Button(ButtonLook.Primary) { Name = "buyBtn", Text = "Buy", Interactable = false, Clicked = Buy },
+                _buyBtn = new Button(ButtonLook.Primary)
+                {
+                    Name = "buyBtn",
+                    Text = "Buy",
+                    Interactable = false,
+                    Clicked = Buy,
+                },
             ],
             CloseButton = RoundButton.Close().OnClick(backBtn),
             ScrimClicked = backBtn,
@@ -43,7 +49,11 @@ public sealed partial class NoCoinsDialogScript
                         _CoinsNum = new Label(TextStyle.Prize),
                         new Row(Spacing.Medium)
                         {
-                            Children = [_realCoinsNum = StruckOut().Hidden(), _payTagGroup = new Badge("First purchase x2", Palette.Danger).Hidden()],
+                            Children =
+                            [
+                                _realCoinsNum = StruckOut().Hidden(),
+                                _payTagGroup = new Badge("First purchase x2", Palette.Danger).Hidden(),
+                            ],
                         },
                     ],
                 },
@@ -51,5 +61,17 @@ public sealed partial class NoCoinsDialogScript
         };
 
     private static Label StruckOut() =>
-        new(TextStyle.Heading) { Color = Palette.Mist, Children = [new Box(Palette.Ember) { Floating = true, Stretch = Axes.X, Height = 2 }] };
+        new(TextStyle.Heading)
+        {
+            Color = Palette.Mist,
+            Children =
+            [
+                new Box(Palette.Ember)
+                {
+                    Floating = true,
+                    Stretch = Axes.X,
+                    Height = 2,
+                },
+            ],
+        };
 }

@@ -53,7 +53,10 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
         // Offline, no reply would ever take the loading mark away.
         _loading.Active = UtilMethod.instance.checkNetwork();
         if (_costType is { } currency)
-            NetworkRequest.Instance.getMallCoinsOrCash((int)currency, reply => SetCoinsOrCashAndPrice(currency, reply?.data?.data ?? []));
+            NetworkRequest.Instance.getMallCoinsOrCash(
+                (int)currency,
+                reply => SetCoinsOrCashAndPrice(currency, reply?.data?.data ?? [])
+            );
     }
 
     private void SetCoinsOrCashAndPrice(Currency currency, List<CoinsOrCashModel> packs)
@@ -70,7 +73,8 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
 
         // Analytics numbers the cash packs after the coin packs.
         var place = packs.FindIndex(pack => pack.price == offer.price) + 1;
-        var (type, item) = currency == Currency.Coins ? (CoinsOfferEvent, place) : (CashOfferEvent, place + packs.Count);
+        var (type, item) =
+            currency == Currency.Coins ? (CoinsOfferEvent, place) : (CashOfferEvent, place + packs.Count);
         ServicePointRequest.instance.Coins_Cash(type, (int)_fromPosition, item);
     }
 

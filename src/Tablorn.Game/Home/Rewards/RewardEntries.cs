@@ -15,6 +15,9 @@ public static class RewardEntries
             type = entry.type,
             value = entry.value,
             cue = id > 0 && entry.type is REWARD_TYPE_CUE or REWARD_TYPE_CUE_CARD ? new CueModel { cue_id = id } : null,
-            avatar = id > 0 && entry.type is REWARD_TYPE_AVATAR ? new AvatarModel { avatar_id = id, avatar_url = $"{id}" } : null,
+            avatar =
+                id > 0 && entry.type is REWARD_TYPE_AVATAR
+                    ? new AvatarModel { avatar_id = id, avatar_url = $"{id}" }
+                    : null,
         };
 }

@@ -17,7 +17,10 @@ public sealed record RewardKind(string Icon, RewardKind.CardFace? Card = null)
             [REWARD_TYPE_COINS] = new(Icons + "90003", new(Cards + "coins", "Coins", '+', Hue.Amber)),
             [REWARD_TYPE_CASH] = new(Icons + "90001", new(Cards + "cash", "Cash", '+', Hue.Green)),
             [REWARD_TYPE_CUE] = new(Icons + "90004", new(Cards + "cues", "Cue", 'x', Hue.Blue)),
-            [REWARD_TYPE_AVATAR] = new("Source/Config/Avatars/avatar_1", new(Cards + "avatar", "Avatar", 'x', Hue.Violet)),
+            [REWARD_TYPE_AVATAR] = new(
+                "Source/Config/Avatars/avatar_1",
+                new(Cards + "avatar", "Avatar", 'x', Hue.Violet)
+            ),
             [REWARD_TYPE_OLD_BOX] = new(Icons + "900011"),
             [REWARD_TYPE_FREE_SPIN] = new(Icons + "90009", new(Cards + "spin2", "Free spin", '+', Hue.Teal)),
             [REWARD_TYPE_PAY_SPIN] = new(Icons + "900010", new(Cards + "spin1", "Golden spin", '+', Hue.Crimson)),

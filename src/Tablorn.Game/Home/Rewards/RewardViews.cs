@@ -42,7 +42,14 @@ public static class RewardViews
             Caption = face.Name,
         };
         if (Likeness(reward, SubjectSize) is { } likeness)
-            card.Subject.Add(new Widget { Floating = true, Size = new(SubjectSize), Children = [likeness, .. PieceMark(reward, SubjectSize)] });
+            card.Subject.Add(
+                new Widget
+                {
+                    Floating = true,
+                    Size = new(SubjectSize),
+                    Children = [likeness, .. PieceMark(reward, SubjectSize)],
+                }
+            );
         return card;
     }
 
@@ -71,9 +78,17 @@ public static class RewardViews
         return new Widget { Children = [Leaning(45), Leaning(135)] };
 
         Image Leaning(float angle) =>
-            new(picture) { Floating = true, Fit = ImageFit.Stretch, Size = size * new Vector2(1.3f, 0.22f), Angle = angle };
+            new(picture)
+            {
+                Floating = true,
+                Fit = ImageFit.Stretch,
+                Size = size * new Vector2(1.3f, 0.22f),
+                Angle = angle,
+            };
     }
 
     private static Widget[] PieceMark(BaseRewardModel reward, float size) =>
-        reward.type == REWARD_TYPE_CUE_CARD ? [new Icon("Emoji/RewardCard/cue_piece", size * 0.42f) { Anchor = Anchor.Right }] : [];
+        reward.type == REWARD_TYPE_CUE_CARD
+            ? [new Icon("Emoji/RewardCard/cue_piece", size * 0.42f) { Anchor = Anchor.Right }]
+            : [];
 }

@@ -13,7 +13,10 @@ public sealed partial class UIAwardDiago
         {
             Title = new Label(TextStyle.Title, "Your reward"),
             HasRays = true,
-            Body = new Column(Spacing.Medium) { Children = [_uiTitle = DialogParts.Message().Hidden(), _cards = new Column(Spacing.Large)] },
+            Body = new Column(Spacing.Medium)
+            {
+                Children = [_uiTitle = DialogParts.Message().Hidden(), _cards = new Column(Spacing.Large)],
+            },
             Buttons = [Button.Primary("OK").Named("okButton").OnClick(backBtn)],
             ScrimClicked = backBtn,
         };

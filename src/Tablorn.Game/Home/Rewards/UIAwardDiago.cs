@@ -33,20 +33,33 @@ public sealed partial class UIAwardDiago : DialogLayer
 
         callbake = callback;
         var user = SaveManager.Instance.GetUserInfo();
-        var gains = reward.ConvertAll(item => Credit(user, item, isTotalCoins ? (localGoldNumber, localColdNumber) : null));
+        var gains = reward.ConvertAll(item =>
+            Credit(user, item, isTotalCoins ? (localGoldNumber, localColdNumber) : null)
+        );
         SaveManager.Instance.SaveUserInfo(user);
         SetAwardDiago(gains);
         Facade.Send(NoticeType.REFRESH_USER_COINS);
     }
 
-    public void AnalysisAwardData(GetAllAwardData? rewardData, Action? action, long localGoldNumber, int localColdNumber, bool isTotalCoins)
+    public void AnalysisAwardData(
+        GetAllAwardData? rewardData,
+        Action? action,
+        long localGoldNumber,
+        int localColdNumber,
+        bool isTotalCoins
+    )
     {
         if (rewardData is { data.Count: > 0 })
             SetAwardData(rewardData.ToRewards(), "", action, isTotalCoins, localGoldNumber, localColdNumber);
     }
 
-    public void AnalysisAwardData(RewardDataModel? rewardData, Action? action, bool isTotalCoins, long localGoldNumber, int localColdNumber) =>
-        SetAwardData(rewardData?.reward_list, "", action, isTotalCoins, localGoldNumber, localColdNumber);
+    public void AnalysisAwardData(
+        RewardDataModel? rewardData,
+        Action? action,
+        bool isTotalCoins,
+        long localGoldNumber,
+        int localColdNumber
+    ) => SetAwardData(rewardData?.reward_list, "", action, isTotalCoins, localGoldNumber, localColdNumber);
 
     public override void backBtn() =>
         CloseWith(() =>

@@ -17,8 +17,15 @@ public abstract class VideoOfferDialog(Currency currency, string accepted, int c
             SortingOrder = SortingOrders.Dialog,
             Title = new Label(TextStyle.Title, "Watch and earn"),
             HasRays = true,
-            Body = DialogParts.Illustrated(DialogParts.Subject(currency.Pile), Amount, DialogParts.Message("Watch a short video to collect.")),
-            Buttons = [Button.Primary("Watch").WithIcon(Icons.Video).Named("watchVideoBtn").OnClick(() => CloseWith(Announce))],
+            Body = DialogParts.Illustrated(
+                DialogParts.Subject(currency.Pile),
+                Amount,
+                DialogParts.Message("Watch a short video to collect.")
+            ),
+            Buttons =
+            [
+                Button.Primary("Watch").WithIcon(Icons.Video).Named("watchVideoBtn").OnClick(() => CloseWith(Announce)),
+            ],
             CloseButton = RoundButton.Close().OnClick(backBtn),
             ScrimClicked = backBtn,
         };

@@ -1,7 +1,8 @@
 namespace Tablorn.Game.Home.Rewards;
 
 /// <summary>Offers coins for watching a video.</summary>
-public sealed class VideoReward4CoinsScript() : VideoOfferDialog(Currency.Coins, NoticeType.VIDEO_REWARD_GO_COINS, clickType: 4)
+public sealed class VideoReward4CoinsScript()
+    : VideoOfferDialog(Currency.Coins, NoticeType.VIDEO_REWARD_GO_COINS, clickType: 4)
 {
     public const string Path = "Dialog/VideoReward4CoinsDialog";
 

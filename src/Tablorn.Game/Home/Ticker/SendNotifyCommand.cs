@@ -6,6 +6,10 @@ public sealed class SendNotifyCommand : SimpleCommand
     public override void Execute(Notification notification) =>
         UILayer.instance.addPanel<BarragePanelScript>(
             CommandType.SEND_NOTIFY,
-            ticker => { LogUtils.Loaded(ticker.Node); ticker.setNotifyType(notification.Arg<string>()); }
+            ticker =>
+            {
+                LogUtils.Loaded(ticker.Node);
+                ticker.setNotifyType(notification.Arg<string>());
+            }
         );
 }

@@ -128,6 +128,9 @@ public sealed partial class GamePlayScript
             return;
 
         World.Preferences.SetInt(PrefsConstants.KEY_FREEBALL_TIP, 1);
-        UILayer.instance.addPanel<TipsPanelScript>(FreeBallScript.TipsPanel, tip => tip.init("Drag to place the white ball", Balls[0].Node));
+        UILayer.instance.addPanel<TipsPanelScript>(
+            FreeBallScript.TipsPanel,
+            tip => tip.init("Drag to place the white ball", Balls[0].Node)
+        );
     }
 }

@@ -17,7 +17,10 @@ public sealed class MoneyDialogTests : GameTest
     public void A_shortfall_offers_the_smallest_pack_that_covers_it_or_else_the_largest()
     {
         List<CoinsOrCashModel> packs = [];
-        NetworkRequest.Instance.getMallCoinsOrCash(1, reply => packs = [.. reply!.data!.data.OrderBy(pack => pack.value)]);
+        NetworkRequest.Instance.getMallCoinsOrCash(
+            1,
+            reply => packs = [.. reply!.data!.data.OrderBy(pack => pack.value)]
+        );
         Game.Step();
 
         (long Lacking, CoinsOrCashModel Offer)[] cases =

@@ -15,7 +15,8 @@ public sealed class RewardDialogTests : ShellTest
 {
     public RewardDialogTests() => SaveManager.Instance.SaveUserInfo(new() { coins = 1000, cash = 10 });
 
-    private static (long, int) Balances => (SaveManager.Instance.GetUserInfo().coins, SaveManager.Instance.GetUserInfo().cash);
+    private static (long, int) Balances =>
+        (SaveManager.Instance.GetUserInfo().coins, SaveManager.Instance.GetUserInfo().cash);
 
     private IEnumerable<string> Amounts => Texts.Where(text => text is ['+' or 'x', ..]);
 
@@ -26,7 +27,10 @@ public sealed class RewardDialogTests : ShellTest
         {
             var claim = new GetAllAwardData { data = [new() { type = REWARD_TYPE_COINS, value = total }] };
             var (coins, cash) = Balances;
-            UILayer.instance.addPanel(UIAwardDiago.Path, _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, claim, null, coins, cash));
+            UILayer.instance.addPanel(
+                UIAwardDiago.Path,
+                _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, claim, null, coins, cash)
+            );
             Wait(1);
 
             Assert.Equal([$"+{total - coins}"], Amounts);
@@ -75,7 +79,14 @@ public sealed class RewardDialogTests : ShellTest
     public void The_catalogue_draws_nine_cards_at_most_and_changes_no_balance()
     {
         var parent = UtilTransform.instance.getUIRoot().Add(new Row(0));
-        var entries = RewardKind.ByType.Keys.Concat([1, 2, 77]).Select(type => new getAllData { type = type, value = 5, cue_id = 2 });
+        var entries = RewardKind
+            .ByType.Keys.Concat([1, 2, 77])
+            .Select(type => new getAllData
+            {
+                type = type,
+                value = 5,
+                cue_id = 2,
+            });
         var claim = new GetAllAwardData { data = [.. entries] };
 
         CreateRewardCommand._Init.AnalysisAwardData(claim, parent);
@@ -95,7 +106,22 @@ public sealed class RewardDialogTests : ShellTest
     {
         PVPController.instance.userLvBeforeEnterPvp = before;
         SaveManager.Instance.SaveCachePvpClubs(
-            new() { data = new() { data = [new() { id = 10101, unlock_level = 1 }, new() { id = 10103, unlock_level = 5, title = "Lodge" }] } }
+            new()
+            {
+                data = new()
+                {
+                    data =
+                    [
+                        new() { id = 10101, unlock_level = 1 },
+                        new()
+                        {
+                            id = 10103,
+                            unlock_level = 5,
+                            title = "Lodge",
+                        },
+                    ],
+                },
+            }
         );
 
         LevelUpDialogScript.Show(new() { lv = level, lv_up_cash = 250 });
@@ -129,7 +155,14 @@ public sealed class RewardDialogTests : ShellTest
         var counts = new List<(long Left, long Counted)>();
         var lastCoinFrame = 0L;
 
-        UtilAnimation.instance.playCoinsCollect(root, default, new(300, 200, 0), 1000, () => lastCoinFrame = World.Clock.Frame, (left, counted) => counts.Add((left, counted)));
+        UtilAnimation.instance.playCoinsCollect(
+            root,
+            default,
+            new(300, 200, 0),
+            1000,
+            () => lastCoinFrame = World.Clock.Frame,
+            (left, counted) => counts.Add((left, counted))
+        );
         Wait(3);
 
         Assert.Equal((104, 121), (lastCoinFrame, counts.Count));
