@@ -74,7 +74,7 @@ public sealed partial class GameDriver : IDisposable
         for (var left = FramesIn(seconds); !isDone(); left--)
         {
             if (left <= 0)
-                throw Failure($"Waited {seconds} s for {what}.");
+                throw Failure($"Waited {seconds:0.##} s for {what}.");
             Step();
         }
     }
