@@ -11,8 +11,7 @@ public sealed class Sphere : Visual
     /// <summary>The lighting has a margin, so that it also covers the ball's smoothed edge.</summary>
     private const float LightingSize = DrawingUnits * 1.02f;
 
-    /// <summary>The projection shows the middle of a skin at twice its size; a little more keeps it crisp.</summary>
-    private const float SkinSize = DrawingUnits * 2.5f;
+    private const float SkinSize = DrawingUnits * SphereShader.SkinDiameters;
 
     private readonly RasterSlot _skinSlot = new();
     private readonly RasterSlot _lightingSlot = new();
@@ -47,10 +46,9 @@ public sealed class Sphere : Visual
             * Matrix3x2.CreateRotation(-twist)
             * Matrix3x2.CreateScale(Radius)
             * upright;
-        view.Paint.Color = Color.White.WithAlpha(painter.Ink.Opacity).ToSkia();
-        view.Paint.Shader = _shader;
-        painter.Canvas.DrawCircle(centre.X, centre.Y, 1, view.Paint);
-        view.Paint.Shader = null;
+        var paint = view.SphereShader.Paint;
+        (paint.Shader, paint.Color) = (_shader, Color.White.WithAlpha(painter.Ink.Opacity).ToSkia());
+        painter.Canvas.DrawCircle(centre.X, centre.Y, SphereShader.Reach, paint);
 
         painter.Transform = upright;
         if (Lighting is not null)

@@ -8,46 +8,64 @@ namespace Tablorn.Engine.Rendering.Stage;
 /// circle that reaches 15/16 of the way to the picture's edge; the other half shows the same.
 /// </summary>
 /// <remarks>
-/// New uniforms would mean a new shader for every ball in every frame. So a rotation is split into turns about z, x and
-/// z: the canvas makes the first, and the other two are told by where the circle is drawn, on a grid with one cell for
-/// each pair of angles.
+/// New uniforms would mean a new shader for every ball in every frame. So a rotation is split into a twist about z, which
+/// the canvas makes, and a tilt, which is told by where the circle is drawn: on a grid with one cell for each tilt. A
+/// tilt points the way that the front has turned, and its length is the tangent of half the angle.
 /// </remarks>
 internal sealed class SphereShader : IDisposable
 {
+    /// <summary>A skin's size in ball diameters. The projection halves its middle; a little more keeps it crisp.</summary>
+    public const float SkinDiameters = 2.5f;
+
+    /// <summary>The radius to fill. The shader smooths the ball's edge itself, which is faster on raster.</summary>
+    public const float Reach = 1.06f;
+
     private const float CellSize = 4;
-    private const float CellAngle = MathF.Tau / 512;
+    private const float CellStep = 1f / 256;
 
     private const string Source = """
         uniform shader skin;
         uniform float skinSize;
+        uniform float radiusPixels;
         uniform float cellSize;
-        uniform float cellAngle;
+        uniform float cellStep;
 
         half4 main(float2 position) {
             float2 cell = floor(position / cellSize + 0.5);
             float2 disc = position - cell * cellSize;
-            float2 s = sin(cell * cellAngle), c = cos(cell * cellAngle);
+            float2 tilt = cell * cellStep;
+            float spread = dot(disc, disc);
+            float height = sqrt(max(1 - spread, 0));
 
-            float3 p = float3(disc.x, -disc.y, -sqrt(max(1 - dot(disc, disc), 0)));
-            p.yz = float2(c.x * p.y + s.x * p.z, c.x * p.z - s.x * p.y);
-            p.xy = float2(c.y * p.x + s.y * p.y, c.y * p.y - s.y * p.x);
+            // Takes the point that is seen here back to where it lies on the upright sphere.
+            float lean = (height + dot(tilt, disc)) * 2 / (1 + dot(tilt, tilt));
+            float2 point = disc - tilt * lean;
+            float rise = lean - height;
 
-            float2 projected = float2(p.z > 0 ? -p.x : p.x, -p.y) / (1 + abs(p.z));
-            return skin.eval((projected * 0.9375 + 1) * 0.5 * skinSize);
+            float2 projected = point / (1 + abs(rise));
+            projected.x *= rise < 0 ? -1 : 1;
+            float coverage = saturate((1 - spread) * radiusPixels * 0.5 + 0.5);
+            return skin.eval((projected * 0.46875 + 0.5) * skinSize) * coverage;
         }
         """;
 
     private readonly SKRuntimeEffect _effect =
         SKRuntimeEffect.CreateShader(Source, out var errors) ?? throw new InvalidOperationException(errors);
 
+    /// <summary>The paint that each sphere puts its shader on in turn.</summary>
+    public SKPaint Paint { get; } = new();
+
     /// <summary>Where to draw the circle for a rotation, and by how many radians to turn it anticlockwise.</summary>
     public static (Vector2 Centre, float Twist) Encode(Quaternion q)
     {
-        var halfSum = MathF.Atan2(q.Z, q.W);
-        var halfDifference = MathF.Atan2(q.Y, q.X);
-        var tilt = 2 * MathF.Atan2(float.Hypot(q.X, q.Y), float.Hypot(q.Z, q.W));
-        var cell = Vector2.Round(new Vector2(tilt, halfSum - halfDifference) / CellAngle);
-        return (cell * CellSize, halfSum + halfDifference);
+        // The halves are alike, so whichever faces the camera counts as the front: no tilt is over a right angle.
+        if (q.X * q.X + q.Y * q.Y > 0.5f)
+            q *= new Quaternion(0, 1, 0, 0);
+
+        var twist = Quaternion.Normalize(new(0, 0, q.Z, q.W));
+        var swing = Quaternion.Conjugate(twist) * q;
+        var tilt = -new Vector2(swing.Y, swing.X) / swing.W;
+        return (Vector2.Round(tilt / CellStep) * CellSize, 2 * MathF.Atan2(twist.Z, twist.W));
     }
 
     public SKShader For(SKImage skin)
@@ -60,12 +78,17 @@ internal sealed class SphereShader : IDisposable
         using var uniforms = new SKRuntimeEffectUniforms(_effect)
         {
             ["skinSize"] = (float)skin.Width,
+            ["radiusPixels"] = skin.Width / SkinDiameters / 2,
             ["cellSize"] = CellSize,
-            ["cellAngle"] = CellAngle,
+            ["cellStep"] = CellStep,
         };
         using var children = new SKRuntimeEffectChildren(_effect) { ["skin"] = texture };
         return _effect.ToShader(uniforms, children);
     }
 
-    public void Dispose() => _effect.Dispose();
+    public void Dispose()
+    {
+        Paint.Dispose();
+        _effect.Dispose();
+    }
 }

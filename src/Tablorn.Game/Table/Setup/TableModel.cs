@@ -88,7 +88,7 @@ public sealed class TableModel : Component
                 Pivot = new(0, 0.5f),
             }
         );
-        return area.Hidden();
+        return area.Hidden().With(new TabelInitController(area));
     }
 
     [Template(Folder + MatchTable)]
