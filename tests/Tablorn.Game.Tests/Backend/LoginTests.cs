@@ -78,14 +78,18 @@ public sealed class LoginTests : BackendTest
     }
 
     [Fact]
-    public void ALoginWithoutANetworkLeavesNoSpinner()
+    public void ALoginWithoutANetworkLeavesNoSpinnerAndCanBeRepeated()
     {
-        Saves.SetFirstOpenGame(false);
-        OpenSplash(1);
         Connectivity.Instance.Unplugged = true;
+        OpenSplash(1);
+        Facade.Send(NoticeType.SPLASH_PLAY_OFFLINE);
         Tap("guestBtn");
-
         Assert.Null(World.Scene.Find("loading"));
+
+        Connectivity.Instance.Unplugged = false;
+        Tap("guestBtn");
+        Wait(3);
+        Assert.Single(_homecomings);
     }
 
     [Fact]

@@ -1,7 +1,11 @@
+using Tablorn.Game.App.Dialogs;
+
 namespace Tablorn.Game.Backend.Login;
 
 public sealed partial class LocalProfileDialogScript
 {
+    private const float NameWidth = 320;
+
     private TextInput _nameInput = null!;
     private Button _confirmBtn = null!;
 
@@ -12,26 +16,19 @@ public sealed partial class LocalProfileDialogScript
             SortingOrder = SortingOrders.SignIn,
             Title = new Label(TextStyle.Title, "Local profile"),
             CloseButton = RoundButton.Close().OnClick(backBtn),
-            Body = new Column(Spacing.Large)
-            {
-                Stretch = Axes.X,
-                Children =
-                [
-                    new Label(
-                        TextStyle.Body,
-                        "This is a local profile, kept on this computer. It needs no password: just tell us what to call you."
-                    )
-                    {
-                        Wrap = true,
-                    },
-                    _nameInput = new TextInput
-                    {
-                        Name = "nameInput",
-                        Placeholder = "Your name",
-                        MaxLength = LocalProfile.MaxNameLength,
-                    },
-                ],
-            },
+            Body = DialogParts.Illustrated(
+                DialogParts.Subject(Icons.Key),
+                DialogParts.Message(
+                    "This is a local profile, kept on this computer. It needs no password, only a name."
+                ),
+                _nameInput = new TextInput
+                {
+                    Name = "nameInput",
+                    Width = NameWidth,
+                    Placeholder = "Your name",
+                    MaxLength = LocalProfile.MaxNameLength,
+                }
+            ),
             Buttons = [_confirmBtn = Button.Primary("Continue").Named("confirmBtn").OnClick(Confirm)],
         };
 }

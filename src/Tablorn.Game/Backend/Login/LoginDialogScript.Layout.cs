@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Dialogs;
+
 namespace Tablorn.Game.Backend.Login;
 
 public sealed partial class LoginDialogScript
@@ -10,23 +12,14 @@ public sealed partial class LoginDialogScript
     private Node Build() =>
         new DialogFrame(DialogSize.Small)
         {
-            HasRays = true,
+            SortingOrder = SortingOrders.Dialog,
+            ScrimClicked = backBtn,
             Title = titleText = new Label(TextStyle.Title, "Sign in"),
             CloseButton = RoundButton.Close().OnClick(backBtn),
-            Body = new Column(Spacing.Large)
-            {
-                Children =
-                [
-                    new Icon(Icons.Key, 96),
-                    new Label(
-                        TextStyle.Body,
-                        "Sign in with a profile to play under your own name and use every feature."
-                    )
-                    {
-                        Wrap = true,
-                    },
-                ],
-            },
+            Body = DialogParts.Illustrated(
+                DialogParts.Subject(Icons.Key),
+                DialogParts.Message("Sign in with a profile to play under your own name and use every feature.")
+            ),
             Buttons =
             [
                 loginBtn = Button.Primary("Sign in").Named("loginBtn").OnClick(LogIn),

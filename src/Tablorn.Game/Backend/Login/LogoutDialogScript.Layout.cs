@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Dialogs;
+
 namespace Tablorn.Game.Backend.Login;
 
 public sealed partial class LogoutDialogScript
@@ -6,14 +8,10 @@ public sealed partial class LogoutDialogScript
     private Node Build() =>
         new DialogFrame(DialogSize.Small)
         {
+            SortingOrder = SortingOrders.Dialog,
+            ScrimClicked = backBtn,
             Title = new Label(TextStyle.Title, "Log out"),
-            Body = new Label(
-                TextStyle.Body,
-                "Your coins and cues stay with your account until you come back. Log out now?"
-            )
-            {
-                Wrap = true,
-            },
+            Body = DialogParts.Message("Your coins and cues stay with your account until you come back. Log out now?"),
             Buttons =
             [
                 Button.Secondary("Cancel").Named("cancelBtn").OnClick(backBtn),

@@ -38,9 +38,8 @@ public sealed partial class SplashPanelScript
                     Active = false,
                     Children =
                     [
-                        Button.Primary("Play as guest", ButtonSize.Large).Named("guestBtn").OnClick(LoginGuest),
-                        Button
-                            .Secondary("Sign in", ButtonSize.Large)
+                        LoginButton(ButtonLook.Primary, "Play as guest").Named("guestBtn").OnClick(LoginGuest),
+                        LoginButton(ButtonLook.Secondary, "Sign in")
                             .WithIcon(Icons.Key)
                             .Named("profileBtn")
                             .OnClick(LoginFacebook),
@@ -48,6 +47,9 @@ public sealed partial class SplashPanelScript
                 },
             ],
         };
+
+    private static Button LoginButton(ButtonLook look, string text) =>
+        new(look, ButtonSize.Large) { Text = text, Width = 270 };
 
     private static Column Motto() =>
         new(Spacing.Small)

@@ -62,9 +62,14 @@ public sealed partial class SplashPanelScript : GameScript
                 OnSuccess.Data<CommonRewardModel>(reward => _saves.SaveFollowFBReward(reward.value))
             );
         }
-        m_LogoObj.TweenAlpha(1, LogoFadeSeconds).Eased(Ease.OutQuart);
         NetworkRequest.Instance.CheckAuth(CheckAuthCallback);
         ResourcesUtils.RefreshMenuPictures();
+        ShowLogoAndTick();
+    }
+
+    private void ShowLogoAndTick()
+    {
+        m_LogoObj.TweenAlpha(1, LogoFadeSeconds).Eased(Ease.OutQuart);
         _ticker ??= Every(1, Timer);
     }
 
@@ -167,10 +172,13 @@ public sealed partial class SplashPanelScript : GameScript
     private void PlayOffline()
     {
         // TODO(levels): close everything and open the level map instead
-        if (_saves.GetUserId() == 0)
-            ShowOnly(_loginButtons);
-        else
+        if (_saves.GetUserId() != 0)
+        {
             GoHome();
+            return;
+        }
+        ShowOnly(_loginButtons);
+        ShowLogoAndTick();
     }
 
     private static void GoHome() => Facade.Send(CommandType.MAIN_START, PanelName);
