@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Tablorn.Desktop.Display;
 using Tablorn.Engine;
@@ -34,6 +35,8 @@ internal static class DesktopGame
             }
         );
         using var speakers = SoundDevice.TryOpen(world.Get<Mixer>());
+        using var interruption = QuitOn(PosixSignal.SIGINT, world);
+        using var termination = QuitOn(PosixSignal.SIGTERM, world);
 
         world.Faults.Raised += fault => Console.Error.WriteLine(fault);
         world.Set(new BackendSettings(ownServer?.Address ?? Task.FromResult(remoteServer!)));
@@ -45,6 +48,17 @@ internal static class DesktopGame
         window.Show();
         Play(window, world);
     }
+
+    /// <summary>Treats a signal like the window's close button, so that the game still saves.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                world.Lifetime.RequestQuit();
+            }
+        );
 
     private static void Play(GameWindow window, World world)
     {
