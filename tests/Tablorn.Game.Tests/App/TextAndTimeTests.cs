@@ -80,6 +80,13 @@ public sealed class TextAndTimeTests : ShellTest
         Assert.Equal("Player 1 to break", I18N.getsentenceText("practice_player_one", "practice_breaking"));
     }
 
+    [Theory]
+    [InlineData("""{"code":200,"data":{"cost_num":50}}""", 50)]
+    [InlineData("""{"code":202,"data":{"cost_num":50}}""", null)]
+    [InlineData("<html>", null)]
+    public void A_reply_without_a_record_gives_its_data_only_on_success(string reply, int? cost) =>
+        Assert.Equal(cost, (int?)UtilMethod.instance.simpleNetVirification(reply)?["cost_num"]);
+
     [Fact]
     public void Each_day_has_its_log_file()
     {

@@ -3,7 +3,7 @@ namespace Tablorn.Game.App.Dialogs;
 /// <summary>The bodies that most dialogs are made of.</summary>
 public static class DialogParts
 {
-    private const float SubjectSize = 120;
+    private const float SubjectSize = 148;
 
     /// <summary>A sentence or two, centred and wrapped.</summary>
     public static Label Message(string text = "") =>

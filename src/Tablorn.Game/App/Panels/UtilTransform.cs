@@ -1,3 +1,6 @@
+using Tablorn.Engine.Rendering.Stage;
+using Tablorn.Physics;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>Finds the roots that panels hang under, and whatever is in front on them.</summary>
@@ -6,6 +9,7 @@ public sealed class UtilTransform
     // In drawing order: dialogs cover the table's panels.
     private readonly Node _gamePlayRoot = World.Current.Scene.Spawn(new Canvas { Name = "GamePlayManager" });
     private readonly Node _uiRoot = World.Current.Scene.Spawn(new Canvas { Name = "UIManager" });
+    private Node? _modeRoot;
 
     public static UtilTransform instance => World.Current.Get<UtilTransform>();
 
@@ -14,6 +18,13 @@ public sealed class UtilTransform
 
     /// <summary>The parent of the panels that belong to a table.</summary>
     public Node getGamePlayUIRoot() => _gamePlayRoot;
+
+    /// <summary>The parent of a mode's objects on the stage.</summary>
+    public Node getModeRoot() => _modeRoot ??= World.Current.Scene.Spawn(new Node("3D"));
+
+    public Camera getMainCamera() => GameController.instance.mainCamera;
+
+    public LayerMask getGamePlayLayerMask() => LayerMask.Of(TableLayers.GamePlay);
 
     /// <summary>What the back key goes to: the table's front panel if there is one, else whatever is in front.</summary>
     public Node? getFrontUI() => Front(_gamePlayRoot) ?? Front(_uiRoot);

@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
+
 namespace Tablorn.Game.App.Utilities;
 
-// Amounts and clocks as the screens print them.
+// Texts: amounts and clocks as the screens print them, and replies that have no record.
 public sealed partial class UtilMethod
 {
     /// <summary>An amount in full below 100,000, and from there on as "150k", "1.3M" or "3B".</summary>
@@ -22,6 +24,13 @@ public sealed partial class UtilMethod
         var (minutes, rest) = Math.DivRem(seconds % 3600, 60);
         return $"{minutes / 10} {minutes % 10} : {rest / 10} {rest % 10}";
     }
+
+    /// <summary>The width of a label's text on one line.</summary>
+    public int GetFontlen(Label text) => (int)MathF.Ceiling(text.Style.Measure(text.PlainText).X);
+
+    /// <summary>The "data" of a reply whose code is 200; otherwise null.</summary>
+    public JsonNode? simpleNetVirification(string? json) =>
+        Json.Read<DataResponse<JsonNode>>(json) is { isOk: true } reply ? reply.data : null;
 
     private static string InUnits(long amount, long unit, char letter) =>
         amount % unit == 0 ? $"{amount / unit}{letter}" : $"{(decimal)amount / unit:0.0}{letter}";

@@ -13,7 +13,7 @@ public sealed partial class NoCoinsDialogScript
 
     [Template(UILayer.Folder + Path)]
     private DialogFrame Build() =>
-        new(DialogSize.Medium)
+        new(DialogSize.Small)
         {
             SortingOrder = SortingOrders.Dialog,
             Title = _titleText = new Label(TextStyle.Title),

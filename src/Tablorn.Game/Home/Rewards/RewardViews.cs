@@ -6,7 +6,7 @@ namespace Tablorn.Game.Home.Rewards;
 public static class RewardViews
 {
     private const float ItemSize = 56;
-    private const float SubjectSize = 104;
+    private const float SubjectSize = 100;
 
     /// <summary>An icon over its amount. A cue or an avatar that is known shows as itself.</summary>
     public static Widget Item(BaseRewardModel reward) =>

@@ -73,10 +73,11 @@ public sealed partial class UIAwardDiago : DialogLayer
 
     protected override void OnDisable() => StopListening();
 
-    /// <summary>It stays cached for the next reward.</summary>
+    /// <summary>It stays cached for the next reward, at the back, where the back key does not take it for the front.</summary>
     protected override void TakeAway()
     {
         Node.Active = false;
+        Node.MoveToBack();
         _cards.DestroyChildren();
     }
 
