@@ -26,7 +26,7 @@ public sealed partial class UtilMethod
     }
 
     /// <summary>The width of a label's text on one line.</summary>
-    public int GetFontlen(Label text) => (int)MathF.Ceiling(text.Style.Measure(text.PlainText).X);
+    public int GetFontlen(Label text) => (int)MathF.Ceiling(text.Style.Measure(text.PlainText));
 
     /// <summary>The "data" of a reply whose code is 200; otherwise null.</summary>
     public JsonNode? simpleNetVirification(string? json) =>

@@ -5,6 +5,9 @@ public sealed partial class AwardCoinsScript : DialogLayer
 {
     public const string Path = "Dialog/AwardCoinsDialog";
 
+    /// <summary>Lets the shower of coins fall, however fast the server answers.</summary>
+    private const float LingerSeconds = 0.8f;
+
     private bool _isClaiming;
 
     private void Collect()
@@ -19,7 +22,6 @@ public sealed partial class AwardCoinsScript : DialogLayer
 
     private void OnClaimed(AwardCoinsResponse? reply)
     {
-        _isClaiming = false;
         if (Replies.Accept(reply, "Please try again later") && reply.data is { } gift)
         {
             Totals.Store(gift.coins);
@@ -27,7 +29,9 @@ public sealed partial class AwardCoinsScript : DialogLayer
         }
 
         // Without an answer it stays, for another try.
-        if (reply is not null)
-            Close();
+        if (reply is null)
+            _isClaiming = false;
+        else
+            After(LingerSeconds, backBtn);
     }
 }

@@ -76,6 +76,19 @@ public sealed class RewardDialogTests : ShellTest
     }
 
     [Fact]
+    public void The_hidden_award_dialog_leaves_the_back_key_to_the_screen_beneath()
+    {
+        UtilTransform.instance.getUIRoot().Add(new Canvas("PvpMenuPanel"));
+        UIAwardDiago.Show([new() { type = REWARD_TYPE_COINS, value = 1 }], "");
+        Wait(1);
+
+        Click("okButton");
+        Wait(1);
+
+        Assert.Equal("PvpMenuPanel", UtilMethod.instance.getFrontUIName());
+    }
+
+    [Fact]
     public void The_catalogue_draws_nine_cards_at_most_and_changes_no_balance()
     {
         var parent = UtilTransform.instance.getUIRoot().Add(new Row(0));
