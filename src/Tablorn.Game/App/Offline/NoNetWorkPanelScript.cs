@@ -50,10 +50,17 @@ public sealed class NoNetWorkPanelScript : GameScript
             Children =
             [
                 new Scrim(),
-                new Panel { Padding = new(Spacing.Margin, Spacing.Wide), Children = [new Column(Spacing.Large)
+                new Panel
                 {
-                    Children = [new Spinner(88), new Label(TextStyle.Subtitle, "Connecting...")],
-                }] },
+                    Padding = new(Spacing.Margin, Spacing.Wide),
+                    Children =
+                    [
+                        new Column(Spacing.Large)
+                        {
+                            Children = [new Spinner(88), new Label(TextStyle.Subtitle, "Connecting...")],
+                        },
+                    ],
+                },
             ],
         };
 }

@@ -16,7 +16,12 @@ public sealed partial class UtilMethod
     /// <summary>Draws one more line, cyan unless a colour is given.</summary>
     public Line getLineRander(ReadOnlySpan<Vector3> points, Color? color = null)
     {
-        var line = new Line { Name = "ProbeNeedle", Layer = TableLayers.GamePlay, Tint = color ?? new Color(0, 1, 1) };
+        var line = new Line
+        {
+            Name = "ProbeNeedle",
+            Layer = TableLayers.GamePlay,
+            Tint = color ?? new Color(0, 1, 1),
+        };
         line.SetPoints(points);
         return ProbeRoot(ref _lineRoot, "LineRoot").Add(line);
     }
@@ -48,5 +53,7 @@ public sealed partial class UtilMethod
     private static Sprite BuildFlag() => new(Art.Glow) { Size = Vector2.One, Layer = TableLayers.GamePlay };
 
     private static Node ProbeRoot(ref Node? root, string name) =>
-        root is { IsDoomed: false } ? root : root = World.Current.Scene.Spawn(new Node(name) { Layer = TableLayers.GamePlay });
+        root is { IsDoomed: false }
+            ? root
+            : root = World.Current.Scene.Spawn(new Node(name) { Layer = TableLayers.GamePlay });
 }
