@@ -1,5 +1,7 @@
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Dialogs;
+using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
@@ -27,6 +29,7 @@ public sealed class CommandHandler
         Bind<KitSheetCommand>(KitSheetCommand.Name);
 
         // Home
+        Bind<MainStartCommand>(CommandType.MAIN_START);
         Bind<SettingsStartCommand>(CommandType.SETTINGS_START);
         Bind<WebStartCommand>(CommandType.WEB_START);
         Bind<SendNotifyCommand>(CommandType.SEND_NOTIFY);

@@ -11,6 +11,9 @@ public abstract class GameScript : Component, IPanel
     /// <summary>Whether the script is destroyed, or will be when this frame ends.</summary>
     public bool IsLeaving => IsDestroyed || IsDoomed(Node);
 
+    /// <summary>One script of a name listens at a time.</summary>
+    protected virtual string MediatorName => GetType().Name;
+
     public IReadOnlyCollection<string> ListNotificationInterests() => _handlers.Keys;
 
     public void HandleNotification(Notification notification)
@@ -59,10 +62,10 @@ public abstract class GameScript : Component, IPanel
     private MediatorCreator Register()
     {
         // A screen that was removed lingers until the frame ends, and must not keep the name from its successor.
-        if (Facade.Instance.RetrieveMediator(GetType().Name)?.ViewComponent is GameScript { IsLeaving: true } leaving)
+        if (Facade.Instance.RetrieveMediator(MediatorName)?.ViewComponent is GameScript { IsLeaving: true } leaving)
             leaving.StopListening();
 
         Destroyed += StopListening;
-        return new MediatorCreator(this);
+        return new MediatorCreator(this, MediatorName);
     }
 }

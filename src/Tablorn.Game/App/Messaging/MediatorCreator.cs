@@ -5,10 +5,10 @@ namespace Tablorn.Game.App.Messaging;
 /// </summary>
 public sealed class MediatorCreator
 {
-    public MediatorCreator(IPanel panel)
+    public MediatorCreator(IPanel panel, string? name = null)
     {
         ViewComponent = panel;
-        MediatorName = panel.GetType().Name;
+        MediatorName = name ?? panel.GetType().Name;
         Facade.Instance.RegisterMediator(this);
     }
 

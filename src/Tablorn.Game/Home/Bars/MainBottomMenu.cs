@@ -1,0 +1,97 @@
+using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Events;
+using Tablorn.Game.Home.Popups;
+
+namespace Tablorn.Game.Home.Bars;
+
+/// <summary>The bottom bar of the home screen and the club menus. It refreshes what the daily features read.</summary>
+public sealed partial class MainBottomMenu : HomeBar
+{
+    private const int FirstChargeOffer = 1;
+    private const int Bought = 1;
+    private const int NotBought = 2;
+
+    public override void checkRedDot()
+    {
+        var dots = Saves.GetRedDots();
+        _checkInButton.Dot.Active = dots.__RED_DOT_SIGN__ == Lit;
+        _spinButton.Dot.Active = dots.__RED_DOT_SPIN__ == Lit;
+        _rechargeBtn.Dot.Active = dots.__RED_DOT_R_A__ == Lit;
+        _emailBtn.Dot.Active = dots.__RED_DOT_MAIL__ == Lit;
+    }
+
+    protected override void OnEnable()
+    {
+        Listen(NoticeType.REFRESH_RED_DOT, FetchRedDots);
+        Listen(NoticeType.REDDOT_TASK_UPDATE, FetchRedDots);
+        Listen(NoticeType.REFRESH_MAIN_SPIN_DATA, FetchRedDots);
+        Listen(NoticeType.FB_LOGIN_SUCCEED, ShowLoginToGuests);
+        Listen<bool>(NoticeType.ACTIVITY_FIRST_CHARGE_RESULT, OnFirstCharge);
+        // TODO(offers): when a game sale is bought, fetch the sales again and show what it brought
+        // TODO(spin): close the wheel and the check-in calendar when the bar is hidden
+
+        _salesGroup.Active = Saves.GetUserInfo().lv >= SalePopups.GameSalesLevel;
+        ShowLoginToGuests();
+
+        var server = NetworkRequest.Instance;
+        server.GetSpinData(OnSuccess.Reply<SpinDataResponse>(Saves.SaveCacheSpinData));
+        base.OnEnable();
+        server.GetCheckInData(OnSuccess.Reply<CheckInResponse>(Saves.SaveCacheCheckInData));
+        server.getActivityInfoById(FirstChargeOffer, OnSuccess.Reply<ActivityInfoResponse>(ActivityInfoCallback));
+    }
+
+    protected override void OnStart()
+    {
+        _settingsButton.OnClick(OpenSettings);
+        Node.Attach(new LoginScript(_fbLoginButton));
+        // TODO(check-in): open the calendar
+        _checkInButton.Guarded(ComingSoon.Show, HomeClick.CheckIn);
+        // TODO(spin): open the wheel
+        _spinButton.WhenOnline(ComingSoon.Show, HomeClick.Spin);
+        // TODO(mail): open the mailbox, and hand it checkRedDot
+        _emailBtn.Guarded(ComingSoon.Show, HomeClick.Mail);
+        // TODO(events): open the event centre on its Christmas tab
+        _rechargeBtn.Guarded(ComingSoon.Show, HomeClick.Events);
+        // TODO(offers): open the first-charge offer and the game sales
+        _firstChargeBtn.Guarded(ComingSoon.Show, HomeClick.FirstCharge);
+        _salesGroup.OnClick(ComingSoon.Show);
+
+        ShowEventsIfAny();
+    }
+
+    private static void OpenSettings()
+    {
+        Facade.Send(CommandType.SETTINGS_START, UtilMethod.instance.getFrontPanelName());
+        HomeClick.Settings.Report();
+    }
+
+    private void ShowLoginToGuests() => _fbLoginButton.Active = Saves.GetAuthType() == GlobalConstant.AUTH_TYPE_GUEST;
+
+    private void ShowEventsIfAny()
+    {
+        var events = RechageDataInit._Init;
+        _rechargeBtn.Active = events.IsopenActive > 0;
+        if (events.IsopenActive == RechageDataInit.NotLoaded)
+            events.Init(null, anyRuns => _rechargeBtn.Active = anyRuns);
+    }
+
+    private void ActivityInfoCallback(ActivityInfoResponse reply)
+    {
+        Saves.SaveFirstChargeActInfo(reply);
+        if (reply.data is not { } offer)
+            return;
+
+        if (offer.IsOpen())
+            Saves.SaveHomeFirstChargeActInfo(offer.activity_info);
+        SalePopups.checkSaleDialog(isPay: !offer.IsOpen());
+        _firstChargeBtn.Active = offer.IsOpen();
+    }
+
+    private void OnFirstCharge(bool isBought)
+    {
+        // TODO(offers): once it is bought, replace the offer with what it brought
+        if (isBought)
+            _firstChargeBtn.Active = false;
+        ServicePointRequest.instance.BigSale(Saves.GetBigSaleOpenType(), isClickBuy: 1, isBought ? Bought : NotBought);
+    }
+}

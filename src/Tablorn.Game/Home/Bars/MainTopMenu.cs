@@ -1,0 +1,90 @@
+namespace Tablorn.Game.Home.Bars;
+
+/// <summary>The top bar of the home screen and the club menus. It keeps the player's record fresh.</summary>
+public sealed partial class MainTopMenu : HomeBar
+{
+    private UserModel _userModel = new();
+
+    // The server has already paid that reward, and its dialog is about to add it to the saved balance.
+    private static bool IsFirstWinPending => Saves.GetMarketFirstWin() is not null;
+
+    /// <summary>The record that the bar shows.</summary>
+    public UserModel GetUserModel() => _userModel;
+
+    public override void checkRedDot()
+    {
+        var dots = Saves.GetRedDots();
+        _taskButton.Dot.Active = dots.__RED_DOT_FREE_REWARD__ == Lit;
+        _cuesButton.Dot.Active = dots.__RED_DOT_CUE__ == Lit;
+        _shopButton.Dot.Active = dots.__RED_DOT_SHOP__ == Lit && GlobalFunc.isNewDay(Saves.GetShopRedDotTime());
+    }
+
+    protected override void OnEnable()
+    {
+        Listen(NoticeType.REFRESH_USER_COINS, Refresh);
+        Listen(NoticeType.UI_PVP_MENU_UPDATE_COINS_AND_CASH, _topMoneyScript.ShowSaved);
+        Listen(NoticeType.FB_LOGIN_SUCCEED, ShowAccount);
+        ShowAccount();
+        Refresh();
+        base.OnEnable();
+    }
+
+    protected override void OnStart()
+    {
+        // TODO(profile): open the profile
+        _avatarButton.WhenOnline(ComingSoon.Show, HomeClick.Avatar);
+        // TODO(tasks): open the free rewards and tasks
+        _taskButton.WhenOnline(ComingSoon.Show, HomeClick.Tasks);
+        _cuesButton.WhenOnline(OpenCueBag, HomeClick.Cues);
+        // TODO(rank): open the leaderboard
+        _rankButton.WhenOnline(ComingSoon.Show, HomeClick.Rank);
+        // TODO(shop): open the shop, the coin packs and the cash packs
+        _shopButton.WhenOnline(ComingSoon.Show, HomeClick.Shop);
+        _topMoneyScript.GetCoinsAdd().WhenOnline(ComingSoon.Show, HomeClick.Coins);
+        _topMoneyScript.GetCashAdd().WhenOnline(ComingSoon.Show, HomeClick.Cash);
+    }
+
+    private static void OpenCueBag()
+    {
+        UILayer.instance.removePanel(CommandType.SEND_NOTIFY);
+        Saves.SetShowBagRedDot(false);
+        // TODO(shop): open the cue bag
+        ComingSoon.Show();
+    }
+
+    private void ShowAccount()
+    {
+        OnBindUserData(Saves.GetUserInfo());
+        DataCacheManager.Instance.CachePveData();
+    }
+
+    private void Refresh()
+    {
+        if (IsFirstWinPending)
+            return;
+
+        OnBindUserData(Saves.GetUserInfo());
+        NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<UserModel>(UserCallback));
+    }
+
+    private void UserCallback(UserModel user)
+    {
+        // The player may have logged out, or in as somebody else, while the request was on its way.
+        if (user.user_id != Saves.GetUserId())
+            return;
+
+        Saves.SaveUserInfo(user);
+        if (!IsDestroyed)
+            OnBindUserData(user);
+    }
+
+    private void OnBindUserData(UserModel user)
+    {
+        _userModel = user;
+        UserUtils.SetUserName(_userNameText, user);
+        UserUtils.SetUserAvatar(_userAvatar.Face, user);
+        _userLevel.Level = user.lv;
+        _userlevelSlider.Value = (float)(user.exp - user.current_lv_exp) / (user.next_lv_exp - user.current_lv_exp);
+        _topMoneyScript.UpdateMoney(user.coins, user.cash);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Tablorn.Game.Home.Bars;
+
+/// <summary>The coins and cash counters. The screen that carries them wires their "+" buttons and refreshes them.</summary>
+public sealed class TopMoneyGroupScript : Component
+{
+    private const long Billion = 1_000_000_000;
+
+    private readonly MoneyBar _coins = Counter(Icons.Coin, 244, "coinsAddBtn");
+    private readonly MoneyBar _cash = Counter(Icons.Cash, 196, "cashAddBtn");
+
+    /// <summary>Where flying coins land.</summary>
+    public Widget CoinsIcon => _coins.Icon;
+
+    public static Row Create(out TopMoneyGroupScript script)
+    {
+        script = new();
+        return new Row(Spacing.Gap) { Children = [script._coins, script._cash], Components = [script] };
+    }
+
+    public static string Format(long amount) =>
+        amount switch
+        {
+            < Billion => $"{amount:N0}",
+            _ when amount % Billion == 0 => $"{amount / Billion}B",
+            _ => $"{(double)amount / Billion:0.0}B",
+        };
+
+    public void UpdateMoney(long coins, long cash) => (_coins.Amount.Value, _cash.Amount.Value) = (coins, cash);
+
+    /// <summary>Shows the saved user's balances.</summary>
+    public void ShowSaved()
+    {
+        var user = SaveManager.Instance.GetUserInfo();
+        UpdateMoney(user.coins, user.cash);
+    }
+
+    public Tappable GetCoinsAdd() => _coins.Plus;
+
+    public Tappable GetCashAdd() => _cash.Plus;
+
+    private static MoneyBar Counter(string icon, float width, string buttonName) =>
+        new(icon, width) { Amount = { Format = Format }, Plus = { Name = buttonName } };
+}

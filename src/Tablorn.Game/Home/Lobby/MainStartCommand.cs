@@ -1,0 +1,21 @@
+namespace Tablorn.Game.Home.Lobby;
+
+/// <summary>Opens the home screen, and disposes of the screen that the body names.</summary>
+public sealed class MainStartCommand() : ScreenCommand<MenuPanelScript>(UILayer.HomePanel, Leaving.Remove)
+{
+    private const int LobbyBackground = 0;
+
+    protected override void Leave(string left)
+    {
+        if (left is CommandType.PVP_START or CommandType.PVP_CHAMPIONSHIP or CommandType.LUCKY_SHOT_START)
+            Facade.Send(CommandType.REMOVE_GAME_PLAY);
+
+        if (left == CommandType.UI_RECHARGE_PANEL)
+            UILayer.instance.hidePanel(left);
+        else
+            base.Leave(left);
+    }
+
+    protected override void SetUp(MenuPanelScript script, Notification notification) =>
+        Facade.Send(NoticeType.BG_CHANGE, LobbyBackground);
+}

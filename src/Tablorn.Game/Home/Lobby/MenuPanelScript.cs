@@ -1,0 +1,121 @@
+using Tablorn.Game.Home.Popups;
+using Tablorn.Game.Modes.Single.Tutorial;
+
+namespace Tablorn.Game.Home.Lobby;
+
+/// <summary>The home screen, from which every mode is entered. It refreshes itself each time it is shown.</summary>
+public sealed partial class MenuPanelScript : GameScript
+{
+    private const int ChampionshipLevel = 6;
+    private const int HomeVideoPlacement = 1;
+    private const float EventCheckDelay = 1.5f;
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    protected override void OnEnable()
+    {
+        // TODO(shop): open the cash packs
+        Listen(NoticeType.VIDEO_REWARD_GO_CASH, ComingSoon.Show);
+        Listen(NoticeType.REFRESH_RED_NUMBER, checkSpinLuckNumber);
+        Listen(NoticeType.GUIDE_GOTO_PVP, OpenClubs);
+
+        Saves.SetFirstOpenGame(false);
+        if (!SoundManage.instance.isMusicPlaying())
+            SoundManage.instance.playMuisc();
+        Facade.Send(NoticeType.NET_WORK_START_CHECK);
+        Facade.Send(NoticeType.AD_SHOW_BANNER, false);
+        ResourcesUtils.Instance.DownloadResources(IsSplash: false);
+
+        GuideNewPlayer();
+        Preload();
+        StartupPopups.checkUpdate();
+        StartupPopups.CheckFirstWin();
+        checkOnlineUsers();
+        checkFestivalConfig();
+        checkSpinLuckNumber();
+        After(EventCheckDelay, checkChrismActive);
+        Motion.Rise(Cards);
+    }
+
+    protected override void OnStart()
+    {
+        _eightBall.Guarded(OpenClubs, HomeClick.EightBall);
+        _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_UNREALNINEBALL_START, new CoinsMarketModel()), null);
+        _pvpChampBtn.Guarded(OpenChampionship, HomeClick.Championship);
+        _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, UILayer.HomePanel), HomeClick.Festival);
+        _practiceBtn.Guarded(() => UILayer.instance.addPanel("Dialog/PracticeDialog"), HomeClick.Practice);
+        // TODO(levels): open the level map
+        _pveBtn.Guarded(ComingSoon.Show, HomeClick.Levels);
+        // TODO(mini-games): open their dialog
+        _miniGamesBtn.Guarded(ComingSoon.Show, HomeClick.MiniGames);
+        // TODO(events): open the Christmas night
+        _christmasBtn.Guarded(ComingSoon.Show, HomeClick.Christmas);
+
+        ReportArrival();
+    }
+
+    // The level follows the top bar's record, which a reply may change at any time.
+    protected override void OnUpdate() => ShowChampionshipLock();
+
+    protected override void OnDisable() => StopListening();
+
+    private static void OpenClubs() => Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel);
+
+    private static void GuideNewPlayer()
+    {
+        if (Saves.getGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN) || Saves.GetUserInfo().lv > 1)
+            return;
+
+        UILayer.instance.addPanel<ForceGuidePanelScript>(
+            ForceGuidePanelScript.PanelName,
+            guide =>
+            {
+                guide.setShowType(ForceGuidePanelScript.TYPE_PVP_MAIN);
+                guide.setPvpPlayerNumText(Saves.GetOnlineUsers());
+                TutorialReports.Step("is_enterHome");
+            }
+        );
+    }
+
+    private static void Preload()
+    {
+        var caches = DataCacheManager.Instance;
+        Facade.Send(NoticeType.AD_REQ_REWARDVIDEO, HomeVideoPlacement);
+        caches.CacheLuckyShotData();
+        caches.CacheServerTime();
+        if (Saves.GetCacheMallBox() is null)
+            caches.CacheMallBoxData();
+    }
+
+    private static void ReportArrival()
+    {
+        var bridge = SDKCore.instance;
+        StatisticsUtils.Instance.UserSetOnce(
+            new()
+            {
+                ["organic"] = bridge.getNat(),
+                ["media_source"] = bridge.getMediaSource(),
+                ["af_channel"] = bridge.getAFChannel(),
+            }
+        );
+        if (Saves.GetCacheCueBag()?.data is not { } cues)
+            return;
+
+        TutorialReports.Milestone("is_enterHome");
+        ServicePointRequest.instance.BagData(cues);
+    }
+
+    private void OpenChampionship()
+    {
+        if (_pvpChampLock.Active)
+            _pvpChampLock.Shake();
+        else
+            Facade.Send(CommandType.PVP_CHAMPION_MENU, UILayer.HomePanel);
+    }
+
+    private void ShowChampionshipLock()
+    {
+        var isLocked = _mainTopMenu.GetUserModel().lv < ChampionshipLevel;
+        (_pvpChampLock.Active, _champPlayers.Active) = (isLocked, !isLocked);
+    }
+}

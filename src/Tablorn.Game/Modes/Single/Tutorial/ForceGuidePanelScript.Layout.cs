@@ -1,0 +1,35 @@
+using Tablorn.Game.Home.Lobby;
+
+namespace Tablorn.Game.Modes.Single.Tutorial;
+
+public sealed partial class ForceGuidePanelScript
+{
+    private readonly GuideHand _guide = new(isTapping: true);
+    private readonly EightBallCard _pvpBtn = new() { Name = "guideMatchBtn", Offset = MenuPanelScript.EightBallPlace, Clicked = Begin };
+    private Widget _overHome = null!;
+
+    [Template(UILayer.Folder + PanelName)]
+    private Widget Build() =>
+        new()
+        {
+            Stretch = Axes.Both,
+            Children =
+            [
+                _overHome = new Widget
+                {
+                    Stretch = Axes.Both,
+                    Children =
+                    [
+                        new Scrim(.8f),
+                        new Glow(Palette.Gold.WithAlpha(.7f), 1100) { Offset = MenuPanelScript.EightBallPlace },
+                        _pvpBtn,
+                        new GuideBubble("Welcome to Tablorn", "Your table is waiting. Play your first game of 8 Ball!")
+                        {
+                            Offset = new(150, MenuPanelScript.EightBallPlace.Y),
+                        },
+                    ],
+                },
+                _guide,
+            ],
+        };
+}

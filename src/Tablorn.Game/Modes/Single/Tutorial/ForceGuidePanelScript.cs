@@ -1,0 +1,27 @@
+namespace Tablorn.Game.Modes.Single.Tutorial;
+
+/// <summary>Points a new player at the first match: over the home screen, where it allows nothing else, or over the clubs.</summary>
+public sealed partial class ForceGuidePanelScript : Component
+{
+    public const string PanelName = "ForceGuidePanel";
+    public const int TYPE_PVP_MAIN = 1;
+    public const int TYPE_PVP_CLUBS = 2;
+
+    public void setShowType(int type)
+    {
+        var isOverHome = type == TYPE_PVP_MAIN;
+        _overHome.Active = isOverHome;
+        _guide.Offset = isOverHome ? new(-200, 20) : new(20, 0);
+    }
+
+    public void setPvpPlayerNumText(int value) => _pvpBtn.Players.Count = value;
+
+    private static void Begin()
+    {
+        var saves = SaveManager.Instance;
+        saves.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
+        // WIRE(tutorial): start the tutorial
+        Facade.Send(NoticeType.GUIDE_GOTO_PVP);
+        UILayer.instance.removePanel(PanelName);
+    }
+}
