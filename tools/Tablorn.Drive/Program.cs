@@ -19,6 +19,7 @@ const string Usage = """
       texts                         print each visible text
       tree                          print the visible objects with their rectangles
       offline, online               cut and restore the network
+      home                          sign in and reach the home screen, with the guide already done
       notify NAME                   send a notification without a body
       grant coins|cash|level N      set that on the account, in the driver's own server
     """;

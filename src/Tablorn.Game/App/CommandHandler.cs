@@ -1,8 +1,8 @@
+using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
-using Tablorn.Game.App.Dialogs;
-using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Help;
+using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;

@@ -7,6 +7,7 @@ public static class Art
     public const string Glow = "Kit/glow";
     public const string Hall = "Kit/hall";
     public const string Logo = "Kit/logo";
+    public const string AppIcon = "Kit/app-icon";
     public const string Rays = "Kit/rays";
     public const string Ribbon = "Kit/ribbon";
     public const string Sparkle = "Kit/sparkle";

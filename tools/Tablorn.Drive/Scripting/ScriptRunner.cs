@@ -64,6 +64,9 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output)
             case "offline" or "online":
                 game.IsOffline = command == "offline";
                 break;
+            case "home":
+                game.ReachHome();
+                break;
             case "notify":
                 game.Notify(line.TakeWord("a notification's name"));
                 break;

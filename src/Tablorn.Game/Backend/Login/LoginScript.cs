@@ -1,3 +1,4 @@
+using Tablorn.Game.Home;
 using Tablorn.Game.Home.Rewards;
 
 namespace Tablorn.Game.Backend.Login;
@@ -28,10 +29,7 @@ public sealed class LoginScript(Pressable loginBtn) : Component
                     NetworkRequest.Instance.GetCommonReward(RewardId, OnSuccess.Data<ActRewardModel>(Collect));
             }
         );
-        StatisticsUtils.Instance.OnEvent(
-            "Home_Click",
-            new() { ["Click_Type"] = 12, ["Click_Name"] = "FB登录引导点击" }
-        );
+        HomeClick.SignIn.Report();
     }
 
     private void Collect(ActRewardModel totals)

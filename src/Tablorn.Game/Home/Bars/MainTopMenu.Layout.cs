@@ -6,9 +6,17 @@ public sealed partial class MainTopMenu
     private const float ProfileWidth = 128;
 
     private readonly AvatarView _userAvatar = new(62);
-    private readonly Label _userNameText = new(TextStyle.Heading with { Size = 17 }) { Stretch = Axes.X, Align = Anchor.Left };
+    private readonly Label _userNameText = new(TextStyle.Heading with { Size = 17 })
+    {
+        Stretch = Axes.X,
+        Align = Anchor.Left,
+    };
     private readonly LevelDiamond _userLevel = new(34) { Anchor = Anchor.Left, X = -Spacing.Tiny };
-    private readonly ProgressBar _userlevelSlider = new(16) { Stretch = Axes.X, Margin = new() { Left = Spacing.Gap } };
+    private readonly ProgressBar _userlevelSlider = new(16)
+    {
+        Stretch = Axes.X,
+        Margin = new() { Left = Spacing.Gap },
+    };
     private readonly IconButton _taskButton = new(Icons.Rewards, "Rewards", IconSize) { Name = "taskBtn" };
     private readonly IconButton _cuesButton = new(Icons.Cues, "Cues", IconSize) { Name = "cuesBtn" };
     private readonly IconButton _rankButton = new(Icons.Trophy, "Ranks", IconSize) { Name = "rankBtn" };
@@ -61,7 +69,11 @@ public sealed partial class MainTopMenu
                         new Column(-Spacing.Tiny)
                         {
                             Width = ProfileWidth,
-                            Children = [_userNameText, new Widget { Stretch = Axes.X, Children = [_userlevelSlider, _userLevel] }],
+                            Children =
+                            [
+                                _userNameText,
+                                new Widget { Stretch = Axes.X, Children = [_userlevelSlider, _userLevel] },
+                            ],
                         },
                     ],
                 },

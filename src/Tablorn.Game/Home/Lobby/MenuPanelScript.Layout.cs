@@ -11,7 +11,10 @@ public sealed partial class MenuPanelScript
     private readonly HeadCount _9BallPlayers = new();
     private readonly HeadCount _champPlayers = new();
     private readonly HeadCount _pvePlayers = new();
-    private readonly Pill _pvpChampLock = new($"Level {ChampionshipLevel}", Icons.Lock) { Label = { Color = Palette.BrassLight } };
+    private readonly Pill _pvpChampLock = new($"Level {ChampionshipLevel}", Icons.Lock)
+    {
+        Label = { Color = Palette.BrassLight },
+    };
     private readonly Pill _christmasTime = new(icon: Icons.Clock);
     private readonly RedDot _spinandLuckyNumber = new() { Active = false };
     private ModeArch _9BallBtn = null!;
@@ -24,13 +27,16 @@ public sealed partial class MenuPanelScript
     private MainTopMenu _mainTopMenu = null!;
 
     /// <summary>Where the eight-ball card lies, from the middle of the screen.</summary>
-    public static Vector2 EightBallPlace => new(-(3 * (ModeArch.CardWidth + Spacing.Gap)) / 2, (RoomBelow - TopBar.StandardHeight) / 2);
+    public static Vector2 EightBallPlace =>
+        new(-(3 * (ModeArch.CardWidth + Spacing.Gap)) / 2, (RoomBelow - TopBar.StandardHeight) / 2);
 
     private Node[] Cards => [_eightBall, _9BallBtn, _pvpChampBtn, _pveBtn, _miniGamesBtn, _practiceBtn, _pvpPartyBtn];
 
     [Template(UILayer.Folder + UILayer.HomePanel)]
     private ScreenFrame Build() =>
-        MainTopMenu.Create(out _mainTopMenu, ModeList()).With(frame => frame.AddAll([MainBottomMenu.Create(out _), new BoxTray()]));
+        MainTopMenu
+            .Create(out _mainTopMenu, ModeList())
+            .With(frame => frame.AddAll([MainBottomMenu.Create(out _), new BoxTray()]));
 
     private ScrollView ModeList() =>
         new(Axis.X)
@@ -54,9 +60,16 @@ public sealed partial class MenuPanelScript
             Children =
             [
                 _9BallBtn = new ModeArch("9 Ball", "Home/nine-ball", _9BallPlayers) { Name = "nineBallBtn" },
-                _pvpChampBtn = new ModeArch("Championship", "Home/championship", _champPlayers, _pvpChampLock) { Name = "champBtn" },
+                _pvpChampBtn = new ModeArch("Championship", "Home/championship", _champPlayers, _pvpChampLock)
+                {
+                    Name = "champBtn",
+                },
                 _pveBtn = new ModeArch("Solo Tour", "Home/solo-tour", _pvePlayers) { Name = "soloBtn" },
-                _christmasBtn = new ModeArch("Christmas", "Home/christmas", _christmasTime) { Name = "christmasBtn", Active = false },
+                _christmasBtn = new ModeArch("Christmas", "Home/christmas", _christmasTime)
+                {
+                    Name = "christmasBtn",
+                    Active = false,
+                },
             ],
         };
 

@@ -79,7 +79,8 @@ public sealed partial class MenuPanelScript
         _pvpPartyBtn.Subject = icon;
         ShowFestivalTile(true);
 
-        static string MonthAndDay(long seconds) => $"{TimeUtils.GetUnixDateTime(seconds):M.d}";
+        static string MonthAndDay(long seconds) =>
+            $"{TimeUtil.ToLocal(DateTimeOffset.FromUnixTimeSeconds(seconds)):M.d}";
     }
 
     private void checkChrismActive()

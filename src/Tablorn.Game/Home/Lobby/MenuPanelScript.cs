@@ -20,7 +20,7 @@ public sealed partial class MenuPanelScript : GameScript
         Listen(NoticeType.GUIDE_GOTO_PVP, OpenClubs);
 
         Saves.SetFirstOpenGame(false);
-        if (!SoundManage.instance.isMusicPlaying())
+        if (!SoundManage.instance.isMusicPlaying)
             SoundManage.instance.playMuisc();
         Facade.Send(NoticeType.NET_WORK_START_CHECK);
         Facade.Send(NoticeType.AD_SHOW_BANNER, false);

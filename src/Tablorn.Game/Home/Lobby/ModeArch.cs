@@ -7,16 +7,15 @@ public sealed class ModeArch : Tappable
 
     /// <param name="facts">They lie in one place, so one of them is active at a time.</param>
     public ModeArch(string title, string scene, params Widget[] facts) =>
-        Children =
-        [
+        Children = [
             new Card(Hue.Teal, CardShape.Arch)
             {
                 Size = new(CardWidth, 336),
                 Content =
                 [
                     new Image(scene) { Floating = true },
-                    new Sparkle(18) { Offset = new(58, 82) },
-                    new Sparkle(13) { Offset = new(-62, 76) },
+                    new Sparkle(18) { Offset = new(62, 100) },
+                    new Sparkle(13) { Offset = new(-66, 94) },
                     new Column(Spacing.Tiny)
                     {
                         Anchor = Anchor.Bottom,

@@ -11,7 +11,12 @@ public sealed class ModeTile : Tappable
     public ModeTile(string title, Hue hue)
     {
         _title = new Label(TextStyle.Title with { LineHeight = 1 }, title) { Wrap = true, Align = Anchor.Left };
-        _words = new Column(2) { Anchor = Anchor.Left, Align = Anchor.Left, Children = [_title, _caption] };
+        _words = new Column(2)
+        {
+            Anchor = Anchor.Left,
+            Align = Anchor.Left,
+            Children = [_title, _caption],
+        };
         var light = Brush.Radial(new(.8f, .5f), .8f, hue.Light, hue.Middle, hue.Dark).At(0, .45f, 1);
         Stretch = Axes.X;
         Height = 114;
@@ -27,7 +32,16 @@ public sealed class ModeTile : Tappable
                     {
                         Anchor = Anchor.Right,
                         Margin = new() { Right = Spacing.Small },
-                        Children = [new Image(Art.Rays) { Floating = true, Size = new(300), Alpha = .25f }, _subject],
+                        Children =
+                        [
+                            new Image(Art.Rays)
+                            {
+                                Floating = true,
+                                Size = new(300),
+                                Alpha = .25f,
+                            },
+                            _subject,
+                        ],
                     },
                     _words,
                 ],

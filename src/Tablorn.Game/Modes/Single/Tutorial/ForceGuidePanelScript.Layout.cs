@@ -5,7 +5,12 @@ namespace Tablorn.Game.Modes.Single.Tutorial;
 public sealed partial class ForceGuidePanelScript
 {
     private readonly GuideHand _guide = new(isTapping: true);
-    private readonly EightBallCard _pvpBtn = new() { Name = "guideMatchBtn", Offset = MenuPanelScript.EightBallPlace, Clicked = Begin };
+    private readonly EightBallCard _pvpBtn = new()
+    {
+        Name = "guideMatchBtn",
+        Offset = MenuPanelScript.EightBallPlace,
+        Clicked = Begin,
+    };
     private Widget _overHome = null!;
 
     [Template(UILayer.Folder + PanelName)]

@@ -15,7 +15,12 @@ public sealed class GuideHand : Widget
     public GuideHand(bool isTapping)
     {
         var ripple = new Box(Ripple) { Floating = true, Size = new(84) };
-        var glove = new Image("Tutorial/hand") { Floating = true, Size = new(100, 124), Y = Drop };
+        var glove = new Image("Tutorial/hand")
+        {
+            Floating = true,
+            Size = new(100, 124),
+            Y = Drop,
+        };
         var beat = new AnimatorState(
             "beat",
             BeatSeconds,
