@@ -24,16 +24,16 @@ public abstract class TableTest : ShellTest
     protected static PVPController Match => PVPController.instance;
     protected static GameController Table => GameController.instance;
 
-    protected static BallScript Ball(int id) => Table.allBallScripts[BallNumbers.NameOf(id)];
+    internal static BallScript Ball(int id) => Table.allBallScripts[BallNumbers.NameOf(id)];
 
-    protected static Vector2 PlaceOf(int id) => Ball(id).Node.WorldPosition.AsVector2() - TableSpace.Centre;
+    internal static Vector2 PlaceOf(int id) => Ball(id).Node.WorldPosition.AsVector2() - TableSpace.Centre;
 
-    protected static Vector3 InWorld(Vector2 point) => TableSpace.OnBed(point + TableSpace.Centre);
+    internal static Vector3 InWorld(Vector2 point) => TableSpace.OnBed(point + TableSpace.Centre);
 
     protected static void Put(int id, float x, float y) => Ball(id).Node.WorldPosition = InWorld(new(x, y));
 
     /// <summary>Puts these balls here, and takes the other object balls off the table without counting them.</summary>
-    protected static void Arrange(params (int Ball, float X, float Y)[] balls)
+    internal static void Arrange(params (int Ball, float X, float Y)[] balls)
     {
         foreach (var ball in Table.ObjectBalls.Where(ball => balls.All(kept => kept.Ball != ball.ballInfo.id)).ToList())
         {
@@ -92,15 +92,9 @@ public abstract class TableTest : ShellTest
     /// <summary>Strikes the cue ball toward a point, and returns once it is on its way.</summary>
     protected void Strike(Vector2 target, float power)
     {
-        // WIRE(cue): send CUE_CHOOSE_TARGET before CUE_BOW and drop the direct impulse
-        var cueBall = Ball(BallNumbers.Cue);
+        Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(target));
         Facade.Send(NoticeType.CUE_BOW, power, 0);
-        cueBall.Launch();
-        Wait(0.1);
-        cueBall.Node.Layer = TableLayers.Balls;
-        cueBall.Body.AddImpulse(TableSpace.Direction(cueBall.Node.WorldPosition, InWorld(target)) * power * 0.0302f);
-        World.Clock.TimeScale = 2.5f;
-        Wait(0.05);
+        Wait(0.15);
     }
 
     /// <summary>Plays a whole shot: until it has been judged and the cue is back.</summary>
@@ -149,12 +143,5 @@ public abstract class TableTest : ShellTest
         Until(() => play is not null && Table.CueBall is not null);
         Wait(0.5);
         return Assert.IsType<T>(play);
-    }
-
-    private sealed class Ear(string[] names) : GameScript
-    {
-        public List<Notification> Heard { get; } = [];
-
-        protected override void OnCreate() => Array.ForEach(names, name => Listen<Notification>(name, Heard.Add));
     }
 }

@@ -15,6 +15,7 @@ public static class NoticeType
     public const string CUE_CHOOSE_TARGET = "cue_choose_target";
     public const string CUE_DRAW_LINE = "cue_draw_line";
     public const string CUE_EFFECT_ROTATE = "cue_effect_rotate";
+    public const string CUE_NUDGE = "cue_nudge";
     public const string CUE_OPERA = "cue_opera";
     public const string CUE_PULL = "cue_pull";
     public const string CUE_ROTATE_ANGLE = "cue_rotate_angle";

@@ -1,4 +1,5 @@
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Table.Play;
@@ -6,6 +7,7 @@ namespace Tablorn.Game.Table.Play;
 public abstract partial class BasePlayScript
 {
     private readonly RestWatch _restWatch = new();
+    private CueJoystick _cueJoystick = null!;
     private Node _tableRoot = null!;
     private Node _ballsRoot = null!;
     private Node _shadowsRoot = null!;
@@ -31,7 +33,7 @@ public abstract partial class BasePlayScript
                     Children = [new Sprite(TableArt.MovableRing) { Position = new(0, 0, 0.1f) }],
                 },
                 World.Templates.Build(FreeBallHandPanelScript.Template),
-                // WIRE(cue): the child "Cue" with its CueJoystick
+                CueJoystick.Build(out _cueJoystick),
             ],
         };
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 
@@ -63,8 +63,7 @@ public abstract partial class BasePlayScript : GameScript
     public void refreshClickRange() => _ballScripts.ForEach(ball => ball.refreshClickRange());
 
     /// <summary>Whether a "cue_bow" really strikes the ball.</summary>
-    protected static bool IsStroke(Notification bow) =>
-        Convert.ToSingle(bow.Arg<object>(), CultureInfo.InvariantCulture) > 0;
+    protected static bool IsStroke(Notification bow) => CueJoystick.PowerOf(bow) > 0;
 
     /// <summary>Loads the table in the club's cloth, and gives each pocket a <typeparamref name="TPocket"/>.</summary>
     protected void loadTable<TPocket>(string path, Action loaded)
@@ -102,8 +101,7 @@ public abstract partial class BasePlayScript : GameScript
 
         refreshClickRange();
         var cueBall = _ballScripts[0].Node;
-        // WIRE(cue): _cueJoystick.init(cueBall, cueReady) in place of this line
-        After(0, cueReady);
+        _cueJoystick.init(cueBall, cueReady);
         Facade.Send(NoticeType.WHITE_BALL_TRAN, cueBall);
     }
 

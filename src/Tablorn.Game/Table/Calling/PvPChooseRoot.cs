@@ -1,0 +1,68 @@
+namespace Tablorn.Game.Table.Calling;
+
+/// <summary>The overlay on which the shooter calls a pocket, with a button over each of the six.</summary>
+public sealed class PvPChooseRoot : GameScript
+{
+    private const float ControlsReturnSeconds = 0.5f;
+
+    private readonly List<PvPChoosePot> _choosePots =
+    [
+        .. TableSpace.PocketNames.Select(name => new PvPChoosePot(name).Hidden()),
+    ];
+
+    private static PVPController Match => PVPController.instance;
+
+    /// <summary>Opens the overlay over a table that is ready. It goes with the table.</summary>
+    public static void Open() => UILayer.instance.addPanel(UIPathConstant.CHOOSEPOT_PANEL, gameplay: true);
+
+    protected override void OnCreate()
+    {
+        Listen<bool>(NoticeType.PVP_SHOW_POT, Offer);
+        Listen<string>(NoticeType.PVP_CHOOSE_POT, Call);
+    }
+
+    protected override void OnStart()
+    {
+        // The mode's own panel covers the buttons, and keeps the back key.
+        Node.MoveToBack();
+        foreach (var button in _choosePots)
+            if (Match.allPotsDic.TryGetValue(button.Name, out var pocket))
+                button.Offset = UtilMethod.instance.World2UI(pocket.WorldPosition, Node as Widget);
+    }
+
+    private void Offer(bool isShown)
+    {
+        if (Match.isGameOver)
+            return;
+
+        foreach (var button in _choosePots)
+            if (isShown)
+                button.Offer();
+            else
+                button.Active = false;
+    }
+
+    private void Call(string pocket)
+    {
+        Match.choosePot = pocket;
+        foreach (var button in _choosePots)
+            if (button.Name == pocket)
+                button.Mark();
+            else
+                button.Active = false;
+
+        // TODO(online): the networked cue stays as it is
+        CueControls.ShowCue(false);
+        if (Match.isTurn2Player_1)
+            After(ControlsReturnSeconds, ReturnControls);
+    }
+
+    private void ReturnControls()
+    {
+        if (Match.isTurn2Player_1)
+            CueControls.ShowControls(true);
+    }
+
+    [Template(UILayer.Folder + UIPathConstant.CHOOSEPOT_PANEL)]
+    private Canvas Build() => new() { Children = _choosePots };
+}

@@ -1,0 +1,131 @@
+using Tablorn.Engine.Input;
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Table.Controls;
+
+/// <summary>The power bar: the player draws its cue down, and lets go to shoot.</summary>
+public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Margin), IPressHandler, IDragHandler
+{
+    /// <summary>The drag that gives full power, in canvas units.</summary>
+    public const float maxDistance = 364;
+
+    private const float NormalPower = 40;
+    private const float BreakPower = 50;
+
+    /// <summary>The player is about to break.</summary>
+    private bool _isFirstPole;
+
+    /// <summary>A drag is live: it began on the player's turn, and that turn has not ended.</summary>
+    private bool _isDown;
+
+    /// <summary>The drag as a share of <see cref="maxDistance"/>, in whole hundredths. It can pass 1.</summary>
+    private float lastPercent;
+
+    /// <summary>The power of a full drag.</summary>
+    public float MAX_POWER => _isFirstPole ? BreakPower : NormalPower;
+
+    private static kBattleModelType Mode => GameController.instance.battleModelType;
+
+    private static bool MayShoot =>
+        GameController.instance.TakesPointerInput && !GameController.instance.getIsGameOver();
+
+    public void OnPress(PointerEvent pointer)
+    {
+        if (!MayShoot)
+            return;
+
+        _isDown = true;
+        Facade.Send(NoticeType.PVP_CUE_ROTATE_START);
+        powerIndicatorGroup.Active = Mode == kBattleModelType.kPvp;
+        guideMountNode.Active = false;
+        UnlockCue(false);
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (_isDown)
+            DrawTo(Math.Clamp(-pointer.Travel.Y, 0, Travel));
+    }
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (_isDown && MayShoot && lastPercent > 0)
+            Shoot(Math.Min(lastPercent, 1) * MAX_POWER);
+        else
+            CancelDrag();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(NoticeType.PVP_IS_PLAYER_FIRST_POLE, () => _isFirstPole = Match.isTurn2Player_1);
+        Listen(NoticeType.UI_CUE_POWER_RESET, CancelDrag);
+        Listen<bool>(NoticeType.GUIDE_POWER_ANI, isShown => guideMountNode.Active = isShown && !_isDown);
+        Rest();
+    }
+
+    // The nine-ball clock passes the turn without a word to the controls.
+    protected override void OnUpdate()
+    {
+        if (!MayShoot)
+            CancelDrag();
+    }
+
+    protected override void showOrHideCueDialog(bool isShown)
+    {
+        base.showOrHideCueDialog(isShown);
+        if (isShown)
+            return;
+
+        guideMountNode.Active = false;
+        CancelDrag();
+    }
+
+    protected override void OnNewTurn()
+    {
+        CancelDrag();
+        base.OnNewTurn();
+    }
+
+    // TODO(online): the networked cue takes [true, isUnlocked]
+    private static void UnlockCue(bool isUnlocked) => Facade.Send(NoticeType.CUE_OPERA, isUnlocked);
+
+    private void DrawTo(float distance)
+    {
+        var percent = MathF.Round(distance / maxDistance, 2);
+        if (percent != lastPercent)
+            Facade.Send(NoticeType.CUE_PULL, percent > lastPercent, Math.Abs(percent - lastPercent));
+        lastPercent = percent;
+        ShowDrag(distance);
+    }
+
+    // TODO(levels): record the table before the stroke, and count the stroke
+    private void Shoot(float power)
+    {
+        Rest();
+        _isFirstPole = false;
+        GamePlayPointData.Current.allHitTimes++;
+        if (Mode == kBattleModelType.kPvp && !Match.isPVPExercise)
+            Match.poleNum++;
+
+        Facade.Send(NoticeType.CUE_BOW, power, 0);
+        CueControls.ShowControls(false);
+    }
+
+    private void CancelDrag()
+    {
+        if (!_isDown)
+            return;
+
+        DrawTo(0);
+        Rest();
+        UnlockCue(true);
+    }
+
+    private void Rest()
+    {
+        (_isDown, lastPercent) = (false, 0);
+        powerIndicatorGroup.Active = false;
+        ShowDrag(0);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Tablorn.Game.Table.Controls;
+
+public sealed partial class ShotPointScript
+{
+    public const string ButtonName = "spinBtn";
+
+    private const float HousingSize = 74;
+    private const float BallSize = 58;
+
+    private SpinDial _dial = null!;
+    private Widget tip = null!;
+
+    internal Widget Build() =>
+        new()
+        {
+            Size = new(HousingSize),
+            Components = [this],
+            Children =
+            [
+                new Tappable
+                {
+                    Name = ButtonName,
+                    Stretch = Axes.Both,
+                    Clicked = click,
+                    Children = [ControlParts.Housing(Shape.Circle), _dial = new SpinDial(BallSize)],
+                },
+                ControlParts.Caption("Spin"),
+                tip = new Pill("Tap the ball to add spin")
+                {
+                    Floating = true,
+                    Anchor = Anchor.Right,
+                    X = -HousingSize - Spacing.Small,
+                    Active = false,
+                },
+            ],
+        };
+}

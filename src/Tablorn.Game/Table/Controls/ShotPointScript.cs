@@ -1,0 +1,73 @@
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Table.Controls;
+
+/// <summary>The spin indicator. It adds up the moves of the contact point, tells the cue, and opens the picker.</summary>
+public sealed partial class ShotPointScript : GameScript
+{
+    /// <summary>The contact point's offset when the spot is on the rim.</summary>
+    public const float RimOffset = 3f / 8;
+
+    private const float WaitingAlpha = 150f / 255;
+    private const int TipTurn = 4;
+    private const float TipSeconds = 5;
+    private const int SpinClick = 2;
+
+    private Vector3 _offset;
+    private IDisposable? _tipTimer;
+
+    private static bool IsPlayersTurn => PVPController.instance.IsHumanOnTurn;
+
+    // TODO(online): send the shooter's moves to the room, and show them to the watcher
+    protected override void OnCreate()
+    {
+        Listen<Vector3>(NoticeType.UI_SET_HIT_POINT_POS, movement => MoveTo(_offset + movement));
+        Listen(NoticeType.CUE_ALL_STOP, Recentre);
+        Listen(NoticeType.PVP_PLAYER_SWITCH, Recentre);
+        Listen(NoticeType.PVP_RESET_TIMER, setEnable);
+    }
+
+    protected override void OnStart() => setEnable();
+
+    protected override void OnDestroy() => UILayer.instance.removePanel(SetHitPointDialog.PanelName);
+
+    // TODO(levels): open the picker on a level table
+    private void click()
+    {
+        tip.Active = false;
+        var table = GameController.instance;
+        if (!IsPlayersTurn || !(table.IsMatch || table.battleModelType == kBattleModelType.kRealPvp))
+            return;
+
+        UILayer.instance.addPanel(SetHitPointDialog.PanelName, gameplay: true);
+        ServicePointRequest.instance.PVPplay_Click(SpinClick);
+    }
+
+    private void MoveTo(Vector3 offset)
+    {
+        _offset = offset;
+        _dial.Spot = offset.AsVector2() / RimOffset;
+        Facade.Send(NoticeType.CUE_CHANGE_HIT_POINT, offset);
+    }
+
+    private void Recentre()
+    {
+        UILayer.instance.removePanel(SetHitPointDialog.PanelName);
+        MoveTo(Vector3.Zero);
+        setEnable();
+    }
+
+    private void setEnable()
+    {
+        _dial.Alpha = IsPlayersTurn ? 1 : WaitingAlpha;
+        if (IsPlayersTurn && SaveManager.Instance.getPlayer1RoundTimes() == TipTurn)
+            showTip();
+    }
+
+    private void showTip()
+    {
+        tip.Active = true;
+        _tipTimer?.Dispose();
+        _tipTimer = After(TipSeconds, () => tip.Active = false);
+    }
+}

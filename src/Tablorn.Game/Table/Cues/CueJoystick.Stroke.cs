@@ -1,0 +1,126 @@
+using System.Globalization;
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Table.Cues;
+
+// The stroke, and the cue's return once the balls have stopped.
+public sealed partial class CueJoystick
+{
+    private const float ThrustSeconds = 0.05f;
+    private const float ImpulseSeconds = 0.1f;
+    private const float RearmSeconds = 0.18f;
+    private const float ReappearSeconds = 0.1f;
+    private const int BreakJitterPercent = 5;
+    private const string CueBag = "Dialog/" + UIPageNameConstant.DG_GAMEBAG;
+
+    /// <summary>Where the cue points when nobody suggests a target: about the middle of the table.</summary>
+    private static readonly Vector3 DefaultTarget = new(0, 0.5f, 0);
+
+    /// <summary>The power of a "cue_bow", which may come as any kind of number or as text.</summary>
+    public static float PowerOf(Notification bow) => Convert.ToSingle(bow.Arg<object>(), CultureInfo.InvariantCulture);
+
+    /// <summary>Plays a stroke of this power. Without power, it only hands the cue back to the pointer.</summary>
+    public void delayBow(float steps)
+    {
+        if (steps <= 0)
+        {
+            _isUnlocked = true;
+            return;
+        }
+
+        _ballMoving = true;
+        _rig.Ball.GetComponent<BallScript>().Launch();
+        After(ThrustSeconds, () => Thrust(steps));
+        After(ImpulseSeconds, () => Hit(steps));
+    }
+
+    /// <summary>Brings the cue back for the next shot, aimed at <paramref name="target"/> unless that is zero.</summary>
+    public void allStop(Vector3 target) =>
+        After(RearmSeconds, () => Rearm(target == Vector3.Zero ? DefaultTarget : target));
+
+    private static void CountStroke()
+    {
+        if (!GameController.instance.IsMatch)
+            return;
+
+        var counters = GamePlayPointData.Current;
+        counters.allHitTimes++;
+        if (Match.isTurn2Player_1)
+            counters.playerHitTimes++;
+        else
+            counters.opponentHitTimes++;
+    }
+
+    private void ListenToTurn()
+    {
+        ListenBetweenShots(NoticeType.CUE_BOW, bow => Bow(PowerOf(bow)));
+        ListenBetweenShots(NoticeType.CUE_OPERA, unlock => _isUnlocked = IsHeldBack ? _isUnlocked : unlock.Arg<bool>());
+        Listen<bool>(NoticeType.CUE_SHOWHIDE, ShowUnlessHeldBack);
+        Listen<Notification>(NoticeType.CUE_ALL_STOP, EndShot);
+        Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isChoosePot |= isShown);
+        Listen(NoticeType.PVP_CHOOSE_POT, EndPocketCall);
+        Listen(NoticeType.PVP_PRACTICE_AGAIN, () => _ballMoving = false);
+    }
+
+    private void ShowUnlessHeldBack(bool isShown)
+    {
+        if (!IsHeldBack)
+            showCue(isShown);
+    }
+
+    private void Bow(float power)
+    {
+        delayBow(power);
+        if (!GMController.instance.isShowAILevel)
+            return;
+
+        Facade.Send(NoticeType.PVP_TEST_CUE_POWER, power);
+        Facade.Send(NoticeType.PVP_TEST_CUE_ANGLE, _icue.GetCueRotate());
+    }
+
+    private void Thrust(float power)
+    {
+        Strike.PlaySound(power);
+        _icue.bowAnimation(() => _looks.Show(false));
+    }
+
+    private void Hit(float power)
+    {
+        if (Match.isFirstPole)
+            power += power * World.Random.Range(-BreakJitterPercent, BreakJitterPercent + 1) / 100;
+        _icue.bow(power);
+        CountStroke();
+    }
+
+    private void EndShot(Notification stop)
+    {
+        _ballMoving = false;
+        _icue.setCuePos();
+        allStop(stop.ArgOr(0, Vector3.Zero));
+    }
+
+    private void EndPocketCall()
+    {
+        _isChoosePot = false;
+        allStop(Vector3.Zero);
+    }
+
+    private void Rearm(Vector3 target)
+    {
+        if (IsHeldBack || _ballMoving)
+            return;
+
+        _isUnlocked = !UILayer.instance.isDisplayPanel(CueBag);
+        _icue.chooseTarger(target);
+        After(ReappearSeconds, Reappear);
+    }
+
+    private void Reappear()
+    {
+        changeCue(Match.isTurn2Player_1);
+
+        // TODO(levels): the cue stays hidden once the level is over
+        if (GameController.instance.battleModelType != kBattleModelType.kLuckyShot)
+            showCue(true);
+    }
+}

@@ -1,0 +1,149 @@
+using Tablorn.Game.Table.Cues.Looks;
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Table.Cues;
+
+/// <summary>
+/// The input of a local table's cue. The pointer, the controls, the computer opponent and the tutorial all drive the cue
+/// through its notifications.
+/// </summary>
+public sealed partial class CueJoystick : GameScript
+{
+    private const float ScriptedTurnSeconds = 2;
+
+    private readonly CueScript _icue = new();
+    private CueRig _rig = null!;
+    private CueLooks _looks = null!;
+    private Vector3 _watchedBall;
+
+    /// <summary>Nothing has taken the cue from the pointer: no dialog, no power drag and no scripted turn.</summary>
+    private bool _isUnlocked;
+
+    /// <summary>From the start of a stroke until the balls have stopped. Nothing may move or show the cue meanwhile.</summary>
+    private bool _ballMoving;
+
+    private bool _isChoosePot;
+
+    /// <summary>Whether the pointer can turn the cue now.</summary>
+    public bool TakesAim =>
+        _isUnlocked && !_ballMoving && Match.IsHumanOnTurn && !GameController.instance.getIsGameOver();
+
+    private static PVPController Match => PVPController.instance;
+
+    /// <summary>The pocket chooser and the end of the game keep the cue as it is.</summary>
+    private bool IsHeldBack => _isChoosePot || Match.isGameOver;
+
+    /// <summary>The table's cue object, which rests until <see cref="init"/>.</summary>
+    public static CueRig Build(out CueJoystick joystick) => new CueRig().With(joystick = new CueJoystick()).Hidden();
+
+    /// <param name="loaded">Called when the players' cues have been loaded.</param>
+    public void init(Node whiteBall, Action? loaded)
+    {
+        _rig = (CueRig)Node;
+        _rig.GetOrAttach<BallTableClick>();
+        _rig.Active = _isUnlocked = true;
+        _icue.init(_rig, whiteBall);
+        ListenToAim();
+        ListenToTurn();
+
+        var facesComputer = GameController.instance.battleModelType == kBattleModelType.kPvp;
+        _looks = new CueLooks(_rig.Stick);
+        _looks.Load(
+            facesComputer ? [CueIdOf(isPlayer1: true), CueIdOf(isPlayer1: false)] : [CueIdOf(isPlayer1: true)],
+            loaded
+        );
+        changeCue(Match.isTurn2Player_1);
+    }
+
+    /// <summary>Gives the stick the look of the player's cue, or of the opponent's.</summary>
+    public void changeCue(bool isPlayer1) => _looks.Wear(CueIdOf(isPlayer1));
+
+    public void showCue(bool isShown)
+    {
+        if (_ballMoving)
+            return;
+
+        _looks.Show(isShown);
+        _icue.cueShowOrHide(isShown);
+        _icue.cueLineShowOrHide(isShown);
+        _icue.drawLine();
+    }
+
+    public void chooseTarger(Vector3? targetPointer)
+    {
+        if (targetPointer is { } point && !_ballMoving)
+            _icue.chooseTarger(point);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (TakesAim)
+            _icue.updateCue();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var ball = _rig.Ball.WorldPosition;
+        if (ball != _watchedBall && !_ballMoving)
+            _icue.setCuePos();
+        _watchedBall = ball;
+    }
+
+    private static int CueIdOf(bool isPlayer1) =>
+        (isPlayer1 ? SaveManager.Instance.GetUseCue() : SaveManager.Instance.GetAIUseCue()).cue_id;
+
+    private void ListenToAim()
+    {
+        ListenBetweenShots(NoticeType.CUE_DRAW_LINE, _ => _icue.drawLine());
+        ListenBetweenShots(NoticeType.CUE_SET_POS, _ => Readdress());
+        ListenBetweenShots(NoticeType.CUE_PULL, pull => Pull(pull.Arg<bool>(), pull.Arg<float>(1)));
+        ListenBetweenShots(NoticeType.CUE_ROTATE_ANGLE, turn => Turn(turn, isJump: false, ScriptedTurnSeconds));
+        ListenBetweenShots(NoticeType.CUE_ROTATE_ANGLE_FORCE, turn => Turn(turn, isJump: true, ScriptedTurnSeconds));
+        ListenBetweenShots(
+            NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME,
+            turn => Turn(turn, isJump: false, turn.Arg<float>(1))
+        );
+        Listen<Notification>(NoticeType.CUE_CHOOSE_TARGET, tap => chooseTarger(tap.ArgOr<Vector3?>(0, null)));
+        Listen<float>(NoticeType.CUE_NUDGE, Nudge);
+        Listen<float>(NoticeType.CUE_CHANGE_COEFFICIENT, _icue.changeCoefficient);
+        Listen<Vector3>(NoticeType.CUE_CHANGE_HIT_POINT, _icue.setTrickShotAdd);
+        Listen<bool>(NoticeType.CUE_CHANGE_STYLE, changeCue);
+    }
+
+    // The rule check reads the aimed ball, so the aim must stand as it was struck until the shot is over.
+    private void ListenBetweenShots(string name, Action<Notification> handler) =>
+        Listen<Notification>(
+            name,
+            notification =>
+            {
+                if (!_ballMoving)
+                    handler(notification);
+            }
+        );
+
+    private void Readdress()
+    {
+        _icue.setCuePos();
+        _icue.drawLine();
+    }
+
+    private void Pull(bool isForward, float percent)
+    {
+        _isUnlocked = false;
+        _icue.setCueDrag(isForward, percent);
+    }
+
+    /// <summary>A notification with a type also settles who has the cue: a jump hands it to the pointer, a turn takes it.</summary>
+    private void Turn(Notification turn, bool isJump, float seconds)
+    {
+        if (turn.Type is not null)
+            _isUnlocked = isJump;
+        _icue.defineRotate(turn.Arg<double>(), isJump, seconds);
+    }
+
+    private void Nudge(float degrees)
+    {
+        if (TakesAim)
+            _icue.defineRotate(_icue.GetCueRotate() + degrees, force: true, rotateTime: 0);
+    }
+}

@@ -1,0 +1,133 @@
+using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Shop;
+using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Rules;
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Table.Cues;
+
+/// <summary>The cue of a local table: it gives the shared rig this table's rules, and the strength and spin of its strokes.</summary>
+public sealed class CueScript : ICue
+{
+    private const float ImpulsePerPower = 0.0302f;
+    private const float ShotTimeScale = 2.5f;
+
+    /// <summary>The tip may go only half as far above or below the ball's centre as to its side.</summary>
+    private const float VerticalSpinShare = 0.5f;
+
+    private static readonly IReadOnlyList<Ease> _easeArray = Enum.GetValues<Ease>();
+
+    private readonly AimDrag _drag = new();
+    private CueRig _rig = null!;
+    private Vector2 _trickShotAdd;
+
+    /// <summary>The player has had the hint on ball in hand in an earlier game.</summary>
+    private bool _isFreeballTips;
+
+    private static PVPController Match => PVPController.instance;
+
+    private static kBattleModelType Mode => GameController.instance.battleModelType;
+
+    private CueStick Stick => _rig.Stick;
+
+    public void init(CueRig cueRoot, Node whiteBall)
+    {
+        _isFreeballTips = World.Current.Preferences.Has(PrefsConstants.KEY_FREEBALL_TIP);
+        BaseProxy.Current.userModel = SaveManager.Instance.GetUserInfo();
+        BaseProxy.Current.AIUserModel ??= new UserModel { cue = new CueModel() };
+        _rig = cueRoot;
+        _rig.Bind(whiteBall);
+    }
+
+    public void bowAnimation(Action? callback) => Stick.Thrust().OnComplete(() => callback?.Invoke());
+
+    public void bow(float step)
+    {
+        DrawGuide();
+        var right = new Vector3(Stick.Direction.Y, -Stick.Direction.X, 0);
+        var offset = right * _trickShotAdd.X - Vector3.UnitZ * _trickShotAdd.Y * VerticalSpinShare;
+        var (impulse, point) = _rig.Hit(new Strike(step * ImpulsePerPower * ForceOfCue(), offset, ShotTimeScale));
+        AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_BOW, impulse, point);
+    }
+
+    public void drawLine()
+    {
+        DrawGuide();
+        if (Mode != kBattleModelType.kGuid || !GuidController.instance.isHasMovePos)
+            return;
+
+        // The tutorial offers the power bar only while the line ends on a ball.
+        var isOnBall = _rig.Guide.Target is not null;
+        CueControls.ShowControls(isOnBall);
+        Facade.Send(NoticeType.GUIDE_POWER_ANI, isOnBall);
+    }
+
+    public void chooseTarger(Vector3 targetPointer)
+    {
+        setCuePos();
+        Stick.PointAt(targetPointer);
+        drawLine();
+    }
+
+    public void defineRotate(double angles, bool force, float rotateTime)
+    {
+        if (!force)
+        {
+            Stick.Swing(angles, rotateTime).Eased(World.Current.Random.Pick(_easeArray)).OnUpdate(drawLine);
+            return;
+        }
+
+        Stick.KillTweens();
+        Stick.TurnTo((float)angles);
+        drawLine();
+    }
+
+    public void cueShowOrHide(bool isShow) => Stick.Active = isShow;
+
+    public void cueLineShowOrHide(bool isShow) => _rig.Guide.Active = isShow;
+
+    public void updateCue()
+    {
+        var step = _drag.Measure(_rig.Ball.WorldPosition);
+        if (step == 0)
+            return;
+
+        if (!_isFreeballTips)
+            UILayer.instance.removePanel(FreeBallScript.TipsPanel);
+        Stick.TurnTo(Stick.Angle + step);
+        drawLine();
+    }
+
+    public void setCueDrag(bool isForward, float percent) => Stick.Pull += isForward ? percent : -percent;
+
+    public void setCuePos() => _rig.AddressBall();
+
+    public void setTrickShotAdd(Vector3 trick)
+    {
+        var limit = new Vector2(GameController.instance.ballRadius);
+        _trickShotAdd = Vector2.Clamp(trick.AsVector2(), -limit, limit);
+    }
+
+    public void changeCoefficient(float value) => _drag.Coefficient = value;
+
+    public float GetCueRotate() => Stick.Angle;
+
+    private static bool IsLegalTarget(int ball) =>
+        Mode == kBattleModelType.kNineBallUnReal
+            ? ball == NineBallPlayData.Current.playState.currentMinBallNumber
+            : EightBallJudge.IsLegalTarget(ball, Match.Shooter);
+
+    /// <summary>What the shooter's cue multiplies the power by. Only the local player's has a say.</summary>
+    private static float ForceOfCue()
+    {
+        var multipliers = CueArrConstants.CUE_FORCE_VALUES;
+        var force = BaseProxy.Current.userModel?.cue?.force ?? 0;
+        return Match.isTurn2Player_1 ? multipliers[Math.Clamp(force, 0, multipliers.Count - 1)] : 1;
+    }
+
+    private void DrawGuide()
+    {
+        var shooter = Match.isTurn2Player_1 ? BaseProxy.Current.userModel : BaseProxy.Current.AIUserModel;
+        _rig.DrawGuide(IsLegalTarget, CueRig.ExtensionOf(shooter?.cue, Match.isTurn2Player_1));
+    }
+}

@@ -1,0 +1,121 @@
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Table.Menu;
+
+/// <summary>Asks whether the player really wants to leave, says what that costs, and carries it out.</summary>
+public sealed partial class ExitDialogScript : DialogLayer
+{
+    public const string PanelName = "Dialog/ExitGameDialog";
+
+    private const int LeaveClick = 5;
+    private const int ChampionshipAbandoned = 3;
+
+    private string _mFrom = "";
+    private string _mGoto = UILayer.HomePanel;
+    private CoinsMarketModel? _mModel;
+    private bool _mIsFromGame;
+    private bool _mIsChampionMode;
+    private long _mAllInCoins;
+    private Action? _mCallback;
+
+    private static bool IsEightBall => GameController.instance.battleModelType == kBattleModelType.kPvp;
+
+    private bool IsAllIn => _mModel?.is_all_in == 1;
+
+    /// <summary>Opens the dialog over a running table that is no championship game.</summary>
+    /// <inheritdoc cref="GameMenuDialogScript.setGoto"/>
+    public static void Open(string from, string returnTo, CoinsMarketModel? club = null, long allInCoins = 0) =>
+        UILayer.instance.addPanel<ExitDialogScript>(
+            PanelName,
+            dialog =>
+            {
+                dialog.setGoto(from, returnTo);
+                dialog.setPvpAllInMarketModel(club, isFromGame: true, isChampionMode: false);
+                dialog.setAllInCoins(allInCoins);
+            },
+            gameplay: true
+        );
+
+    /// <inheritdoc cref="GameMenuDialogScript.setGoto"/>
+    public void setGoto(string from, string returnTo) => (_mFrom, _mGoto) = (from, returnTo);
+
+    public void setPvpAllInMarketModel(CoinsMarketModel? club, bool isFromGame, bool isChampionMode) =>
+        (_mModel, _mIsFromGame, _mIsChampionMode) = (club, isFromGame, isChampionMode);
+
+    public void setAllInCoins(long coins) => _mAllInCoins = coins;
+
+    /// <summary>Runs, in place of the way back to its menu, when a championship game is left.</summary>
+    public void SetOkCallback(Action? callback) => _mCallback = callback;
+
+    /// <summary>Stays in the game.</summary>
+    public override void backBtn() => CloseWith(() => Facade.Send(NoticeType.CUE_OPERA, true));
+
+    protected override void OnCreate() => Listen(NoticeType.PVP_RESET_TIMER, LockCue);
+
+    protected override void OnEnable() => LockCue();
+
+    // TODO(levels): the warning on leaving a level
+    protected override void OnStart()
+    {
+        if (!IsEightBall)
+            return;
+
+        _contentText.Text = Warning() ?? _contentText.Text;
+        if (IsAllIn && !_mIsChampionMode)
+            _titleText.Text = "Are you sure to leave？";
+    }
+
+    private string? Warning()
+    {
+        if (_mIsChampionMode)
+            return "You will lose the game.Are you sure to leave?";
+        if (IsAllIn)
+            return "You will lose the game and prize!";
+        if (PVPController.instance.isPVPExercise)
+            return I18N.getText("pratice_leave");
+
+        return _mModel is null ? "Your opponent will win if you leave!" : null;
+    }
+
+    private void LockCue()
+    {
+        if (!IsClosing)
+            Facade.Send(NoticeType.CUE_OPERA, false);
+    }
+
+    // TODO(levels): report the leave, and offer an interstitial
+    private void Leave()
+    {
+        if (_mIsChampionMode)
+            LeaveChampionship();
+        else if (IsEightBall)
+            LeaveEightBall();
+        else
+            Facade.Send(_mGoto, _mFrom);
+    }
+
+    private void LeaveChampionship()
+    {
+        if (_mCallback is null)
+            Facade.Send(CommandType.PVP_CHAMPION_MENU, _mFrom);
+        else
+            _mCallback();
+        ServicePointRequest.instance.ChampionShiopResult(ChampionshipAbandoned);
+    }
+
+    private void LeaveEightBall()
+    {
+        ServicePointRequest.instance.PVPplay_Click(LeaveClick);
+        if (IsAllIn && _mIsFromGame)
+        {
+            PVPController.instance.gameResult = kGameResult.kPLost;
+            Facade.Send(CommandType.PVP_GAME_RESULT, Node.Name, true, null, _mModel, _mAllInCoins);
+            return;
+        }
+
+        if (IsAllIn)
+            Facade.Send(NoticeType.PVP_EXIT_ALLIN_MARKET);
+        Facade.Send(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT);
+        Facade.Send(_mGoto, _mFrom);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Tablorn.Game.Table.Menu;
+
+/// <summary>The card that drops from a table's menu button. A tap anywhere else dismisses it.</summary>
+public sealed class TableMenu : Canvas
+{
+    private static readonly Vector2 CardSize = new(234, 200);
+
+    private readonly Widget _card;
+
+    public TableMenu(Action openSettings, Action leave, Action dismiss)
+    {
+        Children =
+        [
+            new Scrim(.45f) { Clicked = dismiss },
+            _card = new Column(Spacing.Medium)
+            {
+                Size = CardSize,
+                Anchor = Anchor.TopLeft,
+                Pivot = Anchor.TopLeft,
+                Margin = new(Spacing.Gap, 84),
+                Padding = Spacing.Gap,
+                BlocksInput = true,
+                Children =
+                [
+                    Surfaces.Backing(
+                        Surfaces.Panel with
+                        {
+                            Border = new(Brushes.BrassFrame, 3),
+                            Hairline = Surfaces.Hairline,
+                        }
+                    ),
+                    new SectionHeading("Menu") { Stretch = Axes.X },
+                    Entry(Button.Secondary("Settings"), Icons.Gear, "settingsBtn", openSettings),
+                    Entry(Button.Danger("Leave"), Icons.Exit, "leaveBtn", leave),
+                ],
+            },
+        ];
+    }
+
+    protected override void OnSpawned()
+    {
+        base.OnSpawned();
+        this.FadeIn();
+        _card.Pop();
+    }
+
+    private static Button Entry(Button button, string icon, string name, Action action) =>
+        button.WithIcon(icon).Named(name).OnClick(action).With(entry => entry.Stretch = Axes.X);
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tablorn.Drive;
+using Tablorn.Engine.Rendering.Stage;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Calling;
+using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.Menu;
+using Tablorn.Game.Table.Setup;
+using Tablorn.Protocol.Clubs;
+
+namespace Tablorn.Game.Tests.Table.Cues;
+
+/// <summary>A table with its controls and no opponent, played with the pointer. Points count from the table's centre.</summary>
+public abstract class CueTest : GameTest
+{
+    protected const string WayOut = "WayOut";
+
+    protected CueTest()
+    {
+        Game.SignIn();
+        Game.Wait(1);
+        UILayer.instance.removeAllDialogPanel();
+    }
+
+    protected static PVPController Match => PVPController.instance;
+
+    protected CueRig Cue => Game.Cue();
+
+    protected static Vector2 PixelAt(float x, float y) => Camera.Main.WorldToPixel(TableTest.InWorld(new(x, y)));
+
+    protected void OpenEightBall(CoinsMarketModel? club = null)
+    {
+        club ??= new() { id = ClubIds.First };
+        TableLoader.EightBall(club, loaded: null, ready: _ => AddControls(club));
+        Game.UntilCanShoot();
+    }
+
+    protected void OpenNineBall()
+    {
+        TableLoader.NineBall(new(), loaded: null, ready: _ => AddControls(null));
+        Game.Wait(1);
+        CueControls.ShowCue(true);
+        Game.UntilCanShoot();
+    }
+
+    /// <summary>Leaves only these balls on the table, after the break.</summary>
+    protected void Arrange(params (int Ball, float X, float Y)[] balls)
+    {
+        TableTest.Arrange(balls);
+        Game.Notify(NoticeType.CUE_SET_POS);
+    }
+
+    protected void AimAt(float x, float y) => Game.AimAt(TableTest.InWorld(new(x, y)));
+
+    protected List<Notification> Hear(params string[] names) => World.Scene.Spawn("Ear", new Ear(names)).Heard;
+
+    private static void AddControls(CoinsMarketModel? club)
+    {
+        PvPChooseRoot.Open();
+        var controls = new TableControls(() => GameMenuDialogScript.Open(UIPageNameConstant.PL_PVP_GAME, WayOut, club));
+        UtilTransform.instance.getGamePlayUIRoot().Add(controls);
+    }
+}
