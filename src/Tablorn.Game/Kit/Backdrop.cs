@@ -3,8 +3,8 @@ namespace Tablorn.Game.Kit;
 /// <summary>The hall behind a screen. It stops the pointer from reaching what lies beneath.</summary>
 public sealed class Backdrop : Widget
 {
-    // Wide enough for 21:9 and tall enough for 4:3, so that the hall keeps its scale in any such window.
-    private static readonly Vector2 HallSize = new(1844, 1024);
+    /// <summary>Wide enough for 21:9 and tall enough for 4:3, so that the hall keeps its scale in any such window.</summary>
+    public static readonly Vector2 HallSize = new(1844, 1024);
 
     public Backdrop()
     {

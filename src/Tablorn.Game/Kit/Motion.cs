@@ -16,6 +16,8 @@ public static class Motion
     private const float RiseStagger = .04f;
     private const float PulseScale = 1.06f;
     private const float PulseSeconds = .7f;
+    private const float StampScale = 2.2f;
+    private const float StampSeconds = .26f;
     private const float ShakeSeconds = .4f;
     private const float ShakeDegrees = 4;
     private const int ShakeSwings = 6;
@@ -41,6 +43,10 @@ public static class Motion
         /// <summary>Grows from nothing to full size, with a little overshoot.</summary>
         public Tween Pop(float delay = 0) =>
             node.Enter(OpenSeconds, Ease.OutBack, t => node.Scale = new Vector3(t)).Delayed(delay);
+
+        /// <summary>Comes down on its place from a larger size, like a rubber stamp.</summary>
+        public Tween Stamp(float delay = 0) =>
+            node.Enter(StampSeconds, Ease.InCubic, t => (node.Scale, node.Alpha) = (new(float.Lerp(StampScale, 1, t)), t)).Delayed(delay);
 
         /// <summary>Breathes until the tween is killed.</summary>
         public Tween Pulse() =>

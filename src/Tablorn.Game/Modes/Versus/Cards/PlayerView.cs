@@ -1,0 +1,42 @@
+namespace Tablorn.Game.Modes.Versus.Cards;
+
+/// <summary>Any widget that shows a player's face, name and level.</summary>
+public abstract class PlayerView(float avatarSize, TextStyle nameStyle) : Widget
+{
+    private const int OpponentSetMode = 2;
+
+    public AvatarView Avatar { get; } = new(avatarSize);
+
+    /// <summary>Null hides the badge.</summary>
+    public abstract int? Level { get; set; }
+
+    protected Label NameLabel { get; } = new(nameStyle);
+
+    public void Show(UserModel user)
+    {
+        UserUtils.SetUserName(NameLabel, user);
+        Level = user.lv;
+
+        // For an account that mode means its profile picture; a generated opponent has no account.
+        if (user.IsShowFBAvatar || user is { is_avatar: OpponentSetMode, user_id: <= 0 })
+            Avatar.Face.Picture = ResourcesUtils.GetAIAvatars(user.avatar_url);
+        else
+            UserUtils.SetUserAvatar(Avatar.Face, user);
+    }
+
+    public void Show(Picture? face, string name)
+    {
+        Avatar.Face.Picture = face;
+        UserUtils.SetTextWithEllipsis(NameLabel, name);
+    }
+
+    /// <summary>Shows one of the two people at the practice table, who have no level.</summary>
+    public void ShowPracticePlayer(Side side, UserModel second)
+    {
+        if (side == Side.Player)
+            Show(ResourcesUtils.GetAIAvatars(second.avatar_url), I18N.getText("practice_player_one"));
+        else
+            Show(second);
+        Level = null;
+    }
+}

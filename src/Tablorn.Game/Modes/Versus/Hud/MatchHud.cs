@@ -1,0 +1,76 @@
+namespace Tablorn.Game.Modes.Versus.Hud;
+
+/// <summary>What lies around the table in a game between two players: the bar with both seats, its plaque, the buttons.</summary>
+public sealed class MatchHud : Widget
+{
+    public const float BarHeight = 96;
+
+    private const float SeatOffset = 301;
+
+    /// <summary>The side buttons stay beside the table, which is centred whatever the window's shape.</summary>
+    private const float SideColumn = -631;
+
+    private readonly Label _caption = new(TextStyle.Label);
+    private readonly Icon _coin = new(Icons.Coin, 38);
+    private readonly Label _figure = new(TextStyle.Prize with { Size = 36 }) { Overflow = TextOverflow.Shrink };
+    private readonly Label _club = new(TextStyle.Prize with { Size = 19 }) { Anchor = Anchor.Right, MaxWidth = 170, Overflow = TextOverflow.Shrink };
+    private readonly Label _fee = new(TextStyle.Quiet with { Size = 13 }) { Anchor = Anchor.Right };
+
+    public MatchHud()
+    {
+        Stretch = Axes.Both;
+        Player.Offset = Side.Player.At(SeatOffset);
+        Opponent.Offset = Side.Opponent.At(SeatOffset);
+        CueButton.Offset = new(SideColumn, 226);
+        GuideButton.Offset = new(SideColumn, -340);
+        Header = new Column(-2) { Children = [_caption, new Row(2) { Children = [_coin, _figure] }] };
+        Plaque = new Plaque { Width = 204, Height = 118, Padding = new(Spacing.Large, 14, Spacing.Large, Spacing.Gap), Children = [Header] };
+        Children =
+        [
+            new TopBar(BarHeight)
+            {
+                Padding = new(24, 0),
+                Children =
+                [
+                    new Row(Spacing.Medium) { Anchor = Anchor.Left, X = 4, Children = [MenuButton, ChatButton] },
+                    Player,
+                    Opponent,
+                    new Column(2) { Anchor = Anchor.Right, Children = [_club, _fee] },
+                ],
+            },
+            Plaque,
+            CueButton,
+            GuideButton,
+        ];
+    }
+
+    public HudSeat Player { get; } = new(Side.Player);
+
+    public HudSeat Opponent { get; } = new(Side.Opponent);
+
+    public RoundButton MenuButton { get; } = new(Icons.Menu, 48) { Name = "menuBtn" };
+
+    public RoundButton ChatButton { get; } = new(Icons.Chat, 48) { Name = "chatBtn" };
+
+    public RoundButton CueButton { get; } = new(Icons.Cues, 56) { Name = "cueBtn" };
+
+    public RoundButton GuideButton { get; } = new(Icons.Help, 40) { Name = "guideBtn" };
+
+    /// <summary>The sign between the seats. A mode with a header of its own hides <see cref="Header"/> and adds to it.</summary>
+    public Plaque Plaque { get; }
+
+    public Widget Header { get; }
+
+    public HudSeat this[Side side] => side == Side.Player ? Player : Opponent;
+
+    public void ShowPrize(long coins, string caption = "Prize") =>
+        (_caption.Text, _coin.Active, _figure.Text) = (caption, true, UtilMethod.instance.getCoinsFormat(coins));
+
+    /// <summary>Fills the plaque of a game that has no prize.</summary>
+    public void ShowHeader(string caption, string figure) => (_caption.Text, _coin.Active, _figure.Text) = (caption, false, figure);
+
+    /// <summary>Names the place, at the bar's right end.</summary>
+    public void ShowClub(string name, string detail) => (_club.Text, _fee.Text) = (name, detail);
+
+    public void ShowTurn(Side side) => (this[side].IsOnTurn, this[side.Other].IsOnTurn) = (true, false);
+}

@@ -1,0 +1,10 @@
+namespace Tablorn.Game.Modes.Versus.Hud;
+
+/// <summary>Points out the controls over the running table, until a tap anywhere.</summary>
+public sealed partial class OperateGuideDialog : DialogLayer
+{
+    public const string Path = "Dialog/OperateGuideDialog";
+
+    // The power bar and the wheel are on screen only during the player's turn.
+    protected override void OnStart() => _shotHint.Active = _rotateHint.Active = PVPController.instance.isTurn2Player_1;
+}

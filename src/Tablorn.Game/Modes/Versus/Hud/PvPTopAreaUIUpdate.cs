@@ -1,0 +1,122 @@
+using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Play;
+
+namespace Tablorn.Game.Modes.Versus.Hud;
+
+/// <summary>Runs the shot clock of an eight-ball game, and keeps each side's row of balls.</summary>
+public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
+{
+    /// <summary>The balls of both groups that are not yet potted, in ascending order.</summary>
+    private readonly List<int> _standing = [];
+
+    private float mPlayTime;
+    private float _playerCueTime;
+    private bool _hasNetWork = true;
+    private bool soundsStarted;
+    private SoundCtrl? _warning;
+
+    private static PVPController Match => PVPController.instance;
+
+    protected override void OnCreate()
+    {
+        mPlayTime = Match.playTime;
+        RefillRows();
+
+        // TODO(online): the other player's cue time, and a turn that resumes with its seconds left
+        Listen(NoticeType.PVP_RESET_TIMER, ResetClock);
+        Listen<int>(NoticeType.UI_UPDATE_PVP_BALLS, StrikeOff);
+        Listen<bool>(NoticeType.NETWORK_REAL_TIME, isOnline => _hasNetWork = isOnline);
+        Listen(NoticeType.PVP_STOP_TIMER_SOUND, StopWarning);
+        Listen(NoticeType.PVP_PRACTICE_AGAIN, Restart);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_hasNetWork || Match.isGameOver || Match.isTimerStop)
+        {
+            StopWarning();
+            return;
+        }
+
+        var side = Sides.OnTurn;
+        var ring = hud[side].Ring;
+        ring.Fill -= World.Clock.DeltaTime / (mPlayTime + (side == Side.Player ? _playerCueTime : 0));
+        if (ring.Fill <= 0)
+            TimeOut(side);
+        else if (ring.Fill < ClockRing.WarningShare && !soundsStarted)
+            StartWarning(ring);
+    }
+
+    protected override void OnDestroy() => StopWarning();
+
+    private void ResetClock()
+    {
+        _playerCueTime = SaveManager.Instance.GetUserInfo().cue?.time ?? 0;
+        hud[Sides.OnTurn].Ring.Wind();
+        hud[Sides.OnTurn.Other].Ring.Rest();
+        Match.isTimerStop = false;
+        StopWarning();
+    }
+
+    private void StartWarning(ClockRing ring)
+    {
+        soundsStarted = true;
+        _warning = Sfx.Clock.Loop();
+        ring.Warn();
+    }
+
+    private void StopWarning()
+    {
+        _warning?.stop();
+        (_warning, soundsStarted) = (null, false);
+    }
+
+    private void TimeOut(Side side)
+    {
+        StopWarning();
+        Match.isTimerStop = true;
+        if (side == Side.Player)
+        {
+            UILayer.instance.removePanel(FreeBallScript.TipsPanel);
+            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.PlayerClock);
+        }
+        else if (GameController.instance.battleModelType == GlobalDef.kBattleModelType.kPvp)
+        {
+            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.OpponentClock);
+        }
+    }
+
+    private void Restart()
+    {
+        RefillRows();
+        ResetClock();
+    }
+
+    private void RefillRows()
+    {
+        _standing.Clear();
+        _standing.AddRange(Enumerable.Range(1, BallNumbers.Highest).Where(number => number != BallNumbers.Black));
+        hud.Player.Balls.Numbers = hud.Opponent.Balls.Numbers = [];
+    }
+
+    private void StrikeOff(int number)
+    {
+        _standing.Remove(number);
+        if (!Match.hasRule)
+            return;
+
+        if (number != BallNumbers.Black)
+        {
+            var playerGroup = Match.isPlayerSolid ? BallGroup.Solids : BallGroup.Stripes;
+            hud.Player.Balls.Numbers = TargetsOf(playerGroup);
+            hud.Opponent.Balls.Numbers = TargetsOf(playerGroup.Other());
+        }
+        else if (Match.IsCleared(Match.ShooterGroup))
+        {
+            hud[Sides.OnTurn].Balls.Numbers = [];
+        }
+    }
+
+    private List<int> TargetsOf(BallGroup group) =>
+        [.. _standing.Where(number => BallNumbers.GroupOf(number) == group).DefaultIfEmpty(BallNumbers.Black)];
+}

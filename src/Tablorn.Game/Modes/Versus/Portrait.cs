@@ -1,0 +1,19 @@
+namespace Tablorn.Game.Modes.Versus;
+
+/// <summary>The face of a generated opponent: a number in the opponents' own set of avatars, or in the players'.</summary>
+public readonly record struct Portrait(int Number, bool IsOpponentSet)
+{
+    private const double PlayerSetShare = .3;
+
+    public string Url => $"{Number}";
+
+    public Picture Picture => IsOpponentSet ? ResourcesUtils.GetAIAvatars(Url) : ResourcesUtils.GetAvatars(Url);
+
+    public static Portrait Draw(Chance random) =>
+        random.Happens(PlayerSetShare)
+            ? DrawFromPlayerSet(random)
+            : new(random.Range(1, ResourcesUtils.GetLocalAIAvatarCount() + 1), IsOpponentSet: true);
+
+    public static Portrait DrawFromPlayerSet(Chance random) =>
+        new(random.Range(1, ResourcesUtils.GetLocalAvatarCount() + 1), IsOpponentSet: false);
+}

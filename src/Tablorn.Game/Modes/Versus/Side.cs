@@ -1,0 +1,21 @@
+namespace Tablorn.Game.Modes.Versus;
+
+/// <summary>One of the two players, valued as the direction from the screen's centre to where they are drawn.</summary>
+public enum Side
+{
+    Player = -1,
+    Opponent = 1,
+}
+
+public static class Sides
+{
+    public static Side OnTurn => PVPController.instance.isTurn2Player_1 ? Side.Player : Side.Opponent;
+
+    extension(Side side)
+    {
+        public Side Other => side == Side.Player ? Side.Opponent : Side.Player;
+
+        /// <summary>The point that lies this far out on the side's half of the screen.</summary>
+        public Vector2 At(float distance, float y = 0) => new((int)side * distance, y);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Tablorn.Game.Modes.Versus.Transition;
+
+/// <summary>The versus screen: both players and their cues close over the screen while the table loads behind them.</summary>
+public sealed partial class PvpTransitionPanelScript : GameScript
+{
+    public const string Path = "Loading/PvpTransitionPanel";
+
+    /// <summary>A show of fixed length.</summary>
+    public const int SHOW_ANIM_TYPE_NORMAL = 0;
+
+    /// <summary>A show that lasts until an online match has set its balls.</summary>
+    public const int SHOW_ANIM_TYPE_DEFINE = 1;
+
+    private const float CoveredSeconds = 1.34f;
+    private const float PartingSeconds = 2.84f;
+    private const float ShowSeconds = 3.51f;
+    private const float OnlinePartingSeconds = 1;
+
+    private int _showType;
+    private Action? callback;
+
+    /// <summary>Sets the player against the computer opponent.</summary>
+    public void init(int showType, Action? callbackObject) =>
+        init(showType, callbackObject, SaveManager.Instance.GetUserInfo(), SaveManager.Instance.GetAIUserInfo() ?? new());
+
+    public void init(int showType, Action? callbackObject, UserModel u1, UserModel u2)
+    {
+        (_showType, callback) = (showType, callbackObject);
+        _left.Show(u1);
+        _right.Show(u2);
+        if (!PVPController.instance.isPVPExercise)
+            return;
+
+        _left.Card.ShowPracticePlayer(Side.Player, u2);
+        _right.Card.ShowPracticePlayer(Side.Opponent, u2);
+    }
+
+    protected override void OnCreate() => Listen(NoticeType.PVP_SYNC_MASTER_BALL_INIT, RevealOnlineMatch);
+
+    protected override void OnStart()
+    {
+        if (_showType is SHOW_ANIM_TYPE_NORMAL or SHOW_ANIM_TYPE_DEFINE)
+            _animator.SetTrigger("play");
+        if (_showType != SHOW_ANIM_TYPE_NORMAL)
+            return;
+
+        After(CoveredSeconds, () => callback?.Invoke(), TimeMode.Unscaled);
+        After(PartingSeconds, () => _animator.SetTrigger("done"), TimeMode.Unscaled);
+        RemoveAfter(ShowSeconds, () => Facade.Send(NoticeType.PVP_TRANSITION_END));
+    }
+
+    private void RevealOnlineMatch()
+    {
+        _animator.SetTrigger("done");
+        RemoveAfter(OnlinePartingSeconds, () => UILayer.instance.showPanel(UIPageNameConstant.PL_REALPVP_GAME));
+    }
+
+    private void RemoveAfter(float seconds, Action then) =>
+        After(seconds, () =>
+        {
+            UILayer.instance.removePanel(Path);
+            then();
+        }, TimeMode.Unscaled);
+}

@@ -1,0 +1,62 @@
+using Tablorn.Game.Modes.Versus.Cards;
+
+namespace Tablorn.Game.Modes.Versus.Transition;
+
+/// <summary>One player's half of the versus screen: their colours, their card and their cue.</summary>
+public sealed class VersusWing : Widget
+{
+    private const float CardDistance = 370;
+    private const float CueY = -206;
+    private const float CueTravel = 700;
+
+    /// <summary>How far a wing's slanted edge reaches past the middle.</summary>
+    private const float Overlap = 180;
+
+    private readonly Side _side;
+    private readonly Image _cue = new() { Width = 520 };
+    private readonly Label _cueName = new(TextStyle.Label with { Size = 17, Fill = Palette.BrassLight });
+
+    public VersusWing(Side side)
+    {
+        _side = side;
+        Stretch = Axes.Both;
+        Card = new PlayerCard(side) { Offset = side.At(CardDistance, 60) };
+        _cueName.Offset = side.At(CardDistance, CueY - 44);
+        _cue.Angle = side == Side.Player ? 0 : 180;
+        Children =
+        [
+            new Image(side == Side.Player ? VersusArt.PlayerWing : VersusArt.OpponentWing)
+            {
+                Floating = true,
+                Stretch = Axes.Both,
+                MinWidth = Backdrop.HallSize.X,
+                MinHeight = Backdrop.HallSize.Y,
+                Fit = ImageFit.Cover,
+            },
+            Card,
+            _cue,
+            _cueName,
+        ];
+    }
+
+    public PlayerCard Card { get; }
+
+    /// <summary>From 0, off the screen, to 1, where the wings meet.</summary>
+    public float Closure
+    {
+        set => Offset = _side.At((1 - value) * (Viewport.Current.CanvasSize.X / 2 + Overlap));
+    }
+
+    /// <summary>From 0, off the screen, to 1, where the cue lies under the card.</summary>
+    public float CueReach
+    {
+        set => (_cue.Offset, _cue.Alpha, _cueName.Alpha) = (_side.At(CardDistance + (1 - value) * CueTravel, CueY), value, value);
+    }
+
+    public void Show(UserModel player)
+    {
+        Card.Show(player);
+        _cueName.Text = player.cue?.name ?? "";
+        ResourcesUtils.LoadCues(_cue, $"{player.cue?.cue_id}");
+    }
+}
