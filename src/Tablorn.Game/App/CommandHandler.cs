@@ -6,6 +6,7 @@ using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
+using Tablorn.Game.Modes.Versus.Transition;
 
 namespace Tablorn.Game.App;
 
@@ -35,6 +36,7 @@ public sealed class CommandHandler
         Bind<SendNotifyCommand>(CommandType.SEND_NOTIFY);
 
         // Clubs and their matches
+        Bind<PvpTransitionCommand>(CommandType.PVP_TRANSITION);
 
         // The championship
 

@@ -46,7 +46,12 @@ public static class Motion
 
         /// <summary>Comes down on its place from a larger size, like a rubber stamp.</summary>
         public Tween Stamp(float delay = 0) =>
-            node.Enter(StampSeconds, Ease.InCubic, t => (node.Scale, node.Alpha) = (new(float.Lerp(StampScale, 1, t)), t)).Delayed(delay);
+            node.Enter(
+                    StampSeconds,
+                    Ease.InCubic,
+                    t => (node.Scale, node.Alpha) = (new(float.Lerp(StampScale, 1, t)), t)
+                )
+                .Delayed(delay);
 
         /// <summary>Breathes until the tween is killed.</summary>
         public Tween Pulse() =>

@@ -5,7 +5,11 @@ public sealed class Confetti : Widget
 {
     private const int SlipsPerCannon = 70;
 
-    private readonly Particles[] _cannons = [Cannon(Anchor.BottomLeft, (35, 80)), Cannon(Anchor.BottomRight, (100, 145))];
+    private readonly Particles[] _cannons =
+    [
+        Cannon(Anchor.BottomLeft, (35, 80)),
+        Cannon(Anchor.BottomRight, (100, 145)),
+    ];
 
     public Confetti()
     {

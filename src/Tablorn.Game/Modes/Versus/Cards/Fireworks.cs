@@ -20,7 +20,13 @@ public sealed class Fireworks : Component
     public static Widget Create()
     {
         var script = new Fireworks();
-        return new("Fireworks") { Floating = true, IgnoresInput = true, Children = script._shells, Components = [script] };
+        return new("Fireworks")
+        {
+            Floating = true,
+            IgnoresInput = true,
+            Children = script._shells,
+            Components = [script],
+        };
     }
 
     protected override void OnStart()

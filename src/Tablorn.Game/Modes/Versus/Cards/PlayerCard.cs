@@ -11,8 +11,18 @@ public sealed class PlayerCard : PlayerView
     private readonly Card _frame;
     private readonly AvatarReel _reel = new(AvatarSize);
     private readonly Widget _glory;
-    private readonly Icon _crown = new(Icons.Crown, 104) { Floating = true, Y = 196, Active = false };
-    private readonly Ribbon _award = new() { Floating = true, Y = -176, Active = false };
+    private readonly Icon _crown = new(Icons.Crown, 104)
+    {
+        Floating = true,
+        Y = 196,
+        Active = false,
+    };
+    private readonly Ribbon _award = new()
+    {
+        Floating = true,
+        Y = -176,
+        Active = false,
+    };
     private readonly SpeechBubble _bubble = new(Anchor.Top) { Y = -230 };
 
     public PlayerCard(Side side)
@@ -37,8 +47,19 @@ public sealed class PlayerCard : PlayerView
                 Stretch = Axes.Both,
                 Content =
                 [
-                    new Image(Art.Rays) { Floating = true, Size = new(460), Y = Avatar.Y, Alpha = .3f },
-                    new Box(Brushes.Fade(Palette.Ink, 0, .9f)) { Anchor = Anchor.Bottom, Stretch = Axes.X, Height = 150 },
+                    new Image(Art.Rays)
+                    {
+                        Floating = true,
+                        Size = new(460),
+                        Y = Avatar.Y,
+                        Alpha = .3f,
+                    },
+                    new Box(Brushes.Fade(Palette.Ink, 0, .9f))
+                    {
+                        Anchor = Anchor.Bottom,
+                        Stretch = Axes.X,
+                        Height = 150,
+                    },
                     Avatar,
                     new Divider { Y = -86 },
                     NameLabel,
@@ -83,7 +104,9 @@ public sealed class PlayerCard : PlayerView
     public void Recede()
     {
         _frame.TweenScale(LoserScale, Motion.CarouselSeconds).Unscaled();
-        World.Tweens.Value(this, 1, LoserBrightness, Motion.CarouselSeconds, light => _frame.Brightness = light).Unscaled();
+        World
+            .Tweens.Value(this, 1, LoserBrightness, Motion.CarouselSeconds, light => _frame.Brightness = light)
+            .Unscaled();
     }
 
     public void Say(string words) => _bubble.Say(words);
@@ -100,7 +123,11 @@ public sealed class PlayerCard : PlayerView
     {
         _reel.Roll(Avatar.Face.Picture, LandSeconds).Eased(Ease.OutBack).OnComplete(() => _reel.Active = false);
         World
-            .Tweens.Progress(this, 2 * LandSeconds, t => (_frame.Brightness, _frame.Scale) = (1.6f - .6f * t, new(1.08f - .08f * t)))
+            .Tweens.Progress(
+                this,
+                2 * LandSeconds,
+                t => (_frame.Brightness, _frame.Scale) = (1.6f - .6f * t, new(1.08f - .08f * t))
+            )
             .Eased(Ease.OutCubic)
             .Unscaled();
     }

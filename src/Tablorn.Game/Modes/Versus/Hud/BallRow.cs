@@ -29,7 +29,10 @@ public sealed class BallRow : Row
             field = [.. value];
             var first = _side == Side.Player ? _balls.Length - field.Count : 0;
             foreach (var (slot, ball) in _balls.Index())
-                ball.Picture = slot >= first && slot - first < field.Count ? Picture.Load(TableArt.BallIcon(field[slot - first])) : null;
+                ball.Picture =
+                    slot >= first && slot - first < field.Count
+                        ? Picture.Load(TableArt.BallIcon(field[slot - first]))
+                        : null;
         }
     } = [];
 }

@@ -32,7 +32,13 @@ public sealed class HudSeat : PlayerView
             Children =
             [
                 new Label(
-                    TextStyle.Label with { Size = 12, Tracking = 1, Weight = FontWeight.ExtraBold, Fill = Palette.Mint },
+                    TextStyle.Label with
+                    {
+                        Size = 12,
+                        Tracking = 1,
+                        Weight = FontWeight.ExtraBold,
+                        Fill = Palette.Mint,
+                    },
                     side == Side.Player ? "Your turn" : "To play"
                 ),
             ],
@@ -43,7 +49,12 @@ public sealed class HudSeat : PlayerView
         Ring = new ClockRing(RingSize);
         Balls = new BallRow(side);
         var portrait = new Widget { Children = [_glow, Ring, Avatar] };
-        var heading = new Row(Spacing.Tiny) { Stretch = Axes.X, Height = 34, Children = Outwards(_level, NameLabel, _turn) };
+        var heading = new Row(Spacing.Tiny)
+        {
+            Stretch = Axes.X,
+            Height = 34,
+            Children = Outwards(_level, NameLabel, _turn),
+        };
         var details = new Column(3) { Width = 259, Children = [heading, Balls] };
         Add(new Row(14) { Children = Outwards(portrait, details) });
 
@@ -69,7 +80,11 @@ public sealed class HudSeat : PlayerView
             field = _turn.Active = _glow.Active = value;
             _glow.KillTweens();
             if (value)
-                World.Tweens.Value(_glow, .1f, .6f, BreathSeconds, light => _glow.Alpha = light).Eased(Ease.InOutSine).Looped(yoyo: true).Unscaled();
+                World
+                    .Tweens.Value(_glow, .1f, .6f, BreathSeconds, light => _glow.Alpha = light)
+                    .Eased(Ease.InOutSine)
+                    .Looped(yoyo: true)
+                    .Unscaled();
         }
     }
 

@@ -13,7 +13,12 @@ public sealed class MatchHud : Widget
     private readonly Label _caption = new(TextStyle.Label);
     private readonly Icon _coin = new(Icons.Coin, 38);
     private readonly Label _figure = new(TextStyle.Prize with { Size = 36 }) { Overflow = TextOverflow.Shrink };
-    private readonly Label _club = new(TextStyle.Prize with { Size = 19 }) { Anchor = Anchor.Right, MaxWidth = 170, Overflow = TextOverflow.Shrink };
+    private readonly Label _club = new(TextStyle.Prize with { Size = 19 })
+    {
+        Anchor = Anchor.Right,
+        MaxWidth = 170,
+        Overflow = TextOverflow.Shrink,
+    };
     private readonly Label _fee = new(TextStyle.Quiet with { Size = 13 }) { Anchor = Anchor.Right };
 
     public MatchHud()
@@ -24,7 +29,13 @@ public sealed class MatchHud : Widget
         CueButton.Offset = new(SideColumn, 226);
         GuideButton.Offset = new(SideColumn, -340);
         Header = new Column(-2) { Children = [_caption, new Row(2) { Children = [_coin, _figure] }] };
-        Plaque = new Plaque { Width = 204, Height = 118, Padding = new(Spacing.Large, 14, Spacing.Large, Spacing.Gap), Children = [Header] };
+        Plaque = new Plaque
+        {
+            Width = 204,
+            Height = 118,
+            Padding = new(Spacing.Large, 14, Spacing.Large, Spacing.Gap),
+            Children = [Header],
+        };
         Children =
         [
             new TopBar(BarHeight)
@@ -32,7 +43,7 @@ public sealed class MatchHud : Widget
                 Padding = new(24, 0),
                 Children =
                 [
-                    new Row(Spacing.Medium) { Anchor = Anchor.Left, X = 4, Children = [MenuButton, ChatButton] },
+                    ChatButton,
                     Player,
                     Opponent,
                     new Column(2) { Anchor = Anchor.Right, Children = [_club, _fee] },
@@ -48,9 +59,14 @@ public sealed class MatchHud : Widget
 
     public HudSeat Opponent { get; } = new(Side.Opponent);
 
-    public RoundButton MenuButton { get; } = new(Icons.Menu, 48) { Name = "menuBtn" };
-
-    public RoundButton ChatButton { get; } = new(Icons.Chat, 48) { Name = "chatBtn" };
+    /// <summary>It stands beside the menu button, which comes with the table's controls.</summary>
+    public RoundButton ChatButton { get; } =
+        new(Icons.Chat, 48)
+        {
+            Name = "chatBtn",
+            Anchor = Anchor.Left,
+            X = 64,
+        };
 
     public RoundButton CueButton { get; } = new(Icons.Cues, 56) { Name = "cueBtn" };
 
@@ -67,7 +83,8 @@ public sealed class MatchHud : Widget
         (_caption.Text, _coin.Active, _figure.Text) = (caption, true, UtilMethod.instance.getCoinsFormat(coins));
 
     /// <summary>Fills the plaque of a game that has no prize.</summary>
-    public void ShowHeader(string caption, string figure) => (_caption.Text, _coin.Active, _figure.Text) = (caption, false, figure);
+    public void ShowHeader(string caption, string figure) =>
+        (_caption.Text, _coin.Active, _figure.Text) = (caption, false, figure);
 
     /// <summary>Names the place, at the bar's right end.</summary>
     public void ShowClub(string name, string detail) => (_club.Text, _fee.Text) = (name, detail);

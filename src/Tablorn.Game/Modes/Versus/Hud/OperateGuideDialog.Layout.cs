@@ -13,7 +13,12 @@ public sealed partial class OperateGuideDialog
             Stretch = Axes.Both,
             Children =
             [
-                new Tappable { Name = "mask", Stretch = Axes.Both, Children = [new Scrim(.5f) { BlocksInput = false, IgnoresInput = true }] }.OnClick(backBtn),
+                new Tappable
+                {
+                    Name = "mask",
+                    Stretch = Axes.Both,
+                    Children = [new Scrim(.5f) { BlocksInput = false, IgnoresInput = true }],
+                }.OnClick(backBtn),
                 _shotHint = Hint("Power", "Pull the cue down, then let go to shoot.", new(-400, -50), Side.Player),
                 Hint("Spin", "Choose where the tip strikes the cue ball.", new(400, 222), Side.Opponent),
                 _rotateHint = Hint("Fine aim", "Roll the wheel to turn the cue a little.", new(400, 52), Side.Opponent),
@@ -44,12 +49,23 @@ public sealed partial class OperateGuideDialog
             [
                 new Column(Spacing.Tiny)
                 {
-                    Children = [new Label(TextStyle.Prize with { Size = 26 }, title), new Label(TextStyle.Body, advice) { Wrap = true }],
+                    Children =
+                    [
+                        new Label(TextStyle.Prize with { Size = 26 }, title),
+                        new Label(TextStyle.Body, advice) { Wrap = true },
+                    ],
                 },
             ],
         };
         if (pointsTo is { } side)
-            hint.Add(new Icon(side == Side.Player ? Icons.Back : Icons.Next, 40) { Floating = true, Offset = side.At(172), Tint = Palette.Gold });
+            hint.Add(
+                new Icon(side == Side.Player ? Icons.Back : Icons.Next, 40)
+                {
+                    Floating = true,
+                    Offset = side.At(172),
+                    Tint = Palette.Gold,
+                }
+            );
         return hint;
     }
 }

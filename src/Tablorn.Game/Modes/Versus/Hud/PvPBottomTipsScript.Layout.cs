@@ -22,7 +22,15 @@ public sealed partial class PvPBottomTipsScript
             Floating = true,
             Stretch = Axes.Both,
             IgnoresInput = true,
-            Children = [_plate = new TipPlate(Palette.Deep, _text) { Height = null, MinHeight = 42, Alpha = 0 }],
+            Children =
+            [
+                _plate = new TipPlate(Palette.Deep, _text)
+                {
+                    Height = null,
+                    MinHeight = 42,
+                    Alpha = 0,
+                },
+            ],
             Components = [this],
         };
 

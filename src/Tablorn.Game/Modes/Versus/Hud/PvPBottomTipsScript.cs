@@ -18,7 +18,10 @@ public sealed partial class PvPBottomTipsScript : GameScript
         if (curIndex >= showTexts.Count)
             return;
 
-        var isMatch = GameController.instance.battleModelType is GlobalDef.kBattleModelType.kPvp or GlobalDef.kBattleModelType.kRealPvp;
+        var isMatch =
+            GameController.instance.battleModelType
+            is GlobalDef.kBattleModelType.kPvp
+                or GlobalDef.kBattleModelType.kRealPvp;
         if (isMatch && PVPController.instance.isGameOver)
         {
             hideBottomTipsAfterChoosePot();
@@ -36,7 +39,10 @@ public sealed partial class PvPBottomTipsScript : GameScript
     /// <summary>Shows a list whose last text asks for a pocket, and keeps that text up until one is called.</summary>
     public void showBottomTipsOnChoosePot(IReadOnlyList<string> showTexts, int curIndex)
     {
-        if (PVPController.instance.isTurn2Player_1 || GameController.instance.battleModelType == GlobalDef.kBattleModelType.kRealPvp)
+        if (
+            PVPController.instance.isTurn2Player_1
+            || GameController.instance.battleModelType == GlobalDef.kBattleModelType.kRealPvp
+        )
             isChoosedPot = false;
         ShowUntilCalled(showTexts, curIndex);
     }
@@ -62,11 +68,14 @@ public sealed partial class PvPBottomTipsScript : GameScript
         }
 
         _plate.X = PocketCallX;
-        _nextStep = After(ShortestCallSeconds, () =>
-        {
-            if (isChoosedPot)
-                hideBottomTipsAfterChoosePot();
-        });
+        _nextStep = After(
+            ShortestCallSeconds,
+            () =>
+            {
+                if (isChoosedPot)
+                    hideBottomTipsAfterChoosePot();
+            }
+        );
     }
 
     private void Show(string text, float slideSeconds)
@@ -79,9 +88,12 @@ public sealed partial class PvPBottomTipsScript : GameScript
     }
 
     private void HideAfter(float stay, float slide, float pause, Action next) =>
-        _nextStep = After(stay, () =>
-        {
-            _slide.MoveTo(0, slide);
-            _nextStep = After(pause, next);
-        });
+        _nextStep = After(
+            stay,
+            () =>
+            {
+                _slide.MoveTo(0, slide);
+                _nextStep = After(pause, next);
+            }
+        );
 }

@@ -13,7 +13,14 @@ public sealed class TableBanner : Widget
     public void Show(string picture, float width = 500)
     {
         DestroyChildren();
-        var banner = Add(new Image(picture) { Floating = true, Width = width, Y = StartY });
+        var banner = Add(
+            new Image(picture)
+            {
+                Floating = true,
+                Width = width,
+                Y = StartY,
+            }
+        );
         UtilAnimation.instance.playUIMoveAndHide(banner, DriftSeconds, Destination, banner.Destroy, Ease.Linear);
     }
 }

@@ -11,7 +11,17 @@ public sealed class VictorySplash : Widget
     private readonly Confetti _confetti = new();
     private readonly Widget _glow;
     private readonly Widget _trophy;
-    private readonly Label _words = new(TextStyle.Hero with { Fill = Brushes.Prize, Outline = new(Palette.Engraving, 4) }, "You win!") { Y = -110 };
+    private readonly Label _words = new(
+        TextStyle.Hero with
+        {
+            Fill = Brushes.Prize,
+            Outline = new(Palette.Engraving, 4),
+        },
+        "You win!"
+    )
+    {
+        Y = -110,
+    };
 
     public VictorySplash()
     {

@@ -1,3 +1,4 @@
+using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Modes.Versus.Cards;
 
 namespace Tablorn.Game.Modes.Versus.Stage;
@@ -8,8 +9,12 @@ public sealed partial class DuelStage
     private const float CardY = 14;
     private const float StakeY = -214;
 
-    private readonly ScreenFrame _frame;
-    private readonly Image _badge = new() { Size = new(220, 116), Y = 206, Fit = ImageFit.Contain };
+    private readonly Image _badge = new()
+    {
+        Size = new(300, 102),
+        Y = 212,
+        Fit = ImageFit.Contain,
+    };
     private readonly Image _emblem = new(VersusArt.Emblem) { Width = 230, Y = 40 };
     private readonly Label _headline = new(TextStyle.Hero with { Outline = new(Palette.Ink, 3) })
     {
@@ -22,19 +27,28 @@ public sealed partial class DuelStage
     private readonly Icon _pile = new(Icons.CoinPile, 104);
     private readonly CoinTag _potTag = new(58);
     private readonly CoinTag[] _stakes = [Stake(Side.Player), Stake(Side.Opponent)];
-    private readonly Label _status = new(TextStyle.Heading with { Size = 24, Shadow = Surfaces.LowShadow }) { Name = "status", Active = false };
+    private readonly Label _status = new(TextStyle.Heading with { Size = 24, Shadow = Surfaces.LowShadow })
+    {
+        Name = "status",
+        Active = false,
+    };
     private readonly Widget _coins = new() { Floating = true, IgnoresInput = true };
     private readonly Confetti _confetti = new();
     private readonly PvpGoldFly _flight;
     private readonly PVPGoldFlyEvent _clink = new();
 
-    /// <param name="moneyBar">What stands at the right end of the top bar.</param>
-    public DuelStage(Widget moneyBar)
+    public DuelStage()
     {
         Stretch = Axes.Both;
         Player.Offset = Side.Player.At(CardDistance, CardY);
         Opponent.Offset = Side.Opponent.At(CardDistance, CardY);
-        Pot = new Column(-14) { Name = "pot", Y = -170, Active = false, Children = [_pile, _potTag] };
+        Pot = new Column(-14)
+        {
+            Name = "pot",
+            Y = -170,
+            Active = false,
+            Children = [_pile, _potTag],
+        };
         Arena = new Widget
         {
             Stretch = Axes.Both,
@@ -42,19 +56,26 @@ public sealed partial class DuelStage
             Children = [Player, Opponent, _badge, _emblem, _headline, Gains, _stakes[0], _stakes[1], _coins, Pot],
         };
         Actions = new Row(Spacing.Gap) { Children = [_status] };
-        _frame = new ScreenFrame
+        var frame = new ScreenFrame
         {
             Back = Back,
-            Trailing = [moneyBar],
-            Body = new Widget { Stretch = Axes.Both, Children = [new Scrim(.35f), Arena, new WalnutBar { Children = [Actions] }] },
+            Trailing = [TopMoneyGroupScript.Create(out var money)],
+            Body = new Widget
+            {
+                Stretch = Axes.Both,
+                Children = [new Scrim(.35f), Arena, new WalnutBar { Children = [Actions] }],
+            },
         };
-        Children = [_frame, _confetti];
+        Money = money;
+        Children = [frame, _confetti];
 
         var pool = _coins.Attach(new PvpGoldPool());
         Components = [_flight = new PvpGoldFly(pool), _clink];
     }
 
     public RoundButton Back { get; } = RoundButton.Back();
+
+    public TopMoneyGroupScript Money { get; }
 
     public PlayerCard Player { get; } = new(Side.Player);
 

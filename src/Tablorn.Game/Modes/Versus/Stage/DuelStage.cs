@@ -24,14 +24,18 @@ public sealed partial class DuelStage : Widget
         set => (_status.Text, _status.Active) = (value, value.Length > 0);
     }
 
-    public void ShowClub(string title, Picture? badge) => (_frame.Title, _badge.Picture) = (title, badge);
+    public void ShowClub(Picture? badge) => _badge.Picture = badge;
 
     /// <summary>Slides both cards in from the wings.</summary>
     public void Enter(Action? arrived = null)
     {
         Pose(0);
         _emblem.Stamp(EntranceSeconds / 2);
-        World.Tweens.Progress(this, EntranceSeconds, Pose).Eased(Ease.OutBack).Unscaled().OnComplete(() => arrived?.Invoke());
+        World
+            .Tweens.Progress(this, EntranceSeconds, Pose)
+            .Eased(Ease.OutBack)
+            .Unscaled()
+            .OnComplete(() => arrived?.Invoke());
 
         void Pose(float t)
         {
@@ -62,7 +66,11 @@ public sealed partial class DuelStage : Widget
     {
         foreach (var tag in _stakes)
             _flight.SetGoldFly(tag.Offset, Pot.Offset, _coins, StakeWaves, null);
-        World.Tweens.Progress(this, SwellSeconds, t => _pile.Scale = new(1 + .3f * t)).Delayed(FirstCoinSeconds).Eased(Ease.OutElastic).Unscaled();
+        World
+            .Tweens.Progress(this, SwellSeconds, t => _pile.Scale = new(1 + .3f * t))
+            .Delayed(FirstCoinSeconds)
+            .Eased(Ease.OutElastic)
+            .Unscaled();
     }
 
     /// <summary>Flies the pot to a player's card.</summary>

@@ -19,7 +19,10 @@ public sealed class GainsView() : Row(Spacing.Medium)
                     Children =
                     [
                         new Icon(icon, 48),
-                        new Label(TextStyle.Prize with { Size = 26, Capitals = false }, amount) { Overflow = TextOverflow.Shrink },
+                        new Label(TextStyle.Prize with { Size = 26, Capitals = false }, amount)
+                        {
+                            Overflow = TextOverflow.Shrink,
+                        },
                     ],
                 },
             ],

@@ -19,7 +19,12 @@ public sealed class PvpGoldFly(PvpGoldPool m_GoldPool) : Component
     {
         var behind = origin + SetBack * (origin - end);
         var aside = Spread * Normal(end - origin);
-        Route[] routes = [new(origin, Curve(origin, end, end)), Bowed(behind - aside, end, -Bow), Bowed(behind + aside, end, Bow)];
+        Route[] routes =
+        [
+            new(origin, Curve(origin, end, end)),
+            Bowed(behind - aside, end, -Bow),
+            Bowed(behind + aside, end, Bow),
+        ];
 
         for (var wave = 0; wave < goldNumber; wave++)
             After(wave * WaveSeconds, () => Array.ForEach(routes, route => Launch(route, parent)), TimeMode.Unscaled);
@@ -40,7 +45,10 @@ public sealed class PvpGoldFly(PvpGoldPool m_GoldPool) : Component
             .. Enumerable
                 .Range(1, Waypoints)
                 .Select(step => (float)step / Waypoints)
-                .Select(t => new Vector3(Vector2.Lerp(Vector2.Lerp(start, control, t), Vector2.Lerp(control, end, t), t), 0)),
+                .Select(t => new Vector3(
+                    Vector2.Lerp(Vector2.Lerp(start, control, t), Vector2.Lerp(control, end, t), t),
+                    0
+                )),
         ];
 
     private void Launch(Route route, Node parent)
@@ -50,7 +58,10 @@ public sealed class PvpGoldFly(PvpGoldPool m_GoldPool) : Component
 
         parent.Add(coin);
         (coin.Active, coin.Position) = (true, new Vector3(route.Start, 0));
-        coin.TweenPath(route.Path, FlightSeconds, PathShape.Linear).Eased(Ease.InSine).Unscaled().OnComplete(() => m_GoldPool.ReturnPoolObj(coin));
+        coin.TweenPath(route.Path, FlightSeconds, PathShape.Straight)
+            .Eased(Ease.InSine)
+            .Unscaled()
+            .OnComplete(() => m_GoldPool.ReturnPoolObj(coin));
     }
 
     private sealed record Route(Vector2 Start, Vector3[] Path);

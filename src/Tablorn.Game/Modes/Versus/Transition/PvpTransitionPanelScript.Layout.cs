@@ -19,7 +19,10 @@ public sealed partial class PvpTransitionPanelScript
     private Node Build()
     {
         Close(0);
-        _animator = new Animator(new AnimatorState("play", PlaySeconds, Close), new AnimatorState("done", DoneSeconds, Part))
+        _animator = new Animator(
+            new AnimatorState("play", PlaySeconds, Close),
+            new AnimatorState("done", DoneSeconds, Part)
+        )
         {
             Mode = TimeMode.Unscaled,
         };

@@ -21,7 +21,12 @@ public sealed partial class PvpTransitionPanelScript : GameScript
 
     /// <summary>Sets the player against the computer opponent.</summary>
     public void init(int showType, Action? callbackObject) =>
-        init(showType, callbackObject, SaveManager.Instance.GetUserInfo(), SaveManager.Instance.GetAIUserInfo() ?? new());
+        init(
+            showType,
+            callbackObject,
+            SaveManager.Instance.GetUserInfo(),
+            SaveManager.Instance.GetAIUserInfo() ?? new()
+        );
 
     public void init(int showType, Action? callbackObject, UserModel u1, UserModel u2)
     {
@@ -56,9 +61,13 @@ public sealed partial class PvpTransitionPanelScript : GameScript
     }
 
     private void RemoveAfter(float seconds, Action then) =>
-        After(seconds, () =>
-        {
-            UILayer.instance.removePanel(Path);
-            then();
-        }, TimeMode.Unscaled);
+        After(
+            seconds,
+            () =>
+            {
+                UILayer.instance.removePanel(Path);
+                then();
+            },
+            TimeMode.Unscaled
+        );
 }

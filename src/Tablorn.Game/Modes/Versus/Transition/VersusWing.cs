@@ -50,7 +50,12 @@ public sealed class VersusWing : Widget
     /// <summary>From 0, off the screen, to 1, where the cue lies under the card.</summary>
     public float CueReach
     {
-        set => (_cue.Offset, _cue.Alpha, _cueName.Alpha) = (_side.At(CardDistance + (1 - value) * CueTravel, CueY), value, value);
+        set =>
+            (_cue.Offset, _cue.Alpha, _cueName.Alpha) = (
+                _side.At(CardDistance + (1 - value) * CueTravel, CueY),
+                value,
+                value
+            );
     }
 
     public void Show(UserModel player)
