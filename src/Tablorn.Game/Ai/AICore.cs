@@ -23,16 +23,7 @@ public sealed class AICore : GameScript
     /// <summary>A turn came while the game was offline, and waits for the network.</summary>
     private bool _isTurnWithheld;
 
-    public AICore() =>
-        _levels = new()
-        {
-            [AILevel.SuperStupid] = new SuperStupid(this),
-            [AILevel.Stupid] = new Stupid(this),
-            [AILevel.Normal] = new Normal(this),
-            [AILevel.Great] = new Great(this),
-            [AILevel.Crazy] = new Crazy(this),
-            [AILevel.God] = new God(this),
-        };
+    public AICore() => _levels = Enum.GetValues<AILevel>().ToDictionary(level => level, level => level.NewPlayer(this));
 
     private static bool IsOnTurn => !PVPController.instance.isTurn2Player_1;
 

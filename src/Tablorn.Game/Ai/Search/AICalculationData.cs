@@ -5,7 +5,12 @@ namespace Tablorn.Game.Ai.Search;
 /// <summary>What one search found: the shot to play, and the others, which serve as feints.</summary>
 public sealed class AICalculationData : Proxy
 {
-    public override string ProxyName => "AICALCULATIONDATA_PROXY";
+    private const string Name = "AICALCULATIONDATA_PROXY";
+
+    /// <summary>The computer's last plan.</summary>
+    public static AICalculationData? Latest => Facade.Instance.RetrieveProxy(Name) as AICalculationData;
+
+    public override string ProxyName => Name;
 
     public required BallChooseData chooseData { get; init; }
 

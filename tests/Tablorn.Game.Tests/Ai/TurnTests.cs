@@ -1,0 +1,127 @@
+using Tablorn.Game.Ai.Levels;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Play;
+
+namespace Tablorn.Game.Tests.Ai;
+
+/// <summary>The computer strikes once in each of its turns, and never outside them.</summary>
+public sealed class TurnTests : OpponentTest
+{
+    private const int ShotClockSeconds = 30;
+
+    [Theory]
+    [InlineData(AILevel.SuperStupid)]
+    [InlineData(AILevel.Stupid)]
+    [InlineData(AILevel.Normal)]
+    [InlineData(AILevel.Great)]
+    [InlineData(AILevel.Crazy)]
+    [InlineData(AILevel.God)]
+    public void A_game_between_two_computers_ends_with_one_stroke_a_turn(AILevel level)
+    {
+        var play = Seat(level);
+        var rival = level.NewPlayer(play);
+        rival.init(TableLayers.Opponent, play.Node);
+        var strokes = Hear(NoticeType.CUE_BOW);
+        var ballInHand = Hear(NoticeType.PVP_FREEBALL);
+        var thinking = new List<double>();
+
+        OrderBreak();
+        AwaitShot();
+        for (var turns = 1; !Match.isGameOver; turns++)
+        {
+            Assert.Equal(turns, strokes.Count);
+            Assert.True(turns < 150, "The game does not end.");
+            if (Match.isTurn2Player_1 && ballInHand[^1].Arg<bool>())
+                rival.doFreeBall(isFirstPol: false);
+            else if (Match.isTurn2Player_1)
+                rival.playExeOpt();
+
+            var start = World.Clock.UnscaledTime;
+            Until(() => strokes.Count > turns, ShotClockSeconds);
+            thinking.Add(World.Clock.UnscaledTime - start);
+            AwaitShot();
+        }
+
+        Assert.InRange(thinking.Average(), 3, 8);
+    }
+
+    [Fact]
+    public void Every_style_of_break_strikes_once_and_so_does_the_ball_in_hand_after_it()
+    {
+        for (var game = 0; game < 12; game++)
+        {
+            Seat(game % 2 == 0 ? AILevel.Normal : AILevel.God);
+            var strokes = Hear(NoticeType.CUE_BOW);
+            OrderBreak();
+            AwaitShot();
+            Assert.InRange(Assert.Single(strokes).Arg<float>(), 40, 50);
+
+            (Match.isTurn2Player_1, Match.isGameOver) = (false, false);
+            OrderBallInHand();
+            AwaitShot();
+            Assert.Equal(2, strokes.Count);
+            Facade.Send(CommandType.REMOVE_GAME_PLAY);
+            Step();
+        }
+    }
+
+    [Theory]
+    [InlineData("break")]
+    [InlineData("shot")]
+    [InlineData("ball in hand")]
+    public void A_turn_lost_on_time_leaves_nothing_behind(string turn)
+    {
+        Seat(AILevel.God);
+        if (turn == "break")
+            OrderBreak();
+        else if (turn == "shot")
+            OrderShot();
+        else
+            OrderBallInHand();
+        Wait(1.2);
+
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.OpponentClock);
+        var orders = Hear(NoticeType.CUE_BOW, NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME, NoticeType.PVP_AI_FREEBALL);
+        Wait(ShotClockSeconds);
+
+        Assert.Empty(orders);
+    }
+
+    [Fact]
+    public void The_network_coming_back_starts_only_a_turn_that_it_held_up()
+    {
+        Seat(AILevel.Normal);
+        var turns = Hear(NoticeType.PVP_TEST_AI_LV);
+
+        Facade.Send(NoticeType.NETWORK_REAL_TIME, false);
+        OrderShot();
+        Assert.Empty(turns);
+
+        Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
+        Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
+        Assert.Single(turns);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_nine_ball_it_pots_the_lowest_ball_unless_its_time_runs_out(bool timesOut)
+    {
+        var play = OpenNineBall();
+        play.Node.Attach(new Game.Ai.NineBall.AICore()).init();
+        LineUp(1, (9, -3, -1));
+        Match.isTurn2Player_1 = false;
+
+        Facade.Send(NoticeType.PVP_TRANSITION_END);
+        Wait(3);
+        if (timesOut)
+        {
+            Match.isTurn2Player_1 = true;
+            Facade.Send(NoticeType.PVP_PLAYER_SWITCH);
+        }
+        Wait(6);
+
+        Assert.Equal(!timesOut, Ball(1).IsPotted);
+    }
+}

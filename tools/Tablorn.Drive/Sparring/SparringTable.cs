@@ -1,0 +1,121 @@
+using System.Numerics;
+using Tablorn.Engine;
+using Tablorn.Engine.Bodies;
+using Tablorn.Engine.Time;
+using Tablorn.Game.Ai;
+using Tablorn.Game.Ai.Breaks;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Play;
+using Tablorn.Game.Table.Setup;
+using Tablorn.Protocol.Clubs;
+
+namespace Tablorn.Drive.Sparring;
+
+/// <summary>The game's own eight-ball table and cue with no screen or server round them, for playing many shots quickly.</summary>
+public sealed class SparringTable : IDisposable
+{
+    private const int PatienceFrames = 60 * Clock.FramesPerSecond;
+    private const int SettleFrames = Clock.FramesPerSecond / 2;
+    private const int LeastBallsOnRail = 4;
+
+    private readonly List<Fault> _faults = [];
+    private readonly Umpire _umpire;
+
+    public SparringTable(int seed)
+    {
+        World = new World(new WorldOptions { TemplateAssembly = typeof(GameMain).Assembly, Seed = seed });
+        World.Faults.Raised += _faults.Add;
+        CommandHandler.instance.init();
+        Facade.Instance.RegisterProxy(new BaseProxy());
+        _umpire = World.Scene.Spawn(nameof(Umpire), new Umpire());
+    }
+
+    public World World { get; }
+
+    /// <summary>Sets up a new table, with the computer to play.</summary>
+    public GamePlayScript Rack()
+    {
+        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Step(1);
+
+        GamePlayScript? table = null;
+        TableLoader.EightBall(
+            new CoinsMarketModel { id = ClubIds.First },
+            loaded: _ => PVPController.instance.isTurn2Player_1 = false,
+            ready: script => table = script
+        );
+        while (table is null)
+            Step(1);
+        Step(SettleFrames);
+        return table;
+    }
+
+    /// <summary>Steps until a shot has been played and its balls have stopped.</summary>
+    public void AwaitShot()
+    {
+        var stops = _umpire.Stops;
+        for (var frames = 0; _umpire.Stops == stops; frames++, Step(1))
+            if (frames == PatienceFrames)
+                throw new DriveException("No shot was played in a minute.");
+    }
+
+    /// <summary>
+    /// Plays a recorded break on a new rack, exactly as hard as it says. It is legal when the cue ball stays up and a
+    /// ball drops or four reach a cushion.
+    /// </summary>
+    public bool IsLegalBreak(OpenBall recorded)
+    {
+        var balls = Rack().Balls;
+        var onRail = new HashSet<BallScript>();
+        foreach (var ball in balls.Skip(1))
+            ball.Node.GetComponent<Collider>().ContactEntered += contact =>
+            {
+                if (contact.Other.Node.Tag == TagConstants.BUMPER)
+                    onRail.Add(ball);
+            };
+
+        // The cue varies the power of a table's first shot by itself.
+        PVPController.instance.isFirstPole = false;
+        balls[0].Node.WorldPosition = TableSpace.OnBed(recorded.m_CueBallPoint.AsVector2());
+        Step(SettleFrames);
+        CueOrders.PointAt(recorded.m_ObjectBallPoint);
+        Facade.Send(NoticeType.CUE_CHANGE_HIT_POINT, recorded.m_BargingPoint);
+        CueOrders.Strike((float)recorded.m_Force);
+        AwaitShot();
+
+        var potted = _umpire.Potted;
+        return !potted.Contains(BallNumbers.Cue) && (potted.Count > 0 || onRail.Count >= LeastBallsOnRail);
+    }
+
+    /// <summary>The balls that the last shot potted, by number.</summary>
+    public IReadOnlyList<int> Potted => _umpire.Potted;
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            World.Step();
+        if (_faults.Count > 0)
+            throw new DriveException(string.Join(Environment.NewLine, _faults));
+    }
+
+    public void Dispose() => World.Dispose();
+
+    /// <summary>Notes what each shot has potted before the rules put anything back.</summary>
+    private sealed class Umpire : GameScript
+    {
+        public int Stops { get; private set; }
+
+        public List<int> Potted { get; private set; } = [];
+
+        protected override void OnCreate() => Listen(NoticeType.CUE_ALL_STOP, NoteStop);
+
+        private void NoteStop()
+        {
+            Stops++;
+            Potted = [.. GameController.instance.allBallScripts.Values.Where(ball => ball.IsPotted).Select(ball => ball.ballInfo.number)];
+        }
+    }
+}
