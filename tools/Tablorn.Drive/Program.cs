@@ -18,6 +18,8 @@ const string Usage = """
       picture FILE.png              save the screen
       texts                         print each visible text
       tree                          print the visible objects with their rectangles
+      balls                         print "number x y" for each ball on the table
+      play [SECONDS]                take the player's turns until the game is over (1800 s at most by default)
       offline, online               cut and restore the network
       home                          sign in and reach the home screen, with the guide already done
       notify NAME                   send a notification without a body

@@ -37,7 +37,12 @@ internal sealed class BreakRecorder(SparringTable table)
                 spot += new Vector2(_random.Range(-0.9f, -0.2f), _random.Range(-1.8f, 1.8f));
             var aim = TableSpace.FootSpot + new Vector2(0, _random.Range(-0.1f, 0.1f));
             var draw = new Vector3(0, _random.Range(-0.15f, -0.05f), 0);
-            yield return new OpenBall(TableSpace.OnBed(spot), TableSpace.OnBed(aim), draw, _random.Range(46, 51)).ToData();
+            yield return new OpenBall(
+                TableSpace.OnBed(spot),
+                TableSpace.OnBed(aim),
+                draw,
+                _random.Range(46, 51)
+            ).ToData();
         }
     }
 
@@ -47,6 +52,10 @@ internal sealed class BreakRecorder(SparringTable table)
             from percent in Enumerable.Range(-PowerVariation, 2 * PowerVariation + 1)
             from spin in new[] { Vector3.Zero, recorded.m_BargingPoint }
             let force = (float)recorded.m_Force
-            select recorded with { m_Force = force + force * percent * 0.01f, m_BargingPoint = spin }
+            select recorded with
+            {
+                m_Force = force + force * percent * 0.01f,
+                m_BargingPoint = spin,
+            }
         ).All(table.IsLegalBreak);
 }

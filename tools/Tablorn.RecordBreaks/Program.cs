@@ -11,7 +11,13 @@ if (args is not [var assets] || !Directory.Exists(assets))
 
 using var table = new SparringTable(seed: 1);
 var recorder = new BreakRecorder(table);
-foreach (var (path, placesBall) in new[] { (OpenBallDataScript.PutBallPath, true), (OpenBallDataScript.NotPutBallPath, false) })
+foreach (
+    var (path, placesBall) in new[]
+    {
+        (OpenBallDataScript.PutBallPath, true),
+        (OpenBallDataScript.NotPutBallPath, false),
+    }
+)
 {
     var file = Path.Combine(assets, path + ".json");
     var library = recorder.CreateOpenBallData(placesBall);

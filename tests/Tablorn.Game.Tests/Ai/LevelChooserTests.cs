@@ -18,9 +18,19 @@ public sealed class LevelChooserTests : ShellTest
     [InlineData(2, 1, 900, AILevel.SuperStupid, true)] // A beginner never meets the drawn level.
     [InlineData(1, 1, 200, AILevel.Normal, false)]
     [InlineData(40, 1, 900, AILevel.Normal, false)] // No band holds this player.
-    public void The_draw_picks_a_band_and_newcomers_are_spared(int userLevel, int games, int draw, AILevel level, bool isTop)
+    public void The_draw_picks_a_band_and_newcomers_are_spared(
+        int userLevel,
+        int games,
+        int draw,
+        AILevel level,
+        bool isTop
+    )
     {
-        var chooser = Chooser(userLevel, new() { id = ClubIds.First, battle_times = games }, Band(1, 30, 0.2, 0.3, 0.125, 0.125, 0.15));
+        var chooser = Chooser(
+            userLevel,
+            new() { id = ClubIds.First, battle_times = games },
+            Band(1, 30, 0.2, 0.3, 0.125, 0.125, 0.15)
+        );
 
         chooser.Choose(draw);
 
@@ -49,14 +59,27 @@ public sealed class LevelChooserTests : ShellTest
         if (round > 1)
             SaveManager.Instance.SavePvpAllInRound(clear: false);
         CoinMarketWinRateControlModel[] bands = [Band(1, 9, 0, 0, 1, 0, 0), Band(10, 99, 0, 0, 0, 1, 0)];
-        var chooser = Chooser(5, new() { id = ClubIds.First, is_all_in = 1, battle_times = 1 }, bands[..bandCount]);
+        var chooser = Chooser(
+            5,
+            new()
+            {
+                id = ClubIds.First,
+                is_all_in = 1,
+                battle_times = 1,
+            },
+            bands[..bandCount]
+        );
 
         chooser.Choose(500);
 
         Assert.Equal(level, chooser.Level);
     }
 
-    private static LevelChooser Chooser(int userLevel, CoinsMarketModel club, params CoinMarketWinRateControlModel[] bands)
+    private static LevelChooser Chooser(
+        int userLevel,
+        CoinsMarketModel club,
+        params CoinMarketWinRateControlModel[] bands
+    )
     {
         SaveManager.Instance.SaveUserInfo(new UserModel { user_id = 2, lv = userLevel });
         SaveManager.Instance.SaveCKAIConfigs([.. bands]);
@@ -68,6 +91,13 @@ public sealed class LevelChooserTests : ShellTest
         {
             low_lv = low,
             high_lv = high,
-            rate_control = new() { LevelPercent1 = shares[0], LevelPercent2 = shares[1], LevelPercent3 = shares[2], LevelPercent4 = shares[3], LevelPercent5 = shares[4] },
+            rate_control = new()
+            {
+                LevelPercent1 = shares[0],
+                LevelPercent2 = shares[1],
+                LevelPercent3 = shares[2],
+                LevelPercent4 = shares[3],
+                LevelPercent5 = shares[4],
+            },
         };
 }

@@ -69,12 +69,12 @@ public sealed class ShotTests : OpponentTest
     }
 
     [Theory]
-    [InlineData(1.2f, 0.5f, true)] // The cue ball would glance into the bottom right pocket.
-    [InlineData(0, -1.5f, false)]
+    [InlineData(3.1f, 0.4f, true)] // The cue ball would glance into the bottom right pocket.
+    [InlineData(3.9f, 1.2f, false)]
     public void A_distant_scratch_is_answered_with_draw(float x, float y, bool draws)
     {
         Seat(AILevel.Great);
-        MidGame((0, x, y), (Own, 3.1f, 0.4f));
+        MidGame((0, 1, -1.7f), (Own, x, y));
         var spins = Hear(NoticeType.UI_SET_HIT_POINT_POS);
 
         OrderShot();
@@ -90,7 +90,10 @@ public sealed class ShotTests : OpponentTest
         MidGame((0, 2.6f, -0.1f), (9, 0.5f, -1.5f), (10, 4.2f, 1.5f));
         var hints = play.Node.GetComponent<CalculateBallUtil>();
 
-        var route = FindBallRouterUtil.getTheBestBallAndRoute([.. Table.ballsScripts.Values.Select(ball => ball.Node)], Table.potList);
+        var route = FindBallRouterUtil.getTheBestBallAndRoute(
+            [.. Table.ballsScripts.Values.Select(ball => ball.Node)],
+            Table.potList
+        );
 
         Assert.Equal(Ball(10).Node.WorldPosition, hints.FindTheFinalTarget());
         Assert.Equal(TopRight, hints.FindTheFinalTargetInfo().pot.Name);

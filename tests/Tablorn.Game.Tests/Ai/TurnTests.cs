@@ -1,6 +1,7 @@
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Play;
 
 namespace Tablorn.Game.Tests.Ai;
@@ -23,7 +24,7 @@ public sealed class TurnTests : OpponentTest
         var rival = level.NewPlayer(play);
         rival.init(TableLayers.Opponent, play.Node);
         var strokes = Hear(NoticeType.CUE_BOW);
-        var ballInHand = Hear(NoticeType.PVP_FREEBALL);
+        var hand = Ball(BallNumbers.Cue).Node.GetComponent<FreeBallScript>();
         var thinking = new List<double>();
 
         OrderBreak();
@@ -32,7 +33,7 @@ public sealed class TurnTests : OpponentTest
         {
             Assert.Equal(turns, strokes.Count);
             Assert.True(turns < 150, "The game does not end.");
-            if (Match.isTurn2Player_1 && ballInHand[^1].Arg<bool>())
+            if (hand.freeModeOpear)
                 rival.doFreeBall(isFirstPol: false);
             else if (Match.isTurn2Player_1)
                 rival.playExeOpt();
@@ -49,10 +50,11 @@ public sealed class TurnTests : OpponentTest
     [Fact]
     public void Every_style_of_break_strikes_once_and_so_does_the_ball_in_hand_after_it()
     {
+        var strokes = Hear(NoticeType.CUE_BOW);
         for (var game = 0; game < 12; game++)
         {
             Seat(game % 2 == 0 ? AILevel.Normal : AILevel.God);
-            var strokes = Hear(NoticeType.CUE_BOW);
+            strokes.Clear();
             OrderBreak();
             AwaitShot();
             Assert.InRange(Assert.Single(strokes).Arg<float>(), 40, 50);

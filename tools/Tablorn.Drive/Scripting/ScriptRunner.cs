@@ -1,3 +1,4 @@
+using Tablorn.Drive.Playing;
 using Tablorn.Engine.Input;
 using Tablorn.Server;
 
@@ -60,6 +61,12 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output)
                 break;
             case "tree":
                 Print(game.Screen.Tree());
+                break;
+            case "balls":
+                Print(game.Balls());
+                break;
+            case "play":
+                game.Play(line.TakeNumberOr(TablePlay.LongestGameSeconds));
                 break;
             case "offline" or "online":
                 game.IsOffline = command == "offline";

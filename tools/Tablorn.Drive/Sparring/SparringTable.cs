@@ -115,7 +115,12 @@ public sealed class SparringTable : IDisposable
         private void NoteStop()
         {
             Stops++;
-            Potted = [.. GameController.instance.allBallScripts.Values.Where(ball => ball.IsPotted).Select(ball => ball.ballInfo.number)];
+            Potted =
+            [
+                .. GameController
+                    .instance.allBallScripts.Values.Where(ball => ball.IsPotted)
+                    .Select(ball => ball.ballInfo.number),
+            ];
         }
     }
 }

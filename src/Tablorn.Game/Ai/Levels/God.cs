@@ -66,10 +66,6 @@ public partial class God(Component owner) : SteeringCore(owner)
         return plan;
     }
 
-    /// <summary>How far the cue ball and the potted ball run together.</summary>
-    protected float LengthOf(BallChooseData shot) =>
-        Vector3.Distance(Sight.CueBall, shot.target.WorldPosition) + shot.ball2PotDistance;
-
     private static IReadOnlyList<Node> getAIAllBall() => PlayableBalls.Of(PVPController.instance.ShooterGroup);
 
     /// <summary>Lines up a straight pot. No level errs on it.</summary>

@@ -1,0 +1,51 @@
+using Tablorn.Drive;
+using Tablorn.Drive.Playing;
+using Tablorn.Game.Ai;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.Play;
+using Tablorn.Game.Tests.Table.Cues;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Tests.Ai;
+
+/// <summary>The driver's own player, which the tours rely on to finish their games.</summary>
+public sealed class AutoplayTests : CueTest
+{
+    [Fact]
+    public void It_beats_a_weak_computer_in_a_club_where_every_pocket_is_called()
+    {
+        OpenEightBall();
+        Match.anyhitChoosePotMode = true;
+        AICore.TakeSeat(Cue.Parent!.GetComponent<GamePlayScript>(), new CoinsMarketModel { id = ClubIds.First });
+
+        Game.Play();
+
+        Assert.Equal(kGameResult.kPWin, Match.gameResult);
+        Assert.NotEmpty(Match.choosePot);
+    }
+
+    [Fact]
+    public void It_uses_the_ball_in_hand_to_pot_the_nine()
+    {
+        OpenNineBall();
+        Arrange((0, -4, 2), (9, 3, -1.6f));
+        Cue.Parent!.GetComponent<NineBallPlayScript>().sortBallsNumber();
+        Facade.Send(NoticeType.PVP_FREEBALL, true);
+        var moves = Hear(NoticeType.PVP_FREEBALL_MOVE);
+
+        Game.Play(seconds: 10);
+
+        Assert.NotEmpty(moves);
+        Assert.Equal("0", Assert.Single(Game.Balls()).Split(' ')[0]);
+    }
+
+    [Fact]
+    public void It_fails_when_nobody_shoots()
+    {
+        OpenEightBall();
+        Match.isTurn2Player_1 = false;
+
+        Assert.Contains("No shot has been played", Assert.Throws<DriveException>(() => Game.Play()).Message);
+    }
+}
