@@ -6,6 +6,7 @@ using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
+using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Transition;
 
 namespace Tablorn.Game.App;
@@ -43,6 +44,7 @@ public sealed class CommandHandler
         // Nine-ball
 
         // The tutorial and the practice table
+        Bind<NewPlayerCommand>(CommandType.NEW_PLAYER);
     }
 
     private static void Bind<TCommand>(string name)

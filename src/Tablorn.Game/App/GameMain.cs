@@ -1,4 +1,5 @@
 using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Reminders;
 
@@ -36,7 +37,7 @@ public sealed class GameMain : Component
         SDKCore.instance.initFacebookSDK();
         I18N.init();
         // TODO(scoring): load the scoring formulas
-        // WIRE(tutorial): NewPlayerCore.init
+        NewPlayerCore.instance.init();
         MonoBehaviorFactory.getInstance<LocalNotificationManager>();
         Node.Attach(new CheckNetWorkUtils()).init();
         GMController.instance.Init();

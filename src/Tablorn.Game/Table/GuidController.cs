@@ -12,6 +12,9 @@ public sealed class GuidController
 
     public int maxPotedCount { get; set; }
 
+    /// <summary>The strokes played, those taken back included.</summary>
+    public int shotCount { get; set; }
+
     public bool isGameOver { get; set; }
 
     /// <summary>The player has begun to aim, so the power control follows whether the line meets a ball.</summary>
@@ -19,8 +22,12 @@ public sealed class GuidController
 
     public GlobalDef.kOpenGuidSouceType openGuidSouceType { get; set; }
 
+    /// <summary>The club to enter after the tutorial.</summary>
+    public CoinsMarketModel? coinsModelData { get; set; }
+
     public void GuidReset()
     {
+        coinsModelData = null;
         allBools.Clear();
         openGuidSouceType = GlobalDef.kOpenGuidSouceType.kNUll;
         isHasMovePos = isGameOver = false;

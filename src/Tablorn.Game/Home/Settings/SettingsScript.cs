@@ -1,5 +1,6 @@
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Home.Help;
+using Tablorn.Game.Modes.Single.Tutorial;
 
 namespace Tablorn.Game.Home.Settings;
 
@@ -126,10 +127,7 @@ public sealed partial class SettingsScript : BaseLayer
         static string FirstGiven(params string[] names) => names.First(name => name.Length > 0);
     }
 
-    private void StartTutorial()
-    {
-        // WIRE(tutorial): NewPlayerCore.reaction(Node.Name, GlobalDef.kOpenGuidSouceType.kSetup)
-    }
+    private void StartTutorial() => NewPlayerCore.instance.reaction(Node.Name, GlobalDef.kOpenGuidSouceType.kSetup);
 
     private void OpenPage(string address) => Facade.Send(CommandType.WEB_START, Node.Name, address);
 

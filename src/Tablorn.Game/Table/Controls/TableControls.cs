@@ -9,7 +9,7 @@ public sealed class TableControls : Canvas
     private const float MenuSize = 48;
 
     // From the canvas's centre, as the table is, so that they stay beside it in any window.
-    private static readonly Vector2 PowerPlace = new(-631, -51);
+    public static readonly Vector2 PowerPlace = new(-631, -51);
     private static readonly Vector2 SpinPlace = new(631, 232);
     private static readonly Vector2 WheelPlace = new(631, 56);
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Tips;
+using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
@@ -78,7 +79,7 @@ public sealed partial class GamePlayScript
         }
         else
         {
-            // WIRE(tutorial): NewPlayerCore.end with no arguments
+            NewPlayerCore.instance.end(isSkipped: false);
         }
 
         RenewShotRecords();

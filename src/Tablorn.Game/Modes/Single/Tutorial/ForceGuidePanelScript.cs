@@ -20,8 +20,15 @@ public sealed partial class ForceGuidePanelScript : Component
     {
         var saves = SaveManager.Instance;
         saves.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
-        // WIRE(tutorial): start the tutorial
-        Facade.Send(NoticeType.GUIDE_GOTO_PVP);
+        if (saves.getGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN) || saves.GetUserInfo().lv > 1)
+        {
+            Facade.Send(NoticeType.GUIDE_GOTO_PVP);
+        }
+        else
+        {
+            NewPlayerCore.instance.reaction(PanelName, GlobalDef.kOpenGuidSouceType.kPvpUi);
+            UILayer.instance.hidePanel(UILayer.HomePanel);
+        }
         UILayer.instance.removePanel(PanelName);
     }
 }

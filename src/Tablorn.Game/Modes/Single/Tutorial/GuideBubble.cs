@@ -15,7 +15,7 @@ public sealed class GuideBubble : Box
         : base(Paper)
     {
         Width = 340;
-        Padding = new(Spacing.Gap, Spacing.Large);
+        Padding = new(Spacing.Gap, Spacing.Medium);
         IgnoresInput = true;
         Children =
         [

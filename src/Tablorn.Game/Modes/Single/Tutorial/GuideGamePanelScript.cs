@@ -1,0 +1,151 @@
+using Tablorn.Engine.Input;
+using Tablorn.Game.Table.Cues;
+
+namespace Tablorn.Game.Modes.Single.Tutorial;
+
+/// <summary>The screen over the tutorial table: it shows how to aim and shoot, and takes back a shot that pots the cue ball.</summary>
+public sealed partial class GuideGamePanelScript : GameScript
+{
+    public const string PanelName = "GuideGamePanel";
+    public const string Path = $"NewPlayer/{PanelName}";
+
+    /// <summary>The foul in a row that brings the offer to skip.</summary>
+    private const int _conditionTimes = 3;
+    private const int FoulTipSeconds = 2;
+    private const float HideGuideSeconds = .1f;
+
+    private const double FirstBallDegrees = 180;
+    private const float SweepDegrees = 20;
+    private const float SweepSeconds = 1;
+
+    /// <summary>How far behind the cue ball the hand holds the cue, in the table's units.</summary>
+    private const float GripDistance = 3;
+
+    private Tween? _demonstration;
+    private int _fouledTimes;
+
+    private static GameController Table => GameController.instance;
+    private static GuidController Lesson => GuidController.instance;
+
+    private static IEnumerable<BallScript> AllObjectBalls => Table.allBallScripts.Values.Where(ball => !ball.IsCueBall);
+
+    protected override void OnCreate()
+    {
+        Listen(NoticeType.GUIDE_ROTATE_ANI, Demonstrate);
+        Listen(NoticeType.GUIDE_VAILD_HIT, () => _fouledTimes = 0);
+        Listen<bool>(NoticeType.GUIDE_POWER_ANI, ShowPowerGuide);
+        Listen<Action>(NoticeType.GUIDE_SET_LAST, resetBalls);
+        Listen(NoticeType.GUIDE_GET_REWARD, ShowBalances);
+        Listen<Notification>(NoticeType.CUE_BOW, OnStroke);
+    }
+
+    protected override void OnStart()
+    {
+        ShowBalances();
+        UILayer.instance.addPanel(TutorialDialogScript.Path);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_demonstration is not null && Mouse.Current.WasPressed)
+            HandOverCue();
+    }
+
+    private static void Skip() => NewPlayerCore.instance.end(isSkipped: true);
+
+    private void ShowBalances()
+    {
+        var user = SaveManager.Instance.GetUserInfo();
+        (_coinsText.Text, _cashText.Text) = ($"{user.coins}", $"{user.cash}");
+    }
+
+    /// <summary>Sweeps the cue to and fro across the first ball, with the hand on its butt.</summary>
+    private void Demonstrate()
+    {
+        Facade.Send(NoticeType.CUE_CHANGE_STYLE, true);
+        Facade.Send(NoticeType.CUE_SET_POS);
+        Facade.Send(NoticeType.CUE_SHOWHIDE, true);
+        Facade.Send(NoticeType.CUE_OPERA, false);
+        _aimGuide.Active = true;
+        Sweep(0);
+        _demonstration = World.Tweens.Progress(Node, SweepSeconds, Sweep).Looped(yoyo: true);
+    }
+
+    private void Sweep(float progress)
+    {
+        var degrees = SweepDegrees * (progress - .5f);
+        Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, FirstBallDegrees + degrees);
+
+        var (sin, cos) = float.SinCos(float.DegreesToRadians(degrees));
+        if (Table.CueBall is { } ball)
+            _rotateHand.Offset = Camera.Main.WorldToCanvas(
+                ball.Node.WorldPosition - GripDistance * new Vector3(cos, sin, 0)
+            );
+    }
+
+    private void HandOverCue()
+    {
+        _demonstration?.Kill();
+        _demonstration = null;
+        _aimGuide.Active = false;
+        Lesson.isHasMovePos = true;
+        Facade.Instance.SendNotification(NoticeType.CUE_ROTATE_ANGLE_FORCE, FirstBallDegrees, "guide");
+    }
+
+    /// <summary>Shows how to shoot while the line ends on a ball, and otherwise marks the ball to aim at.</summary>
+    private void ShowPowerGuide(bool isOnBall)
+    {
+        (_powerGuide.Active, _targetGuide.Active) = (isOnBall, !isOnBall);
+        if (Table.ObjectBalls.MinBy(ball => ball.ballInfo.id) is { } next)
+            _ballLabelObj.Offset = Camera.Main.WorldToCanvas(next.Node.WorldPosition);
+    }
+
+    private void OnStroke(Notification bow)
+    {
+        if (CueJoystick.PowerOf(bow) <= 0)
+            return;
+
+        Lesson.shotCount++;
+        After(HideGuideSeconds, () => _powerGuide.Active = false);
+        foreach (var ball in AllObjectBalls)
+            ball.setResetPos();
+    }
+
+    /// <param name="resume">Gives the player the cue ball in hand, and the cue.</param>
+    private void resetBalls(Action resume)
+    {
+        if (++_fouledTimes < _conditionTimes)
+        {
+            TakeShotBack(resume);
+            return;
+        }
+
+        Overlays.Confirm(
+            isSkipped =>
+            {
+                if (isSkipped)
+                    Skip();
+                else
+                    TakeShotBack(resume);
+            },
+            I18N.getText("guide_pass_title"),
+            I18N.getText("guide_pass")
+        );
+        CueControls.ShowCue(false);
+        CueControls.ShowControls(false);
+        Facade.Send(NoticeType.PVP_FREEBALL, false);
+    }
+
+    private void TakeShotBack(Action resume)
+    {
+        foreach (var ball in AllObjectBalls)
+            ball.resetPos();
+
+        // Whatever the shot potted is back on the table, and counts no longer.
+        Lesson.allBools.AddRange([.. Table.ObjectBalls.Select(ball => ball.Node).Except(Lesson.allBools)]);
+        Lesson.potedCount = Lesson.maxPotedCount - Table.ObjectBalls.Count();
+        Facade.Send(NoticeType.CUE_SET_POS);
+        resume();
+        _pbts.showBottomTips(FoulTipSeconds, [I18N.getText("guide_foul")], 0);
+    }
+}

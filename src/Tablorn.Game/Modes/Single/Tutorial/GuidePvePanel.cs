@@ -1,0 +1,42 @@
+using Tablorn.Game.Home.Lobby;
+
+namespace Tablorn.Game.Modes.Single.Tutorial;
+
+/// <summary>Invites the player to the level mode. A tap beside its card declines.</summary>
+public sealed class GuidePvePanel : Component
+{
+    public const string PanelName = "GuidePVEPanel";
+
+    private readonly Pill mPvePlayerNum = new(icon: Icons.Person);
+
+    public void SetPveGuideData(string players) => mPvePlayerNum.Text = players;
+
+    private static void Close() => UILayer.instance.removePanel(PanelName);
+
+    private static void Accept()
+    {
+        if (!NetworkGate.Require())
+            return;
+
+        // TODO(levels): open the level map
+        ComingSoon.Show();
+        Close();
+    }
+
+    [Template(UILayer.Folder + PanelName)]
+    private Canvas Build() =>
+        new()
+        {
+            Children =
+            [
+                new Pressable
+                {
+                    Stretch = Axes.Both,
+                    Clicked = Close,
+                    Children = [new Box(Palette.Ink.WithAlpha(.8f)) { Stretch = Axes.Both }],
+                },
+                new ModeArch("Solo Tour", "Home/solo-tour", mPvePlayerNum) { Name = "guideSoloBtn", Clicked = Accept },
+                new GuideHand(isTapping: true),
+            ],
+        };
+}

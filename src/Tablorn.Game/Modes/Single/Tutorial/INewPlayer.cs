@@ -1,0 +1,10 @@
+namespace Tablorn.Game.Modes.Single.Tutorial;
+
+/// <summary>A step of the tutorial.</summary>
+public interface INewPlayer
+{
+    /// <summary>Starts the step, in place of the panel that called for it.</summary>
+    void action(string caller, GlobalDef.kOpenGuidSouceType source);
+
+    void end(bool isSkipped);
+}

@@ -1,0 +1,37 @@
+using Tablorn.Game.Table.Layouts;
+using Tablorn.Game.Table.Setup;
+
+namespace Tablorn.Game.Modes.Single.Tutorial;
+
+/// <summary>
+/// Builds the tutorial table. Body: the calling panel, the step's number, and what to call once the guide panel is there.
+/// With <see cref="CloseType"/> it only takes the table down.
+/// </summary>
+public sealed class NewPlayerCommand : SimpleCommand
+{
+    public const string CloseType = "newplayer_close";
+
+    private const string Layout = "Source/Config/Guid/1";
+    private const int TableBackground = 2;
+
+    public override void Execute(Notification notification)
+    {
+        // A table that is still there, or on its way, would hold the name and keep the new one from loading.
+        ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);
+        UILayer.instance.removePanel(GuideGamePanelScript.Path);
+        if (notification.Type == CloseType)
+            return;
+
+        var (caller, ready) = (notification.Arg<string>(), notification.Arg<Action>(2));
+        GuidController.instance.GuidReset();
+        Facade.Send(NoticeType.BG_CHANGE, TableBackground);
+        TableLoader.Tutorial(
+            Json.Read<TableBaseModel>(World.Current.Assets.ReadText(Layout)) ?? new(),
+            _ =>
+            {
+                UILayer.instance.removePanel(caller);
+                UILayer.instance.addPanel(GuideGamePanelScript.Path, _ => ready(), gameplay: true);
+            }
+        );
+    }
+}

@@ -1,0 +1,126 @@
+using Tablorn.Game.Shop;
+using Tablorn.Game.Table.Play;
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Modes.Single.Tutorial;
+
+/// <summary>The lesson at the table. A new player leaves it with a gift cue, for the first club.</summary>
+public sealed class Stage1 : INewPlayer
+{
+    private const int Number = 1;
+    private const int GiftSource = 2;
+    private const string GiftMessage =
+        "You're ready for your first game! A cue is free for you for 24hours. \nCome and Play now!";
+
+    // As the analytics number them.
+    private const int Finished = 1;
+    private const int Skipped = 2;
+    private const int NotSent = 2;
+
+    private bool isEnd;
+
+    private static GuidController Lesson => GuidController.instance;
+    private static SaveManager Saves => SaveManager.Instance;
+
+    public void action(string caller, kOpenGuidSouceType source)
+    {
+        Action ready = () => Lesson.shotCount = 0;
+        Facade.Send(CommandType.NEW_PLAYER, caller, Number, ready);
+        Lesson.openGuidSouceType = source;
+        if (source != kOpenGuidSouceType.kPvpUi)
+            return;
+
+        TutorialReports.Step("is_enterTutorial");
+        TutorialReports.Milestone("is_entertutorial");
+    }
+
+    public void end(bool isSkipped)
+    {
+        if (isEnd)
+            return;
+
+        isEnd = true;
+        StopPlay();
+        switch (Lesson.openGuidSouceType)
+        {
+            case kOpenGuidSouceType.kPvpUi when UtilMethod.instance.checkNetwork():
+                TutorialReports.Result(isSkipped ? Skipped : Finished, Lesson.shotCount);
+                NetworkRequest.Instance.TryOutCue(TryOutCueDialogScript.TYPE_PVP_BATTLE3, OnGiftAnswer);
+                break;
+            case kOpenGuidSouceType.kPvpUi:
+                // TODO(levels): open the level map on its next level, not home
+                GoHome();
+                break;
+            case kOpenGuidSouceType.kSetup:
+                CloseEverything();
+                Facade.Send(CommandType.SETTINGS_START, GuideGamePanelScript.PanelName);
+                break;
+        }
+    }
+
+    /// <summary>Leaves a bare table. A skip can come in the middle of a shot, which must not be judged.</summary>
+    private static void StopPlay()
+    {
+        Lesson.isHasMovePos = false;
+        UtilMethod.instance.clearTable();
+        CueControls.ShowCue(false);
+        ResourceManager.instance.get<GamePlayScript>(UIPageNameConstant.GP_GAMEPLAY)?.removeGamePlay();
+        UILayer.instance.removePanel(TutorialDialogScript.Path);
+        UILayer.instance.removePanel(GuideGamePanelScript.Path);
+    }
+
+    private static void OnGiftAnswer(TryCueResponse? reply)
+    {
+        if (reply is null)
+        {
+            GoHome();
+            return;
+        }
+
+        Saves.SavePvpBattleCount(Saves.GetPvpBattleCount() + 1);
+        if (reply is { isOk: true, data: { cue_id: not 0 } gift })
+        {
+            Present(gift);
+            return;
+        }
+
+        TutorialReports.Step("is_Sent", NotSent);
+        EnterFirstClub();
+    }
+
+    private static void Present(CueModel gift)
+    {
+        TutorialReports.Step("is_Sent");
+        TutorialReports.Milestone("is_Sent");
+        Saves.saveTryOutCue();
+        Saves.SetShowBagRedDot(true);
+        UILayer.instance.addPanel<TryOutCueDialogScript>(
+            TryOutCueDialogScript.Path,
+            dialog =>
+            {
+                dialog.SetCueType(TryOutCueDialogScript.TYPE_PVP_BATTLE3, gift.cue_id, GiftSource);
+                dialog.SetText("Play Now", GiftMessage);
+                dialog.SetClickCallback(_ => EnterFirstClub());
+            }
+        );
+    }
+
+    private static void EnterFirstClub()
+    {
+        CloseEverything();
+        if (!UtilMethod.instance.GotoFirstPvpClub(GuideGamePanelScript.PanelName))
+            GoHome();
+    }
+
+    private static void CloseEverything()
+    {
+        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        UILayer.instance.removeAllDialogPanel();
+    }
+
+    private static void GoHome()
+    {
+        NewPlayerCore.instance.complete();
+        Facade.Send(CommandType.MAIN_START);
+    }
+}

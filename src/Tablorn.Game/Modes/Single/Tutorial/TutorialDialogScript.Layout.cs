@@ -1,0 +1,24 @@
+using Tablorn.Game.App.Dialogs;
+
+namespace Tablorn.Game.Modes.Single.Tutorial;
+
+public sealed partial class TutorialDialogScript
+{
+    private const string Welcome =
+        "Welcome! Before we find you an opponent, we will teach you the controls. Just follow the instructions.";
+
+    [Template(UILayer.Folder + Path)]
+    private DialogFrame Build() =>
+        new(DialogSize.Small)
+        {
+            SortingOrder = SortingOrders.Dialog,
+            Title = new Label(TextStyle.Title, "Your first lesson"),
+            Body = DialogParts.Illustrated(DialogParts.Subject(Icons.Cues), DialogParts.Message(Welcome)),
+            Buttons =
+            [
+                Button.Secondary("Skip").Named("skipLessonBtn").OnClick(Skip),
+                Button.Primary("Start").Named("startBtn").OnClick(Begin),
+            ],
+            ScrimClicked = backBtn,
+        };
+}
