@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Menu;
+
 namespace Tablorn.Game.App;
 
 /// <summary>Takes the table and its controls away after a game.</summary>
@@ -9,5 +11,9 @@ public sealed class RemoveGamePlayCommand : SimpleCommand
         ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);
         UILayer.instance.removePanel(UIPageNameConstant.PL_CUE_CTRL);
         UILayer.instance.removePanel(UIPathConstant.CHOOSEPOT_PANEL);
+
+        // A game can end while its menu is open, and there is then nothing left to leave.
+        UILayer.instance.removePanel(GameMenuDialogScript.PanelName);
+        UILayer.instance.removePanel(ExitDialogScript.PanelName);
     }
 }

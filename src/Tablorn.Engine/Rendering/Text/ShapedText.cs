@@ -35,6 +35,10 @@ internal sealed class ShapedText
     /// <summary>The width of the longest line, when nothing wraps.</summary>
     public float Width { get; }
 
+    /// <summary>The fonts have no full-width forms, so those are drawn as the plain characters that they stand for.</summary>
+    private static int CodeInFont(Rune rune) =>
+        rune.Value is >= '！' and <= '～' ? rune.Value - '！' + '!' : rune.Value;
+
     private Glyph[] Shape(TextSpan span)
     {
         var font = _fonts.Get(span.Bold ? FontWeight.ExtraBold : Style.Weight, Style.Condensed);
@@ -52,7 +56,7 @@ internal sealed class ShapedText
         if (runes.Length == 0)
             return [];
 
-        var ids = font.GetGlyphs(Array.ConvertAll(runes, rune => rune.Value).AsSpan());
+        var ids = font.GetGlyphs(Array.ConvertAll(runes, CodeInFont).AsSpan());
         var advances = font.GetGlyphWidths(ids.AsSpan());
         return [.. runes.Select((rune, i) => new Glyph(look, ids[i], rune, advances[i] + Style.Tracking))];
     }

@@ -14,13 +14,12 @@ public sealed partial class CueShotPowerScript
 
     private static readonly Vector2 HousingSize = new(60, 442);
     private static readonly Vector2 SlotSize = new(34, 412);
-    private static readonly string[] PercentTexts = [.. Enumerable.Range(0, 101).Select(percent => $"{percent}%")];
+    private static readonly BoxStyle GaugeFill = new() { Shape = Shape.Pill, Fill = Brushes.Lit(Palette.Gold) };
 
     private Widget cue = null!;
     private Widget _pointers = null!;
     private Image powerIndicatorY = null!;
     private Box powerIndicatorX = null!;
-    private Label _percent = null!;
     private Widget powerIndicatorGroup = null!;
     private Widget guideMountNode = null!;
 
@@ -46,7 +45,7 @@ public sealed partial class CueShotPowerScript
                 },
                 _pointers = ControlParts.Pointers(HousingSize.X + 8, Palette.Ivory),
                 ControlParts.Caption("Power"),
-                powerIndicatorGroup = BuildReadout(),
+                powerIndicatorGroup = BuildGauge(),
                 guideMountNode = BuildHint().Hidden(),
             ],
         };
@@ -69,34 +68,20 @@ public sealed partial class CueShotPowerScript
         static float HeightAt(float t) => maxDistance * (0.45f - 0.7f * Ease.InOutSine.At(t));
     }
 
-    private Widget BuildReadout() =>
-        new()
+    private Column BuildGauge() =>
+        new(Spacing.Tiny)
         {
             Floating = true,
             Anchor = Anchor.Top,
-            Y = Spacing.Margin,
+            Y = Spacing.Margin + Spacing.Tiny,
             Children =
             [
-                new Column(Spacing.Tiny)
+                new Icon(CueArt.Force, Spacing.Wide),
+                new Box(Surfaces.Groove)
                 {
-                    Children =
-                    [
-                        _percent = new Label(TextStyle.Subtitle),
-                        new Box(Surfaces.Groove)
-                        {
-                            Size = new(HousingSize.X, Spacing.Small),
-                            Padding = 1,
-                            Children =
-                            [
-                                powerIndicatorX = new Box(
-                                    new BoxStyle { Shape = Shape.Pill, Fill = Brushes.Lit(Palette.Gold) }
-                                )
-                                {
-                                    Stretch = Axes.Both,
-                                },
-                            ],
-                        },
-                    ],
+                    Size = new(HousingSize.X, Spacing.Small),
+                    Padding = 1,
+                    Children = [powerIndicatorX = new Box(GaugeFill) { Stretch = Axes.Both }],
                 },
             ],
         };
@@ -107,6 +92,5 @@ public sealed partial class CueShotPowerScript
         _pointers.Y = SlotSize.Y / 2 - distance;
         powerIndicatorY.FillAmount = distance / SlotSize.Y;
         powerIndicatorX.FillAmount = Math.Min(lastPercent, 1);
-        _percent.Text = PercentTexts[(int)MathF.Round(100 * powerIndicatorX.FillAmount)];
     }
 }

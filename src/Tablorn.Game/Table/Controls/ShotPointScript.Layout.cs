@@ -29,7 +29,7 @@ public sealed partial class ShotPointScript
                 {
                     Floating = true,
                     Anchor = Anchor.Right,
-                    X = -HousingSize - Spacing.Small,
+                    Offset = new(-HousingSize - Spacing.Small, Spacing.Wide),
                     Active = false,
                 },
             ],

@@ -31,6 +31,14 @@ public abstract class CueTest : GameTest
 
     protected static Vector2 PixelAt(float x, float y) => Camera.Main.WorldToPixel(TableTest.InWorld(new(x, y)));
 
+    protected void Open(bool isNineBall)
+    {
+        if (isNineBall)
+            OpenNineBall();
+        else
+            OpenEightBall();
+    }
+
     protected void OpenEightBall(CoinsMarketModel? club = null)
     {
         club ??= new() { id = ClubIds.First };

@@ -3,7 +3,7 @@ namespace Tablorn.Game.Table.Cues.Looks;
 /// <summary>A cue from the cue pack: its picture, tip to the right, with sparkles that play along the butt.</summary>
 public sealed class EffectCue : Image
 {
-    public const float Length = 595;
+    public const float Length = 596;
 
     /// <summary>Each sparkle's place from the cue's middle, and its size.</summary>
     private static readonly (Vector2 Place, float Size)[] Sparkles =
