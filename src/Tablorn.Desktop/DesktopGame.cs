@@ -15,6 +15,9 @@ namespace Tablorn.Desktop;
 /// <summary>The game in a window, from its opening to its close.</summary>
 internal static class DesktopGame
 {
+    public const string TestServerVariable = "TABLORN_TEST_SERVER";
+    public const string GameMasterKeyVariable = "TABLORN_GM_KEY";
+
     private const string IconPicture = "Kit/app-icon";
 
     /// <param name="dataPath">The persistent data folder.</param>
@@ -39,7 +42,7 @@ internal static class DesktopGame
         using var termination = QuitOn(PosixSignal.SIGTERM, world);
 
         world.Faults.Raised += fault => Console.Error.WriteLine(fault);
-        world.Set(new BackendSettings(ownServer?.Address ?? Task.FromResult(remoteServer!)));
+        world.Set(Backend(ownServer?.Address ?? Task.FromResult(remoteServer!)));
         world.Set<IDesktopShell>(new DesktopShell());
         GameMain.Launch(world);
 
@@ -48,6 +51,16 @@ internal static class DesktopGame
         window.Show();
         Play(window, world);
     }
+
+    private static BackendSettings Backend(Task<Uri> address) =>
+        new(address)
+        {
+            TestAddress = CommandLine.WebAddress(
+                TestServerVariable,
+                Environment.GetEnvironmentVariable(TestServerVariable)
+            ),
+            GameMasterKey = Environment.GetEnvironmentVariable(GameMasterKeyVariable) ?? "",
+        };
 
     /// <summary>Treats a signal like the window's close button, so that the game still saves.</summary>
     private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>

@@ -1,13 +1,17 @@
 using Tablorn.Desktop;
 using Tablorn.Engine.Hosting;
 
-const string Usage = """
+const string Usage = $"""
     Tablorn: eight-ball and nine-ball billiards.
 
     Options:
       --data DIR     keep the profile and the saves in DIR (default: Tablorn in your application-data folder)
       --server URL   play on the server at URL (default: a server of the game's own, on this computer)
       --help         show this text
+
+    Environment, for developers:
+      {DesktopGame.TestServerVariable}   the server to play on while the debug switch is on
+      {DesktopGame.GameMasterKeyVariable}        the access value of the developer calls
     """;
 
 try

@@ -3,6 +3,9 @@ namespace Tablorn.Protocol;
 /// <summary>The paths, codes and keys of the back-end. Misspellings are part of the protocol.</summary>
 public static class ServiceConstants
 {
+    /// <summary>The header that names one request, so that the server can tell a replay from another just like it.</summary>
+    public const string REQUEST_KEY_HEADER = "Idempotency-Key";
+
     public const int CODE_OK = 200;
     public const int CODE_CASH_NOT_ENOUGH = 202;
     public const int CODE_COINS_NOT_ENOUGH = 203;

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Runtime.InteropServices;
 using Tablorn.Server;
 
@@ -11,11 +12,19 @@ var stopRequested = new TaskCompletionSource(TaskCreationOptions.RunContinuation
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
-await using var server = await TablornServer.StartAsync(options);
-await server.Ready;
-Console.WriteLine($"Listening on {server.Address}");
-await stopRequested.Task;
-return 0;
+try
+{
+    await using var server = await TablornServer.StartAsync(options);
+    await server.Ready;
+    Console.WriteLine($"Listening on {server.Address}");
+    await stopRequested.Task;
+    return 0;
+}
+catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or DbException)
+{
+    Console.Error.WriteLine($"The server cannot start: {error.Message}");
+    return 1;
+}
 
 void Stop(PosixSignalContext signal)
 {

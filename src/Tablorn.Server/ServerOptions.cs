@@ -1,7 +1,7 @@
 namespace Tablorn.Server;
 
 /// <summary>How to run a server.</summary>
-/// <param name="DataFolder">Where the database and the event logs are kept. It is created when missing.</param>
+/// <param name="DataFolder">Where the database and the event log are kept. It is created when missing.</param>
 public sealed record ServerOptions(string DataFolder)
 {
     private const string StandaloneUrls = "http://127.0.0.1:5080";

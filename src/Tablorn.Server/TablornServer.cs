@@ -49,7 +49,7 @@ public sealed class TablornServer : IAsyncDisposable
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),
             new PageRoutes(),
-            new EventRoutes(options.DataFolder, _clock),
+            new EventRoutes(new EventLog(options.DataFolder)),
         ];
         var routes = new Routes(_web, _store, _catalogue, _clock);
         foreach (var feature in features)

@@ -12,6 +12,9 @@ public sealed partial class Client(string address)
     public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
 
     public string Cookie { get; set; } = "";
+
+    /// <summary>Names the requests from now on; null sends them without a key.</summary>
+    public string? RequestKey { get; set; }
     public int UserId { get; private set; }
 
     public static async Task<Client> Guest(string address, string device)
@@ -76,6 +79,8 @@ public sealed partial class Client(string address)
         var isPost = method == HttpMethod.Post;
         var request = new HttpRequestMessage(method, address + parts[1] + (isPost ? "" : $"?{fields}"));
         request.Headers.TryAddWithoutValidation("Cookie", Cookie);
+        if (RequestKey is not null)
+            request.Headers.Add(ServiceConstants.REQUEST_KEY_HEADER, RequestKey);
         if (isPost)
             request.Content = Form(fields);
         return request;

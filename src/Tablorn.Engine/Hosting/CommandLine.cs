@@ -33,10 +33,13 @@ public sealed class CommandLine
         : int.TryParse(text, out var number) ? number
         : throw new StartupException($"{option} needs a whole number, not \"{text}\".");
 
-    public Uri? WebAddress(string option) =>
-        Text(option) is not { } text ? null
+    public Uri? WebAddress(string option) => WebAddress(option, Text(option));
+
+    /// <summary>Reads the value of an option or a variable as an address; null when it is not given.</summary>
+    public static Uri? WebAddress(string setting, string? text) =>
+        string.IsNullOrEmpty(text) ? null
         : Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address
-        : throw new StartupException($"{option} needs an http or https address, not \"{text}\".");
+        : throw new StartupException($"{setting} needs an http or https address, not \"{text}\".");
 
     private static string TakeValue(string option, Queue<string> rest) =>
         rest.TryDequeue(out var value) && value.Length > 0 && !value.StartsWith("--", StringComparison.Ordinal)

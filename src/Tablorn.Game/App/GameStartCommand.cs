@@ -1,7 +1,9 @@
+using Tablorn.Game.Backend.Startup;
+
 namespace Tablorn.Game.App;
 
 /// <summary>Opens the intro.</summary>
 public sealed class GameStartCommand : SimpleCommand
 {
-    public override void Execute(Notification notification) => UILayer.instance.addPanel("VideoPanel");
+    public override void Execute(Notification notification) => UILayer.instance.addPanel(VideoPlayerScene.PanelName);
 }

@@ -14,7 +14,7 @@ public static class Replies
             return true;
 
         SDKCore.instance.showToast(
-            reply is null ? "Net Error" : refusal ?? (reply.msg is "" ? "Try Again" : reply.msg)
+            reply is null ? GlobalConstant.TXT_NET_ERROR : refusal ?? (reply.msg is "" ? "Try Again" : reply.msg)
         );
         return false;
     }

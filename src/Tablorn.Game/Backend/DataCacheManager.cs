@@ -22,6 +22,13 @@ public sealed class DataCacheManager
 
     public void Reset() => Init();
 
+    /// <summary>Drops what was fetched for one account, so that the next is not shown it.</summary>
+    public void ForgetAccount()
+    {
+        (mBagCues, mStanderCues) = (null, null);
+        Saves.DeleteAccountCaches();
+    }
+
     public void CacheServerTime() =>
         Server.GetServerTime(
             OnSuccess.Reply<ServerTimeResponse>(reply =>

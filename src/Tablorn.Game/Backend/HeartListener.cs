@@ -44,9 +44,7 @@ public sealed class HeartListener : Component
     public void listenerEvent(bool paused) => _isPaused = paused;
 
     protected override void OnCreate() =>
-        NetworkRequest.Instance.GetServerTime(
-            OnSuccess.Reply<ServerTimeResponse>(reply => mServerTimeResponse = reply)
-        );
+        NetworkRequest.Instance.GetServerTime(OnSuccess.Reply<ServerTimeResponse>(TimeCallback));
 
     protected override void OnUpdate()
     {
@@ -54,6 +52,8 @@ public sealed class HeartListener : Component
             RunSchedule();
         RunSync();
     }
+
+    private void TimeCallback(ServerTimeResponse reply) => mServerTimeResponse = reply;
 
     private void RunSchedule()
     {

@@ -72,7 +72,7 @@ public static class UserUtils
     public static bool IsNeedDownloadFBAvatar(string? url) => !string.IsNullOrEmpty(url) && !File.Exists(PictureFile);
 
     public static void ForgetOwnPicture() =>
-        FileUtils.DeleteFile(FileConstants.getResourcePath(), FileConstants.RES_NAME_FB_AVATAR);
+        FileUtils.DeleteFiles(FileConstants.getResourcePath(), FileConstants.RES_NAME_FB_AVATAR);
 
     public static void SetUserLevelSprite(Image image, int level) => image.Picture = GetUserLevelSprite(level);
 

@@ -14,3 +14,13 @@ public sealed class TaskDataModel : CarriedRecord
 }
 
 public sealed class TaskResponse : DataResponse<TDataModel>;
+
+public sealed class TaskRewardResponse : DataResponse<TaskRewardResponse.TaskRewardDataModel>
+{
+    /// <summary>The player's totals after a task's reward.</summary>
+    public sealed class TaskRewardDataModel : JsonRecord
+    {
+        public int cash { get; set; }
+        public long coins { get; set; }
+    }
+}

@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Rewards;
+
 namespace Tablorn.Protocol.Levels;
 
 /// <summary>The lucky shots that the player has left.</summary>
@@ -15,3 +17,5 @@ public sealed class LuckyShotData : CarriedRecord
 public sealed class LuckyShotResponse : DataResponse<LuckyShotData>;
 
 public sealed class LuckyShotInfoResponse : CarriedResponse;
+
+public sealed class LuckyShotRewardResponse : DataResponse<RewardDataModel>;

@@ -4,24 +4,17 @@ using Tablorn.Server.Http;
 
 namespace Tablorn.Server.Analytics;
 
-/// <summary>Takes the game's analytics events and keeps them in a file for each day, one JSON object to a line.</summary>
-internal sealed class EventRoutes(string dataFolder, ServerClock clock) : IFeature
+/// <summary>Takes the game's analytics events and logs them, one JSON object to a line.</summary>
+internal sealed class EventRoutes(EventLog log) : IFeature
 {
-    private const int MaxEventBytes = 8 * 1024;
-
-    private readonly string _folder = Path.Combine(dataFolder, "events");
-    private readonly Lock _writing = new();
+    /// <summary>Room for the record of a long match, which lists every ball before and after every shot.</summary>
+    private const int MaxEventBytes = 1000 * 1000;
 
     public void Map(Routes routes) => routes.Open(HttpMethods.Post, ServiceConstants.EVENT_REQUEST, RecordAsync);
 
     private async Task<BaseResponse> RecordAsync(HttpContext http)
     {
-        var line = await ReadEventAsync(http.Request);
-        lock (_writing)
-        {
-            Directory.CreateDirectory(_folder);
-            File.AppendAllText(Path.Combine(_folder, $"{clock.Today:O}.jsonl"), line + "\n");
-        }
+        log.Append(await ReadEventAsync(http.Request));
         return new BaseResponse();
     }
 
@@ -38,7 +31,8 @@ internal sealed class EventRoutes(string dataFolder, ServerClock clock) : IFeatu
             var isEvent = root.ValueKind == JsonValueKind.Object && root.TryGetProperty("event", out _);
             return isEvent ? JsonSerializer.Serialize(root) : throw Fields.Bad("event", "is missing");
         }
-        catch (JsonException)
+        // The second is how a text that is not valid Unicode shows.
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             throw Bad("An event must be a JSON object.");
         }

@@ -9,10 +9,12 @@ internal delegate BaseResponse PlayerHandler(Player player, Fields fields);
 
 /// <summary>
 /// Where features declare their routes. A route needs a login unless it is declared open, and what it changes is on
-/// disk before its reply leaves.
+/// disk before its reply leaves. A player's request that carries a key is served once, however often it arrives.
 /// </summary>
 internal sealed class Routes(IEndpointRouteBuilder endpoints, Store store, Catalogue catalogue, ServerClock clock)
 {
+    private const int MaxRequestKeyLength = 64;
+
     public void Get(string path, PlayerHandler handler) => SignedIn(HttpMethods.Get, path, handler);
 
     public void Post(string path, PlayerHandler handler) => SignedIn(HttpMethods.Post, path, handler);
@@ -39,10 +41,21 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Store store, Catal
             {
                 var fields = await Fields.ReadAsync(http.Request);
                 var cookie = SessionCookie.Read(http.Request);
+                var requestKey = ReadRequestKey(http.Request);
                 return await store.TransactAsync(db =>
-                    handler(new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock), fields)
-                );
+                {
+                    var player = new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock);
+                    if (requestKey.Length > 0 && !player.Claims.TryTake($"request/{requestKey}"))
+                        throw new RefusalException(RefusalCode.AlreadyDone, "This request has already been served.");
+                    return handler(player, fields);
+                });
             }
+        );
+
+    private static string ReadRequestKey(HttpRequest request) =>
+        new Fields(name => request.Headers[name]).OptionalText(
+            ServiceConstants.REQUEST_KEY_HEADER,
+            MaxRequestKeyLength
         );
 
     private static async Task ReplyAsync(HttpContext http, Func<HttpContext, Task<BaseResponse>> handler)

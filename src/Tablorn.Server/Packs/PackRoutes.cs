@@ -1,4 +1,3 @@
-using Microsoft.AspNetCore.Http.Extensions;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Packs;
 using Tablorn.Server.Http;
@@ -26,14 +25,17 @@ internal sealed class PackRoutes(string folder) : IFeature
         if (!_packs.TryGetValue(fields.Text("key", MaxKeyLength), out var pack))
             throw new RefusalException(RefusalCode.Unknown, "There is no such resource pack.");
 
-        var address = UriHelper.BuildAbsolute(request.Scheme, request.Host, path: pack.Route);
+        // The header as it came: the framework's parsed form throws on a malformed international name.
+        if (!Uri.TryCreate($"{request.Scheme}://{request.Headers.Host}{pack.Route}", UriKind.Absolute, out var address))
+            throw Fields.Bad("Host", "is not an address");
+
         return new ResResponse
         {
             data = new()
             {
                 key = pack.Key,
                 version = $"{pack.Version}",
-                res_url = address,
+                res_url = address.AbsoluteUri,
             },
         };
     }

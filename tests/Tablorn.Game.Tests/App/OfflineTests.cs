@@ -50,6 +50,7 @@ public sealed class OfflineTests : GameTest
     public void The_offline_screen_asks_again_after_a_vain_retry_and_leaves_after_a_good_one()
     {
         Game.Notify(NoticeType.NET_WORK_START_CHECK);
+        Game.Wait(1.5);
         Game.IsOffline = true;
         Game.Until("NoNetworkDialog");
         Game.Wait(0.5);
@@ -64,5 +65,23 @@ public sealed class OfflineTests : GameTest
         Game.Wait(2);
 
         Assert.False(UILayer.instance.hasActivePanel());
+    }
+
+    [Fact]
+    public void Who_chose_to_play_offline_is_asked_again_only_when_the_network_drops_anew()
+    {
+        Game.Notify(NoticeType.NET_WORK_START_CHECK);
+        Game.Wait(1.5);
+        Game.IsOffline = true;
+        Game.Until("NoNetworkDialog");
+        Game.Wait(0.5);
+        Game.Tap("playOfflineBtn");
+        Game.Wait(5);
+        Assert.Equal((true, false), (Game.Screen.Shows("MenuPanel"), Game.Screen.Shows("NoNetWorkPanel")));
+
+        Game.IsOffline = false;
+        Game.Wait(1);
+        Game.IsOffline = true;
+        Game.Until("NoNetworkDialog", 1);
     }
 }

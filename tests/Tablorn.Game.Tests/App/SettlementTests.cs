@@ -45,6 +45,21 @@ public sealed class SettlementTests : ShellTest
         Assert.True(isComplete);
     }
 
+    [Fact]
+    public void A_losers_totals_are_not_raised_by_the_rewards_that_they_include()
+    {
+        var totals = new CoinsMarketExpendModel
+        {
+            coins = 1200,
+            reward_list = [new() { type = MallConstants.REWARD_TYPE_COINS, value = 200 }],
+        };
+
+        Assert.Equal(
+            1200,
+            UtilMethod.instance.getSettlementData(new() { coins = 1000 }, totals, false, () => { }).coins
+        );
+    }
+
     [Theory]
     [InlineData(1, 0, new[] { 1, 2, 3, 4 })]
     [InlineData(10, 12, new[] { 12, 13 })]

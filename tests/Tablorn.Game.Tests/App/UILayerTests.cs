@@ -1,6 +1,7 @@
 using Tablorn.Engine.Scenes;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Services.Bridge;
 
 namespace Tablorn.Game.Tests.App;
 
@@ -80,6 +81,7 @@ public sealed class UILayerTests : ShellTest
     [InlineData("APanel BPanel", "APanel", "BPanel")]
     [InlineData("APanel MallCoinsPanel BPanel", "APanel", "BPanel")]
     [InlineData("APanel BPanel Dialog/ADialog", "BPanel", "BPanel")]
+    [InlineData("APanel BPanel BarragePanel", "APanel", "BPanel")]
     public void The_way_back_skips_money_shops_and_dialogs(string opened, string last, string current)
     {
         Open(opened.Split(' '));
@@ -105,6 +107,24 @@ public sealed class UILayerTests : ShellTest
         Open(opened.Split(' '));
 
         Assert.Equal((ui, panel), (UtilMethod.instance.getFrontUIName(), UtilMethod.instance.getFrontPanelName()));
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_dialog_over_the_table_before_it_reaches_the_table()
+    {
+        Define("TablePanel");
+        Layer.addPanel("TablePanel", gameplay: true);
+        Open("Dialog/ADialog", "HiddenPanel");
+        Layer.hidePanel("HiddenPanel");
+        var backKey = World.Scene.Spawn("Game", new SDKReceive());
+
+        backKey.onAndroidBackPressed();
+        Wait(1);
+        Assert.Equal((false, true), (Layer.existPanel("Dialog/ADialog"), Layer.existPanel("TablePanel")));
+
+        backKey.onAndroidBackPressed();
+        Wait(1);
+        Assert.False(Layer.existPanel("TablePanel"));
     }
 
     [Fact]

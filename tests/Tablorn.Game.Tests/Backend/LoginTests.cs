@@ -101,7 +101,10 @@ public sealed class LoginTests : BackendTest
         SignIn("profileBtn");
         var token = LocalProfile.Load().Token;
 
+        Saves.SaveCachePvpClubs(new());
+
         Account.Logout();
+        Assert.Null(Saves.GetCachePvpClubs());
         Wait(1);
         Assert.Equal("id=new; ", Server.Requests.Single(request => request.Url == USER_LOGOUT).Cookie);
         Assert.Equal(("", 0, false), (Saves.GetUserCookie(), Saves.GetUserId(), Saves.GetMusicState()));
@@ -143,5 +146,19 @@ public sealed class LoginTests : BackendTest
         input.Text = "Marlowe";
         input.Changed?.Invoke(input.Text);
         Tap("confirmBtn");
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void ALoginKeepsTheCachesOfItsOwnAccountOnly(int earlierUser, bool areKept)
+    {
+        Saves.SaveUserInfo(new() { user_id = earlierUser });
+        Saves.SaveCachePvpClubs(new());
+
+        new LoginFlow(_ => { }, () => { }).AsGuest();
+        Wait(1);
+
+        Assert.Equal((7, areKept), (Saves.GetUserId(), Saves.GetCachePvpClubs() is not null));
     }
 }

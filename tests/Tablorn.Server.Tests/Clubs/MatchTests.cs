@@ -141,4 +141,18 @@ public sealed class MatchTests : ServerTest
         Assert.Equal(500, await Player.Stake(ClubIds.Practice));
         Assert.NotEqual(200, await Player.Code(Calls.Settle(ClubIds.Practice, won: true)));
     }
+
+    [Fact]
+    public async Task The_replay_of_a_loss_that_took_the_last_coins_is_no_entry_by_video()
+    {
+        await Give(Grant.Coins, 50);
+        await Player.Stake(First);
+        Player.RequestKey = "staked-game";
+        var loss = await Player.Settle(First, won: false);
+
+        Assert.Equal(409, await Player.Code(Calls.Settle(First, won: false)));
+
+        Player.RequestKey = "video-game";
+        Assert.Equal(2 * loss.exp, (await Player.Settle(First, won: false)).exp);
+    }
 }

@@ -72,6 +72,7 @@ public sealed class RefusalTests : ServerTest
     [InlineData("/bl/coins/market", "application/json", "{}")]
     [InlineData("/game/event/request", "text/plain", "{\"event\":")]
     [InlineData("/game/event/request", "text/plain", "[1]")]
+    [InlineData("/game/event/request", "text/plain", "{\"\\ud800event\":1}")]
     [InlineData("/game/event/request", "text/plain", "{\"event\":\"\\ud800\"}")]
     public async Task A_malformed_body_is_refused(string path, string contentType, string body)
     {

@@ -6,14 +6,14 @@ namespace Tablorn.Game.App.Offline;
 public sealed class GeneralNoNetWorkDialogScript : OfflineDialog
 {
     /// <summary>Told, at each Retry, whether the network is back.</summary>
-    public Action<bool>? Retried { get; set; }
+    public Action<bool>? _defineAction { get; set; }
 
     protected override void Retry()
     {
         if (!UtilMethod.instance.checkNetwork())
-            Retried?.Invoke(false);
+            _defineAction?.Invoke(false);
         else if (HasLogin)
-            CloseWith(() => Retried?.Invoke(true));
+            CloseWith(() => _defineAction?.Invoke(true));
         else
             Account.Restart();
     }

@@ -7,6 +7,6 @@ public sealed class GeneralNoNetworkCommand()
     protected override void SetUp(GeneralNoNetWorkDialogScript script, Notification notification)
     {
         LogUtils.Loaded(script.Node);
-        script.Retried = notification.ArgOr<Action<bool>?>(1, null);
+        script._defineAction = notification.ArgOr<Action<bool>?>(1, null);
     }
 }

@@ -4,5 +4,5 @@ namespace Tablorn.Game.App.Offline;
 public sealed class NoNetWorkCommand : SimpleCommand
 {
     public override void Execute(Notification notification) =>
-        UILayer.instance.addPanel<NoNetWorkPanelScript>("NoNetWorkPanel", panel => panel.showDialog());
+        UILayer.instance.addPanel<NoNetWorkPanelScript>(NoNetWorkPanelScript.PanelName, panel => panel.showDialog());
 }

@@ -3,6 +3,8 @@ namespace Tablorn.Game.App.Offline;
 /// <summary>Covers the game while the network is down, and carries out what the player chooses in its dialog.</summary>
 public sealed class NoNetWorkPanelScript : GameScript
 {
+    public const string PanelName = "NoNetWorkPanel";
+
     private const float ConnectingSeconds = 1.5f;
     private const int MainBackground = 0;
 
@@ -42,7 +44,7 @@ public sealed class NoNetWorkPanelScript : GameScript
         }
     }
 
-    [Template("Source/Prefab/UI/NoNetWorkPanel")]
+    [Template(UILayer.Folder + PanelName)]
     private Canvas Build() =>
         new()
         {

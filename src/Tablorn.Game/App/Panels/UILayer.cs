@@ -8,7 +8,7 @@ public sealed class UILayer
     public const string HomePanel = "MenuPanel";
 
     /// <summary>The resource folder that a panel's name is relative to.</summary>
-    public const string Folder = "Source/Prefab/UI/";
+    public const string Folder = GlobalConstant.UI_PATH;
 
     private const int GamePlayLayer = 15;
     private const int CacheSize = 5;
@@ -61,7 +61,7 @@ public sealed class UILayer
 
     /// <summary>Opens a template of the "Dialog" folder under its bare name, leaving the panel memory alone.</summary>
     public void AddDialog(string name, Action<Node>? callback = null, bool gameplay = false) =>
-        Open(new Request(name, $"{Folder}Dialog/{name}", callback, gameplay, Preload: false));
+        Open(new Request(name, GlobalConstant.DIALOG_PATH + name, callback, gameplay, Preload: false));
 
     /// <summary>Opens a dialog and hands over its script.</summary>
     public void AddDialog<TScript>(string name, Action<TScript> callback, bool gameplay = false)
@@ -178,6 +178,10 @@ public sealed class UILayer
 
     private void record(string name)
     {
+        // The notice bar only floats over a screen.
+        if (name == CommandType.SEND_NOTIFY)
+            return;
+
         // Nothing returns to the two money shops.
         if (curPanel is not (CommandType.MALL_COIN_START or CommandType.MALL_CASH_START))
             lastPanel = curPanel;

@@ -26,13 +26,22 @@ public sealed class UtilTransform
 
     public LayerMask getGamePlayLayerMask() => LayerMask.Of(TableLayers.GamePlay);
 
-    /// <summary>What the back key goes to: the table's front panel if there is one, else whatever is in front.</summary>
+    /// <summary>The table's front panel if there is one, else whatever is in front.</summary>
     public Node? getFrontUI() => Front(_gamePlayRoot) ?? Front(_uiRoot);
 
     /// <summary>The frontmost full screen. The table's panels count only while no other panel or dialog exists.</summary>
     public Node? getFrontPanel() => Front(_uiRoot) is null ? Front(_gamePlayRoot) : Front(_uiRoot, "Panel");
 
     public Node? getFrontDialog() => Front(_uiRoot, "Dialog");
+
+    /// <summary>What the back key goes to: a screen or dialog that covers the table, before the table's own panel.</summary>
+    public Node? GetBackKeyTarget()
+    {
+        var cover = _uiRoot.Children.LastOrDefault(child =>
+            child is { Active: true, IsDoomed: false } && child.FindComponent<BaseLayer>() is not null
+        );
+        return Front(_gamePlayRoot) is { } table ? cover ?? table : Front(_uiRoot);
+    }
 
     // The notice bar is named like a panel, but only floats over one.
     private static Node? Front(Node root, string suffix = "") =>

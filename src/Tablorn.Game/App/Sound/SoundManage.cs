@@ -8,9 +8,9 @@ public sealed partial class SoundManage
     /// <summary>The duration of an effect that nothing cuts short.</summary>
     public const float NoLimit = -1;
 
-    private readonly Dictionary<string, AudioClip> _soundsClipHash = [];
-    private readonly Dictionary<string, AudioClip> _bgmClipHash = [];
-    private BgmCtrl? _bgmCtrl;
+    private readonly Dictionary<string, AudioClip> soundsClipHash = [];
+    private readonly Dictionary<string, AudioClip> bgmClipHash = [];
+    private BgmCtrl? bgmCtrl;
 
     public static SoundManage instance => World.Current.Get<SoundManage>();
 
@@ -23,7 +23,7 @@ public sealed partial class SoundManage
         set
         {
             field = value;
-            _bgmCtrl?.changeVolume(value);
+            bgmCtrl?.changeVolume(value);
         }
     } = 1;
 
@@ -33,9 +33,9 @@ public sealed partial class SoundManage
     public void init()
     {
         LogUtils.Info("正在初始化音频......");
-        Load(GlobalConstant.SOUND_PATH, soundNames, _soundsClipHash);
-        Load(GlobalConstant.BGM_PATH, bgmNames, _bgmClipHash);
-        _bgmCtrl ??= World.Current.Scene.Spawn("Music", new BgmCtrl());
+        Load(GlobalConstant.SOUND_PATH, soundNames, soundsClipHash);
+        Load(GlobalConstant.BGM_PATH, bgmNames, bgmClipHash);
+        bgmCtrl ??= World.Current.Scene.Spawn("Music", new BgmCtrl());
     }
 
     public SoundCtrl? playSounds(
@@ -48,7 +48,7 @@ public sealed partial class SoundManage
     /// <summary>Plays a clip by its name. The result is null when effects are off or the clip has not arrived.</summary>
     public SoundCtrl? playSounds(string name, float duration = NoLimit, bool isLoop = false, float volume = 1)
     {
-        if (!SaveManager.Instance.GetSoundState() || Find(_soundsClipHash, name) is not { } clip)
+        if (!SaveManager.Instance.GetSoundState() || Find(soundsClipHash, name) is not { } clip)
             return null;
 
         var player = new SoundCtrl();
@@ -59,16 +59,16 @@ public sealed partial class SoundManage
     /// <summary>Fades the music in, <paramref name="m"/> seconds from now.</summary>
     public void playMuisc(BgmType type = BgmType.背景乐, float m = 0)
     {
-        if (!SaveManager.Instance.GetMusicState() || Find(_bgmClipHash, bgmNames[(int)type]) is not { } clip)
+        if (!SaveManager.Instance.GetMusicState() || Find(bgmClipHash, bgmNames[(int)type]) is not { } clip)
             return;
 
-        _bgmCtrl?.play(clip, m);
+        bgmCtrl?.play(clip, m);
         isMusicPlaying = true;
     }
 
     public void stopMuisc()
     {
-        _bgmCtrl?.stop();
+        bgmCtrl?.stop();
         isMusicPlaying = false;
     }
 

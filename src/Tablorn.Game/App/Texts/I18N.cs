@@ -15,7 +15,7 @@ public static class I18N
 
     public static void init() =>
         Loaded.Texts = Json.Read<Dictionary<string, string?>>(
-            World.Current.Assets.ReadText($"Source/Language/{language}/infoList")
+            World.Current.Assets.ReadText($"{GlobalConstant.LANGUAGE_PATH}{language}/infoList")
         );
 
     /// <summary>The text of a key: empty if the table lacks it, and the key itself before the table is read.</summary>

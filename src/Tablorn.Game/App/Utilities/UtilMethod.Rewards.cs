@@ -25,6 +25,7 @@ public sealed partial class UtilMethod
 
     /// <summary>
     /// Saves a settlement's experience and level, and turns its experience and a winner's coins from totals into gains.
+    /// A loser's balances stay totals, which already include the listed rewards.
     /// Storing the coins is left to the result screen, which is due when <paramref name="complete"/> runs.
     /// </summary>
     public CoinsMarketExpendModel getSettlementData(
@@ -36,14 +37,7 @@ public sealed partial class UtilMethod
     {
         (user.exp, mRewardModel.exp) = (mRewardModel.exp, mRewardModel.exp - user.exp);
         if (isWin)
-        {
             mRewardModel.coins -= user.coins;
-        }
-        else
-        {
-            mRewardModel.coins += Listed(MallConstants.REWARD_TYPE_COINS);
-            mRewardModel.cash += (int)Listed(MallConstants.REWARD_TYPE_CASH);
-        }
 
         var isLevelUp = user.lv < mRewardModel.lv;
         if (isLevelUp)
@@ -55,8 +49,6 @@ public sealed partial class UtilMethod
         World.Current.Timers.After(isLevelUp ? ResultSecondsAfterLevelUp : ResultSeconds, complete);
         SaveManager.Instance.SaveUserInfo(user);
         return mRewardModel;
-
-        long Listed(int type) => mRewardModel.reward_list.Where(item => item.type == type).Sum(item => item.value);
     }
 
     /// <summary>A snapshot of the balances, to compare with later.</summary>

@@ -79,7 +79,21 @@ public static class FileUtils
     public static long GetFileSize(string folder, string name) =>
         new FileInfo(Path.Combine(folder, name)) is { Exists: true } file ? file.Length / KiB : 0;
 
+    /// <summary>Keeps the file at a web address, unless the folder already has one of that name.</summary>
+    public static void saveImg(string url, string folder, string name)
+    {
+        var file = Path.Combine(folder, name);
+        if (IsPlainName(name) && !File.Exists(file))
+            NetworkUtils.Instance.DownloadFile(url, file, _ => { });
+    }
+
+    /// <summary>Answers on a later frame with the picture in a file, or with null.</summary>
+    public static void loadImg(string folder, string name, Action<Picture?> done) =>
+        World.Current.Jobs.Run(() => ResourcesUtils.GetSDCardSprite(folder, name), done);
+
+    public static void DeleteFile(string folder, string name) => File.Delete(Path.Combine(folder, name));
+
     /// <summary>Deletes a file, and says whether there was one to delete.</summary>
-    public static bool DeleteFile(string folder, string name) =>
+    public static bool DeleteFiles(string folder, string name) =>
         new FileInfo(Path.Combine(folder, name)) is { Exists: true } file && Attempt(file.Delete);
 }

@@ -34,6 +34,7 @@ public static class Account
     public static void Restart()
     {
         SaveManager.Instance.DeleteUserAll();
+        DataCacheManager.Instance.ForgetAccount();
         UILayer.instance.removeAllDialogPanel();
         UILayer.instance.addPanel(SplashPanelScript.PanelName);
         Facade.Send(NoticeType.BG_CHANGE, SplashPanelScript.Background);

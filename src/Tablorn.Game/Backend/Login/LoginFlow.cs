@@ -79,12 +79,14 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     private void AuthCallback(HttpReply? reply)
     {
         var cookie = CookieOf(reply?.SetCookie);
-        if (cookie.Length == 0 || Json.Read<AuthResponse>(reply?.Text) is not { isOk: true, data: not null })
+        if (cookie.Length == 0 || Json.Read<AuthResponse>(reply?.Text) is not { isOk: true, data: { } opened })
         {
             Fail();
             return;
         }
 
+        if (_saves.GetUserId() is not 0 and var earlier && earlier != opened.user_id)
+            DataCacheManager.Instance.ForgetAccount();
         _saves.SaveUserCookie(cookie);
         LoadUser();
         Accepted?.Invoke();

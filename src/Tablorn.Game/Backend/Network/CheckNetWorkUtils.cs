@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Offline;
+
 namespace Tablorn.Game.Backend.Network;
 
 /// <summary>The connectivity watchdog: once armed, it opens the offline screen when the network goes.</summary>
@@ -9,10 +11,16 @@ public sealed class CheckNetWorkUtils : GameScript
     private bool _isCheck;
     private int _frames;
 
+    /// <summary>The player has chosen to go on without the network, and is not asked again until it has been back.</summary>
+    private bool _isPlayingOffline;
+
     public void init() => _isCheck = false;
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
         Listen(NoticeType.NET_WORK_START_CHECK, () => After(ArmingSeconds, () => _isCheck = true));
+        Listen<bool>(NoticeType.NETWORK_CONNECTING, retry => _isPlayingOffline = !retry);
+    }
 
     protected override void OnUpdate()
     {
@@ -30,10 +38,13 @@ public sealed class CheckNetWorkUtils : GameScript
 
         if (Connectivity.Instance.IsOnline)
         {
-            UILayer.instance.removePanel("NoNetWorkPanel");
-            return;
+            _isPlayingOffline = false;
+            UILayer.instance.removePanel(NoNetWorkPanelScript.PanelName);
         }
-        _isCheck = false;
-        Facade.Send(CommandType.NO_NETWORK_PLAY_OFFLINE);
+        else if (!_isPlayingOffline)
+        {
+            _isCheck = false;
+            Facade.Send(CommandType.NO_NETWORK_PLAY_OFFLINE);
+        }
     }
 }

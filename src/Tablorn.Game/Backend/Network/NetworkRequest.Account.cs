@@ -15,7 +15,7 @@ public sealed partial class NetworkRequest
 
     public void Logout(Action<BaseResponse?>? done = null) => Get(USER_LOGOUT, done);
 
-    public void GetEditNameConfig(Action<CarriedResponse?> done) => Get(UPDATE_USER_PROFILE, done);
+    public void GetEditNameConfig(Action<NameCashResponse?> done) => Get(UPDATE_USER_PROFILE, done);
 
     public void UpdateUserProfile(string name, Action<BaseResponse?> done) =>
         Post(UPDATE_USER_PROFILE, done, ("name", name));

@@ -11,20 +11,21 @@ public sealed partial class NetworkRequest
     private const int ListedMails = 500;
     private const int WeeklyRanking = 1;
 
-    public void GetRewardList(Action<CarriedResponse?> done) => Get(GET_FREE_REWARD_LIST, done);
+    public void GetRewardList(Action<RewardResponse?> done) => Get(GET_FREE_REWARD_LIST, done);
 
     public void sendFreeReward(int rewardId, Action<SendRewardResponse?> done) =>
         Post(SEND_FREE_REWARD, done, ("rw_id", rewardId));
 
-    public void GetRewardGradient(Action<CarriedResponse?> done) =>
+    public void GetRewardGradient(Action<RewardGradientResponse?> done) =>
         Get(FREE_REWARD_GRADIENT, done, ("rw_id", VideoCoinsReward));
 
-    public void SendRewardGradient(Action<CarriedResponse?> done) =>
+    public void SendRewardGradient(Action<GetAllAwardData?> done) =>
         Post(FREE_REWARD_GRADIENT, done, ("rw_id", VideoCoinsReward));
 
     public void GetTasks(Action<TaskResponse?> done) => Get(TASK_GET_OR_PUT, done);
 
-    public void SendTask(int taskId, Action<CarriedResponse?> done) => Put(TASK_GET_OR_PUT, done, ("task_id", taskId));
+    public void SendTask(int taskId, Action<TaskRewardResponse?> done) =>
+        Put(TASK_GET_OR_PUT, done, ("task_id", taskId));
 
     public void GetSpinData(Action<SpinDataResponse?> done) => Get(GET_SPIN_DATA, done, ("num", WheelSlots));
 
@@ -35,7 +36,7 @@ public sealed partial class NetworkRequest
 
     public void GetCheckInData(Action<CheckInResponse?> done) => Get(CHECK_IN, done);
 
-    public void CheckIn(int kind, Action<CarriedResponse?> done) => Post(CHECK_IN, done, ("at", kind));
+    public void CheckIn(int kind, Action<CheckInResultResponse?> done) => Post(CHECK_IN, done, ("at", kind));
 
     public void GetAwardCoins(Action<AwardCoinsResponse?> done) => Post(POST_GET_AWARD_COINS, done);
 
@@ -60,10 +61,10 @@ public sealed partial class NetworkRequest
 
     public void PostisEmailReward(Action<BaseResponse?>? done = null) => Post(POST_ISEMAIL_REWARD, done);
 
-    public void GetSingleActivityReward(int rewardId, Action<CarriedResponse?> done) =>
+    public void GetSingleActivityReward(int rewardId, Action<GetAllAwardData?> done) =>
         Get(GET_ACTIVITY_GETAWARD, done, ("rw_id", rewardId));
 
-    public void postActiveSign(int activityId, Action<CarriedResponse?> done) =>
+    public void postActiveSign(int activityId, Action<GetAllAwardData?> done) =>
         Post(POST_SIGN_GETAWARD, done, ("ra_id", activityId));
 
     public void GetChrismasInfo(Action<ChristmasConfigModel?> done) => Get(GET_CHRISTMAS_INFO, done);
@@ -71,11 +72,11 @@ public sealed partial class NetworkRequest
     public void GetEmailLeftInfo(Action<CarriedResponse?> done) =>
         Get(GET_EMAIL_LEFTINFO, done, ("page", 1), ("page_size", ListedMails));
 
-    public void PostEmailReadEmail(int mailId, Action<CarriedResponse?> done) =>
+    public void PostEmailReadEmail(int mailId, Action<ReadEmailInfo?> done) =>
         Post(POST_EMAIL_RIGHTINFO, done, ("mail_id", mailId));
 
     /// <summary>Claims one mail's attachment, or all of them for a negative id.</summary>
-    public void PutEmailReward(int mailId, Action<CarriedResponse?> done) =>
+    public void PutEmailReward(int mailId, Action<GetEmailReward?> done) =>
         Put(PUT_EMAIL_GETREWARD, done, mailId >= 0 ? [("mail_id", mailId)] : []);
 
     public void DeleteEmail(int mailId, Action<BaseResponse?>? done = null) =>

@@ -60,7 +60,7 @@ public sealed partial class NetworkRequest
     public void GetPveGateConfig(int level, Action<PveConfigResponse?> done) =>
         Get(PUT_PVE_GATE_CONFIG, done, ("page", level), ("page_size", 1));
 
-    public void PutPveGate(List<GateModel> results, Action<CarriedResponse?> done) =>
+    public void PutPveGate(List<GateModel> results, Action<PutGateResponse?> done) =>
         Put(PUT_PVE_GATE, done, ("gate_list", Json.Write(results)));
 
     public void PveResurgenceDeductCoins(int level, Action<AwardCoinsResponse?> done) =>
@@ -73,7 +73,8 @@ public sealed partial class NetworkRequest
 
     public void PostLuckyShot(Action<LuckyShotInfoResponse?> done) => Post(KEY_LUCKY_SHOT, done);
 
-    public void PutLuckyShot(int ring, Action<CarriedResponse?> done) => Put(KEY_LUCKY_SHOT, done, ("ring", ring));
+    public void PutLuckyShot(int ring, Action<LuckyShotRewardResponse?> done) =>
+        Put(KEY_LUCKY_SHOT, done, ("ring", ring));
 
     public void TryOutCue(string place, Action<TryCueResponse?> done) => Post(TRY_OUT_CUE, done, ("pos", place));
 

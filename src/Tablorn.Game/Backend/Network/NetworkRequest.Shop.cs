@@ -25,16 +25,16 @@ public sealed partial class NetworkRequest
 
     public void UseCue(int cueId, Action<UseCueResponse?> done) => Post(SET_CUE_INFO, done, ("cue_id", cueId));
 
-    public void UseAvatar(int avatarId, Action<CarriedResponse?> done) =>
+    public void UseAvatar(int avatarId, Action<UseAvatarResponse?> done) =>
         Post(SET_AVATAR_INFO, done, ("avatar_id", avatarId));
 
     /// <summary>Opens a box at once for its price, or else starts its unlock time.</summary>
     public void OpenUserBox(bool atOnce, int slotId, Action<BaseResponse?> done) =>
         Post(KEY_BOX, done, ("is_fast_open", Flag(atOnce)), ("id", slotId));
 
-    public void GetBoxReward(int slotId, Action<CarriedResponse?> done) => Put(KEY_BOX, done, ("id", slotId));
+    public void GetBoxReward(int slotId, Action<OpenUserBoxResponse?> done) => Put(KEY_BOX, done, ("id", slotId));
 
-    public void CueUpgrade(int cueId, Action<AwardCoinsResponse?> done) =>
+    public void CueUpgrade(int cueId, Action<CueUpgradeResponse?> done) =>
         Put(KEY_CUE_UPGRADE, done, ("cue_id", cueId));
 
     public void postRVCueGet(int cueId, Action<RVFreeCueGetResponse?> done) =>
@@ -42,8 +42,7 @@ public sealed partial class NetworkRequest
 
     public void GetMyAvatars(Action<MallAvatarsResponse?> done) => Get(GET_AVATAR_INFO, done);
 
-    public void UseAvatars(int avatarId, Action<CarriedResponse?> done) =>
-        Post(SET_AVATAR_INFO, done, ("avatar_id", avatarId));
+    public void UseAvatars(int avatarId, Action<UseAvatarResponse?> done) => UseAvatar(avatarId, done);
 
     public void CueCardMerge(int cueId, Action<CarriedResponse?> done) =>
         Post(KEY_CUE_SYNTHESIS, done, ("cue_id", cueId));

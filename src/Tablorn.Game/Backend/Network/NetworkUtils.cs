@@ -1,5 +1,6 @@
 using System.Net.Mime;
 using System.Text;
+using Tablorn.Engine.Audio;
 using Tablorn.Engine.Rendering;
 using Field = (string Name, object Value);
 
@@ -34,9 +35,8 @@ public sealed class NetworkUtils(World world) : IDisposable
     public void Post(string path, Field[] form, Action<HttpReply?> done) =>
         Call(HttpMethod.Post, path, Multipart(form), done);
 
-    /// <summary>Posts a JSON text whose answer nobody needs.</summary>
-    public void PostJson(string path, string json) =>
-        Call(HttpMethod.Post, path, new StringContent(json, Encoding.UTF8, MediaTypeNames.Application.Json), _ => { });
+    public void PostJson(string path, string json, Action<HttpReply?> done) =>
+        Call(HttpMethod.Post, path, new StringContent(json, Encoding.UTF8, MediaTypeNames.Application.Json), done);
 
     public void Put(string path, Field[] fields, Action<HttpReply?> done)
     {
@@ -59,6 +59,23 @@ public sealed class NetworkUtils(World world) : IDisposable
     public void GetTexture(string url, Action<Picture?> done) =>
         GetBytes(url, bytes => done(bytes is null ? null : Picture.FromBytes(bytes, url)));
 
+    /// <summary>Downloads a sound into a file, from which the clip plays. A failure is not answered.</summary>
+    public void GetAudioClip(string url, string file, Action<AudioClip> done) =>
+        DownloadFile(
+            url,
+            file,
+            downloaded =>
+            {
+                AudioClip? clip = null;
+                if (downloaded && FileUtils.Attempt(() => clip = AudioClip.Open(file)) && clip is not null)
+                    done(clip);
+            }
+        );
+
+    /// <summary>Downloads a bundle's archive and unpacks its pictures into a folder, and says whether it did.</summary>
+    public void GetAssetBundle(string url, string folder, Action<bool> done) =>
+        GetBytes(url, bytes => world.Jobs.Run(() => bytes is not null && ZipUtility.UnzipFile(bytes, folder), done));
+
     public void Dispose() => _transport?.Dispose();
 
     private void Call(HttpMethod method, string pathAndQuery, HttpContent? content, Action<HttpReply?> done)
@@ -72,6 +89,8 @@ public sealed class NetworkUtils(World world) : IDisposable
         request.Headers.Add("Version", $"{SDKCore.instance.getVersionCode()}");
         request.Headers.Add("Pkg-Name", AppInfo.Identifier);
         request.Headers.Add("System", SystemCode);
+        if (method != HttpMethod.Get)
+            request.Headers.Add(ServiceConstants.REQUEST_KEY_HEADER, $"{Guid.NewGuid():N}");
         Send((transport, cancel) => transport.SendAsync(server, pathAndQuery, request, cancel), done);
     }
 

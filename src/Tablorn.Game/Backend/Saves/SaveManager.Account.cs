@@ -14,17 +14,39 @@ public sealed partial class SaveManager
         KEY_USER_INFO,
         KEY_USER_LOGIN_COOKIE,
         KEY_PVE_GATE_INFO,
+    ];
+
+    /// <summary>What the server said about one account, or still owes it.</summary>
+    private static readonly string[] AccountCacheKeys =
+    [
         KEY_SPIN_DATA_CACHE,
         KEY_CHECK_IN_DATA_CACHE,
         KEY_CACHE_LUCKY_SHOT_DATA,
         KEY_CACHE_LUCKY_SHOT_INFO_DATA,
         KEY_CACHE_CUE_BAG,
+        KEY_CACHE_CUE,
+        KEY_CACHE_MAIN_BOX,
+        KEY_CACHE_PVP_CLUBS,
+        KEY_CACHE_PVP_FESTIVAL_CLUBS,
+        KEY_CACHE_PVP_CHAMPION_CLUBS,
         KEY_PVP_FIRST_WIN_REWARD,
         KEY_PVP_FIRST_WIN_COINS,
+        KEY_FIRST_CHARGE_ACTINFO,
+        KEY_RECHAGE_DATA,
+        KEY_CUR_RANK_DATA,
+        KEY_LAST_WEEK_RANK_DATA,
+        KEY_EMAIL_DATA,
+        KEY_SHOULD_RED_DOT,
     ];
 
     /// <summary>Forgets the logged-in account. Settings, counters and guides stay.</summary>
-    public void DeleteUserAll() => Array.ForEach(AccountKeys, DeleteKey);
+    public void DeleteUserAll()
+    {
+        Array.ForEach(AccountKeys, DeleteKey);
+        DeleteAccountCaches();
+    }
+
+    public void DeleteAccountCaches() => Array.ForEach(AccountCacheKeys, DeleteKey);
 
     public UserModel GetUserInfo() => Proxy.userModel = GetRecord<UserModel>(KEY_USER_INFO) ?? Nobody();
 

@@ -40,7 +40,7 @@ public sealed partial class SplashPanelScript : GameScript
     protected override void OnCreate()
     {
         Listen(NoticeType.SPLASH_PLAY_OFFLINE, PlayOffline);
-        _saves.ResetDailyCounters();
+        openApp();
     }
 
     protected override void OnStart()
@@ -51,6 +51,8 @@ public sealed partial class SplashPanelScript : GameScript
         else
             ShowNoNetwork();
     }
+
+    private void openApp() => _saves.ResetDailyCounters();
 
     private void initApp()
     {
@@ -64,14 +66,13 @@ public sealed partial class SplashPanelScript : GameScript
         }
         NetworkRequest.Instance.CheckAuth(CheckAuthCallback);
         ResourcesUtils.RefreshMenuPictures();
-        ShowLogoAndTick();
+        ShowLogo();
+        StartTick();
     }
 
-    private void ShowLogoAndTick()
-    {
-        m_LogoObj.TweenAlpha(1, LogoFadeSeconds).Eased(Ease.OutQuart);
-        _ticker ??= Every(1, Timer);
-    }
+    private void ShowLogo() => m_LogoObj.TweenAlpha(1, LogoFadeSeconds).Eased(Ease.OutQuart);
+
+    private void StartTick() => _ticker ??= Every(1, Timer);
 
     private void ShowNoNetwork()
     {
@@ -164,10 +165,12 @@ public sealed partial class SplashPanelScript : GameScript
 
         DataCacheManager.Instance.IsJustOpenApp = false;
         _saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, LuckyShotLaunch + 1);
-        // TODO(lucky-shot): tell its controller that it is entered from the splash screen
-        Facade.Send(CommandType.LUCKY_SHOT_START, PanelName);
+        showLuckyShot();
         return true;
     }
+
+    // TODO(lucky-shot): tell its controller that it is entered from the splash screen
+    private static void showLuckyShot() => Facade.Send(CommandType.LUCKY_SHOT_START, PanelName);
 
     private void PlayOffline()
     {
@@ -178,7 +181,8 @@ public sealed partial class SplashPanelScript : GameScript
             return;
         }
         ShowOnly(_loginButtons);
-        ShowLogoAndTick();
+        ShowLogo();
+        StartTick();
     }
 
     private static void GoHome() => Facade.Send(CommandType.MAIN_START, PanelName);

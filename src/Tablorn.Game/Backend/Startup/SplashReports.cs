@@ -1,9 +1,10 @@
+using static Tablorn.Game.Services.Analytics.StatisticsConstants;
+
 namespace Tablorn.Game.Backend.Startup;
 
 /// <summary>What the splash screen tells analytics.</summary>
 internal static class SplashReports
 {
-    private const string FirstSteps = "Tutorial_4";
     private const int Success = 1;
     private const int Failure = 2;
 
@@ -11,11 +12,11 @@ internal static class SplashReports
 
     public static void Entered()
     {
-        Statistics.OnEvent("Start");
-        Statistics.OnEvent(FirstSteps, new() { ["is_enterLogin"] = 1 });
+        Statistics.OnEvent(EVENT_START);
+        Statistics.OnEvent(EVENT_TUTORIAL_4, new() { ["is_enterLogin"] = 1 });
     }
 
-    public static void NoUser() => Statistics.OnEvent(FirstSteps, new() { ["is_Reg"] = Failure });
+    public static void NoUser() => Statistics.OnEvent(EVENT_TUTORIAL_4, new() { ["is_Reg"] = Failure });
 
     public static void LoggedIn(UserModel user, bool registered)
     {
@@ -24,14 +25,14 @@ internal static class SplashReports
         Statistics.UserSet(
             new()
             {
-                ["coins_num"] = user.coins,
-                ["cash_num"] = user.cash,
-                ["user_level"] = user.lv,
-                ["latest_login_time"] = now,
+                [USER_COINS_NUM] = user.coins,
+                [USER_CASH_NUM] = user.cash,
+                [USER_USER_LEVEL] = user.lv,
+                [USER_LATEST_LOGIN_TIME] = now,
             }
         );
-        Statistics.UserSetOnce(new() { ["register_time"] = now });
-        Statistics.OnEvent(FirstSteps, new() { ["is_Reg"] = Success });
+        Statistics.UserSetOnce(new() { [USER_REGISTER_TIME] = now });
+        Statistics.OnEvent(EVENT_TUTORIAL_4, new() { ["is_Reg"] = Success });
     }
 
     public static void Identify(UserModel user, bool registered)

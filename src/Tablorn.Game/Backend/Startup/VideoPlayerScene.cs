@@ -12,13 +12,12 @@ public sealed partial class VideoPlayerScene : Component
     protected override void OnStart()
     {
         Init();
-        StatisticsUtils.Instance.OnEvent("Tutorial_4", new() { ["is_PlayVideo"] = 1 });
+        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_4, new() { ["is_PlayVideo"] = 1 });
     }
 
     private void Init()
     {
-        m_VideoPlayer.ClipEnded += _ => EndVideo();
-        After(TitleStage.ContactSeconds, () => Sfx.BallCollision.Play());
+        VideoInit();
 
         var (server, saves) = (NetworkRequest.Instance, SaveManager.Instance);
         server.GetUpdateConfig(OnSuccess.Data<UpdateModel>(saves.SaveUpdateConfig));
@@ -33,6 +32,12 @@ public sealed partial class VideoPlayerScene : Component
         server.GetPvpConfig(OnSuccess.Data<PvpConfigModel>(saves.SavePvpConfigModel));
         ResourcesUtils.Instance.DownloadResources(IsSplash: true);
         DataCacheManager.Instance.CacheLuckyShotData();
+    }
+
+    private void VideoInit()
+    {
+        m_VideoPlayer.ClipEnded += _ => EndVideo();
+        After(TitleStage.ContactSeconds, () => Sfx.BallCollision.Play());
     }
 
     private void EndVideo() =>

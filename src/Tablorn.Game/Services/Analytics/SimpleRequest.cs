@@ -1,7 +1,17 @@
 namespace Tablorn.Game.Services.Analytics;
 
-/// <summary>Posts one record to our event endpoint: no reply is read, nothing is retried, and offline nothing is sent.</summary>
+/// <summary>Posts one record to our event endpoint. Nothing is retried, and offline nothing is sent.</summary>
 public static class SimpleRequest
 {
-    public static void request(string url, object record) => NetworkUtils.Instance.PostJson(url, Json.Write(record));
+    /// <summary>The callback gets the reply's text, and hears nothing of a failure.</summary>
+    public static void request(string url, object record, Action<string>? callback = null) =>
+        NetworkUtils.Instance.PostJson(
+            url,
+            Json.Write(record),
+            reply =>
+            {
+                if (reply is { IsError: false })
+                    callback?.Invoke(reply.Text);
+            }
+        );
 }

@@ -42,7 +42,9 @@ public sealed class DesktopTools : ITools
                     quit();
             },
             GlobalConstant.TXT_GAME_EXIT_DAILOG_TITLE,
-            "Your progress is saved."
+            "Your progress is saved.",
+            GlobalConstant.TXT_GAME_EXIT_DAILOG_YES_BTN,
+            GlobalConstant.TXT_GAME_EXIT_DAILOG_NO_BTN
         );
 
     public void showRateDialog() => UILayer.instance.addPanel(RateDialogScript.PanelName);

@@ -13,7 +13,7 @@ public sealed class SDKReceive : Component
 
     public void onAndroidBackPressed()
     {
-        if (IAdNetwork.Current.IsShowing || UtilTransform.instance.getFrontUI() is not { } front)
+        if (IAdNetwork.Current.IsShowing || UtilTransform.instance.GetBackKeyTarget() is not { } front)
             return;
 
         if (front.Active && front.FindComponent<BaseLayer>() is { } screen)
