@@ -7,6 +7,8 @@ using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
 using Tablorn.Game.Modes.Single.Tutorial;
+using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
+using Tablorn.Game.Modes.Versus.Championship.Progress;
 using Tablorn.Game.Modes.Versus.Transition;
 
 namespace Tablorn.Game.App;
@@ -40,6 +42,8 @@ public sealed class CommandHandler
         Bind<PvpTransitionCommand>(CommandType.PVP_TRANSITION);
 
         // The championship
+        Bind<PvpChampionMatchCommand>(CommandType.PVP_CHAMPION_MATCH);
+        Bind<PvpChampionProgressCommand>(CommandType.PVP_CHAMPION_PROGRESS);
 
         // Nine-ball
 

@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus.Championship;
+using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using static Tablorn.Game.Services.Analytics.StatisticsConstants;
 
 namespace Tablorn.Game.Services.Analytics;
@@ -58,10 +60,9 @@ public sealed partial class ServicePointRequest
 
     public void ChampionShiopResultPageClick(int click) => TrackChampionship(Phase(), ("ResultPage_Click", click));
 
-    // WIRE(champion): "Club" is ChampionShipData's mMarketModel id (0 without one)
     private static void TrackChampionship(params (string, object)[] properties) =>
-        Track(EVENT_CHAMPIONSHIP, [("Club", 0), .. properties]);
+        Track(EVENT_CHAMPIONSHIP, [("Club", ChampionShipData.Current.mMarketModel.id), .. properties]);
 
-    // WIRE(champion): "Phase_ID" is the current room's roomType + 1 for the stages 0 to 2, else 0
-    private static (string, object) Phase() => ("Phase_ID", 0);
+    private static (string, object) Phase() =>
+        ("Phase_ID", ChampionShipData.Current.championShipRoom.currentRoom?.roomType.Number ?? 0);
 }

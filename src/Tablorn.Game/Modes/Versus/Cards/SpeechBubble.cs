@@ -5,6 +5,8 @@ public sealed class SpeechBubble : Widget
 {
     private const float TailSize = 18;
 
+    private static readonly Color PaperEdge = Color.Hex(0xEBDCB6);
+
     private static readonly BoxStyle Paper = new()
     {
         Shape = Shape.Rounded(Radii.Button),
@@ -12,9 +14,12 @@ public sealed class SpeechBubble : Widget
         Shadows = [Surfaces.PanelShadow],
     };
 
-    private readonly Label _words = new(TextStyle.Strong with { Size = 17, Fill = Palette.Deep });
+    private readonly Label _words = new(TextStyle.Strong with { Size = 17, Fill = Palette.Deep })
+    {
+        Overflow = TextOverflow.Shrink,
+    };
 
-    /// <param name="tail">The edge that the tail leaves from: the top, or the left.</param>
+    /// <param name="tail">The edge that the tail leaves from: the top, the bottom or the left.</param>
     public SpeechBubble(Anchor tail)
     {
         Floating = IgnoresInput = true;
@@ -24,17 +29,21 @@ public sealed class SpeechBubble : Widget
         Padding = new(Spacing.Gap, 0);
         Children =
         [
-            new Box(new BoxStyle { Shape = Shape.Diamond, Fill = Palette.Ivory })
+            Tail = new Box(
+                new BoxStyle { Shape = Shape.Diamond, Fill = tail == Anchor.Bottom ? PaperEdge : Palette.Ivory }
+            )
             {
                 Floating = true,
                 Anchor = tail,
                 Size = new(TailSize),
-                Offset = (tail == Anchor.Top ? Vector2.UnitY : -Vector2.UnitX) * TailSize / 2,
+                Offset = Outwards(tail) * TailSize / 2,
             },
             Surfaces.Backing(Paper),
             _words,
         ];
     }
+
+    public Widget Tail { get; }
 
     public void Say(string words)
     {
@@ -44,4 +53,9 @@ public sealed class SpeechBubble : Widget
         (_words.Text, Active) = (words, true);
         this.Pop();
     }
+
+    private static Vector2 Outwards(Anchor edge) =>
+        edge == Anchor.Top ? Vector2.UnitY
+        : edge == Anchor.Bottom ? -Vector2.UnitY
+        : -Vector2.UnitX;
 }

@@ -1,0 +1,12 @@
+namespace Tablorn.Game.Modes.Versus.Championship.Progress;
+
+/// <summary>Opens the bracket in place of the panel that the body names.</summary>
+public sealed class PvpChampionProgressCommand()
+    : ScreenCommand<PvpChampionProgressPanel>(PvpChampionProgressPanel.PanelName, Leaving.Remove)
+{
+    public override void Execute(Notification notification)
+    {
+        Facade.Send(NoticeType.BG_CHANGE, 0);
+        base.Execute(notification);
+    }
+}

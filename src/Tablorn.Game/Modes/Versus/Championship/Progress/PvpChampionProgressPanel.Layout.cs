@@ -1,0 +1,81 @@
+using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomType;
+
+namespace Tablorn.Game.Modes.Versus.Championship.Progress;
+
+// The two halves of the draw run from the screen's corners inwards, to the final beneath the cup.
+public sealed partial class PvpChampionProgressPanel
+{
+    private const float GroupX = 522;
+    private const float GroupY = 212;
+    private const float SemiFinalX = 336;
+    private const float Sink = 14;
+
+    private static readonly (int Room, int Next, ChampionShipRoomType Stage, Vector2 Place)[] Plan =
+    [
+        (1, 5, GroupStage, new(-GroupX, GroupY)),
+        (2, 5, GroupStage, new(-GroupX, -GroupY)),
+        (3, 6, GroupStage, new(GroupX, GroupY)),
+        (4, 6, GroupStage, new(GroupX, -GroupY)),
+        (5, 7, SemiFinal, new(-SemiFinalX, 0)),
+        (6, 7, SemiFinal, new(SemiFinalX, 0)),
+        (7, 0, Final, Vector2.Zero),
+    ];
+
+    /// <summary>The way from each room to the next, by room id.</summary>
+    private readonly Dictionary<int, BracketPath> _paths = [];
+
+    private Label mPriceCoinsText = null!;
+    private Image mMarketLogo = null!;
+
+    [Template(UILayer.Folder + PanelName)]
+    private ScreenFrame Build() =>
+        new()
+        {
+            Title = "Championship",
+            Back = RoundButton.Back().OnClick(backBtn),
+            Body = new Widget { Y = -Sink, Children = [Cup(), .. Paths(), .. Nodes(), Prize()] },
+        };
+
+    private static Widget Cup() =>
+        new()
+        {
+            Y = 214,
+            Children =
+            [
+                new Glow(Palette.Gold.WithAlpha(.4f), 460),
+                new Rays(520),
+                new Image(ChampionshipArt.ChampionCup) { Height = 216 },
+                new Sparkle(26) { Offset = new(-128, 62) },
+                new Sparkle(18) { Offset = new(124, 84) },
+            ],
+        };
+
+    private IEnumerable<Node> Paths() =>
+        from start in Plan
+        join end in Plan on start.Next equals end.Room
+        select _paths[start.Room] = new BracketPath(start.Place, end.Place);
+
+    private IEnumerable<Node> Nodes() =>
+        Plan.Select(node =>
+            (_groups[node.Room] = new GroupComponent(_mChampionData.championShipRoom))
+                .Build(node.Stage)
+                .Named($"Group{node.Room}")
+                .With(view => view.Offset = node.Place)
+        );
+
+    private Column Prize() =>
+        new(Spacing.Tiny)
+        {
+            Y = -216,
+            Children =
+            [
+                mMarketLogo = new Image { Size = new(300, 102) },
+                new Label(TextStyle.Label, "The champion wins"),
+                new Row(Spacing.Medium)
+                {
+                    Children = [new Icon(Icons.Coin, 48), mPriceCoinsText = new Label(TextStyle.Prize)],
+                },
+            ],
+        };
+}
