@@ -9,6 +9,7 @@ using Tablorn.Game.Kit.Sheet;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
 
 namespace Tablorn.Game.App;
@@ -39,6 +40,9 @@ public sealed class CommandHandler
         Bind<SendNotifyCommand>(CommandType.SEND_NOTIFY);
 
         // Clubs and their matches
+        Bind<PVPMenuCommand>(CommandType.PVP_MENU);
+        Bind<PvpFestivalCommand>(CommandType.PVP_FESTIVAL);
+        Bind<PvpChampionMenuCommand>(CommandType.PVP_CHAMPION_MENU);
         Bind<PvpTransitionCommand>(CommandType.PVP_TRANSITION);
 
         // The championship

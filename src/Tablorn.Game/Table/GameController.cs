@@ -46,8 +46,11 @@ public sealed class GameController
     public bool IsMatch =>
         battleModelType is GlobalDef.kBattleModelType.kPvp or GlobalDef.kBattleModelType.kNineBallUnReal;
 
-    /// <summary>Whether the pointer may play now: always, except on the computer's turn.</summary>
-    public bool TakesPointerInput => !IsMatch || PVPController.instance.IsHumanOnTurn;
+    /// <summary>A panel keeps the pointer from the table, whoever is on turn.</summary>
+    public bool IsInputBlocked { get; set; }
+
+    /// <summary>Whether the pointer may play now: unless it is blocked, or it is the computer's turn.</summary>
+    public bool TakesPointerInput => !IsInputBlocked && (!IsMatch || PVPController.instance.IsHumanOnTurn);
 
     public void resetAll()
     {

@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus.Clubs;
+
 namespace Tablorn.Game.Backend.Packs;
 
 /// <summary>
@@ -18,10 +20,7 @@ public sealed partial class ResourcesUtils(World world)
     }
 
     /// <summary>Rebuilds the club menus' picture tables from the packs that are installed now.</summary>
-    public static void RefreshMenuPictures()
-    {
-        // WIRE(clubs): set PvpMenuController's seven tables from GetAllClubs, GetAllClubTags (1, 2, 3) and GetAllSalesIcon
-    }
+    public static void RefreshMenuPictures() => PvpMenuController.instance.ReadPacks();
 
     private void Update(ResourcePack pack, ResModel offer)
     {
@@ -64,7 +63,7 @@ public sealed partial class ResourcesUtils(World world)
     private static bool Discard(string folder) =>
         !Directory.Exists(folder) || FileUtils.Attempt(() => Directory.Delete(folder, recursive: true));
 
-    /// <summary>Announces an installed pack, and refreshes what is derived from it.</summary>
+    /// <summary>Refreshes what is derived from an installed pack, and announces it.</summary>
     private sealed class ResourceUnzipCallback(string mResType) : ZipUtility.UnzipCallback
     {
         public override void OnFinished(bool result)
@@ -72,12 +71,13 @@ public sealed partial class ResourcesUtils(World world)
             if (!result)
                 return;
 
-            // Every pack is announced under the level pack's name; the body tells them apart.
-            Facade.Send(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL, mResType);
             if (mResType == ResourcePack.Levels.Notice)
                 SaveManager.Instance.SavePveLevelCount(GetLocalLevelCount());
             else if (ResourcePack.Early.Any(pack => pack.Notice == mResType))
                 RefreshMenuPictures();
+
+            // Every pack is announced under the level pack's name; the body tells them apart.
+            Facade.Send(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL, mResType);
         }
     }
 }

@@ -9,6 +9,7 @@ public static class SalePopups
     private const int MatchesForOffer = 5;
     private const int ChampionshipGamesForOffer = 2;
     private const int LossesForOffer = 3;
+    private const int LossesForFestivalOffer = 6;
 
     // As the analytics number them.
     private const int OpenedByItself = 2;
@@ -31,6 +32,15 @@ public static class SalePopups
             Offer(isPay, AfterLosses);
             Saves.clearPvpTotalLostTimes();
         }
+    }
+
+    /// <summary>The festival's menu makes the first-charge offer too, unless it has been made.</summary>
+    public static void CheckFestivalOffer()
+    {
+        var isDue =
+            Saves.getPvpFinishTimes() == MatchesForOffer || Saves.getPvpTotalLostTimes() == LossesForFestivalOffer;
+        if (isDue && !Saves.IsHomeOrPvpMenuShowBigSale())
+            showBigSale();
     }
 
     private static void Offer(bool isPay, int occasion)

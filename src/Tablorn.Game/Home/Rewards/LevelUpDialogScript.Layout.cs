@@ -8,7 +8,6 @@ public sealed partial class LevelUpDialogScript
     private Label _rewardText = null!;
     private Widget _unLockObj = null!;
     private Image _unLockImage = null!;
-    private Label _clubName = null!;
     private Particles _confetti = null!;
 
     private static ParticleStyle Confetti =>
@@ -51,30 +50,11 @@ public sealed partial class LevelUpDialogScript
         };
 
     private Widget OpenedClub() =>
-        _unLockObj = new Well
+        _unLockObj = new Column(0)
         {
             Active = false,
             Margin = new() { Top = Spacing.Medium },
-            Padding = new(Spacing.Gap, Spacing.Small),
-            Children =
-            [
-                new Row(Spacing.Large)
-                {
-                    Children =
-                    [
-                        _unLockImage = new Image { Size = new(72) },
-                        new Column(0)
-                        {
-                            Align = Anchor.Left,
-                            Children =
-                            [
-                                new Label(TextStyle.Label, "New club unlocked"),
-                                _clubName = new Label(TextStyle.Subtitle),
-                            ],
-                        },
-                    ],
-                },
-            ],
+            Children = [new Label(TextStyle.Label, "New club unlocked"), _unLockImage = new Image { Width = 260 }],
         };
 
     private void Celebrate()

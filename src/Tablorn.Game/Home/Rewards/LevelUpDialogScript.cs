@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus.Clubs;
+
 namespace Tablorn.Game.Home.Rewards;
 
 /// <summary>Celebrates a new level, and the club that it opens. It goes by itself, or at a tap.</summary>
@@ -19,8 +21,7 @@ public sealed partial class LevelUpDialogScript : DialogLayer
             return;
 
         SetPveData(cmem.lv, cmem.lv_up_cash);
-        // WIRE(clubs): the kind is PvpMenuController.pvpType
-        ShowOpenedClub(cmem.lv, ClubKind.Coin);
+        ShowOpenedClub(cmem.lv, (ClubKind)PvpMenuController.instance.pvpType);
     }
 
     public void SetPveData(int lv, int cash)
@@ -58,7 +59,6 @@ public sealed partial class LevelUpDialogScript : DialogLayer
 
         var reached = clubs.Last(club => club.unlock_level <= level);
         _unLockImage.Picture = ResourcesUtils.GetClubTags($"{reached.id}", (int)kind);
-        _clubName.Text = reached.title;
         _unLockObj.Active = true;
     }
 }

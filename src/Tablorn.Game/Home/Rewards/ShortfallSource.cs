@@ -12,7 +12,7 @@ public enum ShortfallSource
     Avatar,
     Rename,
     Practice,
-    FestivalExchange,
+    Championship,
     BoxShop,
     BoxSlot,
 }

@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
@@ -132,9 +133,10 @@ public abstract partial class BasePlayScript : GameScript
 
     protected override void OnDestroy() => AbandonShot();
 
-    // WIRE(clubs): pass PvpMenuController's pvpType
     private static Picture? ClubCloth() =>
-        GameController.instance.IsMatch ? ResourcesUtils.GetPvpTable($"{GameController.instance.clubId}", 1) : null;
+        GameController.instance.IsMatch
+            ? ResourcesUtils.GetPvpTable($"{GameController.instance.clubId}", PvpMenuController.instance.pvpType)
+            : null;
 
     private void ShowBreakArea(bool isBallMoving) =>
         showWhiteBallLimit(isBallMoving && Match.isFirstPole && GameController.instance.IsMatch);

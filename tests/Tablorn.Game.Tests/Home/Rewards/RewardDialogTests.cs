@@ -141,8 +141,7 @@ public sealed class RewardDialogTests : ShellTest
         Wait(1);
 
         Assert.Contains("Reward : 250", Texts);
-        Assert.Equal(announced, Texts.Contains("Lodge"));
-        Faults.Clear(); // WIRE(clubs): remove once the club badges exist
+        Assert.Equal(announced, Texts.Contains("New club unlocked"));
     }
 
     [Theory]

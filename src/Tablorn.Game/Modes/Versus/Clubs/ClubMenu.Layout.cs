@@ -1,0 +1,23 @@
+using Tablorn.Game.Home.Bars;
+
+namespace Tablorn.Game.Modes.Versus.Clubs;
+
+public abstract partial class ClubMenu
+{
+    private readonly PvpMenuScrollView scrollView = new()
+    {
+        Margin = new() { Top = Spacing.Wide, Bottom = WalnutBar.StandardHeight },
+    };
+
+    private readonly Box loading = new(Surfaces.Panel)
+    {
+        Name = "clubsLoading",
+        Padding = Spacing.Gap,
+        Children = [new Spinner()],
+    };
+
+    protected ScreenFrame Screen(string title) =>
+        MainTopMenu
+            .Create(out _, new Widget { Stretch = Axes.Both, Children = [scrollView, loading] }, title)
+            .With(frame => frame.Add(MainBottomMenu.Create(out _)));
+}

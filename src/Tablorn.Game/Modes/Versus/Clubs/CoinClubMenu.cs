@@ -1,0 +1,73 @@
+using Tablorn.Game.Home.Rewards;
+
+namespace Tablorn.Game.Modes.Versus.Clubs;
+
+/// <summary>A menu of clubs that are played one game at a time, where cash or a video can open a door.</summary>
+public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
+{
+    protected const int VideoPlacement = 9;
+
+    private const int AllCues = 0;
+    private const float RecommendationDelay = 2;
+    private const int GamesBeforeRecommendation = 4;
+
+    protected override void OnEnable()
+    {
+        Listen<bool>(NoticeType.UI_PVP_MENU_SHOWORHIDE_LOADING, ShowLoading);
+        Listen<CoinsMarketExpendModel>(NoticeType.USER_LV_UPDATE, LevelUpDialogScript.Show);
+        Listen<Notification>(NoticeType.VIDEO_REWARD_GO_COINS, OnClickAdsCoins);
+        Listen<Notification>(NoticeType.PVP_MENU_SHOW_COINSCASHEXCHANGE, OfferExchange);
+
+        // TODO(shop): open the cash packs
+        Listen(NoticeType.VIDEO_REWARD_GO_CASH, ComingSoon.Show);
+        base.OnEnable();
+
+        // The opponents take their cues from this list.
+        if (Saves.GetCacheCue() is null)
+            NetworkRequest.Instance.getMallCues(AllCues, OnSuccess.Reply<CueResponse>(Saves.SaveCacheCue));
+        After(RecommendationDelay, CheckCueRecommendation);
+    }
+
+    protected void UnlockByVideo(int clubId) =>
+        RewardedVideo.Play(
+            VideoPlacement,
+            () =>
+            {
+                ClubEntry.Unlock(clubId);
+                RedrawCards();
+            }
+        );
+
+    private static void OfferExchange(Notification shortfall)
+    {
+        if (
+            shortfall.ArgOr<CoinsMarketModel?>(0, null) is not { } club
+            || club.CashToEnter(Saves.GetUserInfo()) is null
+        )
+            return;
+
+        UILayer.instance.addPanel<ExchangeCashs2CoinsDialogScript>(
+            ExchangeCashs2CoinsDialogScript.Path,
+            dialog => dialog.setCoinsAndCashs(club)
+        );
+    }
+
+    private static void CheckCueRecommendation()
+    {
+        if (Saves.GetPvpBattleCount() < GamesBeforeRecommendation)
+            return;
+
+        if (Saves.GetPvpLostTimesToday().todayLostTimes == 0)
+            Saves.SaveIsShowCueRecommendToday(false);
+        // TODO(shop): after more than two losses, recommend a cue once a day
+    }
+
+    // Without a club to unlock, the video pays the usual bonus.
+    private void OnClickAdsCoins(Notification request)
+    {
+        if (request.Count > 0)
+            UnlockByVideo(request.Arg<int>());
+        else
+            UtilMethod.instance.rewardVedioClick(VideoPlacement, null);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tablorn.Game.Modes.Versus.Clubs;
+
+/// <summary>The menu of the eight-player championships.</summary>
+public sealed class PvpChampionMenuPanel() : ClubMenu(ClubKind.Championship)
+{
+    protected override CoinsMarketResponse? CachedClubs => Saves.GetCachePvpChampion();
+
+    protected override void Store(CoinsMarketResponse reply, List<CoinsMarketModel> clubs)
+    {
+        clubs.ForEach(club => Saves.CheckPvpAIGameFirstWin(club.id));
+        Saves.SaveCachePvpChampion(reply);
+    }
+
+    [Template(UILayer.Folder + CommandType.PVP_CHAMPION_MENU)]
+    private ScreenFrame Build() => Screen("Championship");
+}

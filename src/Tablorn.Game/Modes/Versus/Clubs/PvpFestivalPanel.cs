@@ -1,0 +1,21 @@
+using Tablorn.Game.Home.Popups;
+
+namespace Tablorn.Game.Modes.Versus.Clubs;
+
+/// <summary>The menu of the clubs that are open while a festival lasts.</summary>
+public sealed class PvpFestivalPanel() : CoinClubMenu(ClubKind.Festival)
+{
+    protected override CoinsMarketResponse? CachedClubs => Saves.GetCachePvpFestival();
+
+    protected override void Store(CoinsMarketResponse reply, List<CoinsMarketModel> clubs) =>
+        Saves.SaveCachePvpFestival(reply);
+
+    protected override void OnEnable()
+    {
+        SalePopups.CheckFestivalOffer();
+        base.OnEnable();
+    }
+
+    [Template(UILayer.Folder + CommandType.PVP_FESTIVAL)]
+    private ScreenFrame Build() => Screen("Festival");
+}

@@ -1,0 +1,93 @@
+namespace Tablorn.Game.Modes.Versus.Clubs;
+
+/// <summary>
+/// Which club menu the player is in, and the clubs' pictures. It outlives the menus, so that a match knows where to
+/// return to.
+/// </summary>
+public sealed class PvpMenuController
+{
+    public const int TYPE_PVP_NORMAL = (int)ClubKind.Coin;
+    public const int TYPE_PVP_FESTIVAL = (int)ClubKind.Festival;
+    public const int TYPE_PVP_CHAMPIONSHIP = (int)ClubKind.Championship;
+
+    /// <summary>The practice table, which is entered from the home screen.</summary>
+    public const int TYPE_PVP_MAINMENU = 4;
+    public const int TYPE_PVP_NINEBALL = 5;
+
+    public static PvpMenuController instance => World.Current.Get<PvpMenuController>();
+
+    /// <summary>The index of the centred card.</summary>
+    public int curIndex { get; set; }
+
+    /// <summary>The menu that was opened last; 0 before the first.</summary>
+    public int pvpType { get; set; }
+
+    // The pictures, each under its file's name.
+    public Dictionary<string, Picture> clubBgHash { get; private set; } = [];
+    public Dictionary<string, Picture> clubTagHash { get; private set; } = [];
+    public Dictionary<string, Picture> festivalClubBgHash { get; private set; } = [];
+    public Dictionary<string, Picture> festivalClubTagHash { get; private set; } = [];
+    public Dictionary<string, Picture> championShipClubBgHash { get; private set; } = [];
+    public Dictionary<string, Picture> championShipClubTagHash { get; private set; } = [];
+    public Dictionary<string, Picture> salesIconHash { get; private set; } = [];
+
+    private (Dictionary<string, Picture> Scenes, Dictionary<string, Picture> Badges) Tables =>
+        pvpType switch
+        {
+            TYPE_PVP_FESTIVAL => (festivalClubBgHash, festivalClubTagHash),
+            TYPE_PVP_CHAMPIONSHIP => (championShipClubBgHash, championShipClubTagHash),
+            _ => (clubBgHash, clubTagHash),
+        };
+
+    /// <summary>The notification that opens the current menu.</summary>
+    public string getPvpType() =>
+        pvpType switch
+        {
+            TYPE_PVP_FESTIVAL => CommandType.PVP_FESTIVAL,
+            TYPE_PVP_CHAMPIONSHIP => CommandType.PVP_CHAMPION_MENU,
+            TYPE_PVP_MAINMENU => CommandType.MAIN_START,
+            TYPE_PVP_NINEBALL => CommandType.PVP_NINEBALL_MENU,
+            _ => CommandType.PVP_MENU,
+        };
+
+    public void reset() => pvpType = TYPE_PVP_NORMAL;
+
+    /// <summary>Empties the picture tables.</summary>
+    public void clear()
+    {
+        (clubBgHash, festivalClubBgHash, championShipClubBgHash) = ([], [], []);
+        (clubTagHash, festivalClubTagHash, championShipClubTagHash) = ([], [], []);
+        salesIconHash = [];
+    }
+
+    /// <summary>Fills the tables from the packs that are installed now, which drops any stand-in picture.</summary>
+    public void ReadPacks()
+    {
+        clubBgHash = ResourcesUtils.GetAllClubs(TYPE_PVP_NORMAL);
+        clubTagHash = ResourcesUtils.GetAllClubTags(TYPE_PVP_NORMAL);
+        festivalClubBgHash = ResourcesUtils.GetAllClubs(TYPE_PVP_FESTIVAL);
+        festivalClubTagHash = ResourcesUtils.GetAllClubTags(TYPE_PVP_FESTIVAL);
+        championShipClubBgHash = ResourcesUtils.GetAllClubs(TYPE_PVP_CHAMPIONSHIP);
+        championShipClubTagHash = ResourcesUtils.GetAllClubTags(TYPE_PVP_CHAMPIONSHIP);
+        salesIconHash = ResourcesUtils.GetAllSalesIcon();
+    }
+
+    /// <summary>The picture on the card of a club of the current menu.</summary>
+    public Picture Scene(int clubId) =>
+        LookUp(Tables.Scenes, FileConstants.RES_NAME_CLUB, clubId, ResourcesUtils.GetClubs);
+
+    /// <summary>The name plate of a club of the current menu.</summary>
+    public Picture Badge(int clubId) =>
+        LookUp(Tables.Badges, FileConstants.RES_NAME_CLUBSTAGE, clubId, ResourcesUtils.GetClubTags);
+
+    private Picture LookUp(
+        Dictionary<string, Picture> table,
+        string prefix,
+        int clubId,
+        Func<string, int, Picture> read
+    )
+    {
+        var key = $"{prefix}{clubId}.png";
+        return table.GetValueOrDefault(key) ?? (table[key] = read($"{clubId}", pvpType));
+    }
+}

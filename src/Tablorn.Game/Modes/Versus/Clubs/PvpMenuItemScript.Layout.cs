@@ -1,0 +1,197 @@
+namespace Tablorn.Game.Modes.Versus.Clubs;
+
+public sealed partial class PvpMenuItemScript
+{
+    private const float FarAlpha = .45f;
+    private const float LockedBrightness = .72f;
+    private const float SideMargin = 40;
+
+    private static readonly Vector2 CardSize = new(370, 470);
+    private static readonly CardShape Frame = CardShape.Grand with { FrameWidth = 2.5f };
+    private static readonly TextStyle TitleStyle = TextStyle.Title with { Size = 38 };
+    private static readonly TextStyle TwoLinePrize = TextStyle.Prize with { Size = 26, LineHeight = .95f };
+
+    private readonly Widget _content;
+    private readonly Tappable _front;
+    private readonly Tappable _back;
+    private readonly Box _halo = Surfaces.Backing(
+        new() { Shape = Frame.Outline, Shadows = [new(Palette.Gold.WithAlpha(.6f), 14, Spread: 3)] }
+    );
+    private readonly Box _heavyFrame = Surfaces.Backing(
+        new() { Shape = Frame.Outline, Border = new(Brushes.BrassFrame, 5) }
+    );
+    private readonly Image _frontScene = SceneImage();
+    private readonly Image _backScene = SceneImage();
+    private readonly Image _stage = new() { Width = 290 };
+    private readonly Image _cue = new()
+    {
+        Anchor = Anchor.Top,
+        Width = 330,
+        Y = -204,
+    };
+    private readonly Label _title = new(TitleStyle)
+    {
+        Margin = new() { Bottom = Spacing.Tiny },
+        Overflow = TextOverflow.Shrink,
+    };
+    private readonly Label _prize = new(TextStyle.Prize);
+    private readonly Label _fee = new(TextStyle.Strong with { Size = 17 });
+    private readonly Label _level = new(TextStyle.Quiet);
+    private readonly Label _rules = new(TextStyle.Body with { Size = 19, LineHeight = 1.5f }) { Wrap = true };
+    private readonly Pill _online = new(icon: Icons.Person) { Icon = { Tint = Palette.Mint } };
+    private readonly Pill _season = new(icon: Icons.Gift);
+    private readonly Ribbon _firstWin = new()
+    {
+        Floating = true,
+        Anchor = Anchor.Top,
+        Y = Spacing.Gap,
+    };
+    private readonly Widget _lock = LockMedal();
+    private readonly RoundButton _ruleBtn = CornerButton(Icons.Info);
+    private readonly Button _playBtn = new(ButtonLook.Secondary) { Stretch = Axes.X, MinWidth = 0 };
+    private readonly Button _rvBtn = new(ButtonLook.Positive)
+    {
+        Name = "videoBtn",
+        Text = "Free",
+        Icon = Icons.Video,
+        Stretch = Axes.X,
+        MinWidth = 0,
+    };
+
+    public PvpMenuItemScript()
+    {
+        _playBtn.Clicked = OnClick;
+        _ruleBtn.Clicked = OnClickRule;
+        _rvBtn.Clicked = OnRvBtnClick;
+        Children =
+        [
+            new Glow(Palette.Shade, 0) { Size = new(460, 40), Y = -CardSize.Y / 2 - Spacing.Gap },
+            _content = new Widget { Size = CardSize, Children = [_halo, _front = Front(), _back = Back()] },
+        ];
+    }
+
+    private static Quaternion TurnedBy(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees));
+
+    private static Image SceneImage() =>
+        new()
+        {
+            Floating = true,
+            Stretch = Axes.Both,
+            Fit = ImageFit.Cover,
+        };
+
+    private static RoundButton CornerButton(string glyph) =>
+        new(glyph, 34) { Anchor = Anchor.TopRight, Margin = Spacing.Gap };
+
+    private static Widget LockMedal() =>
+        new Box(
+            new BoxStyle
+            {
+                Shape = Shape.Circle,
+                Fill = Palette.Ink.WithAlpha(.8f),
+                Border = new(Brushes.BrassFrame, 2.5f),
+                Shadows = [Surfaces.PanelShadow],
+            }
+        )
+        {
+            Anchor = Anchor.Top,
+            Size = new(96),
+            Y = -76,
+            Children = [new Icon(Icons.Lock, 60)],
+        };
+
+    private static Row PrizeHeading()
+    {
+        var (clear, brass) = (Palette.Brass.WithAlpha(0), Palette.Brass.WithAlpha(.8f));
+        return new(Spacing.Gap)
+        {
+            Stretch = Axes.X,
+            Children =
+            [
+                new Box(Brush.Horizontal(clear, brass)) { Stretch = Axes.X, Height = 1 },
+                new Label(TextStyle.Label, "Prize"),
+                new Box(Brush.Horizontal(brass, clear)) { Stretch = Axes.X, Height = 1 },
+            ],
+        };
+    }
+
+    private Tappable Front() =>
+        new()
+        {
+            Stretch = Axes.Both,
+            Clicked = OnClick,
+            Children =
+            [
+                new Card(Hue.Teal, Frame) { Stretch = Axes.Both, Content = [_frontScene] },
+                _heavyFrame,
+                new Column(Spacing.Small)
+                {
+                    Anchor = Anchor.TopLeft,
+                    Align = Anchor.Left,
+                    Margin = new(Spacing.Gap, Spacing.Gap + Spacing.Tiny),
+                    Children = [_online, _season],
+                },
+                _cue,
+                _lock,
+                Terms(),
+                _firstWin,
+                _ruleBtn,
+            ],
+        };
+
+    private Column Terms() =>
+        new(0)
+        {
+            Anchor = Anchor.Bottom,
+            Stretch = Axes.X,
+            Margin = new(SideMargin, 0, SideMargin, Spacing.Gap),
+            Children =
+            [
+                _title,
+                PrizeHeading(),
+                new Row(Spacing.Small) { Height = 60, Children = [new Icon(Icons.Coin, 48), _prize] },
+                new Row(Spacing.Small)
+                {
+                    Stretch = Axes.X,
+                    Height = 30,
+                    Children = [_fee, new Spacer(), _level],
+                },
+                new Row(Spacing.Small)
+                {
+                    Stretch = Axes.X,
+                    Margin = new() { Top = Spacing.Tiny },
+                    Children = [_playBtn, _rvBtn],
+                },
+            ],
+        };
+
+    private Tappable Back() =>
+        new()
+        {
+            Active = false,
+            Stretch = Axes.Both,
+            Rotation = TurnedBy(180),
+            Clicked = onReverseBtnClick,
+            Children =
+            [
+                new Card(Hue.Teal, Frame)
+                {
+                    Stretch = Axes.Both,
+                    Content =
+                    [
+                        _backScene,
+                        Surfaces.Backing(new() { Fill = Brushes.Fade(Palette.Ink, .6f, .92f).At(0, .42f) }),
+                    ],
+                },
+                new Column(Spacing.Medium)
+                {
+                    Anchor = Anchor.Top,
+                    Stretch = Axes.X,
+                    Margin = new(Spacing.Wide, 56),
+                    Children = [_stage, new Label(TextStyle.Subtitle, "Rules"), new Divider(), _rules],
+                },
+                CornerButton(Icons.Close).Named("reverseBtn").OnClick(onReverseBtnClick),
+            ],
+        };
+}

@@ -1,0 +1,155 @@
+using Tablorn.Game.Events;
+
+namespace Tablorn.Game.Modes.Versus.Clubs;
+
+/// <summary>One club's card: its terms on the front, its rules on the back. The carousel reuses it as it scrolls.</summary>
+public sealed partial class PvpMenuItemScript : Widget
+{
+    private const float HalfTurnSeconds = .3f;
+    private const int VideoEntriesADay = 3;
+
+    private CoinsMarketModel mMarketModel = new();
+    private int mItemDataIndex = -1;
+
+    private static PvpMenuController Menu => PvpMenuController.instance;
+    private static SaveManager Saves => SaveManager.Instance;
+
+    private bool IsCentred => mItemDataIndex == Menu.curIndex;
+
+    public void UpdateContent(int index, CoinsMarketModel club)
+    {
+        if (club.id != mMarketModel.id)
+            ShowFront();
+        (mItemDataIndex, mMarketModel) = (index, club);
+        Name = $"club{club.id}";
+        UpdateItem();
+    }
+
+    /// <summary>Poses the card for its place: 0 in the middle, 1 and -1 beside it, and so on.</summary>
+    public void UpdatePosition(float cardsFromMiddle)
+    {
+        var distance = MathF.Abs(cardsFromMiddle);
+        _halo.Alpha = _heavyFrame.Alpha = Math.Max(0, 1 - 2 * distance);
+        _content.Alpha = float.Lerp(1, FarAlpha, Math.Clamp(distance - 1, 0, 1));
+
+        var isCentred = IsCentred;
+        _playBtn.Look = isCentred ? ButtonLook.Primary : ButtonLook.Secondary;
+        (_playBtn.Name, _ruleBtn.Name) = isCentred ? ("playBtn", "ruleBtn") : ("", "");
+        _front.Sound = _playBtn.Sound = _ruleBtn.Sound = isCentred ? Sfx.Button : null;
+    }
+
+    /// <summary>The cue that a championship's winner takes home.</summary>
+    private static string PrizeCue(int clubId) =>
+        clubId switch
+        {
+            12001 => "4004",
+            12002 => "4002",
+            12003 => "4003",
+            _ => "1",
+        };
+
+    private void UpdateItem()
+    {
+        var (club, user) = (mMarketModel, Saves.GetUserInfo());
+        _title.Text = club.category;
+        _level.Text = $"Level {club.unlock_level}";
+        _online.Text = $"{club.online_users}";
+        _online.Active = Menu.pvpType != PvpMenuController.TYPE_PVP_FESTIVAL;
+        _rules.Text = club.rules;
+        _firstWin.Active = club.FirstWinCoins > 0;
+        _firstWin.Text = $"First Victory +{club.FirstWinCoins} Coins";
+        _rvBtn.Active =
+            club.id == ClubIds.First
+            && user.coins <= ClubEntry.BrokeCoins
+            && Saves.GetMarket1RvTimesToday().todayRvTimes < VideoEntriesADay;
+
+        ShowStakes();
+        ShowPictures();
+        ShowSeason();
+        ShowLock(user.lv < club.unlock_level);
+    }
+
+    private void ShowStakes()
+    {
+        var (club, format) = (mMarketModel, UtilMethod.instance);
+        _fee.Text = club.IsAllIn
+            ? $"Minimum Stake: {club.lowest_coins}"
+            : $"Entry fee: {format.getCoinsFormat(club.single_fee)}";
+        _prize.Text = club.IsAllIn ? "Double\nyour coins!" : format.getCoinsFormat(club.total_fee);
+        _prize.Style = club.IsAllIn ? TwoLinePrize : TextStyle.Prize;
+    }
+
+    private void ShowPictures()
+    {
+        _frontScene.Picture = _backScene.Picture = Menu.Scene(mMarketModel.id);
+        _stage.Picture = Menu.Badge(mMarketModel.id);
+        _cue.Active = Menu.pvpType == PvpMenuController.TYPE_PVP_CHAMPIONSHIP;
+        if (_cue.Active)
+            _cue.Picture = ResourcesUtils.GetCues(PrizeCue(mMarketModel.id));
+    }
+
+    private void ShowSeason()
+    {
+        var multiplier = Saves.GetChrismasConfig(mMarketModel.id);
+        _season.Active =
+            multiplier > 0 && RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null;
+        _season.Text = $"Per x{multiplier}";
+    }
+
+    private void ShowLock(bool isLocked)
+    {
+        _lock.Active = isLocked;
+        _frontScene.Brightness = isLocked ? LockedBrightness : 1;
+        _title.Style = isLocked ? TitleStyle with { Fill = Palette.Mist } : TitleStyle;
+        _playBtn.Text = isLocked ? $"Unlocks at level {mMarketModel.unlock_level}" : "Play";
+        _playBtn.Interactable = !isLocked;
+
+        // The tap goes on to the card, which a video may have unlocked for one entry.
+        _playBtn.IgnoresInput = isLocked;
+    }
+
+    private void OnClick()
+    {
+        if (!IsCentred)
+            AskForCentre();
+        else if (UtilMethod.instance.checkNetwork())
+            ClubEntry.GotoPvpBattle(mMarketModel, Name);
+    }
+
+    private void OnClickRule()
+    {
+        if (!IsCentred)
+        {
+            AskForCentre();
+            return;
+        }
+
+        MoveToFront();
+        Flip(toBack: true);
+    }
+
+    private void onReverseBtnClick() => Flip(toBack: false);
+
+    private void OnRvBtnClick() => Facade.Send(NoticeType.VIDEO_PLAY_MARKET1, PvpMenuPanel.FreeEntry, mMarketModel);
+
+    private void AskForCentre() => Facade.Send(NoticeType.PVP_MENU_SCROLLTO, mItemDataIndex);
+
+    private void Flip(bool toBack)
+    {
+        _content.KillTweens();
+        _content
+            .TweenRotation(TurnedBy(90), HalfTurnSeconds)
+            .Eased(Ease.InQuad)
+            .OnComplete(() =>
+            {
+                (_front.Active, _back.Active) = (!toBack, toBack);
+                _content.TweenRotation(TurnedBy(toBack ? 180 : 0), HalfTurnSeconds).Eased(Ease.OutQuad);
+            });
+    }
+
+    private void ShowFront()
+    {
+        _content.KillTweens();
+        (_front.Active, _back.Active, _content.Rotation) = (true, false, Quaternion.Identity);
+    }
+}

@@ -1,0 +1,80 @@
+using Tablorn.Game.Modes.Single.Tutorial;
+
+namespace Tablorn.Game.Modes.Versus.Clubs;
+
+/// <summary>The menu of the eight-ball clubs.</summary>
+public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
+{
+    /// <summary>In place of a club to unlock: the video pays an entry fee.</summary>
+    public const int FreeEntry = -1;
+
+    private const float GuideDelay = .2f;
+
+    protected override CoinsMarketResponse? CachedClubs => Saves.GetCachePvpClubs();
+
+    protected override void Store(CoinsMarketResponse reply, List<CoinsMarketModel> clubs)
+    {
+        Saves.SaveOnlineUsers(clubs.Sum(club => club.online_users));
+        Saves.SaveCachePvpClubs(reply);
+        Saves.saveCoinMarkets(
+            clubs.ConvertAll(club => new PvpCoinMarketModel { market_id = club.id, unlock_lv = club.unlock_level })
+        );
+        clubs.ForEach(club => Saves.CheckPvpAIGameFirstWin(club.id));
+    }
+
+    protected override int BestClub(List<CoinsMarketModel> clubs, UserModel user)
+    {
+        if (Saves.GetEnterPvpClubDefault() is { Length: > 0 } wanted)
+            return clubs.FindIndex(club => $"{club.id}" == wanted);
+
+        var best = base.BestClub(clubs, user);
+        return best > 0 ? best : Math.Max(0, clubs.FindLastIndex(club => club.unlock_level <= user.lv));
+    }
+
+    protected override void OnEnable()
+    {
+        Listen<int, CoinsMarketModel>(NoticeType.VIDEO_PLAY_MARKET1, PlayVideoFor);
+        base.OnEnable();
+        After(GuideDelay, checkGuide);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
+        UILayer.instance.removePanel(ForceGuidePanelScript.PanelName);
+    }
+
+    private static void checkGuide()
+    {
+        if (Saves.getGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN) || Saves.GetUserInfo().lv > 1)
+            return;
+
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
+        TutorialReports.Step("is_enterClub");
+        UILayer.instance.addPanel<ForceGuidePanelScript>(
+            ForceGuidePanelScript.PanelName,
+            guide => guide.setShowType(ForceGuidePanelScript.TYPE_PVP_CLUBS)
+        );
+    }
+
+    private static void EnterForFree(CoinsMarketModel club)
+    {
+        if (!ClubEntry.CheckDailyLimit(club))
+            return;
+
+        Saves.SaveMarket1RvTimesToday();
+        ClubEntry.FindOpponent(club, isPaidByVideo: true);
+    }
+
+    [Template(UILayer.Folder + CommandType.PVP_MENU)]
+    private ScreenFrame Build() => Screen("8 Ball Clubs");
+
+    private void PlayVideoFor(int unlockClubId, CoinsMarketModel club)
+    {
+        if (unlockClubId == FreeEntry)
+            RewardedVideo.Play(VideoPlacement, () => EnterForFree(club));
+        else
+            UnlockByVideo(unlockClubId);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Tablorn.Game.Realtime.Match.Chat;
+
+public sealed partial class PvpChatScript
+{
+    private const float PanelWidth = 280;
+
+    // Half a row shows that the list goes on.
+    private const float VisibleRows = 9.5f;
+
+    private readonly RecyclingList<ChatItemScript> mListView = new(
+        Axis.Y,
+        ChatItemScript.Pitch,
+        () => new ChatItemScript(),
+        (row, index) => row.Show(ChatDataMgr.Get.GetItemDataByIndex(index))
+    )
+    {
+        Stretch = Axes.X,
+        Height = VisibleRows * ChatItemScript.Pitch,
+    };
+
+    [Template(UILayer.Folder + UIPageNameConstant.WT_CHAT_DIALOG)]
+    private Widget Build() =>
+        new()
+        {
+            Stretch = Axes.Both,
+            Children =
+            [
+                new Card(Hue.Teal)
+                {
+                    Anchor = Anchor.Left,
+                    Margin = new() { Left = Spacing.Large, Top = Spacing.Wide },
+                    Width = PanelWidth,
+                    BlocksInput = true,
+                    Content =
+                    [
+                        new Column(Spacing.Small)
+                        {
+                            Stretch = Axes.X,
+                            Margin = Spacing.Large,
+                            Children = [Heading(), mListView],
+                        },
+                    ],
+                },
+            ],
+        };
+
+    private Row Heading() =>
+        new(Spacing.Small)
+        {
+            Stretch = Axes.X,
+            Children =
+            [
+                new Icon(Icons.Chat, 28),
+                new Label(TextStyle.Subtitle, "Quick chat"),
+                new Spacer(),
+                RoundButton.Close().OnClick(backBtn),
+            ],
+        };
+}

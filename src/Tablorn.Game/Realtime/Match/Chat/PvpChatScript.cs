@@ -1,0 +1,38 @@
+namespace Tablorn.Game.Realtime.Match.Chat;
+
+/// <summary>The list of phrases that can be sent to the opponent. The match's screen removes it once one is chosen.</summary>
+public sealed partial class PvpChatScript : BaseLayer
+{
+    private const int PhraseFile = 0;
+    private const int ClosedClick = 6;
+
+    public override void backBtn()
+    {
+        UILayer.instance.Remove(Node);
+        ServicePointRequest.instance.PVPplay_Click(ClosedClick);
+    }
+
+    public void ResetChatList() => mListView.ScrollTo(0);
+
+    protected override void OnCreate() => BlockCue(true);
+
+    protected override void OnStart()
+    {
+        ChatDataMgr.Get.SetData(Json.Read<ChatResponse>(ResourcesUtils.GetChatJson(PhraseFile))?.data ?? []);
+        mListView.Count = ChatDataMgr.Get.TotalItemCount;
+        ResetChatList();
+        Motion.Rise(Node);
+    }
+
+    protected override void OnDestroy() => BlockCue(false);
+
+    private static void BlockCue(bool isBlocked)
+    {
+        var table = GameController.instance;
+        if (table.battleModelType == GlobalDef.kBattleModelType.kPvp)
+            Facade.Send(NoticeType.CUE_OPERA, !isBlocked);
+
+        // The turn may change while the panel is open, so the block must not be made of the turn flag.
+        table.IsInputBlocked = isBlocked && table.battleModelType == GlobalDef.kBattleModelType.kRealPvp;
+    }
+}
