@@ -11,6 +11,16 @@ public sealed class TDataModel : JsonRecord
 public sealed class TaskDataModel : CarriedRecord
 {
     public int next_task_level { get; set; }
+    public List<TaskModel> task_list { get; set; } = [];
+}
+
+/// <summary>One task. Its status is 1 once the reward can be collected.</summary>
+public sealed class TaskModel : CarriedRecord
+{
+    public int id { get; set; }
+    public int status { get; set; }
+    public int reward_type { get; set; }
+    public int reward_value { get; set; }
 }
 
 public sealed class TaskResponse : DataResponse<TDataModel>;

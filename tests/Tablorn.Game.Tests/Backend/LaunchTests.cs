@@ -1,8 +1,12 @@
 using Tablorn.Drive;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Saves;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Backend;
 
@@ -49,5 +53,34 @@ public sealed class LaunchTests : GameTest
         Game.Wait(1);
 
         Assert.Equal("aiavatar1.jpg", ResourcesUtils.GetAIAvatars("1").Name);
+    }
+
+    [Fact]
+    public void ASettlementThatTheNetworkDeliversTwiceCountsOnce()
+    {
+        using var network = new Stutter();
+        using var game = new GameDriver(new() { Handler = network });
+        game.ReachHome();
+        game.Grant(Grant.Coins, 50);
+
+        NetworkRequest.Instance.PostCoinsMarket(ClubIds.First, 0);
+        NetworkRequest.Instance.PutCoinsMarket(ClubIds.First, won: false, 0, 0, _ => { });
+        NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<UserModel>(Saves.SaveUserInfo));
+        game.Step();
+
+        Assert.Equal(1, Saves.GetUserInfo().pvp?.pvp_total);
+    }
+
+    private sealed class Stutter() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            if (request.Method == HttpMethod.Put)
+                (await base.SendAsync(request, cancellationToken)).Dispose();
+            return await base.SendAsync(request, cancellationToken);
+        }
     }
 }

@@ -8,7 +8,11 @@ public sealed class NormalLoadingScript : Component
 
     [Template("Source/Prefab/UI/Loading/NormalLoading")]
     private Canvas Build() =>
-        new() { SortingOrder = SortingOrders.Loading, Children = [new Scrim(0.45f), new Spinner(88)] };
+        new()
+        {
+            SortingOrder = SortingOrders.Loading,
+            Children = [new Scrim(0.6f), new Panel { Padding = Spacing.Wide, Children = [new Spinner(88)] }],
+        };
 
     protected override void OnStart() => Node.FadeIn();
 }
