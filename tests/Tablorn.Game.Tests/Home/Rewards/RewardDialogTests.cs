@@ -4,6 +4,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table;
 using Tablorn.Game.Tests.App;
 using Tablorn.Protocol.Rewards;
@@ -118,6 +119,7 @@ public sealed class RewardDialogTests : ShellTest
     public void A_level_up_announces_the_club_that_this_one_step_opens(int before, int level, bool announced)
     {
         PVPController.instance.userLvBeforeEnterPvp = before;
+        PvpMenuController.instance.reset();
         SaveManager.Instance.SaveCachePvpClubs(
             new()
             {
