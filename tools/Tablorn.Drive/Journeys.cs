@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Protocol.Clubs;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Backend.Startup;
@@ -34,5 +38,62 @@ public static class Journeys
         game.Wait(1);
         UILayer.instance.removeAllDialogPanel();
         game.Step();
+    }
+
+    /// <summary>Opens the matchmaking of a coin club from the home screen, without going through its menu.</summary>
+    public static void EnterClub(this GameDriver game, int clubId = ClubIds.First)
+    {
+        List<CoinsMarketModel>? clubs = null;
+        NetworkRequest.Instance.GetCoinsMarket(ClubKind.Coin, reply => clubs = reply?.data?.data ?? []);
+        game.Until(() => clubs is not null, "the list of clubs");
+
+        var club = clubs?.Find(listed => listed.id == clubId) ?? throw game.Failure($"There is no club {clubId}.");
+        SaveManager.Instance.SaveCKAIConfigs(club.win_rate_control);
+        Facade.Send(CommandType.PVP_MATCH, UILayer.HomePanel, club);
+        game.Step(2);
+    }
+
+    /// <summary>Signs in, enters the first club and waits until its game has begun.</summary>
+    public static void ReachMatch(this GameDriver game)
+    {
+        game.ReachHome();
+        game.EnterClub();
+        game.UntilMatchBegins();
+    }
+
+    /// <summary>Waits for the next versus screen, and then until it has opened on the table.</summary>
+    public static void UntilMatchBegins(this GameDriver game)
+    {
+        game.Until(() => UILayer.instance.existPanel(PvpTransitionPanelScript.Path), "the versus screen");
+        game.Until(() => !UILayer.instance.existPanel(PvpTransitionPanelScript.Path), "the table");
+    }
+
+    /// <summary>Decides the running game of eight-ball at once, as the developer switch does.</summary>
+    public static void EndMatch(this GameDriver game, bool won)
+    {
+        Facade.Send(NoticeType.GM_PVP_WIN_OR_LOSE, won);
+        game.Step();
+    }
+
+    /// <summary>
+    /// On a result screen, asks for a rematch until it is granted. An opponent who refuses is changed for a new one, and
+    /// that game is won at once.
+    /// </summary>
+    public static void Rematch(this GameDriver game)
+    {
+        while (true)
+        {
+            game.Until("rematchBtn");
+            game.Tap("rematchBtn");
+
+            // The way back goes the moment that the opponent has decided to play.
+            if (!game.Screen.Shows("backBtn"))
+                return;
+
+            game.Until(Target.Text("Opponent left the room"));
+            game.Tap("switchPlayerBtn");
+            game.UntilMatchBegins();
+            game.EndMatch(won: true);
+        }
     }
 }

@@ -15,6 +15,7 @@ const string Usage = """
       drag X1 Y1 X2 Y2              drag the pointer
       key escape                    press a key
       type "text"                   type into the field that has the focus
+      resize WIDTH HEIGHT           change the size of the window
       picture FILE.png              save the screen
       texts                         print each visible text
       tree                          print the visible objects with their rectangles
@@ -22,6 +23,9 @@ const string Usage = """
       play [SECONDS]                take the player's turns until the game is over (1800 s at most by default)
       offline, online               cut and restore the network
       home                          sign in and reach the home screen, with the guide already done
+      club ID                       open a coin club's matchmaking from the home screen
+      win, lose                     decide the running game of eight-ball at once
+      rematch                       on a result screen, ask until an opponent agrees to play again
       notify NAME                   send a notification without a body
       grant coins|cash|level N      set that on the account, in the driver's own server
     """;

@@ -10,6 +10,8 @@ using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.Lobby;
+using Tablorn.Game.Modes.Versus.Match;
 using Tablorn.Game.Modes.Versus.Transition;
 
 namespace Tablorn.Game.App;
@@ -43,6 +45,9 @@ public sealed class CommandHandler
         Bind<PVPMenuCommand>(CommandType.PVP_MENU);
         Bind<PvpFestivalCommand>(CommandType.PVP_FESTIVAL);
         Bind<PvpChampionMenuCommand>(CommandType.PVP_CHAMPION_MENU);
+        Bind<PvpMatchCommand>(CommandType.PVP_MATCH);
+        Bind<PVPStartCommand>(CommandType.PVP_START);
+        Bind<PvpGameResultCommand>(CommandType.PVP_GAME_RESULT);
         Bind<PvpTransitionCommand>(CommandType.PVP_TRANSITION);
 
         // The championship

@@ -11,6 +11,7 @@ public sealed class MoneyBar : Widget
         {
             Stretch = Axes.X,
             Align = Anchor.Right,
+            Margin = new() { Right = Spacing.Small },
             Overflow = TextOverflow.Shrink,
         };
         Plus = new Tappable

@@ -53,6 +53,9 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output)
             case "type":
                 game.Type(line.TakeWord("a \"text\""));
                 break;
+            case "resize":
+                game.Resize((int)line.TakeWholeNumber(), (int)line.TakeWholeNumber());
+                break;
             case "picture":
                 game.SavePicture(line.TakeWord("a file name"));
                 break;
@@ -73,6 +76,15 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output)
                 break;
             case "home":
                 game.ReachHome();
+                break;
+            case "club":
+                game.EnterClub((int)line.TakeWholeNumber());
+                break;
+            case "win" or "lose":
+                game.EndMatch(won: command == "win");
+                break;
+            case "rematch":
+                game.Rematch();
                 break;
             case "notify":
                 game.Notify(line.TakeWord("a notification's name"));

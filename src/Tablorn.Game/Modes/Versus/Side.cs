@@ -11,6 +11,15 @@ public static class Sides
 {
     public static Side OnTurn => PVPController.instance.isTurn2Player_1 ? Side.Player : Side.Opponent;
 
+    /// <summary>Null while the game on the table is undecided.</summary>
+    public static Side? Winner =>
+        PVPController.instance.gameResult switch
+        {
+            GlobalDef.kGameResult.kPWin => Side.Player,
+            GlobalDef.kGameResult.kPLost => Side.Opponent,
+            _ => null,
+        };
+
     extension(Side side)
     {
         public Side Other => side == Side.Player ? Side.Opponent : Side.Player;

@@ -1,3 +1,5 @@
+using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.Events;
 using static Tablorn.Game.Table.CueControls;
 
 namespace Tablorn.Game.Table.Play;
@@ -64,7 +66,8 @@ public sealed partial class GamePlayScript
     private void BeginPlayerTurn()
     {
         _isNeedChoosePot = UtilMethod.instance.checkChoosePots();
-        // TODO(events): while the pocket event runs, mark the pocket of the player's best shot
+        if (RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null && Node.FindComponent<CalculateBallUtil>() is { } hints)
+            Facade.Send(NoticeType.CREATE_EFFECT_POT, hints.FindTheFinalTargetInfo());
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         if (!_isNeedChoosePot)
             ShowControls(true);

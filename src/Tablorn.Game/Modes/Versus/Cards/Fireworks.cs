@@ -1,7 +1,7 @@
 namespace Tablorn.Game.Modes.Versus.Cards;
 
-/// <summary>A round of rockets with their bangs, over and over.</summary>
-public sealed class Fireworks : Component
+/// <summary>A round of rockets with their bangs, repeated.</summary>
+public sealed class Fireworks(int rounds) : Component
 {
     private const float RoundSeconds = 3;
     private const int SparksPerRocket = 46;
@@ -17,9 +17,9 @@ public sealed class Fireworks : Component
 
     private readonly Particles[] _shells = Array.ConvertAll(Round, Shell);
 
-    public static Widget Create()
+    public static Widget Create(int rounds = int.MaxValue)
     {
-        var script = new Fireworks();
+        var script = new Fireworks(rounds);
         return new("Fireworks")
         {
             Floating = true,
@@ -29,11 +29,7 @@ public sealed class Fireworks : Component
         };
     }
 
-    protected override void OnStart()
-    {
-        Launch();
-        Every(RoundSeconds, Launch, TimeMode.Unscaled);
-    }
+    protected override void OnStart() => Launch(rounds);
 
     private static Particles Shell(Rocket rocket) =>
         new(
@@ -53,8 +49,10 @@ public sealed class Fireworks : Component
             Offset = rocket.Place,
         };
 
-    private void Launch()
+    private void Launch(int roundsLeft)
     {
+        if (roundsLeft > 1)
+            After(RoundSeconds, () => Launch(roundsLeft - 1), TimeMode.Unscaled);
         foreach (var (rocket, shell) in Round.Zip(_shells))
             After(rocket.Delay, () => Explode(rocket, shell), TimeMode.Unscaled);
     }

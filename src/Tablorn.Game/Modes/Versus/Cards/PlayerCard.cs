@@ -77,6 +77,8 @@ public sealed class PlayerCard : PlayerView
         set => Avatar.Level = value;
     }
 
+    public bool IsSpeaking => _bubble.Active;
+
     /// <summary>A winner wears the crown and the ribbon, in a burst of light.</summary>
     public bool IsWinner
     {

@@ -1,12 +1,17 @@
 namespace Tablorn.Game.Modes.Versus.Hud;
 
-/// <summary>The shot clock: a ring around an avatar that empties, with a bead at its running end.</summary>
+/// <summary>The shot clock: a ring over the rim of an avatar that empties, with a bead at its running end.</summary>
 public sealed class ClockRing : Widget
 {
     /// <summary>The share of a turn that is left when the ring turns red.</summary>
     public const float WarningShare = .25f;
 
     private const float Thickness = 5;
+    private const float Gap = 2.5f;
+
+    private static readonly BoxStyle Waiting = Band(Brushes.Brass);
+    private static readonly BoxStyle Running = Band(Palette.Mint);
+    private static readonly BoxStyle Urgent = Band(Palette.Dot);
 
     private readonly Box _arc;
     private readonly Box _bead;
@@ -18,8 +23,8 @@ public sealed class ClockRing : Widget
         Size = new(size);
         Children =
         [
-            Surfaces.Backing(new() { Shape = Shape.Circle, Fill = Palette.Shade }),
-            _arc = new Box(new BoxStyle { Shape = Shape.Circle, Border = new(Color.White, Thickness) })
+            Surfaces.Backing(new() { Shape = Shape.Circle, Border = new(Palette.Shade, Thickness + Gap) }),
+            _arc = new Box(Waiting)
             {
                 Stretch = Axes.Both,
                 FillMode = FillMode.Clockwise,
@@ -42,10 +47,12 @@ public sealed class ClockRing : Widget
     }
 
     /// <summary>Full and green, for the side on turn.</summary>
-    public void Wind() => (Fill, _arc.Tint, _bead.Active) = (1, Palette.Mint, true);
+    public void Wind() => (Fill, _arc.Style, _bead.Active) = (1, Running, true);
 
     /// <summary>Full and brass, for the side that waits.</summary>
-    public void Rest() => (Fill, _arc.Tint, _bead.Active) = (1, Palette.Brass, false);
+    public void Rest() => (Fill, _arc.Style, _bead.Active) = (1, Waiting, false);
 
-    public void Warn() => _arc.Tint = Palette.Dot;
+    public void Warn() => _arc.Style = Urgent;
+
+    private static BoxStyle Band(Brush brush) => new() { Shape = Shape.Circle, Border = new(brush, Thickness) };
 }

@@ -20,7 +20,7 @@ public sealed class HudSeat : PlayerView
     private readonly Box _turn;
 
     public HudSeat(Side side)
-        : base(RingSize - 12, TextStyle.Heading with { Size = 19 })
+        : base(RingSize - 8, TextStyle.Heading with { Size = 19 })
     {
         Name = $"{side}Seat";
         NameLabel.Overflow = TextOverflow.Ellipsis;
@@ -48,7 +48,7 @@ public sealed class HudSeat : PlayerView
 
         Ring = new ClockRing(RingSize);
         Balls = new BallRow(side);
-        var portrait = new Widget { Children = [_glow, Ring, Avatar] };
+        var portrait = new Widget { Children = [_glow, Avatar, Ring] };
         var heading = new Row(Spacing.Tiny)
         {
             Stretch = Axes.X,

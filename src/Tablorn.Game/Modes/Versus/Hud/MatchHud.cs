@@ -12,7 +12,7 @@ public sealed class MatchHud : Widget
 
     private readonly Label _caption = new(TextStyle.Label);
     private readonly Icon _coin = new(Icons.Coin, 38);
-    private readonly Label _figure = new(TextStyle.Prize with { Size = 36 }) { Overflow = TextOverflow.Shrink };
+    private readonly Label _figure = new(TextStyle.Prize with { Size = 40 }) { Overflow = TextOverflow.Shrink };
     private readonly Label _club = new(TextStyle.Prize with { Size = 19 })
     {
         Anchor = Anchor.Right,
@@ -27,8 +27,9 @@ public sealed class MatchHud : Widget
         Player.Offset = Side.Player.At(SeatOffset);
         Opponent.Offset = Side.Opponent.At(SeatOffset);
         CueButton.Offset = new(SideColumn, 226);
+        CueButton.Glyph.Size = new(44);
         GuideButton.Offset = new(SideColumn, -340);
-        Header = new Column(-2) { Children = [_caption, new Row(2) { Children = [_coin, _figure] }] };
+        Header = new Column(0) { Children = [_caption, new Row(2) { Children = [_coin, _figure] }] };
         Plaque = new Plaque
         {
             Width = 204,
@@ -81,6 +82,9 @@ public sealed class MatchHud : Widget
 
     public void ShowPrize(long coins, string caption = "Prize") =>
         (_caption.Text, _coin.Active, _figure.Text) = (caption, true, UtilMethod.instance.getCoinsFormat(coins));
+
+    /// <summary>Puts the score of a series in place of the prize's caption.</summary>
+    public void ShowScore(string score) => (_caption.Text, _caption.Style) = (score, TextStyle.Heading with { Size = 18 });
 
     /// <summary>Fills the plaque of a game that has no prize.</summary>
     public void ShowHeader(string caption, string figure) =>

@@ -10,9 +10,11 @@ public sealed class TableBanner : Widget
 
     public TableBanner() => Floating = IgnoresInput = true;
 
+    public void Hide() => DestroyChildren();
+
     public void Show(string picture, float width = 500)
     {
-        DestroyChildren();
+        Hide();
         var banner = Add(
             new Image(picture)
             {

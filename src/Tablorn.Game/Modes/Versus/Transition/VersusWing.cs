@@ -1,4 +1,5 @@
 using Tablorn.Game.Modes.Versus.Cards;
+using Tablorn.Game.Table.Cues.Looks;
 
 namespace Tablorn.Game.Modes.Versus.Transition;
 
@@ -7,13 +8,14 @@ public sealed class VersusWing : Widget
 {
     private const float CardDistance = 370;
     private const float CueY = -206;
+    private const float CueLength = 596;
     private const float CueTravel = 700;
 
     /// <summary>How far a wing's slanted edge reaches past the middle.</summary>
     private const float Overlap = 180;
 
     private readonly Side _side;
-    private readonly Image _cue = new() { Width = 520 };
+    private readonly Widget _cue = new() { Scale = new(.88f) };
     private readonly Label _cueName = new(TextStyle.Label with { Size = 17, Fill = Palette.BrassLight });
 
     public VersusWing(Side side)
@@ -62,6 +64,8 @@ public sealed class VersusWing : Widget
     {
         Card.Show(player);
         _cueName.Text = player.cue?.name ?? "";
-        ResourcesUtils.LoadCues(_cue, $"{player.cue?.cue_id}");
+
+        var cueId = player.cue?.cue_id ?? 0;
+        CuesPool.instance.getCue(cueId, effectCue => _cue.Add<Widget>(effectCue is null ? new Image(ResourcesUtils.GetCues($"{cueId}")) { Width = CueLength } : effectCue));
     }
 }

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Tablorn.Drive;
+using Tablorn.Engine.Rendering;
+using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Modes.Versus.Match;
+using Tablorn.Game.Table;
+using Tablorn.Protocol.Clubs;
+
+namespace Tablorn.Bench;
+
+/// <summary>The cost of a frame, updated and drawn on raster, while a break rolls under the match screen.</summary>
+internal sealed class FrameBenchmark : IBenchmark
+{
+    private const int Breaks = 5;
+    private const float BreakPower = 50;
+    private const int Copies = 500;
+
+    private static readonly SKImageInfo Window = new(1366, 768);
+
+    public string Name => "frame";
+
+    public IEnumerable<Figure> Run()
+    {
+        using var surface = SKSurface.Create(Window);
+
+        // The first break only gives the compiler time to optimise.
+        PlayBreak(surface.Canvas, seed: 0);
+        var frames = Enumerable.Range(1, Breaks).SelectMany(seed => PlayBreak(surface.Canvas, seed)).ToList();
+
+        yield return new("frame_ms_p99", frames.Select(frame => frame.Milliseconds).Percentile(99));
+        yield return new("frame_ratio", frames.Average(frame => frame.Milliseconds) / CopyMilliseconds(surface));
+        yield return new("frame_bytes", frames.Average(frame => frame.Bytes));
+    }
+
+    private static List<Frame> PlayBreak(SKCanvas canvas, int seed)
+    {
+        using var game = new GameDriver(new DriveOptions { Seed = seed });
+        game.ReachHome();
+        SaveManager.Instance.SaveAIUserInfo(new() { name = "Odessa", lv = 1, avatar_url = "2" });
+        new EightBallStart(new CoinsMarketModel { id = ClubIds.First }) { PlayerBreaks = () => true }.Run();
+        game.UntilMatchBegins();
+        game.UntilCanShoot();
+
+        // In play the table has been on screen for a while by now, and its pictures are decoded.
+        var renderer = game.World.Get<Renderer>();
+        renderer.Draw(canvas, complete: true);
+        game.Shoot(BreakPower);
+
+        List<Frame> frames = [];
+        while (PVPController.instance.isFirstPole)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            game.Step();
+            renderer.Draw(canvas);
+            frames.Add(new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
+        }
+
+        // The last frame judges the shot and begins the next turn: the balls no longer roll.
+        return frames[..^1];
+    }
+
+    private static double CopyMilliseconds(SKSurface surface)
+    {
+        using var screen = surface.Snapshot();
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Copies; i++)
+            surface.Canvas.DrawImage(screen, 0, 0, SKSamplingOptions.Default);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / Copies;
+    }
+
+    private readonly record struct Frame(double Milliseconds, long Bytes);
+}

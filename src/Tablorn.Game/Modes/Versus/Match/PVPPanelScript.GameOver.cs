@@ -1,0 +1,155 @@
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Table.Menu;
+
+namespace Tablorn.Game.Modes.Versus.Match;
+
+// The end of the game, which is shown and settled once, whatever becomes of the network.
+public sealed partial class PVPPanelScript
+{
+    private const string PracticeResultDialog = "Dialog/PracticeGameOverDialog";
+    private const float EarlyFinishSeconds = 300;
+    private const float SettleSeconds = .5f;
+    private const float PracticeScoreSeconds = .1f;
+    private const float LossBannerWidth = 760;
+
+    /// <summary>A beginner's game has gone on for so long that the opponent counts as gone.</summary>
+    private bool _isTimeOut;
+
+    private bool _hasEnded;
+
+    /// <summary>The step of the ending that waits for the network to return.</summary>
+    private Action? _postponed;
+
+    // Leaving between the deciding shot and its settlement would throw the prize away.
+    private bool MayLeave => !_hasEnded || _postponed is not null || Match.isPVPExercise;
+
+    /// <summary>Clears the table for a dialog.</summary>
+    public void HideVictory() => _victory.Active = false;
+
+    private void WatchForGameOver()
+    {
+        Listen(NoticeType.CUE_ALL_STOP, OnBallsStopped);
+        Listen(NoticeType.PVP_GAME_OVER, pvpGameOver);
+        Listen<bool>(NoticeType.NETWORK_REAL_TIME, Resume);
+        Listen<bool>(NoticeType.GM_PVP_WIN_OR_LOSE, Decide);
+        Listen(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT, Forfeit);
+        Listen(NoticeType.PVP_PRACTICE_AGAIN, RestartPractice);
+    }
+
+    private void LoseOpponent()
+    {
+        if (!Match.IsCleared(BallGroup.Solids) || !Match.IsCleared(BallGroup.Stripes))
+            _isTimeOut = Match.OpponentOffline = true;
+    }
+
+    private void OnBallsStopped()
+    {
+        if (Match.isGameOver)
+        {
+            WhenOnline(pvpGameOver);
+        }
+        else if (_isTimeOut && IsOnline)
+        {
+            ShowBottomTip((int)FoulCode.OpponentQuit, false);
+            Decide(won: true);
+        }
+    }
+
+    private void Decide(bool won)
+    {
+        if (_hasEnded)
+            return;
+
+        Match.isGameOver = true;
+        Match.gameResult = won ? GlobalDef.kGameResult.kPWin : GlobalDef.kGameResult.kPLost;
+        pvpGameOver();
+    }
+
+    private void WhenOnline(Action step)
+    {
+        if (IsOnline)
+            step();
+        else
+            _postponed ??= step;
+    }
+
+    private void Resume(bool isOnline)
+    {
+        if (!isOnline || _postponed is not { } step)
+            return;
+
+        _postponed = null;
+        step();
+    }
+
+    private void pvpGameOver()
+    {
+        if (_hasEnded || !Match.isGameOver || Sides.Winner is not { } winner)
+            return;
+
+        _hasEnded = true;
+        _hud.Player.IsOnTurn = _hud.Opponent.IsOnTurn = false;
+        _markers.Hide();
+        _banner.Hide();
+        UILayer.instance.removePanel(GameMenuDialogScript.PanelName);
+        UILayer.instance.removePanel(ExitDialogScript.PanelName);
+        if (Match.isPVPExercise)
+        {
+            UILayer.instance.addPanel(PracticeResultDialog, _ => After(PracticeScoreSeconds, DrawHeader, TimeMode.Unscaled));
+            return;
+        }
+
+        RecordEnd();
+        CueControls.ShowCue(false);
+        CueControls.ShowControls(false);
+        var isLastGame = !_mCmm.IsAllIn || Series.Current.After(winner).IsDecided;
+        if (winner == Side.Player)
+            Win(isLastGame);
+        else
+            Lose(isLastGame);
+    }
+
+    private void RecordEnd()
+    {
+        AnalysisCore.instance.record(AnalysisConst.PVP_END);
+        AnalysisCore.instance.upload();
+        Saves.SaveChatNewUser(false);
+
+        var end = Match.pvp_end_Data;
+        end.gameTotalTime = (int)((TimeUtils.GetCurrentTimeUnix() - enterGameTime) / TimeSpan.MillisecondsPerSecond);
+        end.poleNum = Match.poleNum;
+        end.cue_id = Saves.GetUserInfo().cue?.cue_id ?? 0;
+    }
+
+    private void Win(bool isLastGame)
+    {
+        Sfx.YouWin.Play();
+        if (isLastGame)
+            Saves.SaveAIGameWinResult(_mCmm.id);
+        _victory.Play(() => Settle(won: true, isLastGame));
+    }
+
+    private void Lose(bool isLastGame)
+    {
+        _banner.Show(VersusArt.YouLost, LossBannerWidth);
+        Saves.SavePvpLostTimesToday();
+        Settle(won: false, isLastGame);
+    }
+
+    private void Settle(bool won, bool isLastGame) =>
+        After(SettleSeconds, () => WhenOnline(() => _settlement.Send(won, isLastGame ? bet : 0, BankVouchers())), TimeMode.Unscaled);
+
+    private void Forfeit()
+    {
+        if (!Match.isPVPExercise)
+            _settlement.Forfeit(BankVouchers());
+    }
+
+    private int BankVouchers() => Match.pvp_end_Data.gc_certificate = _eventPocket?.Earned ?? 0;
+
+    private void RestartPractice()
+    {
+        _hasEnded = false;
+        _hud.ShowTurn(Side.Player);
+    }
+}

@@ -1,0 +1,54 @@
+using Tablorn.Game.App.Tips;
+using Tablorn.Game.Modes.Versus.Cards;
+using Tablorn.Game.Modes.Versus.Hud;
+using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Table.Controls;
+
+namespace Tablorn.Game.Modes.Versus.Match;
+
+public sealed partial class PVPPanelScript
+{
+    private readonly MatchHud _hud = new();
+    private readonly BallMarkers _markers = new();
+    private readonly TableBanner _banner = new();
+    private readonly VictorySplash _victory = new();
+    private readonly SpeechBubble _cueTip = new(Anchor.Left) { Anchor = Anchor.Left, X = 72 };
+    private PvPBottomTipsScript _tips = null!;
+    private ChatTipsScript _playerChat = null!;
+    private ChatTipsScript _opponentChat = null!;
+
+    [Template(UILayer.Folder + CommandType.PVP_CHAMPIONSHIP)]
+    private Node BuildChampionship() => Build();
+
+    [Template(UILayer.Folder + UIPageNameConstant.PL_PVP_GAME)]
+    private Node Build()
+    {
+        _hud.CueButton.Add(_cueTip);
+        _hud.CueButton.Clicked += OpenCueBag;
+        _hud.ChatButton.Clicked += () => UILayer.instance.addPanel(UIPageNameConstant.WT_CHAT_DIALOG);
+        _hud.GuideButton.Clicked += OpenGuide;
+        return new Widget
+        {
+            Stretch = Axes.Both,
+            Children =
+            [
+                _markers,
+                _hud,
+                new TableControls(OpenMenu),
+                _banner,
+                PvPBottomTipsScript.Create(out _tips),
+                BottomTipScript.Create(),
+                UnderAvatar(Side.Player, ChatTipsScript.Create(out _playerChat, Anchor.TopRight)),
+                UnderAvatar(Side.Opponent, ChatTipsScript.Create(out _opponentChat, Anchor.TopLeft)),
+                _victory,
+            ],
+            Components = [new PvPTopAreaUIUpdate(_hud)],
+        };
+    }
+
+    private static Widget UnderAvatar(Side side, Widget bubble)
+    {
+        bubble.Anchor = side == Side.Player ? Anchor.TopRight : Anchor.TopLeft;
+        return new() { Floating = true, Anchor = Anchor.Top, Offset = side.At(134, -MatchHud.BarHeight - 4), Children = [bubble] };
+    }
+}
