@@ -37,7 +37,14 @@ internal sealed class FrameBenchmark : IBenchmark
     {
         using var game = new GameDriver(new DriveOptions { Seed = seed });
         game.ReachHome();
-        SaveManager.Instance.SaveAIUserInfo(new() { name = "Odessa", lv = 1, avatar_url = "2" });
+        SaveManager.Instance.SaveAIUserInfo(
+            new()
+            {
+                name = "Odessa",
+                lv = 1,
+                avatar_url = "2",
+            }
+        );
         new EightBallStart(new CoinsMarketModel { id = ClubIds.First }) { PlayerBreaks = () => true }.Run();
         game.UntilMatchBegins();
         game.UntilCanShoot();
@@ -54,7 +61,9 @@ internal sealed class FrameBenchmark : IBenchmark
             var start = Stopwatch.GetTimestamp();
             game.Step();
             renderer.Draw(canvas);
-            frames.Add(new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
+            frames.Add(
+                new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes)
+            );
         }
 
         // The last frame judges the shot and begins the next turn: the balls no longer roll.

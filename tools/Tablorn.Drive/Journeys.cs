@@ -1,10 +1,10 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Protocol.Clubs;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Backend.Startup;
+using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Drive;
 

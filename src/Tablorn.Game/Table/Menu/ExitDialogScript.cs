@@ -18,7 +18,8 @@ public sealed partial class ExitDialogScript : DialogLayer
     private long _mAllInCoins;
     private Action? _mCallback;
 
-    private static bool IsEightBall => GameController.instance.battleModelType == kBattleModelType.kPvp;
+    // Between the games of an all-in series there is no table to ask.
+    private bool IsEightBall => IsAllIn || GameController.instance.battleModelType == kBattleModelType.kPvp;
 
     private bool IsAllIn => _mModel?.is_all_in == 1;
 

@@ -66,7 +66,10 @@ public sealed partial class GamePlayScript
     private void BeginPlayerTurn()
     {
         _isNeedChoosePot = UtilMethod.instance.checkChoosePots();
-        if (RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null && Node.FindComponent<CalculateBallUtil>() is { } hints)
+        if (
+            RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null
+            && Node.FindComponent<CalculateBallUtil>() is { } hints
+        )
             Facade.Send(NoticeType.CREATE_EFFECT_POT, hints.FindTheFinalTargetInfo());
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         if (!_isNeedChoosePot)

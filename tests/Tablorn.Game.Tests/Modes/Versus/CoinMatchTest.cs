@@ -1,3 +1,11 @@
+using Tablorn.Drive;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saves;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Server;
+
 namespace Tablorn.Game.Tests.Modes.Versus;
 
 /// <summary>A game against the real server, whose stakes and settlements are written down on their way.</summary>
@@ -56,7 +64,10 @@ public abstract class CoinMatchTest : GameTest
 
         public bool FailsSettlements { get; set; }
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
         {
             if (request.RequestUri?.AbsolutePath != ServiceConstants.POST_COINS_MARKET)
                 return base.SendAsync(request, cancellationToken);

@@ -1,8 +1,16 @@
+using Tablorn.Drive;
+using Tablorn.Engine.Scenes;
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Modes.Versus.Match;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Tests.Modes.Versus;
 
@@ -29,6 +37,7 @@ public sealed class MatchPanelTests : CoinMatchTest
         Game.Wait(10);
         Assert.Equal(frozen, Hud.Player.Ring.Fill);
         Game.IsOffline = false;
+        Game.Tap("retryBtn");
 
         Game.Until(Target.Text("You ran out of time"));
         Assert.False(Match.isTurn2Player_1);
@@ -51,7 +60,8 @@ public sealed class MatchPanelTests : CoinMatchTest
         Pot(10, 11, 12, 13, 14, 15);
         Assert.Equal([8], Hud.Player.Balls.Numbers);
 
-        static void Pot(params int[] balls) => Array.ForEach(balls, ball => Facade.Send(NoticeType.UI_UPDATE_PVP_BALLS, ball));
+        static void Pot(params int[] balls) =>
+            Array.ForEach(balls, ball => Facade.Send(NoticeType.UI_UPDATE_PVP_BALLS, ball));
     }
 
     [Fact]
@@ -73,11 +83,26 @@ public sealed class MatchPanelTests : CoinMatchTest
 
     [Theory]
     [InlineData(FoulCode.CueBallPotted, Side.Opponent, false, "You potted the cue ball|Opponent has the ball in hand")]
-    [InlineData(FoulCode.MissedSolids, Side.Player, false, "Opponent failed to hit a solid ball|You have the ball in hand")]
-    [InlineData(FoulCode.MissedSolids, Side.Player, true, "Player 2 failed to hit a solid ball|Player 1 has the ball in hand")]
+    [InlineData(
+        FoulCode.MissedSolids,
+        Side.Player,
+        false,
+        "Opponent failed to hit a solid ball|You have the ball in hand"
+    )]
+    [InlineData(
+        FoulCode.MissedSolids,
+        Side.Player,
+        true,
+        "Player 2 failed to hit a solid ball|Player 1 has the ball in hand"
+    )]
     [InlineData(FoulCode.OwnBallPotted, Side.Player, false, "")]
     [InlineData(FoulCode.OpponentQuit, Side.Player, true, "")]
-    public void A_foul_is_blamed_on_the_side_that_lost_the_turn(FoulCode code, Side onTurn, bool isPractice, string tips)
+    public void A_foul_is_blamed_on_the_side_that_lost_the_turn(
+        FoulCode code,
+        Side onTurn,
+        bool isPractice,
+        string tips
+    )
     {
         I18N.init();
 
@@ -111,7 +136,16 @@ public sealed class MatchPanelTests : CoinMatchTest
         Game.Wait(.6);
         (Match.hasRule, Match.isPlayerSolid, Match.isTurn2Player_1) = (true, true, true);
 
-        foreach (var (ball, pot) in new[] { (1, "PotUpLeft"), (0, "PotUpLeft"), (2, "PotUpLeft"), (9, "PotUpLeft"), (3, "PotDownLeft") })
+        foreach (
+            var (ball, pot) in new[]
+            {
+                (1, "PotUpLeft"),
+                (0, "PotUpLeft"),
+                (2, "PotUpLeft"),
+                (9, "PotUpLeft"),
+                (3, "PotDownLeft"),
+            }
+        )
         {
             PVPOnceBowData.Current.intoPots(ball, pot);
             Facade.Send(NoticeType.UI_INTO_BALLS);

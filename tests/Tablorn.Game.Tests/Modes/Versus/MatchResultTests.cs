@@ -1,3 +1,11 @@
+using Tablorn.Drive;
+using Tablorn.Engine.Input;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Table;
+using Tablorn.Server;
+
 namespace Tablorn.Game.Tests.Modes.Versus;
 
 public sealed class MatchResultTests : CoinMatchTest
@@ -33,6 +41,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.Empty(Settlements);
 
         Game.IsOffline = false;
+        Game.Tap("retryBtn");
         Game.Until(() => Settlements.Count > 0, "the settlement");
         Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
         Facade.Send(NoticeType.CUE_ALL_STOP);

@@ -1,4 +1,10 @@
+using Tablorn.Drive;
+using Tablorn.Engine;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Modes.Versus.Lobby;
+using Tablorn.Game.Table;
 
 namespace Tablorn.Game.Tests.Modes.Versus;
 
@@ -48,9 +54,19 @@ public sealed class MatchmakingTests : CoinMatchTest
     [InlineData(1, 0, 1, 1, 3)]
     [InlineData(9, 0, 8, 8, 11)]
     [InlineData(20, 1, 17, 18, 30)]
-    public void Opponents_are_near_the_players_level_and_never_below_the_clubs(int level, int allIn, int unlock, int lowest, int highest)
+    public void Opponents_are_near_the_players_level_and_never_below_the_clubs(
+        int level,
+        int allIn,
+        int unlock,
+        int lowest,
+        int highest
+    )
     {
-        var search = new OpponentSearch(new() { lv = level }, new() { is_all_in = allIn, unlock_level = unlock }, new Chance(1));
+        var search = new OpponentSearch(
+            new() { lv = level },
+            new() { is_all_in = allIn, unlock_level = unlock },
+            new Chance(1)
+        );
 
         var levels = Enumerable.Range(0, 300).Select(_ => search.Settle().lv).ToList();
 
@@ -61,7 +77,8 @@ public sealed class MatchmakingTests : CoinMatchTest
     public void Only_a_richer_player_ever_calls_and_then_for_most_of_the_balance()
     {
         var random = new Chance(1);
-        List<AllInStake> Draws(long balance) => [.. Enumerable.Range(0, 200).Select(_ => AllInStake.Draw(balance, random))];
+        List<AllInStake> Draws(long balance) =>
+            [.. Enumerable.Range(0, 200).Select(_ => AllInStake.Draw(balance, random))];
 
         Assert.All(Draws(1499), stake => Assert.Equal(new AllInStake(1499, true), stake));
         var calls = Draws(10_000).FindAll(stake => !stake.IsPlayerAllIn);

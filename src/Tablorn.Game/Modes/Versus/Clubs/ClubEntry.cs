@@ -42,13 +42,16 @@ public static class ClubEntry
     public static bool CheckDailyLimit(CoinsMarketModel club)
     {
         if (!club.HasGamesLeft)
-            Overlays.ShowText(
-                "TIPS",
-                $"The entry fee is high, can only play {club.everyday_times_limit} times a day. Play other clubs or come back ",
-                withTimeToNewDay: true
-            );
+            ShowDailyLimit(club);
         return club.HasGamesLeft;
     }
+
+    public static void ShowDailyLimit(CoinsMarketModel club) =>
+        Overlays.ShowText(
+            "TIPS",
+            $"The entry fee is high, can only play {club.everyday_times_limit} times a day. Play other clubs or come back ",
+            withTimeToNewDay: true
+        );
 
     /// <summary>Leaves the screen in front for the matchmaking.</summary>
     public static void FindOpponent(CoinsMarketModel club, bool isPaidByVideo = false) =>

@@ -24,11 +24,7 @@ public sealed class ClockRing : Widget
         Children =
         [
             Surfaces.Backing(new() { Shape = Shape.Circle, Border = new(Palette.Shade, Thickness + Gap) }),
-            _arc = new Box(Waiting)
-            {
-                Stretch = Axes.Both,
-                FillMode = FillMode.Clockwise,
-            },
+            _arc = new Box(Waiting) { Stretch = Axes.Both, FillMode = FillMode.Clockwise },
             _bead = new Box(Surfaces.Knob) { Size = new(9) },
         ];
         Rest();

@@ -84,7 +84,8 @@ public sealed class MatchHud : Widget
         (_caption.Text, _coin.Active, _figure.Text) = (caption, true, UtilMethod.instance.getCoinsFormat(coins));
 
     /// <summary>Puts the score of a series in place of the prize's caption.</summary>
-    public void ShowScore(string score) => (_caption.Text, _caption.Style) = (score, TextStyle.Heading with { Size = 18 });
+    public void ShowScore(string score) =>
+        (_caption.Text, _caption.Style) = (score, TextStyle.Heading with { Size = 18 });
 
     /// <summary>Fills the plaque of a game that has no prize.</summary>
     public void ShowHeader(string caption, string figure) =>

@@ -12,7 +12,7 @@ public sealed class TableBanner : Widget
 
     public void Hide() => DestroyChildren();
 
-    public void Show(string picture, float width = 500)
+    public Image Show(string picture, float width = 500)
     {
         Hide();
         var banner = Add(
@@ -24,5 +24,6 @@ public sealed class TableBanner : Widget
             }
         );
         UtilAnimation.instance.playUIMoveAndHide(banner, DriftSeconds, Destination, banner.Destroy, Ease.Linear);
+        return banner;
     }
 }

@@ -25,7 +25,7 @@ public sealed class VictorySplash : Widget
 
     public VictorySplash()
     {
-        Name = "Victory";
+        Name = "gameOver";
         Floating = true;
         Stretch = Axes.Both;
         Active = false;

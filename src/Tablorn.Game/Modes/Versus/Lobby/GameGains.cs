@@ -7,7 +7,9 @@ public sealed record GameGains(long? Coins, int? Cash, long? Exp, long FirstWinC
     /// <summary>Stores a settlement in the player's record, and tells what it brought.</summary>
     public static GameGains Bank(UserModel user, CoinsMarketExpendModel settled, bool isFirstWin)
     {
-        var bonus = isFirstWin ? settled.reward_list.Find(reward => reward.type == MallConstants.REWARD_TYPE_COINS)?.value ?? 0 : 0;
+        var bonus = isFirstWin
+            ? settled.reward_list.Find(reward => reward.type == MallConstants.REWARD_TYPE_COINS)?.value ?? 0
+            : 0;
         var gains = new GameGains(
             settled.coins == 0 ? null : Math.Max(0, settled.coins - bonus - user.coins),
             settled.cash == 0 ? null : Math.Max(0, settled.cash - user.cash),

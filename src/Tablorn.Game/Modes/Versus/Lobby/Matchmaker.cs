@@ -7,7 +7,8 @@ namespace Tablorn.Game.Modes.Versus.Lobby;
 /// <param name="allIn">The stake, in the all-in club.</param>
 /// <param name="start">Starts the game.</param>
 /// <param name="leave">Returns to the menu.</param>
-public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStake? allIn, Action start, Action leave) : Component
+public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStake? allIn, Action start, Action leave)
+    : Component
 {
     private const float CandidateSeconds = 10 * Clock.FrameSeconds;
     private const float SoundSeconds = .52f;
@@ -37,22 +38,33 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
         stage.Opponent.Show(VersusArt.Stranger, "");
         stage.Enter();
         Sfx.Matching.Play();
-        _show = [Every(CandidateSeconds, ShowCandidate), Every(SoundSeconds, () => Sfx.Matching.Play(), TimeMode.Unscaled)];
-        stage.Back.TweenAlpha(0, BackFadeSeconds).Delayed(BackFadeDelay).Unscaled().OnComplete(() => stage.Back.Active = false);
+        _show =
+        [
+            Every(CandidateSeconds, ShowCandidate),
+            Every(SoundSeconds, () => Sfx.Matching.Play(), TimeMode.Unscaled),
+        ];
+        stage
+            .Back.TweenAlpha(0, BackFadeSeconds)
+            .Delayed(BackFadeDelay)
+            .Unscaled()
+            .OnComplete(() => stage.Back.Active = false);
         CountDown(World.Random.Range(2, 6), OnFound);
     }
 
     /// <summary>Waits, and gives up at the first second that finds the device offline.</summary>
     private void CountDown(int seconds, Action done) =>
-        After(1, () =>
-        {
-            if (!UtilMethod.instance.checkNetwork())
-                leave();
-            else if (seconds > 1)
-                CountDown(seconds - 1, done);
-            else
-                done();
-        });
+        After(
+            1,
+            () =>
+            {
+                if (!UtilMethod.instance.checkNetwork())
+                    leave();
+                else if (seconds > 1)
+                    CountDown(seconds - 1, done);
+                else
+                    done();
+            }
+        );
 
     private void ShowCandidate()
     {
@@ -82,7 +94,9 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
             return;
         }
 
-        stage.Status = stake.IsPlayerAllIn ? "You are all in! All your coins are at stake!" : $"You called for {stake.Coins}";
+        stage.Status = stake.IsPlayerAllIn
+            ? "You are all in! All your coins are at stake!"
+            : $"You called for {stake.Coins}";
         stage[stake.IsPlayerAllIn ? Side.Player : Side.Opponent].Award("All in");
         stage.Announce("All in!", isGoodNews: true);
     }
@@ -96,11 +110,14 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
             stage.Money.UpdateMoney(_player.coins - Stake, _player.cash);
         ServicePointRequest.instance.Assets_Cost(CoinsAsset, club.id, Stake);
         stage.ShowStakes(Stake, 2 * Stake);
-        After(allIn is null ? Motion.OpenSeconds : AllInSeconds, () =>
-        {
-            stage.PoolStakes();
-            After(ClinkSeconds, () => Sfx.Coins.Play());
-        });
+        After(
+            allIn is null ? Motion.OpenSeconds : AllInSeconds,
+            () =>
+            {
+                stage.PoolStakes();
+                After(ClinkSeconds, () => Sfx.Coins.Play());
+            }
+        );
         CountDown(allIn is null ? StartSeconds : AllInStartSeconds, start);
     }
 }

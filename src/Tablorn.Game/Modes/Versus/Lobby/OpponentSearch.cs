@@ -23,7 +23,10 @@ public sealed class OpponentSearch(UserModel player, CoinsMarketModel club, Chan
         if (player.IsBeginner())
             (Face, Name) = (Portrait.DrawFromPlayerSet(random), $"Guest{random.Range(1000, 10_001)}");
 
-        var level = random.Range(player.lv - LevelSpread, player.lv + (club.IsAllIn ? AllInLevelLead : LevelSpread) + 1);
+        var level = random.Range(
+            player.lv - LevelSpread,
+            player.lv + (club.IsAllIn ? AllInLevelLead : LevelSpread) + 1
+        );
         return new()
         {
             name = Name,

@@ -12,7 +12,8 @@ public sealed partial class PvPGameResultScript
 
     private bool _showRematchAds;
 
-    private static bool IsInterstitialDue => UtilMethod.instance.checkNetwork() && Interstitials.IsDue(Saves.GetAdsConfig().battle_inner);
+    private static bool IsInterstitialDue =>
+        UtilMethod.instance.checkNetwork() && Interstitials.IsDue(Saves.GetAdsConfig().battle_inner);
 
     public void OnClickAdsCoins() => UtilMethod.instance.rewardVedioClick(VideoPlacement, _ => RewardResultCallback());
 
@@ -44,7 +45,12 @@ public sealed partial class PvPGameResultScript
             return;
 
         (_showVideoAds, videoAdsBtn.Interactable) = (true, false);
-        UtilAnimation.instance.playCoinsCollect(Node, new(videoAdsBtn.CanvasPosition, 0), new(_stage.Money.CoinsIcon.CanvasPosition, 0), null);
+        UtilAnimation.instance.playCoinsCollect(
+            Node,
+            new(videoAdsBtn.CanvasPosition, 0),
+            new(_stage.Money.CoinsIcon.CanvasPosition, 0),
+            null
+        );
     }
 
     private void LeaveAfterInterstitial()

@@ -7,11 +7,20 @@ public sealed partial class PvPGameResultScript
     private readonly DuelStage _stage = new();
     private readonly Button rematchBtn = Button.Primary("Rematch").Named("rematchBtn");
     private readonly Button switchPlayerBtn = Button.Secondary("New opponent").Named("switchPlayerBtn");
-    private readonly Button moreCoinsBtn = Button.Primary("More coins").WithIcon(Icons.Coin).Named("moreCoinsBtn").Hidden();
+    private readonly Button moreCoinsBtn = Button
+        .Primary("More coins")
+        .WithIcon(Icons.Coin)
+        .Named("moreCoinsBtn")
+        .Hidden();
     private readonly Button videoAdsBtn = Button.Positive("Free bonus").WithIcon(Icons.Video).Named("videoAdsBtn");
     private readonly Row bottomBtnGroup = new(Spacing.Gap) { Active = false };
     private readonly Label _countdown = new(TextStyle.Hero with { Fill = Brushes.Prize });
-    private readonly Column _nextGame = new(0) { Name = "nextGame", Y = -180, Active = false };
+    private readonly Column _nextGame = new(0)
+    {
+        Name = "nextGame",
+        Y = -180,
+        Active = false,
+    };
 
     [Template(UILayer.Folder + UIPageNameConstant.PL_PVP_MATCH)]
     private Node Build()

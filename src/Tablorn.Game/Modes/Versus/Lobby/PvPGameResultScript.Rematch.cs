@@ -1,4 +1,5 @@
 using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.Versus.Clubs;
 
 namespace Tablorn.Game.Modes.Versus.Lobby;
 
@@ -26,7 +27,8 @@ public sealed partial class PvPGameResultScript
         Refused,
     }
 
-    private static void Report(RematchStep step) => ServicePointRequest.instance.Rematch((int)step, GamePlayPointData.Current.gameId());
+    private static void Report(RematchStep step) =>
+        ServicePointRequest.instance.Rematch((int)step, GamePlayPointData.Current.gameId());
 
     private void OpenRematch()
     {
@@ -91,7 +93,11 @@ public sealed partial class PvPGameResultScript
     private void ShowOpponentGone()
     {
         _stage.Opponent.Say(AI_LEFT_ROOM);
-        (rematchBtn.Interactable, switchPlayerBtn.Interactable, videoAdsBtn.Interactable) = (false, true, !_showVideoAds);
+        (rematchBtn.Interactable, switchPlayerBtn.Interactable, videoAdsBtn.Interactable) = (
+            false,
+            true,
+            !_showVideoAds
+        );
         switchPlayerBtn.Look = ButtonLook.Primary;
         Report(RematchStep.Refused);
     }
@@ -119,14 +125,7 @@ public sealed partial class PvPGameResultScript
         if (_isGameCanPlayToday)
             ReportTap(tap);
         else
-            showLimitDialog();
+            ClubEntry.ShowDailyLimit(_mCmm);
         return _isGameCanPlayToday;
     }
-
-    private void showLimitDialog() =>
-        Overlays.ShowText(
-            "TIPS",
-            $"The entry fee is high, can only play {_mCmm.everyday_times_limit} times a day. Play other clubs or come back ",
-            withTimeToNewDay: true
-        );
 }

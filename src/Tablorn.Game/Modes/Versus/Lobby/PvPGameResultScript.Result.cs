@@ -1,6 +1,6 @@
-using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus.Cards;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Match;
 
 namespace Tablorn.Game.Modes.Versus.Lobby;
@@ -47,14 +47,18 @@ public sealed partial class PvPGameResultScript
     public void setResultData(CoinsMarketExpendModel? data, CoinsMarketModel model, long stake) =>
         (_resultData, _mCmm, allInCoins) = (data, model, stake);
 
-    private static void ReportTap(ResultTap tap) => Beginners.ReportStep("TResult_Click", (int)tap, groupOffset: (int)ResultTap.Video);
+    private static void ReportTap(ResultTap tap) =>
+        Beginners.ReportStep("TResult_Click", (int)tap, groupOffset: (int)ResultTap.Video);
 
     private void setResult()
     {
         Sfx.WinnerImpact.Play();
         PVPController.instance.isInResultPage = true;
         Saves.SetDayPvpDoneTimes(Saves.GetDayPvpDoneTimes() + 1);
-        NetworkRequest.Instance.GetCoinsMarketTimesLimit(_mCmm.id, OnSuccess.Reply<CoinsMarketTimeLimitResponse>(reply => _isGameCanPlayToday = reply.data));
+        NetworkRequest.Instance.GetCoinsMarketTimesLimit(
+            _mCmm.id,
+            OnSuccess.Reply<CoinsMarketTimeLimitResponse>(reply => _isGameCanPlayToday = reply.data)
+        );
         Series.Current = Series.Current.After(Outcome.Winner);
 
         // TODO(shop): open the coin shop and the cash shop
@@ -111,7 +115,15 @@ public sealed partial class PvPGameResultScript
 
         // TODO(shop): draw the box in the style of its rank
         _stage.Gains.Add(Icons.Box, "+1");
-        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_BOX_DATA, new() { ["Box_Id"] = box.id, ["Box_Type"] = box.rank, ["Box_Change"] = 1 });
+        StatisticsUtils.Instance.OnEvent(
+            StatisticsConstants.EVENT_BOX_DATA,
+            new()
+            {
+                ["Box_Id"] = box.id,
+                ["Box_Type"] = box.rank,
+                ["Box_Change"] = 1,
+            }
+        );
     }
 
     private void ShowVouchers()

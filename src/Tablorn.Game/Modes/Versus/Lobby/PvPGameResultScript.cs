@@ -52,7 +52,7 @@ public sealed partial class PvPGameResultScript : BaseLayer
     protected override void OnCreate()
     {
         Listen(NoticeType.REFRESH_USER_COINS, setUserInfo);
-        Listen(NoticeType.PVP_EXIT_ALLIN_MARKET, () => isBackBtnClick = true);
+        Listen(NoticeType.PVP_EXIT_ALLIN_MARKET, AbandonSeries);
         Listen(NoticeType.PVP_BACKTO_COINS_MARKET, clickBack);
         Listen(NoticeType.VIDEO_REWARD_GO_COINS, OnClickAdsCoins);
     }
@@ -98,6 +98,14 @@ public sealed partial class PvPGameResultScript : BaseLayer
                 dialog.setPvpAllInMarketModel(_mCmm, isFromGame: false, isChampionMode: false);
             }
         );
+
+    // The exit dialog opens the menu, which would only hide this screen and leave its countdown running.
+    private void AbandonSeries()
+    {
+        isBackBtnClick = true;
+        UILayer.instance.Remove(Node);
+        SoundManage.instance.playMuisc();
+    }
 
     private void clickBack()
     {

@@ -4,7 +4,8 @@ using Tablorn.Game.Modes.Versus.Clubs;
 namespace Tablorn.Game.Modes.Versus.Lobby;
 
 /// <summary>Opens the matchmaking of a coin club, for a player who can pay. Body: the panel being left, the club.</summary>
-public sealed class PvpMatchCommand() : ScreenCommand<PvPGameResultScript>(UIPageNameConstant.PL_PVP_MATCH, Leaving.Remove)
+public sealed class PvpMatchCommand()
+    : ScreenCommand<PvPGameResultScript>(UIPageNameConstant.PL_PVP_MATCH, Leaving.Remove)
 {
     private const int HallBackground = 0;
 
@@ -12,7 +13,10 @@ public sealed class PvpMatchCommand() : ScreenCommand<PvPGameResultScript>(UIPag
     {
         var (left, club) = (notification.Arg<string>(0), notification.Arg<CoinsMarketModel>(1));
         Facade.Send(NoticeType.BG_CHANGE, HallBackground);
-        if (PVPController.instance.IsFromRv || SaveManager.Instance.GetUserInfo().coins >= Math.Max(club.CoinsToEnter, club.single_fee))
+        if (
+            PVPController.instance.IsFromRv
+            || SaveManager.Instance.GetUserInfo().coins >= Math.Max(club.CoinsToEnter, club.single_fee)
+        )
         {
             SoundManage.instance.stopMuisc();
             base.Execute(notification);

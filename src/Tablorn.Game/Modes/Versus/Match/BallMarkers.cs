@@ -16,9 +16,20 @@ public sealed class BallMarkers : Widget
         Hide();
         foreach (var ball in balls)
         {
-            var marker = Add(new Box(Ring) { Floating = true, Size = new(40), Offset = Camera.Main.WorldToCanvas(ball.WorldPosition) });
+            var marker = Add(
+                new Box(Ring)
+                {
+                    Floating = true,
+                    Size = new(40),
+                    Offset = Camera.Main.WorldToCanvas(ball.WorldPosition),
+                }
+            );
             World
-                .Tweens.Progress(marker, RippleSeconds, t => (marker.Scale, marker.Alpha) = (new(1 + Growth * t), 1 - t * t))
+                .Tweens.Progress(
+                    marker,
+                    RippleSeconds,
+                    t => (marker.Scale, marker.Alpha) = (new(1 + Growth * t), 1 - t * t)
+                )
                 .Unscaled()
                 .Looped(Ripples)
                 .OnComplete(marker.Destroy);

@@ -3,7 +3,8 @@ using Tablorn.Game.Modes.Versus.Clubs;
 namespace Tablorn.Game.Modes.Versus.Match;
 
 /// <summary>The stake and the settlement of a game in a coin, festival or all-in club.</summary>
-public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, long allInStake) : Settlement(panel, club)
+public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, long allInStake)
+    : Settlement(panel, club)
 {
     private const int FirstWinSource = 30;
     private const int HighestBattleCount = 2;
@@ -38,6 +39,13 @@ public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, 
     private void ShowResult(CoinsMarketExpendModel? settled)
     {
         if (!Panel.IsLeaving)
-            Facade.Send(CommandType.PVP_GAME_RESULT, Panel.Node.Name, true, settled, Club, Club.IsAllIn ? allInStake : Club.single_fee);
+            Facade.Send(
+                CommandType.PVP_GAME_RESULT,
+                Panel.Node.Name,
+                true,
+                settled,
+                Club,
+                Club.IsAllIn ? allInStake : Club.single_fee
+            );
     }
 }

@@ -36,8 +36,10 @@ public sealed class DeveloperReadout : GameScript
 
     private static Label Line() => new(TextStyle.Strong) { Anchor = Anchor.Left };
 
-    private void Follow(string notification, Label line, string title) => Listen<object>(notification, value => line.Text = $"{title}: {value}");
+    private void Follow(string notification, Label line, string title) =>
+        Listen<object>(notification, value => line.Text = $"{title}: {value}");
 
     private void ShowShares(RateData rates) =>
-        _shares.Text = $"Percent 1: {rates.LevelPercent1}\nPercent 2: {rates.LevelPercent2}\nPercent 3: {rates.LevelPercent3}\nPercent 4: {rates.LevelPercent4}";
+        _shares.Text =
+            $"Percent 1: {rates.LevelPercent1}\nPercent 2: {rates.LevelPercent2}\nPercent 3: {rates.LevelPercent3}\nPercent 4: {rates.LevelPercent4}";
 }

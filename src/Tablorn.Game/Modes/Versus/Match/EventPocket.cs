@@ -18,34 +18,48 @@ public sealed class EventPocket(int clubId) : GameScript
 
     protected override void OnCreate()
     {
-        _activityEffect = World.Templates.Instantiate(GetEffectObjectScript.Path, Node).GetComponent<GetEffectObjectScript>();
+        _activityEffect = World
+            .Templates.Instantiate(GetEffectObjectScript.Path, Node)
+            .GetComponent<GetEffectObjectScript>();
         Listen<FinalBallInfo>(NoticeType.CREATE_EFFECT_POT, shot => Mark(shot.pot));
         Listen(NoticeType.UI_INTO_BALLS, CountLatestBall);
-        Listen(NoticeType.PVP_RESET_TIMER, () =>
-        {
-            if (Sides.OnTurn == Side.Opponent)
-                _activityEffect.display(false);
-        });
+        Listen(
+            NoticeType.PVP_RESET_TIMER,
+            () =>
+            {
+                if (Sides.OnTurn == Side.Opponent)
+                    _activityEffect.display(false);
+            }
+        );
     }
 
     private static bool IsPlayersBall(int number) =>
-        BallNumbers.GroupOf(number) is { } group && (!PVPController.instance.hasRule || group == PVPController.instance.ShooterGroup);
+        BallNumbers.GroupOf(number) is { } group
+        && (!PVPController.instance.hasRule || group == PVPController.instance.ShooterGroup);
 
     private void Mark(Node pocket)
     {
         _activityEffect.reset();
-        After(MarkSeconds, () =>
-        {
-            _activityEffect.setData(_activityItemCount, Camera.Main.WorldToCanvas(pocket.WorldPosition), "x");
-            _activityEffect._define = pocket.Name;
-            _activityEffect.display(true);
-        }, TimeMode.Unscaled);
+        After(
+            MarkSeconds,
+            () =>
+            {
+                _activityEffect.setData(_activityItemCount, Camera.Main.WorldToCanvas(pocket.WorldPosition), "x");
+                _activityEffect._define = pocket.Name;
+                _activityEffect.display(true);
+            },
+            TimeMode.Unscaled
+        );
     }
 
     private void CountLatestBall()
     {
         var shot = PVPOnceBowData.Current;
-        if (shot.enterBall is [.., var number] && shot.ball2pots[number] == _activityEffect._define && IsPlayersBall(number))
+        if (
+            shot.enterBall is [.., var number]
+            && shot.ball2pots[number] == _activityEffect._define
+            && IsPlayersBall(number)
+        )
             _activityEffect.getPlay();
     }
 }

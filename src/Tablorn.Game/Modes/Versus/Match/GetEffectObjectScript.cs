@@ -5,7 +5,17 @@ public sealed class GetEffectObjectScript : Component
 {
     public const string Path = "Source/Prefab/Animations/Gift_voucher";
 
-    private readonly Label _number = new(TextStyle.Prize with { Size = 22, Capitals = false, Outline = new(Palette.Ink, 3) }) { Offset = new(24, -18) };
+    private readonly Label _number = new(
+        TextStyle.Prize with
+        {
+            Size = 22,
+            Capitals = false,
+            Outline = new(Palette.Ink, 3),
+        }
+    )
+    {
+        Offset = new(24, -18),
+    };
     private Widget _marker = null!;
     private int _itemCount;
 
@@ -46,6 +56,13 @@ public sealed class GetEffectObjectScript : Component
         {
             Floating = true,
             IgnoresInput = true,
-            Children = [_marker = new Widget { Active = false, Children = [new Glow(Palette.Gold, 110), new Icon(Icons.Gift, 54), _number] }],
+            Children =
+            [
+                _marker = new Widget
+                {
+                    Active = false,
+                    Children = [new Glow(Palette.Gold, 110), new Icon(Icons.Gift, 54), _number],
+                },
+            ],
         };
 }

@@ -17,6 +17,9 @@ public sealed partial class PVPPanelScript
 
     private bool _hasEnded;
 
+    /// <summary>The offline screen is up.</summary>
+    private bool _isCutOff;
+
     /// <summary>The step of the ending that waits for the network to return.</summary>
     private Action? _postponed;
 
@@ -26,11 +29,21 @@ public sealed partial class PVPPanelScript
     /// <summary>Clears the table for a dialog.</summary>
     public void HideVictory() => _victory.Active = false;
 
+    // Looked at on every frame, since an outage that is over in a moment is never announced.
+    protected override void OnUpdate()
+    {
+        if (_postponed is not { } step || _isCutOff || !IsOnline)
+            return;
+
+        _postponed = null;
+        step();
+    }
+
     private void WatchForGameOver()
     {
         Listen(NoticeType.CUE_ALL_STOP, OnBallsStopped);
         Listen(NoticeType.PVP_GAME_OVER, pvpGameOver);
-        Listen<bool>(NoticeType.NETWORK_REAL_TIME, Resume);
+        Listen<bool>(NoticeType.NETWORK_REAL_TIME, isOnline => _isCutOff = !isOnline);
         Listen<bool>(NoticeType.GM_PVP_WIN_OR_LOSE, Decide);
         Listen(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT, Forfeit);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, RestartPractice);
@@ -73,15 +86,6 @@ public sealed partial class PVPPanelScript
             _postponed ??= step;
     }
 
-    private void Resume(bool isOnline)
-    {
-        if (!isOnline || _postponed is not { } step)
-            return;
-
-        _postponed = null;
-        step();
-    }
-
     private void pvpGameOver()
     {
         if (_hasEnded || !Match.isGameOver || Sides.Winner is not { } winner)
@@ -95,7 +99,10 @@ public sealed partial class PVPPanelScript
         UILayer.instance.removePanel(ExitDialogScript.PanelName);
         if (Match.isPVPExercise)
         {
-            UILayer.instance.addPanel(PracticeResultDialog, _ => After(PracticeScoreSeconds, DrawHeader, TimeMode.Unscaled));
+            UILayer.instance.addPanel(
+                PracticeResultDialog,
+                _ => After(PracticeScoreSeconds, DrawHeader, TimeMode.Unscaled)
+            );
             return;
         }
 
@@ -131,13 +138,17 @@ public sealed partial class PVPPanelScript
 
     private void Lose(bool isLastGame)
     {
-        _banner.Show(VersusArt.YouLost, LossBannerWidth);
+        _banner.Show(VersusArt.YouLost, LossBannerWidth).Name = _victory.Name;
         Saves.SavePvpLostTimesToday();
         Settle(won: false, isLastGame);
     }
 
     private void Settle(bool won, bool isLastGame) =>
-        After(SettleSeconds, () => WhenOnline(() => _settlement.Send(won, isLastGame ? bet : 0, BankVouchers())), TimeMode.Unscaled);
+        After(
+            SettleSeconds,
+            () => WhenOnline(() => _settlement.Send(won, isLastGame ? bet : 0, BankVouchers())),
+            TimeMode.Unscaled
+        );
 
     private void Forfeit()
     {

@@ -49,6 +49,12 @@ public sealed partial class PVPPanelScript
     private static Widget UnderAvatar(Side side, Widget bubble)
     {
         bubble.Anchor = side == Side.Player ? Anchor.TopRight : Anchor.TopLeft;
-        return new() { Floating = true, Anchor = Anchor.Top, Offset = side.At(134, -MatchHud.BarHeight - 4), Children = [bubble] };
+        return new()
+        {
+            Floating = true,
+            Anchor = Anchor.Top,
+            Offset = side.At(134, -MatchHud.BarHeight - 4),
+            Children = [bubble],
+        };
     }
 }

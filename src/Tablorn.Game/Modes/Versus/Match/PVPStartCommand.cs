@@ -17,7 +17,12 @@ public sealed class PVPStartCommand : SimpleCommand
         new EightBallStart(notification.Arg<CoinsMarketModel>(2))
         {
             AllInStake = notification.Arg<long>(3),
-            Replaces = [UIPageNameConstant.PL_PVP_MENU, UIPageNameConstant.PL_PVP_FESTIVAL_MENU, UIPageNameConstant.PL_PVP_MATCH],
+            Replaces =
+            [
+                UIPageNameConstant.PL_PVP_MENU,
+                UIPageNameConstant.PL_PVP_FESTIVAL_MENU,
+                UIPageNameConstant.PL_PVP_MATCH,
+            ],
             PlayerBreaks = DrawBreaker,
         }.Run();
     }

@@ -33,20 +33,26 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
 
     /// <summary>Reports a game that the player walked out of. No result screen follows.</summary>
     public void Forfeit(int vouchers) =>
-        NetworkRequest.Instance.PutCoinsMarket(club.id, won: false, bet: 0, vouchers, reply =>
-        {
-            if (reply is null)
-                return;
+        NetworkRequest.Instance.PutCoinsMarket(
+            club.id,
+            won: false,
+            bet: 0,
+            vouchers,
+            reply =>
+            {
+                if (reply is null)
+                    return;
 
-            CountGame(won: false);
-            if (reply.data?.data is not { } settled)
-                return;
+                CountGame(won: false);
+                if (reply.data?.data is not { } settled)
+                    return;
 
-            var isLevelUp = settled.lv > Saves.GetUserInfo().lv;
-            if (isLevelUp)
-                Facade.Send(NoticeType.USER_LV_UPDATE, settled);
-            Totals.Store(exp: settled.exp == 0 ? null : settled.exp, level: isLevelUp ? settled.lv : null);
-        });
+                var isLevelUp = settled.lv > Saves.GetUserInfo().lv;
+                if (isLevelUp)
+                    Facade.Send(NoticeType.USER_LV_UPDATE, settled);
+                Totals.Store(exp: settled.exp == 0 ? null : settled.exp, level: isLevelUp ? settled.lv : null);
+            }
+        );
 
     protected abstract void Request(bool won, long bet, int vouchers);
 
@@ -54,7 +60,10 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
     protected void ReportDebut(bool won)
     {
         if (club.battle_times == 0)
-            StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_NEW_UNLOCK, new() { ["New_Result"] = won ? 1 : 2, ["Club"] = club.id });
+            StatisticsUtils.Instance.OnEvent(
+                StatisticsConstants.EVENT_NEW_UNLOCK,
+                new() { ["New_Result"] = won ? 1 : 2, ["Club"] = club.id }
+            );
     }
 
     /// <summary>Stores and celebrates a new level, if there is one, and moves on when the table has been seen long enough.</summary>

@@ -33,12 +33,16 @@ public sealed record TurnTips(Side OnTurn, bool IsPractice)
             _ => null,
         };
 
-    private string Blame(string player, string opponent, string practiceKey) => About(OnTurn.Other, player, opponent, practiceKey);
+    private string Blame(string player, string opponent, string practiceKey) =>
+        About(OnTurn.Other, player, opponent, practiceKey);
 
     private string About(Side side, string player, string opponent, string practiceKey)
     {
         if (IsPractice)
-            return I18N.getsentenceText(side == Side.Player ? "practice_player_one" : "practice_player_two", practiceKey);
+            return I18N.getsentenceText(
+                side == Side.Player ? "practice_player_one" : "practice_player_two",
+                practiceKey
+            );
 
         return side == Side.Player ? player : opponent;
     }

@@ -66,6 +66,12 @@ public sealed class VersusWing : Widget
         _cueName.Text = player.cue?.name ?? "";
 
         var cueId = player.cue?.cue_id ?? 0;
-        CuesPool.instance.getCue(cueId, effectCue => _cue.Add<Widget>(effectCue is null ? new Image(ResourcesUtils.GetCues($"{cueId}")) { Width = CueLength } : effectCue));
+        CuesPool.instance.getCue(
+            cueId,
+            effectCue =>
+                _cue.Add<Widget>(
+                    effectCue is null ? new Image(ResourcesUtils.GetCues($"{cueId}")) { Width = CueLength } : effectCue
+                )
+        );
     }
 }
