@@ -48,7 +48,6 @@ internal static class DesktopGame
 
         if (world.Assets.FindFile(IconPicture, ".png") is { } icon)
             window.SetIcon(icon);
-        window.Show();
         Play(window, world);
     }
 
@@ -86,14 +85,14 @@ internal static class DesktopGame
             events.Pump();
             var size = window.PixelSize;
             viewport.Resize(size.Width, size.Height);
-            while (frames-- > 0)
+            while (renderer.IsPresentable && frames-- > 0)
                 world.Step();
 
             if (window.IsMinimised || window.BackBuffer.Begin(size) is not { } canvas)
                 continue;
             world.Faults.Guard(static frame => frame.renderer.Draw(frame.canvas), (renderer, canvas), "Drawing");
             if (renderer.IsPresentable)
-                window.BackBuffer.Present();
+                window.Present();
         }
     }
 }

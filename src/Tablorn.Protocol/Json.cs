@@ -33,6 +33,13 @@ public static class Json
         }
     }
 
+    /// <summary>Writes and reads a blank record of a type, since the first of each type is far slower than the rest.</summary>
+    public static void Prepare(Type type)
+    {
+        if (type.GetConstructor(Type.EmptyTypes) is { } blank)
+            JsonSerializer.Deserialize(Write(blank.Invoke(null)), type, Options);
+    }
+
     /// <summary>A deep copy that shares nothing with the original.</summary>
     public static T Copy<T>(T value)
         where T : class =>

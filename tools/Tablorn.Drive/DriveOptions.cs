@@ -1,3 +1,4 @@
+using Tablorn.Engine;
 using Tablorn.Engine.Time;
 
 namespace Tablorn.Drive;
@@ -14,4 +15,10 @@ public sealed record DriveOptions
     /// <summary>Carries the requests in place of the network, to watch or spoil them.</summary>
     public HttpMessageHandler? Handler { get; init; }
     public DateTimeOffset StartTime { get; init; } = VirtualCalendar.DefaultStart;
+
+    /// <summary>Whether each frame waits for the requests in flight. Off, the game runs as it does in a window.</summary>
+    public bool Lockstep { get; init; } = true;
+
+    /// <summary>Plays one frame. A benchmark also draws and times it.</summary>
+    public Action<World> PlayFrame { get; init; } = world => world.Step();
 }

@@ -56,7 +56,7 @@ public sealed partial class GameDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            World.Step();
+            _options.PlayFrame(World);
             ThrowOnFault();
         }
     }
@@ -148,6 +148,7 @@ public sealed partial class GameDriver : IDisposable
                 TemplateAssembly = typeof(GameMain).Assembly,
                 Calendar = Calendar,
                 Seed = _options.Seed,
+                Lockstep = _options.Lockstep,
             }
         );
         world.Faults.Raised += _faults.Add;

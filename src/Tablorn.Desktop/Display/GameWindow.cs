@@ -54,7 +54,12 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>A point in the window's own units, which on a dense screen are larger than its pixels.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_handle);
 
-    public void Show() => SDL_ShowWindow(_handle);
+    /// <summary>Shows the frame that was drawn. The window appears with its first one, so it is never seen empty.</summary>
+    public void Present()
+    {
+        SDL_ShowWindow(_handle);
+        BackBuffer.Present();
+    }
 
     public void SetIcon(string file)
     {

@@ -8,9 +8,9 @@ namespace Tablorn.Engine.Rendering;
 /// </summary>
 public interface IArtwork
 {
-    /// <summary>Whether <see cref="Paint"/> is slow, and safe, enough to run on another thread.</summary>
-    bool PaintsOffFrame => false;
+    /// <summary>Roughly how long <see cref="Paint"/> takes, counted in the pixels of a shaded box.</summary>
+    int Effort(SKSizeI pixels) => pixels.Width * pixels.Height;
 
-    /// <summary>Fills a clear canvas of the given size.</summary>
+    /// <summary>Fills a clear canvas of the given size. It may be called on any thread.</summary>
     void Paint(SKCanvas canvas, SKSizeI pixels);
 }

@@ -8,7 +8,6 @@ public sealed class Painter : IDisposable
 {
     private const float MaxRasterSide = 4096;
     private const float RoundingError = 1e-5f;
-    private const float HoleArea = 400 * 400;
 
     // Without a graphics device, filtering colours or turned pixels costs some twenty times a plain copy. Above these
     // sizes a recoloured copy is kept, and a turned picture (rays, a glow) is drawn unsmoothed.
@@ -30,8 +29,11 @@ public sealed class Painter : IDisposable
     /// <summary>The canvas under <see cref="Transform"/>, for drawing on directly. Ask again after each other call.</summary>
     public SKCanvas Canvas => CanvasUnder(Transform);
 
-    /// <summary>Whether a large artwork had nothing to show in this frame.</summary>
+    /// <summary>Whether an artwork on screen had nothing to show in this frame.</summary>
     internal bool HasHole { get; private set; }
+
+    /// <summary>Faded out or scaled to nothing: an artwork is only made ready for the moment when it appears.</summary>
+    private bool IsHidden => Ink.Opacity < Ink.Faintest || Transform.GetDeterminant() == 0;
 
     private bool IsTurned => Math.Abs(Transform.M12) + Math.Abs(Transform.M21) > RoundingError;
 
@@ -40,6 +42,9 @@ public sealed class Painter : IDisposable
 
     public void Fill(SKRect area, Color color)
     {
+        if (IsHidden)
+            return;
+
         var paint = _paint.For(Ink, Recolouring.Of(Ink).Apply(color), Recolouring.None);
         paint.IsAntialias = IsTurned;
         Canvas.DrawRect(area, paint);
@@ -48,7 +53,7 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches an artwork over an area.</summary>
     public void Draw(RasterSlot slot, IArtwork artwork, SKRect area)
     {
-        if (area.Width <= 0 || area.Height <= 0 || Resolve(slot, artwork, area.Size) is not { } raster)
+        if (area.Width <= 0 || area.Height <= 0 || Resolve(slot, artwork, area.Size, area) is not { } raster)
             return;
 
         var onScreen = area.Transformed(Transform);
@@ -77,7 +82,7 @@ public sealed class Painter : IDisposable
     /// <summary>Draws an artwork exactly where it lies, for a small thing that must move by less than a pixel.</summary>
     public void DrawBetweenPixels(RasterSlot slot, IArtwork artwork, SKRect area)
     {
-        if (Resolve(slot, artwork, area.Size) is not { } raster)
+        if (Resolve(slot, artwork, area.Size, area) is not { } raster)
             return;
 
         var (image, paint) = Inked(raster);
@@ -85,13 +90,13 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>The pixels that an artwork has at a size, for use as a texture; null while it is being decoded.</summary>
-    public SKImage? Render(RasterSlot slot, IArtwork artwork, SKSize size) => Resolve(slot, artwork, size)?.Image;
+    public SKImage? Render(RasterSlot slot, IArtwork artwork, SKSize size) => Resolve(slot, artwork, size, SKRect.Create(size))?.Image;
 
     /// <summary>Draws one of many copies of an artwork, each under its own scale, from a single rendering.</summary>
     public void DrawShared(RasterSlot slot, IArtwork artwork, SKRect area)
     {
         var pixels = ToPixels(area.Size, new(Viewport.Scale));
-        if (slot.Resolve(_cache, artwork, pixels, pixels, _exact) is not { } raster)
+        if (slot.Resolve(_cache, artwork, pixels, pixels, _exact) is not { } raster || IsHidden)
             return;
 
         var (image, paint) = Inked(raster);
@@ -101,7 +106,7 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a picture with its borders at their natural size and its middle stretched.</summary>
     public void DrawSliced(RasterSlot slot, Picture picture, Insets borders, SKRect area)
     {
-        if (Resolve(slot, picture, new(picture.Size.X, picture.Size.Y)) is not { } raster)
+        if (Resolve(slot, picture, new(picture.Size.X, picture.Size.Y), area) is not { } raster)
             return;
 
         var scale = new Vector2(raster.Pixels.Width, raster.Pixels.Height) / picture.Size;
@@ -168,11 +173,15 @@ public sealed class Painter : IDisposable
             (int)Math.Clamp(Snap(size.Height * scale.Y), 1, MaxRasterSide)
         );
 
-    private Raster? Resolve(RasterSlot slot, IArtwork artwork, SKSize size)
+    /// <summary>What to draw over an area now, or null for nothing.</summary>
+    private Raster? Resolve(RasterSlot slot, IArtwork artwork, SKSize size, SKRect area)
     {
         var atRest = ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale)));
-        var raster = slot.Resolve(_cache, artwork, ToPixels(size, PixelsPerUnit), atRest, _exact);
-        HasHole |= raster is null && size.Width * size.Height > HoleArea;
+        var raster = slot.Resolve(_cache, artwork, IsHidden ? atRest : ToPixels(size, PixelsPerUnit), atRest, _exact);
+        if (IsHidden || Canvas.QuickReject(area))
+            return null;
+
+        HasHole |= raster is null;
         return raster;
     }
 

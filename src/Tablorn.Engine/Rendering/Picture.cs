@@ -25,8 +25,6 @@ public sealed class Picture : IArtwork
     /// <summary>The natural size, in canvas units.</summary>
     public Vector2 Size { get; }
 
-    bool IArtwork.PaintsOffFrame => true;
-
     [return: NotNullIfNotNull(nameof(path))]
     public static implicit operator Picture?(string? path) => path is null ? null : Load(path);
 
@@ -46,6 +44,9 @@ public sealed class Picture : IArtwork
 
     public override string ToString() => Name;
 
+    // Decoding a pixel costs about a quarter of shading one, and there are four to a square unit.
+    int IArtwork.Effort(SKSizeI pixels) => (int)(Size.X * Size.Y) + pixels.Width * pixels.Height / 2;
+
     void IArtwork.Paint(SKCanvas canvas, SKSizeI pixels)
     {
         using var codec = _open();
@@ -64,14 +65,16 @@ public sealed class Picture : IArtwork
 
         bitmap.SetImmutable();
         using var image = SKImage.FromBitmap(bitmap);
-        var sampling =
-            pixels.Width > image.Width
-                ? new SKSamplingOptions(SKCubicResampler.CatmullRom)
-                : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        canvas.DrawImage(image, SKRect.Create(pixels), sampling);
+        canvas.DrawImage(image, SKRect.Create(pixels), SamplingFor(image.Info.Size, pixels));
     }
 
     internal static Picture Blank(string name) => new(name, new(1, 1), () => null);
+
+    // Down to half the size, plain filtering misses no pixel, and is both sharper and much faster than mipmaps.
+    private static SKSamplingOptions SamplingFor(SKSizeI from, SKSizeI to) =>
+        to.Width > from.Width ? new(SKCubicResampler.CatmullRom)
+        : 2 * to.Width + 1 >= from.Width && 2 * to.Height + 1 >= from.Height ? new(SKFilterMode.Linear)
+        : new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private static Picture? Open(string name, Func<SKCodec?> open)
     {

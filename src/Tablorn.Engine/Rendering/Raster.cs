@@ -9,11 +9,11 @@ internal sealed class Raster : IDisposable
 
     private readonly Task<SKImage> _rendering;
 
-    public Raster(IArtwork artwork, SKSizeI pixels)
+    public Raster(IArtwork artwork, SKSizeI pixels, bool inBackground)
     {
         Artwork = artwork;
         Pixels = pixels;
-        _rendering = artwork.PaintsOffFrame ? Task.Run(Render) : Task.FromResult(Render());
+        _rendering = inBackground ? Task.Run(Render) : Task.FromResult(Render());
     }
 
     public Raster(Raster original, Recolouring recolouring)

@@ -1,16 +1,23 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tablorn.Engine.Rendering;
 
-/// <summary>Keeps rendered artworks within a budget, dropping those that have gone longest without being drawn.</summary>
+/// <summary>
+/// Keeps rendered artworks within a budget, dropping those that have gone longest without being drawn. A frame renders
+/// a few small ones itself; the rest go to worker threads.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     private const long BudgetBytes = 64 << 20;
     private const int BudgetCount = 2048;
+    private const int SmallEffort = 60_000;
+    private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(4);
 
     private readonly Dictionary<(IArtwork, SKSizeI, Recolouring), Raster> _rasters = [];
     private readonly Dictionary<IArtwork, Raster> _standIns = [];
     private readonly List<Raster> _idle = [];
+    private readonly Stopwatch _spentInFrame = new();
     private long _bytes;
 
     public long Frame { get; private set; }
@@ -20,7 +27,10 @@ internal sealed class RasterCache : IDisposable
         if (_rasters.TryGetValue((artwork, pixels, Recolouring.None), out var raster))
             return raster;
 
-        raster = Keep(new Raster(artwork, pixels));
+        var inBackground = artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
+        _spentInFrame.Start();
+        raster = Keep(new Raster(artwork, pixels, inBackground));
+        _spentInFrame.Stop();
         _standIns.TryAdd(artwork, raster);
         return raster;
     }
@@ -42,6 +52,7 @@ internal sealed class RasterCache : IDisposable
     {
         if (IsOver(1))
             Trim();
+        _spentInFrame.Reset();
         Frame++;
     }
 

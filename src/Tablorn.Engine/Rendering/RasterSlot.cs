@@ -4,16 +4,15 @@ namespace Tablorn.Engine.Rendering;
 
 /// <summary>
 /// One drawer's hold on a rendered artwork. While its size on screen keeps changing, as under a tween, the rendering
-/// that it has is stretched; a sharp one is made once the size has settled.
+/// that it has is stretched; a sharp one is made once the size has settled. A new artwork replaces the old one when it
+/// is ready, so nothing blinks.
 /// </summary>
 public sealed class RasterSlot
 {
     private const int SettleFrames = 8;
 
-    private IArtwork? _artwork;
-    private Raster? _previous;
-    private Raster? _shown;
-    private Raster? _next;
+    private Hold? _shown;
+    private Hold? _next;
     private SKSizeI _wanted;
     private int _steadyFrames;
 
@@ -22,38 +21,35 @@ public sealed class RasterSlot
     /// <param name="exact">Whether to wait for the wanted size.</param>
     internal Raster? Resolve(RasterCache cache, IArtwork artwork, SKSizeI wanted, SKSizeI atRest, bool exact)
     {
-        if (artwork != _artwork)
-            (_artwork, _previous, _shown, _next) = (artwork, _shown ?? _previous, null, null);
-        if (_shown is { IsDisposed: true })
-            _shown = null;
-        if (_next is { IsDisposed: true })
-            _next = null;
-
         _steadyFrames = wanted == _wanted ? Math.Min(_steadyFrames + 1, SettleFrames) : 0;
         _wanted = wanted;
+        if (_shown is { Raster.IsDisposed: true })
+            _shown = null;
+        if (exact || _next is { Raster.IsDisposed: true })
+            _next = null;
+        TakeNextIfReady(exact);
 
-        if (exact || _steadyFrames == SettleFrames)
+        // One request at a time: an artwork that changes in every frame must not bury the workers.
+        var isSettled = exact || _steadyFrames == SettleFrames;
+        if (_next is null && (_shown?.Artwork != artwork || (isSettled && _shown?.Raster.Pixels != wanted)))
         {
-            if (_shown?.Pixels == wanted)
-                _next = null;
-            else if (_next?.Pixels != wanted)
-                _next = cache.Get(artwork, wanted);
+            _next = new(artwork, cache.Get(artwork, isSettled ? wanted : atRest));
+            TakeNextIfReady(exact);
         }
-        else if (_shown is null)
-        {
-            _next ??= cache.Get(artwork, atRest);
-        }
+        if (_shown?.Artwork != artwork && cache.FindStandIn(artwork) is { } standIn)
+            _shown = new(artwork, standIn);
 
-        if (_next is not null && (exact || _next.IsReady))
-            (_shown, _next) = (_next, null);
-        _shown ??= cache.FindStandIn(artwork);
-
-        _shown?.LastDrawn = cache.Frame;
-        _next?.LastDrawn = cache.Frame;
-
-        // Swapping one picture for another must not blink while the new one is decoded.
-        if (_shown is not null || _previous is { IsDisposed: true })
-            _previous = null;
-        return _shown ?? _previous;
+        _shown?.Raster.LastDrawn = cache.Frame;
+        _next?.Raster.LastDrawn = cache.Frame;
+        return _shown?.Raster;
     }
+
+    private void TakeNextIfReady(bool waits)
+    {
+        if (_next is { } next && (waits || next.Raster.IsReady))
+            (_shown, _next) = (next, null);
+    }
+
+    /// <summary>A rendering and the very artwork that asked for it, which is quicker to compare than an equal one.</summary>
+    private readonly record struct Hold(IArtwork Artwork, Raster Raster);
 }

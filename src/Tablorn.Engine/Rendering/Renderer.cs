@@ -6,7 +6,7 @@ namespace Tablorn.Engine.Rendering;
 /// <summary>Draws the world on a canvas the size of the <see cref="Viewport"/>: the stage, then the widgets.</summary>
 public sealed class Renderer : IDisposable
 {
-    private const int MaxWithheldFrames = 12;
+    private const int MaxWithheldFrames = 30;
 
     private readonly WidgetTree _widgets = World.Current.Get<WidgetTree>();
     private readonly Painter _painter = new(Viewport.Current);
@@ -15,8 +15,8 @@ public sealed class Renderer : IDisposable
     public IStage? Stage { get; set; }
 
     /// <summary>
-    /// False for the moment in which a large picture of the last frame was still being decoded. A window does better
-    /// to keep the frame before on show than to flash one without its background.
+    /// False while some artwork of the last frame is still being rendered. A window does better to keep the frame
+    /// before on show, and the world waiting, than to let parts pop in late.
     /// </summary>
     public bool IsPresentable => _framesWithHole is 0 or > MaxWithheldFrames;
 

@@ -25,6 +25,8 @@ public class Carousel<TCell> : CellScroller<TCell>
 
     protected override float Lead => (InnerSize.X - Pitch) / 2;
 
+    protected override int Overscan => 1;
+
     public void ScrollTo(int index, float seconds = SnapSeconds)
     {
         index = Math.Clamp(index, 0, Math.Max(0, Count - 1));

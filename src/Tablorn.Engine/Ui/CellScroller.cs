@@ -34,6 +34,9 @@ public abstract class CellScroller<TCell>(Axis axis, float pitch, Func<TCell> cr
     /// <summary>Where the first item starts, from the start of the room, when nothing is scrolled.</summary>
     protected virtual float Lead => 0;
 
+    /// <summary>How many items are kept ready beyond each edge, so that their artwork is there when they slide in.</summary>
+    protected virtual int Overscan => 0;
+
     /// <summary>The cell that shows an item, if it is on screen.</summary>
     public TCell? FindCell(int index)
     {
@@ -57,8 +60,8 @@ public abstract class CellScroller<TCell>(Axis axis, float pitch, Func<TCell> cr
     {
         base.OnFrame();
         var start = ScrollOffset - Lead - Padding.Start.Along(Axis);
-        var first = Math.Max(0, (int)MathF.Floor(start / pitch));
-        var last = Math.Min(Count - 1, (int)MathF.Floor((start + ActualSize.Along(Axis)) / pitch));
+        var first = Math.Max(0, (int)MathF.Floor(start / pitch) - Overscan);
+        var last = Math.Min(Count - 1, (int)MathF.Floor((start + ActualSize.Along(Axis)) / pitch) + Overscan);
 
         RetireOutside(first, last);
         for (var index = first; index <= last; index++)

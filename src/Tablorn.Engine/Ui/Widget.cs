@@ -12,8 +12,6 @@ namespace Tablorn.Engine.Ui;
 /// </summary>
 public partial class Widget(string name = "") : Node(name)
 {
-    private const float FaintestAlpha = 1f / 255;
-
     private ClipPath? _clipPath;
 
     /// <summary>Multiplies the colours of the widget and of all below it.</summary>
@@ -62,7 +60,7 @@ public partial class Widget(string name = "") : Node(name)
 
     /// <summary>Whether the widget is active, not faded out, and at least partly on screen.</summary>
     public bool IsVisible =>
-        IsActiveInScene && InheritedInk.Opacity >= FaintestAlpha && VisiblePixelBounds is { Width: > 0, Height: > 0 };
+        IsActiveInScene && InheritedInk.Opacity >= Ink.Faintest && VisiblePixelBounds is { Width: > 0, Height: > 0 };
 
     /// <summary>The widget's rectangle as it is drawn: around the pivot, with y down.</summary>
     protected internal SKRect Bounds =>
@@ -135,9 +133,6 @@ public partial class Widget(string name = "") : Node(name)
 
     internal void DrawTree(Painter painter, Matrix3x2 toPixels, Ink ink)
     {
-        if (ink.Opacity < FaintestAlpha || toPixels.GetDeterminant() == 0)
-            return;
-
         (painter.Transform, painter.Ink) = (toPixels, ink);
         using var clip = Clip switch
         {
@@ -160,7 +155,7 @@ public partial class Widget(string name = "") : Node(name)
         if (
             IgnoresInput
             || !IsActiveInScene
-            || Alpha < FaintestAlpha
+            || Alpha < Ink.Faintest
             || !Matrix3x2.Invert(toPixels, out var fromPixels)
         )
             return null;

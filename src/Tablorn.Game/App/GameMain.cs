@@ -18,6 +18,8 @@ public sealed class GameMain : Component
         world.Scene.Spawn("Game", new GameMain());
         BgManagerScript.Spawn(world.Scene);
         world.Get<UtilTransform>();
+        if (!world.Jobs.IsLockstep)
+            WarmUp.Start(world);
     }
 
     protected override void OnCreate()

@@ -8,6 +8,7 @@ namespace Tablorn.Engine.Tests.Rendering;
 public sealed class RendererTests : WidgetTest
 {
     private static readonly Color Red = new(1, 0, 0);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void ClipsFillsFadesAndSortingShowInTheFrame()
@@ -105,6 +106,28 @@ public sealed class RendererTests : WidgetTest
         Assert.Equal([100, 200], probe.RenderedWidths);
     }
 
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 2000, true)]
+    public void ALargeArtworkIsRenderedOffTheFrameWhichIsHeldBackOnlyIfItWouldShow(float alpha, float x, bool isShown)
+    {
+        using var gate = new ManualResetEventSlim();
+        var probe = Show(new Probe { Size = new(600, 600), Alpha = alpha, X = x, Gate = gate });
+        using var surface = CreateSurface();
+        var renderer = World.Get<Renderer>();
+
+        renderer.Draw(surface.Canvas);
+        var wasPresentable = renderer.IsPresentable;
+        gate.Set();
+        SpinWait.SpinUntil(() => probe.RenderedWidths.Count > 0, Patience);
+
+        Assert.Equal(isShown, wasPresentable);
+        Assert.Equal([600], probe.RenderedWidths);
+        renderer.Draw(surface.Canvas, complete: true);
+        Assert.True(renderer.IsPresentable);
+    }
+
     [Fact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
@@ -174,7 +197,14 @@ public sealed class RendererTests : WidgetTest
 
         public List<int> RenderedWidths { get; } = [];
 
-        public void Paint(SKCanvas canvas, SKSizeI pixels) => RenderedWidths.Add(pixels.Width);
+        /// <summary>Keeps the rendering from finishing until it is set.</summary>
+        public ManualResetEventSlim? Gate { get; init; }
+
+        public void Paint(SKCanvas canvas, SKSizeI pixels)
+        {
+            Gate?.Wait(Patience);
+            RenderedWidths.Add(pixels.Width);
+        }
 
         protected override void Draw(Painter painter) => painter.Draw(_slot, this, Bounds);
     }

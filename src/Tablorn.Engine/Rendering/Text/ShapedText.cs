@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -8,6 +9,9 @@ internal sealed class ShapedText
 {
     /// <summary>An inline icon's height, as a multiple of the text's size.</summary>
     public const float IconScale = 1.3f;
+
+    private const int FirstVariationSelector = 0xFE00;
+    private const int LastVariationSelector = 0xFE0F;
 
     private readonly FontLibrary _fonts = World.Current.Get<FontLibrary>();
 
@@ -39,31 +43,53 @@ internal sealed class ShapedText
     private static int CodeInFont(Rune rune) =>
         rune.Value is >= '！' and <= '～' ? rune.Value - '！' + '!' : rune.Value;
 
+    private static bool TakesRoom(Rune rune) =>
+        rune.Value == '\n'
+        || (
+            Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format)
+            && rune.Value is not (>= FirstVariationSelector and <= LastVariationSelector)
+        );
+
     private Glyph[] Shape(TextSpan span)
     {
-        var font = _fonts.Get(span.Bold ? FontWeight.ExtraBold : Style.Weight, Style.Condensed);
-        font.Size = span.Size ?? Style.Size;
-        if (span.Icon is not null)
-        {
-            var icon = Picture.Load(span.Icon);
-            var width = font.Size * IconScale * icon.Size.X / icon.Size.Y;
-            return [new Glyph(new(font, font.Size, span.Color, icon), 0, Rune.ReplacementChar, width + Style.Tracking)];
-        }
+        var face = _fonts.Get(span.Bold ? FontWeight.ExtraBold : Style.Weight, Style.Condensed);
+        var look = new GlyphLook(face, span.Size ?? Style.Size, span.Color, span.Icon);
+        if (look.Icon is { } icon)
+            return [new(look, 0, Rune.ReplacementChar, look.Size * IconScale * icon.Size.X / icon.Size.Y + Style.Tracking)];
 
-        var look = new GlyphLook(font, font.Size, span.Color, Icon: null);
         var text = Style.Capitals ? span.Text.ToUpperInvariant() : span.Text;
-        Rune[] runes = [.. text.EnumerateRunes().Where(rune => rune.Value == '\n' || !Rune.IsControl(rune))];
+        return Array.ConvertAll(Shape([.. text.EnumerateRunes().Where(TakesRoom)], look), WithFallback);
+    }
+
+    private Glyph[] Shape(Rune[] runes, GlyphLook look)
+    {
         if (runes.Length == 0)
             return [];
 
+        using var font = look.CreateFont();
         var ids = font.GetGlyphs(Array.ConvertAll(runes, CodeInFont).AsSpan());
         var advances = font.GetGlyphWidths(ids.AsSpan());
         return [.. runes.Select((rune, i) => new Glyph(look, ids[i], rune, advances[i] + Style.Tracking))];
     }
+
+    private Glyph WithFallback(Glyph glyph) =>
+        glyph is { Id: 0, IsLineBreak: false } && _fonts.FindFallback(glyph.Rune) is { } face
+            ? Shape([glyph.Rune], glyph.Look with { Face = face })[0]
+            : glyph;
 }
 
 /// <summary>What a run of glyphs has in common.</summary>
-internal sealed record GlyphLook(SKFont Font, float Size, Color? Color, Picture? Icon);
+internal sealed record GlyphLook(SKTypeface Face, float Size, Color? Color, Picture? Icon)
+{
+    // Unhinted outlines keep their proportions, so text that is laid out once fits at any window size.
+    public SKFont CreateFont() =>
+        new(Face, Size)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
+}
 
 /// <summary>One letter or icon. Its advance includes the style's tracking.</summary>
 internal readonly record struct Glyph(GlyphLook Look, ushort Id, Rune Rune, float Advance)

@@ -63,8 +63,8 @@ internal sealed class TextBlock : IArtwork
         using var builder = new SKTextBlobBuilder();
         foreach (var run in _runs)
         {
-            run.Look.Font.Size = run.Look.Size;
-            builder.AddPositionedRun([.. run.Ids], run.Look.Font, [.. run.Positions]);
+            using var font = run.Look.CreateFont();
+            builder.AddPositionedRun([.. run.Ids], font, [.. run.Positions]);
             using var blob = builder.Build();
             using var paint = createPaint(run);
             paint.Style = thicken > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Tablorn.Engine;
+using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Time;
+
+namespace Tablorn.Bench;
+
+/// <summary>Plays and draws frames as the raster window does, and notes how long each one takes.</summary>
+internal sealed class TimedWindow : IDisposable
+{
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.FrameSeconds);
+
+    private readonly SKSurface _surface = SKSurface.Create(
+        new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight)
+    );
+
+    /// <summary>The time that each frame took, update and drawing, in milliseconds.</summary>
+    public List<double> Frames { get; } = [];
+
+    /// <summary>How long each frame of the game took to be fit to show, waiting for its artwork included.</summary>
+    public List<double> Delays { get; } = [];
+
+    public void Play(World world)
+    {
+        var renderer = world.Get<Renderer>();
+        var start = Stopwatch.GetTimestamp();
+        var frameStart = start;
+        world.Step();
+        while (true)
+        {
+            renderer.Draw(_surface.Canvas);
+            Frames.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            if (renderer.IsPresentable)
+                break;
+            SleepOut(frameStart);
+            frameStart = Stopwatch.GetTimestamp();
+        }
+        Delays.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+        // Work in the background gets the time that it has in a window. Without any, there is nothing to wait for.
+        if (!world.Jobs.IsIdle)
+            SleepOut(frameStart);
+    }
+
+    public void Dispose() => _surface.Dispose();
+
+    private static void SleepOut(long frameStart)
+    {
+        var rest = FrameLength - Stopwatch.GetElapsedTime(frameStart);
+        if (rest > TimeSpan.Zero)
+            Thread.Sleep(rest);
+    }
+}
