@@ -1,9 +1,7 @@
 using Tablorn.Drive;
 using Tablorn.Engine.Input;
-using Tablorn.Game.App;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Startup;
+using Tablorn.Server;
 
 namespace Tablorn.Bench;
 
@@ -14,6 +12,7 @@ namespace Tablorn.Bench;
 internal sealed class ScreensBenchmark : IBenchmark
 {
     private const double OpeningSeconds = 1.3;
+    private const int OpenEverywhere = 20;
 
     public string Name => "screens";
 
@@ -43,6 +42,7 @@ internal sealed class ScreensBenchmark : IBenchmark
         return
         [
             ("home", game.ReachHome),
+            ("unlock", () => game.Grant(Grant.Level, OpenEverywhere)),
             ("settings", () => Enter("settingsBtn", "guideBtn")),
             ("help", () => Peek("guideBtn", Target.Text("Earning"))),
             ("page", () => Peek("termsBtn", Target.Text("Fair play"))),

@@ -90,7 +90,8 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>The pixels that an artwork has at a size, for use as a texture; null while it is being decoded.</summary>
-    public SKImage? Render(RasterSlot slot, IArtwork artwork, SKSize size) => Resolve(slot, artwork, size, SKRect.Create(size))?.Image;
+    public SKImage? Render(RasterSlot slot, IArtwork artwork, SKSize size) =>
+        Resolve(slot, artwork, size, SKRect.Create(size))?.Image;
 
     /// <summary>Draws one of many copies of an artwork, each under its own scale, from a single rendering.</summary>
     public void DrawShared(RasterSlot slot, IArtwork artwork, SKRect area)

@@ -152,12 +152,7 @@ public partial class Widget(string name = "") : Node(name)
     /// <summary>The frontmost widget here or below that stops the pointer at a pixel.</summary>
     internal Widget? HitTest(Vector2 pixel, Matrix3x2 toPixels)
     {
-        if (
-            IgnoresInput
-            || !IsActiveInScene
-            || Alpha < Ink.Faintest
-            || !Matrix3x2.Invert(toPixels, out var fromPixels)
-        )
+        if (IgnoresInput || !IsActiveInScene || Alpha < Ink.Faintest || !Matrix3x2.Invert(toPixels, out var fromPixels))
             return null;
 
         var point = Vector2.Transform(pixel, fromPixels);

@@ -26,7 +26,12 @@ internal static class WarmUp
     public static void Start(World world) =>
         world.Jobs.Run(
             cancel =>
-                Task.Factory.StartNew(() => Run(cancel), cancel, TaskCreationOptions.LongRunning, TaskScheduler.Default),
+                Task.Factory.StartNew(
+                    () => Run(cancel),
+                    cancel,
+                    TaskCreationOptions.LongRunning,
+                    TaskScheduler.Default
+                ),
             faults => faults.ForEach(fault => world.Faults.Report($"Warming up: {fault.Message}", fault.Exception))
         );
 

@@ -113,7 +113,15 @@ public sealed class RendererTests : WidgetTest
     public void ALargeArtworkIsRenderedOffTheFrameWhichIsHeldBackOnlyIfItWouldShow(float alpha, float x, bool isShown)
     {
         using var gate = new ManualResetEventSlim();
-        var probe = Show(new Probe { Size = new(600, 600), Alpha = alpha, X = x, Gate = gate });
+        var probe = Show(
+            new Probe
+            {
+                Size = new(600, 600),
+                Alpha = alpha,
+                X = x,
+                Gate = gate,
+            }
+        );
         using var surface = CreateSurface();
         var renderer = World.Get<Renderer>();
 

@@ -55,7 +55,10 @@ internal sealed class ShapedText
         var face = _fonts.Get(span.Bold ? FontWeight.ExtraBold : Style.Weight, Style.Condensed);
         var look = new GlyphLook(face, span.Size ?? Style.Size, span.Color, span.Icon);
         if (look.Icon is { } icon)
-            return [new(look, 0, Rune.ReplacementChar, look.Size * IconScale * icon.Size.X / icon.Size.Y + Style.Tracking)];
+            return
+            [
+                new(look, 0, Rune.ReplacementChar, look.Size * IconScale * icon.Size.X / icon.Size.Y + Style.Tracking),
+            ];
 
         var text = Style.Capitals ? span.Text.ToUpperInvariant() : span.Text;
         return Array.ConvertAll(Shape([.. text.EnumerateRunes().Where(TakesRoom)], look), WithFallback);
