@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Tablorn.Physics.Maths;
-using Tablorn.Physics.Shapes;
 using Tablorn.Physics.Tables;
 
 namespace Tablorn.Bench;
@@ -44,7 +43,7 @@ internal sealed class PhysicsBenchmark : IBenchmark
     private static Break PlayBreak(double degrees)
     {
         var table = new PoolTable(TableGeometry.Standard);
-        Ball cueBall = table.AddBall(new Vec2(-2.7, 0));
+        var cueBall = table.AddBall(new Vec2(-2.7, 0));
         table.AddRack(new Vec2(2, 0));
         cueBall.AddImpulse((Vec2.FromDegrees(degrees) * BreakImpulse).WithZ(0));
 

@@ -35,6 +35,9 @@ public sealed class SparringTable : IDisposable
 
     public World World { get; }
 
+    /// <summary>The balls that the last shot potted, by number.</summary>
+    public IReadOnlyList<int> Potted => _umpire.Potted;
+
     /// <summary>Sets up a new table, with the computer to play.</summary>
     public GamePlayScript Rack()
     {
@@ -89,9 +92,6 @@ public sealed class SparringTable : IDisposable
         var potted = _umpire.Potted;
         return !potted.Contains(BallNumbers.Cue) && (potted.Count > 0 || onRail.Count >= LeastBallsOnRail);
     }
-
-    /// <summary>The balls that the last shot potted, by number.</summary>
-    public IReadOnlyList<int> Potted => _umpire.Potted;
 
     public void Step(int frames)
     {

@@ -16,6 +16,9 @@ public sealed class KickTypeData
     /// <summary>The last break drawn; all zero before the first.</summary>
     public OpenBall m_PVPOpenBallData { get; private set; }
 
+    /// <summary>Reads a point text such as "(1.5, -2.25, 0)".</summary>
+    public static Vector3 Parse(string text) => new([.. text.Trim('(', ')').Split(',').Select(float.Parse)]);
+
     /// <summary>Draws a break. Without a library to draw from, the result is all zero and the last one stays.</summary>
     public OpenBall BeginOpenRam(E_openBallType type)
     {

@@ -13,11 +13,9 @@ public readonly record struct OpenBall(
 )
 {
     public static OpenBall From(OpenData data) =>
-        new(Parse(data.m_CueBallPoint), Parse(data.m_ObjectBallPoint), Parse(data.m_BargingPoint), data.m_Force);
+        new(KickTypeData.Parse(data.m_CueBallPoint), KickTypeData.Parse(data.m_ObjectBallPoint), KickTypeData.Parse(data.m_BargingPoint), data.m_Force);
 
     public OpenData ToData() => new(Format(m_CueBallPoint), Format(m_ObjectBallPoint), Format(m_BargingPoint), m_Force);
-
-    private static Vector3 Parse(string text) => new([.. text.Trim('(', ')').Split(',').Select(float.Parse)]);
 
     private static string Format(Vector3 point) => $"({point.X:F4}, {point.Y:F4}, {point.Z:F4})";
 }
