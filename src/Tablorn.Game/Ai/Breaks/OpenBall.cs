@@ -13,7 +13,12 @@ public readonly record struct OpenBall(
 )
 {
     public static OpenBall From(OpenData data) =>
-        new(KickTypeData.Parse(data.m_CueBallPoint), KickTypeData.Parse(data.m_ObjectBallPoint), KickTypeData.Parse(data.m_BargingPoint), data.m_Force);
+        new(
+            KickTypeData.Parse(data.m_CueBallPoint),
+            KickTypeData.Parse(data.m_ObjectBallPoint),
+            KickTypeData.Parse(data.m_BargingPoint),
+            data.m_Force
+        );
 
     public OpenData ToData() => new(Format(m_CueBallPoint), Format(m_ObjectBallPoint), Format(m_BargingPoint), m_Force);
 
