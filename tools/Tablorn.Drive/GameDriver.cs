@@ -4,6 +4,7 @@ using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saves;
@@ -103,6 +104,14 @@ public sealed partial class GameDriver : IDisposable
         NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<Protocol.Accounts.UserModel>(saves.SaveUserInfo));
         Step();
         Notify(NoticeType.REFRESH_USER_COINS);
+    }
+
+    /// <summary>Opens a panel or dialog by its name, with nothing set up.</summary>
+    public void Open(string panel)
+    {
+        World.MakeCurrent();
+        UILayer.instance.addPanel(panel);
+        Step(2);
     }
 
     public void Resize(int width, int height)

@@ -24,9 +24,10 @@ public static class Journeys
     /// <summary>Signs in as a player who has been through the guide, and waits until the home screen is at rest.</summary>
     public static void ReachHome(this GameDriver game)
     {
-        SaveManager.Instance.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
         SaveManager.Instance.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
         game.SignIn();
+        // Only now, or the splash screen would not register the player as new today.
+        SaveManager.Instance.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
         game.Until(() => UILayer.instance.isDisplayPanel(UILayer.HomePanel), "the home screen");
         game.Wait(1);
     }

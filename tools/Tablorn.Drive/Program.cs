@@ -17,9 +17,11 @@ const string Usage = """
       type "text"                   type into the field that has the focus
       resize WIDTH HEIGHT           change the size of the window
       picture FILE.png              save the screen
+      open PANEL                    open a panel or dialog that no button leads to, such as Dialog/RateDialog
       texts                         print each visible text
       tree                          print the visible objects with their rectangles
       balls                         print "number x y" for each ball on the table
+      shoot POWER                   pull the power bar to a power from 1 to 40, and let go
       play [SECONDS]                take the player's turns until the game is over (1800 s at most by default)
       offline, online               cut and restore the network
       home                          sign in and reach the home screen, with the guide already done

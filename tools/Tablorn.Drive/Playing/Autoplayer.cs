@@ -38,7 +38,7 @@ internal sealed class Autoplayer
 
     private double Now => _game.World.Clock.UnscaledTime;
 
-    private bool IsOver => _cueBall.IsDestroyed || Table.getIsGameOver();
+    private bool IsOver => Table.CueBall != _cueBall || Table.getIsGameOver();
 
     /// <summary>A called pocket keeps its button; only while one is asked for do others show too.</summary>
     private bool MustCallPocket =>

@@ -59,6 +59,12 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output)
             case "picture":
                 game.SavePicture(line.TakeWord("a file name"));
                 break;
+            case "shoot":
+                game.Shoot((float)line.TakeNumber());
+                break;
+            case "open":
+                game.Open(line.TakeWord("a panel's name"));
+                break;
             case "texts":
                 Print(game.Screen.Texts());
                 break;

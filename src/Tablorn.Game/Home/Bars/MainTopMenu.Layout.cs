@@ -42,7 +42,7 @@ public sealed partial class MainTopMenu
             Leading =
             [
                 _avatarButton = Profile(),
-                new Row(back.Active ? Spacing.Small : Spacing.Gap)
+                new Row(back.Active ? Spacing.Medium : Spacing.Gap)
                 {
                     Margin = new() { Left = back.Active ? 0 : Spacing.Gap },
                     Children = [_taskButton, _cuesButton, _rankButton, _shopButton],

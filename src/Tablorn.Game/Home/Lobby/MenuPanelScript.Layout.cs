@@ -92,7 +92,7 @@ public sealed partial class MenuPanelScript
                     Caption = "Two players",
                     Subject = "Home/practice",
                 },
-                _pvpPartyBtn = new ModeTile("Festival", Hue.Amber) { Name = "festivalBtn" },
+                _pvpPartyBtn = new ModeTile("Festival", Hue.Blue) { Name = "festivalBtn" },
             ],
         };
 

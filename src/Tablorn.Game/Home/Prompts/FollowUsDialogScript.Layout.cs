@@ -6,6 +6,7 @@ public sealed partial class FollowUsDialogScript
     private Node Build() =>
         new DialogFrame(DialogSize.Small)
         {
+            SortingOrder = SortingOrders.Dialog,
             Title = new Label(TextStyle.Title, "Before you go"),
             CloseButton = RoundButton.Close().OnClick(() => Close()),
             ScrimClicked = backBtn,

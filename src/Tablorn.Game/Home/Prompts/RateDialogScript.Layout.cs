@@ -6,6 +6,7 @@ public sealed partial class RateDialogScript
     private Node Build() =>
         new DialogFrame(DialogSize.Small)
         {
+            SortingOrder = SortingOrders.Dialog,
             Title = new Label(TextStyle.Title, "Enjoying Tablorn?"),
             CloseButton = RoundButton.Close().OnClick(() => Answer(null)),
             HasRays = true,

@@ -7,9 +7,9 @@ public sealed class GuidePvePanel : Component
 {
     public const string PanelName = "GuidePVEPanel";
 
-    private readonly Pill mPvePlayerNum = new(icon: Icons.Person);
+    private readonly Pill mPvePlayerNum = new(icon: Icons.Person) { Active = false };
 
-    public void SetPveGuideData(string players) => mPvePlayerNum.Text = players;
+    public void SetPveGuideData(string players) => (mPvePlayerNum.Text, mPvePlayerNum.Active) = (players, true);
 
     private static void Close() => UILayer.instance.removePanel(PanelName);
 

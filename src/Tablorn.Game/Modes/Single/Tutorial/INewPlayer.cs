@@ -7,4 +7,7 @@ public interface INewPlayer
     void action(string caller, GlobalDef.kOpenGuidSouceType source);
 
     void end(bool isSkipped);
+
+    /// <summary>Hears of a choice that the player made during the step.</summary>
+    void operate(int choice);
 }

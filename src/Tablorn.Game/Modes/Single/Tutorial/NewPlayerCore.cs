@@ -41,6 +41,8 @@ public sealed class NewPlayerCore
     /// <summary>Ends the running step, if there is one.</summary>
     public void end(bool isSkipped) => Current?.end(isSkipped);
 
+    public void operate(int choice) => Current?.operate(choice);
+
     /// <summary>Takes the tutorial's table and screens down.</summary>
     public void complete()
     {

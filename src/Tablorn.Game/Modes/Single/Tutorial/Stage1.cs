@@ -58,6 +58,9 @@ public sealed class Stage1 : INewPlayer
         }
     }
 
+    /// <summary>The lesson is the same whichever mode the player chooses.</summary>
+    public void operate(int choice) { }
+
     /// <summary>Leaves a bare table. A skip can come in the middle of a shot, which must not be judged.</summary>
     private static void StopPlay()
     {
