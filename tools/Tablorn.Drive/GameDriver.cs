@@ -23,7 +23,6 @@ public sealed partial class GameDriver : IDisposable
 
     private readonly DriveOptions _options;
     private readonly DataFolder _data;
-    private readonly HostedServer? _ownServer;
     private readonly List<Fault> _faults = [];
 
     public GameDriver(DriveOptions? options = null)
@@ -31,27 +30,20 @@ public sealed partial class GameDriver : IDisposable
         _options = options ?? new DriveOptions();
         _data = _options.DataFolder is { } path ? DataFolder.Claim(path) : DataFolder.Temporary();
         Calendar = new VirtualCalendar(_options.StartTime);
-        if (_options.Server is null)
-            _ownServer = new HostedServer(
-                new ServerOptions(_data.ServerPath) { Time = Calendar, Seed = _options.Seed }
-            );
+        _link = LinkFor(_options);
+        _serverAddress = _options.Server is { } remote ? Task.FromResult(remote) : (_ownServer = StartServer()).Address;
         World = Launch();
     }
 
+    /// <summary>Raised after every frame that had no fault.</summary>
+    public event Action? Stepped;
+
+    public int Seed => _options.Seed;
     public World World { get; private set; }
 
     /// <summary>The date and time of both the game and its own server.</summary>
     public VirtualCalendar Calendar { get; }
     public ScreenReader Screen => new(World);
-
-    public TablornServer Server =>
-        _ownServer?.Server ?? throw new DriveException("This needs the driver's own server, not a remote one.");
-
-    public bool IsOffline
-    {
-        get => World.Get<Connectivity>().Unplugged;
-        set => World.Get<Connectivity>().Unplugged = value;
-    }
 
     public void Step(int frames = 1)
     {
@@ -59,6 +51,7 @@ public sealed partial class GameDriver : IDisposable
         {
             _options.PlayFrame(World);
             ThrowOnFault();
+            Stepped?.Invoke();
         }
     }
 
@@ -142,6 +135,7 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        _link.Dispose();
         _ownServer?.Dispose();
         _data.Dispose();
     }
@@ -161,8 +155,7 @@ public sealed partial class GameDriver : IDisposable
             }
         );
         world.Faults.Raised += _faults.Add;
-        var address = _ownServer?.Address ?? Task.FromResult(_options.Server!);
-        world.Set(new BackendSettings(address) { Handler = _options.Handler });
+        world.Set(new BackendSettings(_serverAddress) { Handler = _link });
         GameMain.Launch(world);
         return world;
     }

@@ -23,6 +23,7 @@ const string Usage = """
       balls                         print "number x y" for each ball on the table
       shoot POWER                   pull the power bar to a power from 1 to 40, and let go
       play [SECONDS]                take the player's turns until the game is over (1800 s at most by default)
+      monkey SECONDS                tap, drag, shoot and spoil the network at random, by the seed; then walk home
       offline, online               cut and restore the network
       home                          sign in and reach the home screen, with the guide already done
       club ID                       open a coin club's matchmaking from the home screen

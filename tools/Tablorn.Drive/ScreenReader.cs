@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using SkiaSharp;
 using Tablorn.Engine;
 using Tablorn.Engine.Input;
+using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui;
 
@@ -30,15 +30,33 @@ public sealed class ScreenReader(World world)
 
         var matches = Matches(target);
         var best = matches.LastOrDefault(IsReachable) ?? matches.LastOrDefault();
-        return best is null ? null : Middle(best.VisiblePixelBounds);
+        return best is null ? null : MiddleOf(best);
     }
+
+    /// <summary>All that would answer a click in its middle.</summary>
+    public List<Widget> Buttons() =>
+        [.. Widgets.VisibleWidgets().Where(widget => TakesClicks(widget) && IsReachable(widget))];
+
+    /// <summary>Whether the middle of the window is open to the stage, with no screen or dialog over it.</summary>
+    public bool ShowsStage() => Widgets.HitTest(world.Get<Viewport>().PixelSize / 2) is null;
+
+    internal static Vector2 MiddleOf(Widget widget) =>
+        new(widget.VisiblePixelBounds.MidX, widget.VisiblePixelBounds.MidY);
+
+    /// <summary>A widget's name, or else the first words on it, or else its kind.</summary>
+    internal static string TitleOf(Widget widget) =>
+        widget.Name.Length > 0
+            ? widget.Name
+            : widget.SelfAndDescendants().OfType<Label>().Select(TextOf).FirstOrDefault() ?? widget.GetType().Name;
+
+    private static bool TakesClicks(Widget widget) =>
+        widget is IClickHandler and not Pressable { Interactable: false }
+        || widget.Components.Any(script => script is IClickHandler);
 
     private static string TextOf(Label label) => Squeeze(label.PlainText);
 
     private static string Squeeze(string text) =>
         string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-
-    private static Vector2 Middle(SKRect bounds) => new(bounds.MidX, bounds.MidY);
 
     private static string Describe(Widget widget)
     {
@@ -71,6 +89,6 @@ public sealed class ScreenReader(World world)
 
     /// <summary>Whether a click in the widget's middle would reach it, or the button that it is a part of.</summary>
     private bool IsReachable(Widget widget) =>
-        Widgets.HitTest(Middle(widget.VisiblePixelBounds)) is Node hit
+        Widgets.HitTest(MiddleOf(widget)) is Node hit
         && (hit.IsWithin(widget) || hit is IClickHandler && widget.IsWithin(hit));
 }

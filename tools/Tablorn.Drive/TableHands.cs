@@ -17,6 +17,8 @@ public static class TableHands
 
     extension(GameDriver game)
     {
+        public bool HasCue() => FindCue() is not null;
+
         /// <summary>The cue of the table that is being played.</summary>
         public CueRig Cue() => FindCue() ?? throw game.Failure("No table is being played.");
 

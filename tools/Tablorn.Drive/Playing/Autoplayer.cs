@@ -38,7 +38,7 @@ internal sealed class Autoplayer
 
     private double Now => _game.World.Clock.UnscaledTime;
 
-    private bool IsOver => Table.CueBall != _cueBall || Table.getIsGameOver();
+    public bool IsOver => Table.CueBall != _cueBall || Table.getIsGameOver();
 
     /// <summary>A called pocket keeps its button; only while one is asked for do others show too.</summary>
     private bool MustCallPocket =>
@@ -68,7 +68,7 @@ internal sealed class Autoplayer
     private static Vector2 PixelOf(Node node) => Camera.Main.WorldToPixel(node.WorldPosition);
 
     /// <summary>Does the one thing that the table is waiting for, or lets a frame pass.</summary>
-    private void Act()
+    public void Act()
     {
         if (_cueBall.isActive)
         {

@@ -1,3 +1,4 @@
+using Tablorn.Drive.Monkeying;
 using Tablorn.Drive.Playing;
 using Tablorn.Engine.Input;
 using Tablorn.Server;
@@ -76,6 +77,9 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output)
                 break;
             case "play":
                 game.Play(line.TakeNumberOr(TablePlay.LongestGameSeconds));
+                break;
+            case "monkey":
+                output.WriteLine(new Monkey(game, game.Seed).Run(line.TakeNumber()));
                 break;
             case "offline" or "online":
                 game.IsOffline = command == "offline";

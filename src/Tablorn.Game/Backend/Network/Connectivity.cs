@@ -10,6 +10,9 @@ public sealed class Connectivity
     /// <summary>Pulls the plug, whatever the machine says.</summary>
     public bool Unplugged { get; set; }
 
+    /// <summary>Holds each reply back for this long, as a distant server would.</summary>
+    public float LagSeconds { get; set; }
+
     public bool IsOnline =>
         !Unplugged
         && World.Current.Find<BackendSettings>() is { } backend

@@ -99,9 +99,14 @@ public sealed class NetworkUtils(World world) : IDisposable
         if (!Connectivity.Instance.IsOnline)
             return false;
         var transport = _transport ??= new HttpTransport(BackendSettings.Current);
-        world.Jobs.Run(cancel => exchange(transport, cancel), done);
+        world.Jobs.Run(cancel => exchange(transport, cancel), Lagged(done));
         return true;
     }
+
+    private Action<T> Lagged<T>(Action<T> done) =>
+        Connectivity.Instance.LagSeconds is > 0 and var lag
+            ? result => world.Timers.After(lag, () => done(result), TimeMode.Unscaled)
+            : done;
 
     private static HttpContent Multipart(Field[] form)
     {

@@ -1,0 +1,61 @@
+using Tablorn.Game.Backend.Network;
+using Tablorn.Server;
+
+namespace Tablorn.Drive;
+
+// The server, and all that can go wrong between it and the game.
+public sealed partial class GameDriver
+{
+    private readonly ServerLink _link;
+    private readonly Task<Uri> _serverAddress;
+    private HostedServer? _ownServer;
+
+    public TablornServer Server =>
+        _ownServer?.Server ?? throw new DriveException("This needs the driver's own server, not a remote one.");
+
+    /// <summary>Whether the device has no network, and knows it.</summary>
+    public bool IsOffline
+    {
+        get => World.Get<Connectivity>().Unplugged;
+        set => World.Get<Connectivity>().Unplugged = value;
+    }
+
+    public Outage Outage
+    {
+        get => _link.Outage;
+        set => _link.Outage = value;
+    }
+
+    /// <summary>The game time for which each reply is under way.</summary>
+    public float LagSeconds
+    {
+        get => World.Get<Connectivity>().LagSeconds;
+        set => World.Get<Connectivity>().LagSeconds = value;
+    }
+
+    public void RestoreNetwork() => (IsOffline, Outage, LagSeconds) = (false, Outage.None, 0);
+
+    /// <summary>Stops the driver's own server, acts, and starts a new server on the same data.</summary>
+    public void WithoutServer(Action act)
+    {
+        _ = Server;
+        _ownServer?.Dispose();
+        _ownServer = null;
+        Outage = Outage.RequestsLost;
+        act();
+
+        _ownServer = StartServer();
+        _link.MovedTo = new Uri(Server.Address).Port;
+        Outage = Outage.None;
+    }
+
+    private static ServerLink LinkFor(DriveOptions options) =>
+        new(
+            options.Handler
+                ?? new SocketsHttpHandler { UseCookies = false, UseProxy = options.Server is { IsLoopback: false } },
+            ownsCarrier: options.Handler is null
+        );
+
+    private HostedServer StartServer() =>
+        new(new ServerOptions(_data.ServerPath) { Time = Calendar, Seed = _options.Seed });
+}

@@ -1,0 +1,139 @@
+using Tablorn.Engine;
+using Tablorn.Engine.Input;
+
+namespace Tablorn.Drive.Monkeying;
+
+/// <summary>
+/// Uses the game at random, and fails on a fault, on a screen that stays blank, and on a place from which a player could
+/// not get home. The same seed does the same things.
+/// </summary>
+internal sealed class Monkey
+{
+    private const float ShortestMoodSeconds = 5;
+    private const float LongestMoodSeconds = 45;
+
+    /// <summary>Of the moods, the share that ends with a walk home. Quitting would hide a dead end until then.</summary>
+    private const double HomesickChance = .12;
+
+    private readonly GameDriver _game;
+    private readonly Chance _chance;
+    private readonly Diary _diary;
+    private readonly Paws _paws;
+    private readonly Mishaps _mishaps;
+    private readonly TableTurns _table;
+
+    public Monkey(GameDriver game, int seed)
+    {
+        (_game, _chance, _diary) = (game, new Chance(seed), new Diary(game));
+        _paws = new Paws(game, _chance, _diary);
+        _mishaps = new Mishaps(game, _chance, _diary);
+        _table = new TableTurns(game, _chance, _diary);
+    }
+
+    /// <returns>A line on where it has been.</returns>
+    /// <exception cref="DriveException">It found something; the message ends with what it did last.</exception>
+    public string Run(double seconds)
+    {
+        _game.Stepped += _diary.Watch;
+        try
+        {
+            while (_diary.Seconds < seconds)
+            {
+                Indulge(_chance.Pick([Restless(), Curious(), Curious(), Absorbed(), Absorbed()]), seconds);
+                if (_chance.Happens(HomesickChance))
+                    WalkHome();
+            }
+            WalkHome();
+            return _diary.Summary;
+        }
+        catch (DriveException finding)
+        {
+            throw new DriveException($"{finding.Message}{Environment.NewLine}{_diary.LastEntries}");
+        }
+        finally
+        {
+            _game.Stepped -= _diary.Watch;
+        }
+    }
+
+    /// <summary>Acts faster than any animation, on a bad network.</summary>
+    private Mood Restless() =>
+        new(
+            LongestPause: .3f,
+            [
+                (20, _paws.TapButton),
+                (8, _paws.DoubleTap),
+                (5, _paws.TapAnywhere),
+                (5, _paws.Drag),
+                (2, _paws.Scroll),
+                (6, PressEscape),
+                (3, _table.ShootWildly),
+                (3, _mishaps.SpoilNetwork),
+                (.3f, _mishaps.Interrupt),
+            ]
+        );
+
+    /// <summary>Tries everything, and gives it the time to open.</summary>
+    private Mood Curious() =>
+        new(
+            LongestPause: 1.5f,
+            [
+                (20, _paws.TapButton),
+                (3, _paws.DoubleTap),
+                (1, _paws.TapAnywhere),
+                (3, _paws.Drag),
+                (1, _paws.Type),
+                (1.5f, PressEscape),
+                (4, _table.ShootWildly),
+                (.7f, _mishaps.SpoilNetwork),
+                (.2f, _mishaps.Interrupt),
+            ]
+        );
+
+    /// <summary>Wants to play, and to see a game to its end.</summary>
+    private Mood Absorbed() =>
+        new(
+            LongestPause: 1,
+            [(20, PlayOn), (4, _table.HurryToTheEnd), (1, _table.ShootWildly), (.3f, _mishaps.SpoilNetwork)]
+        );
+
+    private void Indulge(Mood mood, double deadline)
+    {
+        var end = Math.Min(deadline, _diary.Seconds + _chance.Range(ShortestMoodSeconds, LongestMoodSeconds));
+        while (_diary.Seconds < end)
+        {
+            _chance.PickWeighted(mood.Whims, whim => whim.Weight).Act();
+            _game.Step();
+            _game.Wait(_chance.Value() * _chance.Value() * mood.LongestPause);
+            _mishaps.Recover();
+            RelaunchIfQuit();
+        }
+    }
+
+    private void PlayOn()
+    {
+        if (!_table.TakeTurn())
+            _paws.TapOnward();
+    }
+
+    private void PressEscape()
+    {
+        _diary.Note("key escape");
+        _game.Press(Key.Escape);
+    }
+
+    private void RelaunchIfQuit()
+    {
+        if (_game.World.Lifetime.IsQuitRequested)
+            _mishaps.Relaunch();
+    }
+
+    private void WalkHome()
+    {
+        _diary.Note("walk home");
+        _game.RestoreNetwork();
+        new WayHome(_game, _diary, _table).Walk();
+    }
+
+    private sealed record Mood(float LongestPause, (float Weight, Action Act)[] Whims);
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Tablorn.Drive.Playing;
+using Tablorn.Engine;
+using Tablorn.Game.Table;
+
+namespace Tablorn.Drive.Monkeying;
+
+/// <summary>The monkey at a table, where it plays well, plays wildly, or cuts the game short.</summary>
+internal sealed class TableTurns(GameDriver game, Chance chance, Diary diary)
+{
+    private const float MostPower = 50;
+    private const double WinChance = .65;
+
+    private Autoplayer? _player;
+
+    /// <summary>Whether a game is on, with nothing over its table.</summary>
+    private bool IsAtTable =>
+        GameController.instance is { CueBall.IsDestroyed: false } table
+        && !table.getIsGameOver()
+        && game.HasCue()
+        && game.Screen.ShowsStage();
+
+    private bool MayShoot => IsAtTable && game.CanShoot();
+
+    /// <summary>Does what the table is waiting for, as well as it can. False away from a table.</summary>
+    public bool TakeTurn()
+    {
+        if (!IsAtTable)
+            return false;
+
+        if (_player is not { IsOver: false })
+            _player = new Autoplayer(game);
+        if (game.CanShoot())
+            diary.Note("take a turn");
+        _player.Act();
+        return true;
+    }
+
+    public void ShootWildly()
+    {
+        if (!MayShoot)
+            return;
+
+        diary.Note("shoot wildly");
+        game.AimAt(TableSpace.OnBed(TableSpace.Centre + new Vector2(chance.Range(-5f, 5f), chance.Range(-3f, 3f))));
+        if (game.CanShoot())
+            game.Shoot(chance.Value() * MostPower);
+    }
+
+    /// <summary>A whole game takes minutes, which would leave few for what follows one.</summary>
+    public void HurryToTheEnd()
+    {
+        if (!MayShoot || !GameController.instance.IsMatch)
+            return;
+
+        var won = chance.Happens(WinChance);
+        diary.Note(won ? "win" : "lose");
+        game.EndMatch(won);
+    }
+}
