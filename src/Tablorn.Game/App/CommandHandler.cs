@@ -6,6 +6,7 @@ using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
+using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
@@ -57,6 +58,7 @@ public sealed class CommandHandler
         // Nine-ball
 
         // The tutorial and the practice table
+        Bind<PVPracticeCommand>(CommandType.PVP_PRACTICE);
         Bind<NewPlayerCommand>(CommandType.NEW_PLAYER);
     }
 

@@ -60,6 +60,13 @@ public sealed partial class MenuPanelScript
 
     private void ShowChampionshipUsers() => _champPlayers.Count = Saves.GetChampionOnlineUsers();
 
+    // The festival's tile needs its icon, which comes in a pack.
+    private void OnPackInstalled(string pack)
+    {
+        if (pack == NoticeType.NOTIFY_RESOURCE_KEY_FESTIVAL_CLUB)
+            checkFestivalConfig();
+    }
+
     private void checkFestivalConfig()
     {
         var now = TimeUtils.GetCurrentTimeSeconds();

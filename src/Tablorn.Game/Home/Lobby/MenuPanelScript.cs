@@ -1,4 +1,5 @@
 using Tablorn.Game.Home.Popups;
+using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Single.Tutorial;
 
 namespace Tablorn.Game.Home.Lobby;
@@ -18,6 +19,7 @@ public sealed partial class MenuPanelScript : GameScript
         Listen(NoticeType.VIDEO_REWARD_GO_CASH, ComingSoon.Show);
         Listen(NoticeType.REFRESH_RED_NUMBER, checkSpinLuckNumber);
         Listen(NoticeType.GUIDE_GOTO_PVP, OpenClubs);
+        Listen<string>(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL, OnPackInstalled);
 
         Saves.SetFirstOpenGame(false);
         if (!SoundManage.instance.isMusicPlaying)
@@ -43,7 +45,7 @@ public sealed partial class MenuPanelScript : GameScript
         _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_UNREALNINEBALL_START, new CoinsMarketModel()), null);
         _pvpChampBtn.Guarded(OpenChampionship, HomeClick.Championship);
         _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, UILayer.HomePanel), HomeClick.Festival);
-        _practiceBtn.Guarded(() => UILayer.instance.addPanel("Dialog/PracticeDialog"), HomeClick.Practice);
+        _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.Path), HomeClick.Practice);
         // TODO(levels): open the level map
         _pveBtn.Guarded(ComingSoon.Show, HomeClick.Levels);
         // TODO(mini-games): open their dialog

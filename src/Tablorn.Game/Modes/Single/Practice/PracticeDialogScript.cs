@@ -1,0 +1,84 @@
+using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.Versus.Clubs;
+
+namespace Tablorn.Game.Modes.Single.Practice;
+
+/// <summary>The way to the practice table, where two people take turns. It appears once the fee is known.</summary>
+public sealed partial class PracticeDialogScript : BaseLayer
+{
+    public const string Path = "Dialog/PracticeDialog";
+
+    private const int DefaultFee = 25;
+    private const int NominalPrize = 50;
+
+    /// <summary>What the coins went on, as analytics numbers it.</summary>
+    private const int SpentOnPractice = 9;
+
+    private CoinsMarketModel cmm = new();
+    private bool _isPaying;
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    public void setCoinsData(int fee)
+    {
+        Node.Active = true;
+        Overlays.HideSpinner();
+        cmm = new()
+        {
+            id = ClubIds.Practice,
+            order_num = 1,
+            single_fee = fee,
+            total_fee = NominalPrize,
+        };
+        Saves.SavePvpCurCoinsMkData(cmm);
+        _enterBtn.Text = $"{I18N.getText("practice_enter")} {fee}";
+        _contentText.Text = I18N.getText("practice_content").Replace("[0]", $"{fee}");
+    }
+
+    public override void backBtn()
+    {
+        if (!_isPaying)
+            UILayer.instance.Remove(Node);
+    }
+
+    protected override void OnCreate()
+    {
+        if (UILayer.instance.isDisplayPanel(UILayer.HomePanel))
+            PvpMenuController.instance.pvpType = PvpMenuController.TYPE_PVP_MAINMENU;
+    }
+
+    protected override void OnStart()
+    {
+        if (!UtilMethod.instance.checkNetwork())
+        {
+            setCoinsData(DefaultFee);
+            return;
+        }
+
+        Node.Active = false;
+        Overlays.ShowSpinner();
+        NetworkRequest.Instance.GetPraticeMarket(reply =>
+            setCoinsData(reply is { isOk: true, data: { } terms } ? terms.cost_num : DefaultFee)
+        );
+    }
+
+    /// <summary>The second player has no account, and borrows the first one's cue.</summary>
+    private static UserModel SecondPlayer()
+    {
+        var cue = Saves.GetUseCue();
+        return new()
+        {
+            name = I18N.getText("practice_player_two"),
+            cue = new() { cue_id = cue.cue_id, name = cue.name },
+        };
+    }
+
+    private void Enter() => _isPaying = _isPaying || PracticeFee.TryPay(cmm.single_fee, ShortfallSource.Practice, Begin);
+
+    private void Begin()
+    {
+        Saves.SaveAIUserInfo(SecondPlayer());
+        Facade.Send(CommandType.PVP_PRACTICE, cmm);
+        ServicePointRequest.instance.Assets_Cost((int)Currency.Coins, SpentOnPractice, cmm.single_fee);
+    }
+}

@@ -1,0 +1,124 @@
+using Tablorn.Drive;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Table;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Server;
+
+namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
+
+public sealed class ClubEntryTests : ClubTest
+{
+    [Theory]
+    [InlineData(1, 49, 10101, "A gift for you")]
+    [InlineData(2, 49, 10101, "You need more coins!")]
+    [InlineData(17, 999, 10107, "You need more coins!")]
+    [InlineData(17, 1000, 10107, "All in?")]
+    public void The_balance_decides_what_the_door_answers(int level, long coins, int club, string answer)
+    {
+        OpenMenu(level, coins, club);
+
+        TapAndSettle("playBtn");
+
+        Assert.True(Says(answer));
+        Assert.False(IsMatchmaking);
+    }
+
+    [Fact]
+    public void A_club_whose_games_are_used_up_says_when_to_come_back()
+    {
+        OpenMenu();
+        var club = Listed(ClubIds.First);
+        (club.remaining_times, club.everyday_times_limit) = (0, 5);
+
+        ClubEntry.GotoPvpBattle(club, "");
+        Game.Wait(1);
+
+        Assert.True(Says("can only play 5 times a day"));
+        Assert.False(IsMatchmaking);
+    }
+
+    [Fact]
+    public void A_video_opens_a_locked_club_for_one_entry()
+    {
+        OpenMenu(startOn: 10102);
+        ClubEntry.Unlock(10104);
+        TapAndSettle("club10102");
+        Assert.False(IsMatchmaking);
+
+        UILayer.instance.addPanel<UnlockClubDialogScript>(UnlockClubDialogScript.Path, dialog => dialog.SetClubId(10102));
+        Game.Wait(1);
+        Game.Tap("yesBtn");
+        Game.Until(() => ClubEntry.ExistCurId(10102), "the unlock");
+        Game.Wait(1);
+        TapAndSettle("club10102");
+
+        Assert.True(IsMatchmaking);
+        Assert.Equal([10104], Saves.GetVideoUnlockClubId().clubIds);
+    }
+
+    [Fact]
+    public void A_video_for_no_club_pays_coins_and_unlocks_nothing()
+    {
+        OpenMenu();
+
+        Game.Notify(NoticeType.VIDEO_REWARD_GO_COINS);
+        Game.Until(() => Saves.GetUserInfo().coins > 500, "the bonus");
+
+        Assert.Empty(Saves.GetVideoUnlockClubId().clubIds);
+    }
+
+    [Fact]
+    public void A_video_pays_the_first_club_three_times_a_day()
+    {
+        OpenMenu(coins: 49);
+        Saves.SaveMarket1RvTimesToday();
+        Saves.SaveMarket1RvTimesToday();
+
+        Game.Tap("videoBtn");
+        Game.Until(() => IsMatchmaking, "the matchmaking");
+        Assert.True(PVPController.instance.IsFromRv);
+
+        Game.Wait(1);
+        TapAndSettle("backBtn");
+        AssertCentred(ClubIds.First);
+        Assert.False(Game.Screen.Shows("videoBtn"));
+
+        Game.Calendar.Advance(TimeSpan.FromDays(1));
+        Game.Notify(NoticeType.REFRESH_USER_COINS);
+        Assert.True(Game.Screen.Shows("videoBtn"));
+    }
+
+    [Fact]
+    public void Cash_buys_the_missing_coins_and_the_paid_match_begins()
+    {
+        OpenMenu(level: 3, coins: 70, startOn: 10102);
+        PVPController.instance.IsFromRv = true;
+        TapAndSettle("playBtn");
+        TapAndSettle("closeBtn");
+        Assert.True(Says("Buy the missing 180"));
+
+        TapAndSettle("buyBtn");
+
+        Assert.True(IsMatchmaking);
+        Assert.False(PVPController.instance.IsFromRv);
+        Assert.Equal((250, 7), (Saves.GetUserInfo().coins, Saves.GetUserInfo().cash));
+        Assert.Equal(10102, Saves.GetPvpCurCoinsMkData().id);
+    }
+
+    [Fact]
+    public void A_refused_exchange_enters_nothing()
+    {
+        OpenMenu(level: 3, coins: 70, startOn: 10102);
+        TapAndSettle("playBtn");
+        TapAndSettle("closeBtn");
+        Game.Grant(Grant.Cash, 0);
+
+        TapAndSettle("buyBtn");
+
+        Assert.False(IsMatchmaking);
+        Assert.False(Game.Screen.Shows("clubsLoading"));
+        Assert.Equal(70, Saves.GetUserInfo().coins);
+    }
+}

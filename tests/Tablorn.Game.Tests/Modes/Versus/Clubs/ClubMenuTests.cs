@@ -1,0 +1,79 @@
+using Tablorn.Drive;
+using Tablorn.Engine.Input;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Protocol.Shop;
+
+namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
+
+public sealed class ClubMenuTests : ClubTest
+{
+    [Theory]
+    [InlineData(CommandType.PVP_MENU, 5, 300, null, 10102)] // the best that can be paid for
+    [InlineData(CommandType.PVP_MENU, 5, 60, null, 10103)] // only the first can: the last that is open
+    [InlineData(CommandType.PVP_MENU, 1, 500, 10106, 10106)]
+    [InlineData(CommandType.PVP_MENU, 5, 300, 777, 10101)]
+    [InlineData(CommandType.PVP_FESTIVAL, 9, 20, null, 11001)]
+    [InlineData(CommandType.PVP_CHAMPION_MENU, 12, 5000, null, 12002)]
+    public void A_menu_starts_on_the_club_that_suits_the_player(string menu, int level, long coins, int? startOn, int centred)
+    {
+        OpenMenu(level, coins, startOn, menu);
+
+        AssertCentred(centred);
+        Assert.Equal(menu, PvpMenuController.instance.getPvpType());
+
+        Game.Press(Key.Escape);
+        Game.Until("eightBallBtn");
+        Assert.False(UILayer.instance.existPanel(menu));
+    }
+
+    [Fact]
+    public void A_side_card_comes_to_the_middle_and_the_middle_one_turns_over()
+    {
+        OpenMenu(level: 3);
+
+        TapAndSettle("club10101");
+        AssertCentred(10101);
+        Assert.False(IsMatchmaking);
+
+        TapAndSettle("ruleBtn");
+        Assert.True(Says("Any pocket will do."));
+        Assert.False(Game.Screen.Shows("playBtn"));
+
+        TapAndSettle("reverseBtn");
+        TapAndSettle("playBtn");
+        Assert.True(IsMatchmaking);
+        Assert.Equal(10101, Saves.GetPvpCurCoinsMkData().id);
+        Assert.Equal(100, Saves.GetFirstWinCoins());
+        Assert.NotEmpty(Saves.GetCKAIConfigs());
+    }
+
+    [Fact]
+    public void Offline_the_last_list_is_shown_and_nothing_is_entered()
+    {
+        Game.ReachHome();
+        Game.IsOffline = true;
+        Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel);
+        Game.Wait(1);
+
+        TapAndSettle("playBtn");
+
+        Assert.False(IsMatchmaking);
+        Assert.False(Game.Screen.Shows("clubsLoading"));
+    }
+
+    [Fact]
+    public void A_first_victory_is_celebrated_once_and_not_paid_twice()
+    {
+        Game.ReachHome();
+        Saves.SaveMarketFirstWin([new() { type = MallConstants.REWARD_TYPE_COINS, value = 100 }], 10101, "Harbour Room");
+        TapAndSettle("eightBallBtn");
+        Assert.True(Says("For the first victory in Harbour Room"));
+
+        TapAndSettle("okButton");
+
+        Assert.Null(Saves.GetMarketFirstWin());
+        Assert.Equal(500, Saves.GetUserInfo().coins);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Net;
+using Tablorn.Drive;
+using Tablorn.Engine.Ui;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Protocol;
+
+namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
+
+public sealed class ClubPicturesTests : ClubTest
+{
+    private readonly PackOutage _packs;
+
+    public ClubPicturesTests()
+        : this(new PackOutage()) { }
+
+    private ClubPicturesTests(PackOutage packs)
+        : base(new() { Handler = packs }) => _packs = packs;
+
+    [Fact]
+    public void A_pack_that_arrives_late_redraws_the_open_menu()
+    {
+        OpenMenu();
+        Assert.DoesNotContain("club_10102.png", ShownPictures());
+
+        DeliverPacks();
+
+        Assert.Contains("club_10102.png", ShownPictures());
+    }
+
+    [Fact]
+    public void The_festival_appears_with_its_pack_and_every_club_has_its_own_pictures()
+    {
+        Game.ReachHome();
+        Assert.False(Game.Screen.Shows("festivalBtn"));
+
+        DeliverPacks();
+
+        Assert.True(Game.Screen.Shows("festivalBtn"));
+        var menu = PvpMenuController.instance;
+        foreach (var list in new[] { Saves.GetCachePvpClubs(), Saves.GetCachePvpFestival(), Saves.GetCachePvpChampion() })
+        {
+            menu.pvpType++;
+            Assert.NotNull(list?.data);
+            Assert.All(list.data.data, club =>
+                Assert.Equal(($"club_{club.id}.png", $"clubstage_{club.id}.png"), (menu.Scene(club.id).Name, menu.Badge(club.id).Name)));
+        }
+    }
+
+    private IEnumerable<string?> ShownPictures() =>
+        World.Get<WidgetTree>().VisibleWidgets().OfType<Image>().Select(image => image.Picture?.Name);
+
+    private void DeliverPacks()
+    {
+        _packs.IsOver = true;
+        ResourcesUtils.Instance.DownloadResources(IsSplash: true);
+        Game.Wait(1);
+    }
+
+    private sealed class PackOutage() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
+    {
+        public bool IsOver { get; set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            IsOver || request.RequestUri?.AbsolutePath != ServiceConstants.GET_RESOURCE_CONFIG
+                ? base.SendAsync(request, cancel)
+                : Task.FromResult(new HttpResponseMessage(HttpStatusCode.ServiceUnavailable));
+    }
+}

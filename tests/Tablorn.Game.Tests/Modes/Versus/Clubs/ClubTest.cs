@@ -1,0 +1,37 @@
+using Tablorn.Drive;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Saves;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Server;
+
+namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
+
+public abstract class ClubTest(DriveOptions? options = null) : GameTest(options)
+{
+    protected static SaveManager Saves => SaveManager.Instance;
+
+    protected static bool IsMatchmaking => UILayer.instance.isDisplayPanel(CommandType.PVP_MATCH);
+
+    protected static CoinsMarketModel Listed(int clubId) =>
+        Assert.Single(Saves.GetCachePvpClubs()?.data?.data ?? [], club => club.id == clubId);
+
+    protected void OpenMenu(int level = 1, long coins = 500, int? startOn = null, string menu = CommandType.PVP_MENU)
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Level, level);
+        Game.Grant(Grant.Coins, coins);
+        Facade.Send(menu, UILayer.HomePanel, startOn);
+        Game.Wait(1);
+    }
+
+    protected void TapAndSettle(Target target)
+    {
+        Game.Tap(target);
+        Game.Wait(1);
+    }
+
+    protected bool Says(string text) => Game.Screen.Texts().Any(shown => shown.Contains(text));
+
+    protected void AssertCentred(int clubId) => Assert.Equal(683, Game.Screen.Locate($"club{clubId}")?.X ?? 0, tolerance: 1);
+}

@@ -1,0 +1,51 @@
+using Tablorn.Drive;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Table;
+
+namespace Tablorn.Game.Tests.Realtime;
+
+public sealed class QuickChatTests : GameTest
+{
+    [Fact]
+    public void A_phrase_closes_the_list_and_stays_for_five_seconds_of_its_own()
+    {
+        Game.ReachMatch();
+
+        Say("Oops");
+        Game.Wait(3);
+        Say("You're good");
+        Game.Wait(4.5);
+        Assert.Contains("You're good", Game.Screen.Texts());
+        Assert.False(Game.Screen.Shows("ChatItem"));
+
+        Game.Wait(1);
+        Assert.DoesNotContain("You're good", Game.Screen.Texts());
+    }
+
+    [Fact]
+    public void In_an_online_match_the_list_blocks_the_pointer_and_leaves_the_turn_alone()
+    {
+        Game.SignInToEmptyScreen();
+        var (table, match) = (GameController.instance, PVPController.instance);
+        (table.battleModelType, match.isTurn2Player_1) = (GlobalDef.kBattleModelType.kRealPvp, true);
+
+        UILayer.instance.addPanel(UIPageNameConstant.WT_CHAT_DIALOG);
+        Game.Wait(.5);
+        Assert.True(match.isTurn2Player_1);
+        Assert.False(table.TakesPointerInput);
+
+        match.isTurn2Player_1 = false;
+        Game.Tap("closeBtn");
+        Game.Step(2);
+        Assert.False(match.isTurn2Player_1);
+        Assert.False(table.IsInputBlocked);
+    }
+
+    private void Say(string phrase)
+    {
+        Game.Tap("chatBtn");
+        Game.Wait(.5);
+        Game.Tap(Target.Text(phrase));
+    }
+}
