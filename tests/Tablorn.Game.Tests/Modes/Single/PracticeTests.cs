@@ -1,4 +1,5 @@
 using Tablorn.Drive;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Table;
 using Tablorn.Server;
@@ -52,6 +53,9 @@ public sealed class PracticeTests : GameTest
     {
         EnterTable();
         Finish(firstWins: true);
+
+        // The tap comes before the watchdog has noticed.
+        World.Scene.FindComponent<CheckNetWorkUtils>()?.init();
         Game.IsOffline = true;
 
         Game.Tap("playAgainBtn");
@@ -59,7 +63,7 @@ public sealed class PracticeTests : GameTest
         Assert.Equal(475, Coins);
 
         Game.IsOffline = false;
-        Game.Tap("closeBtn");
+        Game.Tap("retryBtn");
         Game.Wait(1);
         Game.Tap("playAgainBtn");
         Game.UntilCanShoot();

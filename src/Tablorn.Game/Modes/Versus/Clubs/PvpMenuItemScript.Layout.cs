@@ -23,12 +23,8 @@ public sealed partial class PvpMenuItemScript
     private readonly Image _frontScene = SceneImage();
     private readonly Image _backScene = SceneImage();
     private readonly Image _stage = new() { Width = 290 };
-    private readonly Image _cue = new()
-    {
-        Anchor = Anchor.Top,
-        Width = 330,
-        Y = -204,
-    };
+    private readonly Image _cue = new() { Width = 300 };
+    private readonly Box _cueRest = new(Surfaces.Groove with { Border = new(Brushes.BrassRail), Shadows = [Surfaces.LowShadow] }) { Anchor = Anchor.Top, Size = new(322, 32), Y = -202 };
     private readonly Label _title = new(TitleStyle)
     {
         Margin = new() { Bottom = Spacing.Tiny },
@@ -37,7 +33,7 @@ public sealed partial class PvpMenuItemScript
     private readonly Label _prize = new(TextStyle.Prize);
     private readonly Label _fee = new(TextStyle.Strong with { Size = 17 });
     private readonly Label _level = new(TextStyle.Quiet);
-    private readonly Label _rules = new(TextStyle.Body with { Size = 19, LineHeight = 1.5f }) { Wrap = true };
+    private readonly Column _rules = new(Spacing.Medium) { Stretch = Axes.X, Margin = new(Spacing.Small, 0) };
     private readonly Pill _online = new(icon: Icons.Person) { Icon = { Tint = Palette.Mint } };
     private readonly Pill _season = new(icon: Icons.Gift);
     private readonly Ribbon _firstWin = new()
@@ -60,6 +56,7 @@ public sealed partial class PvpMenuItemScript
 
     public PvpMenuItemScript()
     {
+        _cueRest.Add(_cue);
         _playBtn.Clicked = OnClick;
         _ruleBtn.Clicked = OnClickRule;
         _rvBtn.Clicked = OnRvBtnClick;
@@ -116,6 +113,18 @@ public sealed partial class PvpMenuItemScript
         };
     }
 
+    private static Row Rule(string text) =>
+        new(Spacing.Medium)
+        {
+            Stretch = Axes.X,
+            Align = Anchor.TopLeft,
+            Children =
+            [
+                new Box(new BoxStyle { Shape = Shape.Diamond, Fill = Brushes.BrassPlate }) { Size = new(10), Margin = new() { Top = Spacing.Small } },
+                new Label(TextStyle.Body with { Size = 18 }, text) { Stretch = Axes.X, Align = Anchor.Left, Wrap = true },
+            ],
+        };
+
     private Tappable Front() =>
         new()
         {
@@ -132,7 +141,7 @@ public sealed partial class PvpMenuItemScript
                     Margin = new(Spacing.Gap, Spacing.Gap + Spacing.Tiny),
                     Children = [_online, _season],
                 },
-                _cue,
+                _cueRest,
                 _lock,
                 Terms(),
                 _firstWin,
@@ -181,15 +190,15 @@ public sealed partial class PvpMenuItemScript
                     Content =
                     [
                         _backScene,
-                        Surfaces.Backing(new() { Fill = Brushes.Fade(Palette.Ink, .6f, .92f).At(0, .42f) }),
+                        Surfaces.Backing(new() { Fill = Brushes.Fade(Palette.Ink, .35f, .86f).At(0, .42f) }),
                     ],
                 },
                 new Column(Spacing.Medium)
                 {
                     Anchor = Anchor.Top,
                     Stretch = Axes.X,
-                    Margin = new(Spacing.Wide, 56),
-                    Children = [_stage, new Label(TextStyle.Subtitle, "Rules"), new Divider(), _rules],
+                    Margin = new(Spacing.Wide, Spacing.Margin),
+                    Children = [_stage, new Label(TextStyle.Subtitle, "Rules"), _rules],
                 },
                 CornerButton(Icons.Close).Named("reverseBtn").OnClick(onReverseBtnClick),
             ],

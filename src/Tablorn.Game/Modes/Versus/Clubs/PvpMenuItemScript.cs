@@ -55,7 +55,6 @@ public sealed partial class PvpMenuItemScript : Widget
         _level.Text = $"Level {club.unlock_level}";
         _online.Text = $"{club.online_users}";
         _online.Active = Menu.pvpType != PvpMenuController.TYPE_PVP_FESTIVAL;
-        _rules.Text = club.rules;
         _firstWin.Active = club.FirstWinCoins > 0;
         _firstWin.Text = $"First Victory +{club.FirstWinCoins} Coins";
         _rvBtn.Active =
@@ -65,6 +64,7 @@ public sealed partial class PvpMenuItemScript : Widget
 
         ShowStakes();
         ShowPictures();
+        ShowRules();
         ShowSeason();
         ShowLock(user.lv < club.unlock_level);
     }
@@ -83,9 +83,15 @@ public sealed partial class PvpMenuItemScript : Widget
     {
         _frontScene.Picture = _backScene.Picture = Menu.Scene(mMarketModel.id);
         _stage.Picture = Menu.Badge(mMarketModel.id);
-        _cue.Active = Menu.pvpType == PvpMenuController.TYPE_PVP_CHAMPIONSHIP;
-        if (_cue.Active)
+        _cueRest.Active = Menu.pvpType == PvpMenuController.TYPE_PVP_CHAMPIONSHIP;
+        if (_cueRest.Active)
             _cue.Picture = ResourcesUtils.GetCues(PrizeCue(mMarketModel.id));
+    }
+
+    private void ShowRules()
+    {
+        _rules.DestroyChildren();
+        _rules.AddAll(mMarketModel.rules.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Rule));
     }
 
     private void ShowSeason()

@@ -18,6 +18,7 @@ public sealed class ClubEntryTests : ClubTest
     public void The_balance_decides_what_the_door_answers(int level, long coins, int club, string answer)
     {
         OpenMenu(level, coins, club);
+        Saves.SaveNewPlayRegisterDay(Saves.Today);
 
         TapAndSettle("playBtn");
 
