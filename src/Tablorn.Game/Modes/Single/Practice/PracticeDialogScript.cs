@@ -73,7 +73,8 @@ public sealed partial class PracticeDialogScript : BaseLayer
         };
     }
 
-    private void Enter() => _isPaying = _isPaying || PracticeFee.TryPay(cmm.single_fee, ShortfallSource.Practice, Begin);
+    private void Enter() =>
+        _isPaying = _isPaying || PracticeFee.TryPay(cmm.single_fee, ShortfallSource.Practice, Begin);
 
     private void Begin()
     {

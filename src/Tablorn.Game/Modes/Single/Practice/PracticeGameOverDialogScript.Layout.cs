@@ -40,5 +40,8 @@ public sealed partial class PracticeGameOverDialogScript
         };
 
     private Row NextFee() =>
-        new(Spacing.Small) { Children = [new Label(TextStyle.Quiet, "Another game costs"), new Icon(Icons.Coin, 22), _cost] };
+        new(Spacing.Small)
+        {
+            Children = [new Label(TextStyle.Quiet, "Another game costs"), new Icon(Icons.Coin, 22), _cost],
+        };
 }

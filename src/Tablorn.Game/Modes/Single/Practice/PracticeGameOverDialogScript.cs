@@ -24,7 +24,8 @@ public sealed partial class PracticeGameOverDialogScript : Component
         _scores.Text = $"{match.ourScore} : {match.enemyScore}";
     }
 
-    private static string PlayerName(bool isFirst) => I18N.getText(isFirst ? "practice_player_one" : "practice_player_two");
+    private static string PlayerName(bool isFirst) =>
+        I18N.getText(isFirst ? "practice_player_one" : "practice_player_two");
 
     private static void Rack()
     {

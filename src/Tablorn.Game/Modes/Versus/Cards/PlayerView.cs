@@ -31,12 +31,10 @@ public abstract class PlayerView(float avatarSize, TextStyle nameStyle) : Widget
     }
 
     /// <summary>Shows one of the two people at the practice table, who have no level.</summary>
-    public void ShowPracticePlayer(Side side, UserModel second)
+    public void ShowPracticePlayer(Side side)
     {
-        if (side == Side.Player)
-            Show(ResourcesUtils.GetAIAvatars(second.avatar_url), I18N.getText("practice_player_one"));
-        else
-            Show(second);
+        var (avatar, name) = side == Side.Player ? ("1", "practice_player_one") : ("2", "practice_player_two");
+        Show(ResourcesUtils.GetAvatars(avatar), I18N.getText(name));
         Level = null;
     }
 }

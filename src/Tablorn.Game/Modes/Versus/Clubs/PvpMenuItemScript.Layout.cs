@@ -24,7 +24,18 @@ public sealed partial class PvpMenuItemScript
     private readonly Image _backScene = SceneImage();
     private readonly Image _stage = new() { Width = 290 };
     private readonly Image _cue = new() { Width = 300 };
-    private readonly Box _cueRest = new(Surfaces.Groove with { Border = new(Brushes.BrassRail), Shadows = [Surfaces.LowShadow] }) { Anchor = Anchor.Top, Size = new(322, 32), Y = -202 };
+    private readonly Box _cueRest = new(
+        Surfaces.Groove with
+        {
+            Border = new(Brushes.BrassRail),
+            Shadows = [Surfaces.LowShadow],
+        }
+    )
+    {
+        Anchor = Anchor.Top,
+        Size = new(322, 32),
+        Y = -202,
+    };
     private readonly Label _title = new(TitleStyle)
     {
         Margin = new() { Bottom = Spacing.Tiny },
@@ -120,8 +131,17 @@ public sealed partial class PvpMenuItemScript
             Align = Anchor.TopLeft,
             Children =
             [
-                new Box(new BoxStyle { Shape = Shape.Diamond, Fill = Brushes.BrassPlate }) { Size = new(10), Margin = new() { Top = Spacing.Small } },
-                new Label(TextStyle.Body with { Size = 18 }, text) { Stretch = Axes.X, Align = Anchor.Left, Wrap = true },
+                new Box(new BoxStyle { Shape = Shape.Diamond, Fill = Brushes.BrassPlate })
+                {
+                    Size = new(10),
+                    Margin = new() { Top = Spacing.Small },
+                },
+                new Label(TextStyle.Body with { Size = 18 }, text)
+                {
+                    Stretch = Axes.X,
+                    Align = Anchor.Left,
+                    Wrap = true,
+                },
             ],
         };
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table.Menu;
 
@@ -6,7 +7,6 @@ namespace Tablorn.Game.Modes.Versus.Match;
 // The end of the game, which is shown and settled once, whatever becomes of the network.
 public sealed partial class PVPPanelScript
 {
-    private const string PracticeResultDialog = "Dialog/PracticeGameOverDialog";
     private const float EarlyFinishSeconds = 300;
     private const float SettleSeconds = .5f;
     private const float PracticeScoreSeconds = .1f;
@@ -100,7 +100,7 @@ public sealed partial class PVPPanelScript
         if (Match.isPVPExercise)
         {
             UILayer.instance.addPanel(
-                PracticeResultDialog,
+                PracticeGameOverDialogScript.Path,
                 _ => After(PracticeScoreSeconds, DrawHeader, TimeMode.Unscaled)
             );
             return;

@@ -124,8 +124,8 @@ public sealed partial class PVPPanelScript : BaseLayer
         if (Match.isPVPExercise)
         {
             _hud.ChatButton.Active = false;
-            _hud.Player.ShowPracticePlayer(Side.Player, opponent);
-            _hud.Opponent.ShowPracticePlayer(Side.Opponent, opponent);
+            _hud.Player.ShowPracticePlayer(Side.Player);
+            _hud.Opponent.ShowPracticePlayer(Side.Opponent);
             return;
         }
 

@@ -36,8 +36,8 @@ public sealed partial class PvpTransitionPanelScript : GameScript
         if (!PVPController.instance.isPVPExercise)
             return;
 
-        _left.Card.ShowPracticePlayer(Side.Player, u2);
-        _right.Card.ShowPracticePlayer(Side.Opponent, u2);
+        _left.Card.ShowPracticePlayer(Side.Player);
+        _right.Card.ShowPracticePlayer(Side.Opponent);
     }
 
     protected override void OnCreate() => Listen(NoticeType.PVP_SYNC_MASTER_BALL_INIT, RevealOnlineMatch);

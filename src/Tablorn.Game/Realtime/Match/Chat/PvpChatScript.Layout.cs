@@ -5,7 +5,7 @@ public sealed partial class PvpChatScript
     private const float PanelWidth = 280;
 
     // Half a row shows that the list goes on.
-    private const float VisibleRows = 9.5f;
+    private const float VisibleRows = 12.5f;
 
     private readonly RecyclingList<ChatItemScript> mListView = new(
         Axis.Y,
@@ -28,7 +28,7 @@ public sealed partial class PvpChatScript
                 new Card(Hue.Teal)
                 {
                     Anchor = Anchor.Left,
-                    Margin = new() { Left = Spacing.Large, Top = Spacing.Wide },
+                    Margin = new() { Left = Spacing.Small, Top = 2 * Spacing.Margin },
                     Width = PanelWidth,
                     BlocksInput = true,
                     Content =

@@ -48,7 +48,10 @@ public sealed class ClubEntryTests : ClubTest
         TapAndSettle("club10102");
         Assert.False(IsMatchmaking);
 
-        UILayer.instance.addPanel<UnlockClubDialogScript>(UnlockClubDialogScript.Path, dialog => dialog.SetClubId(10102));
+        UILayer.instance.addPanel<UnlockClubDialogScript>(
+            UnlockClubDialogScript.Path,
+            dialog => dialog.SetClubId(10102)
+        );
         Game.Wait(1);
         Game.Tap("yesBtn");
         Game.Until(() => ClubEntry.ExistCurId(10102), "the unlock");

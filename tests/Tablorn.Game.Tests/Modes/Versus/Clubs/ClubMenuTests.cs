@@ -16,7 +16,13 @@ public sealed class ClubMenuTests : ClubTest
     [InlineData(CommandType.PVP_MENU, 5, 300, 777, 10101)]
     [InlineData(CommandType.PVP_FESTIVAL, 9, 20, null, 11001)]
     [InlineData(CommandType.PVP_CHAMPION_MENU, 12, 5000, null, 12002)]
-    public void A_menu_starts_on_the_club_that_suits_the_player(string menu, int level, long coins, int? startOn, int centred)
+    public void A_menu_starts_on_the_club_that_suits_the_player(
+        string menu,
+        int level,
+        long coins,
+        int? startOn,
+        int centred
+    )
     {
         OpenMenu(level, coins, startOn, menu);
 
@@ -67,7 +73,11 @@ public sealed class ClubMenuTests : ClubTest
     public void A_first_victory_is_celebrated_once_and_not_paid_twice()
     {
         Game.ReachHome();
-        Saves.SaveMarketFirstWin([new() { type = MallConstants.REWARD_TYPE_COINS, value = 100 }], 10101, "Harbour Room");
+        Saves.SaveMarketFirstWin(
+            [new() { type = MallConstants.REWARD_TYPE_COINS, value = 100 }],
+            10101,
+            "Harbour Room"
+        );
         TapAndSettle("eightBallBtn");
         Assert.True(Says("For the first victory in Harbour Room"));
 

@@ -38,12 +38,20 @@ public sealed class ClubPicturesTests : ClubTest
 
         Assert.True(Game.Screen.Shows("festivalBtn"));
         var menu = PvpMenuController.instance;
-        foreach (var list in new[] { Saves.GetCachePvpClubs(), Saves.GetCachePvpFestival(), Saves.GetCachePvpChampion() })
+        foreach (
+            var list in new[] { Saves.GetCachePvpClubs(), Saves.GetCachePvpFestival(), Saves.GetCachePvpChampion() }
+        )
         {
             menu.pvpType++;
             Assert.NotNull(list?.data);
-            Assert.All(list.data.data, club =>
-                Assert.Equal(($"club_{club.id}.png", $"clubstage_{club.id}.png"), (menu.Scene(club.id).Name, menu.Badge(club.id).Name)));
+            Assert.All(
+                list.data.data,
+                club =>
+                    Assert.Equal(
+                        ($"club_{club.id}.png", $"clubstage_{club.id}.png"),
+                        (menu.Scene(club.id).Name, menu.Badge(club.id).Name)
+                    )
+            );
         }
     }
 
@@ -57,7 +65,8 @@ public sealed class ClubPicturesTests : ClubTest
         Game.Wait(1);
     }
 
-    private sealed class PackOutage() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
+    private sealed class PackOutage()
+        : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
     {
         public bool IsOver { get; set; }
 

@@ -15,7 +15,13 @@ public sealed class ClubTermsTests
     [InlineData(1, 250, 0, 4, 4)]
     public void The_exchange_rounds_up_to_whole_cash(int allIn, int rate, long coins, int cash, int? price)
     {
-        var club = new CoinsMarketModel { single_fee = 500, lowest_coins = 1000, is_all_in = allIn, coins_exchange = rate };
+        var club = new CoinsMarketModel
+        {
+            single_fee = 500,
+            lowest_coins = 1000,
+            is_all_in = allIn,
+            coins_exchange = rate,
+        };
 
         Assert.Equal(price, club.CashToEnter(new() { coins = coins, cash = cash }));
     }

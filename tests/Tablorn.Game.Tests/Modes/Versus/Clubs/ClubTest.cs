@@ -33,5 +33,6 @@ public abstract class ClubTest(DriveOptions? options = null) : GameTest(options)
 
     protected bool Says(string text) => Game.Screen.Texts().Any(shown => shown.Contains(text));
 
-    protected void AssertCentred(int clubId) => Assert.Equal(683, Game.Screen.Locate($"club{clubId}")?.X ?? 0, tolerance: 1);
+    protected void AssertCentred(int clubId) =>
+        Assert.Equal(683, Game.Screen.Locate($"club{clubId}")?.X ?? 0, tolerance: 1);
 }
