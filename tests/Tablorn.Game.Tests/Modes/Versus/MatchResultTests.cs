@@ -3,6 +3,7 @@ using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Table;
 using Tablorn.Server;
 
@@ -125,6 +126,41 @@ public sealed class MatchResultTests : CoinMatchTest
     }
 
     [Fact]
+    public void The_way_back_leads_through_an_interstitial_that_is_due()
+    {
+        Game.ReachMatch();
+        FinishGame(won: false);
+        SaveManager.Instance.SaveAdsConfig(new() { battle_inner = "1" });
+
+        Game.Tap("backBtn");
+        Game.Wait(.5);
+        Assert.True(IAdNetwork.Current.IsShowing);
+        Assert.True(Game.Screen.Shows("headline"));
+
+        Game.Until("playBtn");
+        Assert.False(Game.Screen.Shows("headline"));
+    }
+
+    [Fact]
+    public void The_last_game_of_the_day_offers_no_other()
+    {
+        const int limitedClub = 10108;
+        Game.ReachHome();
+        Game.Grant(Grant.Level, 20);
+        Game.Grant(Grant.Coins, 5_000_000);
+        Game.EnterClub(limitedClub);
+        for (var game = 0; game < 5; game++)
+        {
+            Game.UntilMatchBegins();
+            FinishGame(won: false);
+            Game.Tap("switchPlayerBtn");
+        }
+
+        Game.Until(Target.Text("can only play 5 times a day"));
+        Assert.Equal(5, Stakes);
+    }
+
+    [Fact]
     public void The_video_bonus_is_paid_once()
     {
         Game.ReachMatch();
@@ -134,9 +170,6 @@ public sealed class MatchResultTests : CoinMatchTest
         {
             Game.Tap("videoAdsBtn");
             Game.Wait(10);
-            if (Game.Screen.Shows("closeBtn"))
-                Game.Tap("closeBtn");
-            Game.Wait(1);
         }
 
         Assert.Equal((500, 11), (User.coins, User.cash));

@@ -1,5 +1,6 @@
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.Modes.Versus.Match;
@@ -11,6 +12,8 @@ public sealed partial class PVPPanelScript
     private const float SettleSeconds = .5f;
     private const float PracticeScoreSeconds = .1f;
     private const float LossBannerWidth = 760;
+
+    private static readonly string[] InPlayDialogs = [GameMenuDialogScript.PanelName, ExitDialogScript.PanelName, OperateGuideDialog.Path, UIPageNameConstant.WT_CHAT_DIALOG];
 
     /// <summary>A beginner's game has gone on for so long that the opponent counts as gone.</summary>
     private bool _isTimeOut;
@@ -95,8 +98,7 @@ public sealed partial class PVPPanelScript
         _hud.Player.IsOnTurn = _hud.Opponent.IsOnTurn = false;
         _markers.Hide();
         _banner.Hide();
-        UILayer.instance.removePanel(GameMenuDialogScript.PanelName);
-        UILayer.instance.removePanel(ExitDialogScript.PanelName);
+        Array.ForEach(InPlayDialogs, UILayer.instance.removePanel);
         if (Match.isPVPExercise)
         {
             UILayer.instance.addPanel(

@@ -8,11 +8,13 @@ namespace Tablorn.Game.Modes.Versus.Match;
 
 public sealed partial class PVPPanelScript
 {
+    private const float CueTipRoom = 400;
+
     private readonly MatchHud _hud = new();
     private readonly BallMarkers _markers = new();
     private readonly TableBanner _banner = new();
     private readonly VictorySplash _victory = new();
-    private readonly SpeechBubble _cueTip = new(Anchor.Left) { Anchor = Anchor.Left, X = 72 };
+    private readonly SpeechBubble _cueTip = new(Anchor.Left) { Anchor = Anchor.Left };
     private PvPBottomTipsScript _tips = null!;
     private ChatTipsScript _playerChat = null!;
     private ChatTipsScript _opponentChat = null!;
@@ -23,7 +25,6 @@ public sealed partial class PVPPanelScript
     [Template(UILayer.Folder + UIPageNameConstant.PL_PVP_GAME)]
     private Node Build()
     {
-        _hud.CueButton.Add(_cueTip);
         _hud.CueButton.Clicked += OpenCueBag;
         _hud.ChatButton.Clicked += () => UILayer.instance.addPanel(UIPageNameConstant.WT_CHAT_DIALOG);
         _hud.GuideButton.Clicked += OpenGuide;
@@ -35,6 +36,7 @@ public sealed partial class PVPPanelScript
                 _markers,
                 _hud,
                 new TableControls(OpenMenu),
+                new Widget { Width = CueTipRoom, Offset = _hud.CueButton.Offset + new Vector2(CueTipRoom / 2 + Spacing.Margin, 0), Children = [_cueTip] },
                 _banner,
                 PvPBottomTipsScript.Create(out _tips),
                 BottomTipScript.Create(),

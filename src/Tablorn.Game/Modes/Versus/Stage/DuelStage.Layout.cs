@@ -53,7 +53,7 @@ public sealed partial class DuelStage
         {
             Stretch = Axes.Both,
             Margin = new() { Bottom = WalnutBar.StandardHeight },
-            Children = [Player, Opponent, _badge, _emblem, _headline, Gains, _stakes[0], _stakes[1], _coins, Pot],
+            Children = [Player, Opponent, _badge, _emblem, _headline, Gains, _coins, .. _stakes, Pot],
         };
         Actions = new Row(Spacing.Gap) { Children = [_status] };
         var frame = new ScreenFrame
