@@ -71,10 +71,10 @@ public sealed class HomeScreenTests : SpoiltGameTest
 
         ComeBack();
         Assert.Contains("For the first victory in Harbour Room", Game.Screen.Texts());
-        Assert.Equal(700, Saves.GetUserInfo().coins);
 
         Game.Press(Engine.Input.Key.Escape);
         Game.Wait(1);
+        Assert.Equal(700, Saves.GetUserInfo().coins);
         ComeBack();
         Assert.False(UILayer.instance.isDisplayPanel(UIAwardDiago.Path));
         Assert.Contains("700", Game.Screen.Texts());

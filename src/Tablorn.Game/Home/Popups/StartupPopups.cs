@@ -44,7 +44,8 @@ public static class StartupPopups
         if (Saves.GetMarketFirstWin() is not { } reward)
             return;
 
-        UIAwardDiago.Show(
+        // Any total that came after the win already holds the reward, so the bars fetch theirs once it has been seen.
+        UIAwardDiago.Present(
             reward.rewardList,
             $"For the first victory in {reward.mkName}",
             () =>

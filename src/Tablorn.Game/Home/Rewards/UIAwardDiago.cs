@@ -16,6 +16,17 @@ public sealed partial class UIAwardDiago : DialogLayer
     public static void Show(List<BaseRewardModel> rewards, string title, Action? closed = null) =>
         UILayer.instance.addPanel<UIAwardDiago>(Path, dialog => dialog.SetAwardData(rewards, title, closed));
 
+    /// <summary>Opens the dialog on rewards that the saved balances may already hold, and leaves those alone.</summary>
+    public static void Present(List<BaseRewardModel> rewards, string title, Action closed) =>
+        UILayer.instance.addPanel<UIAwardDiago>(
+            Path,
+            dialog =>
+            {
+                (dialog._uiTitle.Text, dialog._uiTitle.Active, dialog.callbake) = (title, true, closed);
+                dialog.SetAwardDiago(rewards);
+            }
+        );
+
     /// <summary>Shows and saves the rewards. The callback runs once, however the dialog is closed.</summary>
     public void SetAwardData(
         List<BaseRewardModel>? reward,

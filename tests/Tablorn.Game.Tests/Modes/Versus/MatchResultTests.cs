@@ -27,8 +27,12 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: true);
 
         Assert.True(Shows("+100"));
-        Assert.Equal(CoinsOnServer(), User.coins);
         Assert.True(User.lv > 1);
+
+        // The second stake's reply brought the bonus along, and its presentation must not add it again.
+        Game.Tap("backBtn");
+        Game.Until(Target.Text("For the first victory"));
+        Assert.Equal(CoinsOnServer(), User.coins);
     }
 
     [Fact]

@@ -12,7 +12,10 @@ public sealed class MatchHud : Widget
 
     private readonly Label _caption = new(TextStyle.Label);
     private readonly Icon _coin = new(Icons.Coin, 38);
-    private readonly Label _figure = new(TextStyle.Prize with { Size = 40, Capitals = false }) { Overflow = TextOverflow.Shrink };
+    private readonly Label _figure = new(TextStyle.Prize with { Size = 40, Capitals = false })
+    {
+        Overflow = TextOverflow.Shrink,
+    };
     private readonly Label _club = new(TextStyle.Prize with { Size = 19 })
     {
         Anchor = Anchor.Right,

@@ -13,7 +13,13 @@ public sealed partial class PVPPanelScript
     private const float PracticeScoreSeconds = .1f;
     private const float LossBannerWidth = 760;
 
-    private static readonly string[] InPlayDialogs = [GameMenuDialogScript.PanelName, ExitDialogScript.PanelName, OperateGuideDialog.Path, UIPageNameConstant.WT_CHAT_DIALOG];
+    private static readonly string[] InPlayDialogs =
+    [
+        GameMenuDialogScript.PanelName,
+        ExitDialogScript.PanelName,
+        OperateGuideDialog.Path,
+        UIPageNameConstant.WT_CHAT_DIALOG,
+    ];
 
     /// <summary>A beginner's game has gone on for so long that the opponent counts as gone.</summary>
     private bool _isTimeOut;

@@ -36,7 +36,12 @@ public sealed partial class PVPPanelScript
                 _markers,
                 _hud,
                 new TableControls(OpenMenu),
-                new Widget { Width = CueTipRoom, Offset = _hud.CueButton.Offset + new Vector2(CueTipRoom / 2 + Spacing.Margin, 0), Children = [_cueTip] },
+                new Widget
+                {
+                    Width = CueTipRoom,
+                    Offset = _hud.CueButton.Offset + new Vector2(CueTipRoom / 2 + Spacing.Margin, 0),
+                    Children = [_cueTip],
+                },
                 _banner,
                 PvPBottomTipsScript.Create(out _tips),
                 BottomTipScript.Create(),
