@@ -100,11 +100,8 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
 
     private void OpenShop()
     {
-        if (_costType == Currency.Cash)
-            Facade.Send(CommandType.MALL_CASH_START, Node.Name);
-        else
-            Facade.Send(CommandType.MALL_COIN_START, Node.Name, _pvpMenuModel);
+        // TODO(shop): close, and open the cash packs or, with the club, the coin packs
+        ComingSoon.Show();
         SaveManager.Instance.SaveCoinsMallBuyBtnClick(false);
-        UILayer.instance.Remove(Node);
     }
 }

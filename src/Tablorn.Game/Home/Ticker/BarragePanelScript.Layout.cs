@@ -3,7 +3,10 @@ namespace Tablorn.Game.Home.Ticker;
 public sealed partial class BarragePanelScript
 {
     private const float FadeSeconds = 0.3f;
-    private const float BelowTopBar = 99;
+    private const float BelowTopBar = 94;
+
+    /// <summary>The headlines set their own text sizes, so the bar is scaled as a whole to fit above the cards.</summary>
+    private const float BarScale = 0.68f;
 
     [Template(UILayer.Folder + CommandType.SEND_NOTIFY)]
     private Node Build()
@@ -14,7 +17,8 @@ public sealed partial class BarragePanelScript
             Margin = new() { Top = BelowTopBar },
             Padding = new(Spacing.Large, 0),
             Alpha = 0,
-            Children = [new Row(Spacing.Medium) { Children = [new Icon(Icons.Crown, 22), Window()] }],
+            Scale = new(BarScale),
+            Children = [new Row(Spacing.Medium) { Children = [new Icon(Icons.Crown, 32), Window()] }],
         };
         _groupAnim = new Animator(
             new AnimatorState(ShowState, FadeSeconds, progress => bar.Alpha = progress),
@@ -35,8 +39,8 @@ public sealed partial class BarragePanelScript
     private Widget Window() =>
         new()
         {
-            Size = new(WindowWidth, 28),
+            Size = new(WindowWidth, 44),
             Clip = Shape.Rectangle,
-            Children = [_contentText = new Label(TextStyle.Body with { Size = 17 }) { Rich = true, Floating = true }],
+            Children = [_contentText = new Label(TextStyle.Body with { Size = 24 }) { Rich = true, Floating = true }],
         };
 }
