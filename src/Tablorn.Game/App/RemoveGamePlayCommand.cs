@@ -11,6 +11,7 @@ public sealed class RemoveGamePlayCommand : SimpleCommand
         ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);
         UILayer.instance.removePanel(UIPageNameConstant.PL_CUE_CTRL);
         UILayer.instance.removePanel(UIPathConstant.CHOOSEPOT_PANEL);
+        UILayer.instance.removePanel(UIPageNameConstant.WT_CHAT_DIALOG);
 
         // A game can end while its menu is open, and there is then nothing left to leave.
         UILayer.instance.removePanel(GameMenuDialogScript.PanelName);

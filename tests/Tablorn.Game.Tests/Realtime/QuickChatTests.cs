@@ -24,6 +24,19 @@ public sealed class QuickChatTests : GameTest
     }
 
     [Fact]
+    public void The_list_goes_with_the_table()
+    {
+        Game.ReachMatch();
+        Game.Tap("chatBtn");
+        Game.Until("ChatItem");
+
+        Game.EndMatch(won: false);
+        Game.Until("rematchBtn");
+
+        Assert.False(UILayer.instance.existPanel(UIPageNameConstant.WT_CHAT_DIALOG));
+    }
+
+    [Fact]
     public void In_an_online_match_the_list_blocks_the_pointer_and_leaves_the_turn_alone()
     {
         Game.SignInToEmptyScreen();
