@@ -1,3 +1,5 @@
+using Tablorn.Game.Table;
+using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
@@ -11,6 +13,9 @@ namespace Tablorn.Drive;
 /// <summary>Stretches of play that many tests begin with.</summary>
 public static class Journeys
 {
+    /// <summary>In a championship the next opponent may have a whole game to finish first.</summary>
+    private const double LongestWaitForGame = 240;
+
     /// <summary>Sits through the intro and the splash screen, until the logged-in player is sent on.</summary>
     public static void SignIn(this GameDriver game)
     {
@@ -41,13 +46,21 @@ public static class Journeys
         game.Step();
     }
 
+    /// <summary>Makes a request as the player, and waits for its reply.</summary>
+    public static TReply Ask<TReply>(this GameDriver game, Action<Action<TReply?>> request)
+        where TReply : class
+    {
+        TReply? reply = null;
+        var hasEnded = false;
+        request(answer => (reply, hasEnded) = (answer, true));
+        game.Until(() => hasEnded, "the server's reply");
+        return reply ?? throw game.Failure("The server did not answer.");
+    }
+
     /// <summary>Opens the matchmaking of a coin club from the home screen, without going through its menu.</summary>
     public static void EnterClub(this GameDriver game, int clubId = ClubIds.First)
     {
-        List<CoinsMarketModel>? clubs = null;
-        NetworkRequest.Instance.GetCoinsMarket(ClubKind.Coin, reply => clubs = reply?.data?.data ?? []);
-        game.Until(() => clubs is not null, "the list of clubs");
-
+        var clubs = game.Ask<CoinsMarketResponse>(done => NetworkRequest.Instance.GetCoinsMarket(ClubKind.Coin, done)).data?.data;
         var club = clubs?.Find(listed => listed.id == clubId) ?? throw game.Failure($"There is no club {clubId}.");
         SaveManager.Instance.SaveCKAIConfigs(club.win_rate_control);
         Facade.Send(CommandType.PVP_MATCH, UILayer.HomePanel, club);
@@ -65,14 +78,23 @@ public static class Journeys
     /// <summary>Waits for the next versus screen, and then until it has opened on the table.</summary>
     public static void UntilMatchBegins(this GameDriver game)
     {
-        game.Until(() => UILayer.instance.existPanel(PvpTransitionPanelScript.Path), "the versus screen");
-        game.Until(() => !UILayer.instance.existPanel(PvpTransitionPanelScript.Path), "the table");
+        game.Until(IsVersusScreenUp, "the versus screen", LongestWaitForGame);
+        game.Until(() => !IsVersusScreenUp(), "the table");
     }
 
-    /// <summary>Decides the running game of eight-ball at once, as the developer switch does.</summary>
+    /// <summary>Decides the running game at once, as the developer switch or a potted 9 does.</summary>
     public static void EndMatch(this GameDriver game, bool won)
     {
-        Facade.Send(NoticeType.GM_PVP_WIN_OR_LOSE, won);
+        if (GameController.instance.battleModelType == GlobalDef.kBattleModelType.kNineBallUnReal)
+        {
+            PVPController.instance.isGameOver = true;
+            Facade.Send(NoticeType.PVP_GAME_OVER, won);
+        }
+        else
+        {
+            Facade.Send(NoticeType.GM_PVP_WIN_OR_LOSE, won);
+        }
+
         game.Step();
     }
 
@@ -86,15 +108,17 @@ public static class Journeys
         {
             game.Until("rematchBtn");
             game.Tap("rematchBtn");
-
-            // The way back goes the moment that the opponent has decided to play.
-            if (!game.Screen.Shows("backBtn"))
+            game.Until(() => IsVersusScreenUp() || HasOpponentLeft(), "the opponent's answer");
+            if (IsVersusScreenUp())
                 return;
 
-            game.Until(Target.Text("Opponent left the room"));
             game.Tap("switchPlayerBtn");
             game.UntilMatchBegins();
             game.EndMatch(won: true);
         }
+
+        bool HasOpponentLeft() => game.Screen.Texts().Any(text => text.EndsWith("left the room", StringComparison.Ordinal));
     }
+
+    private static bool IsVersusScreenUp() => UILayer.instance.existPanel(PvpTransitionPanelScript.Path);
 }

@@ -27,7 +27,7 @@ const string Usage = """
       offline, online               cut and restore the network
       home                          sign in and reach the home screen, with the guide already done
       club ID                       open a coin club's matchmaking from the home screen
-      win, lose                     decide the running game of eight-ball at once
+      win, lose                     decide the running game at once
       rematch                       on a result screen, ask until an opponent agrees to play again
       notify NAME                   send a notification without a body
       grant coins|cash|level N      set that on the account, in the driver's own server

@@ -1,3 +1,6 @@
+using Tablorn.Game.Modes.Versus.Championship.Play;
+using Tablorn.Game.Modes.Versus.Championship.Result;
+using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
@@ -54,8 +57,14 @@ public sealed class CommandHandler
         // The championship
         Bind<PvpChampionMatchCommand>(CommandType.PVP_CHAMPION_MATCH);
         Bind<PvpChampionProgressCommand>(CommandType.PVP_CHAMPION_PROGRESS);
+        Bind<PVPChampionShipCommand>(CommandType.PVP_CHAMPIONSHIP);
+        Bind<PvpChampionResultCommand>(CommandType.PVP_CHAMPION_RESULT);
 
         // Nine-ball
+        Bind<NineBallMatchCommand>(CommandType.PVP_NINEBALL_MATCH);
+        Bind<UnRealPVPNineBallCommand>(CommandType.PVP_UNREALNINEBALL_START);
+        Bind<NineBallResultCommand>(CommandType.PVP_NINEBALL_RESULT);
+        Bind<NineBallMenuCommand>(CommandType.PVP_NINEBALL_MENU);
 
         // The tutorial and the practice table
         Bind<PVPracticeCommand>(CommandType.PVP_PRACTICE);

@@ -22,21 +22,13 @@ public sealed class SettlementTests : ShellTest
             lv = level,
         };
 
-        var gains = UtilMethod.instance.getSettlementData(
-            new()
-            {
-                coins = 1000,
-                exp = 50,
-                lv = 4,
-            },
-            totals,
-            true,
-            () => isComplete = true
-        );
+        SaveManager.Instance.SaveUserInfo(new() { coins = 1000, exp = 50, lv = 4 });
+
+        var gains = UtilMethod.instance.getSettlementData(totals, () => isComplete = true);
 
         var saved = SaveManager.Instance.GetUserInfo();
         Assert.Equal((100, 20), (gains.coins, gains.exp));
-        Assert.Equal((1000, 70, level), (saved.coins, saved.exp, saved.lv));
+        Assert.Equal((1100, 70, level), (saved.coins, saved.exp, saved.lv));
         Wait(1);
         Assert.Equal(level > 4, UILayer.instance.existPanel(LevelUpDialogScript.Path));
         Wait(seconds - 1.1);
@@ -54,10 +46,11 @@ public sealed class SettlementTests : ShellTest
             reward_list = [new() { type = MallConstants.REWARD_TYPE_COINS, value = 200 }],
         };
 
-        Assert.Equal(
-            1200,
-            UtilMethod.instance.getSettlementData(new() { coins = 1000 }, totals, false, () => { }).coins
-        );
+        SaveManager.Instance.SaveUserInfo(new() { coins = 1000 });
+
+        var gains = UtilMethod.instance.getSettlementData(totals, () => { });
+
+        Assert.Equal((200, 1200), (gains.coins, SaveManager.Instance.GetUserInfo().coins));
     }
 
     [Theory]

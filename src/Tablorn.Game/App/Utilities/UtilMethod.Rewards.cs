@@ -24,31 +24,27 @@ public sealed partial class UtilMethod
         );
 
     /// <summary>
-    /// Saves a settlement's experience and level, and turns its experience and a winner's coins from totals into gains.
-    /// A loser's balances stay totals, which already include the listed rewards.
-    /// Storing the coins is left to the result screen, which is due when <paramref name="complete"/> runs.
+    /// Stores a settlement's totals, celebrates a new level, and returns what was gained. The result screen is due when
+    /// <paramref name="complete"/> runs.
     /// </summary>
-    public CoinsMarketExpendModel getSettlementData(
-        UserModel user,
-        CoinsMarketExpendModel mRewardModel,
-        bool isWin,
-        Action complete
-    )
+    public CoinsMarketExpendModel getSettlementData(CoinsMarketExpendModel totals, Action complete)
     {
-        (user.exp, mRewardModel.exp) = (mRewardModel.exp, mRewardModel.exp - user.exp);
-        if (isWin)
-            mRewardModel.coins -= user.coins;
-
-        var isLevelUp = user.lv < mRewardModel.lv;
+        var before = SaveManager.Instance.GetUserInfo();
+        var isLevelUp = totals.lv > before.lv;
+        Totals.Store(totals.coins, totals.cash, totals.exp, Math.Max(totals.lv, before.lv));
         if (isLevelUp)
-        {
-            UILayer.instance.addPanel(LevelUpDialogScript.Path);
-            user.lv = mRewardModel.lv;
-        }
+            UILayer.instance.addPanel<LevelUpDialogScript>(
+                LevelUpDialogScript.Path,
+                dialog => dialog.SetPveData(totals.lv, totals.lv_up_cash)
+            );
 
         World.Current.Timers.After(isLevelUp ? ResultSecondsAfterLevelUp : ResultSeconds, complete);
-        SaveManager.Instance.SaveUserInfo(user);
-        return mRewardModel;
+        return new()
+        {
+            coins = totals.coins - before.coins,
+            cash = totals.cash - before.cash,
+            exp = totals.exp - before.exp,
+        };
     }
 
     /// <summary>A snapshot of the balances, to compare with later.</summary>

@@ -42,7 +42,7 @@ public sealed partial class MenuPanelScript : GameScript
     protected override void OnStart()
     {
         _eightBall.Guarded(OpenClubs, HomeClick.EightBall);
-        _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_UNREALNINEBALL_START, new CoinsMarketModel()), null);
+        _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_NINEBALL_MATCH, true, new CoinsMarketModel()), null);
         _pvpChampBtn.Guarded(OpenChampionship, HomeClick.Championship);
         _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, UILayer.HomePanel), HomeClick.Festival);
         _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.Path), HomeClick.Practice);

@@ -3,9 +3,15 @@ namespace Tablorn.Game.Modes.Versus;
 /// <summary>The face of a generated opponent: a number in the opponents' own set of avatars, or in the players'.</summary>
 public readonly record struct Portrait(int Number, bool IsOpponentSet)
 {
+    public const int OpponentSetKind = 2;
+
+    private const int PlayerSetKind = 1;
     private const double PlayerSetShare = .3;
 
     public string Url => $"{Number}";
+
+    /// <summary>The set, as a user record's avatar mode numbers it.</summary>
+    public int Kind => IsOpponentSet ? OpponentSetKind : PlayerSetKind;
 
     public Picture Picture => IsOpponentSet ? ResourcesUtils.GetAIAvatars(Url) : ResourcesUtils.GetAvatars(Url);
 

@@ -1,5 +1,3 @@
-using Tablorn.Game.App.Dialogs;
-
 namespace Tablorn.Game.Table.Menu;
 
 public sealed partial class ExitDialogScript
@@ -9,19 +7,10 @@ public sealed partial class ExitDialogScript
 
     [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
-        new(DialogSize.Small)
-        {
-            SortingOrder = SortingOrders.Dialog,
-            ScrimClicked = backBtn,
-            Title = _titleText = new Label(TextStyle.Title, "Leave the game?"),
-            Body = DialogParts.Illustrated(
-                DialogParts.Subject(Icons.Warning),
-                _contentText = DialogParts.Message("You will lose the game and your entry fee.")
-            ),
-            Buttons =
-            [
-                Button.Danger("Leave").Named("leaveBtn").OnClick(() => CloseWith(Leave)),
-                Button.Primary("Keep playing").Named("keepGameBtn").OnClick(backBtn),
-            ],
-        };
+        LeaveQuestion.Frame(
+            _contentText = DialogParts.Message("You will lose the game and your entry fee."),
+            leave: () => CloseWith(Leave),
+            stay: backBtn,
+            out _titleText
+        );
 }

@@ -3,7 +3,7 @@ namespace Tablorn.Game.Modes.Versus.Cards;
 /// <summary>Any widget that shows a player's face, name and level.</summary>
 public abstract class PlayerView(float avatarSize, TextStyle nameStyle) : Widget
 {
-    private const int OpponentSetMode = 2;
+    
 
     public AvatarView Avatar { get; } = new(avatarSize);
 
@@ -18,7 +18,7 @@ public abstract class PlayerView(float avatarSize, TextStyle nameStyle) : Widget
         Level = user.lv;
 
         // For an account that mode means its profile picture; a generated opponent has no account.
-        if (user.IsShowFBAvatar || user is { is_avatar: OpponentSetMode, user_id: <= 0 })
+        if (user.IsShowFBAvatar || user is { is_avatar: Portrait.OpponentSetKind, user_id: <= 0 })
             Avatar.Face.Picture = ResourcesUtils.GetAIAvatars(user.avatar_url);
         else
             UserUtils.SetUserAvatar(Avatar.Face, user);

@@ -1,3 +1,5 @@
+using Tablorn.Game.Realtime.Match.Chat;
+
 namespace Tablorn.Game.Modes.Versus.Hud;
 
 /// <summary>What lies around the table in a game between two players: the bar with both seats, its plaque, the buttons.</summary>
@@ -10,6 +12,8 @@ public sealed class MatchHud : Widget
     /// <summary>The side buttons stay beside the table, which is centred whatever the window's shape.</summary>
     private const float SideColumn = -631;
 
+    private readonly Plaque _plaque;
+    private readonly Widget _header;
     private readonly Label _caption = new(TextStyle.Label);
     private readonly Icon _coin = new(Icons.Coin, 38);
     private readonly Label _figure = new(TextStyle.Prize with { Size = 40, Capitals = false })
@@ -32,13 +36,13 @@ public sealed class MatchHud : Widget
         CueButton.Offset = new(SideColumn, 226);
         CueButton.Glyph.Size = new(44);
         GuideButton.Offset = new(SideColumn, -340);
-        Header = new Column(0) { Children = [_caption, new Row(2) { Children = [_coin, _figure] }] };
-        Plaque = new Plaque
+        _header = new Column(0) { Children = [_caption, new Row(2) { Children = [_coin, _figure] }] };
+        _plaque = new Plaque
         {
             Width = 204,
             Height = 118,
             Padding = new(Spacing.Large, 14, Spacing.Large, Spacing.Gap),
-            Children = [Header],
+            Children = [_header],
         };
         Children =
         [
@@ -53,7 +57,7 @@ public sealed class MatchHud : Widget
                     new Column(2) { Anchor = Anchor.Right, Children = [_club, _fee] },
                 ],
             },
-            Plaque,
+            _plaque,
             CueButton,
             GuideButton,
         ];
@@ -76,12 +80,20 @@ public sealed class MatchHud : Widget
 
     public RoundButton GuideButton { get; } = new(Icons.Help, 40) { Name = "guideBtn" };
 
-    /// <summary>The sign between the seats. A mode with a header of its own hides <see cref="Header"/> and adds to it.</summary>
-    public Plaque Plaque { get; }
-
-    public Widget Header { get; }
-
     public HudSeat this[Side side] => side == Side.Player ? Player : Opponent;
+
+    /// <summary>A chat bubble that hangs under a side's avatar, to be placed above the table's controls.</summary>
+    public static Widget ChatBubble(Side side, out ChatTipsScript chat)
+    {
+        var corner = side == Side.Player ? Anchor.TopRight : Anchor.TopLeft;
+        return new()
+        {
+            Floating = true,
+            Anchor = Anchor.Top,
+            Offset = side.At(134, -BarHeight - 4),
+            Children = [ChatTipsScript.Create(out chat, corner).With(bubble => bubble.Anchor = corner)],
+        };
+    }
 
     public void ShowPrize(long coins, string caption = "Prize") =>
         (_caption.Text, _coin.Active, _figure.Text) = (caption, true, UtilMethod.instance.getCoinsFormat(coins));
@@ -93,6 +105,13 @@ public sealed class MatchHud : Widget
     /// <summary>Fills the plaque of a game that has no prize.</summary>
     public void ShowHeader(string caption, string figure) =>
         (_caption.Text, _coin.Active, _figure.Text) = (caption, false, figure);
+
+    /// <summary>Fills the plaque with a header of the mode's own.</summary>
+    public void ShowHeader(Widget header)
+    {
+        _header.Active = false;
+        _plaque.Add(header);
+    }
 
     /// <summary>Names the place, at the bar's right end.</summary>
     public void ShowClub(string name, string detail) => (_club.Text, _fee.Text) = (name, detail);

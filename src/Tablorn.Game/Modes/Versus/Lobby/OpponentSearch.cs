@@ -5,7 +5,8 @@ namespace Tablorn.Game.Modes.Versus.Lobby;
 /// <summary>Invents the people who seem to be waiting in a club, and settles on the last of them.</summary>
 public sealed class OpponentSearch(UserModel player, CoinsMarketModel club, Chance random)
 {
-    private const string NameList = "Source/Config/AINickName";
+    public const string NameList = "Source/Config/AINickName";
+
     private const int LevelSpread = 2;
     private const int AllInLevelLead = 10;
 

@@ -33,7 +33,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
         GameController.instance.resetAll();
         Match.isPVPExercise = club.isPracticeMode();
         Facade.Send(NoticeType.BG_CHANGE, TableBackground);
-        PvpTransitionCommand.Show(LoadTable);
+        PvpTransitionCommand.Show(LoadTable, isReady: () => _hasPanel);
     }
 
     private void LoadTable()

@@ -45,23 +45,11 @@ public sealed partial class PVPPanelScript
                 _banner,
                 PvPBottomTipsScript.Create(out _tips),
                 BottomTipScript.Create(),
-                UnderAvatar(Side.Player, ChatTipsScript.Create(out _playerChat, Anchor.TopRight)),
-                UnderAvatar(Side.Opponent, ChatTipsScript.Create(out _opponentChat, Anchor.TopLeft)),
+                MatchHud.ChatBubble(Side.Player, out _playerChat),
+                MatchHud.ChatBubble(Side.Opponent, out _opponentChat),
                 _victory,
             ],
             Components = [new PvPTopAreaUIUpdate(_hud)],
-        };
-    }
-
-    private static Widget UnderAvatar(Side side, Widget bubble)
-    {
-        bubble.Anchor = side == Side.Player ? Anchor.TopRight : Anchor.TopLeft;
-        return new()
-        {
-            Floating = true,
-            Anchor = Anchor.Top,
-            Offset = side.At(134, -MatchHud.BarHeight - 4),
-            Children = [bubble],
         };
     }
 }

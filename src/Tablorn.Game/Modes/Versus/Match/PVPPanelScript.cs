@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus.Championship;
+using Tablorn.Game.Modes.Versus.Championship.Play;
 using Tablorn.Game.Ai.Chat;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Hud;
@@ -34,8 +36,7 @@ public sealed partial class PVPPanelScript : BaseLayer
         Match.pvpClubModel = _mCmm = club;
         bet = club.IsAllIn ? allInCoins : 0;
 
-        // WIRE(champion): a championship club has a Settlement of its own, and its clocks in place of the header
-        _settlement = new ClubSettlement(this, club, bet);
+        _settlement = club.isChampionShipMode() ? new ChampionshipSettlement(this, ChampionShipData.Current) : new ClubSettlement(this, club, bet);
         DrawHeader();
     }
 
@@ -109,6 +110,13 @@ public sealed partial class PVPPanelScript : BaseLayer
         {
             _hud.ShowHeader("Score", series.IsFirstGame ? "V.S" : series.Score(" : "));
             _hud.ShowClub("Practice", "Two players");
+            return;
+        }
+
+        if (_mCmm.isChampionShipMode())
+        {
+            _hud.ShowHeader(ChampionShipGameUIScript.Create());
+            _hud.ShowClub(_mCmm.title, "Championship");
             return;
         }
 

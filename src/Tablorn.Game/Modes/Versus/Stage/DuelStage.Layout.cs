@@ -5,7 +5,8 @@ namespace Tablorn.Game.Modes.Versus.Stage;
 
 public sealed partial class DuelStage
 {
-    private const float CardDistance = 390;
+    public const float CardDistance = 390;
+
     private const float CardY = 14;
     private const float StakeY = -214;
 

@@ -10,6 +10,7 @@ public sealed partial class DuelStage : Widget
 {
     private const float EntranceSeconds = .6f;
     private const float EntranceDistance = 620;
+    private const float ButtonWidth = 240;
     private const int StakeWaves = 4;
     private const int PrizeWaves = 8;
     private const float SwellSeconds = 1.4f;
@@ -25,6 +26,23 @@ public sealed partial class DuelStage : Widget
     }
 
     public void ShowClub(Picture? badge) => _badge.Picture = badge;
+
+    /// <summary>Takes the buttons that lead to the shop off the money bars.</summary>
+    public void HideShopButtons() => Money.GetCoinsAdd().Active = Money.GetCashAdd().Active = false;
+
+    /// <summary>Puts buttons of one width on the bottom bar.</summary>
+    public void Offer(params Button[] buttons) =>
+        Actions.AddAll(buttons.Select(button => button.With(offer => offer.MinWidth = ButtonWidth)));
+
+    /// <summary>Gives the middle of the stage to a trophy. The badge shrinks above it, and the headline goes beneath.</summary>
+    public void Exhibit(Widget trophy)
+    {
+        _emblem.Active = false;
+        (_badge.Size, _badge.Y) = (new(240, 82), 232);
+        (_headline.FontSize, _headline.Y) = (68, -136);
+        trophy.Y = 44;
+        Arena.Add(trophy).MoveToBack();
+    }
 
     /// <summary>Slides both cards in from the wings.</summary>
     public void Enter(Action? arrived = null)

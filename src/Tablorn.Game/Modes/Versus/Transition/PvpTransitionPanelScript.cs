@@ -19,6 +19,9 @@ public sealed partial class PvpTransitionPanelScript : GameScript
     private int _showType;
     private Action? callback;
 
+    /// <summary>Holds a show of fixed length closed for as long as it is false, so that nobody misses its end.</summary>
+    public Func<bool> IsGameReady { get; set; } = () => true;
+
     /// <summary>Sets the player against the computer opponent.</summary>
     public void init(int showType, Action? callbackObject) =>
         init(
@@ -50,8 +53,19 @@ public sealed partial class PvpTransitionPanelScript : GameScript
             return;
 
         After(CoveredSeconds, () => callback?.Invoke(), TimeMode.Unscaled);
-        After(PartingSeconds, () => _animator.SetTrigger("done"), TimeMode.Unscaled);
-        RemoveAfter(ShowSeconds, () => Facade.Send(NoticeType.PVP_TRANSITION_END));
+        After(PartingSeconds, PartWhenReady, TimeMode.Unscaled);
+    }
+
+    private void PartWhenReady()
+    {
+        if (!IsGameReady())
+        {
+            After(Clock.FrameSeconds, PartWhenReady, TimeMode.Unscaled);
+            return;
+        }
+
+        _animator.SetTrigger("done");
+        RemoveAfter(ShowSeconds - PartingSeconds, () => Facade.Send(NoticeType.PVP_TRANSITION_END));
     }
 
     private void RevealOnlineMatch()

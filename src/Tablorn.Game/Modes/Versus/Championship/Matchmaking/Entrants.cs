@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes.Versus.Lobby;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
@@ -11,7 +12,7 @@ public static class Entrants
     public static UserModel[] Generate(UserModel player, CoinsMarketModel club)
     {
         var chance = World.Current.Random;
-        var names = FileUtils.getListFromJson("Source/Config/AINickName");
+        var names = FileUtils.getListFromJson(OpponentSearch.NameList);
         var cues = SaveManager.Instance.GetCacheCue()?.data ?? [];
         return [.. Enumerable.Range(1, ChampionShipRoom.Players - 1).Select(Rival)];
 

@@ -1,0 +1,90 @@
+using Tablorn.Game.App.Tips;
+
+namespace Tablorn.Game.Modes.Versus.Championship.Play;
+
+/// <summary>
+/// The game clocks of a championship. Each side has three minutes of its own thinking time, and loses when they run out.
+/// </summary>
+public sealed partial class ChampionShipGameUIScript : GameScript
+{
+    private const int ClockSeconds = 180;
+    private const int FirstWarningSeconds = 60;
+    private const int LastWarningSeconds = 30;
+    private const float SecondsToGameOver = 2;
+
+    /// <summary>An absence as long as this is not charged: the table forfeits the game.</summary>
+    private const long LongestAbsenceMs = 30_000;
+
+    private readonly ChampionShipData _data = ChampionShipData.Current;
+
+    /// <summary>A shot is rolling.</summary>
+    private bool _pause;
+    private long? _suspendedAt;
+
+    private static PVPController Match => PVPController.instance;
+
+    /// <summary>Ends the game on time.</summary>
+    public void gameover(bool isWin)
+    {
+        Facade.Send(NoticeType.CUE_SHOWHIDE, false);
+        Match.isGameOver = true;
+        Match.gameResult = isWin ? GlobalDef.kGameResult.kPWin : GlobalDef.kGameResult.kPLost;
+        After(SecondsToGameOver, () => Facade.Send(NoticeType.PVP_GAME_OVER));
+    }
+
+    protected override void OnCreate()
+    {
+        Listen(NoticeType.PVP_TRANSITION_END, () => Every(1, Tick));
+        Listen(NoticeType.CUE_BOW, () => _pause = true);
+        Listen(NoticeType.PVP_RESET_TIMER, () => _pause = false);
+        World.Lifetime.SuspensionChanged += ChargeAbsence;
+        Redraw();
+    }
+
+    protected override void OnDestroy() => World.Lifetime.SuspensionChanged -= ChargeAbsence;
+
+    private static void Warn(string key, params string[] values) =>
+        Overlays.BottomTip(I18N.getText(key, values), BottomTipScript.BottomTipsType.Warning);
+
+    private static void WarnPlayer(int secondsLeft)
+    {
+        if (secondsLeft == 0)
+            Warn("championship_bottom_tips_end");
+        else if (secondsLeft == LastWarningSeconds)
+            Warn("championship_bottom_tips_sec", $"{LastWarningSeconds}");
+        else if (secondsLeft == FirstWarningSeconds)
+            Warn("championship_bottom_tips_min", "1");
+    }
+
+    private int SecondsLeft(Side side) => Math.Max(0, ClockSeconds - (side == Side.Player ? _data.playerTime : _data.opponentTime));
+
+    private void Tick()
+    {
+        if (_pause || Match.isGameOver)
+            return;
+
+        Charge(1);
+        Redraw();
+        var side = Sides.OnTurn;
+        if (SecondsLeft(side) == 0)
+            gameover(isWin: side == Side.Opponent);
+        if (side == Side.Player)
+            WarnPlayer(SecondsLeft(side));
+    }
+
+    private void Charge(int seconds)
+    {
+        if (Sides.OnTurn == Side.Player)
+            _data.playerTime += seconds;
+        else
+            _data.opponentTime += seconds;
+    }
+
+    private void ChargeAbsence(bool isSuspended)
+    {
+        var now = TimeUtils.GetCurrentTimeUnix();
+        if (!isSuspended && now - _suspendedAt is < LongestAbsenceMs and var away)
+            Charge((int)(away / TimeSpan.MillisecondsPerSecond));
+        _suspendedAt = isSuspended ? now : null;
+    }
+}

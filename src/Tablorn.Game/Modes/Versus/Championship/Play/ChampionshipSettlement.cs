@@ -1,0 +1,54 @@
+using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Modes.Versus.Lobby;
+using Tablorn.Game.Modes.Versus.Match;
+
+namespace Tablorn.Game.Modes.Versus.Championship.Play;
+
+/// <summary>The money side of a championship game. One stake, paid in the first round, covers all three.</summary>
+public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipData data) : Settlement(panel, data.mMarketModel)
+{
+    private const int WonResult = 1;
+    private const int LostResult = 2;
+
+    public override bool PaysStake => data.Stage == ChampionShipRoomType.GroupStage;
+
+    protected override void Request(bool won, long bet, int vouchers)
+    {
+        data.isWin = won;
+        data.mRewardModel = null;
+        NetworkRequest.Instance.GetChampionReward(Club.id, won, bet, data.Stage.Number, vouchers, PutChampionMarketCB);
+    }
+
+    private void PutChampionMarketCB(CoinsMarketExpendResponse? reply)
+    {
+        if (reply is not null)
+            ReportDebut(data.isWin);
+        if (reply?.data?.data is not { } settled)
+        {
+            ShowResult();
+            return;
+        }
+
+        HandOver(settled, ShowResult);
+        Bank(settled);
+        KeepFirstWin(settled, data.isWin, analyticsSource: Club.id);
+        ServicePointRequest.instance.ChampionShiopResult(data.isWin ? WonResult : LostResult);
+    }
+
+    private void Bank(CoinsMarketExpendModel settled)
+    {
+        var user = SaveManager.Instance.GetUserInfo();
+        var gains = GameGains.Bank(user, settled, isFirstWin: data.isWin && !Club.first_win);
+        SaveManager.Instance.SaveUserInfo(user);
+
+        data.mRewardModel = settled;
+        (data.mRewardCoins, data.mRewardCash, data.mRewardExp) = (gains.Coins ?? 0, gains.Cash ?? 0, (int)(gains.Exp ?? 0));
+        data.championShipRoom.currentRoom?.Player = user;
+    }
+
+    private void ShowResult()
+    {
+        if (!Panel.IsLeaving)
+            Facade.Send(CommandType.PVP_CHAMPION_RESULT);
+    }
+}

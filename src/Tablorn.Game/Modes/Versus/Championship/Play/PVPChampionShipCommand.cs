@@ -1,0 +1,30 @@
+using Tablorn.Game.Modes.Versus.Championship.Progress;
+using Tablorn.Game.Modes.Versus.Match;
+using Tablorn.Game.Table.Menu;
+
+namespace Tablorn.Game.Modes.Versus.Championship.Play;
+
+/// <summary>Starts the game of the player's room: a single one, with a toss for the break.</summary>
+public sealed class PVPChampionShipCommand : SimpleCommand
+{
+    public override void Execute(Notification notification)
+    {
+        var data = ChampionShipData.Current;
+        if (data.championShipRoom.currentRoom?.Opponent is not { } opponent)
+            return;
+
+        AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.CHAMPION_PLAY);
+        data.clear();
+        SaveManager.Instance.SaveAIUserInfo(opponent);
+        SaveManager.Instance.SaveAIUseCue(opponent.cue);
+
+        // It is too late to leave from the bracket.
+        UILayer.instance.removePanel(ExitDialogScript.PanelName);
+        new EightBallStart(data.mMarketModel)
+        {
+            Panel = CommandType.PVP_CHAMPIONSHIP,
+            Replaces = [CommandType.PVP_CHAMPION_MENU, PvpChampionProgressPanel.PanelName],
+            PlayerBreaks = () => World.Current.Random.Happens(.5),
+        }.Run();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tablorn.Game.Modes.Versus.Championship.Result;
+
+/// <summary>The cue that a champion has won, laid out in its case.</summary>
+public sealed class PrizeCue : Card
+{
+    public PrizeCue(CueModel cue)
+        : base(Hue.Violet)
+    {
+        Name = "prizeCue";
+        Size = new(600, 96);
+        Content = [new Image(ResourcesUtils.GetCues($"{cue.cue_id}")) { Width = 550, Y = Spacing.Tiny }];
+        AddAll(
+            [
+                new Ribbon($"New cue: {cue.name}") { Floating = true, Anchor = Anchor.Bottom, Y = -Spacing.Gap },
+                new Sparkle(28) { Offset = new(-236, 24) },
+                new Sparkle(20) { Offset = new(180, 22) },
+            ]
+        );
+    }
+}

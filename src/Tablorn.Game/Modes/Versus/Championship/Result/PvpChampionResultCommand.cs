@@ -1,0 +1,68 @@
+using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Modes.Versus.Championship.Progress;
+
+
+namespace Tablorn.Game.Modes.Versus.Championship.Result;
+
+/// <summary>
+/// Decides what the player's game means for the championship. The final comes here twice: first to be entered on the
+/// bracket, which crowns its winner, and then from the bracket for the result screen.
+/// </summary>
+public sealed class PvpChampionResultCommand : SimpleCommand
+{
+    private readonly ChampionShipData _data = ChampionShipData.Current;
+    private ChampionShipRoomType _roomType;
+
+    private bool IsFinal => _roomType == ChampionShipRoomType.Final;
+
+    public override void Execute(Notification notification)
+    {
+        _roomType = _data.Stage;
+        Facade.Send(NoticeType.BG_CHANGE, 0);
+        setData();
+        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        UILayer.instance.removePanel(CommandType.PVP_CHAMPIONSHIP);
+    }
+
+    private void setData()
+    {
+        if (IsFinal && !_data.closeRoom)
+        {
+            CloseFinal();
+            return;
+        }
+
+        if (!IsFinal && _data.isWin)
+            _data.championShipRoom.PLayerQualify();
+        UILayer.instance.addPanel<PvpChampionResultPanel>(
+            PvpChampionResultPanel.PanelName,
+            panel =>
+            {
+                UILayer.instance.removePanel(PvpChampionProgressPanel.PanelName);
+                
+                panel.init(resultOverCallback, _data.isWin, _roomType);
+            }
+        );
+    }
+
+    private void CloseFinal()
+    {
+        if (_data.championShipRoom.currentRoom is not { Player: { } player, Opponent: { } opponent })
+            return;
+
+        _data.championShipRoom.FinalWin(_data.isWin ? player : opponent);
+        _data.closeRoom = true;
+        Facade.Send(CommandType.PVP_CHAMPION_PROGRESS, "");
+    }
+
+    private void resultOverCallback(bool playAgain)
+    {
+        UILayer.instance.removePanel(PvpChampionResultPanel.PanelName);
+        if (!IsFinal && _data.isWin)
+            Facade.Send(CommandType.PVP_CHAMPION_PROGRESS, "");
+        else if (!IsFinal && playAgain)
+            Facade.Send(CommandType.PVP_CHAMPION_MATCH, CommandType.PVP_CHAMPION_RESULT, _data.mMarketModel);
+        else
+            PvpChampionResultPanel.ReturnToMenu();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tablorn.Game.Modes.Versus.NineBall;
+
+/// <summary>Opens the matchmaking of a new nine-ball match, or leaves it. Body: open, and then the club.</summary>
+public sealed class NineBallMatchCommand : SimpleCommand
+{
+    public override void Execute(Notification notification)
+    {
+        if (notification.Arg<bool>())
+        {
+            setData(notification.Arg<CoinsMarketModel>(1));
+            UILayer.instance.addPanel(UIPathConstant.NINEBALL_MATCH, _ => hide());
+            return;
+        }
+
+        UILayer.instance.removePanel(UIPathConstant.NINEBALL_MATCH);
+        Facade.Send(CommandType.PVP_NINEBALL_MENU);
+    }
+
+    private static void setData(CoinsMarketModel club) =>
+        Facade.Instance.RegisterProxy(new NineBallPlayData { coinsMarketModel = club, user = SaveManager.Instance.GetUserInfo() });
+
+    private static void hide()
+    {
+        UILayer.instance.hidePanel(UILayer.HomePanel);
+        UILayer.instance.removePanel(UIPathConstant.NINEBALL_RESULT);
+    }
+}

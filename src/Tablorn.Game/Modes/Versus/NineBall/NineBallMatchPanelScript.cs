@@ -1,0 +1,94 @@
+using Tablorn.Game.Modes.Versus.Lobby;
+using Tablorn.Game.Modes.Versus.Stage;
+
+namespace Tablorn.Game.Modes.Versus.NineBall;
+
+/// <summary>Stages the search for a nine-ball opponent, invents one, and starts the game.</summary>
+public sealed class NineBallMatchPanelScript : BaseLayer
+{
+    private const float CandidateSeconds = 11 * Clock.FrameSeconds;
+
+    /// <summary>The search's own clock runs a little slow: this much for each candidate.</summary>
+    private const float CandidateTime = 10 * Clock.FrameSeconds;
+    private const float SoundSeconds = .52f;
+    private const float BackFadeSeconds = .2f;
+    private const float SecondsToStakes = .2f;
+    private const float SecondsToStart = 2;
+
+    private readonly NineBallPlayData _data = NineBallPlayData.Current;
+    private readonly DuelStage _stage = new();
+    private IDisposable[] _matchDisposable = [];
+    private bool _matched;
+
+    private CoinsMarketModel Club => _data.coinsMarketModel;
+
+    public override void backBtn()
+    {
+        if (!_matched)
+            Facade.Send(CommandType.PVP_NINEBALL_MATCH, false);
+    }
+
+    protected override void OnStart()
+    {
+        _stage.DressFor(Club);
+        _stage.Player.Show(_data.user);
+        _stage.Opponent.Show(VersusArt.Stranger, "");
+        _stage.Money.UpdateMoney(_data.user.coins, _data.user.cash);
+        _stage.Status = "Looking for an opponent...";
+        if (Club.total_fee > 0)
+            _stage.ShowStakes(Club.single_fee, Club.total_fee);
+        _stage.Enter();
+        doMatch();
+    }
+
+    [Template(UILayer.Folder + UIPathConstant.NINEBALL_MATCH)]
+    private DuelStage Build() => _stage.With(stage => stage.Back.Clicked += backBtn);
+
+    private void doMatch()
+    {
+        var search = new OpponentSearch(_data.user, Club, World.Random);
+        float timeLeft = World.Random.Range(2, 6);
+        Sfx.Matching.Play();
+        _matchDisposable = [Every(SoundSeconds, () => Sfx.Matching.Play()), Every(CandidateSeconds, ShowCandidate)];
+
+        void ShowCandidate()
+        {
+            search.NextCandidate();
+            timeLeft -= CandidateTime;
+            if (timeLeft < 0)
+                Match(search.Face, search.Name);
+            else
+                _stage.Opponent.Roll(search.Face.Picture, search.Name, CandidateSeconds);
+        }
+    }
+
+    private void Match(Portrait face, string name)
+    {
+        _matched = _stage.Back.IgnoresInput = true;
+        _stage.Back.TweenAlpha(0, BackFadeSeconds);
+        Array.ForEach(_matchDisposable, timer => timer.Dispose());
+        Sfx.MatchFound.Play();
+
+        _data.opponent = new()
+        {
+            name = name,
+            avatar_url = face.Url,
+            is_avatar = face.Kind,
+            lv = UtilMethod.instance.GenerateAIevel(_data.user.lv, Club.unlock_level),
+            cue = UtilMethod.instance.GenerateAICue(Club),
+        };
+        _stage.Opponent.Show(_data.opponent);
+        _stage.Opponent.Land();
+        _stage.Status = "Opponent found. Pot the 9 to win!";
+
+        After(SecondsToStakes, PoolStakes);
+        After(SecondsToStakes + SecondsToStart, () => Facade.Send(CommandType.PVP_UNREALNINEBALL_START));
+    }
+
+    private void PoolStakes()
+    {
+        Sfx.Coins.Play();
+        if (Club.total_fee > 0)
+            _stage.PoolStakes();
+    }
+}

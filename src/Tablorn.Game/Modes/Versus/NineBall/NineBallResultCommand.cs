@@ -1,0 +1,12 @@
+namespace Tablorn.Game.Modes.Versus.NineBall;
+
+/// <summary>Puts the result screen in place of the nine-ball table.</summary>
+public sealed class NineBallResultCommand : SimpleCommand
+{
+    public override void Execute(Notification notification)
+    {
+        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        UILayer.instance.removePanel(UIPathConstant.NINEBALL_GAME_UI);
+        UILayer.instance.addPanel(UIPathConstant.NINEBALL_RESULT);
+    }
+}

@@ -1,0 +1,30 @@
+using Tablorn.Game.Modes.Versus.Stage;
+
+namespace Tablorn.Game.Modes.Versus.NineBall;
+
+public sealed partial class NineBallResultPanelScript
+{
+    private readonly DuelStage _stage = new();
+
+    private SetNineBallResultUserInfo _player1 = null!;
+    private SetNineBallResultUserInfo _player2 = null!;
+    private Button _rvBtn = null!;
+    private Button _moreCoinsBtn = null!;
+    private Button _changeOpponentBtn = null!;
+    private Button _rematchBtn = null!;
+
+    [Template(UILayer.Folder + UIPathConstant.NINEBALL_RESULT)]
+    private DuelStage Build()
+    {
+        _player1 = _stage.Player.Attach(new SetNineBallResultUserInfo(_stage.Player));
+        _player2 = _stage.Opponent.Attach(new SetNineBallResultUserInfo(_stage.Opponent));
+        _stage.Back.Clicked += backBtn;
+        _stage.Offer(
+            _rvBtn = Button.Positive("Free bonus").WithIcon(Icons.Video).Named("rvBtn").OnClick(WatchVideo),
+            _moreCoinsBtn = Button.Positive("More coins").WithIcon(Icons.Coin).Named("moreCoinsBtn").OnClick(OfferCoins),
+            _changeOpponentBtn = Button.Secondary("New opponent").Named("switchPlayerBtn").OnClick(ChangeOpponent),
+            _rematchBtn = Button.Primary("Rematch").Named("rematchBtn").OnClick(AskForRematch)
+        );
+        return _stage;
+    }
+}

@@ -1,0 +1,62 @@
+using Tablorn.Game.Modes.Versus.Cards;
+using Tablorn.Game.Modes.Versus.Hud;
+
+namespace Tablorn.Game.Modes.Versus.NineBall;
+
+/// <summary>One player's seat over the nine-ball table, with that player's shot clock.</summary>
+/// <param name="timedOut">Runs when the clock has run out.</param>
+public sealed class SetNineBallPlayUserinfo(HudSeat seat, Action timedOut) : SetUserInfoEntity(seat)
+{
+    private const float SecondsPerCueTime = .1f;
+
+    private float _cueSeconds;
+    private bool _stopTimer = true;
+
+    /// <summary>The clock stands still while this is false.</summary>
+    public bool HasNetWork { get; set; } = true;
+
+    public override void setData(UserModel user)
+    {
+        base.setData(user);
+        _cueSeconds = SecondsPerCueTime * (user.cue?.time ?? 0);
+    }
+
+    /// <summary>Winds the clock and starts it.</summary>
+    public void turnRound()
+    {
+        _stopTimer = false;
+        seat.IsOnTurn = true;
+        seat.Ring.Wind();
+    }
+
+    /// <summary>Stops the clock where it stands.</summary>
+    public void stopRound()
+    {
+        _stopTimer = true;
+        seat.StopGlow();
+    }
+
+    /// <summary>Makes this the side that waits.</summary>
+    public void restoreAvatarColor()
+    {
+        _stopTimer = true;
+        seat.IsOnTurn = false;
+        seat.Ring.Rest();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (HasNetWork && !_stopTimer && !PVPController.instance.isGameOver)
+            Timer();
+    }
+
+    // A frame is the same length whatever the table's time scale.
+    private void Timer()
+    {
+        seat.Ring.Fill -= Clock.FrameSeconds / (PVPController.instance.playTime + _cueSeconds);
+        if (seat.Ring.Fill <= 0)
+            timedOut();
+        else if (seat.Ring.Fill <= ClockRing.WarningShare)
+            seat.Ring.Warn();
+    }
+}

@@ -1,0 +1,55 @@
+using Tablorn.Game.Ai.NineBall;
+using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Table.Play;
+using Tablorn.Game.Table.Setup;
+
+namespace Tablorn.Game.Modes.Versus.NineBall;
+
+/// <summary>Starts a game of the registered nine-ball match, behind the versus screen.</summary>
+public sealed class UnRealPVPNineBallCommand : SimpleCommand
+{
+    private const int TableBackground = 2;
+
+    private static readonly string[] Replaced = [UILayer.HomePanel, UIPathConstant.NINEBALL_RESULT, UIPathConstant.NINEBALL_MATCH];
+
+    private readonly NineBallPlayData _data = NineBallPlayData.Current;
+    private bool _hasPanel;
+    private bool _hasTable;
+
+    public override void Execute(Notification notification)
+    {
+        SoundManage.instance.stopMuisc();
+        GameController.instance.resetAll();
+        PVPController.instance.PvPReset();
+        AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.NINEBALL);
+        Facade.Send(NoticeType.BG_CHANGE, TableBackground);
+
+        // The end of the versus screen begins the game, so both the panel and the opponent must be there to hear it.
+        PvpTransitionCommand.Show(loadGame, isReady: () => _hasPanel && _hasTable, _data.user, _data.opponent);
+        NetworkRequest.Instance.PostCoinsMarket(_data.coinsMarketModel.id, bet: 0);
+    }
+
+    private void loadGame()
+    {
+        HeartListener.pauseEvent();
+        Array.ForEach(Replaced, UILayer.instance.removePanel);
+        UILayer.instance.clearCache();
+        Overlays.HideSpinner();
+        TableLoader.NineBall(_data.coinsMarketModel, _ => OpenPanel(), OnTableReady);
+    }
+
+    private void OpenPanel()
+    {
+        PVPController.instance.isTurn2Player_1 = World.Current.Random.Happens(.5);
+        AnalysisCore.instance.record(AnalysisConst.PVP_START);
+        UILayer.instance.addPanel(UIPathConstant.NINEBALL_GAME_UI, _ => _hasPanel = true, gameplay: true);
+    }
+
+    private void OnTableReady(NineBallPlayScript table)
+    {
+        table.Node.Attach(new AICore()).init();
+        Facade.Send(NoticeType.CUE_ALL_STOP);
+        Facade.Send(NoticeType.PVP_FREEBALL, true);
+        _hasTable = true;
+    }
+}

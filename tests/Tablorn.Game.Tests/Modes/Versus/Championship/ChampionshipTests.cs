@@ -1,0 +1,208 @@
+using Tablorn.Drive;
+using Tablorn.Engine.Input;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Modes.Versus.Championship;
+using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Table;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Shop;
+using Tablorn.Server;
+
+namespace Tablorn.Game.Tests.Modes.Versus.Championship;
+
+/// <summary>Plays the Coral Cup from the home screen, against the real server.</summary>
+public sealed class ChampionshipTests : GameTest
+{
+    private const int Purse = 500;
+    private const int Fee = 100;
+    private const int Prize = 600;
+    private const int FirstWin = 300;
+    private const int RunnerUpPrize = 200;
+    private const int PrizeCue = 4004;
+    private const string Bracket = "Group1";
+    private const string Menu = "club12001";
+
+    public ChampionshipTests()
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Level, 6);
+        Game.Wait(1.3);
+        Game.Tap("champBtn");
+        Game.Until("playBtn");
+        Game.Wait(1);
+        Game.Tap("playBtn");
+        Game.Until(Target.Text("Eight players, one champion"));
+    }
+
+    private static ChampionShipData Data => ChampionShipData.Current;
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    [Fact]
+    public void The_champion_pays_once_and_takes_the_prize_and_the_cue()
+    {
+        Assert.DoesNotContain(PrizeCue, OwnedCues());
+        Play(true, true, true);
+
+        Game.Until(Target.Text("Champion!"));
+        Game.Until(Target.Text("New cue: Coral Tide"));
+        Assert.Equal((Prize, 1), (Data.mRewardCoins, Saves.GetDayChampDoneTimes()));
+        Assert.Contains(PrizeCue, OwnedCues());
+        Assert.Equal(Purse - Fee + Prize + FirstWin, Account().coins);
+
+        Game.Tap("clubsBtn");
+        Game.Until(Target.Text("For the first victory in Coral Cup"));
+    }
+
+    [Fact]
+    public void The_runner_up_sees_the_other_crowned_and_takes_the_smaller_prize()
+    {
+        Play(true, true, false);
+
+        Game.Until(Bracket);
+        Assert.Equal(Saves.GetAIUserInfo()?.user_id, Data.championShipRoom.GetRoom(7)?.winner?.user_id);
+        Game.Until(Target.Text("Runner-up"));
+        Assert.False(Game.Screen.Shows("continueBtn"));
+        Assert.Equal((RunnerUpPrize, 1), (Data.mRewardCoins, Saves.GetDayChampDoneTimes()));
+        Assert.Equal(Purse - Fee + RunnerUpPrize, Account().coins);
+        Assert.DoesNotContain(PrizeCue, OwnedCues());
+    }
+
+    [Fact]
+    public void A_player_who_goes_out_early_may_enter_again_for_a_new_fee()
+    {
+        Play(true, false);
+        Game.Until(Target.Text("You are out of the championship"));
+        Game.Wait(1);
+        Game.Tap("continueBtn");
+
+        Play(false);
+        Game.Until("continueBtn");
+        Assert.Equal((Purse - 2 * Fee, 0), (Account().coins, Saves.GetDayChampDoneTimes()));
+
+        // This matchmaking has no menu beneath it.
+        Game.Tap("continueBtn");
+        Game.Wait(1);
+        Game.Tap("backBtn");
+        Game.Until(Menu);
+    }
+
+    [Fact]
+    public void Leaving_the_bracket_costs_nothing_and_starts_no_game()
+    {
+        Game.Until(Target.Text("Starting..."), 60);
+        Game.Press(Key.Escape);
+        Game.Wait(.5);
+        Game.Tap("leaveBtn");
+        Game.Wait(10);
+
+        AssertAtMenu();
+        Assert.Equal(Purse, Account().coins);
+    }
+
+    [Fact]
+    public void Leaving_a_game_forfeits_the_fee_and_the_championship()
+    {
+        Play(true);
+        Game.UntilMatchBegins();
+        Game.Press(Key.Escape);
+        Game.Wait(.5);
+        Game.Tap("leaveBtn");
+        Game.Wait(10);
+
+        AssertAtMenu();
+        Assert.Equal(Purse - Fee, Account().coins);
+    }
+
+    [Theory]
+    [InlineData(true, "You are out of the championship")]
+    [InlineData(false, "You are through to the semi-final!")]
+    public void The_side_whose_clock_runs_out_loses(bool isPlayers, string verdict)
+    {
+        Game.UntilMatchBegins();
+        UntilTurnOf(isPlayers);
+        (Data.playerTime, Data.opponentTime) = (179, 179);
+
+        Game.Until(Target.Text(verdict));
+    }
+
+    [Fact]
+    public void A_clock_counts_thinking_and_short_absences_but_not_a_rolling_shot()
+    {
+        Game.UntilMatchBegins();
+        UntilTurnOf(player: true);
+        var opponentTime = Data.opponentTime;
+        Data.playerTime = 94;
+        Suspend(25);
+        Game.Wait(1);
+        Assert.Equal(120, Data.playerTime);
+        Game.Until(Target.Text("You have 1 minute left on your clock"), 5);
+
+        Game.Shoot(30);
+        var playerTime = Data.playerTime;
+        Game.Step(65);
+        Assert.Equal((playerTime, opponentTime), (Data.playerTime, Data.opponentTime));
+    }
+
+    [Fact]
+    public void A_game_won_during_an_outage_is_settled_when_the_network_returns()
+    {
+        Game.UntilMatchBegins();
+        Game.IsOffline = true;
+        Game.EndMatch(won: true);
+        Game.Until("retryBtn");
+        Game.Wait(5);
+        Game.IsOffline = false;
+        Game.Tap("retryBtn");
+
+        Game.Until(Target.Text("You are through to the semi-final!"));
+        Assert.Equal(ChampionShipRoomType.SemiFinal, Data.Stage);
+        Assert.True(Data.mRewardExp > 0);
+    }
+
+    [Fact]
+    public void A_minute_away_from_the_bracket_abandons_the_championship()
+    {
+        Game.Until(Bracket, 60);
+        Suspend(59.9);
+        Game.Wait(1);
+        Assert.True(Game.Screen.Shows(Bracket));
+
+        Suspend(60);
+        Game.Wait(10);
+        AssertAtMenu();
+    }
+
+    private void Play(params bool[] wins)
+    {
+        foreach (var won in wins)
+        {
+            Game.UntilMatchBegins();
+            Game.EndMatch(won);
+        }
+    }
+
+    private void UntilTurnOf(bool player) =>
+        Game.Until(() => PVPController.instance.isTurn2Player_1 == player && (!player || Game.CanShoot()), "the turn", 170);
+
+    private void Suspend(double seconds)
+    {
+        World.Lifetime.ReportSuspension(true);
+        Game.Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        World.Lifetime.ReportSuspension(false);
+    }
+
+    private void AssertAtMenu()
+    {
+        Assert.True(Game.Screen.Shows(Menu));
+        Assert.False(Game.Screen.Shows(Bracket) || UILayer.instance.existPanel(CommandType.PVP_CHAMPIONSHIP));
+    }
+
+    private UserModel Account() => Game.Ask<UserResponse>(NetworkRequest.Instance.GetUserInfo).data ?? new();
+
+    private IEnumerable<int> OwnedCues() =>
+        Game.Ask<MyCueResponse>(NetworkRequest.Instance.GetCuesBag).data?.Select(cue => cue.cue_id) ?? [];
+}

@@ -1,0 +1,145 @@
+using Tablorn.Drive;
+using Tablorn.Engine.Input;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Table;
+using Tablorn.Game.Tests.Table;
+using Tablorn.Protocol.Accounts;
+
+namespace Tablorn.Game.Tests.Modes.Versus.NineBall;
+
+/// <summary>Plays nine-ball from the home screen, against the real server.</summary>
+public sealed class NineBallMatchTests : GameTest
+{
+    private const int Purse = 500;
+
+    public NineBallMatchTests()
+    {
+        Game.ReachHome();
+        Game.Tap("nineBallBtn");
+        Game.Until(Target.Text("Looking for an opponent..."));
+    }
+
+    private static PVPController Match => PVPController.instance;
+
+    private static NineBallPlayData Data => NineBallPlayData.Current;
+
+    private static UserModel Saved => SaveManager.Instance.GetUserInfo();
+
+    [Fact]
+    public void Backing_out_of_the_search_starts_no_game()
+    {
+        Game.Tap("backBtn");
+        Game.Wait(10);
+
+        AssertAtHome();
+    }
+
+    [Fact]
+    public void Potting_the_nine_wins_experience_and_nothing_else()
+    {
+        Game.UntilMatchBegins();
+        UntilPlayersTurn();
+        TableTest.Arrange((0, 2.6f, 1), (9, 4.6f, 1.9f));
+        Data.playState.currentMinBallNumber = 9;
+        Game.Step();
+        Game.AimAt(TableTest.InWorld(new(4.3525f, 1.6525f)));
+        Game.Shoot(12);
+
+        Game.Until("rematchBtn");
+        Game.Wait(5);
+        Assert.True(Data.playState.iswin && Saved.exp > 0);
+        Assert.True(Game.Screen.Shows(Target.Text($"+{Saved.exp}")));
+        AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void A_rematch_keeps_the_opponent_and_each_game_is_paid_once()
+    {
+        Game.UntilMatchBegins();
+        Game.EndMatch(won: false);
+        Game.Rematch();
+        var opponent = Data.opponent;
+        Game.UntilMatchBegins();
+        Assert.Equal((9, 1), (GameController.instance.ObjectBalls.Count(), Data.playState.currentMinBallNumber));
+        Assert.Same(opponent, Data.opponent);
+
+        // Something else changes the saved record while the game runs.
+        SaveManager.Instance.ChangeUserInfo(user => user.name = "Renamed");
+        var before = Saved.exp;
+        Game.EndMatch(won: false);
+        Game.Until("rematchBtn");
+        Game.Wait(5);
+
+        Assert.True(Saved.exp > before);
+        Assert.Equal((Saved.exp - before, 0, "Renamed"), (Data.mRewardModel?.exp, Data.mRewardModel?.coins, Saved.name));
+        AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void A_time_out_takes_the_cue_from_a_player_who_is_drawing_it_and_the_computer_plays()
+    {
+        Game.UntilMatchBegins();
+        UntilPlayersTurn();
+        var strokes = GamePlayPointData.Current.allHitTimes;
+        var bar = Game.Screen.Locate("powerBar") ?? default;
+        Game.PointerDown(bar);
+        Game.MovePointer(bar + new System.Numerics.Vector2(0, 120));
+
+        Game.Until(() => !Match.isTurn2Player_1, "the time-out", 40);
+        Game.PointerUp();
+        Game.Wait(1);
+        Assert.Equal(strokes, GamePlayPointData.Current.allHitTimes);
+        Assert.False(Game.CanShoot());
+        Game.Until(() => World.Clock.TimeScale > 1, "the computer's shot", 7);
+    }
+
+    [Fact]
+    public void An_outage_stops_the_clock_and_a_game_that_ends_in_it_shows_no_old_reward()
+    {
+        Game.UntilMatchBegins();
+        Game.EndMatch(won: true);
+        Game.Until("switchPlayerBtn");
+        Game.Rematch();
+        Game.UntilMatchBegins();
+        UntilPlayersTurn();
+
+        Game.IsOffline = true;
+        Game.Wait(45);
+        Assert.True(Match.isTurn2Player_1);
+
+        Game.EndMatch(won: true);
+        Game.Until(() => UILayer.instance.existPanel(UIPathConstant.NINEBALL_RESULT), "the result screen", 1);
+        Assert.Equal(0, Data.mRewardModel?.exp);
+    }
+
+    [Fact]
+    public void A_game_that_is_left_counts_for_nothing()
+    {
+        Game.UntilMatchBegins();
+        Game.Press(Key.Escape);
+        Game.Wait(.5);
+        Game.Tap("leaveBtn");
+        Game.Wait(10);
+
+        AssertAtHome();
+        Assert.Equal(0, Saved.exp);
+        AssertInStepWithServer();
+    }
+
+    private void UntilPlayersTurn() => Game.Until(() => Game.CanShoot(), "the player's turn", 120);
+
+    private void AssertAtHome()
+    {
+        Assert.True(Game.Screen.Shows("nineBallBtn"));
+        Assert.Null(World.Scene.Find(UIPageNameConstant.GP_GAMEPLAY));
+    }
+
+    private void AssertInStepWithServer()
+    {
+        var account = Game.Ask<UserResponse>(NetworkRequest.Instance.GetUserInfo).data ?? new();
+        Assert.Equal((Purse, account.cash, account.exp, account.lv), (Saved.coins, Saved.cash, Saved.exp, Saved.lv));
+        Assert.Equal(Purse, account.coins);
+    }
+}
