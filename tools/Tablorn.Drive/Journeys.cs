@@ -1,4 +1,3 @@
-using Tablorn.Game.Table;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -6,6 +5,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Backend.Startup;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Table;
 using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Drive;
@@ -60,7 +60,9 @@ public static class Journeys
     /// <summary>Opens the matchmaking of a coin club from the home screen, without going through its menu.</summary>
     public static void EnterClub(this GameDriver game, int clubId = ClubIds.First)
     {
-        var clubs = game.Ask<CoinsMarketResponse>(done => NetworkRequest.Instance.GetCoinsMarket(ClubKind.Coin, done)).data?.data;
+        var clubs = game.Ask<CoinsMarketResponse>(done =>
+            NetworkRequest.Instance.GetCoinsMarket(ClubKind.Coin, done)
+        ).data?.data;
         var club = clubs?.Find(listed => listed.id == clubId) ?? throw game.Failure($"There is no club {clubId}.");
         SaveManager.Instance.SaveCKAIConfigs(club.win_rate_control);
         Facade.Send(CommandType.PVP_MATCH, UILayer.HomePanel, club);
@@ -117,7 +119,8 @@ public static class Journeys
             game.EndMatch(won: true);
         }
 
-        bool HasOpponentLeft() => game.Screen.Texts().Any(text => text.EndsWith("left the room", StringComparison.Ordinal));
+        bool HasOpponentLeft() =>
+            game.Screen.Texts().Any(text => text.EndsWith("left the room", StringComparison.Ordinal));
     }
 
     private static bool IsVersusScreenUp() => UILayer.instance.existPanel(PvpTransitionPanelScript.Path);

@@ -46,6 +46,16 @@ public sealed class AICore : GameScript
         Listen(CommandType.REMOVE_GAME_PLAY, AbandonTurn);
     }
 
+    // A game can end on time while the computer is still lining up its shot.
+    protected override void OnUpdate()
+    {
+        if (!PVPController.instance.isGameOver || _sc is null)
+            return;
+
+        AbandonTurn();
+        _sc = null;
+    }
+
     private void init(CoinsMarketModel club)
     {
         _isFirstPol = false;

@@ -1,6 +1,3 @@
-using Tablorn.Game.Modes.Versus.Championship.Play;
-using Tablorn.Game.Modes.Versus.Championship.Result;
-using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
@@ -12,10 +9,13 @@ using Tablorn.Game.Kit.Sheet;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
+using Tablorn.Game.Modes.Versus.Championship.Play;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
+using Tablorn.Game.Modes.Versus.Championship.Result;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Lobby;
 using Tablorn.Game.Modes.Versus.Match;
+using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Transition;
 
 namespace Tablorn.Game.App;

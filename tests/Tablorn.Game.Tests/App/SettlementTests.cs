@@ -22,7 +22,14 @@ public sealed class SettlementTests : ShellTest
             lv = level,
         };
 
-        SaveManager.Instance.SaveUserInfo(new() { coins = 1000, exp = 50, lv = 4 });
+        SaveManager.Instance.SaveUserInfo(
+            new()
+            {
+                coins = 1000,
+                exp = 50,
+                lv = 4,
+            }
+        );
 
         var gains = UtilMethod.instance.getSettlementData(totals, () => isComplete = true);
 

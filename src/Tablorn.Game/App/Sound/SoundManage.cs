@@ -66,6 +66,13 @@ public sealed partial class SoundManage
         isMusicPlaying = true;
     }
 
+    /// <summary>Starts the music again if a match has stopped it.</summary>
+    public void ResumeMusic()
+    {
+        if (!isMusicPlaying)
+            playMuisc();
+    }
+
     public void stopMuisc()
     {
         bgmCtrl?.stop();

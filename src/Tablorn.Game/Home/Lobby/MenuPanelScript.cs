@@ -22,8 +22,7 @@ public sealed partial class MenuPanelScript : GameScript
         Listen<string>(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL, OnPackInstalled);
 
         Saves.SetFirstOpenGame(false);
-        if (!SoundManage.instance.isMusicPlaying)
-            SoundManage.instance.playMuisc();
+        SoundManage.instance.ResumeMusic();
         Facade.Send(NoticeType.NET_WORK_START_CHECK);
         Facade.Send(NoticeType.AD_SHOW_BANNER, false);
         ResourcesUtils.Instance.DownloadResources(IsSplash: false);

@@ -58,7 +58,7 @@ public sealed partial class ExitDialogScript : DialogLayer
     // TODO(levels): the warning on leaving a level
     protected override void OnStart()
     {
-        if (!IsEightBall)
+        if (!IsEightBall && !_mIsChampionMode)
             return;
 
         _contentText.Text = Warning() ?? _contentText.Text;

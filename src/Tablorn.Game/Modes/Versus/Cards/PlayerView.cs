@@ -3,8 +3,6 @@ namespace Tablorn.Game.Modes.Versus.Cards;
 /// <summary>Any widget that shows a player's face, name and level.</summary>
 public abstract class PlayerView(float avatarSize, TextStyle nameStyle) : Widget
 {
-    
-
     public AvatarView Avatar { get; } = new(avatarSize);
 
     /// <summary>Null hides the badge.</summary>

@@ -41,6 +41,10 @@ public sealed class SpeechBubble : Widget
             Surfaces.Backing(Paper),
             _words,
         ];
+
+        // The paper's shadow falls downwards, and would dull a tail that lay beneath it.
+        if (tail == Anchor.Bottom)
+            Tail.MoveToFront();
     }
 
     public Widget Tail { get; }

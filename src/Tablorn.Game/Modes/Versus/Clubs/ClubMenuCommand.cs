@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus.Championship.Progress;
+
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>Opens a club menu. A game that is left for it is removed with its table; any other screen is hidden.</summary>
@@ -7,6 +9,7 @@ public abstract class ClubMenuCommand(string panel) : ScreenCommand<ClubMenu>(pa
 
     public override void Execute(Notification notification)
     {
+        SoundManage.instance.ResumeMusic();
         Facade.Send(NoticeType.BG_CHANGE, HallBackground);
         base.Execute(notification);
     }
@@ -44,7 +47,7 @@ public sealed class PvpChampionMenuCommand() : ClubMenuCommand(CommandType.PVP_C
 {
     protected override void SetUp(ClubMenu script, Notification notification)
     {
-        UILayer.instance.removePanel($"ChampionShip/{CommandType.PVP_CHAMPION_PROGRESS}");
+        UILayer.instance.removePanel(PvpChampionProgressPanel.PanelName);
         base.SetUp(script, notification);
     }
 }

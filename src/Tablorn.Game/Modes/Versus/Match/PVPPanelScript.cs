@@ -1,6 +1,6 @@
+using Tablorn.Game.Ai.Chat;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Play;
-using Tablorn.Game.Ai.Chat;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Table.Menu;
@@ -36,7 +36,9 @@ public sealed partial class PVPPanelScript : BaseLayer
         Match.pvpClubModel = _mCmm = club;
         bet = club.IsAllIn ? allInCoins : 0;
 
-        _settlement = club.isChampionShipMode() ? new ChampionshipSettlement(this, ChampionShipData.Current) : new ClubSettlement(this, club, bet);
+        _settlement = club.isChampionShipMode()
+            ? new ChampionshipSettlement(this, ChampionShipData.Current)
+            : new ClubSettlement(this, club, bet);
         DrawHeader();
     }
 

@@ -17,7 +17,9 @@ public sealed class NineBallMatchCommand : SimpleCommand
     }
 
     private static void setData(CoinsMarketModel club) =>
-        Facade.Instance.RegisterProxy(new NineBallPlayData { coinsMarketModel = club, user = SaveManager.Instance.GetUserInfo() });
+        Facade.Instance.RegisterProxy(
+            new NineBallPlayData { coinsMarketModel = club, user = SaveManager.Instance.GetUserInfo() }
+        );
 
     private static void hide()
     {

@@ -21,7 +21,11 @@ public sealed partial class NineBallResultPanelScript
         _stage.Back.Clicked += backBtn;
         _stage.Offer(
             _rvBtn = Button.Positive("Free bonus").WithIcon(Icons.Video).Named("rvBtn").OnClick(WatchVideo),
-            _moreCoinsBtn = Button.Positive("More coins").WithIcon(Icons.Coin).Named("moreCoinsBtn").OnClick(OfferCoins),
+            _moreCoinsBtn = Button
+                .Positive("More coins")
+                .WithIcon(Icons.Coin)
+                .Named("moreCoinsBtn")
+                .OnClick(OfferCoins),
             _changeOpponentBtn = Button.Secondary("New opponent").Named("switchPlayerBtn").OnClick(ChangeOpponent),
             _rematchBtn = Button.Primary("Rematch").Named("rematchBtn").OnClick(AskForRematch)
         );

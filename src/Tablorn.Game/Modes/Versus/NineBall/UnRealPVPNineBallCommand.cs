@@ -10,7 +10,12 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
 {
     private const int TableBackground = 2;
 
-    private static readonly string[] Replaced = [UILayer.HomePanel, UIPathConstant.NINEBALL_RESULT, UIPathConstant.NINEBALL_MATCH];
+    private static readonly string[] Replaced =
+    [
+        UILayer.HomePanel,
+        UIPathConstant.NINEBALL_RESULT,
+        UIPathConstant.NINEBALL_MATCH,
+    ];
 
     private readonly NineBallPlayData _data = NineBallPlayData.Current;
     private bool _hasPanel;

@@ -9,7 +9,15 @@ public sealed class PvpTransitionCommand() : OverlayCommand<PvpTransitionPanelSc
     /// <summary>Shows two players, runs <paramref name="covered"/> once they hide the screen, and parts when the game is ready.</summary>
     /// <param name="player">Without the two records, the saved player meets the computer opponent.</param>
     public static void Show(Action covered, Func<bool> isReady, UserModel? player = null, UserModel? opponent = null) =>
-        Facade.Send(CommandType.PVP_TRANSITION, true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_NORMAL, covered, player, opponent, isReady);
+        Facade.Send(
+            CommandType.PVP_TRANSITION,
+            true,
+            PvpTransitionPanelScript.SHOW_ANIM_TYPE_NORMAL,
+            covered,
+            player,
+            opponent,
+            isReady
+        );
 
     protected override void SetUp(PvpTransitionPanelScript script, Notification notification)
     {

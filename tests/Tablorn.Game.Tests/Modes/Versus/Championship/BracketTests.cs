@@ -53,7 +53,9 @@ public sealed class BracketTests : TableTest
         {
             Draw();
             Bracket.PLayerQualify();
-            groupsDecidedAtOnce += Bracket.GetRoomList().Values.Count(room => room is { roomId: > 1, roomStatus: Finish });
+            groupsDecidedAtOnce += Bracket
+                .GetRoomList()
+                .Values.Count(room => room is { roomId: > 1, roomStatus: Finish });
             FollowUntilReady(5);
             Assert.InRange(Room(5).Opponent?.user_id ?? 0, -3, -2);
 
@@ -107,14 +109,20 @@ public sealed class BracketTests : TableTest
 
         Commentary.ExecuteBroadcast();
 
-        Assert.Equal(said.Split('|').Select(line => new UIBroadcastModel(2, Seat.Second, line)), lines.Select(line => line.Body));
+        Assert.Equal(
+            said.Split('|').Select(line => new UIBroadcastModel(2, Seat.Second, line)),
+            lines.Select(line => line.Body)
+        );
         Assert.Equal((7, streak == 0 ? Seat.First : Seat.Second), (game.user1RemainBall, game.currentUser));
     }
 
     [Fact]
     public void Rivals_are_fit_for_the_club_and_wear_avatars_that_exist()
     {
-        var rivals = Enumerable.Range(0, 40).SelectMany(_ => Entrants.Generate(_player, new() { unlock_level = 5 })).ToList();
+        var rivals = Enumerable
+            .Range(0, 40)
+            .SelectMany(_ => Entrants.Generate(_player, new() { unlock_level = 5 }))
+            .ToList();
 
         Assert.Equal(Enumerable.Range(5, 8), rivals.Select(rival => rival.lv).Distinct().Order());
         Assert.Equal(["1", "2", "3", "4", "5"], rivals.Select(rival => rival.avatar_url).Distinct().Order());
@@ -131,5 +139,6 @@ public sealed class BracketTests : TableTest
         }
     }
 
-    private void Draw() => ChampionShipData.Begin(new()).championShipRoom.InitRoomList([_player, .. Entrants.Generate(_player, new())]);
+    private void Draw() =>
+        ChampionShipData.Begin(new()).championShipRoom.InitRoomList([_player, .. Entrants.Generate(_player, new())]);
 }

@@ -6,6 +6,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 using Tablorn.Game.Table;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Shop;
@@ -72,7 +73,7 @@ public sealed class ChampionshipTests : GameTest
     }
 
     [Fact]
-    public void A_player_who_goes_out_early_may_enter_again_for_a_new_fee()
+    public void A_player_who_goes_out_early_may_enter_again_if_they_can_pay_a_new_fee()
     {
         Play(true, false);
         Game.Until(Target.Text("You are out of the championship"));
@@ -82,6 +83,14 @@ public sealed class ChampionshipTests : GameTest
         Play(false);
         Game.Until("continueBtn");
         Assert.Equal((Purse - 2 * Fee, 0), (Account().coins, Saves.GetDayChampDoneTimes()));
+
+        Game.Grant(Grant.Coins, Fee - 1);
+        Game.Tap("continueBtn");
+        Game.Wait(1);
+        Assert.False(UILayer.instance.existPanel(PvpChampionMatchPanel.PanelName));
+        Game.Press(Key.Escape);
+        Game.Grant(Grant.Coins, Fee);
+        Game.Wait(1);
 
         // This matchmaking has no menu beneath it.
         Game.Tap("continueBtn");
@@ -125,8 +134,10 @@ public sealed class ChampionshipTests : GameTest
         Game.UntilMatchBegins();
         UntilTurnOf(isPlayers);
         (Data.playerTime, Data.opponentTime) = (179, 179);
+        Game.Until(() => PVPController.instance.isGameOver, "the end of the clock");
 
-        Game.Until(Target.Text(verdict));
+        Game.Until(() => Game.Screen.Shows(Target.Text(verdict)) || World.Clock.TimeScale > 1, "the verdict");
+        Assert.True(World.Clock.TimeScale == 1, "A shot was played after the game had ended.");
     }
 
     [Fact]
@@ -186,7 +197,11 @@ public sealed class ChampionshipTests : GameTest
     }
 
     private void UntilTurnOf(bool player) =>
-        Game.Until(() => PVPController.instance.isTurn2Player_1 == player && (!player || Game.CanShoot()), "the turn", 170);
+        Game.Until(
+            () => PVPController.instance.isTurn2Player_1 == player && (!player || Game.CanShoot()),
+            "the turn",
+            170
+        );
 
     private void Suspend(double seconds)
     {

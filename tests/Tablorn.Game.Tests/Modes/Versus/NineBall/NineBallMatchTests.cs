@@ -73,7 +73,10 @@ public sealed class NineBallMatchTests : GameTest
         Game.Wait(5);
 
         Assert.True(Saved.exp > before);
-        Assert.Equal((Saved.exp - before, 0, "Renamed"), (Data.mRewardModel?.exp, Data.mRewardModel?.coins, Saved.name));
+        Assert.Equal(
+            (Saved.exp - before, 0, "Renamed"),
+            (Data.mRewardModel?.exp, Data.mRewardModel?.coins, Saved.name)
+        );
         AssertInStepWithServer();
     }
 

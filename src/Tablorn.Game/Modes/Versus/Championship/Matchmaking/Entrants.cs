@@ -1,5 +1,5 @@
-using Tablorn.Game.Modes.Versus.Lobby;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Modes.Versus.Lobby;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 
@@ -7,23 +7,36 @@ namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 public static class Entrants
 {
     private const int LevelSpread = 10;
+    private const string Nameless = "Guest";
 
     /// <summary>The player's seven rivals, whose ids run from -1 to -7.</summary>
     public static UserModel[] Generate(UserModel player, CoinsMarketModel club)
     {
         var chance = World.Current.Random;
-        var names = FileUtils.getListFromJson(OpponentSearch.NameList);
         var cues = SaveManager.Instance.GetCacheCue()?.data ?? [];
+
+        // All eight are seen side by side, so names and faces repeat only when there are too few.
+        var names = Shuffled(FileUtils.getListFromJson(OpponentSearch.NameList).DefaultIfEmpty(Nameless));
+        var faces = Shuffled(
+            Enumerable.Range(1, ResourcesUtils.GetLocalAvatarCount()).Select(id => $"{id}").Except([player.avatar_url])
+        );
         return [.. Enumerable.Range(1, ChampionShipRoom.Players - 1).Select(Rival)];
 
         UserModel Rival(int number) =>
             new()
             {
                 user_id = -number,
-                avatar_url = Portrait.DrawFromPlayerSet(chance).Url,
-                name = names.Count > 0 ? chance.Pick(names).Trim() : $"Guest{number}",
+                avatar_url = faces[number % faces.Count],
+                name = names[number % names.Count].Trim(),
                 lv = Math.Max(chance.Range(player.lv - LevelSpread, player.lv + LevelSpread), club.unlock_level),
                 cue = cues.Count > 0 ? chance.Pick(cues) : new CueModel { cue_id = 1 },
             };
+    }
+
+    private static List<string> Shuffled(IEnumerable<string> items)
+    {
+        var deck = items.ToList();
+        World.Current.Random.Shuffle(deck);
+        return deck;
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class PvpChampionMatchPanel : BaseLayer
     public override void backBtn()
     {
         ServicePointRequest.instance.ChampionShiopMatchSucc(0);
+        SoundManage.instance.ResumeMusic();
         UILayer.instance.removePanel(PanelName);
         if (_mBackMenu)
             Facade.Send(CommandType.PVP_CHAMPION_MENU, Node.Name);

@@ -4,7 +4,12 @@ namespace Tablorn.Game.Modes.Versus.Championship.Play;
 
 public sealed partial class ChampionShipGameUIScript
 {
-    private static readonly TextStyle Digits = TextStyle.Subtitle with { Size = 22, Tracking = -.6f, Fill = Color.White };
+    private static readonly TextStyle Digits = TextStyle.Subtitle with
+    {
+        Size = 22,
+        Tracking = -.6f,
+        Fill = Color.White,
+    };
 
     private readonly Label _playerTimeText = new(Digits) { Name = "playerClock", Overflow = TextOverflow.Shrink };
     private readonly Label _opponentTimeText = new(Digits) { Name = "opponentClock", Overflow = TextOverflow.Shrink };
@@ -37,7 +42,11 @@ public sealed partial class ChampionShipGameUIScript
 
     private Node[] FinalPrize() =>
         _data.Stage == ChampionShipRoomType.Final
-            ? [new Icon(Icons.Coin, 24), new Label(TextStyle.Prize with { Size = 22 }, $"{_data.mMarketModel.total_fee}")]
+            ?
+            [
+                new Icon(Icons.Coin, 24),
+                new Label(TextStyle.Prize with { Size = 22 }, $"{_data.mMarketModel.total_fee}"),
+            ]
             : [];
 
     private void Redraw()

@@ -56,7 +56,8 @@ public sealed partial class ChampionShipGameUIScript : GameScript
             Warn("championship_bottom_tips_min", "1");
     }
 
-    private int SecondsLeft(Side side) => Math.Max(0, ClockSeconds - (side == Side.Player ? _data.playerTime : _data.opponentTime));
+    private int SecondsLeft(Side side) =>
+        Math.Max(0, ClockSeconds - (side == Side.Player ? _data.playerTime : _data.opponentTime));
 
     private void Tick()
     {

@@ -5,7 +5,8 @@ using Tablorn.Game.Modes.Versus.Match;
 namespace Tablorn.Game.Modes.Versus.Championship.Play;
 
 /// <summary>The money side of a championship game. One stake, paid in the first round, covers all three.</summary>
-public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipData data) : Settlement(panel, data.mMarketModel)
+public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipData data)
+    : Settlement(panel, data.mMarketModel)
 {
     private const int WonResult = 1;
     private const int LostResult = 2;
@@ -42,7 +43,11 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
         SaveManager.Instance.SaveUserInfo(user);
 
         data.mRewardModel = settled;
-        (data.mRewardCoins, data.mRewardCash, data.mRewardExp) = (gains.Coins ?? 0, gains.Cash ?? 0, (int)(gains.Exp ?? 0));
+        (data.mRewardCoins, data.mRewardCash, data.mRewardExp) = (
+            gains.Coins ?? 0,
+            gains.Cash ?? 0,
+            (int)(gains.Exp ?? 0)
+        );
         data.championShipRoom.currentRoom?.Player = user;
     }
 

@@ -8,7 +8,7 @@ public sealed class BracketPath : Widget
     private static readonly BoxStyle Unlit = new()
     {
         Shape = Shape.Pill,
-        Fill = Color.Lerp(Palette.Teal, Palette.Mist, .2f),
+        Fill = Color.Lerp(Palette.Teal, Palette.Mist, .45f),
         Shadows = [Surfaces.LowShadow],
     };
 

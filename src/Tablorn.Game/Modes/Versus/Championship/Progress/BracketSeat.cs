@@ -12,7 +12,7 @@ public sealed class BracketSeat : Column
     private readonly Label _name;
 
     public BracketSeat(float size, bool isNamed)
-        : base(Spacing.Tiny)
+        : base(Spacing.Small)
     {
         _vacancy = new Image(ChampionshipArt.Seat) { Size = new(size), Alpha = ChampionshipArt.Faint };
         _playerRing = new Image(ChampionshipArt.PlayerRing)
@@ -30,7 +30,7 @@ public sealed class BracketSeat : Column
             Angle = CrownTilt,
             Active = false,
         };
-        _name = new Label(TextStyle.Strong)
+        _name = new Label(TextStyle.Strong with { Size = 14 })
         {
             Height = 20,
             MaxWidth = size * 1.35f,

@@ -34,8 +34,8 @@ public sealed partial class GroupComponent
         var (hue, size, avatar) = stage switch
         {
             ChampionShipRoomType.GroupStage => (Hue.Teal, new Vector2(256, 156), 80f),
-            ChampionShipRoomType.SemiFinal => (Hue.Blue, new Vector2(264, 180), 80f),
-            _ => (Hue.Crimson, new Vector2(328, 208), 104f),
+            ChampionShipRoomType.SemiFinal => (Hue.Blue, new Vector2(264, 188), 80f),
+            _ => (Hue.Crimson, new Vector2(328, 220), 104f),
         };
         var reach = size.X / 4;
         return new Widget

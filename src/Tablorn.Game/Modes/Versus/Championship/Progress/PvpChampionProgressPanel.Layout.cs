@@ -34,13 +34,21 @@ public sealed partial class PvpChampionProgressPanel
         {
             Title = "Championship",
             Back = RoundButton.Back().OnClick(backBtn),
-            Body = new Widget { Y = -Sink, Children = [Cup(), .. Paths(), .. Nodes(), Prize()] },
+            Body = new Widget
+            {
+                Stretch = Axes.Both,
+                Children =
+                [
+                    new Scrim(.45f),
+                    new Widget { Y = -Sink, Children = [Cup(), .. Paths(), .. Nodes(), Prize()] },
+                ],
+            },
         };
 
     private static Widget Cup() =>
         new()
         {
-            Y = 214,
+            Y = 218,
             Children =
             [
                 new Glow(Palette.Gold.WithAlpha(.4f), 460),
@@ -56,18 +64,20 @@ public sealed partial class PvpChampionProgressPanel
         join end in Plan on start.Next equals end.Room
         select _paths[start.Room] = new BracketPath(start.Place, end.Place);
 
+    // The final comes first, so that no card covers the speech bubble of a lesser room.
     private IEnumerable<Node> Nodes() =>
-        Plan.Select(node =>
-            (_groups[node.Room] = new GroupComponent(_mChampionData.championShipRoom))
-                .Build(node.Stage)
-                .Named($"Group{node.Room}")
-                .With(view => view.Offset = node.Place)
-        );
+        Plan.OrderByDescending(node => node.Stage)
+            .Select(node =>
+                (_groups[node.Room] = new GroupComponent(_mChampionData.championShipRoom))
+                    .Build(node.Stage)
+                    .Named($"Group{node.Room}")
+                    .With(view => view.Offset = node.Place)
+            );
 
     private Column Prize() =>
         new(Spacing.Tiny)
         {
-            Y = -216,
+            Y = -218,
             Children =
             [
                 mMarketLogo = new Image { Size = new(300, 102) },

@@ -57,7 +57,6 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
 
     private void Abandon()
     {
-        SoundManage.instance.playMuisc();
         UILayer.instance.removePanel(ExitDialogScript.PanelName);
         Leave();
     }

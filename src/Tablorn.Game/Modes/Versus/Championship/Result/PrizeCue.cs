@@ -7,14 +7,17 @@ public sealed class PrizeCue : Card
         : base(Hue.Violet)
     {
         Name = "prizeCue";
-        Size = new(600, 96);
+        Size = new(590, 84);
         Content = [new Image(ResourcesUtils.GetCues($"{cue.cue_id}")) { Width = 550, Y = Spacing.Tiny }];
-        AddAll(
-            [
-                new Ribbon($"New cue: {cue.name}") { Floating = true, Anchor = Anchor.Bottom, Y = -Spacing.Gap },
-                new Sparkle(28) { Offset = new(-236, 24) },
-                new Sparkle(20) { Offset = new(180, 22) },
-            ]
-        );
+        AddAll([
+            new Ribbon($"New cue: {cue.name}")
+            {
+                Floating = true,
+                Anchor = Anchor.Bottom,
+                Y = -Spacing.Gap,
+            },
+            new Sparkle(28) { Offset = new(-236, 24) },
+            new Sparkle(20) { Offset = new(180, 22) },
+        ]);
     }
 }

@@ -1,7 +1,6 @@
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
 
-
 namespace Tablorn.Game.Modes.Versus.Championship.Result;
 
 /// <summary>
@@ -39,7 +38,7 @@ public sealed class PvpChampionResultCommand : SimpleCommand
             panel =>
             {
                 UILayer.instance.removePanel(PvpChampionProgressPanel.PanelName);
-                
+
                 panel.init(resultOverCallback, _data.isWin, _roomType);
             }
         );

@@ -6,12 +6,14 @@ namespace Tablorn.Game.Modes.Versus.Championship.Result;
 public sealed partial class PvpChampionResultPanel
 {
     private const float PrizeY = -228;
-    
 
     private static readonly Vector2 VoucherPlace = Side.Player.At(DuelStage.CardDistance, -274);
 
     private readonly DuelStage _stage = new();
-    private readonly Label _verdict = new(TextStyle.Heading with { Size = 26, Shadow = Surfaces.LowShadow }) { Y = PrizeY + Spacing.Gap };
+    private readonly Label _verdict = new(TextStyle.Heading with { Size = 26, Shadow = Surfaces.LowShadow })
+    {
+        Y = PrizeY + Spacing.Gap,
+    };
     private readonly CoinTag _player1Coins = new(46) { Offset = Side.Player.At(DuelStage.CardDistance, PrizeY) };
     private readonly CoinTag _player2Coins = new(46) { Offset = Side.Opponent.At(DuelStage.CardDistance, PrizeY) };
     private readonly CoinTag _rewardCoins = new(64) { Y = PrizeY };
@@ -32,10 +34,9 @@ public sealed partial class PvpChampionResultPanel
         _stage.Offer(_backBtn, _continueBtn);
         _stage.HideShopButtons();
 
-        
         _stage.Back.Clicked += backBtn;
         _backBtn.Clicked += backBtn;
-        _continueBtn.Clicked += () => Choose(playAgain: true);
+        _continueBtn.Clicked += PlayAgain;
         return _stage;
     }
 }

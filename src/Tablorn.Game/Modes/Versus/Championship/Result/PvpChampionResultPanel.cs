@@ -1,3 +1,4 @@
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.Match;
 
@@ -30,7 +31,6 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
     /// <summary>Ends the championship for the player.</summary>
     public static void ReturnToMenu()
     {
-        SoundManage.instance.playMuisc();
         UILayer.instance.removePanel(PanelName);
         Facade.Send(CommandType.PVP_CHAMPION_MENU, "");
     }
@@ -71,7 +71,9 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
         _stage.Money.ShowSaved();
         _stage.Exhibit(new Trophy(ChampionshipArt.AdvanceCup, shines: _isWin) { Greyscale = !_isWin });
         _stage.Crown(_isWin ? Side.Player : Side.Opponent);
-        _verdict.Text = I18N.getText(_isWin ? $"championship_result_advance{_roomType.Number}" : "championship_result_lose");
+        _verdict.Text = I18N.getText(
+            _isWin ? $"championship_result_advance{_roomType.Number}" : "championship_result_lose"
+        );
         _verdict.FadeIn(Motion.CarouselSeconds);
         _stage.Back.Active = _backBtn.Active = _continueBtn.Active = !_isWin;
         if (!_isWin)
@@ -148,7 +150,9 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
     {
         _stage.Money.ShowSaved();
         _rewardCoins.TweenAlpha(0, PrizeFadeSeconds).Eased(Ease.Linear);
-        if (_data.mRewardModel?.reward_list.Find(reward => reward.type == MallConstants.REWARD_TYPE_CUE)?.cue is { } cue)
+        if (
+            _data.mRewardModel?.reward_list.Find(reward => reward.type == MallConstants.REWARD_TYPE_CUE)?.cue is { } cue
+        )
             After(SecondsToCue, () => ShowCue(cue));
     }
 
@@ -170,6 +174,15 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
         analytics.Battle_ByDay(_isWin ? 1 : 2, $"{Club.id}", _data.mRewardCoins, NextStepUndecided);
         if (_data.mRewardCoins > 0 || _data.mRewardCash > 0)
             analytics.Assets_Get(Club.id, _data.mRewardCoins, _data.mRewardCash);
+    }
+
+    // The server would refuse the stake, and the whole championship would be played for nothing.
+    private void PlayAgain()
+    {
+        if (Saves.GetUserInfo().coins < Club.single_fee)
+            NoCoinsDialogScript.Show(Currency.Coins, Club.single_fee, ShortfallSource.Club);
+        else
+            Choose(playAgain: true);
     }
 
     private void Choose(bool playAgain)
