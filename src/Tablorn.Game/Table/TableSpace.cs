@@ -22,6 +22,9 @@ public static class TableSpace
     /// <summary>Where the cue ball waits for the break, under the node "Balls".</summary>
     public static Vector2 BreakSpot => new(-4.7f, 0);
 
+    /// <summary>Where the cue points when nobody suggests a target: about the middle of the table.</summary>
+    public static Vector3 DefaultAim => new(0, 0.5f, 0);
+
     /// <summary>The pockets' names, in the order of <see cref="TableGeometry.Pockets"/>.</summary>
     public static IReadOnlyList<string> PocketNames { get; } =
     ["PotUpRight", "PotUpCenter", "PotUpLeft", "PotDownRight", "PotDownCenter", "PotDownLeft"];

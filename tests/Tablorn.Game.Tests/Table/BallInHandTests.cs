@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Play;
+using Tablorn.Physics;
 
 namespace Tablorn.Game.Tests.Table;
 
@@ -8,10 +10,12 @@ public sealed class BallInHandTests : TableTest
 {
     public BallInHandTests()
     {
-        OpenEightBall();
+        Cue = OpenEightBall().Node.Children.OfType<CueRig>().Single();
         Facade.Send(NoticeType.PVP_FREEBALL, true);
         Step();
     }
+
+    private CueRig Cue { get; }
 
     [Theory]
     [InlineData(true, -4, 1, -4, 1)]
@@ -86,6 +90,37 @@ public sealed class BallInHandTests : TableTest
         AssertNear(new(4.5f, 0), PlaceOf(0));
         Assert.Equal(apex, Match._atFrontBall.Position);
         Assert.Single(heard);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.6)]
+    public void The_computers_time_out_ends_its_slide_and_leaves_the_player_a_free_ball_and_a_cue(double seconds)
+    {
+        Match.isTurn2Player_1 = false;
+        Facade.Send(NoticeType.PVP_AI_FREEBALL, InWorld(new(4.5f, 0)), false);
+        Wait(seconds);
+
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.OpponentClock);
+        var place = PlaceOf(0);
+        Wait(2);
+
+        AssertNear(place, PlaceOf(0));
+        Assert.All(Table.ObjectBalls, ball => Assert.True(Vector2.Distance(PlaceOf(ball.ballInfo.id), place) > 0.35f));
+        Assert.All(Table.ballsRigidbodies.Values, body => Assert.Equal(Constraints.OnBed, body.Constraints));
+        Assert.True(Cue.Stick.Active);
+    }
+
+    [Fact]
+    public void A_ball_picked_up_before_the_cue_is_back_keeps_it_away_until_the_drop()
+    {
+        Facade.Send(NoticeType.CUE_ALL_STOP);
+        PressAt(PlaceOf(0));
+        Wait(0.5);
+        Assert.False(Cue.Stick.Active || Cue.GetComponent<CueJoystick>().TakesAim);
+
+        ReleasePointer();
+        Assert.True(Cue.Stick.Active && Cue.GetComponent<CueJoystick>().TakesAim);
     }
 
     [Theory]

@@ -6,6 +6,22 @@ namespace Tablorn.Game.Tests.Table;
 public sealed class TrayTests : TableTest
 {
     [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_potted_ball_is_seen_to_sink_toward_the_middle_of_its_pocket(int id)
+    {
+        OpenEightBall();
+        RollIn(id);
+        Until(() => Ball(id).IsPotted);
+
+        Wait(0.1);
+
+        Assert.True(Ball(id).Node.Active);
+        Assert.InRange(Ball(id).Node.Scale.X, 0.01f, 0.3f);
+        AssertNear(new(5.5f, 2.8f), PlaceOf(id), tolerance: 0.05f);
+    }
+
+    [Theory]
     [InlineData(0.5)]
     [InlineData(2.5)]
     [InlineData(12)]

@@ -8,9 +8,6 @@ public sealed class CalculateBallUtil : Component
     /// <summary>A ball may squeeze into a side pocket past what a full ball would touch.</summary>
     private const float SidePocketClearance = 0.8f;
 
-    /// <summary>Where the cue points when there is nothing to suggest.</summary>
-    private static readonly Vector3 DefaultAim = new(0, 0.5f, 0);
-
     private TableSight Sight
     {
         get => field ?? throw new InvalidOperationException($"{this} has been shown no table.");
@@ -29,7 +26,8 @@ public sealed class CalculateBallUtil : Component
     }
 
     /// <summary>Where to point a beginner's cue: at the ball with the straightest pot.</summary>
-    public Vector3 FindTheFinalTarget() => FindAvailableTarget().FirstOrDefault()?.ball?.WorldPosition ?? DefaultAim;
+    public Vector3 FindTheFinalTarget() =>
+        FindAvailableTarget().FirstOrDefault()?.ball?.WorldPosition ?? TableSpace.DefaultAim;
 
     private static bool IsEasy(FinalBallInfo pot) =>
         pot is { angle: < 60 } or { angle: < 70, dist: < 6 } or { angle: < 80, dist: < 2 };

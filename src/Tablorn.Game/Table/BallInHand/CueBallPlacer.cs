@@ -9,6 +9,8 @@ public sealed class CueBallPlacer(BallScript ball)
     private const float PushRadii = 2.05f;
     private const float SpotClearRadii = 2.2f;
 
+    private static readonly LayerMask _probeLayerMask = LayerMask.Of(TableLayers.GamePlay, TableLayers.PotBumper);
+
     /// <summary>A world point inside the cushions, from which the ball must be in sight.</summary>
     public Vector3 Origin { get; set; }
 
@@ -27,7 +29,6 @@ public sealed class CueBallPlacer(BallScript ball)
     {
         var target = pointer with { Z = Origin.Z };
         var direction = TableSpace.Direction(Origin, target);
-        var walls = LayerMask.Of(TableLayers.GamePlay, TableLayers.PotBumper);
         if (
             direction != Vector3.Zero
             && PhysicsWorld.Current.SphereCast(
@@ -35,7 +36,7 @@ public sealed class CueBallPlacer(BallScript ball)
                 Radius,
                 direction,
                 Vector3.Distance(Origin, target),
-                walls,
+                _probeLayerMask,
                 out var hit
             )
         )
@@ -48,7 +49,7 @@ public sealed class CueBallPlacer(BallScript ball)
     }
 
     /// <summary>Moves a ball that was let go over others past them, toward the origin.</summary>
-    public void PushClear()
+    public void checkCross()
     {
         if (BallUnder(ball.Node.WorldPosition) is not { } obstacle)
             return;

@@ -5,12 +5,9 @@ namespace Tablorn.Game.Table.BallInHand;
 
 /// <summary>Ball in hand on a local table: the player drags the cue ball, and the computer slides it.</summary>
 /// <param name="ballClickCheck">The object balls' tap targets, which are off while the cue ball is held.</param>
-public sealed class FreeBallScript(Node ballClickCheck) : GameScript, IBallInHand
+public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IBallInHand
 {
     public const string TipsPanel = "Dialog/TipsPanel";
-
-    private const float OpponentWaitSeconds = 1;
-    private const float OpponentSlideSeconds = 1.2f;
 
     /// <summary>The table's centre, under the node "Balls".</summary>
     private static readonly Vector2 DefaultSpot = new(-2, 0);
@@ -58,7 +55,7 @@ public sealed class FreeBallScript(Node ballClickCheck) : GameScript, IBallInHan
             return;
 
         _isHeld = false;
-        _placer.PushClear();
+        _placer.checkCross();
         ballClickCheck.Active = true;
         FreeBallMove.AnnounceEnd();
         if (!_isCallingPocket)
@@ -89,14 +86,10 @@ public sealed class FreeBallScript(Node ballClickCheck) : GameScript, IBallInHan
         Listen(NoticeType.PVP_CHOOSE_POT, () => _isCallingPocket = false);
     }
 
-    private static void ConstrainAll(Constraints constraints)
-    {
-        foreach (var body in GameController.instance.ballsRigidbodies.Values)
-            body.Constraints = constraints;
-    }
-
     private void SwitchInMatch(Notification notification)
     {
+        if (PVPController.instance.IsHumanOnTurn)
+            AbandonSlide();
         if (!PVPController.instance.isGameOver)
             Switch(notification.Arg<bool>(), respot: notification.ArgOr(1, false));
     }
@@ -121,31 +114,5 @@ public sealed class FreeBallScript(Node ballClickCheck) : GameScript, IBallInHan
         }
 
         Facade.Send(NoticeType.CUE_DRAW_LINE);
-    }
-
-    /// <param name="isFinal">The computer will shoot from there, so its cue comes back.</param>
-    private void PlaceForOpponent(Vector3 target, bool isFinal)
-    {
-        Facade.Send(NoticeType.CUE_EFFECT_ROTATE);
-        After(OpponentWaitSeconds, Slide);
-
-        void Slide()
-        {
-            ConstrainAll(Constraints.Frozen);
-            ShowCue(false);
-            Node.TweenWorldPosition(TableSpace.OnBed(target.AsVector2()), OpponentSlideSeconds)
-                .Eased(Ease.OutQuad)
-                .OnUpdate(() => FreeBallMove.Announce(Node.WorldPosition, FreeBallMove.OpponentMove))
-                .OnComplete(SetDown);
-        }
-
-        void SetDown()
-        {
-            ConstrainAll(Constraints.OnBed);
-            FreeBallMove.AnnounceEnd();
-            if (isFinal)
-                ShowCue(true);
-            Facade.Send(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL);
-        }
     }
 }

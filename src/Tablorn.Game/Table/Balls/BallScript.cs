@@ -5,16 +5,22 @@ namespace Tablorn.Game.Table.Balls;
 /// <summary>One ball: it knows when it has come to rest, sinks when a pocket takes it, and comes back into play.</summary>
 public sealed partial class BallScript : Component
 {
-    private const float Drag = 0.12f;
-    private const float AngularDrag = 0.48f;
+    public const float SinkSeconds = 0.15f;
+
+    private const float _initDrag = 0.12f;
+    private const float _initAngularDrag = 0.48f;
     private const float MaxAngularVelocity = 150;
-    private const float RestSpeedSquared = 0.01f;
-    private const float RestAngularSpeed = 0.1f;
     private const int HoldOffFrames = 20;
     private const float LaunchSeconds = 1;
-    private const float SinkSeconds = 0.15f;
     private const float SunkSeconds = 0.2f;
 
+    /// <summary>The squared speed below which a ball counts as still.</summary>
+    private const float minVelocity = 0.01f;
+
+    private const float minAngularVelocity = 0.1f;
+
+    private SphereCollider _collider = null!;
+    private FakeShadowController? _fakeShadowController;
     private bool _checkSpeed;
     private int _frameCount;
     private bool _intoPot;
@@ -37,10 +43,6 @@ public sealed partial class BallScript : Component
     /// <summary>Where a tap aims at this ball; the cue ball has none.</summary>
     public BallCheckPoint? ballCheckPoint { get; set; }
 
-    private SphereCollider Collider { get; set; } = null!;
-
-    private FakeShadowController? Shadow { get; set; }
-
     private static float Radius => GameController.instance.ballRadius;
 
     public void setBallInfo(StructBallInitInfo info)
@@ -50,7 +52,7 @@ public sealed partial class BallScript : Component
         Node.Tag = info.tag;
         Node.Name = BallNumbers.NameOf(info.number);
         Node.Position = info.position;
-        Shadow = Node.FindComponent<FakeShadowController>();
+        _fakeShadowController = Node.FindComponent<FakeShadowController>();
         ResetLayer();
     }
 
@@ -71,22 +73,23 @@ public sealed partial class BallScript : Component
     public void sleepRigidbody()
     {
         Body.Sleep();
-        (Body.Drag, Body.AngularDrag) = (Drag, AngularDrag);
+        (Body.Drag, Body.AngularDrag) = (_initDrag, _initAngularDrag);
         isActive = false;
         _isBumper = false;
         _bumperPower = Vector3.Zero;
         setBowData();
     }
 
-    /// <summary>Sinks the ball; an object ball then goes to the tray.</summary>
+    /// <summary>Sinks the ball. An object ball then goes to the tray, if the table has one.</summary>
     public void force2Pot()
     {
         if (_intoPot)
             return;
 
         Body.Constraints = Constraints.Frozen;
+        _collider.Enabled = false;
         _intoPot = isActive = true;
-        Shadow?.setShadow(false);
+        _fakeShadowController?.setShadow(false);
         setChangeState();
         Node.TweenScale(0, SinkSeconds)
             .Eased(Ease.InQuad)
@@ -98,8 +101,11 @@ public sealed partial class BallScript : Component
     public void Hide()
     {
         Node.Active = false;
-        Shadow?.setShadow(false);
+        _fakeShadowController?.setShadow(false);
     }
+
+    /// <summary>Frees the ball from the bed, so that it can drop.</summary>
+    public void freezePostionZ() => Body.Constraints = Constraints.None;
 
     /// <summary>Holds a ball that is on the table to the bed again.</summary>
     public void setOnTable()
@@ -126,8 +132,8 @@ public sealed partial class BallScript : Component
         setOnTable();
         sleepRigidbody();
         GameController.instance.Register(this);
-        Collider.Enabled = Node.Active = true;
-        Shadow?.setShadow(true);
+        _collider.Enabled = Node.Active = true;
+        _fakeShadowController?.setShadow(true);
         refreshClickRange();
     }
 
@@ -149,10 +155,10 @@ public sealed partial class BallScript : Component
 
     protected override void OnCreate()
     {
-        Collider = Node.GetComponent<SphereCollider>();
-        Collider.ContactEntered += Touch;
+        _collider = Node.GetComponent<SphereCollider>();
+        _collider.ContactEntered += Touch;
         Body = Node.GetComponent<Rigidbody>();
-        (Body.Drag, Body.AngularDrag, Body.MaxAngularVelocity) = (Drag, AngularDrag, MaxAngularVelocity);
+        (Body.Drag, Body.AngularDrag, Body.MaxAngularVelocity) = (_initDrag, _initAngularDrag, MaxAngularVelocity);
         Enabled = false;
     }
 
@@ -170,8 +176,8 @@ public sealed partial class BallScript : Component
 
         if (
             !Body.IsSleeping
-            && Body.Velocity.LengthSquared() < RestSpeedSquared
-            && Body.AngularVelocity.Length() < RestAngularSpeed
+            && Body.Velocity.LengthSquared() < minVelocity
+            && Body.AngularVelocity.Length() < minAngularVelocity
         )
             Body.Sleep();
         if (!isActive)
@@ -187,15 +193,11 @@ public sealed partial class BallScript : Component
     {
         sleepRigidbody();
         isOnTabel = false;
-        if (IsCueBall)
-        {
-            Hide();
-            return;
-        }
-
         Body.IsKinematic = true;
-        Collider.Enabled = false;
         refreshClickRange();
-        PvPBallTrayScript.instance?.CreateNewBall(Node);
+        if (!IsCueBall && PvPBallTrayScript.instance is { } tray)
+            tray.CreateNewBall(Node);
+        else
+            Hide();
     }
 }

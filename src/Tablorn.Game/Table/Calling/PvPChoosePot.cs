@@ -30,6 +30,8 @@ public sealed class PvPChoosePot : Tappable
 
     private static bool IsPlayersTurn => PVPController.instance.isTurn2Player_1;
 
+    private bool _canbeClick => World.Clock.Time - _offeredAt >= DeafSeconds;
+
     /// <summary>Shows the hint of the side on turn.</summary>
     public void Offer()
     {
@@ -53,11 +55,7 @@ public sealed class PvPChoosePot : Tappable
     // TODO(online): tell the room of the call
     protected override void OnClicked()
     {
-        if (
-            World.Clock.Time - _offeredAt < DeafSeconds
-            || !IsPlayersTurn
-            || UtilMethod.instance.IsFastClick(TapIntervalMs)
-        )
+        if (!_canbeClick || !IsPlayersTurn || UtilMethod.instance.IsFastClick(TapIntervalMs))
             return;
 
         base.OnClicked();

@@ -39,15 +39,8 @@ public sealed class SetHitPointDialog : BaseLayer, IPressHandler, IDragHandler
 
     public void OnRelease(PointerEvent pointer)
     {
-        if (redPointLastPos is not { } start || IsLeaving)
-            return;
-
-        redPointLastPos = null;
-        var movement = new Vector3((bigBall.Spot - start) * ShotPointScript.RimOffset, 0);
-        Facade.Send(NoticeType.UI_SET_HIT_POINT_POS, movement);
-        if (GMController.instance.isShowAILevel)
-            Facade.Send(NoticeType.PVP_TEST_SHOT_POINT, movement);
-        closeWindow();
+        if (redPointLastPos is { } start && !IsLeaving)
+            cilckUpExit(start);
     }
 
     // TODO(online): the networked cue is locked with [false, false] and freed with [true, true]
@@ -59,6 +52,16 @@ public sealed class SetHitPointDialog : BaseLayer, IPressHandler, IDragHandler
 
     // Also when a time-out removes the open picker, so that the next shooter's cue is not left hidden.
     protected override void OnDisable() => CueControls.ShowCue(true);
+
+    private void cilckUpExit(Vector2 start)
+    {
+        redPointLastPos = null;
+        var movement = new Vector3((bigBall.Spot - start) * ShotPointScript.RimOffset, 0);
+        Facade.Send(NoticeType.UI_SET_HIT_POINT_POS, movement);
+        if (GMController.instance.isShowAILevel)
+            Facade.Send(NoticeType.PVP_TEST_SHOT_POINT, movement);
+        closeWindow();
+    }
 
     private void closeWindow()
     {

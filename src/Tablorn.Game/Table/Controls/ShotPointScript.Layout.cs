@@ -7,7 +7,7 @@ public sealed partial class ShotPointScript
     private const float HousingSize = 74;
     private const float BallSize = 58;
 
-    private SpinDial _dial = null!;
+    private SpinDial shotPointUI = null!;
     private Widget tip = null!;
 
     internal Widget Build() =>
@@ -22,7 +22,7 @@ public sealed partial class ShotPointScript
                     Name = ButtonName,
                     Stretch = Axes.Both,
                     Clicked = click,
-                    Children = [ControlParts.Housing(Shape.Circle), _dial = new SpinDial(BallSize)],
+                    Children = [ControlParts.Housing(Shape.Circle), shotPointUI = new SpinDial(BallSize)],
                 },
                 ControlParts.Caption("Spin"),
                 tip = new Pill("Tap the ball to add spin")

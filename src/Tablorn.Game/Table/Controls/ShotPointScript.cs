@@ -46,7 +46,7 @@ public sealed partial class ShotPointScript : GameScript
     private void MoveTo(Vector3 offset)
     {
         _offset = offset;
-        _dial.Spot = offset.AsVector2() / RimOffset;
+        shotPointUI.Spot = offset.AsVector2() / RimOffset;
         Facade.Send(NoticeType.CUE_CHANGE_HIT_POINT, offset);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class ShotPointScript : GameScript
 
     private void setEnable()
     {
-        _dial.Alpha = IsPlayersTurn ? 1 : WaitingAlpha;
+        shotPointUI.Alpha = IsPlayersTurn ? 1 : WaitingAlpha;
         if (IsPlayersTurn && SaveManager.Instance.getPlayer1RoundTimes() == TipTurn)
             showTip();
     }

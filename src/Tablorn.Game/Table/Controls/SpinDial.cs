@@ -7,14 +7,14 @@ public sealed class SpinDial : Image
 {
     private const float SpotShare = 0.2f;
 
-    private readonly Box _spot;
+    private readonly Box redCircle;
 
     public SpinDial(float diameter)
         : base(CueArt.SpinBall)
     {
         Size = new(diameter);
         Reach = diameter * (1 - SpotShare) / 2;
-        Children = [_spot = new Box(ControlParts.Spot) { Size = new(diameter * SpotShare) }];
+        Children = [redCircle = new Box(ControlParts.Spot) { Size = new(diameter * SpotShare) }];
     }
 
     /// <summary>How far from the centre the spot can go, in canvas units.</summary>
@@ -23,7 +23,7 @@ public sealed class SpinDial : Image
     /// <summary>The spot's place as a share of <see cref="Reach"/>. One beyond the rim is pulled onto it.</summary>
     public Vector2 Spot
     {
-        get => _spot.Offset / Reach;
-        set => _spot.Offset = value / Math.Max(1, value.Length()) * Reach;
+        get => redCircle.Offset / Reach;
+        set => redCircle.Offset = value / Math.Max(1, value.Length()) * Reach;
     }
 }

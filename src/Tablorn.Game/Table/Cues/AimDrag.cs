@@ -32,7 +32,7 @@ public sealed class AimDrag
     public float Coefficient { get; set; } = Coarse;
 
     /// <summary>This frame's turn, in degrees anticlockwise. Call it on every frame on which the player may aim.</summary>
-    public float Measure(Vector3 cueBall)
+    public float rotate(Vector3 cueBall)
     {
         var mouse = Mouse.Current;
 

@@ -8,7 +8,9 @@ namespace Tablorn.Game.Table.Cues;
 /// <param name="CueBall">From the ghost ball's centre; zero for a full hit.</param>
 public readonly record struct ContactPaths(Vector3 ObjectBall, Vector3 CueBall)
 {
-    private const float ObjectBallDiameters = 1.8f;
+    /// <summary>The object ball's path on a full hit, in diameters.</summary>
+    private const float _aimInitValue = 1.8f;
+
     private const float CueBallDiameters = 2;
     private const float FullHit = 0.01f;
 
@@ -29,7 +31,7 @@ public readonly record struct ContactPaths(Vector3 ObjectBall, Vector3 CueBall)
             tangent = -tangent;
 
         return new(
-            centres * (extension + ObjectBallDiameters) * (1 - cut),
+            centres * (extension + _aimInitValue) * (1 - cut),
             cut > FullHit ? tangent * (extension + CueBallDiameters) * cut : Vector3.Zero
         );
     }

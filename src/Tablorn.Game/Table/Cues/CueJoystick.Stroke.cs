@@ -13,9 +13,6 @@ public sealed partial class CueJoystick
     private const int BreakJitterPercent = 5;
     private const string CueBag = "Dialog/" + UIPageNameConstant.DG_GAMEBAG;
 
-    /// <summary>Where the cue points when nobody suggests a target: about the middle of the table.</summary>
-    private static readonly Vector3 DefaultTarget = new(0, 0.5f, 0);
-
     /// <summary>The power of a "cue_bow", which may come as any kind of number or as text.</summary>
     public static float PowerOf(Notification bow) => Convert.ToSingle(bow.Arg<object>(), CultureInfo.InvariantCulture);
 
@@ -36,7 +33,7 @@ public sealed partial class CueJoystick
 
     /// <summary>Brings the cue back for the next shot, aimed at <paramref name="target"/> unless that is zero.</summary>
     public void allStop(Vector3 target) =>
-        After(RearmSeconds, () => Rearm(target == Vector3.Zero ? DefaultTarget : target));
+        After(RearmSeconds, () => Rearm(target == Vector3.Zero ? TableSpace.DefaultAim : target));
 
     private static void CountStroke()
     {
@@ -59,6 +56,7 @@ public sealed partial class CueJoystick
         Listen<Notification>(NoticeType.CUE_ALL_STOP, EndShot);
         Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isChoosePot |= isShown);
         Listen(NoticeType.PVP_CHOOSE_POT, EndPocketCall);
+        Listen<bool>(NoticeType.PVP_FREEBALL_MOVE, isHeld => _isBallHeld = isHeld);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, () => _ballMoving = false);
     }
 
@@ -110,7 +108,7 @@ public sealed partial class CueJoystick
         if (IsHeldBack || _ballMoving)
             return;
 
-        _isUnlocked = !UILayer.instance.isDisplayPanel(CueBag);
+        _isUnlocked = !_isBallHeld && !UILayer.instance.isDisplayPanel(CueBag);
         _icue.chooseTarger(target);
         After(ReappearSeconds, Reappear);
     }
@@ -121,6 +119,6 @@ public sealed partial class CueJoystick
 
         // TODO(levels): the cue stays hidden once the level is over
         if (GameController.instance.battleModelType != kBattleModelType.kLuckyShot)
-            showCue(true);
+            showCue(!_isBallHeld);
     }
 }

@@ -24,6 +24,9 @@ public sealed partial class CueJoystick : GameScript
 
     private bool _isChoosePot;
 
+    /// <summary>A quick hand can pick the cue ball up before the cue is back; the cue then waits for the drop.</summary>
+    private bool _isBallHeld;
+
     /// <summary>Whether the pointer can turn the cue now.</summary>
     public bool TakesAim =>
         _isUnlocked && !_ballMoving && Match.IsHumanOnTurn && !GameController.instance.getIsGameOver();

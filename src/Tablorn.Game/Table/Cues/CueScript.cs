@@ -88,7 +88,7 @@ public sealed class CueScript : ICue
 
     public void updateCue()
     {
-        var step = _drag.Measure(_rig.Ball.WorldPosition);
+        var step = _drag.rotate(_rig.Ball.WorldPosition);
         if (step == 0)
             return;
 

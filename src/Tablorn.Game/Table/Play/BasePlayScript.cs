@@ -3,6 +3,7 @@ using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -63,6 +64,9 @@ public abstract partial class BasePlayScript : GameScript
     /// <summary>Puts every tap target onto its ball.</summary>
     public void refreshClickRange() => _ballScripts.ForEach(ball => ball.refreshClickRange());
 
+    /// <summary>Starts an empty record of what the balls touch.</summary>
+    public static void createBowData() => SharedRecord.Renew<OnceBowData>();
+
     /// <summary>Whether a "cue_bow" really strikes the ball.</summary>
     protected static bool IsStroke(Notification bow) => CueJoystick.PowerOf(bow) > 0;
 
@@ -99,11 +103,7 @@ public abstract partial class BasePlayScript : GameScript
     {
         foreach (var info in balls)
             createBalls(info);
-
-        refreshClickRange();
-        var cueBall = _ballScripts[0].Node;
-        _cueJoystick.init(cueBall, cueReady);
-        Facade.Send(NoticeType.WHITE_BALL_TRAN, cueBall);
+        loadEnd(cueReady);
     }
 
     /// <summary>Waits for the balls to stop, makes the table ready for the next shot, and calls back.</summary>
@@ -131,12 +131,24 @@ public abstract partial class BasePlayScript : GameScript
 
     protected override void OnCreate() => Listen<bool>(NoticeType.PVP_FREEBALL_MOVE, ShowBreakArea);
 
-    protected override void OnDestroy() => AbandonShot();
+    protected override void OnDestroy()
+    {
+        AbandonShot();
+        GameController.instance.resetAll();
+    }
 
     private static Picture? ClubCloth() =>
         GameController.instance.IsMatch
             ? ResourcesUtils.GetPvpTable($"{GameController.instance.clubId}", PvpMenuController.instance.pvpType)
             : null;
+
+    private void loadEnd(Action cueReady)
+    {
+        refreshClickRange();
+        var cueBall = _ballScripts[0].Node;
+        _cueJoystick.init(cueBall, cueReady);
+        Facade.Send(NoticeType.WHITE_BALL_TRAN, cueBall);
+    }
 
     private void ShowBreakArea(bool isBallMoving) =>
         showWhiteBallLimit(isBallMoving && Match.isFirstPole && GameController.instance.IsMatch);

@@ -42,9 +42,9 @@ public sealed partial class GamePlayScript : BasePlayScript
         // TODO(lucky-shot): set up the lucky shot's balls and rings
         var path = TableModel.Folder + tableName;
         if (modelType == kBattleModelType.kPvp)
-            loadTable<PotScript>(path, () => SetUpRack(initialize));
+            loadTable<PotScript>(path, () => createBalls(initialize));
         else if (modelType == kBattleModelType.kGuid && modelData is not null)
-            loadTable<PotScript>(path, () => SetUpTutorial(modelData));
+            loadTable<PotScript>(path, () => createGuidBalls(modelData));
     }
 
     /// <summary>Racks the same balls again on the practice table, for the player to break.</summary>
@@ -104,7 +104,7 @@ public sealed partial class GamePlayScript : BasePlayScript
 
     private static void RenewShotRecords()
     {
-        SharedRecord.Renew<OnceBowData>();
+        createBowData();
         SharedRecord.Renew<PVPOnceBowData>();
         SharedRecord.Renew<GuidOnceBowData>();
     }
@@ -112,7 +112,7 @@ public sealed partial class GamePlayScript : BasePlayScript
     [Template(TableLoader.Folder + UIPageNameConstant.GP_GAMEPLAY)]
     private Node Build() => BuildScene();
 
-    private void SetUpRack(Action? ready)
+    private void createBalls(Action? ready)
     {
         SetUp(
             BallLists.EightBall(),
@@ -140,7 +140,7 @@ public sealed partial class GamePlayScript : BasePlayScript
         );
     }
 
-    private void SetUpTutorial(TableBaseModel layout)
+    private void createGuidBalls(TableBaseModel layout)
     {
         After(HideControlsSeconds, () => ShowControls(false));
         SetUp(BallLists.FromLayout(layout), () => { });

@@ -71,7 +71,7 @@ public sealed class NineBallPlayScript : BasePlayScript
     protected override void OnCreate()
     {
         base.OnCreate();
-        SharedRecord.Renew<OnceBowData>();
+        createBowData();
         Listen<Notification>(NoticeType.CUE_BOW, FollowShot);
     }
 
@@ -109,7 +109,7 @@ public sealed class NineBallPlayScript : BasePlayScript
         if (!IsStroke(bow))
             return;
 
-        SharedRecord.Renew<OnceBowData>();
+        createBowData();
         cancalFreeBall();
         checkStopBalls(
             FirstLookSeconds,

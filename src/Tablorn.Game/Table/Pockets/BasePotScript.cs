@@ -10,7 +10,7 @@ public class BasePotScript : PocketScript
         OnceBowData.Current.intoPots(ball.ballInfo.number, Node.Name);
         if (!ball.IsCueBall)
             GameController.instance.Unregister(ball);
-        ball.force2Pot();
+        Sink(ball);
     }
 
     protected override void Take(BallScript ball) => removeBall(ball);

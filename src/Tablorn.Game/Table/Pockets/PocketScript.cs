@@ -8,6 +8,13 @@ public abstract class PocketScript : Component
     /// <summary>Deals with a ball that has just dropped.</summary>
     protected abstract void Take(BallScript ball);
 
+    /// <summary>Lets a ball roll on to the middle of the pocket while it sinks.</summary>
+    protected void Sink(BallScript ball)
+    {
+        ball.force2Pot();
+        ball.Node.TweenWorldPosition(Node.WorldPosition, BallScript.SinkSeconds).Eased(Ease.OutQuad).Unscaled();
+    }
+
     protected override void OnCreate()
     {
         _trigger = Node.GetComponent<TriggerCollider>();

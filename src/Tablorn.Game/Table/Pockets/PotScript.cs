@@ -25,32 +25,28 @@ public sealed class PotScript : PocketScript
                 TakeTutorialBall(ball);
                 break;
         }
+
+        Sink(ball);
     }
 
     private static void TakeTutorialBall(BallScript ball)
     {
         GuidOnceBowData.Current.enterBall.Add(ball.ballInfo.id);
-        if (!ball.IsCueBall)
-        {
-            GuidController.instance.potedCount++;
-            GuidController.instance.allBools.Remove(ball.Node);
-            GameController.instance.Unregister(ball);
-        }
+        if (ball.IsCueBall)
+            return;
 
-        ball.force2Pot();
-        ball.Hide();
+        GuidController.instance.potedCount++;
+        GuidController.instance.allBools.Remove(ball.Node);
+        GameController.instance.Unregister(ball);
     }
 
-    private static void TakeCueBall(BallScript ball)
+    private static void TakeCueBall()
     {
         Match.goalType = kGoalType.kOther;
         Match.potSolidCountThisTime++;
         Match.potStripedCountThisTime++;
         if (Match.isBall8PotVaild)
             Decide(shooterWins: false);
-
-        ball.force2Pot();
-        ball.Hide();
     }
 
     // A black on the open table leaves the shooter with the stripes, none of them down: it loses.
@@ -89,7 +85,7 @@ public sealed class PotScript : PocketScript
     {
         PVPOnceBowData.Current.intoPots(ball.ballInfo.number, Node.Name);
         if (ball.IsCueBall)
-            TakeCueBall(ball);
+            TakeCueBall();
         else
             TakeObjectBall(ball);
     }
@@ -109,7 +105,6 @@ public sealed class PotScript : PocketScript
             Match.isBall8PotUnRule = true;
 
         GameController.instance.Unregister(ball);
-        ball.force2Pot();
         Facade.Send(NoticeType.UI_UPDATE_PVP_BALLS, number);
         Facade.Send(NoticeType.UI_INTO_BALLS);
     }

@@ -12,10 +12,10 @@ public sealed partial class PvPBallTrayScript : GameScript
     private const float FastestSpinDegrees = 10;
     private const float ArrivalVolume = 0.7f;
 
-    private readonly List<Node> _waiting = [];
+    private readonly List<Node> m_MoreBallObj = [];
     private readonly List<Node> _released = [];
     private readonly HashSet<Node> _rolling = [];
-    private IDisposable? _ticker;
+    private IDisposable? _disposable;
     private SoundCtrl? _runnerSound;
 
     /// <summary>The tray of the table that is being played, if it has one.</summary>
@@ -27,21 +27,21 @@ public sealed partial class PvPBallTrayScript : GameScript
     /// <summary>Hands in a ball that has sunk.</summary>
     public void CreateNewBall(Node ball)
     {
-        _waiting.Add(ball);
-        _ticker ??= Every(ReleaseSeconds, ReleaseNext);
+        m_MoreBallObj.Add(ball);
+        _disposable ??= Every(ReleaseSeconds, ReleaseNext);
     }
 
     /// <summary>Gives back the ball of that number, if the tray has it.</summary>
     public void ResetBag(int number)
     {
-        if (_waiting.Concat(_released).FirstOrDefault(ball => ball.Name == BallNumbers.NameOf(number)) is { } ball)
+        if (m_MoreBallObj.Concat(_released).FirstOrDefault(ball => ball.Name == BallNumbers.NameOf(number)) is { } ball)
             TakeOut(ball);
     }
 
     /// <summary>Gives back a ball, whether it waits, rolls or lies in its slot; those above it move down.</summary>
     public void TakeOut(Node ball)
     {
-        if (_waiting.Remove(ball))
+        if (m_MoreBallObj.Remove(ball))
             StopTickerWhenIdle();
 
         var slot = _released.IndexOf(ball);
@@ -71,23 +71,23 @@ public sealed partial class PvPBallTrayScript : GameScript
 
     private void ReleaseNext()
     {
-        var ball = _waiting[0];
-        _waiting.RemoveAt(0);
+        var ball = m_MoreBallObj[0];
+        m_MoreBallObj.RemoveAt(0);
         StopTickerWhenIdle();
         _released.Add(ball);
-        Roll(ball);
+        doTweenStartMove(ball);
     }
 
     private void StopTickerWhenIdle()
     {
-        if (_waiting.Count > 0)
+        if (m_MoreBallObj.Count > 0)
             return;
 
-        _ticker?.Dispose();
-        _ticker = null;
+        _disposable?.Dispose();
+        _disposable = null;
     }
 
-    private void Roll(Node ball)
+    private void doTweenStartMove(Node ball)
     {
         _rolling.Add(ball);
         _runnerSound ??= Sfx.Runner.Loop();

@@ -7,7 +7,7 @@ namespace Tablorn.Game.Table.Setup;
 public static class BallLists
 {
     /// <summary>Layout units to one of the table.</summary>
-    private const float ConvertDis = 95.41015f;
+    private const float convertDis = 95.41015f;
 
     /// <summary>A triangle in a random order, from its apex to its upper and lower back corners.</summary>
     public static List<StructBallInitInfo> EightBall() =>
@@ -25,7 +25,7 @@ public static class BallLists
                         id,
                         item.Num,
                         TableSpace.OnBed(
-                            new Vector2(item.X, item.Y) / ConvertDis + TableSpace.Centre - TableSpace.FootSpot
+                            new Vector2(item.X, item.Y) / convertDis + TableSpace.Centre - TableSpace.FootSpot
                         ),
                         BallNumbers.TagOf(Math.Min(id, BallNumbers.Highest))
                     )

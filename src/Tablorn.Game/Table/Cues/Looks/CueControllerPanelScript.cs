@@ -19,7 +19,7 @@ public sealed class CueControllerPanelScript : GameScript
         if (!_cues.TryAdd(cue.Name, cue))
             return;
 
-        cue.Scale = new(TableScale);
+        changeCueScale(cue);
         _rectTransform.Add(cue.Hidden());
     }
 
@@ -59,6 +59,8 @@ public sealed class CueControllerPanelScript : GameScript
     protected override void OnStart() => Node.MoveToBack();
 
     protected override void OnLateUpdate() => setPos();
+
+    private static void changeCueScale(EffectCue cue) => cue.Scale = new(TableScale);
 
     [Template(UILayer.Folder + UIPageNameConstant.PL_CUE_CTRL)]
     private Canvas Build() => new() { IgnoresInput = true, Children = [_rectTransform] };
