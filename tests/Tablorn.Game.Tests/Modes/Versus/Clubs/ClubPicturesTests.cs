@@ -1,4 +1,3 @@
-using System.Net;
 using Tablorn.Drive;
 using Tablorn.Engine.Ui;
 using Tablorn.Game.Backend.Packs;
@@ -9,13 +8,7 @@ namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 
 public sealed class ClubPicturesTests : ClubTest
 {
-    private readonly PackOutage _packs;
-
-    public ClubPicturesTests()
-        : this(new PackOutage()) { }
-
-    private ClubPicturesTests(PackOutage packs)
-        : base(new() { Handler = packs }) => _packs = packs;
+    public ClubPicturesTests() => Replies[ServiceConstants.GET_RESOURCE_CONFIG] = null;
 
     [Fact]
     public void A_pack_that_arrives_late_redraws_the_open_menu()
@@ -60,19 +53,8 @@ public sealed class ClubPicturesTests : ClubTest
 
     private void DeliverPacks()
     {
-        _packs.IsOver = true;
+        Replies.Clear();
         ResourcesUtils.Instance.DownloadResources(IsSplash: true);
         Game.Wait(1);
-    }
-
-    private sealed class PackOutage()
-        : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
-    {
-        public bool IsOver { get; set; }
-
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
-            IsOver || request.RequestUri?.AbsolutePath != ServiceConstants.GET_RESOURCE_CONFIG
-                ? base.SendAsync(request, cancel)
-                : Task.FromResult(new HttpResponseMessage(HttpStatusCode.ServiceUnavailable));
     }
 }

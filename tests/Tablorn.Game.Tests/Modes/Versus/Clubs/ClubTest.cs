@@ -7,7 +7,7 @@ using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 
-public abstract class ClubTest(DriveOptions? options = null) : GameTest(options)
+public abstract class ClubTest : SpoiltGameTest
 {
     protected static SaveManager Saves => SaveManager.Instance;
 
