@@ -1,4 +1,5 @@
 using Tablorn.Drive;
+using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Input;
 using Tablorn.Game.Backend.Startup;
 using Tablorn.Server;
@@ -12,12 +13,14 @@ namespace Tablorn.Bench;
 internal sealed class ScreensBenchmark : IBenchmark
 {
     private const double OpeningSeconds = 1.3;
+    private const double ResultSeconds = 5;
     private const int OpenEverywhere = 20;
 
     public string Name => "screens";
 
     public IEnumerable<Figure> Run()
     {
+        NativeHeap.ReturnFreedMemory();
         using var window = new TimedWindow();
         using var game = new GameDriver(new DriveOptions { Lockstep = false, PlayFrame = window.Play });
 
@@ -49,7 +52,11 @@ internal sealed class ScreensBenchmark : IBenchmark
             ("back", Back),
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("championships", () => Peek("champBtn", "playBtn")),
-            ("clubs", () => Peek("eightBallBtn", "playBtn")),
+            ("clubs", () => Enter("eightBallBtn", "playBtn")),
+            ("matchmaking", () => Enter("playBtn", "pot")),
+            ("match", () => game.UntilMatchBegins()),
+            ("table_menu", () => Peek("menuBtn", "leaveBtn")),
+            ("result", () => Finish()),
         ];
 
         void Enter(Target button, Target landmark)
@@ -63,6 +70,12 @@ internal sealed class ScreensBenchmark : IBenchmark
         {
             Enter(button, landmark);
             Back();
+        }
+
+        void Finish()
+        {
+            game.EndMatch(won: true);
+            game.Wait(ResultSeconds);
         }
 
         void Back()

@@ -22,8 +22,10 @@ internal static class DesktopGame
 
     /// <param name="dataPath">The persistent data folder.</param>
     /// <param name="remoteServer">The server to play on, or null to start one of our own behind the intro.</param>
+    /// <exception cref="ServerStartException">Our own server failed, so there is nothing to play on.</exception>
     public static void Run(string dataPath, Uri? remoteServer)
     {
+        NativeHeap.ReturnFreedMemory();
         using var data = DataFolder.Claim(dataPath);
         using var window = new GameWindow();
         using var ownServer = remoteServer is null ? new HostedServer(new ServerOptions(data.ServerPath)) : null;
@@ -42,13 +44,16 @@ internal static class DesktopGame
         using var termination = QuitOn(PosixSignal.SIGTERM, world);
 
         world.Faults.Raised += fault => Console.Error.WriteLine(fault);
-        world.Set(Backend(ownServer?.Address ?? Task.FromResult(remoteServer!)));
+        var address = ownServer?.Address ?? Task.FromResult(remoteServer!);
+        world.Set(Backend(address));
         world.Set<IDesktopShell>(new DesktopShell());
         GameMain.Launch(world);
 
         if (world.Assets.FindFile(IconPicture, ".png") is { } icon)
             window.SetIcon(icon);
-        Play(window, world);
+        Play(window, world, until: () => world.Lifetime.IsQuitRequested || address.IsFaulted);
+        if (address.IsFaulted)
+            address.GetAwaiter().GetResult();
     }
 
     private static BackendSettings Backend(Task<Uri> address) =>
@@ -72,14 +77,14 @@ internal static class DesktopGame
             }
         );
 
-    private static void Play(GameWindow window, World world)
+    private static void Play(GameWindow window, World world, Func<bool> until)
     {
         var events = new WindowEvents(window, world);
         var pacer = new FramePacer();
         var viewport = world.Get<Viewport>();
         var renderer = world.Get<Renderer>();
 
-        while (!world.Lifetime.IsQuitRequested)
+        while (!until())
         {
             var frames = pacer.WaitForFrames();
             events.Pump();

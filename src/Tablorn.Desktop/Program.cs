@@ -1,5 +1,6 @@
 using Tablorn.Desktop;
 using Tablorn.Engine.Hosting;
+using Tablorn.Server;
 
 const string Usage = $"""
     Tablorn: eight-ball and nine-ball billiards.
@@ -23,7 +24,7 @@ try
         DesktopGame.Run(commandLine.Text("--data") ?? DefaultDataFolder(), commandLine.WebAddress("--server"));
     return 0;
 }
-catch (StartupException exception)
+catch (Exception exception) when (exception is StartupException or ServerStartException)
 {
     Console.Error.WriteLine(exception.Message);
     return 1;

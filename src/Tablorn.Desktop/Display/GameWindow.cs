@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace Tablorn.Desktop.Display;
 
-/// <summary>The native window. It draws through OpenGL where there is any, and by raster otherwise.</summary>
+/// <summary>The native window. It draws through OpenGL where there is a graphics device, and by raster otherwise.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Tablorn";

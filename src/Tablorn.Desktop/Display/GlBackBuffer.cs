@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,8 @@ internal sealed unsafe class GlBackBuffer : IBackBuffer
 {
     private const int StencilBits = 8;
     private const long TextureBudgetBytes = 96L << 20;
+    private const uint RendererName = 0x1F01;
+    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render Driver"];
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -38,7 +41,7 @@ internal sealed unsafe class GlBackBuffer : IBackBuffer
         if (context is null)
             return null;
 
-        using var functions = GRGlInterface.Create(FindFunction);
+        using var functions = IsWorthUsing() ? GRGlInterface.Create(FindFunction) : null;
         if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
             return new GlBackBuffer(window, context, gpu);
         SDL_GL_DestroyContext(context);
@@ -69,6 +72,16 @@ internal sealed unsafe class GlBackBuffer : IBackBuffer
         _surface?.Dispose();
         _gpu.Dispose();
         SDL_GL_DestroyContext(_context);
+    }
+
+    // OpenGL that is emulated on the processor stutters as it compiles shaders and takes twice the memory of plain
+    // raster drawing, so it is used only when the system's own switch asks for it.
+    private static bool IsWorthUsing()
+    {
+        var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
+        var renderer = getString is null ? null : Marshal.PtrToStringUTF8(getString(RendererName));
+        return Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true"
+            || (renderer is not null && !Emulators.Any(renderer.Contains));
     }
 
     // GLX answers every name, and calling what it gives for an EGL function crashes.

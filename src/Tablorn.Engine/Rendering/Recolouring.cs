@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -45,20 +46,39 @@ internal readonly record struct Recolouring(Vector3 Gain, bool Greyscale)
         using var copy = SKBitmap.FromImage(image);
         var isBlueFirst = copy.ColorType == SKColorType.Bgra8888;
         var (gain, luminance) = (InPixelOrder(Gain), InPixelOrder(Luminance));
-        foreach (ref var pixel in MemoryMarshal.Cast<byte, Pixel>(copy.GetPixelSpan()))
-        {
-            var color = new Vector3(pixel.First, pixel.Second, pixel.Third);
-            if (Greyscale)
-                color = new(Vector3.Dot(color, luminance));
-            color = Vector3.MinNative(color * gain, new(pixel.Alpha));
-            pixel = new(ToByte(color.X), ToByte(color.Y), ToByte(color.Z), pixel.Alpha);
-        }
+
+        var pixels = MemoryMarshal.Cast<byte, int>(copy.GetPixelSpan());
+        var rest = pixels[^(pixels.Length % Vector<int>.Count)..];
+        Span<int> padded = stackalloc int[Vector<int>.Count];
+        rest.CopyTo(padded);
+        Apply(pixels, gain, luminance);
+        Apply(padded, gain, luminance);
+        padded[..rest.Length].CopyTo(rest);
+
         copy.SetImmutable();
         return SKImage.FromBitmap(copy);
 
         Vector3 InPixelOrder(Vector3 rgb) => isBlueFirst ? new(rgb.Z, rgb.Y, rgb.X) : rgb;
-        static byte ToByte(float value) => (byte)float.ConvertToIntegerNative<int>(value);
     }
 
-    private readonly record struct Pixel(byte First, byte Second, byte Third, byte Alpha);
+    /// <summary>Recolours as many pixels as fill whole vectors. Its very first call is already in a frame, and large.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Apply(Span<int> pixels, Vector3 gain, Vector3 luminance)
+    {
+        var channel = new Vector<int>(byte.MaxValue);
+        foreach (ref var group in MemoryMarshal.Cast<int, Vector<int>>(pixels))
+        {
+            var alpha = group >>> 24;
+            var first = Vector.ConvertToSingle(group & channel);
+            var second = Vector.ConvertToSingle(group >> 8 & channel);
+            var third = Vector.ConvertToSingle(group >> 16 & channel);
+            if (Greyscale)
+                first = second = third = first * luminance.X + second * luminance.Y + third * luminance.Z;
+            group =
+                Vector.Min(Vector.ConvertToInt32Native(first * gain.X), alpha)
+                | Vector.Min(Vector.ConvertToInt32Native(second * gain.Y), alpha) << 8
+                | Vector.Min(Vector.ConvertToInt32Native(third * gain.Z), alpha) << 16
+                | alpha << 24;
+        }
+    }
 }

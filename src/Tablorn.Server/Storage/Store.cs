@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
@@ -17,6 +18,7 @@ internal sealed class Store : IAsyncDisposable
     public const string Durability = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
 
     private const string Savepoint = "job";
+    private const int LockPatienceSeconds = 3;
 
     private readonly Channel<Job> _queue = Channel.CreateUnbounded<Job>();
     private readonly GameDb _db;
@@ -26,7 +28,7 @@ internal sealed class Store : IAsyncDisposable
     public Store(string folder)
     {
         CreatePrivateFolder(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false, DefaultTimeout = LockPatienceSeconds };
         _db = new GameDb(source.ConnectionString);
         Opened = Task.Run(Open);
         _writer = Task.Run(WriteAsync);
@@ -106,6 +108,7 @@ internal sealed class Store : IAsyncDisposable
         var database = _db.Database;
         database.OpenConnection();
         database.ExecuteSqlRaw(Durability);
+        RequireSoundAndWritable(database.GetDbConnection());
         database.AutoSavepointsEnabled = false;
         if (!database.GetPendingMigrations().Any())
             return;
@@ -113,6 +116,16 @@ internal sealed class Store : IAsyncDisposable
         // A server that was killed while migrating leaves this lock behind, and the next would wait for it for ever.
         database.ExecuteSqlRaw("DROP TABLE IF EXISTS __EFMigrationsLock");
         database.Migrate();
+    }
+
+    /// <summary>Finds out at the start what would otherwise fail some request in the middle of a game.</summary>
+    private static void RequireSoundAndWritable(DbConnection connection)
+    {
+        using var writeLock = connection.BeginTransaction();
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check(1)";
+        if (check.ExecuteScalar() is not "ok")
+            throw new SqliteException("The database is damaged.", SQLitePCL.raw.SQLITE_CORRUPT);
     }
 
     private static void CreatePrivateFolder(string folder)

@@ -1,0 +1,27 @@
+using System.Runtime.InteropServices;
+
+namespace Tablorn.Engine.Hosting;
+
+/// <summary>The C library's allocator, from which every decoded picture comes.</summary>
+public static class NativeHeap
+{
+    private const int MapThreshold = -3;
+    private const int MaxArenas = -8;
+    private const int LargeBlockBytes = 2 << 20;
+
+    private delegate int SetOption(int option, int value);
+
+    /// <summary>
+    /// Has large blocks go back to the system when they are freed. Left alone, the allocator on Linux keeps for each
+    /// worker thread as much as the largest picture that it ever decoded.
+    /// </summary>
+    public static void ReturnFreedMemory()
+    {
+        if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+            return;
+
+        var set = Marshal.GetDelegateForFunctionPointer<SetOption>(address);
+        set(MapThreshold, LargeBlockBytes);
+        set(MaxArenas, 2);
+    }
+}
