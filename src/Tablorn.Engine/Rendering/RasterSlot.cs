@@ -10,6 +10,7 @@ namespace Tablorn.Engine.Rendering;
 public sealed class RasterSlot
 {
     private const int SettleFrames = 8;
+    private const int MaxStretch = 2;
 
     private Hold? _shown;
     private Hold? _next;
@@ -29,9 +30,14 @@ public sealed class RasterSlot
             _next = null;
         TakeNextIfReady(exact);
 
-        // One request at a time: an artwork that changes in every frame must not bury the workers.
         var isSettled = exact || _steadyFrames == SettleFrames;
-        if (_next is null && (_shown?.Artwork != artwork || (isSettled && _shown?.Raster.Pixels != wanted)))
+        var willDo =
+            _shown is { Raster.Pixels: var pixels } shown
+            && shown.Artwork == artwork
+            && (isSettled ? pixels == wanted : pixels.Width * MaxStretch >= wanted.Width);
+
+        // One request at a time: an artwork that changes in every frame must not bury the workers.
+        if (!willDo && _next is null)
         {
             _next = new(artwork, cache.Get(artwork, isSettled ? wanted : atRest));
             TakeNextIfReady(exact);

@@ -28,7 +28,12 @@ internal sealed class Store : IAsyncDisposable
     public Store(string folder)
     {
         CreatePrivateFolder(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false, DefaultTimeout = LockPatienceSeconds };
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, FileName),
+            Pooling = false,
+            DefaultTimeout = LockPatienceSeconds,
+        };
         _db = new GameDb(source.ConnectionString);
         Opened = Task.Run(Open);
         _writer = Task.Run(WriteAsync);

@@ -57,7 +57,7 @@ public sealed class RendererTests : WidgetTest
 
     [Theory]
     [InlineData(20)]
-    [InlineData(200)]
+    [InlineData(201)]
     public void SmallAndLargePicturesAreRecolouredAlike(float size)
     {
         var picture = RedPicture();
@@ -77,7 +77,7 @@ public sealed class RendererTests : WidgetTest
 
         Assert.Equal(
             [new(102, 0, 0), new(54, 54, 54), SKColors.Red],
-            Enumerable.Range(0, 3).Select(i => frame.GetPixel((int)(i * size) + 10, 10))
+            Enumerable.Range(0, 3).Select(i => frame.GetPixel((int)((i + 1) * size) - 1, (int)size - 1))
         );
     }
 
@@ -104,6 +104,19 @@ public sealed class RendererTests : WidgetTest
         }
 
         Assert.Equal([100, 200], probe.RenderedWidths);
+    }
+
+    [Fact]
+    public void AnArtworkThatRestedAsADotIsNotBlownUpFromIt()
+    {
+        var probe = Show(new Probe { Size = new(100, 100), Scale = new(0.03f) });
+        using var surface = CreateSurface();
+        World.Get<Renderer>().Draw(surface.Canvas, complete: true);
+
+        probe.Scale = new(0.5f);
+        World.Get<Renderer>().Draw(surface.Canvas);
+
+        Assert.Equal([3, 100], probe.RenderedWidths);
     }
 
     [Theory]
