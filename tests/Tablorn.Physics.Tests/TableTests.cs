@@ -26,18 +26,19 @@ public sealed class TableTests
     }
 
     [Fact]
-    public void A_break_spreads_the_rack_and_repeats_exactly()
+    public void A_straight_break_spreads_the_rack_unevenly_and_repeats_exactly()
     {
         var again = new PoolTable(TableGeometry.Standard);
         foreach (var table in new[] { _table, again })
         {
             table.AddRack(new Vec2(2, 0));
-            Strike(table.AddBall(new Vec2(-2.7, 0)), 0.3, 50);
+            Strike(table.AddBall(new Vec2(-2.7, 0)), 0, 50);
             table.RunToRest();
         }
 
         var balls = _table.Simulation.Balls;
         Assert.InRange(balls.Count(ball => (ball.Position.Flat - new Vec2(2.8, 0)).Length < 1), 0, 5);
+        Assert.NotEqual(0, balls.Sum(ball => ball.Position.Y), 0.1);
         Assert.Equal(
             balls.Select(ball => (ball.Position, ball.Orientation)),
             again.Simulation.Balls.Select(ball => (ball.Position, ball.Orientation))

@@ -17,6 +17,9 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
     /// <summary>The length of a pass, in the springs' own time.</summary>
     private const double Pass = 0.05;
 
+    /// <summary>No real rack is perfect. With equal springs, a dead-straight break would scatter as its own mirror image.</summary>
+    private static readonly double[] Stiffnesses = [1, 1.14, 0.9, 1.06, 0.86, 1.1, 0.94];
+
     private readonly List<Ball> _members = new(32);
     private readonly List<Link> _links = new(128);
 
@@ -51,7 +54,7 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
         _links.Clear();
         _members.Add(a);
         _members.Add(b);
-        _links.Add(new Link(a, b));
+        AddLink(a, b);
 
         for (var i = 0; i < _members.Count; i++)
         {
@@ -65,10 +68,12 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
                 if (index < 0)
                     _members.Add(other);
                 if (index < 0 || index > i)
-                    _links.Add(new Link(member, other));
+                    AddLink(member, other);
             }
         }
     }
+
+    private void AddLink(Ball a, Ball b) => _links.Add(new Link(a, b, Stiffnesses[_links.Count % Stiffnesses.Length]));
 
     private bool AreLinked(Ball member, Ball other)
     {
@@ -92,7 +97,8 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
                 continue;
 
             // The force between spheres grows with the depth to the power 1.5; less of it comes back than went in.
-            link.Kick = Pass * link.Depth * Math.Sqrt(link.Depth / fastest) * (closing < 0 ? unloading : 1);
+            var force = link.Stiffness * link.Depth * Math.Sqrt(link.Depth / fastest);
+            link.Kick = Pass * force * (closing < 0 ? unloading : 1);
             link.Speed = double.MaxNative(link.Speed, closing);
             compressed = true;
         }
@@ -121,12 +127,13 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
     }
 
     /// <summary>The spring between two balls. A kick is a change of <see cref="A"/>'s speed.</summary>
-    private struct Link(Ball a, Ball b)
+    private struct Link(Ball a, Ball b, double stiffness)
     {
         public readonly Ball A = a;
         public readonly Ball B = b;
         public readonly Vec2 Normal = (a.Centre - b.Centre).Unit;
         public readonly double MassRatio = a.Mass / b.Mass;
+        public readonly double Stiffness = stiffness;
         public double Depth;
         public double Kick;
         public double TotalKick;

@@ -32,16 +32,19 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     {
         var next = new Impact(limit, null, null, 0);
         var balls = simulation.BallSpan;
-        for (var i = 0; i < balls.Length; i++)
+        foreach (var ball in balls)
         {
-            var ball = balls[i];
             if (ball.IsSleeping)
                 continue;
 
-            // A pair of moving balls is looked at once, by the earlier of the two.
-            for (var j = 0; j < balls.Length; j++)
-                if (j > i || balls[j].IsSleeping)
-                    LookForBall(ball, balls[j], ref next);
+            // Of two balls that meet, the faster covers at least half the gap, so each need look only that far.
+            var sight = ball.Radius + 2 * ball.Motion.Length * limit;
+            foreach (var other in balls)
+            {
+                var reach = sight + other.Radius;
+                if ((ball.Centre - other.Centre).LengthSquared <= reach * reach && other != ball)
+                    LookForBall(ball, other, ref next);
+            }
             LookForCushion(ball, ref next);
         }
         return next;
