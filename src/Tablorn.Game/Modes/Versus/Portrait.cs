@@ -22,4 +22,8 @@ public readonly record struct Portrait(int Number, bool IsOpponentSet)
 
     public static Portrait DrawFromPlayerSet(Chance random) =>
         new(random.Range(1, ResourcesUtils.GetLocalAvatarCount() + 1), IsOpponentSet: false);
+
+    /// <summary>This face, or its neighbour if the player wears it: both sets number the same people alike.</summary>
+    public Portrait Unlike(UserModel player) =>
+        Url == player.avatar_url ? this with { Number = Number == 1 ? 2 : Number - 1 } : this;
 }

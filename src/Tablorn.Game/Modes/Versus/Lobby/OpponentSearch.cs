@@ -16,13 +16,13 @@ public sealed class OpponentSearch(UserModel player, CoinsMarketModel club, Chan
 
     public string Name { get; private set; } = "";
 
-    public void NextCandidate() => (Face, Name) = (Portrait.Draw(random), random.Pick(mNameList).Trim());
+    public void NextCandidate() => (Face, Name) = (Portrait.Draw(random).Unlike(player), random.Pick(mNameList).Trim());
 
     /// <summary>The opponent's record. A beginner always meets somebody who looks just as new.</summary>
     public UserModel Settle()
     {
         if (player.IsBeginner())
-            (Face, Name) = (Portrait.DrawFromPlayerSet(random), $"Guest{random.Range(1000, 10_001)}");
+            (Face, Name) = (Portrait.DrawFromPlayerSet(random).Unlike(player), $"Guest{random.Range(1000, 10_001)}");
 
         var level = random.Range(
             player.lv - LevelSpread,
