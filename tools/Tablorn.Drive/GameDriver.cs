@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tablorn.Engine;
 using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
@@ -111,6 +112,16 @@ public sealed partial class GameDriver : IDisposable
     {
         World.Get<Viewport>().Resize(width, height);
         Step();
+    }
+
+    /// <summary>Draws a frame and throws it away. Drawing can fail too, and a driven game is not drawn unasked.</summary>
+    public void Draw()
+    {
+        World.MakeCurrent();
+        var size = World.Get<Viewport>().PixelSize;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        World.Get<Renderer>().Draw(surface.Canvas);
+        ThrowOnFault();
     }
 
     public void SavePicture(string file)

@@ -1,5 +1,3 @@
-using SkiaSharp;
-using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Time;
 using Tablorn.Engine.Ui;
@@ -60,7 +58,7 @@ internal sealed class Diary(GameDriver game)
         if (_frames % FramesBetweenLooks == 0)
             Look();
         if (_frames % FramesBetweenDrawings == 0)
-            Draw();
+            game.Draw();
     }
 
     private static bool IsLegible(Node node) =>
@@ -78,13 +76,5 @@ internal sealed class Diary(GameDriver game)
             _lastLegible = Seconds;
         else if (Seconds - _lastLegible > LongestBlankSeconds)
             throw game.Failure($"The screen has been blank for {LongestBlankSeconds} s.");
-    }
-
-    /// <summary>Drawing can fail too, and a driven game is otherwise never drawn.</summary>
-    private void Draw()
-    {
-        var size = game.World.Get<Viewport>().PixelSize;
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        game.World.Get<Renderer>().Draw(surface.Canvas);
     }
 }

@@ -22,9 +22,9 @@ internal sealed class Monkey
     private readonly Mishaps _mishaps;
     private readonly TableTurns _table;
 
-    public Monkey(GameDriver game, int seed)
+    public Monkey(GameDriver game)
     {
-        (_game, _chance, _diary) = (game, new Chance(seed), new Diary(game));
+        (_game, _chance, _diary) = (game, new Chance(game.Seed), new Diary(game));
         _paws = new Paws(game, _chance, _diary);
         _mishaps = new Mishaps(game, _chance, _diary);
         _table = new TableTurns(game, _chance, _diary);

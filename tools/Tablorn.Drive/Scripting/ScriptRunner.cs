@@ -79,7 +79,7 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output)
                 game.Play(line.TakeNumberOr(TablePlay.LongestGameSeconds));
                 break;
             case "monkey":
-                output.WriteLine(new Monkey(game, game.Seed).Run(line.TakeNumber()));
+                output.WriteLine(game.LetMonkeyLoose(line.TakeNumber()));
                 break;
             case "offline" or "online":
                 game.IsOffline = command == "offline";

@@ -34,6 +34,8 @@ public sealed class Facade
     public void RegisterCommand<TCommand>(string name)
         where TCommand : SimpleCommand, new() => _commands[name] = () => new TCommand();
 
+    public bool HasCommand(string name) => _commands.ContainsKey(name);
+
     /// <summary>Subscribes a mediator to its interests, unless another one holds its name.</summary>
     public void RegisterMediator(MediatorCreator mediator)
     {

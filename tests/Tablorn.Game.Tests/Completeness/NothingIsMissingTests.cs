@@ -1,0 +1,62 @@
+using Tablorn.Engine.Assets;
+using Tablorn.Engine.Rendering;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Tests.App;
+
+namespace Tablorn.Game.Tests.Completeness;
+
+public sealed class NothingIsMissingTests : ShellTest
+{
+    private readonly GameSource _source = new();
+    private readonly List<string> _missing = [];
+
+    [Fact]
+    public void EveryTemplateBuildsAndAllThatTheCodeNamesExists()
+    {
+        I18N.init();
+        SoundManage.instance.init();
+        Step(2);
+
+        // A layout that names a missing picture raises a fault, and so fails the test.
+        foreach (var path in World.Templates.Paths)
+            World.Templates.Build(path);
+
+        Require("picture", Given<Picture>(nameof(Picture.Load)), path => Picture.Find(path) is not null);
+        Require("picture", Given<Picture>("op_Implicit"), path => Picture.Find(path) is not null);
+        Require("sound", Enum.GetValues<SoundManage.SoundsType>(), sound => sound.Play() is not null);
+        Require("text key", _source.ValuesGivenTo(typeof(I18N), nameof(I18N.getText)), key => I18N.getText(key) != "");
+        Require("text", Given<AssetStore>(nameof(AssetStore.ReadText)), World.Assets.HasText);
+        Require("template", TemplatesAskedFor(), World.Templates.Contains);
+        Require("command", CommandsSent(), Facade.Instance.HasCommand);
+
+        Assert.True(_missing.Count == 0, string.Join(Environment.NewLine, _missing));
+    }
+
+    private IEnumerable<string> TemplatesAskedFor() =>
+        [
+            .. Given<UILayer>(nameof(UILayer.addPanel)).Select(name => UILayer.Folder + name),
+            .. Given<UILayer>(nameof(UILayer.AddDialog)).Select(name => GlobalConstant.DIALOG_PATH + name),
+            .. Given<UtilsLoader>(nameof(UtilsLoader.loadGameobject)),
+            .. Given<Templates>(nameof(Templates.Instantiate)),
+            .. Given<Templates>(nameof(Templates.Build)),
+        ];
+
+    private IEnumerable<string> CommandsSent() =>
+        Given<Facade>(nameof(Facade.SendNotification))
+            .Intersect(typeof(CommandType).GetFields().Select(field => $"{field.GetRawConstantValue()}"));
+
+    private IEnumerable<string> Given<TOwner>(string method) => _source.ValuesGivenTo(typeof(TOwner), method);
+
+    private void Require<T>(string kind, IEnumerable<T> names, Func<T, bool> exists)
+    {
+        var named = names.Distinct().ToList();
+        Assert.True(named.Count > 0, $"The search found no {kind} at all.");
+        _missing.AddRange(named.Where(name => !exists(name)).Select(name => $"Missing {kind} \"{name}\""));
+    }
+}

@@ -1,0 +1,98 @@
+using Microsoft.Data.Sqlite;
+using Tablorn.Drive;
+using Tablorn.Drive.Monkeying;
+using Tablorn.Engine.Input;
+using Tablorn.Game.Kit;
+using Tablorn.Engine.Ui;
+
+namespace Tablorn.Game.Tests.Modes.Versus;
+
+public sealed class MoneyAddsUpTests : CoinMatchTest
+{
+    private const int Fee = 50;
+    private const int Prize = 100;
+
+    [Fact]
+    public void AfterAMixedRunTheScreenTheServerAndItsLedgerAgree()
+    {
+        Game.ReachHome();
+        (string Name, Action End, int? Gain)[] matches =
+        [
+            ("a first win, killed before its reward is shown", () => Then(() => FinishGame(won: true), Kill), null),
+            ("a loss", () => FinishGame(won: false), -Fee),
+            ("a win", () => FinishGame(won: true), Prize - Fee),
+            ("an exit", Leave, -Fee),
+            ("a kill in mid-match", Kill, -Fee),
+            ("a kill between the settlement and the result", KillWhenSettled, Prize - Fee),
+            ("a win after the server was away", () => Then(RestartServer, () => FinishGame(won: true)), Prize - Fee),
+            ("a win whose settlement's reply is lost", WinUnheard, Prize - Fee),
+            ("a loss while the server is away", () => Game.WithoutServer(() => FinishGame(won: false)), -Fee),
+            ("a win, with the stake of that loss still open", () => FinishGame(won: true), Prize - Fee),
+        ];
+
+        foreach (var (name, end, gain) in matches)
+        {
+            var before = Books().Coins;
+            Game.EnterClub();
+            Game.UntilMatchBegins();
+            end();
+            Game.WalkHome();
+
+            var (books, ledger) = (Books(), Ledger());
+            Assert.Equal((name, books), (name, ledger));
+            Assert.Equal((name, books), (name, OnScreen()));
+            if (gain is not null)
+                Assert.Equal((name, before + gain), (name, books.Coins));
+        }
+    }
+
+    private static void Then(Action first, Action second) => (first + second)();
+
+    private void Kill() => Game.Relaunch();
+
+    private void RestartServer() => Game.WithoutServer(() => Game.Wait(5));
+
+    private void Leave()
+    {
+        Game.Press(Key.Escape);
+        Game.Wait(0.5);
+        Game.Tap("leaveBtn");
+    }
+
+    private void KillWhenSettled()
+    {
+        var settled = Settlements.Count;
+        Game.EndMatch(won: true);
+        Game.Until(() => Settlements.Count > settled, "the settlement");
+        Kill();
+    }
+
+    private void WinUnheard()
+    {
+        Game.Outage = Outage.RepliesLost;
+        FinishGame(won: true);
+    }
+
+    private Balance OnScreen() =>
+        World.Get<WidgetTree>().VisibleWidgets().OfType<MoneyBar>().ToList() is [var coins, var cash]
+            ? new(coins.Amount.Value, cash.Amount.Value)
+            : throw Game.Failure("The balances are not on show.");
+
+    private Balance Books() => Query("SELECT Coins, Cash FROM Accounts");
+
+    private Balance Ledger() =>
+        Query("SELECT sum(Amount) FILTER (WHERE Asset = 'Coins'), sum(Amount) FILTER (WHERE Asset = 'Cash') FROM Ledger");
+
+    private Balance Query(string sql)
+    {
+        var file = Path.Combine(World.DataFolder, "server", "tablorn.db");
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        using var row = command.ExecuteReader();
+        Assert.True(row.Read());
+        return new(row.GetInt64(0), row.GetInt64(1));
+    }
+
+    private readonly record struct Balance(long Coins, long Cash);
+}

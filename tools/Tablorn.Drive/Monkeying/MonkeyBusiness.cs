@@ -1,0 +1,11 @@
+namespace Tablorn.Drive.Monkeying;
+
+public static class MonkeyBusiness
+{
+    /// <summary>Uses the game at random, as its seed decides, and then walks home.</summary>
+    /// <inheritdoc cref="Monkey.Run"/>
+    public static string LetMonkeyLoose(this GameDriver game, double seconds) => new Monkey(game).Run(seconds);
+
+    /// <summary>Restores the network and gets from anywhere to the home screen, by what a player could do.</summary>
+    public static void WalkHome(this GameDriver game) => game.LetMonkeyLoose(seconds: 0);
+}
