@@ -78,7 +78,9 @@ internal sealed class GameSource
         {
             IParameterReferenceOperation reference => reference.Parameter,
             ILocalReferenceOperation reference => reference.Local,
-            IMemberReferenceOperation reference => reference.Member,
+
+            // Members such as a node's name or a notification's type hold unrelated values in their many objects.
+            IMemberReferenceOperation { Member: { DeclaringSyntaxReferences: not [], ContainingType.Name: not "Notification" } } reference => reference.Member,
             IInvocationOperation call => call.TargetMethod,
             _ => null,
         };
