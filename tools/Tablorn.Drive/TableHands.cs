@@ -17,7 +17,9 @@ public static class TableHands
 
     extension(GameDriver game)
     {
-        public bool HasCue() => FindCue() is not null;
+        /// <summary>Whether a game is on, with nothing over its table.</summary>
+        public bool IsAtOpenTable() =>
+            FindCue() is not null && !GameController.instance.getIsGameOver() && game.Screen.ShowsStage();
 
         /// <summary>The cue of the table that is being played.</summary>
         public CueRig Cue() => FindCue() ?? throw game.Failure("No table is being played.");

@@ -80,7 +80,10 @@ internal sealed class GameSource
             ILocalReferenceOperation reference => reference.Local,
 
             // Members such as a node's name or a notification's type hold unrelated values in their many objects.
-            IMemberReferenceOperation { Member: { DeclaringSyntaxReferences: not [], ContainingType.Name: not "Notification" } } reference => reference.Member,
+            IMemberReferenceOperation
+            {
+                Member: { DeclaringSyntaxReferences: not [], ContainingType.Name: not "Notification" }
+            } reference => reference.Member,
             IInvocationOperation call => call.TargetMethod,
             _ => null,
         };
@@ -106,7 +109,12 @@ internal sealed class GameSource
     /// <param name="visited">The symbols that this search has been through, since values can flow in a circle.</param>
     private List<string> ValuesOf(ISymbol symbol, HashSet<ISymbol> visited) =>
         visited.Add(symbol.OriginalDefinition)
-            ? [.. WithItsParameter(symbol.OriginalDefinition).SelectMany(s => _givers[s]).SelectMany(giver => ValuesOf(giver, visited))]
+            ?
+            [
+                .. WithItsParameter(symbol.OriginalDefinition)
+                    .SelectMany(s => _givers[s])
+                    .SelectMany(giver => ValuesOf(giver, visited)),
+            ]
             : [];
 
     private IEnumerable<string> ValuesOf(IOperation? operation, HashSet<ISymbol> visited)

@@ -9,11 +9,8 @@ namespace Tablorn.Drive.Monkeying;
 /// </summary>
 internal sealed class Monkey
 {
-    private const float ShortestMoodSeconds = 5;
-    private const float LongestMoodSeconds = 45;
-
     /// <summary>Of the moods, the share that ends with a walk home. Quitting would hide a dead end until then.</summary>
-    private const double HomesickChance = .12;
+    private const double HomesickChance = .05;
 
     private readonly GameDriver _game;
     private readonly Chance _chance;
@@ -34,12 +31,13 @@ internal sealed class Monkey
     /// <exception cref="DriveException">It found something; the message ends with what it did last.</exception>
     public string Run(double seconds)
     {
-        _game.Stepped += _diary.Watch;
+        var watch = _diary.Watch + (Action)new Umpire(_game).Watch;
+        _game.Stepped += watch;
         try
         {
             while (_diary.Seconds < seconds)
             {
-                Indulge(_chance.Pick([Restless(), Curious(), Curious(), Absorbed(), Absorbed()]), seconds);
+                Indulge(_chance.Pick([Restless(), Curious(), Absorbed()]), seconds);
                 if (_chance.Happens(HomesickChance))
                     WalkHome();
             }
@@ -52,13 +50,14 @@ internal sealed class Monkey
         }
         finally
         {
-            _game.Stepped -= _diary.Watch;
+            _game.Stepped -= watch;
         }
     }
 
     /// <summary>Acts faster than any animation, on a bad network.</summary>
     private Mood Restless() =>
         new(
+            LongestSeconds: 8,
             LongestPause: .3f,
             [
                 (20, _paws.TapButton),
@@ -76,6 +75,7 @@ internal sealed class Monkey
     /// <summary>Tries everything, and gives it the time to open.</summary>
     private Mood Curious() =>
         new(
+            LongestSeconds: 20,
             LongestPause: 1.5f,
             [
                 (20, _paws.TapButton),
@@ -93,13 +93,14 @@ internal sealed class Monkey
     /// <summary>Wants to play, and to see a game to its end.</summary>
     private Mood Absorbed() =>
         new(
+            LongestSeconds: 60,
             LongestPause: 1,
-            [(20, PlayOn), (4, _table.HurryToTheEnd), (1, _table.ShootWildly), (.3f, _mishaps.SpoilNetwork)]
+            [(20, PlayOn), (6, _table.HurryToTheEnd), (1, _table.ShootWildly), (.4f, _mishaps.SpoilNetwork)]
         );
 
     private void Indulge(Mood mood, double deadline)
     {
-        var end = Math.Min(deadline, _diary.Seconds + _chance.Range(ShortestMoodSeconds, LongestMoodSeconds));
+        var end = Math.Min(deadline, _diary.Seconds + _chance.Value() * mood.LongestSeconds);
         while (_diary.Seconds < end)
         {
             _chance.PickWeighted(mood.Whims, whim => whim.Weight).Act();
@@ -135,5 +136,5 @@ internal sealed class Monkey
         new WayHome(_game, _diary, _table).Walk();
     }
 
-    private sealed record Mood(float LongestPause, (float Weight, Action Act)[] Whims);
+    private sealed record Mood(float LongestSeconds, float LongestPause, (float Weight, Action Act)[] Whims);
 }

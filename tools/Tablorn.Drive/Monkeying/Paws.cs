@@ -9,6 +9,7 @@ namespace Tablorn.Drive.Monkeying;
 internal sealed class Paws(GameDriver game, Chance chance, Diary diary)
 {
     private const float OnwardWeight = 4;
+    private const double ImpatienceChance = .04;
     private const int LongestDoubleTapGap = 25;
     private const int LongestDrag = 30;
     private const int MostNotches = 8;
@@ -28,6 +29,9 @@ internal sealed class Paws(GameDriver game, Chance chance, Diary diary)
         "switchPlayerBtn",
         "keepGameBtn",
         "retryBtn",
+        "collectBtn",
+        "guestBtn",
+        "guideMatchBtn",
     ];
 
     private static readonly string[] Words = ["Marlowe", " ", "<color=#f00>", "{0} [1] %s", "台球🎱", new('W', 80)];
@@ -36,13 +40,13 @@ internal sealed class Paws(GameDriver game, Chance chance, Diary diary)
 
     public void TapButton() => TapOneOf(game.Screen.Buttons());
 
-    /// <summary>Taps what leads to a game. It lets a screen that moves on by itself do so.</summary>
+    /// <summary>Taps what leads to a game. Where nothing does, it mostly waits for the screen to move on.</summary>
     public void TapOnward()
     {
         var buttons = game.Screen.Buttons();
         if (buttons.FindAll(IsOnward) is { Count: > 0 } onward)
             TapOneOf(onward);
-        else if (!game.Screen.Shows("OpponentCard"))
+        else if (chance.Happens(ImpatienceChance))
             TapOneOf(buttons);
     }
 

@@ -13,19 +13,12 @@ internal sealed class TableTurns(GameDriver game, Chance chance, Diary diary)
 
     private Autoplayer? _player;
 
-    /// <summary>Whether a game is on, with nothing over its table.</summary>
-    private bool IsAtTable =>
-        GameController.instance is { CueBall.IsDestroyed: false } table
-        && !table.getIsGameOver()
-        && game.HasCue()
-        && game.Screen.ShowsStage();
-
-    private bool MayShoot => IsAtTable && game.CanShoot();
+    private bool MayShoot => game.IsAtOpenTable() && game.CanShoot();
 
     /// <summary>Does what the table is waiting for, as well as it can. False away from a table.</summary>
     public bool TakeTurn()
     {
-        if (!IsAtTable)
+        if (!game.IsAtOpenTable())
             return false;
 
         if (_player is not { IsOver: false })

@@ -48,6 +48,15 @@ internal sealed class WayHome(GameDriver game, Diary diary, TableTurns table)
             throw game.Failure("A table is still being played behind the home screen.");
         if (game.World.Clock.TimeScale != 1)
             throw game.Failure($"The home screen runs at {game.World.Clock.TimeScale} times the speed.");
+        CheckBalances();
+    }
+
+    private void CheckBalances()
+    {
+        game.Wait(PauseSeconds);
+        var (shown, kept) = (game.BalanceOnScreen(), game.BalanceOnServer());
+        if (shown != kept)
+            throw game.Failure($"The home screen shows {shown}, but the server keeps {kept}.");
     }
 
     private void TakeStep()

@@ -1,5 +1,4 @@
 using Tablorn.Drive;
-using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
@@ -40,13 +39,7 @@ public abstract class CoinMatchTest : GameTest
         Game.Wait(1);
     }
 
-    protected long CoinsOnServer()
-    {
-        UserModel? user = null;
-        NetworkRequest.Instance.GetUserInfo(reply => user = reply?.data);
-        Game.Until(() => user is not null, "the account");
-        return user!.coins;
-    }
+    protected long CoinsOnServer() => Game.BalanceOnServer().Coins;
 
     protected void EnterAllIn(long coins)
     {

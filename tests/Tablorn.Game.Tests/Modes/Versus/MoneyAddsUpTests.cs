@@ -2,8 +2,6 @@ using Microsoft.Data.Sqlite;
 using Tablorn.Drive;
 using Tablorn.Drive.Monkeying;
 using Tablorn.Engine.Input;
-using Tablorn.Game.Kit;
-using Tablorn.Engine.Ui;
 
 namespace Tablorn.Game.Tests.Modes.Versus;
 
@@ -40,7 +38,7 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
 
             var (books, ledger) = (Books(), Ledger());
             Assert.Equal((name, books), (name, ledger));
-            Assert.Equal((name, books), (name, OnScreen()));
+            Assert.Equal((name, books), (name, Game.BalanceOnScreen()));
             if (gain is not null)
                 Assert.Equal((name, before + gain), (name, books.Coins));
         }
@@ -73,15 +71,12 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
         FinishGame(won: true);
     }
 
-    private Balance OnScreen() =>
-        World.Get<WidgetTree>().VisibleWidgets().OfType<MoneyBar>().ToList() is [var coins, var cash]
-            ? new(coins.Amount.Value, cash.Amount.Value)
-            : throw Game.Failure("The balances are not on show.");
-
     private Balance Books() => Query("SELECT Coins, Cash FROM Accounts");
 
     private Balance Ledger() =>
-        Query("SELECT sum(Amount) FILTER (WHERE Asset = 'Coins'), sum(Amount) FILTER (WHERE Asset = 'Cash') FROM Ledger");
+        Query(
+            "SELECT sum(Amount) FILTER (WHERE Asset = 'Coins'), sum(Amount) FILTER (WHERE Asset = 'Cash') FROM Ledger"
+        );
 
     private Balance Query(string sql)
     {
@@ -93,6 +88,4 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
         Assert.True(row.Read());
         return new(row.GetInt64(0), row.GetInt64(1));
     }
-
-    private readonly record struct Balance(long Coins, long Cash);
 }

@@ -1,0 +1,45 @@
+using Tablorn.Engine.Time;
+using Tablorn.Game.Table;
+
+namespace Tablorn.Drive.Monkeying;
+
+/// <summary>Fails a match that has seized up: the player could still leave it, but only by giving up the stake.</summary>
+internal sealed class Umpire(GameDriver game)
+{
+    private const int FramesBetweenLooks = 15;
+
+    /// <summary>Well under the shot clock, which would hand a locked cue over and so hide it.</summary>
+    private const int LongestLockSeconds = 8;
+
+    /// <summary>Longer than any turn of the computer.</summary>
+    private const int LongestThoughtSeconds = 60;
+
+    private bool _wasHumanOnTurn;
+    private int _idleFrames;
+
+    private static GameController Table => GameController.instance;
+
+    private bool IsIdle =>
+        Table.IsMatch
+        && game.IsAtOpenTable()
+        && !Table.ballsScripts.Values.Any(ball => ball.isActive)
+        && !game.CanShoot()
+        && !TableSpace.PocketNames.All(name => game.Screen.Shows(name));
+
+    /// <summary>Runs after every frame.</summary>
+    public void Watch()
+    {
+        if (game.World.Clock.Frame % FramesBetweenLooks != 0)
+            return;
+
+        var isHumanOnTurn = PVPController.instance.IsHumanOnTurn;
+        _idleFrames = isHumanOnTurn == _wasHumanOnTurn && IsIdle ? _idleFrames + FramesBetweenLooks : 0;
+        _wasHumanOnTurn = isHumanOnTurn;
+
+        var patience = isHumanOnTurn ? LongestLockSeconds : LongestThoughtSeconds;
+        if (_idleFrames > patience * Clock.FramesPerSecond)
+            throw game.Failure(
+                $"For {patience} s {(isHumanOnTurn ? "the player could" : "the computer did")} not shoot."
+            );
+    }
+}
