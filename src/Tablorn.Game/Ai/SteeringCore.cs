@@ -6,6 +6,8 @@ namespace Tablorn.Game.Ai;
 /// <param name="owner">The component whose end also ends the turn.</param>
 public abstract class SteeringCore(Component owner)
 {
+    private const float GrazeMargin = 0.965f;
+
     protected TableSight Sight
     {
         get => field ?? throw new InvalidOperationException($"{GetType().Name} has been shown no table.");
@@ -21,6 +23,11 @@ public abstract class SteeringCore(Component owner)
 
     /// <summary>Abandons the turn: nothing that was planned for it happens.</summary>
     public virtual void destroy() => Timers.CancelAll();
+
+    /// <summary>How many degrees beside a ball's centre the cue can point and still, just, hit it.</summary>
+    public float getHitThreshodAngle(Vector3 target) =>
+        float.RadiansToDegrees(MathF.Asin(Math.Min(1, 2 * Sight.Radius / Vector3.Distance(Sight.CueBall, target))))
+        * GrazeMargin;
 
     /// <summary>How far the cue must turn anticlockwise to point at <paramref name="requirePoint"/>.</summary>
     protected double getAimAngle(Vector3 requirePoint) =>

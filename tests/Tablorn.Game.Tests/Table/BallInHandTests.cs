@@ -19,7 +19,7 @@ public sealed class BallInHandTests : TableTest
 
     [Theory]
     [InlineData(true, -4, 1, -4, 1)]
-    [InlineData(true, 3, 1, -2.895f, 1)]
+    [InlineData(true, 3, 1, -2.72f, 1)]
     [InlineData(false, 3, 1, 3, 1)]
     [InlineData(false, 6.5f, -1, 5.205f, -1)]
     [InlineData(false, 0, 3.2f, 0, 2.525f)]

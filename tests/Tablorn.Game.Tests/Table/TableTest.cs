@@ -73,7 +73,7 @@ public abstract class TableTest : ShellTest
         var ball = Table.ballsScripts[id];
         AssertNear(place, PlaceOf(id));
         Assert.True(ball.Node.Active && ball.isOnTabel && !ball.IsPotted && !ball.Body.IsKinematic);
-        Assert.Equal(2 * TableGeometry.BallRadius, ball.Node.Scale.X);
+        Assert.Equal((2 * TableGeometry.BallRadius, 1), (ball.Node.Scale.X, ball.Node.Alpha));
     }
 
     /// <summary>Racks eight-ball, with the player to break.</summary>

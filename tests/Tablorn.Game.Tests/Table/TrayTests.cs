@@ -44,5 +44,6 @@ public sealed class TrayTests : TableTest
         AssertNear(new(6.42f, -3.11f), PlaceOf(3));
         AssertNear(new(6.72f, -2.935f), PlaceOf(12));
         AssertNear(new(6.42f, -2.76f), PlaceOf(5));
+        Assert.Equal((0.35f, 1), (Ball(5).Node.Scale.X, Ball(5).Node.Alpha));
     }
 }

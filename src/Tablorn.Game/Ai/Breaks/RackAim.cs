@@ -32,15 +32,22 @@ public sealed class RackAim(Vector3 cueBall, float radius, bool isPutBall)
     }
 
     /// <summary>So many different points, drawn at random.</summary>
-    public List<Vector3> GetVecListBySize(int size) =>
-        [
-            .. Enumerable
-                .InfiniteSequence(0, 0)
-                .Select(_ => GetATargetDir(World.Current.Random.Range(0, Draws)))
-                .Distinct()
-                .Take(size),
-        ];
+    public List<Vector3> GetVecListBySize(int size)
+    {
+        List<Vector3> points = [];
+        while (points.Count < size)
+            points.Add(GetUniqueVec(points));
+        return points;
+    }
 
     private static Vector3 PositionOf(Node? ball) =>
         ball?.WorldPosition ?? throw new InvalidOperationException("The balls have not been racked.");
+
+    private Vector3 GetUniqueVec(List<Vector3> drawn)
+    {
+        Vector3 point;
+        do point = GetATargetDir(World.Current.Random.Range(0, Draws));
+        while (drawn.Contains(point));
+        return point;
+    }
 }

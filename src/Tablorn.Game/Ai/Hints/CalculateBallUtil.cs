@@ -38,7 +38,7 @@ public sealed class CalculateBallUtil : Component
         let ball = pair.ball.WorldPosition
         let run = TableSpace.Direction(ball, pair.pot.WorldPosition)
         let cut = Flat.Angle(ball - Sight.CueBall, run)
-        where cut < ShotSearch.MaxCut && Sight.CueBallReaches(pair.ball, Sight.GhostPoint(pair.ball, run))
+        where cut < ShotSearch._minAngle && Sight.CueBallReaches(pair.ball, Sight.GhostPoint(pair.ball, run))
         orderby cut
         select new FinalBallInfo(pair.ball, pair.pot, Flat.Distance(ball, pair.pot.WorldPosition), cut);
 

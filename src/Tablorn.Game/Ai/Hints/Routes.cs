@@ -16,3 +16,9 @@ public sealed record BallAndPotInfo(Node ball, Node pot);
 /// <param name="ball">The ball.</param>
 /// <param name="potTransForm">The pocket's marker.</param>
 public sealed record BallRouteInfo(float angle, float dist, Node ball, Node potTransForm);
+
+/// <summary>A ball's way off one cushion.</summary>
+/// <param name="ball">The ball.</param>
+/// <param name="bumper">The cushion.</param>
+/// <param name="angle">The cut in degrees.</param>
+public sealed record BrokenLineBallRoute(Node ball, Node bumper, float angle);

@@ -88,15 +88,22 @@ public partial class God
                 KickTypeData.Instance.BeginOpenRam(E_openBallType.NOT_PUTBALL_SELECTANGLE);
                 kickOffAngleChoose(isPutBall: false);
                 break;
-            default:
-                KickTypeData.Instance.BeginOpenRam(E_openBallType.PUTBALL_SELECTANGLE);
-                kickOffPutBall(thenChooseAngle: style == BreakStyle.PlacedAndAngled);
+            case BreakStyle.Placed:
+                kickOffPutBall();
+                break;
+            case BreakStyle.PlacedAndAngled:
+                kickOffPutBallAndAngleChoose();
                 break;
         }
     }
 
-    private void kickOffPutBall(bool thenChooseAngle)
+    private void kickOffPutBall() => BeginPlacing(thenChooseAngle: false);
+
+    private void kickOffPutBallAndAngleChoose() => BeginPlacing(thenChooseAngle: true);
+
+    private void BeginPlacing(bool thenChooseAngle)
     {
+        KickTypeData.Instance.BeginOpenRam(E_openBallType.PUTBALL_SELECTANGLE);
         _isFirstPole = true;
         _isChooseTargetBall = thenChooseAngle;
         sendFreeMsg(FirstSpot());

@@ -12,6 +12,8 @@ public abstract class SteeringCore(Component owner) : Ai.SteeringCore(owner)
     /// <summary>Plays one shot.</summary>
     public abstract void action();
 
+    protected static void bow(float power) => CueOrders.Strike(power);
+
     /// <summary>
     /// Where to aim in order to cut the lowest ball into the first pocket that is on. A side pocket whose jaw is in the
     /// way is still worth a try.
@@ -23,7 +25,7 @@ public abstract class SteeringCore(Component owner) : Ai.SteeringCore(owner)
             where shot.ReachesPocket || (shot.obstacle.IsCushion() && shot.choosePotObject?.IsSidePocket() == true)
             orderby shot.ReachesPocket descending
             let aim = Sight.GhostPoint(shot.target, shot._target2Pot)
-            where Flat.Angle(shot._target2Pot, aim - Sight.CueBall) < ShotSearch.MaxCut
+            where Flat.Angle(shot._target2Pot, aim - Sight.CueBall) < ShotSearch._minAngle
             where Sight.CueBallReaches(shot.target, aim)
             select (Vector3?)aim;
         return aims.FirstOrDefault();

@@ -17,9 +17,6 @@ public sealed class SuperStupid(Component owner) : SteeringCore(owner)
         var aim = simpleChooseBall() ?? stupidChoose();
         Facade.Send(NoticeType.PVP_FREEBALL, false);
         Facade.Send(NoticeType.CUE_ROTATE_ANGLE, getAimAngle(aim));
-        Timers.After(
-            AimSeconds,
-            () => CueOrders.Strike(GamePlayPointData.Current.allHitTimes == 0 ? BreakPower : ShotPower)
-        );
+        Timers.After(AimSeconds, () => bow(GamePlayPointData.Current.allHitTimes == 0 ? BreakPower : ShotPower));
     }
 }

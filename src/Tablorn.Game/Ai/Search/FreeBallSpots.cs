@@ -5,7 +5,7 @@ namespace Tablorn.Game.Ai.Search;
 /// <summary>Finds where to put a cue ball in hand: straight behind a ball, seen from its pocket.</summary>
 public static class FreeBallSpots
 {
-    private const float Reach = 10;
+    private const float _rayMaxDist = 10;
     private const float LeastRoomRadii = 6;
 
     /// <summary>How much of the room behind the ball is left between it and the cue ball.</summary>
@@ -20,7 +20,11 @@ public static class FreeBallSpots
         foreach (var route in findFreeBallTarget(sight, balls))
         {
             var ball = route.ball.WorldPosition;
-            var behind = sight.Sweep(ball, TableSpace.Direction(route.potTransForm.WorldPosition, ball), reach: Reach);
+            var behind = sight.Sweep(
+                ball,
+                TableSpace.Direction(route.potTransForm.WorldPosition, ball),
+                reach: _rayMaxDist
+            );
             var room = Vector3.Distance(ball, behind.Point);
             if (behind.obstacle is not null && room >= LeastRoomRadii * sight.Radius)
                 yield return (ball + behind.direction * (room * ShareOfRoom), route);
@@ -37,7 +41,7 @@ public static class FreeBallSpots
             orderby route.dist
             select (
                 Route: route,
-                End: sight.getObstacle(ball.WorldPosition, pocket.WorldPosition, reach: Reach).obstacle
+                End: sight.getObstacle(ball.WorldPosition, pocket.WorldPosition, reach: _rayMaxDist).obstacle
             )
         ).ToList();
 

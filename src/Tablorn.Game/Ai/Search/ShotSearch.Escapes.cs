@@ -29,7 +29,7 @@ public sealed partial class ShotSearch
         var aim = _sight.GhostPoint(shot.target, toSecond.direction);
         var cut = Flat.Angle(TableSpace.Direction(_sight.CueBall, aim), toSecond.direction);
         var run = Vector3.Distance(second.WorldPosition, shot.choosePot);
-        if (cut >= MaxCut || (cut > 60 && run > 5) || !IsPlayable(shot.target, aim))
+        if (cut >= _minAngle || (cut > 60 && run > 5) || !IsPlayable(shot.target, aim))
             return false;
 
         shot.ball2PotDistance = run;
@@ -43,7 +43,7 @@ public sealed partial class ShotSearch
         foreach (var shot in AllShots.Where(shot => shot.ReachesPocket))
         foreach (var route in _sight.getPolyLineBall(shot).Where(IsClear))
         {
-            if (route.angle >= MaxCut)
+            if (route.angle >= _minAngle)
             {
                 _lessAnglePolyLineDatas.Add(route);
             }

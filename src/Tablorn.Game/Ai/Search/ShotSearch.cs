@@ -7,7 +7,7 @@ namespace Tablorn.Game.Ai.Search;
 public sealed partial class ShotSearch
 {
     /// <summary>The thinnest cut that is ever played, in degrees.</summary>
-    public const float MaxCut = 85;
+    public const float _minAngle = 85;
 
     private const float BankPower = 38;
 
@@ -90,7 +90,7 @@ public sealed partial class ShotSearch
     {
         if (shot.ball2PotDistance <= HangingRadii * _sight.Radius)
             return _nearPotChooseDatas;
-        if (shot.requireAngle >= MaxCut || !_sight.CueBallReaches(shot.target, shot.requirePoint))
+        if (shot.requireAngle >= _minAngle || !_sight.CueBallReaches(shot.target, shot.requirePoint))
             return null;
         if (shot is { requireAngle: > 70, ball2PotDistance: > 3 } or { requireAngle: > 82, ball2PotDistance: > 1 })
             return _angle2LongDistanceChooseDatas;

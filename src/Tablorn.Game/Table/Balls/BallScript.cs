@@ -91,7 +91,8 @@ public sealed partial class BallScript : Component
         _intoPot = isActive = true;
         _fakeShadowController?.setShadow(false);
         setChangeState();
-        Node.TweenScale(0, SinkSeconds)
+        World
+            .Tweens.Progress(Node, SinkSeconds, ShowSunk)
             .Eased(Ease.InQuad)
             .Unscaled()
             .OnComplete(() => _leaving = After(SunkSeconds, LeaveTable));
@@ -124,7 +125,7 @@ public sealed partial class BallScript : Component
         Node.KillTweens();
         _leaving?.Dispose();
         PvPBallTrayScript.instance?.TakeOut(Node);
-        Node.Scale = new(2 * Radius);
+        ShowSunk(0);
         isOnTabel = true;
 
         // TODO(online): the watcher's balls stay kinematic
@@ -188,6 +189,9 @@ public sealed partial class BallScript : Component
         if (Body.IsSleeping)
             sleepRigidbody();
     }
+
+    /// <summary>Shrinks the ball and fades it into the dark of the pocket; 0 is a ball on the cloth.</summary>
+    private void ShowSunk(float depth) => (Node.Scale, Node.Alpha) = (new(2 * Radius * (1 - depth)), 1 - depth);
 
     private void LeaveTable()
     {

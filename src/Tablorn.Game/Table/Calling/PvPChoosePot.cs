@@ -11,6 +11,7 @@ public sealed class PvPChoosePot : Tappable
     private const long TapIntervalMs = 1000;
     private const float PulseSeconds = 1;
     private const float PulseAlpha = 0.5f;
+    private const float DimAlpha = 0.35f;
     private const float Diameter = 96;
 
     private static readonly Color _mineColor = Color.Hex(0x33FF00);
@@ -51,6 +52,9 @@ public sealed class PvPChoosePot : Tappable
         IgnoresInput = true;
         Facade.Send(NoticeType.CUE_SET_POS);
     }
+
+    /// <summary>Fades the mark for the shot, so that the ball is seen to drop beneath it.</summary>
+    public void Dim() => _choose.TweenAlpha(DimAlpha, Motion.OpenSeconds).Unscaled();
 
     // TODO(online): tell the room of the call
     protected override void OnClicked()

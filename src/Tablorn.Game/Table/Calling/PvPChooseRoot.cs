@@ -19,6 +19,7 @@ public sealed class PvPChooseRoot : GameScript
     {
         Listen<bool>(NoticeType.PVP_SHOW_POT, Offer);
         Listen<string>(NoticeType.PVP_CHOOSE_POT, Call);
+        Listen(NoticeType.CUE_BOW, () => _choosePots.Find(button => button.Name == Match.choosePot)?.Dim());
     }
 
     protected override void OnStart()

@@ -68,22 +68,15 @@ public sealed partial class CueShotPowerScript
         static float HeightAt(float t) => maxDistance * (0.45f - 0.7f * Ease.InOutSine.At(t));
     }
 
-    private Column BuildGauge() =>
-        new(Spacing.Tiny)
+    private Box BuildGauge() =>
+        new(Surfaces.Groove)
         {
             Floating = true,
             Anchor = Anchor.Top,
-            Y = Spacing.Margin + Spacing.Tiny,
-            Children =
-            [
-                new Icon(CueArt.Force, Spacing.Wide),
-                new Box(Surfaces.Groove)
-                {
-                    Size = new(HousingSize.X, Spacing.Small),
-                    Padding = 1,
-                    Children = [powerIndicatorX = new Box(GaugeFill) { Stretch = Axes.Both }],
-                },
-            ],
+            Y = Spacing.Large,
+            Size = new(HousingSize.X, Spacing.Small),
+            Padding = 1,
+            Children = [powerIndicatorX = new Box(GaugeFill) { Stretch = Axes.Both }],
         };
 
     private void ShowDrag(float distance)

@@ -98,6 +98,7 @@ public sealed partial class PvPBallTrayScript : GameScript
         var spin = float.DegreesToRadians(World.Random.Range(SlowestSpinDegrees, FastestSpinDegrees));
         var turn = spin * seconds * Clock.FramesPerSecond;
 
+        ball.TweenAlpha(1, EmergeSeconds).Unscaled();
         ball.TweenScale(2 * GameController.instance.ballRadius, EmergeSeconds).Unscaled();
         World.Tweens.Progress(ball, seconds, Show).Eased(Ease.Linear).Unscaled().OnComplete(() => Arrive(ball));
         Show(0);

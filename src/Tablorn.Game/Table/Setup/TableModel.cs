@@ -75,11 +75,10 @@ public sealed class TableModel : Component
     private static Node BreakArea()
     {
         var half = Geometry.HalfSize;
-        var area = Wall(
-            "whiteBallLimits",
-            TableLayers.PotBumper,
-            [new(TableSpace.HeadString, -half.Y), new(TableSpace.HeadString, half.Y)]
-        );
+
+        // It is the ball's centre that must stay behind the line, as it does on its starting spot.
+        var limit = TableSpace.HeadString + TableGeometry.BallRadius;
+        var area = Wall("whiteBallLimits", TableLayers.PotBumper, [new(limit, -half.Y), new(limit, half.Y)]);
         area.Add(
             new Sprite(TableArt.BreakArea)
             {
