@@ -5,6 +5,7 @@ using Tablorn.Engine;
 using Tablorn.Engine.Audio;
 using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Time;
 using Tablorn.Game.App;
 using Tablorn.Game.Backend;
 using Tablorn.Game.Services.Bridge;
@@ -29,12 +30,13 @@ internal static class DesktopGame
         using var data = DataFolder.Claim(dataPath);
         using var window = new GameWindow();
         using var ownServer = remoteServer is null ? new HostedServer(new ServerOptions(data.ServerPath)) : null;
+        var calendar = new WatchedCalendar(TimeProvider.System);
         using var world = new World(
             new WorldOptions
             {
                 DataFolder = data.FullName,
                 TemplateAssembly = typeof(GameMain).Assembly,
-                Calendar = TimeProvider.System,
+                Calendar = calendar,
                 Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
                 Lockstep = false,
             }
@@ -51,7 +53,7 @@ internal static class DesktopGame
 
         if (world.Assets.FindFile(IconPicture, ".png") is { } icon)
             window.SetIcon(icon);
-        Play(window, world, until: () => world.Lifetime.IsQuitRequested || address.IsFaulted);
+        Play(window, world, calendar, until: () => world.Lifetime.IsQuitRequested || address.IsFaulted);
         if (address.IsFaulted)
             address.GetAwaiter().GetResult();
     }
@@ -77,16 +79,19 @@ internal static class DesktopGame
             }
         );
 
-    private static void Play(GameWindow window, World world, Func<bool> until)
+    private static void Play(GameWindow window, World world, WatchedCalendar calendar, Func<bool> until)
     {
         var events = new WindowEvents(window, world);
         var pacer = new FramePacer();
         var viewport = world.Get<Viewport>();
         var renderer = world.Get<Renderer>();
 
+        // The first frame only asks for the intro, and would show the bare background.
+        world.Step();
         while (!until())
         {
             var frames = pacer.WaitForFrames();
+            calendar.CatchUp(world);
             events.Pump();
             var size = window.PixelSize;
             viewport.Resize(size.Width, size.Height);

@@ -5,7 +5,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 {
     public static Color White => new(1, 1, 1);
     public static Color Black => new(0, 0, 0);
-    public static Color Clear => default;
 
     /// <summary>The colour written 0xRRGGBB.</summary>
     public static Color Hex(uint rgb, float alpha = 1) =>

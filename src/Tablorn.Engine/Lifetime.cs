@@ -8,9 +8,6 @@ public sealed class Lifetime
     /// <summary>Raised only when the system really suspends or resumes the application, not for a lost focus.</summary>
     public event Action<bool>? SuspensionChanged;
 
-    /// <summary>Raised once as the world ends, while the scene still stands.</summary>
-    public event Action? Quitting;
-
     public bool IsQuitRequested { get; private set; }
 
     public void RequestQuit() => IsQuitRequested = true;
@@ -18,6 +15,4 @@ public sealed class Lifetime
     public void ReportFocus(bool hasFocus) => FocusChanged?.Invoke(hasFocus);
 
     public void ReportSuspension(bool isSuspended) => SuspensionChanged?.Invoke(isSuspended);
-
-    internal void AnnounceQuit() => Quitting?.Invoke();
 }

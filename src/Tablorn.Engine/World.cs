@@ -12,7 +12,6 @@ public sealed record WorldOptions
 {
     /// <summary>The persistent data folder, or null for a temporary one that goes with the world.</summary>
     public string? DataFolder { get; init; }
-    public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     public Assembly? TemplateAssembly { get; init; }
 
     /// <summary>The calendar, or null for one that advances with the frames.</summary>
@@ -44,12 +43,12 @@ public sealed class World : IDisposable
         Clock = new Clock(options.Calendar);
         Random = new Chance(options.Seed);
         Preferences = new Preferences(Path.Combine(DataFolder, "preferences.json"), Faults);
-        Assets = new AssetStore(options.AssetFolder, Faults);
+        Assets = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"), Faults);
         Jobs = new Jobs(options.Lockstep, Faults);
         Timers = new Timers(Clock, Faults);
         Tweens = new Tweens(Clock, Faults);
         Scene = new Scene(this);
-        Templates = new Templates(options.TemplateAssembly, Scene, Faults);
+        Templates = new Templates(options.TemplateAssembly, Scene);
 
         Join(FramePhase.Deliveries, Jobs.Deliver);
         Join(FramePhase.Starts, Scene.StartComponents);
@@ -117,7 +116,6 @@ public sealed class World : IDisposable
         _isDisposed = true;
 
         MakeCurrent();
-        Faults.Guard(Lifetime.AnnounceQuit);
         Jobs.Dispose();
         Scene.DestroyAll();
         _services.Dispose();

@@ -11,7 +11,6 @@ public sealed record ParticleStyle
 
     /// <summary>Each particle is tinted with one of these.</summary>
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
-    public bool Additive { get; init; }
 
     /// <summary>How many particles appear at once when an effect with this emitter is played.</summary>
     public int Burst { get; init; }

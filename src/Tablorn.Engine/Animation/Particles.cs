@@ -48,7 +48,7 @@ public sealed class Particles(ParticleStyle style) : Widget
 
     protected override void Draw(Painter painter)
     {
-        var (transform, ink) = (painter.Transform, painter.Ink with { Additive = style.Additive });
+        var (transform, ink) = (painter.Transform, painter.Ink);
         foreach (var particle in _particles)
         {
             var life = particle.Age / particle.Seconds;

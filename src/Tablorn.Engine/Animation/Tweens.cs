@@ -23,8 +23,6 @@ public sealed class Tweens(Clock clock, Faults faults)
 
     public Sequence Sequence(object? target) => Play(new Sequence(target));
 
-    public bool IsTweening(object target) => _playing.Exists(tween => tween.Target == target && tween.IsPlaying);
-
     /// <summary>Stops every tween of a target where it is, or after jumping to its end.</summary>
     public void Kill(object target, bool complete = false)
     {

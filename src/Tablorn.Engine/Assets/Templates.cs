@@ -4,7 +4,7 @@ using Tablorn.Engine.Scenes;
 namespace Tablorn.Engine.Assets;
 
 /// <summary>The templates that an assembly declares with <see cref="TemplateAttribute"/>, by resource path.</summary>
-public sealed class Templates(Assembly? assembly, Scene scene, Faults faults)
+public sealed class Templates(Assembly? assembly, Scene scene)
 {
     private const BindingFlags AnyMethod =
         BindingFlags.Public
@@ -26,19 +26,7 @@ public sealed class Templates(Assembly? assembly, Scene scene, Faults faults)
     /// <summary>Adds or replaces a template that no attribute can declare, such as one row of a table.</summary>
     public void Register(string path, Func<Node> build) => _builders[path] = build;
 
-    /// <summary>
-    /// A live copy of a template, named by the last segment of its path: a root unless it is given a parent. A path
-    /// that names nothing is reported, and gives null.
-    /// </summary>
-    public Node? TryInstantiate(string path, Node? parent = null)
-    {
-        if (Contains(path))
-            return Instantiate(path, parent);
-        faults.ReportMissing("template", path);
-        return null;
-    }
-
-    /// <summary>A live copy of a template that is known to exist.</summary>
+    /// <summary>A live copy of a template, named by the last segment of its path: a root unless it is given a parent.</summary>
     public Node Instantiate(string path, Node? parent = null)
     {
         var node = Build(path);

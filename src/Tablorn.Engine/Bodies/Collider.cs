@@ -22,8 +22,6 @@ public abstract class Collider : Component
     /// <summary>The body that this collider belongs to; none for what is fixed.</summary>
     public Rigidbody? Body { get; private protected set; }
 
-    public bool IsTrigger => Shape is Trigger;
-
     internal abstract Shape Shape { get; }
 
     /// <summary>Where the node stood when the shape last followed it.</summary>

@@ -14,12 +14,6 @@ public sealed class Rigidbody : Component
     private readonly Ball _ball = new();
     private SphereCollider? _collider;
 
-    public float Mass
-    {
-        get => (float)_ball.Mass;
-        set => _ball.Mass = value;
-    }
-
     public float Drag
     {
         get => (float)_ball.Drag;
@@ -89,8 +83,6 @@ public sealed class Rigidbody : Component
 
     /// <inheritdoc cref="Ball.Sleep"/>
     public void Sleep() => Current.Sleep();
-
-    public void WakeUp() => _ball.WakeUp();
 
     internal Ball Bind(SphereCollider collider)
     {

@@ -16,9 +16,6 @@ public sealed class Mouse
     /// <summary>The place on the canvas.</summary>
     public Vector2 Position => _viewport.ToCanvas(Pixel);
 
-    /// <summary>The place in canvas units from the window's bottom left.</summary>
-    public Vector2 ScreenPosition => Position + _viewport.CanvasSize / 2;
-
     public bool WasPressed { get; internal set; }
     public bool IsHeld { get; internal set; }
     public bool WasReleased { get; internal set; }

@@ -32,9 +32,6 @@ public sealed record Brush
     public static Brush Linear(Vector2 from, Vector2 to, params Color[] colors) =>
         new(colors) { _from = from, _to = to };
 
-    /// <summary>From the centre out to the sides.</summary>
-    public static Brush Radial(params Color[] colors) => Radial(new Vector2(0.5f), 0.5f, colors);
-
     /// <summary>Around a centre; it and the radius are fractions of the rectangle, from its top left.</summary>
     public static Brush Radial(Vector2 centre, float radius, params Color[] colors) =>
         new(colors)

@@ -1,13 +1,13 @@
 namespace Tablorn.Engine.Rendering;
 
 /// <summary>How colours are changed as they are drawn.</summary>
-public readonly record struct Ink(Color Tint, float Alpha, float Brightness, bool Greyscale, bool Additive)
+public readonly record struct Ink(Color Tint, float Alpha, float Brightness, bool Greyscale)
 {
     /// <summary>The least opacity that shows.</summary>
     internal const float Faintest = 1f / 255;
 
     /// <summary>Changes nothing.</summary>
-    public static Ink Plain => new(Color.White, Alpha: 1, Brightness: 1, Greyscale: false, Additive: false);
+    public static Ink Plain => new(Color.White, Alpha: 1, Brightness: 1, Greyscale: false);
 
     public float Opacity => Alpha * Tint.A;
 

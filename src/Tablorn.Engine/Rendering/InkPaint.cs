@@ -14,7 +14,6 @@ internal sealed class InkPaint : IDisposable
     {
         _paint.Color = (color with { A = color.A * ink.Opacity }).ToSkia();
         _paint.ColorFilter = recolouring == Recolouring.None ? null : FilterFor(recolouring);
-        _paint.BlendMode = ink.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.IsAntialias = false;
         return _paint;
     }

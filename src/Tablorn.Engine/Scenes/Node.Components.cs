@@ -46,9 +46,6 @@ public partial class Node
         return null;
     }
 
-    public T? FindComponentInParents<T>()
-        where T : class => FindComponent<T>() ?? Parent?.FindComponentInParents<T>();
-
     /// <summary>The components of this node and of all below it that are a <typeparamref name="T"/>.</summary>
     public IEnumerable<T> FindComponentsInTree<T>() =>
         SelfAndDescendants().SelectMany(node => node._components).OfType<T>();

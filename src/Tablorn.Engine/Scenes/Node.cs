@@ -39,7 +39,6 @@ public partial class Node(string name = "") : ISceneObject
             if (_active == value)
                 return;
             _active = value;
-            Parent?.OnChildrenChanged();
             RefreshActivity();
         }
     }
@@ -76,7 +75,6 @@ public partial class Node(string name = "") : ISceneObject
         child.Detach();
         child.Parent = this;
         _children.Add(child);
-        OnChildrenChanged();
         if (_scene is not null && child._scene is null)
             child.ComeToLife(_scene);
         else
@@ -100,7 +98,6 @@ public partial class Node(string name = "") : ISceneObject
         if (Siblings is not { } siblings || !siblings.Remove(this))
             return;
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-        Parent?.OnChildrenChanged();
     }
 
     /// <summary>The descendant at a path of names such as "Cue/Style".</summary>
@@ -144,9 +141,6 @@ public partial class Node(string name = "") : ISceneObject
     }
 
     public override string ToString() => Path;
-
-    /// <summary>A child was added, removed, reordered, or switched on or off.</summary>
-    protected virtual void OnChildrenChanged() { }
 
     /// <summary>The node has come to life; its own components are created next.</summary>
     protected virtual void OnSpawned() { }
@@ -198,7 +192,6 @@ public partial class Node(string name = "") : ISceneObject
     private void Detach()
     {
         Siblings?.Remove(this);
-        Parent?.OnChildrenChanged();
         Parent = null;
     }
 

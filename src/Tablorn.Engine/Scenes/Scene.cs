@@ -38,8 +38,6 @@ public sealed class Scene(World world)
     /// <summary>The first active node of that name, anywhere. It searches the whole scene: keep the result.</summary>
     public Node? Find(string name) => Nodes().FirstOrDefault(node => node.IsActiveInScene && node.Name == name);
 
-    public IEnumerable<Node> FindTagged(string tag) => Nodes().Where(node => node.IsActiveInScene && node.Tag == tag);
-
     /// <summary>The first component that is a <typeparamref name="T"/>, on any node, active or not.</summary>
     public T? FindComponent<T>()
         where T : class => RootList.SelectMany(root => root.FindComponentsInTree<T>()).FirstOrDefault();

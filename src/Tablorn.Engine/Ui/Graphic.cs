@@ -25,9 +25,6 @@ public abstract class Graphic : Widget
     public float FillAmount { get; set; } = 1;
     public FillMode FillMode { get; set; }
 
-    /// <summary>Adds its light to what lies behind, as a glow does.</summary>
-    public bool Additive { get; set; }
-
     protected abstract void DrawSurface(Painter painter);
 
     protected sealed override void Draw(Painter painter)
@@ -36,7 +33,6 @@ public abstract class Graphic : Widget
             return;
 
         using var clip = FillAmount < 1 ? ClipToFill(painter) : default;
-        painter.Ink = painter.Ink with { Additive = Additive };
         DrawSurface(painter);
     }
 

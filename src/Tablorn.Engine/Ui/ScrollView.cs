@@ -12,15 +12,6 @@ public class ScrollView : Scroller
 
     public override float MaxOffset => Math.Max(0, _contentLength - InnerSize.Along(Axis));
 
-    /// <summary>Scrolls a part of the content as near to the middle as it can come.</summary>
-    public void ScrollTo(Widget part, float seconds = 0)
-    {
-        UpdateLayout();
-        var middle = Axis == Axis.X ? Bounds.MidX : Bounds.MidY;
-        var distance = ToLocal(part.CanvasPosition).Forwards(Axis) - middle;
-        ScrollToOffset(Math.Clamp(ScrollOffset + distance, 0, MaxOffset), seconds);
-    }
-
     protected override Demand MeasureContent(Axis axis)
     {
         var content = base.MeasureContent(axis);

@@ -26,9 +26,6 @@ public abstract class Scroller(Axis axis) : Widget, IDragHandler, IWheelHandler
     public Axis Axis => axis;
     public bool IsDragging { get; private set; }
 
-    /// <summary>Called with the offset in each frame in which it has changed.</summary>
-    public Action<float>? Scrolled { get; set; }
-
     /// <summary>How far the content has moved, leftwards or upwards, from its start. Setting it stops all motion.</summary>
     public float ScrollOffset
     {
@@ -88,10 +85,7 @@ public abstract class Scroller(Axis axis) : Widget, IDragHandler, IWheelHandler
         else
             Coast();
 
-        if (_offset == _lastOffset)
-            return;
         _lastOffset = _offset;
-        Scrolled?.Invoke(_offset);
     }
 
     private void Follow(Glide glide)

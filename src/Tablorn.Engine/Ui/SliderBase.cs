@@ -2,24 +2,16 @@ using Tablorn.Engine.Input;
 
 namespace Tablorn.Engine.Ui;
 
-/// <summary>
-/// The behaviour of a slider, without a look. Its value rises to the right, or upwards, across the room inside its
-/// padding.
-/// </summary>
+/// <summary>The behaviour of a slider, without a look. Its value rises to the right, across the room inside its padding.</summary>
 public class SliderBase : Widget, IPressHandler, IDragHandler
 {
     private float _value;
 
-    public Axis Axis { get; init; }
     public float Min { get; set; }
     public float Max { get; set; } = 1;
-    public bool Interactable { get; set; } = true;
 
     /// <summary>Called with the new value, whether the player or a script changed it.</summary>
     public Action<float>? Changed { get; set; }
-
-    /// <summary>Called when the player lets go.</summary>
-    public Action? Released { get; set; }
 
     public float Value
     {
@@ -45,23 +37,17 @@ public class SliderBase : Widget, IPressHandler, IDragHandler
 
     void IPressHandler.OnPress(PointerEvent pointer) => Follow(pointer);
 
-    void IPressHandler.OnRelease(PointerEvent pointer)
-    {
-        if (Interactable)
-            Released?.Invoke();
-    }
-
     void IDragHandler.OnDrag(PointerEvent pointer) => Follow(pointer);
 
     protected virtual void OnValueChanged() { }
 
     private void Follow(PointerEvent pointer)
     {
-        var length = InnerSize.Along(Axis);
-        if (!Interactable || length <= 0)
+        var length = InnerSize.X;
+        if (length <= 0)
             return;
 
-        var lowEnd = Axis == Axis.X ? Bounds.Left + Padding.Left : Padding.Bottom - Bounds.Bottom;
-        Value = float.Lerp(Min, Max, (ToLocal(pointer.Position).Along(Axis) - lowEnd) / length);
+        var lowEnd = Bounds.Left + Padding.Left;
+        Value = float.Lerp(Min, Max, (ToLocal(pointer.Position).X - lowEnd) / length);
     }
 }

@@ -49,15 +49,11 @@ public class TextInputBase : Widget, IPressHandler, IKeyHandler
     /// <summary>The most characters that the player can type.</summary>
     public int MaxLength { get; set; } = 256;
 
-    /// <summary>Which typed characters are taken; null takes all.</summary>
-    public Func<Rune, bool>? Accepts { get; set; }
     public Action<string>? Changed { get; set; }
 
     /// <summary>Called on the enter key.</summary>
     public Action<string>? Submitted { get; set; }
 
-    /// <summary>Called when the field loses the keyboard, for whatever reason.</summary>
-    public Action<string>? EditEnded { get; set; }
     public bool IsFocused => Keyboard.Current.Focus == this;
 
     private int PreviousStop =>
@@ -77,11 +73,7 @@ public class TextInputBase : Widget, IPressHandler, IKeyHandler
     void IKeyHandler.OnText(string text)
     {
         foreach (var rune in text.EnumerateRunes())
-            if (
-                !Rune.IsControl(rune)
-                && Text.Length + rune.Utf16SequenceLength <= MaxLength
-                && Accepts?.Invoke(rune) != false
-            )
+            if (!Rune.IsControl(rune) && Text.Length + rune.Utf16SequenceLength <= MaxLength)
                 Edit(Text.Insert(_caret, rune.ToString()), _caret + rune.Utf16SequenceLength);
     }
 
@@ -108,12 +100,7 @@ public class TextInputBase : Widget, IPressHandler, IKeyHandler
         Edit(text, caret);
     }
 
-    void IKeyHandler.OnFocus(bool hasFocus)
-    {
-        OnFocusChanged();
-        if (!hasFocus)
-            EditEnded?.Invoke(Text);
-    }
+    void IKeyHandler.OnFocus(bool hasFocus) => OnFocusChanged();
 
     protected virtual void OnFocusChanged() { }
 

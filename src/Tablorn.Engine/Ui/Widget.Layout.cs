@@ -31,7 +31,6 @@ public partial class Widget
     public float MinWidth { get; set; }
     public float MinHeight { get; set; }
     public float MaxWidth { get; set; } = float.PositiveInfinity;
-    public float MaxHeight { get; set; } = float.PositiveInfinity;
 
     /// <summary>The axes on which the widget fills its parent, or shares what is left of a row or column.</summary>
     public Axes Stretch { get; set; }
@@ -153,5 +152,5 @@ public partial class Widget
     }
 
     private float Limit(Axis axis, float size) =>
-        axis == Axis.X ? Math.Max(MinWidth, Math.Min(size, MaxWidth)) : Math.Max(MinHeight, Math.Min(size, MaxHeight));
+        axis == Axis.X ? Math.Max(MinWidth, Math.Min(size, MaxWidth)) : Math.Max(MinHeight, size);
 }

@@ -22,6 +22,17 @@ public sealed class TextTests : WidgetTest
         Assert.Equal(Name, new Label(Body, $"<b>{RichText.Escape(Name)}</b>") { Rich = true }.PlainText);
     }
 
+    [Fact]
+    public void ANameInAnyScriptIsMeasuredAndDrawnWithoutItsInvisibleMarks()
+    {
+        const string Name = "李 مها 🎱\U0010FFFD";
+        Show(new Label(Body, Name + "\ud83c"));
+        Capture().Dispose();
+
+        Assert.True(Body.Measure(Name) > Body.Measure("  "));
+        Assert.Equal(Body.Measure(Name), Body.Measure($"\u202E{Name}\u200D\uFE0F"));
+    }
+
     [Theory]
     [InlineData(TextOverflow.Visible, false, true)]
     [InlineData(TextOverflow.Visible, true, true)]

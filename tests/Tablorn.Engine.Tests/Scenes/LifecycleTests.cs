@@ -53,11 +53,8 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void AMissingTemplateIsReported()
-    {
-        Assert.Null(World.Templates.TryInstantiate("Test/Absent"));
-        Assert.Contains("Test/Absent", Faults.Dequeue().Message);
-    }
+    public void AMissingTemplateIsNamed() =>
+        Assert.Contains("Test/Absent", Assert.Throws<KeyNotFoundException>(() => World.Templates.Instantiate("Test/Absent")).Message);
 
     [Fact]
     public void WorldPositionPassesThroughTheParentsTransformBothWays()

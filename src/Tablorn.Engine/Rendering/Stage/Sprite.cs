@@ -15,9 +15,6 @@ public class Sprite(Picture? picture = null) : Visual
     /// <summary>The point of the picture that lies on the node, from (0, 0) at the bottom left to (1, 1).</summary>
     public Vector2 Pivot { get; set; } = new(0.5f);
 
-    /// <summary>Adds its light to what lies behind it.</summary>
-    public bool Additive { get; set; }
-
     internal override void Draw(Painter painter, StageView view)
     {
         if (Picture is null)
@@ -26,7 +23,6 @@ public class Sprite(Picture? picture = null) : Visual
         var size = Size * DrawingUnits ?? Picture.Size;
         var area = size.Centred();
         area.Offset((0.5f - Pivot.X) * size.X, (Pivot.Y - 0.5f) * size.Y);
-        painter.Ink = painter.Ink with { Additive = Additive };
         painter.Draw(_slot, Picture, area);
     }
 }

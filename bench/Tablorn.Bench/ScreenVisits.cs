@@ -1,0 +1,132 @@
+using Tablorn.Drive;
+using Tablorn.Engine.Input;
+using Tablorn.Game.App.Panels;
+using Tablorn.Server;
+
+namespace Tablorn.Bench;
+
+/// <summary>One walk from the intro through the game's screens, staying on each just until it has opened.</summary>
+internal sealed class ScreenVisits(GameDriver game)
+{
+    private const double OpeningSeconds = 0.6;
+    private const int LevelThatOpensAll = 6;
+
+    /// <summary>Dialogs that only a rare turn of events leads to.</summary>
+    private static readonly string[] Prompts =
+    [
+        "Dialog/UpdateNewDialog",
+        "Dialog/RateDialog",
+        "Dialog/VideoReward4CoinsDialog",
+        "Dialog/TutorialEndDialog",
+    ];
+
+    public (string Name, Action Visit)[] InOrder() =>
+        [
+            ("home", Home),
+            ("prompts", () => Array.ForEach(Prompts, Prompt)),
+            ("settings", Settings),
+            ("festival", () => Peek("festivalBtn", "playBtn")),
+            ("match", Match),
+            ("practice", Practice),
+            ("nine_ball", NineBall),
+            ("championship", Championship),
+            ("tutorial", Tutorial),
+        ];
+
+    private void Home()
+    {
+        game.ReachHome();
+        game.Grant(Grant.Level, LevelThatOpensAll);
+        game.Grant(Grant.Coins, 10_000);
+    }
+
+    private void Prompt(string name)
+    {
+        game.World.Jobs.Defer(() => UILayer.instance.addPanel(name));
+        game.Wait(OpeningSeconds);
+        UILayer.instance.removePanel(name);
+    }
+
+    private void Settings()
+    {
+        Enter("settingsBtn", "guideBtn");
+        Peek("guideBtn", Target.Text("Earning"));
+        Peek("termsBtn", Target.Text("Fair play"));
+        Back();
+    }
+
+    private void Match()
+    {
+        Enter("eightBallBtn", "playBtn");
+        game.Tap("playBtn");
+        game.UntilMatchBegins();
+        game.EndMatch(won: true);
+        game.Until("headline");
+        game.Wait(4 * OpeningSeconds);
+        Back();
+        Enter("okButton", "playBtn");
+        Back();
+    }
+
+    private void Practice()
+    {
+        Enter("practiceBtn", "enterBtn");
+        game.Tap("enterBtn");
+        game.UntilMatchBegins();
+        game.EndMatch(won: false);
+        Await("mainMenuBtn");
+        Enter("mainMenuBtn", "practiceBtn");
+    }
+
+    private void NineBall()
+    {
+        game.Tap("nineBallBtn");
+        game.UntilMatchBegins();
+        LeaveTable();
+    }
+
+    private void Championship()
+    {
+        Enter("champBtn", "playBtn");
+        game.Tap("playBtn");
+        game.UntilMatchBegins();
+        LeaveTable();
+    }
+
+    private void Tutorial()
+    {
+        Enter("settingsBtn", "tutorialBtn");
+        Enter("tutorialBtn", "startBtn");
+    }
+
+    private void LeaveTable()
+    {
+        Enter("menuBtn", "leaveBtn");
+        Enter("leaveBtn", "keepGameBtn");
+        Enter("leaveBtn", "settingsBtn");
+    }
+
+    private void Await(Target landmark)
+    {
+        game.Until(landmark);
+        game.Wait(OpeningSeconds);
+    }
+
+    private void Enter(Target button, Target landmark)
+    {
+        game.Tap(button);
+        Await(landmark);
+    }
+
+    private void Peek(Target button, Target landmark)
+    {
+        Enter(button, landmark);
+        Back();
+    }
+
+    private void Back()
+    {
+        game.Press(Key.Escape);
+        game.Wait(OpeningSeconds);
+    }
+}
