@@ -1,12 +1,13 @@
 using Tablorn.Drive;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Server;
 
 namespace Tablorn.Bench;
 
 /// <summary>One walk from the intro through the game's screens, staying on each just until it has opened.</summary>
-internal sealed class ScreenVisits(GameDriver game)
+internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
 {
     private const double OpeningSeconds = 0.6;
     private const int LevelThatOpensAll = 6;
@@ -81,6 +82,7 @@ internal sealed class ScreenVisits(GameDriver game)
     private void NineBall()
     {
         game.Tap("nineBallBtn");
+        SitOutTheSearch();
         game.UntilMatchBegins();
         LeaveTable();
     }
@@ -89,6 +91,7 @@ internal sealed class ScreenVisits(GameDriver game)
     {
         Enter("champBtn", "playBtn");
         game.Tap("playBtn");
+        SitOutTheSearch();
         game.UntilMatchBegins();
         LeaveTable();
     }
@@ -97,6 +100,15 @@ internal sealed class ScreenVisits(GameDriver game)
     {
         Enter("settingsBtn", "tutorialBtn");
         Enter("tutorialBtn", "startBtn");
+    }
+
+    /// <summary>Watches a matchmaking screen open, and saves the time of drawing the long wait that follows.</summary>
+    private void SitOutTheSearch()
+    {
+        game.Wait(2 * OpeningSeconds);
+        window.IsMinimised = true;
+        game.Until(() => UILayer.instance.existPanel(PvpTransitionPanelScript.Path), "the versus screen");
+        window.IsMinimised = false;
     }
 
     private void LeaveTable()

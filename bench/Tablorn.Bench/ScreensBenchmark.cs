@@ -23,7 +23,7 @@ internal sealed class ScreensBenchmark : IBenchmark
         window.Delays.Clear();
 
         var longest = 0d;
-        foreach (var (name, visit) in new ScreenVisits(game).InOrder())
+        foreach (var (name, visit) in new ScreenVisits(game, window).InOrder())
         {
             window.Frames.Clear();
             visit();

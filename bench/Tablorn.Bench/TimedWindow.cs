@@ -21,6 +21,9 @@ internal sealed class TimedWindow : IDisposable
     /// <summary>How long each frame of the game took to be fit to show, waiting for its artwork included.</summary>
     public List<double> Delays { get; } = [];
 
+    /// <summary>While the window is minimised, frames are played and timed but not drawn.</summary>
+    public bool IsMinimised { get; set; }
+
     public void Play(World world)
     {
         var renderer = world.Get<Renderer>();
@@ -29,7 +32,8 @@ internal sealed class TimedWindow : IDisposable
         world.Step();
         while (true)
         {
-            renderer.Draw(_surface.Canvas);
+            if (!IsMinimised)
+                renderer.Draw(_surface.Canvas);
             Frames.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
             if (renderer.IsPresentable)
                 break;

@@ -54,7 +54,10 @@ public sealed class LifecycleTests : WorldTest
 
     [Fact]
     public void AMissingTemplateIsNamed() =>
-        Assert.Contains("Test/Absent", Assert.Throws<KeyNotFoundException>(() => World.Templates.Instantiate("Test/Absent")).Message);
+        Assert.Contains(
+            "Test/Absent",
+            Assert.Throws<KeyNotFoundException>(() => World.Templates.Instantiate("Test/Absent")).Message
+        );
 
     [Fact]
     public void WorldPositionPassesThroughTheParentsTransformBothWays()
