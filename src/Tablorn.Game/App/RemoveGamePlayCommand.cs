@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.App;
@@ -16,5 +17,6 @@ public sealed class RemoveGamePlayCommand : SimpleCommand
         // A game can end while its menu is open, and there is then nothing left to leave.
         UILayer.instance.removePanel(GameMenuDialogScript.PanelName);
         UILayer.instance.removePanel(ExitDialogScript.PanelName);
+        UILayer.instance.removePanel(PracticeGameOverDialogScript.Path);
     }
 }

@@ -17,7 +17,7 @@ public sealed class NothingIsMissingTests : ShellTest
     private readonly List<string> _missing = [];
 
     [Fact]
-    public void EveryTemplateBuildsAndAllThatTheCodeNamesExists()
+    public void Every_template_builds_and_all_that_the_code_names_exists()
     {
         I18N.init();
         SoundManage.instance.init();

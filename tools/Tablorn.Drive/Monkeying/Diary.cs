@@ -9,7 +9,7 @@ namespace Tablorn.Drive.Monkeying;
 /// <summary>What the monkey has done and seen. It also keeps the time, which a relaunch does not reset.</summary>
 internal sealed class Diary(GameDriver game)
 {
-    private const int EntriesKept = 40;
+    private const int EntriesKept = 60;
     private const int FramesBetweenLooks = 6;
     private const int FramesBetweenDrawings = 600;
 

@@ -8,6 +8,8 @@ internal sealed class Mishaps(GameDriver game, Chance chance, Diary diary)
     private const float LongestOutageSeconds = 12;
     private const float LongestLagSeconds = 5;
 
+    private static readonly float[] EverydayLags = [0, 0, .1f, .4f, 1.5f];
+
     private static readonly (int Width, int Height)[] Windows = [(1366, 768), (1024, 768), (1920, 1080), (1720, 720)];
 
     private static readonly TimeSpan[] Naps = [TimeSpan.FromSeconds(3), TimeSpan.FromMinutes(2), TimeSpan.FromDays(1)];
@@ -35,8 +37,9 @@ internal sealed class Mishaps(GameDriver game, Chance chance, Diary diary)
             return;
 
         _recovery = null;
-        diary.Note("network: restored");
         game.RestoreNetwork();
+        game.LagSeconds = chance.Pick(EverydayLags);
+        diary.Note($"network: restored, lag {game.LagSeconds:0.00} s");
     }
 
     public void Interrupt() => chance.Pick<Action>([Resize, Resize, Sleep, Sleep, Relaunch])();

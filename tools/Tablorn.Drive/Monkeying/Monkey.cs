@@ -9,8 +9,8 @@ namespace Tablorn.Drive.Monkeying;
 /// </summary>
 internal sealed class Monkey
 {
-    /// <summary>Of the moods, the share that ends with a walk home. Quitting would hide a dead end until then.</summary>
-    private const double HomesickChance = .05;
+    /// <summary>The most moods that may end with a walk home. Without one, a quit would hide a dead end.</summary>
+    private const float MostHomesickness = .25f;
 
     private readonly GameDriver _game;
     private readonly Chance _chance;
@@ -31,6 +31,7 @@ internal sealed class Monkey
     /// <exception cref="DriveException">It found something; the message ends with what it did last.</exception>
     public string Run(double seconds)
     {
+        var homesickness = _chance.Value() * MostHomesickness;
         var watch = _diary.Watch + (Action)new Umpire(_game).Watch;
         _game.Stepped += watch;
         try
@@ -38,7 +39,7 @@ internal sealed class Monkey
             while (_diary.Seconds < seconds)
             {
                 Indulge(_chance.Pick([Restless(), Curious(), Absorbed()]), seconds);
-                if (_chance.Happens(HomesickChance))
+                if (_chance.Happens(homesickness))
                     WalkHome();
             }
             WalkHome();

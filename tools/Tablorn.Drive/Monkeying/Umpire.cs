@@ -1,4 +1,5 @@
 using Tablorn.Engine.Time;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Table;
 
 namespace Tablorn.Drive.Monkeying;
@@ -22,6 +23,7 @@ internal sealed class Umpire(GameDriver game)
     private bool IsIdle =>
         Table.IsMatch
         && game.IsAtOpenTable()
+        && !UILayer.instance.existPanel(UIPageNameConstant.WT_CHAT_DIALOG)
         && !Table.ballsScripts.Values.Any(ball => ball.isActive)
         && !game.CanShoot()
         && !TableSpace.PocketNames.All(name => game.Screen.Shows(name));

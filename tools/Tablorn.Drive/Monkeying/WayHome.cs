@@ -28,9 +28,9 @@ internal sealed class WayHome(GameDriver game, Diary diary, TableTurns table)
 
     private readonly Dictionary<string, int> _tries = [];
 
-    private bool IsHome =>
-        Diary.OpenPanels() is [{ Name: UILayer.HomePanel }]
-        && game.Screen.Buttons().Exists(button => button.Name == "eightBallBtn");
+    private bool IsHome => Diary.OpenPanels() is [{ Name: UILayer.HomePanel }] && HomeAnswers;
+
+    private bool HomeAnswers => game.Screen.Buttons().Exists(button => button.Name == "eightBallBtn");
 
     public void Walk()
     {
@@ -39,6 +39,8 @@ internal sealed class WayHome(GameDriver game, Diary diary, TableTurns table)
         {
             if (game.World.Lifetime.IsQuitRequested)
                 throw game.Failure("The way home led out of the game.");
+            if (Diary.OpenPanels() is [_, .., { Name: UILayer.HomePanel }] && HomeAnswers)
+                throw game.Failure("Something has been left open behind the home screen.");
             if (diary.Seconds > deadline)
                 throw game.Failure($"There was no way home in {PatienceSeconds} s.");
             TakeStep();

@@ -5,13 +5,22 @@ public sealed class NoNetWorkPanelScript : GameScript
 {
     public const string PanelName = "NoNetWorkPanel";
 
+    private const string DialogName = "Dialog/NoNetworkDialog";
     private const float ConnectingSeconds = 1.5f;
     private const int MainBackground = 0;
 
     public void showDialog()
     {
         Facade.Send(NoticeType.NETWORK_REAL_TIME, false);
-        UILayer.instance.addPanel("Dialog/NoNetworkDialog");
+        UILayer.instance.addPanel(DialogName);
+    }
+
+    /// <summary>The network is back: the game goes on, and with it the shot clock and the opponent.</summary>
+    public void Resume()
+    {
+        Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
+        UILayer.instance.removePanel(DialogName);
+        UILayer.instance.Remove(Node);
     }
 
     protected override void OnCreate() =>
@@ -20,10 +29,7 @@ public sealed class NoNetWorkPanelScript : GameScript
     private void Retry()
     {
         if (UtilMethod.instance.checkNetwork())
-        {
-            Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
-            UILayer.instance.Remove(Node);
-        }
+            Resume();
         Facade.Send(NoticeType.NET_WORK_START_CHECK);
     }
 

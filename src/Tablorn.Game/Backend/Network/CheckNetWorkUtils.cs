@@ -39,7 +39,7 @@ public sealed class CheckNetWorkUtils : GameScript
         if (Connectivity.Instance.IsOnline)
         {
             _isPlayingOffline = false;
-            UILayer.instance.removePanel(NoNetWorkPanelScript.PanelName);
+            UILayer.instance.Find<NoNetWorkPanelScript>(NoNetWorkPanelScript.PanelName)?.Resume();
         }
         else if (!_isPlayingOffline)
         {

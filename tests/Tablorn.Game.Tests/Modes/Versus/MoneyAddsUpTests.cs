@@ -11,7 +11,7 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
     private const int Prize = 100;
 
     [Fact]
-    public void AfterAMixedRunTheScreenTheServerAndItsLedgerAgree()
+    public void After_a_mixed_run_the_screen_the_server_and_its_ledger_agree()
     {
         Game.ReachHome();
         (string Name, Action End, int? Gain)[] matches =
