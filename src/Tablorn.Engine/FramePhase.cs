@@ -5,7 +5,7 @@ public enum FramePhase
 {
     Input,
 
-    /// <summary>Finished loads and replies.</summary>
+    /// <summary>Finished loads and replies, once whatever the input has removed is gone.</summary>
     Deliveries,
     Starts,
     Physics,

@@ -50,6 +50,8 @@ public sealed class World : IDisposable
         Scene = new Scene(this);
         Templates = new Templates(options.TemplateAssembly, Scene);
 
+        // A tap may remove one screen and ask for the next: the old one must have cleaned up before the new one arrives.
+        Join(FramePhase.Deliveries, Scene.DestroyDoomed);
         Join(FramePhase.Deliveries, Jobs.Deliver);
         Join(FramePhase.Starts, Scene.StartComponents);
         Join(FramePhase.Updates, Scene.UpdateComponents);

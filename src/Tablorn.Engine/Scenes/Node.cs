@@ -122,7 +122,7 @@ public partial class Node(string name = "") : ISceneObject
             node.Layer = layer;
     }
 
-    /// <summary>Destroys the node and all below it when the frame ends. An inert node goes at once.</summary>
+    /// <summary>Destroys the node and all below it when the frame ends, or before the next load. An inert node goes at once.</summary>
     public void Destroy()
     {
         if (IsDoomed || IsDestroyed)

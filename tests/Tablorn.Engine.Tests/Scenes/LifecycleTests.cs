@@ -21,8 +21,20 @@ public sealed class LifecycleTests : WorldTest
         Assert.False(node.IsDestroyed);
         Step(2);
 
-        Assert.Equal(["create", "enable", "start", "update", "update", "disable", "destroy"], Log);
+        Assert.Equal(["create", "enable", "start", "update", "disable", "destroy"], Log);
         Assert.Empty(World.Scene.Roots.Single().Children);
+    }
+
+    [Fact]
+    public void WhatInputDestroysIsGoneBeforeTheLoadThatItAskedFor()
+    {
+        var node = World.Scene.Spawn(new Node().With(new Recorder()));
+        World.Join(FramePhase.Input, node.Destroy);
+        World.Join(FramePhase.Input, () => World.Jobs.Defer(() => Log.Add("load")));
+
+        Step();
+
+        Assert.Equal(["destroy", "load"], Log[^2..]);
     }
 
     [Fact]

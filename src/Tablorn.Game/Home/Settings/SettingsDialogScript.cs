@@ -14,7 +14,7 @@ public sealed partial class SettingsDialogScript : BaseLayer
     {
         UILayer.instance.Remove(Node);
         var isTurnBound = Mode is kBattleModelType.kPvp or kBattleModelType.kRealPvp;
-        SetCueInPlay(!isTurnBound || PVPController.instance.isTurn2Player_1);
+        SetCueInPlay(!isTurnBound || PVPController.instance.IsHumanOnTurn);
     }
 
     /// <summary>Music is only turned up or down here: the table decides whether it plays.</summary>

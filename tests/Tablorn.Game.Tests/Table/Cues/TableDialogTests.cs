@@ -63,7 +63,7 @@ public sealed class TableDialogTests : CueTest
         OpenEightBall(new CoinsMarketModel { id = clubId, is_all_in = clubId == ClubIds.AllIn ? 1 : 0 });
         var heard = Hear(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT, CommandType.PVP_GAME_RESULT, WayOut);
 
-        AskToLeave();
+        Choose("leaveBtn");
         Assert.Contains(warning, Game.Screen.Texts());
         Game.Tap("leaveBtn");
 
@@ -74,7 +74,7 @@ public sealed class TableDialogTests : CueTest
     public void The_exit_dialog_holds_the_cue_through_a_new_turn_and_the_back_key_frees_it()
     {
         OpenEightBall();
-        AskToLeave();
+        Choose("leaveBtn");
 
         Facade.Send(NoticeType.CUE_OPERA, true);
         Game.Notify(NoticeType.PVP_RESET_TIMER);
@@ -86,19 +86,32 @@ public sealed class TableDialogTests : CueTest
     }
 
     [Fact]
+    public void The_second_player_at_practice_has_the_cue_back_after_the_settings()
+    {
+        OpenEightBall(new CoinsMarketModel { id = ClubIds.Practice });
+        Match.isTurn2Player_1 = false;
+        Choose("settingsBtn");
+        Assert.False(Game.CanShoot());
+
+        Game.Press(Key.Escape);
+
+        Assert.True(Game.CanShoot());
+    }
+
+    [Fact]
     public void The_exit_dialog_goes_with_its_table()
     {
         OpenEightBall();
-        AskToLeave();
+        Choose("leaveBtn");
 
         Game.Notify(CommandType.REMOVE_GAME_PLAY);
 
         Assert.False(Game.Screen.Shows("keepGameBtn"));
     }
 
-    private void AskToLeave()
+    private void Choose(string menuEntry)
     {
-        foreach (var button in new[] { "menuBtn", "leaveBtn" })
+        foreach (var button in new[] { "menuBtn", menuEntry })
         {
             Game.Tap(button);
             Game.Wait(0.4);
