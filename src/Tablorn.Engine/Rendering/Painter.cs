@@ -18,6 +18,7 @@ public sealed class Painter : IDisposable
     private readonly InkPaint _paint = new();
     private SKCanvas? _canvas;
     private bool _exact;
+    private bool _mayBeHeldBack;
     private bool _isSoftware;
 
     internal Painter(Viewport viewport) => Viewport = viewport;
@@ -151,9 +152,9 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas canvas, bool exact)
+    internal void BeginFrame(SKCanvas canvas, bool exact, bool mayBeHeldBack)
     {
-        (_canvas, _exact, HasHole) = (canvas, exact, false);
+        (_canvas, _exact, _mayBeHeldBack, HasHole) = (canvas, exact, mayBeHeldBack, false);
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
     }
@@ -182,8 +183,9 @@ public sealed class Painter : IDisposable
         if (IsHidden || Canvas.QuickReject(area))
             return null;
 
+        // The rest of a frame that nobody will see only needs to ask for its artwork.
         HasHole |= raster is null;
-        return raster;
+        return HasHole && _mayBeHeldBack ? null : raster;
     }
 
     private (SKImage Image, SKPaint Paint) Inked(Raster raster)

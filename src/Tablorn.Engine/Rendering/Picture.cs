@@ -44,8 +44,8 @@ public sealed class Picture : IArtwork
 
     public override string ToString() => Name;
 
-    // Decoding a pixel costs about a quarter of shading one, and there are four to a square unit.
-    int IArtwork.Effort(SKSizeI pixels) => (int)(Size.X * Size.Y) + pixels.Width * pixels.Height / 2;
+    // Decoding a pixel costs about as much as shading one.
+    int IArtwork.Effort(SKSizeI pixels) => (int)(Size.X * Size.Y * PixelsPerUnit * PixelsPerUnit) + pixels.Width * pixels.Height;
 
     void IArtwork.Paint(SKCanvas canvas, SKSizeI pixels)
     {

@@ -25,7 +25,7 @@ public sealed class Renderer : IDisposable
     {
         _widgets.UpdateLayout();
         canvas.Clear(SKColors.Black);
-        _painter.BeginFrame(canvas, complete);
+        _painter.BeginFrame(canvas, complete, mayBeHeldBack: _framesWithHole < MaxWithheldFrames);
         Stage?.Draw(_painter);
         _widgets.Draw(_painter);
         _painter.EndFrame();
