@@ -45,7 +45,8 @@ public sealed class Picture : IArtwork
     public override string ToString() => Name;
 
     // Decoding a pixel costs about as much as shading one.
-    int IArtwork.Effort(SKSizeI pixels) => (int)(Size.X * Size.Y * PixelsPerUnit * PixelsPerUnit) + pixels.Width * pixels.Height;
+    int IArtwork.Effort(SKSizeI pixels) =>
+        (int)(Size.X * Size.Y * PixelsPerUnit * PixelsPerUnit) + pixels.Width * pixels.Height;
 
     void IArtwork.Paint(SKCanvas canvas, SKSizeI pixels)
     {

@@ -79,6 +79,8 @@ internal static class WarmUp
         var club = new CoinsMarketModel();
         TableLoader.EightBall(club, loaded: null, ready: play => AICore.TakeSeat(play, club));
         Play(stage);
+        Facade.Send(NoticeType.PVP_TURN_2_AI, false);
+        stage.Step();
     }
 
     private static void Play(World stage)
