@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SkiaSharp;
 using Tablorn.Drive;
+using Tablorn.Drive.Playing;
 using Tablorn.Engine.Rendering;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Modes.Versus.Match;

@@ -12,7 +12,7 @@ public sealed record DriveOptions
     /// <summary>The server to play on, or null for one of the run's own.</summary>
     public Uri? Server { get; init; }
 
-    /// <summary>Carries the requests in place of the network, to watch or spoil them.</summary>
+    /// <summary>Carries the requests in place of the network, to watch or spoil them. It goes with the run.</summary>
     public HttpMessageHandler? Handler { get; init; }
     public DateTimeOffset StartTime { get; init; } = VirtualCalendar.DefaultStart;
 

@@ -6,6 +6,9 @@ namespace Tablorn.Drive;
 // The server, and all that can go wrong between it and the game.
 public sealed partial class GameDriver
 {
+    /// <summary>Game time stands still for a request, so a busy machine must not look like a silent server.</summary>
+    private static readonly TimeSpan RequestPatience = TimeSpan.FromMinutes(2);
+
     private readonly ServerLink _link;
     private readonly Task<Uri> _serverAddress;
     private HostedServer? _ownServer;
@@ -52,8 +55,7 @@ public sealed partial class GameDriver
     private static ServerLink LinkFor(DriveOptions options) =>
         new(
             options.Handler
-                ?? new SocketsHttpHandler { UseCookies = false, UseProxy = options.Server is { IsLoopback: false } },
-            ownsCarrier: options.Handler is null
+                ?? new SocketsHttpHandler { UseCookies = false, UseProxy = options.Server is { IsLoopback: false } }
         );
 
     private HostedServer StartServer() =>

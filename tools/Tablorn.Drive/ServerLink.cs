@@ -1,19 +1,9 @@
 namespace Tablorn.Drive;
 
-/// <summary>How the way to the server can be broken while the device still believes that it is online.</summary>
-public enum Outage
-{
-    None,
-    RequestsLost,
-
-    /// <summary>The server carries a request out, and the game never hears of it.</summary>
-    RepliesLost,
-}
-
 /// <summary>Carries a driven game's requests, and loses them on demand.</summary>
-internal sealed class ServerLink(HttpMessageHandler carrier, bool ownsCarrier) : HttpMessageHandler
+internal sealed class ServerLink(HttpMessageHandler carrier) : HttpMessageHandler
 {
-    private readonly HttpMessageInvoker _carrier = new(carrier, ownsCarrier);
+    private readonly HttpMessageInvoker _carrier = new(carrier);
 
     public Outage Outage { get; set; }
 

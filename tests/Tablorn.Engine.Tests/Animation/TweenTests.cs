@@ -14,7 +14,7 @@ public sealed class TweenTests : WorldTest
 
     [Theory]
     [MemberData(nameof(Eases))]
-    public void EveryEaseMovesWithoutAJumpAndEndsExactlyOnItsTarget(Ease ease)
+    public void Every_ease_moves_without_a_jump_and_ends_exactly_on_its_target(Ease ease)
     {
         for (var i = 0; i < 1000; i++)
             Assert.InRange(ease.At((i + 1) / 1000f) - ease.At(i / 1000f), -0.05f, 0.05f);
@@ -26,7 +26,7 @@ public sealed class TweenTests : WorldTest
     }
 
     [Fact]
-    public void ASequencePlaysItsStepsInTurnOnEveryLoop()
+    public void A_sequence_plays_its_steps_in_turn_on_every_loop()
     {
         var seen = new List<(long Frame, float X, float Alpha)>();
         _node
@@ -44,7 +44,7 @@ public sealed class TweenTests : WorldTest
     }
 
     [Fact]
-    public void AYoyoComesBackAndOnlyAnUnscaledTweenOutlastsAPause()
+    public void A_yoyo_comes_back_and_only_an_unscaled_tween_outlasts_a_pause()
     {
         World.Clock.TimeScale = 0;
         _node.TweenY(5, 1);
@@ -56,7 +56,7 @@ public sealed class TweenTests : WorldTest
     }
 
     [Fact]
-    public void KillingOrDestroyingATargetSilencesOnlyItsTweens()
+    public void Killing_or_destroying_a_target_silences_only_its_tweens()
     {
         var (doomed, spared) = (World.Scene.Spawn(new Node()), World.Scene.Spawn(new Node()));
         var completed = new List<Node>();
@@ -72,7 +72,7 @@ public sealed class TweenTests : WorldTest
     [Theory]
     [InlineData(PathShape.Straight)]
     [InlineData(PathShape.Smooth)]
-    public void APathPassesItsWaypointsAndEndsOnTheLast(PathShape shape)
+    public void A_path_passes_its_waypoints_and_ends_on_the_last(PathShape shape)
     {
         _node.TweenPath([new(3, 4, 0), new(6, 0, 0)], 1, shape).Eased(Ease.Linear);
         Wait(0.5);
@@ -82,7 +82,7 @@ public sealed class TweenTests : WorldTest
     }
 
     [Fact]
-    public void AnAnimatorFollowsItsTriggersAndReportsEachClipsEnd()
+    public void An_animator_follows_its_triggers_and_reports_each_clips_end()
     {
         var ended = new List<string>();
         var animator = _node.Attach(

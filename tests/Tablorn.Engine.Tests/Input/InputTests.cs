@@ -16,7 +16,7 @@ public sealed class InputTests : WidgetTest
     [InlineData("a blocker sorted below", true)]
     [InlineData("a faded blocker", true)]
     [InlineData("a disabled button", false)]
-    public void AButtonAnswersUnlessItIsCovered(string cover, bool answers)
+    public void A_button_answers_unless_it_is_covered(string cover, bool answers)
     {
         var clicked = false;
         Show(
@@ -50,7 +50,7 @@ public sealed class InputTests : WidgetTest
     [Theory]
     [InlineData(80, true)]
     [InlineData(150, false)]
-    public void AClickMustEndOnItsButton(float releaseX, bool clicks)
+    public void A_click_must_end_on_its_button(float releaseX, bool clicks)
     {
         var toggle = Show(new ToggleBase { Size = new(100, 100) });
 
@@ -60,7 +60,7 @@ public sealed class InputTests : WidgetTest
     }
 
     [Fact]
-    public void ATapWithinOneFrameIsPolledAsAPressAndThenARelease()
+    public void A_tap_within_one_frame_is_polled_as_a_press_and_then_a_release()
     {
         var mouse = Mouse.Current;
         Input.MovePointer(new(10, 10));
@@ -77,7 +77,7 @@ public sealed class InputTests : WidgetTest
     }
 
     [Fact]
-    public void TheStageGetsOnlyTheDragsThatBeginOffTheWidgets()
+    public void The_stage_gets_only_the_drags_that_begin_off_the_widgets()
     {
         var ball = World.Scene.Spawn("ball", new DraggedBall());
         World.Get<Renderer>().Stage = ball;
@@ -98,7 +98,7 @@ public sealed class InputTests : WidgetTest
     }
 
     [Fact]
-    public void AFocusedFieldTakesTheKeysAndEditsWholeCharacters()
+    public void A_focused_field_takes_the_keys_and_edits_whole_characters()
     {
         var field = Show(new TextInputBase(Body, Body) { Width = 200, MaxLength = 6 });
         Input.Type("lost");

@@ -11,7 +11,7 @@ public sealed class RendererTests : WidgetTest
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public void ClipsFillsFadesAndSortingShowInTheFrame()
+    public void Clips_fills_fades_and_sorting_show_in_the_frame()
     {
         Show(
             new Row
@@ -58,7 +58,7 @@ public sealed class RendererTests : WidgetTest
     [Theory]
     [InlineData(20)]
     [InlineData(201)]
-    public void SmallAndLargePicturesAreRecolouredAlike(float size)
+    public void Small_and_large_pictures_are_recoloured_alike(float size)
     {
         var picture = RedPicture();
         Show(
@@ -82,7 +82,7 @@ public sealed class RendererTests : WidgetTest
     }
 
     [Fact]
-    public void AMissingPictureIsAFaultAndADamagedOneIsRefused()
+    public void A_missing_picture_is_a_fault_and_a_damaged_one_is_refused()
     {
         Show(new Image("Icons/nothing"));
         Capture().Dispose();
@@ -92,7 +92,7 @@ public sealed class RendererTests : WidgetTest
     }
 
     [Fact]
-    public void AnArtworkIsRenderedAgainOnlyOnceItsScaleHasSettled()
+    public void An_artwork_is_rendered_again_only_once_its_scale_has_settled()
     {
         var probe = Show(new Probe { Size = new(100, 100) });
         using var surface = CreateSurface();
@@ -107,7 +107,7 @@ public sealed class RendererTests : WidgetTest
     }
 
     [Fact]
-    public void AnArtworkThatRestedAsADotIsNotBlownUpFromIt()
+    public void An_artwork_that_rested_as_a_dot_is_not_blown_up_from_it()
     {
         var probe = Show(new Probe { Size = new(100, 100), Scale = new(0.03f) });
         using var surface = CreateSurface();
@@ -123,7 +123,11 @@ public sealed class RendererTests : WidgetTest
     [InlineData(1, 0, false)]
     [InlineData(0, 0, true)]
     [InlineData(1, 2000, true)]
-    public void ALargeArtworkIsRenderedOffTheFrameWhichIsHeldBackOnlyIfItWouldShow(float alpha, float x, bool isShown)
+    public void A_large_artwork_is_rendered_off_the_frame_which_is_held_back_only_if_it_would_show(
+        float alpha,
+        float x,
+        bool isShown
+    )
     {
         using var gate = new ManualResetEventSlim();
         var probe = Show(
@@ -150,7 +154,7 @@ public sealed class RendererTests : WidgetTest
     }
 
     [Fact]
-    public void AFrameInWhichNothingChangesAllocatesNothing()
+    public void A_frame_in_which_nothing_changes_allocates_nothing()
     {
         var style = new BoxStyle
         {

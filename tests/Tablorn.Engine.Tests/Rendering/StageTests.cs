@@ -11,7 +11,7 @@ public sealed class StageTests : WidgetTest
     [Theory]
     [InlineData(1366, 768, 779, 336)]
     [InlineData(2732, 2000, 1558, 904)]
-    public void NearerVisualsCoverFartherOnesWhereTheCameraSaysTheyAre(int width, int height, int x, int y)
+    public void Nearer_visuals_cover_farther_ones_where_the_camera_says_they_are(int width, int height, int x, int y)
     {
         Camera.Main.Position = new(1, 1);
         Viewport.Current.Resize(width, height);
@@ -38,7 +38,7 @@ public sealed class StageTests : WidgetTest
     [InlineData(0, 1, 0, -40)]
     [InlineData(1, 2, 3, 310)]
     [InlineData(1, 2, 0.5f, 170)]
-    public void AMarkOnASphereGoesWhereItsRotationTakesIt(float x, float y, float z, float degrees)
+    public void A_mark_on_a_sphere_goes_where_its_rotation_takes_it(float x, float y, float z, float degrees)
     {
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new(x, y, z)), float.DegreesToRadians(degrees));
         World.Scene.Spawn(

@@ -10,11 +10,11 @@ public sealed class TextTests : WidgetTest
     [InlineData("<color=#FFCB4A>5</color> <b><size=20>coins</size></b>", "5 coins")]
     [InlineData("1 < 2 <color=#12> <size=0> <icon=../x>", "1 < 2 <color=#12> <size=0> <icon=../x>")]
     [InlineData("</b></color>unopened<b>", "unopened")]
-    public void RichTextDropsOnlyWellFormedTags(string markup, string shown) =>
+    public void Rich_text_drops_only_well_formed_tags(string markup, string shown) =>
         Assert.Equal(shown, new Label(Body, markup) { Rich = true }.PlainText);
 
     [Fact]
-    public void ANameIsNeverReadAsTags()
+    public void A_name_is_never_read_as_tags()
     {
         const string Name = "<size=99><lt>Bo<icon=Nothing>";
 
@@ -23,7 +23,7 @@ public sealed class TextTests : WidgetTest
     }
 
     [Fact]
-    public void ANameInAnyScriptIsMeasuredAndDrawnWithoutItsInvisibleMarks()
+    public void A_name_in_any_script_is_measured_and_drawn_without_its_invisible_marks()
     {
         const string Name = "李 مها 🎱\U0010FFFD";
         Show(new Label(Body, Name + "\ud83c"));
@@ -40,7 +40,7 @@ public sealed class TextTests : WidgetTest
     [InlineData(TextOverflow.Shrink, true, false)]
     [InlineData(TextOverflow.Ellipsis, false, false)]
     [InlineData(TextOverflow.Ellipsis, true, false)]
-    public void TextStaysInItsRectangleUnlessItMayOverflow(TextOverflow overflow, bool wrap, bool spills)
+    public void Text_stays_in_its_rectangle_unless_it_may_overflow(TextOverflow overflow, bool wrap, bool spills)
     {
         var label = Show(
             new Label(Body, "Unpronounceablewordiness and many more words after it")

@@ -9,7 +9,7 @@ public sealed class LifecycleTests : WorldTest
     private List<string> Log => World.Get<List<string>>();
 
     [Fact]
-    public void ATemplateIsCreatedAtOnceAndStartsBeforeItsFirstUpdate()
+    public void A_template_is_created_at_once_and_starts_before_its_first_update()
     {
         var node = World.Templates.Instantiate("Test/Recorded");
         Assert.Equal("Recorded", node.Name);
@@ -26,7 +26,7 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void WhatInputDestroysIsGoneBeforeTheLoadThatItAskedFor()
+    public void What_input_destroys_is_gone_before_the_load_that_it_asked_for()
     {
         var node = World.Scene.Spawn(new Node().With(new Recorder()));
         World.Join(FramePhase.Input, node.Destroy);
@@ -38,7 +38,7 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void ANodeThatIsInactiveFromBirthStartsWhenFirstActivated()
+    public void A_node_that_is_inactive_from_birth_starts_when_first_activated()
     {
         var parent = World.Scene.Spawn(new Node { Active = false, Children = [new Node().With(new Recorder())] });
         Step(3);
@@ -54,7 +54,7 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void AScriptThatThrowsIsReportedWithItsPathAndTheOthersGoOn()
+    public void A_script_that_throws_is_reported_with_its_path_and_the_others_go_on()
     {
         World.Scene.Spawn(new Node("Root") { Children = [new Node("Broken").With(new Thrower())] });
         World.Scene.Spawn("Sound", new Recorder());
@@ -65,14 +65,14 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void AMissingTemplateIsNamed() =>
+    public void A_missing_template_is_named() =>
         Assert.Contains(
             "Test/Absent",
             Assert.Throws<KeyNotFoundException>(() => World.Templates.Instantiate("Test/Absent")).Message
         );
 
     [Fact]
-    public void WorldPositionPassesThroughTheParentsTransformBothWays()
+    public void World_position_passes_through_the_parents_transform_both_ways()
     {
         var parent = new Node
         {
@@ -88,7 +88,7 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
-    public void AQuietFrameAllocatesNothing()
+    public void A_quiet_frame_allocates_nothing()
     {
         var script = World.Scene.Spawn("Idle", new Idler());
         script.Every(0.05f, () => { });

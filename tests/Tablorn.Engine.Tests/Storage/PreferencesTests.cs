@@ -7,7 +7,7 @@ public sealed class PreferencesTests : WorldTest
     private string FilePath => Path.Combine(World.DataFolder, "store.json");
 
     [Fact]
-    public void ValuesSurviveARestartAndASaveThatWasCutShort()
+    public void Values_survive_a_restart_and_a_save_that_was_cut_short()
     {
         Store("Zoë \"Z\"");
         File.WriteAllText(FilePath + ".new", "{\"name\": \"half-writ");
@@ -25,7 +25,7 @@ public sealed class PreferencesTests : WorldTest
     [InlineData("null")]
     [InlineData("{\"name\": null}")]
     [InlineData("{\"name\": \"cut")]
-    public void ADamagedFileIsKeptAsideAndNeverOverwritten(string content)
+    public void A_damaged_file_is_kept_aside_and_never_overwritten(string content)
     {
         File.WriteAllText(FilePath + ".damaged-1", "earlier");
         File.WriteAllText(FilePath, content);

@@ -11,7 +11,7 @@ public sealed class SchedulingTests : WorldTest
     [InlineData(1f, 2.5f, TimeMode.Scaled, 24)]
     [InlineData(1f, 0f, TimeMode.Unscaled, 60)]
     [InlineData(0f, 1f, TimeMode.Scaled, 1)]
-    public void ATimerFiresOnceInTheFrameItIsDue(float seconds, float timeScale, TimeMode mode, long frame)
+    public void A_timer_fires_once_in_the_frame_it_is_due(float seconds, float timeScale, TimeMode mode, long frame)
     {
         var fired = new List<long>();
         World.Clock.TimeScale = timeScale;
@@ -21,7 +21,7 @@ public sealed class SchedulingTests : WorldTest
     }
 
     [Fact]
-    public void ARepeatingTimerReachesAnInactiveOwnerAndEndsWithIt()
+    public void A_repeating_timer_reaches_an_inactive_owner_and_ends_with_it()
     {
         var ticks = 0;
         var owner = World.Scene.Spawn(new Node { Active = false });
@@ -33,7 +33,7 @@ public sealed class SchedulingTests : WorldTest
     }
 
     [Fact]
-    public void JobsAnswerInRequestOrderAndTheirFollowUpsWaitAFrame()
+    public void Jobs_answer_in_request_order_and_their_follow_ups_wait_a_frame()
     {
         var answers = new List<string>();
         World.Jobs.Run(
@@ -55,7 +55,7 @@ public sealed class SchedulingTests : WorldTest
     }
 
     [Fact]
-    public void WithoutLockstepAJobThatHangsHoldsUpNothing()
+    public void Without_lockstep_a_job_that_hangs_holds_up_nothing()
     {
         using var world = new World(new WorldOptions { Lockstep = false });
         var isLoaded = false;

@@ -5,7 +5,7 @@ namespace Tablorn.Engine.Tests.Time;
 public sealed class WatchedCalendarTests : WorldTest
 {
     [Fact]
-    public void OnlyALongGapIsASuspensionAndScriptsCanMeasureIt()
+    public void Only_a_long_gap_is_a_suspension_and_scripts_can_measure_it()
     {
         var real = new VirtualCalendar();
         var calendar = new WatchedCalendar(real);

@@ -13,7 +13,7 @@ public sealed class LayoutTests : WidgetTest
     [InlineData(2732, 1536, 2512, 1416, 200)]
     [InlineData(2000, 768, 1890, 708, 100)]
     [InlineData(683, 1000, 628, 970, 50)]
-    public void ACornerFollowsTheWindow(int width, int height, float left, float top, float pixelsWide)
+    public void A_corner_follows_the_window(int width, int height, float left, float top, float pixelsWide)
     {
         Viewport.Current.Resize(width, height);
         var corner = new Widget
@@ -28,7 +28,7 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void ARowSharesWhatItsFixedAndActiveChildrenLeave()
+    public void A_row_shares_what_its_fixed_and_active_children_leave()
     {
         var narrow = new Widget { Stretch = Axes.Both };
         var wide = new Widget
@@ -60,7 +60,7 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void AGridFillsRowByRow()
+    public void A_grid_fills_row_by_row()
     {
         var last = Block(10, 10);
         Show(new Grid(2) { Gap = new(4, 6), Children = [Block(50, 30), Block(20, 20), last] });
@@ -69,7 +69,7 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void PositionMovesAWidgetFromItsPlaceAndScaleKeepsItsPivot()
+    public void Position_moves_a_widget_from_its_place_and_scale_keeps_its_pivot()
     {
         var moved = new Widget
         {
@@ -87,7 +87,7 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void TextGivesWayToItsRoomAndPushesWhatFollowsDown()
+    public void Text_gives_way_to_its_room_and_pushes_what_follows_down()
     {
         const string Long = "a sentence that is far too long for so narrow a column";
         var name = new Label(Body, Long) { Overflow = TextOverflow.Ellipsis };
@@ -107,7 +107,7 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void OnlyWhatCanBeSeenIsVisible()
+    public void Only_what_can_be_seen_is_visible()
     {
         var lifted = new Widget("lifted")
         {

@@ -5,7 +5,7 @@ namespace Tablorn.Engine.Tests.Ui;
 public sealed class ScrollingTests : WidgetTest
 {
     [Fact]
-    public void AFlickCoastsWithoutClickingAndAnOverpullSpringsBack()
+    public void A_flick_coasts_without_clicking_and_an_overpull_springs_back()
     {
         var clicks = 0;
         var content = new Pressable { Height = 3000, Clicked = () => clicks++ };
@@ -32,7 +32,7 @@ public sealed class ScrollingTests : WidgetTest
     }
 
     [Fact]
-    public void ALongListReusesAFewCells()
+    public void A_long_list_reuses_a_few_cells()
     {
         var list = Show(
             new RecyclingList<Label>(Axis.Y, 50, () => new(Body), (cell, i) => cell.Text = $"#{i}")
@@ -65,7 +65,7 @@ public sealed class ScrollingTests : WidgetTest
     [InlineData(-260, 20, 3)]
     [InlineData(-120, 0, 3)]
     [InlineData(1200, 0, 0)]
-    public void ACarouselRestsOnACard(float dragged, int holdFrames, int expected)
+    public void A_carousel_rests_on_a_card(float dragged, int holdFrames, int expected)
     {
         Dictionary<Widget, float> positions = [];
         var carousel = Show(

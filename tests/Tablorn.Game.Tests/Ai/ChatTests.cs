@@ -1,6 +1,5 @@
 using Tablorn.Game.Ai.Chat;
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Tests.Table;
 
 namespace Tablorn.Game.Tests.Ai;
 
@@ -11,7 +10,7 @@ public sealed class ChatTests : TableTest
     public ChatTests()
     {
         World.Scene.Spawn("Chat", new PvpAIStateController());
-        Wait(3);
+        Game.Wait(3);
         _lines = Hear(NoticeType.PVP_AI_CHAT);
     }
 
@@ -23,7 +22,7 @@ public sealed class ChatTests : TableTest
     {
         for (var i = 0; i < 1000; i++)
             Facade.Send(NoticeType.PVP_MENTMONITOR_INFO, phrase);
-        Wait(2.1);
+        Game.Wait(2.1);
 
         Assert.Equal(answers, _lines.Select(line => line.Arg<string>()).Distinct().Order());
         Assert.InRange(_lines.Count, timesInAThousand * 0.85, timesInAThousand * 1.15);
@@ -34,7 +33,7 @@ public sealed class ChatTests : TableTest
     {
         Facade.Send(NoticeType.PVP_SHOW_AI_MSG);
         Facade.Send(NoticeType.PVP_SHOW_AI_MSG);
-        Wait(2.1);
+        Game.Wait(2.1);
 
         Assert.Equal("Nice shot", Assert.Single(_lines).Arg<string>());
     }
@@ -47,7 +46,7 @@ public sealed class ChatTests : TableTest
         for (var turn = 0; turn < 60; turn++)
         {
             Facade.Send(NoticeType.PVP_RESET_TIMER);
-            Wait(seconds);
+            Game.Wait(seconds);
             Facade.Send(NoticeType.CUE_BOW, 20f, 0);
         }
 

@@ -1,6 +1,5 @@
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Backend.Saves;
-using Tablorn.Game.Tests.App;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 
@@ -57,7 +56,7 @@ public sealed class LevelChooserTests : ShellTest
     public void An_all_in_series_gets_harder_after_its_first_round(int bandCount, int round, AILevel level)
     {
         if (round > 1)
-            SaveManager.Instance.SavePvpAllInRound(clear: false);
+            Saves.SavePvpAllInRound(clear: false);
         CoinMarketWinRateControlModel[] bands = [Band(1, 9, 0, 0, 1, 0, 0), Band(10, 99, 0, 0, 0, 1, 0)];
         var chooser = Chooser(
             5,
@@ -81,8 +80,8 @@ public sealed class LevelChooserTests : ShellTest
         params CoinMarketWinRateControlModel[] bands
     )
     {
-        SaveManager.Instance.SaveUserInfo(new UserModel { user_id = 2, lv = userLevel });
-        SaveManager.Instance.SaveCKAIConfigs([.. bands]);
+        Saves.SaveUserInfo(new UserModel { user_id = 2, lv = userLevel });
+        Saves.SaveCKAIConfigs([.. bands]);
         return new LevelChooser(club);
     }
 

@@ -3,7 +3,6 @@ using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table.Play;
-using Tablorn.Game.Tests.Table;
 using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Tests.Ai;
@@ -36,13 +35,13 @@ public abstract class OpponentTest : TableTest
     {
         Arrange(balls);
         (Match.hasRule, Match.isPlayerSolid) = (true, false);
-        Step();
+        Game.Step();
     }
 
     /// <summary>Waits until a stroke has been made and the balls have stopped.</summary>
     protected void AwaitShot()
     {
-        Until(() => World.Clock.TimeScale > 1, seconds: 45);
-        Until(() => World.Clock.TimeScale == 1);
+        Game.Until(() => World.Clock.TimeScale > 1, seconds: 45);
+        Game.Until(() => World.Clock.TimeScale == 1);
     }
 }

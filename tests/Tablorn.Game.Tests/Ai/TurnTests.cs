@@ -39,7 +39,7 @@ public sealed class TurnTests : OpponentTest
                 rival.playExeOpt();
 
             var start = World.Clock.UnscaledTime;
-            Until(() => strokes.Count > turns, ShotClockSeconds);
+            Game.Until(() => strokes.Count > turns, seconds: ShotClockSeconds);
             thinking.Add(World.Clock.UnscaledTime - start);
             AwaitShot();
         }
@@ -64,7 +64,7 @@ public sealed class TurnTests : OpponentTest
             AwaitShot();
             Assert.Equal(2, strokes.Count);
             Facade.Send(CommandType.REMOVE_GAME_PLAY);
-            Step();
+            Game.Step();
         }
     }
 
@@ -81,11 +81,11 @@ public sealed class TurnTests : OpponentTest
             OrderShot();
         else
             OrderBallInHand();
-        Wait(1.2);
+        Game.Wait(1.2);
 
         Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.OpponentClock);
         var orders = Hear(NoticeType.CUE_BOW, NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME, NoticeType.PVP_AI_FREEBALL);
-        Wait(ShotClockSeconds);
+        Game.Wait(ShotClockSeconds);
 
         Assert.Empty(orders);
     }
@@ -111,18 +111,18 @@ public sealed class TurnTests : OpponentTest
     public void At_nine_ball_it_pots_the_lowest_ball_unless_its_time_runs_out(bool timesOut)
     {
         var play = OpenNineBall();
-        play.Node.Attach(new Game.Ai.NineBall.AICore()).init();
+        play.Node.Attach(new Tablorn.Game.Ai.NineBall.AICore()).init();
         LineUp(1, (9, -3, -1));
         Match.isTurn2Player_1 = false;
 
         Facade.Send(NoticeType.PVP_TRANSITION_END);
-        Wait(3);
+        Game.Wait(3);
         if (timesOut)
         {
             Match.isTurn2Player_1 = true;
             Facade.Send(NoticeType.PVP_PLAYER_SWITCH);
         }
-        Wait(6);
+        Game.Wait(6);
 
         Assert.Equal(!timesOut, Ball(1).IsPotted);
     }

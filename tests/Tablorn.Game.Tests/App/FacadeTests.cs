@@ -40,7 +40,7 @@ public sealed class FacadeTests : ShellTest
         Facade.Send("news", "text");
 
         Assert.Equal(["text"], _heard);
-        Assert.Contains("is String, not Int32", Faults.Dequeue().ToString());
+        Assert.Contains("is String, not Int32", Assert.Throws<DriveException>(Game.ThrowOnFault).Message);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class FacadeTests : ShellTest
         Facade.Send("news");
 
         twin.Node.Destroy();
-        Step();
+        Game.Step();
         Facade.Send("news");
 
         Assert.Equal(["first"], _heard);
@@ -84,7 +84,7 @@ public sealed class FacadeTests : ShellTest
         old.Node.Destroy();
         Spawn<First>().On("news", _ => _heard.Add("new"));
 
-        Step();
+        Game.Step();
         Facade.Send("news");
 
         Assert.Equal(["new"], _heard);

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -35,7 +34,7 @@ public sealed class OfflineTests : GameTest
     [Fact]
     public void A_retry_without_a_login_begins_again_at_the_splash_screen()
     {
-        SaveManager.Instance.SaveUserCookie("");
+        Saves.SaveUserCookie("");
         Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)_retries.Add);
         Game.Wait(0.5);
 

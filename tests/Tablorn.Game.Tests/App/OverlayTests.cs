@@ -16,15 +16,15 @@ public sealed class OverlayTests : ShellTest
         I18N.init();
         var answers = new List<bool>();
         Overlays.Confirm(_ => Overlays.Confirm(answers.Add, "Again", "Really?"), "", "Log out?", "Go");
-        Wait(0.5);
+        Game.Wait(0.5);
         Assert.Equal(["Please confirm", "Log out?", "No", "Go"], Texts);
 
-        Click("yesBtn");
-        Wait(0.5);
+        Game.Tap("yesBtn");
+        Game.Wait(0.5);
         Assert.Contains("Really?", Texts);
 
-        Click("noBtn");
-        Wait(0.5);
+        Game.Tap("noBtn");
+        Game.Wait(0.5);
         Assert.Equal([false], answers);
         Assert.Empty(Texts);
     }
@@ -33,18 +33,18 @@ public sealed class OverlayTests : ShellTest
     public void The_spinner_lingers_briefly_when_hidden_and_its_time_out_reaches_a_later_one()
     {
         Overlays.ShowSpinner();
-        Wait(1);
+        Game.Wait(1);
         Overlays.HideSpinner();
-        Wait(0.1);
+        Game.Wait(0.1);
         Assert.True(UILayer.instance.existPanel(Spinner));
-        Wait(0.2);
+        Game.Wait(0.2);
         Assert.False(UILayer.instance.existPanel(Spinner));
 
-        Wait(20);
+        Game.Wait(20);
         Overlays.ShowSpinner();
-        Wait(8.5);
+        Game.Wait(8.5);
         Assert.True(UILayer.instance.existPanel(Spinner));
-        Wait(0.6);
+        Game.Wait(0.6);
         Assert.False(UILayer.instance.existPanel(Spinner));
     }
 
@@ -53,14 +53,14 @@ public sealed class OverlayTests : ShellTest
     {
         var starts = 0;
         Overlays.ShowLoadingScreen(() => starts++);
-        Wait(5);
+        Game.Wait(5);
         Assert.Equal(1, starts);
         Assert.Contains("40%", Texts);
 
         Facade.Send(NoticeType.COMMON_TRANS_LOADING_FINISH);
-        Step(45);
+        Game.Step(45);
         Assert.Contains("100%", Texts);
-        Step(6);
+        Game.Step(6);
         Assert.Empty(Texts);
     }
 
@@ -71,7 +71,7 @@ public sealed class OverlayTests : ShellTest
         Action change = () => darkness = UtilTransform.instance.getFrontUI()!.Children[0].Alpha;
 
         Facade.Send(CommandType.LOADING_MASK, true, change);
-        Wait(1);
+        Game.Wait(1);
 
         Assert.Equal(1, darkness, 0.01);
         Assert.False(UILayer.instance.hasActivePanel());
@@ -85,11 +85,11 @@ public sealed class OverlayTests : ShellTest
         Overlays.BottomTip("two", BottomTipScript.BottomTipsType.Warning);
         Overlays.BottomTip("three");
 
-        Wait(1.5);
+        Game.Wait(1.5);
         foreach (var tip in (string[])["one", "two", "three"])
         {
             Assert.Equal([tip], Texts);
-            Wait(3.02);
+            Game.Wait(3.02);
         }
         Assert.Empty(Texts);
     }

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Saves;
@@ -16,7 +15,7 @@ public sealed class RewardedVideoTests : GameTest
     {
         Game.SignInToEmptyScreen();
         World.Get<HouseAds>().Outcome = outcome;
-        List<long> balances = [SaveManager.Instance.GetUserInfo().coins];
+        List<long> balances = [User.coins];
 
         // The first video was loaded at start-up; the second has to be fetched.
         for (var i = 0; i < 2; i++)
@@ -26,7 +25,7 @@ public sealed class RewardedVideoTests : GameTest
         }
 
         Assert.Equal(payments + 1, balances.Distinct().Count());
-        Assert.Equal(balances.Max(), SaveManager.Instance.GetUserInfo().coins);
+        Assert.Equal(balances.Max(), User.coins);
         Assert.False(UILayer.instance.hasActivePanel());
     }
 }

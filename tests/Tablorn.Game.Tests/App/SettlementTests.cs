@@ -22,7 +22,7 @@ public sealed class SettlementTests : ShellTest
             lv = level,
         };
 
-        SaveManager.Instance.SaveUserInfo(
+        Saves.SaveUserInfo(
             new()
             {
                 coins = 1000,
@@ -33,14 +33,14 @@ public sealed class SettlementTests : ShellTest
 
         var gains = UtilMethod.instance.getSettlementData(totals, () => isComplete = true);
 
-        var saved = SaveManager.Instance.GetUserInfo();
+        var saved = User;
         Assert.Equal((100, 20), (gains.coins, gains.exp));
         Assert.Equal((1100, 70, level), (saved.coins, saved.exp, saved.lv));
-        Wait(1);
+        Game.Wait(1);
         Assert.Equal(level > 4, UILayer.instance.existPanel(LevelUpDialogScript.Path));
-        Wait(seconds - 1.1);
+        Game.Wait(seconds - 1.1);
         Assert.False(isComplete);
-        Wait(0.2);
+        Game.Wait(0.2);
         Assert.True(isComplete);
     }
 
@@ -53,11 +53,11 @@ public sealed class SettlementTests : ShellTest
             reward_list = [new() { type = MallConstants.REWARD_TYPE_COINS, value = 200 }],
         };
 
-        SaveManager.Instance.SaveUserInfo(new() { coins = 1000 });
+        Saves.SaveUserInfo(new() { coins = 1000 });
 
         var gains = UtilMethod.instance.getSettlementData(totals, () => { });
 
-        Assert.Equal((200, 1200), (gains.coins, SaveManager.Instance.GetUserInfo().coins));
+        Assert.Equal((200, 1200), (gains.coins, User.coins));
     }
 
     [Theory]
@@ -76,9 +76,7 @@ public sealed class SettlementTests : ShellTest
     [InlineData(10102, new[] { 3, 5 }, "Beginner Cue")]
     public void An_opponents_cue_is_no_better_than_the_club_allows(int club, int[] cached, string name)
     {
-        SaveManager.Instance.SaveCacheCue(
-            new() { data = [.. cached.Select(lv => new CueModel { lv = lv, name = $"Level {lv}" })] }
-        );
+        Saves.SaveCacheCue(new() { data = [.. cached.Select(lv => new CueModel { lv = lv, name = $"Level {lv}" })] });
 
         Assert.Equal(name, UtilMethod.instance.GenerateAICue(new() { id = club }).name);
     }

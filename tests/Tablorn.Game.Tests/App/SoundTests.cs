@@ -9,7 +9,7 @@ public sealed class SoundTests : ShellTest
     public SoundTests()
     {
         SoundManage.instance.init();
-        Step();
+        Game.Step();
     }
 
     private Mixer Mixer => World.Get<Mixer>();
@@ -18,9 +18,9 @@ public sealed class SoundTests : ShellTest
     public void Every_effect_plays_unless_effects_are_switched_off()
     {
         Assert.All(Enum.GetValues<SoundManage.SoundsType>(), effect => Assert.NotNull(effect.Play()));
-        Wait(4);
+        Game.Wait(4);
 
-        SaveManager.Instance.SetSoundState(false);
+        Saves.SetSoundState(false);
 
         Assert.Null(Sfx.Button.Play());
         Assert.Equal(0, Mixer.BusyVoices);
@@ -32,9 +32,9 @@ public sealed class SoundTests : ShellTest
         World.Clock.TimeScale = 2;
         SoundManage.instance.playSounds(Sfx.Clock, isLoop: true, duration: 4);
 
-        Wait(1.9);
+        Game.Wait(1.9);
         Assert.Equal(1, Mixer.BusyVoices);
-        Wait(0.2);
+        Game.Wait(0.2);
         Assert.Equal(0, Mixer.BusyVoices);
     }
 
@@ -42,14 +42,14 @@ public sealed class SoundTests : ShellTest
     public void Music_fades_in_and_a_fade_does_not_undo_the_switch()
     {
         SoundManage.instance.playMuisc();
-        Wait(1);
+        Game.Wait(1);
         Assert.InRange(Mixer.Music!.Volume, 0.1f, 0.69f);
 
-        SaveManager.Instance.SetMusicState(false);
-        Wait(2);
+        Saves.SetMusicState(false);
+        Game.Wait(2);
         Assert.Equal(0, Mixer.Music.Volume);
 
-        SaveManager.Instance.SetMusicState(true);
+        Saves.SetMusicState(true);
         Assert.Equal(0.7f, Mixer.Music.Volume);
     }
 
@@ -58,7 +58,7 @@ public sealed class SoundTests : ShellTest
     {
         SoundManage.instance.playMuisc();
         SoundManage.instance.stopMuisc();
-        Wait(1);
+        Game.Wait(1);
 
         Assert.Null(Mixer.Music);
     }

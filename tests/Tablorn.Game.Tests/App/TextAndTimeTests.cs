@@ -48,7 +48,7 @@ public sealed class TextAndTimeTests : ShellTest
     [Fact]
     public void A_week_runs_from_Monday_to_Sunday()
     {
-        Calendar.Advance(TimeSpan.FromDays(1));
+        Game.Calendar.Advance(TimeSpan.FromDays(1));
 
         Assert.Equal(7, TimeUtil.GetCurrentDayOfWeek());
         Assert.Equal(new DateTime(2026, 12, 21), TimeUtil.GetCurrentMonday());
@@ -61,7 +61,7 @@ public sealed class TextAndTimeTests : ShellTest
     {
         bool TapAfter(int milliseconds)
         {
-            Calendar.Advance(TimeSpan.FromMilliseconds(milliseconds));
+            Game.Calendar.Advance(TimeSpan.FromMilliseconds(milliseconds));
             return UtilMethod.instance.IsFastClick(1200);
         }
 
@@ -90,9 +90,9 @@ public sealed class TextAndTimeTests : ShellTest
     [Fact]
     public void Each_day_has_its_log_file()
     {
-        Calendar.Advance(new TimeSpan(11, 59, 59));
+        Game.Calendar.Advance(new TimeSpan(11, 59, 59));
         LogUtils.Info("late");
-        Calendar.Advance(TimeSpan.FromSeconds(2));
+        Game.Calendar.Advance(TimeSpan.FromSeconds(2));
         LogUtils.Error("early");
 
         Assert.Equal(

@@ -14,9 +14,9 @@ public sealed class TimerTests : ShellTest
         TimerUtil.Instance.Timer("key", 1f, () => TimerUtil.Instance.Timer("key", 1f, Note("again")));
         TimerUtil.Instance.Timer("key", 0.5f, Note("ignored"));
 
-        Wait(1.9);
+        Game.Wait(1.9);
         Assert.Empty(_calls);
-        Wait(0.2);
+        Game.Wait(0.2);
         Assert.Equal(["again"], _calls);
     }
 
@@ -24,11 +24,11 @@ public sealed class TimerTests : ShellTest
     public void A_keyed_countdown_reaches_zero_and_holds_its_key_a_second_longer()
     {
         TimerUtil.Instance.Timer("key", 3, left => _calls.Add($"{left}"));
-        Wait(3.5);
+        Game.Wait(3.5);
         TimerUtil.Instance.Timer("key", 0.1f, Note("too early"));
-        Wait(0.6);
+        Game.Wait(0.6);
         TimerUtil.Instance.Timer("key", 0.1f, Note("free"));
-        Wait(0.2);
+        Game.Wait(0.2);
 
         Assert.Equal(["2", "1", "0", "free"], _calls);
     }
@@ -40,12 +40,12 @@ public sealed class TimerTests : ShellTest
     {
         DelayInvoke.call(Note("a"), 1, "a");
         DelayInvoke.call(Note("b"), 1, "b");
-        Step();
+        Game.Step();
         DelayInvoke.call(Note("new"), 1, "a");
 
         DelayInvoke.cancelAll(group);
         World.Clock.TimeScale = 2.5f;
-        Wait(0.5);
+        Game.Wait(0.5);
 
         Assert.Equal(survivors.Split(' '), _calls);
         Assert.Null(World.Scene.FindComponent<DelayInvoke>());
@@ -58,7 +58,7 @@ public sealed class TimerTests : ShellTest
     public void A_clock_countdown_reports_each_second_until_it_ends(long seconds, string reports)
     {
         CountDownBase.instance.action(seconds, (text, left) => _calls.Add($"{text}={left}"));
-        Wait(3.5);
+        Game.Wait(3.5);
 
         Assert.Equal(reports.Split(' '), _calls);
     }
@@ -69,7 +69,7 @@ public sealed class TimerTests : ShellTest
         UtilMethod.instance.delayCall(1, Note("first"));
         UtilMethod.instance.delayCall(1, Note("second"));
         UtilMethod.instance.stopDelayCall();
-        Wait(2);
+        Game.Wait(2);
 
         Assert.Equal(["first"], _calls);
     }

@@ -23,7 +23,7 @@ public sealed class UILayerTests : ShellTest
         );
         Layer.addPanel("Rank/RankPanel", _ => calls.Add("second request"));
         Assert.Empty(calls);
-        Step();
+        Game.Step();
 
         Assert.Equal(["RankPanel False False"], calls);
         Assert.Equal(["RankPanel"], Shown);
@@ -61,7 +61,7 @@ public sealed class UILayerTests : ShellTest
             Layer.removePanel("APanel");
         if (again)
             Layer.addPanel("APanel", _ => calls.Add("second"));
-        Step(2);
+        Game.Step(2);
 
         Assert.Equal([arrives], calls);
         Assert.Equal(["APanel"], Shown);
@@ -119,11 +119,11 @@ public sealed class UILayerTests : ShellTest
         var backKey = World.Scene.Spawn("Game", new SDKReceive());
 
         backKey.onAndroidBackPressed();
-        Wait(1);
+        Game.Wait(1);
         Assert.Equal((false, true), (Layer.existPanel("Dialog/ADialog"), Layer.existPanel("TablePanel")));
 
         backKey.onAndroidBackPressed();
-        Wait(1);
+        Game.Wait(1);
         Assert.False(Layer.existPanel("TablePanel"));
     }
 
@@ -131,11 +131,11 @@ public sealed class UILayerTests : ShellTest
     public void A_missing_template_is_reported_once_and_never_answered()
     {
         Layer.addPanel("Nowhere", _ => Assert.Fail("It has no template."));
-        Step();
+        var failure = Assert.Throws<DriveException>(() => Game.Step());
         Layer.addPanel("Nowhere");
-        Step();
+        Game.Step();
 
-        Assert.Contains("Source/Prefab/UI/Nowhere", Faults.Dequeue().Message);
+        Assert.Contains("Source/Prefab/UI/Nowhere", failure.Message);
     }
 
     [Fact]
@@ -143,21 +143,21 @@ public sealed class UILayerTests : ShellTest
     {
         Define("Dialog/ADialog");
         Layer.AddDialog("ADialog");
-        Step();
+        Game.Step();
         var closed = 0;
         var first = Layer.Find<Dialog>("ADialog")!;
 
         first.Close(() => closed++);
         first.Close(() => closed++);
-        Wait(0.2);
+        Game.Wait(0.2);
         Layer.AddDialog("ADialog");
-        Wait(1);
+        Game.Wait(1);
 
         Assert.Equal((1, true), (closed, first.IsDestroyed));
         Assert.Equal(["ADialog"], Shown);
 
         Layer.Find<Dialog>("ADialog")!.backBtn();
-        Wait(0.5);
+        Game.Wait(0.5);
         Assert.Empty(Shown);
     }
 
@@ -170,7 +170,7 @@ public sealed class UILayerTests : ShellTest
         {
             Define(name);
             Layer.addPanel(name);
-            Step();
+            Game.Step();
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class UtilityTests : ShellTest
         var pool = PoolOfTwo(supplement: 1);
         var heart = pool.getObject("Heart");
         pool.getObject("Hand").Destroy();
-        Step();
+        Game.Step();
         Assert.Equal((true, false), (pool.checkObjectActivity("Heart"), pool.checkObjectActivity("Hand")));
 
         pool.recyTargetObject("Heart");

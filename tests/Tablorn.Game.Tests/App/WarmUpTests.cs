@@ -6,7 +6,7 @@ namespace Tablorn.Game.Tests.App;
 public sealed class WarmUpTests
 {
     [Fact]
-    public void ItRunsWithoutAFaultAndLeavesTheRealWorldAlone()
+    public void It_runs_without_a_fault_and_leaves_the_real_world_alone()
     {
         using var world = new World();
         var faults = new List<Fault>();

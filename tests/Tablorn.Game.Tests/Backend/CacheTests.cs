@@ -9,7 +9,7 @@ namespace Tablorn.Game.Tests.Backend;
 public sealed class CacheTests : BackendTest
 {
     [Fact]
-    public void ARefusalNeverReplacesAGoodCache()
+    public void A_refusal_never_replaces_a_good_cache()
     {
         Server.Succeed(GET_ANDROID_ADS_CONFIG, """{"inner_show_level":3}""");
         Server.Succeed(GET_SPIN_DATA, """{"slots":[1,2]}""");
@@ -33,13 +33,13 @@ public sealed class CacheTests : BackendTest
             UILayer.instance.addPanel(VideoPlayerScene.PanelName);
             DataCacheManager.Instance.CacheUserBoxData();
             World.Scene.Spawn("Poller", new HeartListener());
-            Step(3);
+            Game.Step(3);
             UILayer.instance.removeAllDialogPanel();
         }
     }
 
     [Fact]
-    public void TheBagListsTheCueInUseThenLiveCuesThenThoseForSale()
+    public void The_bag_lists_the_cue_in_use_then_live_cues_then_those_for_sale()
     {
         var now = World.Clock.UtcNow.ToUnixTimeSeconds();
         Server.Succeed(
@@ -50,31 +50,31 @@ public sealed class CacheTests : BackendTest
             """
         );
         DataCacheManager.Instance.CacheCueBagData();
-        Step();
+        Game.Step();
         Assert.Null(Saves.GetCacheCueBag());
 
         Server.Succeed(GET_MALL_CUE_LIST, """[{"cue_id":4,"is_buy":1}, {"cue_id":5}]""");
         DataCacheManager.Instance.CacheCueBagData();
-        Step();
+        Game.Step();
         Assert.Equal([4, 1, 3, 5], Saves.GetCacheCueBag()?.data.Select(cue => cue.cue_id));
     }
 
     [Fact]
-    public void ThePollerKeepsItsTimetableAndDoesNotCountAMatch()
+    public void The_poller_keeps_its_timetable_and_does_not_count_a_match()
     {
-        var notices = Heard(CommandType.SEND_NOTIFY);
+        var notices = Intercept(CommandType.SEND_NOTIFY);
         Saves.SetBarrageState(true);
         HeartListener.action();
         HeartListener.action();
-        Wait(325);
+        Game.Wait(325);
         Assert.Equal((1, 1, 5), Counts());
 
         HeartListener.pauseEvent();
-        Wait(600);
+        Game.Wait(600);
         Assert.Equal((1, 1, 5), Counts());
 
         HeartListener.startEvent();
-        Wait(270);
+        Game.Wait(270);
         Assert.Equal((1, 2, 10), Counts());
 
         (int Pings, int Polls, int Notices) Counts() =>

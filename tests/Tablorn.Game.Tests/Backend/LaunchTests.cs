@@ -1,9 +1,9 @@
-using Tablorn.Drive;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Saves;
+using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Server;
@@ -13,10 +13,8 @@ namespace Tablorn.Game.Tests.Backend;
 /// <summary>The game against its real server.</summary>
 public sealed class LaunchTests : GameTest
 {
-    private static SaveManager Saves => SaveManager.Instance;
-
     [Fact]
-    public void AGuestKeepsTheAccountAcrossLaunchesAndAVisitToAProfile()
+    public void A_guest_keeps_the_account_across_launches_and_a_visit_to_a_profile()
     {
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
         Game.SignIn();
@@ -32,7 +30,7 @@ public sealed class LaunchTests : GameTest
         Game.Type("Marlowe");
         Game.Tap("confirmBtn");
         Game.Wait(1);
-        Assert.Equal("Marlowe", Saves.GetUserInfo().name);
+        Assert.Equal("Marlowe", User.name);
         Assert.False(UILayer.instance.existPanel(LoginDialogScript.PanelName));
 
         Saves.SetFirstOpenGame(false);
@@ -46,7 +44,7 @@ public sealed class LaunchTests : GameTest
     }
 
     [Fact]
-    public void TheServersPacksAreInstalledAndRead()
+    public void The_servers_packs_are_installed_and_read()
     {
         Game.SignIn();
         ResourcesUtils.Instance.DownloadResources(false);
@@ -56,31 +54,17 @@ public sealed class LaunchTests : GameTest
     }
 
     [Fact]
-    public void ASettlementThatTheNetworkDeliversTwiceCountsOnce()
+    public void A_settlement_that_the_network_delivers_twice_counts_once()
     {
-        using var network = new Stutter();
-        using var game = new GameDriver(new() { Handler = network });
-        game.ReachHome();
-        game.Grant(Grant.Coins, 50);
+        Network.Repeated.Add((HttpMethod.Put, ServiceConstants.PUT_COINS_MARKET));
+        Game.ReachHome();
+        Game.Grant(Grant.Coins, 50);
 
         NetworkRequest.Instance.PostCoinsMarket(ClubIds.First, 0);
         NetworkRequest.Instance.PutCoinsMarket(ClubIds.First, won: false, 0, 0, _ => { });
         NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<UserModel>(Saves.SaveUserInfo));
-        game.Step();
+        Game.Step();
 
-        Assert.Equal(1, Saves.GetUserInfo().pvp?.pvp_total);
-    }
-
-    private sealed class Stutter() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
-    {
-        protected override async Task<HttpResponseMessage> SendAsync(
-            HttpRequestMessage request,
-            CancellationToken cancellationToken
-        )
-        {
-            if (request.Method == HttpMethod.Put)
-                (await base.SendAsync(request, cancellationToken)).Dispose();
-            return await base.SendAsync(request, cancellationToken);
-        }
+        Assert.Equal(1, User.pvp?.pvp_total);
     }
 }

@@ -3,14 +3,13 @@ using Tablorn.Engine.Scenes;
 using Tablorn.Game.Backend;
 using Tablorn.Game.Backend.Effects;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Tests.App;
 
 namespace Tablorn.Game.Tests.Backend;
 
 public sealed class LoaderTests : ShellTest
 {
     [Fact]
-    public void ANameHoldsOneTableEvenWhenItIsRemovedWhileLoading()
+    public void A_name_holds_one_table_even_when_it_is_removed_while_loading()
     {
         List<string> answered = [];
         World.Templates.Register("Test/Table", () => new Node());
@@ -18,7 +17,7 @@ public sealed class LoaderTests : ShellTest
         ResourceManager.instance.remove("Table");
         Add("wanted");
         Add("repeated");
-        Step(2);
+        Game.Step(2);
 
         Assert.Equal(["wanted"], answered);
         Assert.Single(World.Scene.Roots, node => node.Name == "Table");
@@ -27,7 +26,7 @@ public sealed class LoaderTests : ShellTest
     }
 
     [Fact]
-    public void AnEffectBurstsReportsItsEndOnceAndReturnsToItsOwnHolder()
+    public void An_effect_bursts_reports_its_end_once_and_returns_to_its_own_holder()
     {
         var sparks = new Particles(new ParticleStyle { Burst = 5, Seconds = (1, 1) });
         World.Templates.Register(GlobalConstant.EFFECT_PATH + "Sparks", () => sparks);
@@ -37,10 +36,10 @@ public sealed class LoaderTests : ShellTest
 
         var ends = 0;
         loader.playOnFollow(0, scene)._callback = _ => ends++;
-        Wait(0.5);
+        Game.Wait(0.5);
         Assert.Equal((5, 0), (sparks.Count, ends));
 
-        Wait(3);
+        Game.Wait(3);
         loader.recy(0);
         Assert.Equal((1, holders[1]), (ends, sparks.Parent));
     }

@@ -11,18 +11,18 @@ namespace Tablorn.Game.Tests.Backend;
 public sealed class LoginTests : BackendTest
 {
     private const string SetCookie = "id=new; expires=Fri, 01 Jan 2100 00:00:00 GMT; path=/; httponly";
-    private const string User = """{"user_id":7,"lv":1,"coins":500,"cash":10}""";
+    private const string Guest = """{"user_id":7,"lv":1,"coins":500,"cash":10}""";
 
     private readonly List<Notification> _homecomings;
     private readonly List<Notification> _offlineDialogs;
 
     public LoginTests()
     {
-        _homecomings = Heard(CommandType.MAIN_START);
-        _offlineDialogs = Heard(CommandType.NO_NETWORK);
+        _homecomings = Intercept(CommandType.MAIN_START);
+        _offlineDialogs = Intercept(CommandType.NO_NETWORK);
         Server.Refuse(USER_AUTH_TEST);
-        Server.Succeed(USER_AUTH, User, SetCookie);
-        Server.Succeed(GET_USER_INFO, User);
+        Server.Succeed(USER_AUTH, Guest, SetCookie);
+        Server.Succeed(GET_USER_INFO, Guest);
     }
 
     public static TheoryData<string, Breakage?> LoginFailures =>
@@ -36,34 +36,34 @@ public sealed class LoginTests : BackendTest
         };
 
     [Fact]
-    public void AFirstLaunchLogsInAsGuestAndGoesHomeAfterFourSeconds()
+    public void A_first_launch_logs_in_as_guest_and_goes_home_after_four_seconds()
     {
         OpenSplash(3.9);
         Assert.Equal(("id=new; ", 7), (Saves.GetUserCookie(), Saves.GetUserId()));
         Assert.Empty(_homecomings);
 
-        Wait(3);
+        Game.Wait(3);
         Assert.Single(_homecomings);
     }
 
     [Theory]
     [MemberData(nameof(Breakages))]
-    public void ABrokenServerOffersARetryThatTakesNoShortCut(Breakage how)
+    public void A_broken_server_offers_a_retry_that_takes_no_short_cut(Breakage how)
     {
         Server.Break(USER_AUTH_TEST, how);
         OpenSplash(0.5);
         Server.Succeed(USER_AUTH_TEST, "{}");
         Assert.Single(_offlineDialogs).Arg<Action<bool>>(1)(true);
 
-        Wait(3);
+        Game.Wait(3);
         Assert.Empty(_homecomings);
-        Wait(3);
+        Game.Wait(3);
         Assert.Single(_homecomings);
     }
 
     [Theory]
     [MemberData(nameof(LoginFailures))]
-    public void AFailedLoginKeepsTheOldCookieAndHandsBackTheButtons(string path, Breakage? how)
+    public void A_failed_login_keeps_the_old_cookie_and_hands_back_the_buttons(string path, Breakage? how)
     {
         Saves.SaveUserCookie("id=old; ");
         if (how is { } breakage)
@@ -78,22 +78,22 @@ public sealed class LoginTests : BackendTest
     }
 
     [Fact]
-    public void ALoginWithoutANetworkLeavesNoSpinnerAndCanBeRepeated()
+    public void A_login_without_a_network_leaves_no_spinner_and_can_be_repeated()
     {
         Connectivity.Instance.Unplugged = true;
         OpenSplash(1);
         Facade.Send(NoticeType.SPLASH_PLAY_OFFLINE);
-        Tap("guestBtn");
+        TapAndSettle("guestBtn");
         Assert.Null(World.Scene.Find("loading"));
 
         Connectivity.Instance.Unplugged = false;
-        Tap("guestBtn");
-        Wait(3);
+        TapAndSettle("guestBtn");
+        Game.Wait(3);
         Assert.Single(_homecomings);
     }
 
     [Fact]
-    public void AProfileOutlivesALogoutWhichForgetsTheAccountOnly()
+    public void A_profile_outlives_a_logout_which_forgets_the_account_only()
     {
         Saves.SetFirstOpenGame(false);
         Saves.SetMusicState(false);
@@ -105,7 +105,7 @@ public sealed class LoginTests : BackendTest
 
         Account.Logout();
         Assert.Null(Saves.GetCachePvpClubs());
-        Wait(1);
+        Game.Wait(1);
         Assert.Equal("id=new; ", Server.Requests.Single(request => request.Url == USER_LOGOUT).Cookie);
         Assert.Equal(("", 0, false), (Saves.GetUserCookie(), Saves.GetUserId(), Saves.GetMusicState()));
 
@@ -115,49 +115,43 @@ public sealed class LoginTests : BackendTest
     }
 
     [Fact]
-    public void TheSignInRewardIsStoredEvenWithoutItsConfiguration()
+    public void The_sign_in_reward_is_stored_even_without_its_configuration()
     {
         Server.Succeed(COMMON_REWARD, """{"coins":500,"cash":20}""");
         Server.Refuse(COMMON_REWARD + "?rw_id=2");
-        var button = World.Scene.Spawn(new Pressable { Name = "signIn" });
+        var button = World.Scene.Spawn(new Pressable { Name = "signIn", Size = new(100, 50) });
         button.Attach(new LoginScript(button));
-        Step();
+        Game.Step();
         SignIn("signIn");
 
-        Assert.Equal(20, Saves.GetUserInfo().cash);
+        Assert.Equal(20, User.cash);
     }
 
     private void OpenSplash(double seconds)
     {
         UILayer.instance.addPanel(SplashPanelScript.PanelName);
-        Wait(seconds);
-    }
-
-    private void Tap(string name)
-    {
-        Assert.IsType<Pressable>(World.Scene.Find(name), exactMatch: false).Click();
-        Wait(1);
+        Game.Wait(seconds);
     }
 
     private void SignIn(string button)
     {
-        Tap(button);
+        TapAndSettle(button);
         var input = Assert.IsType<TextInputBase>(World.Scene.Find("nameInput"), exactMatch: false);
         input.Text = "Marlowe";
         input.Changed?.Invoke(input.Text);
-        Tap("confirmBtn");
+        TapAndSettle("confirmBtn");
     }
 
     [Theory]
     [InlineData(7, true)]
     [InlineData(8, false)]
-    public void ALoginKeepsTheCachesOfItsOwnAccountOnly(int earlierUser, bool areKept)
+    public void A_login_keeps_the_caches_of_its_own_account_only(int earlierUser, bool areKept)
     {
         Saves.SaveUserInfo(new() { user_id = earlierUser });
         Saves.SaveCachePvpClubs(new());
 
         new LoginFlow(_ => { }, () => { }).AsGuest();
-        Wait(1);
+        Game.Wait(1);
 
         Assert.Equal((7, areKept), (Saves.GetUserId(), Saves.GetCachePvpClubs() is not null));
     }

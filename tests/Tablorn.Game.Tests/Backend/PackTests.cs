@@ -26,9 +26,9 @@ public sealed class PackTests : BackendTest
         };
 
     [Fact]
-    public void APackIsFetchedOnceHoweverOftenItIsAskedFor()
+    public void A_pack_is_fetched_once_however_often_it_is_asked_for()
     {
-        var announced = Heard(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL);
+        var announced = Intercept(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL);
         Offer("7", Archive("level7/1.json", "level7/2.json"));
         ResourcesUtils.Instance.DownloadResources(false);
         Update();
@@ -41,7 +41,7 @@ public sealed class PackTests : BackendTest
 
     [Theory]
     [MemberData(nameof(BadVersions))]
-    public void ABadUpdateLeavesTheOldPackInUseAndIsTriedAgain(string version, string[] files)
+    public void A_bad_update_leaves_the_old_pack_in_use_and_is_tried_again(string version, string[] files)
     {
         Offer("1", Archive("level1/1.json"));
         Update();
@@ -55,7 +55,7 @@ public sealed class PackTests : BackendTest
     }
 
     [Fact]
-    public void AnArchiveWritesNothingOutsideItsFolder()
+    public void An_archive_writes_nothing_outside_its_folder()
     {
         var folder = Path.Combine(World.DataFolder, "test");
         var archive = Archive("../up.txt", "../outside/up.txt", $"{folder}/absolute.txt", "in/side.txt");
@@ -65,7 +65,7 @@ public sealed class PackTests : BackendTest
     }
 
     [Fact]
-    public void ANameFromTheServerCannotLeadOutOfThePack()
+    public void A_name_from_the_server_cannot_lead_out_of_the_pack()
     {
         var pack = Directory.CreateDirectory(FileConstants.getUnzipFestivalClubPath());
         File.WriteAllBytes(Path.Combine(pack.FullName, "icon.png"), Png);
@@ -81,7 +81,7 @@ public sealed class PackTests : BackendTest
     [InlineData(FakeServer.Address + "/me.png", false, true, false)]
     [InlineData(FakeServer.Address + "/page.html", true, false, false)]
     [InlineData("file:///me.png", true, false, false)]
-    public void OnlyThePlayersOwnRealPictureIsCached(string url, bool isOwn, bool isShown, bool isCached)
+    public void Only_the_players_own_real_picture_is_cached(string url, bool isOwn, bool isShown, bool isCached)
     {
         Server.Answer("/me.png", Png);
         Server.Answer("/page.html", "<h1>Sign in to the hotel's network</h1>");
@@ -91,7 +91,7 @@ public sealed class PackTests : BackendTest
 
         var image = new Image();
         UserUtils.SetUserAvatar(image, user);
-        Step();
+        Game.Step();
 
         Assert.Equal((isShown, isCached), (image.Picture?.Name == url, !UserUtils.IsNeedDownloadFBAvatar(url)));
     }
@@ -123,6 +123,6 @@ public sealed class PackTests : BackendTest
     private void Update()
     {
         ResourcesUtils.Instance.DownloadResources(false);
-        Step(4);
+        Game.Step(4);
     }
 }

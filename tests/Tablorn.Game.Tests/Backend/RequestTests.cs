@@ -12,7 +12,7 @@ public sealed class RequestTests : BackendTest
     private static NetworkRequest Calls => NetworkRequest.Instance;
 
     [Fact]
-    public void CallsGoOutAsTheServerExpectsThem()
+    public void Calls_go_out_as_the_server_expects_them()
     {
         Saves.SaveUserCookie("id=7; ");
         Calls.GetAppResConfig("Country", _ => { });
@@ -21,7 +21,7 @@ public sealed class RequestTests : BackendTest
         Calls.SendGM(1, "a b&100%:");
         Calls.DelectTestClearData();
         Calls.SendVideoAdsCoins(_ => { });
-        Step();
+        Game.Step();
 
         const string Settlement = "?mid=10101&is_win=1&bet=5000000000&gc_num=0";
         const string Escaped = "?action=1&secret_key=&value=a+b%26100%25%3a";
@@ -40,75 +40,88 @@ public sealed class RequestTests : BackendTest
 
     [Theory]
     [MemberData(nameof(Breakages))]
-    public void ABrokenServerAnswersNull(Breakage how)
+    public void A_broken_server_answers_null(Breakage how)
     {
         List<BaseResponse?> replies = [];
         Server.Break(COMMON_REWARD, how);
         Calls.GetCommonRewardConfig(1, replies.Add);
         Calls.GetCommonReward(1, replies.Add);
-        Step();
+        Game.Step();
 
         Assert.Equal([null, null], replies);
     }
 
     [Fact]
-    public void AServerThatFailedToStartIsAServerThatIsDown()
+    public void A_server_that_never_answers_is_given_up_on()
     {
         List<BaseResponse?> replies = [];
-        World.Set(new BackendSettings(Task.FromException<Uri>(new IOException("The port is taken."))));
-        Calls.CheckAuth(replies.Add);
-        Step();
+        World.Set(BackendSettings.Current with { Timeout = TimeSpan.FromMilliseconds(50) });
+        Server.Ignore(COMMON_REWARD);
+
+        Calls.GetCommonRewardConfig(1, replies.Add);
+        Game.Step();
 
         Assert.Null(Assert.Single(replies));
     }
 
     [Fact]
-    public void AnErrorStatusFailsAGetButLeavesAPostItsEnvelope()
+    public void A_server_that_failed_to_start_is_a_server_that_is_down()
+    {
+        List<BaseResponse?> replies = [];
+        World.Set(new BackendSettings(Task.FromException<Uri>(new IOException("The port is taken."))));
+        Calls.CheckAuth(replies.Add);
+        Game.Step();
+
+        Assert.Null(Assert.Single(replies));
+    }
+
+    [Fact]
+    public void An_error_status_fails_a_get_but_leaves_a_post_its_envelope()
     {
         List<int?> codes = [];
         Server.Answer(COMMON_REWARD, """{"code":203}""", HttpStatusCode.InternalServerError);
         Calls.GetCommonRewardConfig(1, reply => codes.Add(reply?.code));
         Calls.GetCommonReward(1, reply => codes.Add(reply?.code));
-        Step();
+        Game.Step();
 
         Assert.Equal([null, 203], codes);
     }
 
     [Fact]
-    public void OfflineNothingIsSentAndNobodyIsCalled()
+    public void Offline_nothing_is_sent_and_nobody_is_called()
     {
         Connectivity.Instance.Unplugged = true;
         Calls.GetUserInfo(_ => Assert.Fail());
         Calls.PutPraticeMarket(_ => Assert.Fail());
-        Step(2);
+        Game.Step(2);
 
         Assert.Empty(Server.Requests);
     }
 
     [Fact]
-    public void TheWatchdogReportsALostNetworkOnceForEachArming()
+    public void The_watchdog_reports_a_lost_network_once_for_each_arming()
     {
-        var alarms = Heard(CommandType.NO_NETWORK_PLAY_OFFLINE);
+        var alarms = Intercept(CommandType.NO_NETWORK_PLAY_OFFLINE);
         World.Scene.Spawn("Watchdog", new CheckNetWorkUtils());
         Connectivity.Instance.Unplugged = true;
-        Wait(2);
+        Game.Wait(2);
         Assert.Empty(alarms);
 
         Facade.Send(NoticeType.NET_WORK_START_CHECK);
-        Wait(5);
+        Game.Wait(5);
         Assert.Single(alarms);
     }
 
     [Fact]
-    public void ATotalOfZeroIsStoredAndAnAbsentOneIsNot()
+    public void A_total_of_zero_is_stored_and_an_absent_one_is_not()
     {
-        var refreshes = Heard(NoticeType.REFRESH_USER_COINS);
+        var refreshes = Intercept(NoticeType.REFRESH_USER_COINS);
         Saves.SaveUserInfo(new() { coins = 500, cash = 10 });
         Server.Answer(BUY_ITEM, """{"code":200,"coins":0}""");
         Calls.BuyItem(2, 1, reply => Totals.Store(reply!));
-        Step();
+        Game.Step();
 
-        Assert.Equal((0, 10), (Saves.GetUserInfo().coins, Saves.GetUserInfo().cash));
+        Assert.Equal((0, 10), (User.coins, User.cash));
         Assert.Single(refreshes);
     }
 }

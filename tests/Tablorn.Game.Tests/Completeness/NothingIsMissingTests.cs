@@ -7,7 +7,6 @@ using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Tests.App;
 
 namespace Tablorn.Game.Tests.Completeness;
 
@@ -21,7 +20,7 @@ public sealed class NothingIsMissingTests : ShellTest
     {
         I18N.init();
         SoundManage.instance.init();
-        Step(2);
+        Game.Step(2);
 
         // A layout that names a missing picture raises a fault, and so fails the test.
         foreach (var path in World.Templates.Paths)

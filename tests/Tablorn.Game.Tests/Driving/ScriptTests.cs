@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Drive.Scripting;
 using Tablorn.Engine.Rendering.Text;
 using Tablorn.Engine.Ui;
@@ -15,7 +14,7 @@ public sealed class ScriptTests : GameTest
     [InlineData("tap \"No # such text\"", "\"No # such text\" is not visible")]
     [InlineData("type \"open", "not closed")]
     [InlineData("grant gems 5", "Expected coins or cash or level")]
-    public void AFailingCommandEndsTheRunWithItsLineNumber(string command, string reason)
+    public void A_failing_command_ends_the_run_with_its_line_number(string command, string reason)
     {
         var failure = Assert.Throws<DriveException>(() => Run($"# a comment\nwait 0.1 # and another\n{command}"));
         Assert.StartsWith("line 3: ", failure.Message);
@@ -23,7 +22,7 @@ public sealed class ScriptTests : GameTest
     }
 
     [Fact]
-    public void AScriptOfTheGameThatThrowsEndsTheRun()
+    public void A_script_of_the_game_that_throws_ends_the_run()
     {
         World.Timers.After(0.2f, () => throw new InvalidOperationException("broken"));
         var failure = Assert.Throws<DriveException>(() => Run("wait 0.1\nwait 0.2"));
@@ -31,7 +30,7 @@ public sealed class ScriptTests : GameTest
     }
 
     [Fact]
-    public void ATapIsRealInputSoACoveredButtonDoesNotAnswer()
+    public void A_tap_is_real_input_so_a_covered_button_does_not_answer()
     {
         var clicks = 0;
         var button = new Pressable

@@ -1,5 +1,4 @@
 using Tablorn.Game.Events;
-using Tablorn.Game.Tests.Backend;
 using Tablorn.Protocol.Events;
 using static Tablorn.Protocol.ServiceConstants;
 
@@ -42,7 +41,7 @@ public sealed class EventLoaderTests : BackendTest
         Server.Refuse(GET_RECHAGE_INFO);
         Server.Refuse(GET_CHRISTMAS_INFO);
         Loader.Init(null, null);
-        Wait(3);
+        Game.Wait(3);
 
         Assert.NotNull(Loader.GetRechgrgeInfo(EActivieyType.InsaneMatching));
         Assert.Equal(3, Saves.GetChrismasConfig(10101));
@@ -57,9 +56,9 @@ public sealed class EventLoaderTests : BackendTest
         (int Lists, int Settlements)[] expected = [(1, 0), (1, 1), (2, 1), (2, 1)];
         foreach (var sent in expected)
         {
-            Wait(0.5);
+            Game.Wait(0.5);
             Assert.Equal(sent, (Server.CountOf(GET_RECHAGE_INFO), Server.CountOf(POST_ISEMAIL_REWARD)));
-            Wait(0.5);
+            Game.Wait(0.5);
         }
     }
 
@@ -67,6 +66,6 @@ public sealed class EventLoaderTests : BackendTest
     {
         Server.Succeed(GET_RECHAGE_INFO, events);
         Loader.Init(null, firstLoad);
-        Wait(3);
+        Game.Wait(3);
     }
 }

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Game.Events;
 
 namespace Tablorn.Game.Tests.Events;

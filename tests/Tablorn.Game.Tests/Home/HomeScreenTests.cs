@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Saves;
@@ -13,11 +12,9 @@ using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Home;
 
-public sealed class HomeScreenTests : SpoiltGameTest
+public sealed class HomeScreenTests : GameTest
 {
     public HomeScreenTests() => Game.ReachHome();
-
-    private static SaveManager Saves => SaveManager.Instance;
 
     [Theory]
     [InlineData(0, "0")]
@@ -31,13 +28,13 @@ public sealed class HomeScreenTests : SpoiltGameTest
         Game.Notify(NoticeType.REFRESH_USER_COINS);
         Game.Step(2);
 
-        Assert.Contains(shown, Game.Screen.Texts());
+        Assert.Contains(shown, Texts);
     }
 
     [Fact]
     public void Each_flag_lights_its_dot_and_the_shop_rests_for_the_day_once_seen()
     {
-        Replies[ServiceConstants.KEY_RED_DOT] =
+        Network.Replies[ServiceConstants.KEY_RED_DOT] =
             """{"code":200,"data":{"__RED_DOT_MAIL__":1,"__RED_DOT_SHOP__":1,"__RED_DOT_CUE__":2}}""";
         ComeBack();
         Assert.Equal(["shopBtn", "mailBtn"], LitButtons());
@@ -51,12 +48,13 @@ public sealed class HomeScreenTests : SpoiltGameTest
     public void A_refusal_leaves_the_saved_user_and_dots_alone()
     {
         Saves.SaveRedDots(new() { __RED_DOT_SPIN__ = 1 });
-        Replies[ServiceConstants.KEY_RED_DOT] = Replies[ServiceConstants.GET_USER_INFO] = SpoiltNetwork.Refusal;
+        Network.Replies[ServiceConstants.KEY_RED_DOT] = Network.Replies[ServiceConstants.GET_USER_INFO] =
+            Wiretap.Refusal;
 
         ComeBack();
 
         Assert.Equal(["spinBtn"], LitButtons());
-        Assert.Equal(500, Saves.GetUserInfo().coins);
+        Assert.Equal(500, User.coins);
     }
 
     [Fact]
@@ -70,14 +68,14 @@ public sealed class HomeScreenTests : SpoiltGameTest
         );
 
         ComeBack();
-        Assert.Contains("For the first victory in Harbour Room", Game.Screen.Texts());
+        Assert.Contains("For the first victory in Harbour Room", Texts);
 
         Game.Press(Engine.Input.Key.Escape);
         Game.Wait(1);
-        Assert.Equal(700, Saves.GetUserInfo().coins);
+        Assert.Equal(700, User.coins);
         ComeBack();
         Assert.False(UILayer.instance.isDisplayPanel(UIAwardDiago.Path));
-        Assert.Contains("700", Game.Screen.Texts());
+        Assert.Contains("700", Texts);
     }
 
     [Theory]
@@ -127,7 +125,7 @@ public sealed class HomeScreenTests : SpoiltGameTest
     [InlineData(1, false)]
     public void The_first_charge_button_goes_with_its_offer_and_a_days_play_is_spent_on_a_sale(int bought, bool isOpen)
     {
-        Replies[ServiceConstants.GET_ACTIVITY_INFO] =
+        Network.Replies[ServiceConstants.GET_ACTIVITY_INFO] =
             $$"""{"code":200,"data":{"user_activity_info":{"max_times":1,"current_times":{{bought}} } } }""";
         Saves.SetDayPvpDoneTimes(5);
 
@@ -149,21 +147,21 @@ public sealed class HomeScreenTests : SpoiltGameTest
         Game.Tap("champBtn");
         Game.Until("backBtn");
         Game.Grant(Grant.Cash, 77);
-        Assert.Contains("77", Game.Screen.Texts());
+        Assert.Contains("77", Texts);
 
         Game.Wait(1);
         Game.Tap("backBtn");
         Game.Until("champBtn");
         Game.Grant(Grant.Cash, 88);
-        Assert.Contains("88", Game.Screen.Texts());
+        Assert.Contains("88", Texts);
     }
 
     [Fact]
     public void The_event_cards_show_only_while_their_events_run()
     {
-        var (festival, now) = (Saves.GetFestivalConfig()!, Game.World.Clock.UtcNow.ToUnixTimeSeconds());
+        var (festival, now) = (Saves.GetFestivalConfig()!, World.Clock.UtcNow.ToUnixTimeSeconds());
         var end = (int)(now + new TimeSpan(2, 5, 7, 30).TotalSeconds);
-        Assert.Contains("12.18-1.4", Game.Screen.Texts());
+        Assert.Contains("12.18-1.4", Texts);
 
         festival.pmt_et = now - 1;
         Saves.SaveFestivalConfig(festival);
@@ -174,7 +172,7 @@ public sealed class HomeScreenTests : SpoiltGameTest
         Game.Wait(1);
 
         Assert.False(Game.Screen.Shows("festivalBtn"));
-        Assert.Contains("2d 5h 7m", Game.Screen.Texts());
+        Assert.Contains("2d 5h 7m", Texts);
     }
 
     [Fact]

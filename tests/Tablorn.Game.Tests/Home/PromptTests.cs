@@ -2,7 +2,6 @@ using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Services.Bridge;
-using Tablorn.Game.Tests.Backend;
 using Tablorn.Protocol;
 
 namespace Tablorn.Game.Tests.Home;
@@ -14,7 +13,7 @@ public sealed class PromptTests : BackendTest
     {
         Saves.SaveFollowFBReward("200");
         SDKCore.instance.showRateDialog();
-        Wait(0.5);
+        Game.Wait(0.5);
     }
 
     private bool HasQuit => World.Lifetime.IsQuitRequested;
@@ -36,7 +35,7 @@ public sealed class PromptTests : BackendTest
         Leave();
         Assert.Contains("200 Coins", Texts);
 
-        Calendar.Advance(TimeSpan.FromDays(1));
+        Game.Calendar.Advance(TimeSpan.FromDays(1));
         Dismiss();
         Leave();
         Assert.Contains("200 Coins", Texts);
@@ -49,7 +48,7 @@ public sealed class PromptTests : BackendTest
         void Dismiss()
         {
             UILayer.instance.removePanel("Dialog/FollowUsDialog");
-            Wait(2);
+            Game.Wait(2);
         }
     }
 
@@ -61,16 +60,16 @@ public sealed class PromptTests : BackendTest
         ComeBack();
         Assert.False(HasQuit);
 
-        Click("followBtn");
+        Game.Tap("followBtn");
         ComeBack();
 
         Assert.Single(World.Get<HeadlessShell>().OpenedLinks);
-        Assert.Equal((700, true, true), (Saves.GetUserInfo().coins, Saves.isFollowFaceBook(), HasQuit));
+        Assert.Equal((700, true, true), (User.coins, Saves.isFollowFaceBook(), HasQuit));
 
         void ComeBack()
         {
             World.Lifetime.ReportFocus(true);
-            Wait(1);
+            Game.Wait(1);
         }
     }
 
@@ -80,11 +79,11 @@ public sealed class PromptTests : BackendTest
     [InlineData("closeBtn", false, 0)]
     public void The_rating_prompt_is_answered_once(string button, bool isRated, int links)
     {
-        var continued = Heard(NoticeType.SHOW_PVE_LV_DIALOG);
+        var continued = Intercept(NoticeType.SHOW_PVE_LV_DIALOG);
 
-        Click(button);
-        Click(button);
-        Wait(0.5);
+        Game.Tap(button);
+        Game.Tap(button);
+        Game.Wait(0.5);
 
         Assert.Single(continued);
         Assert.Equal((isRated, links), (Saves.isRateGame(), World.Get<HeadlessShell>().OpenedLinks.Count));
@@ -99,7 +98,7 @@ public sealed class PromptTests : BackendTest
 
     private void PressBack(double thenWait = 0.5)
     {
-        World.Get<InputQueue>().PressKey(Key.Escape);
-        Wait(thenWait);
+        Game.Press(Key.Escape);
+        Game.Wait(thenWait);
     }
 }

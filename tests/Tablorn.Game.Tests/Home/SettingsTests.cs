@@ -4,7 +4,6 @@ using Tablorn.Game.Backend;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table;
-using Tablorn.Game.Tests.Backend;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.GlobalDef;
 
@@ -41,7 +40,7 @@ public sealed class SettingsTests : BackendTest
         Saves.SetMusicState(false);
         Open();
 
-        Array.ForEach(["soundToggle", "musicToggle", "barrageToggle"], Click);
+        Array.ForEach(["soundToggle", "musicToggle", "barrageToggle"], name => Game.Tap(name));
 
         Assert.Equal((false, true, true), (Saves.GetSoundState(), Saves.GetMusicState(), Saves.GetBarrageState()));
     }
@@ -51,10 +50,10 @@ public sealed class SettingsTests : BackendTest
     [InlineData("GuideGamePanel", "MenuPanel")]
     public void Back_returns_to_the_caller_but_never_to_the_tutorial(string caller, string target)
     {
-        var heard = Heard(target);
+        var heard = Intercept(target);
         Open(caller);
 
-        Click("backBtn");
+        Game.Tap("backBtn");
 
         Assert.Equal("SettingsPanel", Assert.Single(heard).Arg<string>());
     }
@@ -65,7 +64,7 @@ public sealed class SettingsTests : BackendTest
         Saves.SaveMarketFirstWin([], 10101, "Harbour Room");
         Open();
 
-        Click("guestBtn");
+        Game.Tap("guestBtn");
 
         Assert.Null(Saves.GetMarketFirstWin());
         Assert.Equal(1, Server.CountOf(ServiceConstants.USER_LOGOUT));
@@ -79,13 +78,13 @@ public sealed class SettingsTests : BackendTest
         Open();
 
         for (var i = 0; i < 29; i++)
-            Click("versionBtn");
+            Game.Tap("versionBtn");
         Assert.Equal(
             ("cookie", false, false),
             (Saves.GetUserCookie(), Saves.IsDebug(), World.Lifetime.IsQuitRequested)
         );
 
-        Click("versionBtn");
+        Game.Tap("versionBtn");
         Assert.Equal(("", true, true), (Saves.GetUserCookie(), Saves.IsDebug(), World.Lifetime.IsQuitRequested));
     }
 
@@ -98,12 +97,12 @@ public sealed class SettingsTests : BackendTest
         Connectivity.Instance.Unplugged = isOffline;
         Open();
 
-        Click("privacyBtn");
-        Wait(0.5);
+        Game.Tap("privacyBtn");
+        Game.Wait(0.5);
         Assert.Contains(shown, Texts);
 
         World.Scene.FindComponent<SDKReceive>()!.onAndroidBackPressed();
-        Step();
+        Game.Step();
         Assert.DoesNotContain(shown, Texts);
         Assert.True(UILayer.instance.isDisplayPanel("SettingsPanel"));
     }
@@ -118,14 +117,14 @@ public sealed class SettingsTests : BackendTest
         bool returns
     )
     {
-        var cue = Heard(NoticeType.CUE_OPERA);
-        GameController.instance.battleModelType = mode;
+        var cue = Intercept(NoticeType.CUE_OPERA);
+        Table.battleModelType = mode;
         UILayer.instance.AddDialog(UIPageNameConstant.DG_PVP_SETTING);
-        Wait(0.5);
+        Game.Wait(0.5);
 
-        PVPController.instance.isTurn2Player_1 = isMyTurn;
+        Match.isTurn2Player_1 = isMyTurn;
         Facade.Send(NoticeType.PVP_RESET_TIMER);
-        Click("closeBtn");
+        Game.Tap("closeBtn");
 
         Assert.Equal([false, false, returns], cue.Select(order => order.Arg<bool>()));
         Assert.False(UILayer.instance.hasActivePanel());
@@ -134,6 +133,6 @@ public sealed class SettingsTests : BackendTest
     private void Open(string caller = UILayer.HomePanel)
     {
         Facade.Send(CommandType.SETTINGS_START, caller);
-        Wait(0.5);
+        Game.Wait(0.5);
     }
 }

@@ -2,7 +2,6 @@ using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Saves;
-using Tablorn.Game.Tests.App;
 
 namespace Tablorn.Game.Tests.Home;
 
@@ -19,7 +18,7 @@ public sealed class TickerTests : ShellTest
             Assert.DoesNotContain('<', Assert.Single(Texts));
 
             Facade.Send(NoticeType.HIDE_NOTIFY_BARRAGE);
-            Wait(1);
+            Game.Wait(1);
             Assert.False(IsUp);
         }
     }
@@ -28,19 +27,19 @@ public sealed class TickerTests : ShellTest
     public void One_line_crosses_at_a_time_whatever_the_game_speed()
     {
         World.Clock.TimeScale = 2.5f;
-        SaveManager.Instance.SaveRankPlayer1Name("<size=99>Ada");
+        Saves.SaveRankPlayer1Name("<size=99>Ada");
 
         Announce(NotifyType.TYPE_RANK_PLAYER1, thenWait: 10);
         Announce(NotifyType.TYPE_TASK_GUIDE, thenWait: 10);
         Assert.Equal(["Player <size=99>Ada ranking #1 in 1 on 1 Play Mode now."], Texts);
 
-        Wait(11);
+        Game.Wait(11);
         Assert.False(IsUp);
     }
 
     private void Announce(string kind, double thenWait)
     {
         Facade.Send(CommandType.SEND_NOTIFY, kind);
-        Wait(thenWait);
+        Game.Wait(thenWait);
     }
 }

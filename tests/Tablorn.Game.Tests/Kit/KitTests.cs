@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tablorn.Drive;
 using Tablorn.Engine.Animation;
 using Tablorn.Engine.Rendering.Text;
 using Tablorn.Engine.Scenes;

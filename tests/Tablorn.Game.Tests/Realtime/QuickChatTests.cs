@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Table;
@@ -16,11 +15,11 @@ public sealed class QuickChatTests : GameTest
         Game.Wait(3);
         Say("You're good");
         Game.Wait(4.5);
-        Assert.Contains("You're good", Game.Screen.Texts());
+        Assert.Contains("You're good", Texts);
         Assert.False(Game.Screen.Shows("ChatItem"));
 
         Game.Wait(1);
-        Assert.DoesNotContain("You're good", Game.Screen.Texts());
+        Assert.DoesNotContain("You're good", Texts);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Services.Ads;
-using Tablorn.Game.Tests.App;
 using static Tablorn.Game.App.Messaging.NoticeType;
 using static Tablorn.Game.Services.Ads.AdsManager;
 
@@ -31,10 +30,10 @@ public sealed class AdsTests : ShellTest
     {
         Ads.Outcome = outcome;
         World.Clock.TimeScale = 0;
-        Step(2);
+        Game.Step(2);
 
         Ask(request, _heard.Add);
-        Wait(3);
+        Game.Wait(3);
 
         Assert.Equal(answers, _heard);
         Assert.Null(World.Scene.Find("AdCard"));
@@ -44,7 +43,7 @@ public sealed class AdsTests : ShellTest
     public void A_request_before_start_up_fails()
     {
         Ask(AD_SHOW_REWARDVIDEO, _heard.Add);
-        Wait(3);
+        Game.Wait(3);
 
         Assert.Equal([ADS_FAILED], _heard);
     }
@@ -55,7 +54,7 @@ public sealed class AdsTests : ShellTest
         UseUpVideo();
 
         Ask(AD_SHOW_REWARDVIDEO, _heard.Add);
-        Wait(3);
+        Game.Wait(3);
 
         Assert.Equal([ADS_NO_PRELOAD, ADS_LOADED, ADS_SHOW, ADS_RECEIVED_REWARD, ADS_CLOSE], _heard);
     }
@@ -66,9 +65,9 @@ public sealed class AdsTests : ShellTest
         UseUpVideo();
 
         Ask(AD_SHOW_REWARDVIDEO, _ => Ask(AD_REQ_REWARDVIDEO, ShowWhenLoaded));
-        Wait(3);
+        Game.Wait(3);
         Facade.Send(AD_REQ_REWARDVIDEO, 0);
-        Wait(3);
+        Game.Wait(3);
 
         Assert.Equal([ADS_START_LOAD, ADS_LOADED, ADS_PRELOAD, ADS_SHOW, ADS_RECEIVED_REWARD, ADS_CLOSE], _heard);
 
@@ -86,7 +85,7 @@ public sealed class AdsTests : ShellTest
         UseUpVideo();
 
         Ask(AD_SHOW_REWARDVIDEO, _ => Ask(AD_REQ_REWARDVIDEO, _heard.Add));
-        Wait(3);
+        Game.Wait(3);
 
         Assert.Equal([ADS_START_LOAD, ADS_LOADED], _heard);
     }
@@ -94,13 +93,13 @@ public sealed class AdsTests : ShellTest
     [Fact]
     public void Interstitials_keep_their_distance_and_a_chance_of_nothing_is_one_in_a_hundred()
     {
-        SaveManager.Instance.SaveAdsConfig(new() { all_inner_freeze = 5 });
+        Saves.SaveAdsConfig(new() { all_inner_freeze = 5 });
         Assert.InRange(Enumerable.Range(0, 1000).Count(_ => Interstitials.IsDue("unreadable")), 1, 25);
 
         Interstitials.NoteShown();
-        Wait(4.9);
+        Game.Wait(4.9);
         Assert.False(Interstitials.IsDue("1"));
-        Wait(0.2);
+        Game.Wait(0.2);
         Assert.True(Interstitials.IsDue("1"));
     }
 
@@ -108,8 +107,8 @@ public sealed class AdsTests : ShellTest
 
     private void UseUpVideo()
     {
-        Step(2);
+        Game.Step(2);
         Facade.Send(AD_SHOW_REWARDVIDEO, 0);
-        Wait(3);
+        Game.Wait(3);
     }
 }

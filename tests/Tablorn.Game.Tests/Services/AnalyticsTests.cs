@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
-using Tablorn.Game.Tests.App;
 
 namespace Tablorn.Game.Tests.Services;
 
@@ -10,7 +9,7 @@ public sealed class AnalyticsTests : ShellTest
 {
     public AnalyticsTests()
     {
-        SaveManager.Instance.SaveUserInfo(
+        Saves.SaveUserInfo(
             new()
             {
                 user_id = 7,
@@ -39,7 +38,7 @@ public sealed class AnalyticsTests : ShellTest
     {
         StatisticsUtils.Instance.OnEvent("Clash", new() { ["uid"] = 1 });
         ServicePointRequest.instance.Combo(0, 1, 1, -1, 10101);
-        SaveManager.Instance.SetIsDebug(true);
+        Saves.SetIsDebug(true);
         StatisticsUtils.Instance.Init();
         StatisticsUtils.Instance.OnEvent("Start");
         StatisticsUtils.Instance.Login("7");
@@ -63,7 +62,7 @@ public sealed class AnalyticsTests : ShellTest
         var listener = World.Scene.Spawn("Listener", new AppFocusListener());
 
         World.Lifetime.ReportSuspension(true);
-        Calendar.Advance(TimeSpan.FromSeconds(65));
+        Game.Calendar.Advance(TimeSpan.FromSeconds(65));
         World.Lifetime.ReportSuspension(false);
         World.Lifetime.ReportFocus(false);
 

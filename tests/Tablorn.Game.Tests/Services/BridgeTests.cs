@@ -3,7 +3,6 @@ using Tablorn.Game.Backend;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Services.Store;
-using Tablorn.Game.Tests.App;
 
 namespace Tablorn.Game.Tests.Services;
 
@@ -13,9 +12,9 @@ public sealed class BridgeTests : ShellTest
     public void The_device_id_belongs_to_the_data_folder_and_not_to_the_seed()
     {
         var id = SDKCore.instance.getDeviceId();
-        SaveManager.Instance.setTestDeviceId("tester");
+        Saves.setTestDeviceId("tester");
         Assert.Equal(id, SDKCore.instance.getDeviceId());
-        SaveManager.Instance.SetIsDebug(true);
+        Saves.SetIsDebug(true);
         Assert.Equal("tester", SDKCore.instance.getDeviceId());
 
         Assert.Equal(id, IdIn(World.DataFolder));
@@ -40,7 +39,7 @@ public sealed class BridgeTests : ShellTest
         World.Set(new BackendSettings(Task.FromResult(new Uri("http://127.0.0.1:9"))));
 
         SDKCore.instance.openFB(link);
-        Step();
+        Game.Step();
 
         Assert.Equal(opened, World.Get<HeadlessShell>().OpenedLinks.SingleOrDefault()?.AbsoluteUri);
     }
@@ -51,7 +50,7 @@ public sealed class BridgeTests : ShellTest
         bool? wasBought = null;
 
         IStore.Current.Buy("coins_small", bought => wasBought = bought);
-        Step();
+        Game.Step();
 
         Assert.False(wasBought);
     }

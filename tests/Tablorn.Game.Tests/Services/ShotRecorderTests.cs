@@ -4,7 +4,6 @@ using Tablorn.Game.App;
 using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Shots;
-using Tablorn.Game.Tests.Backend;
 using static Tablorn.Game.Services.Shots.AnalysisConst;
 
 namespace Tablorn.Game.Tests.Services;
@@ -24,7 +23,7 @@ public sealed class ShotRecorderTests : BackendTest
                 is_pay = 1,
             }
         );
-        GameController.instance.clubId = 10102;
+        Table.clubId = 10102;
         Recorder.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);
         Shoot(isFoul: true);
 
@@ -32,11 +31,11 @@ public sealed class ShotRecorderTests : BackendTest
         Shoot(isFoul: true);
         PVPOnceBowData.Current.intoPots(11, "PotUpLeft");
         Shoot(isFoul: false);
-        PVPController.instance.gameResult = GlobalDef.kGameResult.kPWin;
+        Match.gameResult = GlobalDef.kGameResult.kPWin;
         GamePlayPointData.Current.playTime = 95;
         Recorder.record(PVP_END);
         Recorder.upload();
-        Step();
+        Game.Step();
 
         var request = Assert.Single(Server.Requests);
         var record = JsonNode.Parse(request.Body)!;
@@ -63,7 +62,7 @@ public sealed class ShotRecorderTests : BackendTest
         Recorder.initalize(AnalysisCore.ANALYSISTYPE.CHAMPION_PLAY);
         Recorder.record(PVP_START);
         Recorder.upload();
-        Step();
+        Game.Step();
 
         Assert.Empty(Server.Requests);
     }

@@ -18,7 +18,7 @@ public sealed class AbsenceTests : TableTest
         var heard = Hear("MenuPanel");
 
         Facade.Send(NoticeType.NETWORK_REAL_TIME, false);
-        Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        Game.Calendar.Advance(TimeSpan.FromSeconds(seconds));
         Facade.Send(NoticeType.NETWORK_REAL_TIME, false);
         Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
 
@@ -36,7 +36,7 @@ public sealed class AbsenceTests : TableTest
         var heard = Hear(CommandType.PVP_MENU, CommandType.PVP_CHAMPION_MENU);
 
         World.Lifetime.ReportSuspension(true);
-        Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        Game.Calendar.Advance(TimeSpan.FromSeconds(seconds));
         World.Lifetime.ReportSuspension(false);
 
         Assert.Equal(menu, heard.SingleOrDefault().Name);

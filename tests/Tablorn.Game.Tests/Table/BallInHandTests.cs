@@ -12,7 +12,7 @@ public sealed class BallInHandTests : TableTest
     {
         Cue = OpenEightBall().Node.Children.OfType<CueRig>().Single();
         Facade.Send(NoticeType.PVP_FREEBALL, true);
-        Step();
+        Game.Step();
     }
 
     private CueRig Cue { get; }
@@ -67,12 +67,12 @@ public sealed class BallInHandTests : TableTest
     public void A_time_out_in_mid_drag_sets_the_ball_down_clear_and_keeps_the_pointer_off_it()
     {
         Arrange((3, 2, -0.055f));
-        PressAt(PlaceOf(0));
-        MovePointerTo(PlaceOf(3));
+        Game.PointerDown(PixelAt(PlaceOf(0)));
+        Game.MovePointer(PixelAt(PlaceOf(3)));
 
         Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.PlayerClock);
-        MovePointerTo(new(-1, 1));
-        ReleasePointer();
+        Game.MovePointer(PixelAt(-1, 1));
+        Game.PointerUp();
         DragBallTo(new(-1, 1));
 
         AssertNear(new(2 - 2.05f * 0.175f, -0.055f), PlaceOf(0));
@@ -85,7 +85,7 @@ public sealed class BallInHandTests : TableTest
         var heard = Hear(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL);
 
         Facade.Send(NoticeType.PVP_AI_FREEBALL, InWorld(new(4.5f, 0)), true);
-        Wait(2.3);
+        Game.Wait(2.3);
 
         AssertNear(new(4.5f, 0), PlaceOf(0));
         Assert.Equal(apex, Match._atFrontBall.Position);
@@ -99,11 +99,11 @@ public sealed class BallInHandTests : TableTest
     {
         Match.isTurn2Player_1 = false;
         Facade.Send(NoticeType.PVP_AI_FREEBALL, InWorld(new(4.5f, 0)), false);
-        Wait(seconds);
+        Game.Wait(seconds);
 
         Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.OpponentClock);
         var place = PlaceOf(0);
-        Wait(2);
+        Game.Wait(2);
 
         AssertNear(place, PlaceOf(0));
         Assert.All(Table.ObjectBalls, ball => Assert.True(Vector2.Distance(PlaceOf(ball.ballInfo.id), place) > 0.35f));
@@ -115,11 +115,11 @@ public sealed class BallInHandTests : TableTest
     public void A_ball_picked_up_before_the_cue_is_back_keeps_it_away_until_the_drop()
     {
         Facade.Send(NoticeType.CUE_ALL_STOP);
-        PressAt(PlaceOf(0));
-        Wait(0.5);
+        Game.PointerDown(PixelAt(PlaceOf(0)));
+        Game.Wait(0.5);
         Assert.False(Cue.Stick.Active || Cue.GetComponent<CueJoystick>().TakesAim);
 
-        ReleasePointer();
+        Game.PointerUp();
         Assert.True(Cue.Stick.Active && Cue.GetComponent<CueJoystick>().TakesAim);
     }
 
@@ -137,18 +137,18 @@ public sealed class BallInHandTests : TableTest
         Match.isTurn2Player_1 = isPlayerTurn;
         var heard = Hear(NoticeType.CUE_CHOOSE_TARGET);
 
-        PressAt(new(1.25f, 1));
-        MovePointerTo(new(1.25f + travel, 1));
-        ReleasePointer();
+        Game.PointerDown(PixelAt(1.25f, 1));
+        Game.MovePointer(PixelAt(1.25f + travel, 1));
+        Game.PointerUp();
 
         Assert.Equal(aims ? [Ball(4).Node.WorldPosition] : [], heard.Select(tap => tap.Arg<Vector3>()));
     }
 
     private void DragBallTo(Vector2 point)
     {
-        Step();
-        PressAt(PlaceOf(0));
-        MovePointerTo(point);
-        ReleasePointer();
+        Game.Step();
+        Game.PointerDown(PixelAt(PlaceOf(0)));
+        Game.MovePointer(PixelAt(point));
+        Game.PointerUp();
     }
 }

@@ -129,10 +129,10 @@ public sealed class EightBallTests : TableTest
         Arrange((0, -4, 0), (8, -3.6f, 0));
         (Match.hasRule, Match.isPlayerSolid, Match.solidPoted) = (true, true, 7);
         Strike(new(0, 0), power: 8);
-        Until(() => !Ball(0).isActive);
+        Game.Until(() => !Ball(0).isActive);
 
         RollIn(8);
-        Until(() => Match.isGameOver);
+        Game.Until(() => Match.isGameOver);
         if (follows)
             RollIn(0, "PotDownLeft");
         FinishShot();
@@ -149,7 +149,7 @@ public sealed class EightBallTests : TableTest
         RollIn(4, "PotDownLeft");
 
         FinishShot();
-        Wait(8);
+        Game.Wait(8);
 
         Assert.False(Match.isGameOver || Match.hasRule);
         AssertInPlay(8, new(2, -0.7f));
@@ -175,10 +175,10 @@ public sealed class EightBallTests : TableTest
         Strike(new(2, 0), power: 50);
         RollIn(5);
         RollIn(0, "PotDownLeft");
-        Wait(2);
+        Game.Wait(2);
 
         Facade.Send(NoticeType.PVP_PRACTICE_AGAIN);
-        Wait(8);
+        Game.Wait(8);
 
         Assert.All(_play.Balls.Zip(rack), ball => AssertInPlay(ball.First.ballInfo.id, ball.Second));
         Assert.Equal(
@@ -194,7 +194,7 @@ public sealed class EightBallTests : TableTest
         Strike(new(2, 0), power: 50);
 
         Facade.Send(CommandType.REMOVE_GAME_PLAY);
-        Wait(10);
+        Game.Wait(10);
 
         Assert.Equal((1, kBattleModelType.kNull), (World.Clock.TimeScale, Table.battleModelType));
         Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP);

@@ -52,7 +52,7 @@ public sealed class NineBallTests : TableTest
         LineUp(9, (1, 2, 0));
 
         Shoot(PottingPoint, power: 12);
-        Wait(5);
+        Game.Wait(5);
 
         Assert.Equal((false, false, true), (Match.isGameOver, Match.isTurn2Player_1, IsInHand));
         AssertInPlay(9, new(2.7f, 0));

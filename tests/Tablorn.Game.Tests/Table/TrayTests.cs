@@ -12,9 +12,9 @@ public sealed class TrayTests : TableTest
     {
         OpenEightBall();
         RollIn(id);
-        Until(() => Ball(id).IsPotted);
+        Game.Until(() => Ball(id).IsPotted);
 
-        Wait(0.1);
+        Game.Wait(0.1);
 
         Assert.True(Ball(id).Node.Active);
         Assert.InRange(Ball(id).Node.Scale.X, 0.01f, 0.3f);
@@ -31,14 +31,14 @@ public sealed class TrayTests : TableTest
         foreach (var ball in new[] { 8, 3, 12 })
         {
             RollIn(ball);
-            Until(() => Ball(ball).IsPotted);
+            Game.Until(() => Ball(ball).IsPotted);
         }
 
-        Wait(takenBackAfter);
+        Game.Wait(takenBackAfter);
         Facade.Send(NoticeType.UI_PVP_BALLOUTBAG, 8);
         Facade.Send(NoticeType.UI_PVP_BALLOUTBAG, 8);
         RollIn(5);
-        Wait(12);
+        Game.Wait(12);
 
         Assert.Equal(["3", "12", "5"], PvPBallTrayScript.instance!.Balls.Select(ball => ball.Name));
         AssertNear(new(6.42f, -3.11f), PlaceOf(3));

@@ -34,7 +34,7 @@ public sealed class TutorialTableTests : TableTest
     public void A_shot_that_pots_the_cue_ball_can_be_taken_back_whole()
     {
         Strike(PottingPoint, power: 12);
-        Until(() => Ball(1).IsPotted);
+        Game.Until(() => Ball(1).IsPotted);
         RollIn(0, "PotDownLeft");
         FinishShot();
 

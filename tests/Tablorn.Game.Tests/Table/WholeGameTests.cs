@@ -75,7 +75,7 @@ public sealed class WholeGameTests : TableTest
             Shoot(StraightestPot(isLegal), World.Random.Range(12f, 30f));
         }
 
-        Wait(10);
+        Game.Wait(10);
         var potted = play.Balls.Where(ball => ball.IsPotted && !ball.IsCueBall).Select(ball => ball.Node);
         Assert.Equal(potted.ToHashSet(), PvPBallTrayScript.instance!.Balls.ToHashSet());
     }

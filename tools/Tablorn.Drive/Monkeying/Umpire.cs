@@ -1,3 +1,4 @@
+using Tablorn.Drive.Playing;
 using Tablorn.Engine.Time;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Table;

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Tablorn.Drive.Scripting;
 
 /// <summary>The words of one line of a script, taken from left to right.</summary>
-public sealed partial class ScriptLine
+internal sealed partial class ScriptLine
 {
     private readonly Queue<(string Text, bool IsQuoted)> _words = [];
 
@@ -27,8 +27,9 @@ public sealed partial class ScriptLine
     public string TakeWord(string what) =>
         _words.TryDequeue(out var word) ? word.Text : throw new DriveException($"Expected {what}.");
 
-    public long TakeWholeNumber() =>
-        TakeWord("a whole number") is var word && long.TryParse(word, out var number)
+    public T TakeWhole<T>()
+        where T : struct, IBinaryInteger<T> =>
+        TakeWord("a whole number") is var word && T.TryParse(word, CultureInfo.InvariantCulture, out var number)
             ? number
             : throw new DriveException($"Expected a whole number, not \"{word}\".");
 

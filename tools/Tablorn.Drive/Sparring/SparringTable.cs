@@ -15,34 +15,29 @@ using Tablorn.Protocol.Clubs;
 namespace Tablorn.Drive.Sparring;
 
 /// <summary>The game's own eight-ball table and cue with no screen or server round them, for playing many shots quickly.</summary>
-public sealed class SparringTable : IDisposable
+public sealed class SparringTable : ShellDriver
 {
-    private const int PatienceFrames = 60 * Clock.FramesPerSecond;
-    private const int SettleFrames = Clock.FramesPerSecond / 2;
+    private const int LongestShotSeconds = 60;
+    private const double SettleSeconds = 0.5;
     private const int LeastBallsOnRail = 4;
 
-    private readonly List<Fault> _faults = [];
-    private readonly Umpire _umpire;
+    private readonly Scorer _scorer;
 
     public SparringTable(int seed)
+        : base(seed)
     {
-        World = new World(new WorldOptions { TemplateAssembly = typeof(GameMain).Assembly, Seed = seed });
-        World.Faults.Raised += _faults.Add;
-        CommandHandler.instance.init();
         Facade.Instance.RegisterProxy(new BaseProxy());
-        _umpire = World.Scene.Spawn(nameof(Umpire), new Umpire());
+        _scorer = World.Scene.Spawn(nameof(Scorer), new Scorer());
     }
 
-    public World World { get; }
-
     /// <summary>The balls that the last shot potted, by number.</summary>
-    public IReadOnlyList<int> Potted => _umpire.Potted;
+    public IReadOnlyList<int> Potted => _scorer.Potted;
 
     /// <summary>Sets up a new table, with the computer to play.</summary>
     public GamePlayScript Rack()
     {
         Facade.Send(CommandType.REMOVE_GAME_PLAY);
-        Step(1);
+        Step();
 
         GamePlayScript? table = null;
         TableLoader.EightBall(
@@ -51,18 +46,16 @@ public sealed class SparringTable : IDisposable
             ready: script => table = script
         );
         while (table is null)
-            Step(1);
-        Step(SettleFrames);
+            Step();
+        Wait(SettleSeconds);
         return table;
     }
 
     /// <summary>Steps until a shot has been played and its balls have stopped.</summary>
     public void AwaitShot()
     {
-        var stops = _umpire.Stops;
-        for (var frames = 0; _umpire.Stops == stops; frames++, Step(1))
-            if (frames == PatienceFrames)
-                throw new DriveException("No shot was played in a minute.");
+        var stops = _scorer.Stops;
+        Until(() => _scorer.Stops > stops, "a shot to be played", LongestShotSeconds);
     }
 
     /// <summary>
@@ -83,28 +76,18 @@ public sealed class SparringTable : IDisposable
         // The cue varies the power of a table's first shot by itself.
         PVPController.instance.isFirstPole = false;
         balls[0].Node.WorldPosition = TableSpace.OnBed(recorded.m_CueBallPoint.AsVector2());
-        Step(SettleFrames);
+        Wait(SettleSeconds);
         CueOrders.PointAt(recorded.m_ObjectBallPoint);
         Facade.Send(NoticeType.CUE_CHANGE_HIT_POINT, recorded.m_BargingPoint);
         CueOrders.Strike((float)recorded.m_Force);
         AwaitShot();
 
-        var potted = _umpire.Potted;
+        var potted = _scorer.Potted;
         return !potted.Contains(BallNumbers.Cue) && (potted.Count > 0 || onRail.Count >= LeastBallsOnRail);
     }
 
-    public void Step(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            World.Step();
-        if (_faults.Count > 0)
-            throw new DriveException(string.Join(Environment.NewLine, _faults));
-    }
-
-    public void Dispose() => World.Dispose();
-
     /// <summary>Notes what each shot has potted before the rules put anything back.</summary>
-    private sealed class Umpire : GameScript
+    private sealed class Scorer : GameScript
     {
         public int Stops { get; private set; }
 

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saves;
@@ -11,7 +10,7 @@ public sealed class MoneyDialogTests : GameTest
 {
     public MoneyDialogTests() => Game.SignInToEmptyScreen();
 
-    private static long Coins => SaveManager.Instance.GetUserInfo().coins;
+    private static long Coins => User.coins;
 
     [Fact]
     public void A_shortfall_offers_the_smallest_pack_that_covers_it_or_else_the_largest()
@@ -34,7 +33,7 @@ public sealed class MoneyDialogTests : GameTest
         {
             NoCoinsDialogScript.Show(Currency.Coins, Coins + lacking, ShortfallSource.Club);
             Game.Until(Target.Text($"${offer.price}"), 1);
-            Assert.Contains($"{2 * offer.value} Coins", Game.Screen.Texts());
+            Assert.Contains($"{2 * offer.value} Coins", Texts);
             Game.Wait(0.5);
             Game.Tap("closeBtn");
         }
@@ -46,13 +45,13 @@ public sealed class MoneyDialogTests : GameTest
         var before = Coins;
         CollectGift();
         var after = Coins;
-        Assert.True(after > before && SaveManager.Instance.isPlayerGetAward());
+        Assert.True(after > before && Saves.isPlayerGetAward());
 
-        SaveManager.Instance.SaveNewPlayerGetAward(false);
+        Saves.SaveNewPlayerGetAward(false);
         CollectGift();
 
-        Assert.Contains("Please try again later", Game.Screen.Texts());
-        Assert.Equal((after, false), (Coins, SaveManager.Instance.isPlayerGetAward()));
+        Assert.Contains("Please try again later", Texts);
+        Assert.Equal((after, false), (Coins, Saves.isPlayerGetAward()));
     }
 
     private void CollectGift()

@@ -6,7 +6,6 @@ using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table;
-using Tablorn.Game.Tests.App;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Protocol.Shop.MallConstants;
 
@@ -14,10 +13,9 @@ namespace Tablorn.Game.Tests.Home.Rewards;
 
 public sealed class RewardDialogTests : ShellTest
 {
-    public RewardDialogTests() => SaveManager.Instance.SaveUserInfo(new() { coins = 1000, cash = 10 });
+    public RewardDialogTests() => Saves.SaveUserInfo(new() { coins = 1000, cash = 10 });
 
-    private static (long, int) Balances =>
-        (SaveManager.Instance.GetUserInfo().coins, SaveManager.Instance.GetUserInfo().cash);
+    private static (long, int) Balances => (User.coins, User.cash);
 
     private IEnumerable<string> Amounts => Texts.Where(text => text is ['+' or 'x', ..]);
 
@@ -32,12 +30,12 @@ public sealed class RewardDialogTests : ShellTest
                 UIAwardDiago.Path,
                 _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, claim, null, coins, cash)
             );
-            Wait(1);
+            Game.Wait(1);
 
             Assert.Equal([$"+{total - coins}"], Amounts);
             Assert.Equal((total, 10), Balances);
-            Click("okButton");
-            Wait(1);
+            Game.Tap("okButton");
+            Game.Wait(1);
             Assert.Empty(Texts);
         }
     }
@@ -53,7 +51,7 @@ public sealed class RewardDialogTests : ShellTest
         ];
 
         UIAwardDiago.Show(rewards, "");
-        Wait(1);
+        Game.Wait(1);
 
         Assert.Equal(["+1", "+2", "+3", "+4", "+5", "+6"], Amounts);
         Assert.Equal((1500, 38), Balances);
@@ -63,12 +61,12 @@ public sealed class RewardDialogTests : ShellTest
     public void The_award_callback_runs_once_on_the_back_key_and_may_show_the_next_award()
     {
         UIAwardDiago.Show(Coins(1), "First", () => UIAwardDiago.Show(Coins(20), "Second"));
-        Wait(1);
+        Game.Wait(1);
         var dialog = UILayer.instance.Find<UIAwardDiago>(UIAwardDiago.Path)!;
 
         dialog.backBtn();
         dialog.backBtn();
-        Wait(1);
+        Game.Wait(1);
 
         Assert.Equal(["+20"], Amounts);
         Assert.Equal((1021, 10), Balances);
@@ -81,10 +79,10 @@ public sealed class RewardDialogTests : ShellTest
     {
         UtilTransform.instance.getUIRoot().Add(new Canvas("PvpMenuPanel"));
         UIAwardDiago.Show([new() { type = REWARD_TYPE_COINS, value = 1 }], "");
-        Wait(1);
+        Game.Wait(1);
 
-        Click("okButton");
-        Wait(1);
+        Game.Tap("okButton");
+        Game.Wait(1);
 
         Assert.Equal("PvpMenuPanel", UtilMethod.instance.getFrontUIName());
     }
@@ -107,7 +105,7 @@ public sealed class RewardDialogTests : ShellTest
         Assert.Equal(9, parent.Children.Count);
 
         CreateRewardCommand._Init.CreateRewardItem(claim.data, parent, null);
-        Step();
+        Game.Step();
         Assert.Equal(claim.data.Count, parent.Children.Count);
         Assert.Equal((1000, 10), Balances);
     }
@@ -118,9 +116,9 @@ public sealed class RewardDialogTests : ShellTest
     [InlineData(5, 6, false)]
     public void A_level_up_announces_the_club_that_this_one_step_opens(int before, int level, bool announced)
     {
-        PVPController.instance.userLvBeforeEnterPvp = before;
+        Match.userLvBeforeEnterPvp = before;
         PvpMenuController.instance.reset();
-        SaveManager.Instance.SaveCachePvpClubs(
+        Saves.SaveCachePvpClubs(
             new()
             {
                 data = new()
@@ -140,7 +138,7 @@ public sealed class RewardDialogTests : ShellTest
         );
 
         LevelUpDialogScript.Show(new() { lv = level, lv_up_cash = 250 });
-        Wait(1);
+        Game.Wait(1);
 
         Assert.Contains("Reward : 250", Texts);
         Assert.Equal(announced, Texts.Contains("New club unlocked"));
@@ -153,11 +151,11 @@ public sealed class RewardDialogTests : ShellTest
     {
         var heard = 0;
         UILayer.instance.AddDialog<LevelUpDialogScript>("LevelUp", dialog => dialog.SetCallback(_ => heard++));
-        Wait(1);
+        Game.Wait(1);
 
         for (var i = 0; i < taps; i++)
             UILayer.instance.Find<LevelUpDialogScript>("LevelUp")!.backBtn();
-        Wait(2.6);
+        Game.Wait(2.6);
 
         Assert.Equal((calls, false), (heard, UILayer.instance.hasActivePanel()));
     }
@@ -177,7 +175,7 @@ public sealed class RewardDialogTests : ShellTest
             () => lastCoinFrame = World.Clock.Frame,
             (left, counted) => counts.Add((left, counted))
         );
-        Wait(3);
+        Game.Wait(3);
 
         Assert.Equal((104, 121), (lastCoinFrame, counts.Count));
         Assert.Equal([(40, 960), (0, 1000)], counts[^2..]);

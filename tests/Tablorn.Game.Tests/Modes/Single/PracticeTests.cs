@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Table;
@@ -10,20 +9,20 @@ public sealed class PracticeTests : GameTest
 {
     public PracticeTests() => Game.ReachHome();
 
-    private static long Coins => SaveManager.Instance.GetUserInfo().coins;
+    private static long Coins => User.coins;
 
     [Fact]
     public void Each_game_is_paid_once_and_the_score_lasts_for_one_stay()
     {
         EnterTable();
         Finish(firstWins: true);
-        Assert.Contains("Player 1 wins!", Game.Screen.Texts());
+        Assert.Contains("Player 1 wins!", Texts);
 
         Game.Tap("playAgainBtn");
         Game.UntilCanShoot();
         Finish(firstWins: false);
-        Assert.Contains("Player 2 wins!", Game.Screen.Texts());
-        Assert.Contains("1 : 1", Game.Screen.Texts());
+        Assert.Contains("Player 2 wins!", Texts);
+        Assert.Contains("1 : 1", Texts);
 
         // The home screen fetches the balance, so the server has charged the same.
         Game.Tap("mainMenuBtn");
@@ -31,7 +30,7 @@ public sealed class PracticeTests : GameTest
         Assert.Equal(450, Coins);
 
         EnterTable();
-        Assert.Contains("V.S", Game.Screen.Texts());
+        Assert.Contains("V.S", Texts);
     }
 
     [Fact]
@@ -68,7 +67,7 @@ public sealed class PracticeTests : GameTest
         Game.Tap("playAgainBtn");
         Game.UntilCanShoot();
         Assert.Equal(450, Coins);
-        Assert.True(PVPController.instance.isPVPExercise);
+        Assert.True(Match.isPVPExercise);
     }
 
     private void EnterTable()

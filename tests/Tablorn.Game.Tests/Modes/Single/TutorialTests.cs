@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tablorn.Drive;
-using Tablorn.Drive.Playing;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -12,7 +10,7 @@ using Tablorn.Protocol;
 
 namespace Tablorn.Game.Tests.Modes.Single;
 
-public sealed class TutorialTests : SpoiltGameTest
+public sealed class TutorialTests : GameTest
 {
     private static readonly Vector2 BareCloth = new(600, 500);
 
@@ -23,12 +21,11 @@ public sealed class TutorialTests : SpoiltGameTest
     }
 
     private static GuidController Lesson => GuidController.instance;
-    private static GameController Table => GameController.instance;
 
     [Fact]
     public void A_new_player_plays_the_lesson_gets_the_cue_and_is_simply_at_home_next_time()
     {
-        var account = SaveManager.Instance.GetUserId();
+        var account = Saves.GetUserId();
         Game.Tap("settingsBtn"); // The guide covers it.
         TakeTheCue();
         Game.Shoot(15);
@@ -40,30 +37,30 @@ public sealed class TutorialTests : SpoiltGameTest
         Game.Press(Key.Escape);
         Game.Tap("playNowBtn");
         Game.Until(CommandType.PVP_MATCH);
-        Assert.True(SaveManager.Instance.isGetTryOutCue());
+        Assert.True(Saves.isGetTryOutCue());
 
         Game.Relaunch();
         Game.Until("eightBallBtn");
         Game.Wait(1);
         Assert.False(Game.Screen.Shows("guideMatchBtn"));
-        Assert.Equal(account, SaveManager.Instance.GetUserId());
+        Assert.Equal(account, Saves.GetUserId());
     }
 
     [Theory]
-    [InlineData(SpoiltNetwork.Refusal, true, CommandType.PVP_MATCH)]
-    [InlineData(SpoiltNetwork.Refusal, false, CommandType.MAIN_START)]
+    [InlineData(Wiretap.Refusal, true, CommandType.PVP_MATCH)]
+    [InlineData(Wiretap.Refusal, false, CommandType.MAIN_START)]
     [InlineData(null, true, CommandType.MAIN_START)]
     public void Without_a_gift_none_is_claimed_and_the_road_goes_on(string? reply, bool hasClubs, string next)
     {
-        Replies[ServiceConstants.TRY_OUT_CUE] = reply;
+        Network.Replies[ServiceConstants.TRY_OUT_CUE] = reply;
         if (!hasClubs)
-            SaveManager.Instance.SaveCachePvpClubs(new());
+            Saves.SaveCachePvpClubs(new());
         EnterLesson();
 
         Game.Tap("skipLessonBtn");
 
         Game.Until(next, 1);
-        Assert.False(SaveManager.Instance.isGetTryOutCue());
+        Assert.False(Saves.isGetTryOutCue());
         Assert.False(Game.Screen.Shows("TutorialDialog"));
     }
 
@@ -120,7 +117,7 @@ public sealed class TutorialTests : SpoiltGameTest
     [Fact]
     public void One_who_has_seen_the_lesson_goes_to_the_clubs_and_may_repeat_it_from_the_settings()
     {
-        SaveManager.Instance.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
         Game.Tap("guideMatchBtn");
         Game.Until(CommandType.PVP_MENU);
 
@@ -135,7 +132,7 @@ public sealed class TutorialTests : SpoiltGameTest
         }
 
         Game.Until("eightBallBtn");
-        Assert.False(SaveManager.Instance.isGetTryOutCue());
+        Assert.False(Saves.isGetTryOutCue());
     }
 
     private void EnterLesson()
@@ -161,11 +158,8 @@ public sealed class TutorialTests : SpoiltGameTest
         Game.Wait(0.2);
         foreach (var id in (int[])[1, BallNumbers.Cue])
         {
-            var (ball, pocket) = (Table.ballsScripts[id], TableGeometry.Standard.Pockets[id]);
-            var inward = Vector2.Normalize(pocket.Centre - pocket.AimPoint);
-            ball.setChangeState();
-            ball.Node.WorldPosition = TableSpace.OnBed(TableSpace.Centre + pocket.AimPoint - inward * .2f);
-            ball.Body.Velocity = new(inward * 4, 0);
+            Ball(id).setChangeState();
+            RollIn(id, TableSpace.PocketNames[id]);
         }
         Game.Until(() => Lesson.potedCount == 1, "the pot");
         Game.Wait(3);

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Engine.Scenes;
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.App.Messaging;
@@ -16,8 +15,6 @@ namespace Tablorn.Game.Tests.Modes.Versus;
 
 public sealed class MatchPanelTests : CoinMatchTest
 {
-    private static PVPController Match => PVPController.instance;
-
     private static Node Panel => UILayer.instance.Find<PVPPanelScript>(CommandType.PVP_START)!.Node;
 
     private static MatchHud Hud => Panel.Children.OfType<MatchHud>().Single();
@@ -72,13 +69,13 @@ public sealed class MatchPanelTests : CoinMatchTest
 
         Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, (int)FoulCode.MissedStripes, true);
         Game.Wait(1);
-        Assert.True(Shows("Opponent failed to hit a striped ball"));
+        Assert.True(Says("Opponent failed to hit a striped ball"));
         Game.Wait(10);
-        Assert.True(Shows(PvPBottomTipsScript.PLAYER_CHOOSE_POT));
+        Assert.True(Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT));
 
         Facade.Send(NoticeType.PVP_CHOOSE_POT, "PotUpLeft");
         Game.Wait(1);
-        Assert.False(Shows(PvPBottomTipsScript.PLAYER_CHOOSE_POT));
+        Assert.False(Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT));
     }
 
     [Theory]
@@ -130,7 +127,7 @@ public sealed class MatchPanelTests : CoinMatchTest
     public void The_event_pocket_pays_once_for_each_of_the_players_balls()
     {
         Game.ReachMatch();
-        SaveManager.Instance.SaveChrismasConfig(new() { [$"{ClubIds.First}"] = 3 });
+        Saves.SaveChrismasConfig(new() { [$"{ClubIds.First}"] = 3 });
         var pocket = Panel.Attach(new EventPocket(ClubIds.First));
         Facade.Send(NoticeType.CREATE_EFFECT_POT, new FinalBallInfo(null, Match.allPotsDic["PotUpLeft"], 0, 0));
         Game.Wait(.6);

@@ -1,10 +1,10 @@
-using Tablorn.Drive;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Table;
+using Tablorn.Protocol;
 using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Modes.Versus;
@@ -17,16 +17,16 @@ public sealed class MatchResultTests : CoinMatchTest
         Game.ReachMatch();
         FinishGame(won: true);
 
-        var bonus = SaveManager.Instance.GetMarketFirstWin()!.rewardList.Single().value;
-        Assert.True(Shows("You win!") && Shows("+100"));
+        var bonus = Saves.GetMarketFirstWin()!.rewardList.Single().value;
+        Assert.True(Says("You win!") && Says("+100"));
         Assert.Equal((550, 550 + bonus), (User.coins, CoinsOnServer()));
-        Assert.True(SaveManager.Instance.GetPvpCurCoinsMkData().first_win);
+        Assert.True(Saves.GetPvpCurCoinsMkData().first_win);
 
         Game.Rematch();
         Game.UntilMatchBegins();
         FinishGame(won: true);
 
-        Assert.True(Shows("+100"));
+        Assert.True(Says("+100"));
         Assert.True(User.lv > 1);
 
         // The second stake's reply brought the bonus along, and its presentation must not add it again.
@@ -54,18 +54,18 @@ public sealed class MatchResultTests : CoinMatchTest
         Game.Until("headline");
 
         Assert.Single(Settlements);
-        Assert.Equal(1, PVPController.instance.ourScore);
+        Assert.Equal(1, Match.ourScore);
     }
 
     [Fact]
     public void A_failed_settlement_still_leads_to_the_result()
     {
         Game.ReachMatch();
-        SettlementsFail = true;
+        Network.Replies[ServiceConstants.PUT_COINS_MARKET] = null;
 
         FinishGame(won: false);
 
-        Assert.True(Shows("You lost"));
+        Assert.True(Says("You lost"));
         Assert.Equal((450, 0), (User.coins, User.exp));
     }
 
@@ -103,7 +103,7 @@ public sealed class MatchResultTests : CoinMatchTest
     {
         Game.ReachHome();
         Game.Grant(Grant.Coins, 0);
-        PVPController.instance.IsFromRv = true;
+        Match.IsFromRv = true;
         Game.EnterClub();
         Game.UntilMatchBegins();
         FinishGame(won: true);
@@ -125,7 +125,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Game.Tap("rematchBtn");
         Game.Wait(10);
 
-        Assert.True(Shows("Opponent left the room"));
+        Assert.True(Says("Opponent left the room"));
         Assert.Equal(1, Stakes);
     }
 
@@ -134,7 +134,7 @@ public sealed class MatchResultTests : CoinMatchTest
     {
         Game.ReachMatch();
         FinishGame(won: false);
-        SaveManager.Instance.SaveAdsConfig(new() { battle_inner = "1" });
+        Saves.SaveAdsConfig(new() { battle_inner = "1" });
 
         Game.Tap("backBtn");
         Game.Wait(.5);

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Engine;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -15,10 +14,10 @@ public sealed class MatchmakingTests : CoinMatchTest
     {
         Game.ReachMatch();
 
-        Assert.Matches(@"^Guest\d{4,5}$", SaveManager.Instance.GetAIUserInfo()!.name);
+        Assert.Matches(@"^Guest\d{4,5}$", Saves.GetAIUserInfo()!.name);
         Assert.Equal((1, 450), (Stakes, User.coins));
-        Assert.False(PVPController.instance.isTurn2Player_1);
-        Game.Until(() => !PVPController.instance.isFirstPole, "the break");
+        Assert.False(Match.isTurn2Player_1);
+        Game.Until(() => !Match.isFirstPole, "the break");
     }
 
     [Theory]

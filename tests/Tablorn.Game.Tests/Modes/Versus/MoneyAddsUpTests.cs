@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Tablorn.Drive;
 using Tablorn.Drive.Monkeying;
 using Tablorn.Engine.Input;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Tablorn.Drive;
 using Tablorn.Engine.Rendering.Stage;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
-using static Tablorn.Game.Tests.Table.TableTest;
 
 namespace Tablorn.Game.Tests.Table.Cues;
 

@@ -25,7 +25,7 @@ public sealed class CueLooksTests : CueTest
     [Fact]
     public void An_effect_cue_stands_in_for_the_flat_picture_and_follows_the_stick()
     {
-        SaveManager.Instance.ChangeUserInfo(user => user.cue!.cue_id = Dragon);
+        Saves.ChangeUserInfo(user => user.cue!.cue_id = Dragon);
         OpenEightBall();
         AimAt(1, 2);
 

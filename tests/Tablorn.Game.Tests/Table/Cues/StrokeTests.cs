@@ -1,11 +1,9 @@
 using System.Numerics;
-using Tablorn.Drive;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Play;
 using Tablorn.Protocol.Shop;
-using static Tablorn.Game.Tests.Table.TableTest;
 
 namespace Tablorn.Game.Tests.Table.Cues;
 

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
@@ -64,7 +63,7 @@ public sealed class TableDialogTests : CueTest
         var heard = Hear(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT, CommandType.PVP_GAME_RESULT, WayOut);
 
         Choose("leaveBtn");
-        Assert.Contains(warning, Game.Screen.Texts());
+        Assert.Contains(warning, Texts);
         Game.Tap("leaveBtn");
 
         Assert.Equal(way, heard.Select(notification => notification.Name));

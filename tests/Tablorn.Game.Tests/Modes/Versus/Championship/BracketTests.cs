@@ -3,7 +3,6 @@ using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
-using Tablorn.Game.Tests.Table;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomStatus;
 
@@ -15,7 +14,7 @@ public sealed class BracketTests : TableTest
 
     public BracketTests()
     {
-        SaveManager.Instance.SaveUserInfo(_player);
+        Saves.SaveUserInfo(_player);
         Draw();
     }
 
@@ -81,9 +80,9 @@ public sealed class BracketTests : TableTest
         Bracket.PLayerQualify();
         Bracket.RoomPlay(6);
         Commentary.BeginBroadcast();
-        Wait(3);
+        Game.Wait(3);
         Commentary.StopBroadcast();
-        Wait(30);
+        Game.Wait(30);
 
         Assert.Equal("It's my break", Assert.Single(lines).Arg<UIBroadcastModel>().msg);
     }

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -40,8 +39,6 @@ public sealed class ChampionshipTests : GameTest
 
     private static ChampionShipData Data => ChampionShipData.Current;
 
-    private static SaveManager Saves => SaveManager.Instance;
-
     [Fact]
     public void The_champion_pays_once_and_takes_the_prize_and_the_cue()
     {
@@ -52,7 +49,7 @@ public sealed class ChampionshipTests : GameTest
         Game.Until(Target.Text("New cue: Coral Tide"));
         Assert.Equal((Prize, 1), (Data.mRewardCoins, Saves.GetDayChampDoneTimes()));
         Assert.Contains(PrizeCue, OwnedCues());
-        Assert.Equal(Purse - Fee + Prize + FirstWin, Account().coins);
+        Assert.Equal(Purse - Fee + Prize + FirstWin, Game.AccountOnServer().coins);
 
         Game.Tap("clubsBtn");
         Game.Until(Target.Text("For the first victory in Coral Cup"));
@@ -68,7 +65,7 @@ public sealed class ChampionshipTests : GameTest
         Game.Until(Target.Text("Runner-up"));
         Assert.False(Game.Screen.Shows("continueBtn"));
         Assert.Equal((RunnerUpPrize, 1), (Data.mRewardCoins, Saves.GetDayChampDoneTimes()));
-        Assert.Equal(Purse - Fee + RunnerUpPrize, Account().coins);
+        Assert.Equal(Purse - Fee + RunnerUpPrize, Game.AccountOnServer().coins);
         Assert.DoesNotContain(PrizeCue, OwnedCues());
     }
 
@@ -82,7 +79,7 @@ public sealed class ChampionshipTests : GameTest
 
         Play(false);
         Game.Until("continueBtn");
-        Assert.Equal((Purse - 2 * Fee, 0), (Account().coins, Saves.GetDayChampDoneTimes()));
+        Assert.Equal((Purse - 2 * Fee, 0), (Game.AccountOnServer().coins, Saves.GetDayChampDoneTimes()));
 
         Game.Grant(Grant.Coins, Fee - 1);
         Game.Tap("continueBtn");
@@ -109,7 +106,7 @@ public sealed class ChampionshipTests : GameTest
         Game.Wait(10);
 
         AssertAtMenu();
-        Assert.Equal(Purse, Account().coins);
+        Assert.Equal(Purse, Game.AccountOnServer().coins);
     }
 
     [Fact]
@@ -123,7 +120,7 @@ public sealed class ChampionshipTests : GameTest
         Game.Wait(10);
 
         AssertAtMenu();
-        Assert.Equal(Purse - Fee, Account().coins);
+        Assert.Equal(Purse - Fee, Game.AccountOnServer().coins);
     }
 
     [Theory]
@@ -134,9 +131,9 @@ public sealed class ChampionshipTests : GameTest
         Game.UntilMatchBegins();
         UntilTurnOf(isPlayers);
         (Data.playerTime, Data.opponentTime) = (179, 179);
-        Game.Until(() => PVPController.instance.isGameOver, "the end of the clock");
+        Game.Until(() => Match.isGameOver, "the end of the clock");
 
-        Game.Until(() => Game.Screen.Shows(Target.Text(verdict)) || World.Clock.TimeScale > 1, "the verdict");
+        Game.Until(() => Says(verdict) || World.Clock.TimeScale > 1, "the verdict");
         Assert.True(World.Clock.TimeScale == 1, "A shot was played after the game had ended.");
     }
 
@@ -197,11 +194,7 @@ public sealed class ChampionshipTests : GameTest
     }
 
     private void UntilTurnOf(bool player) =>
-        Game.Until(
-            () => PVPController.instance.isTurn2Player_1 == player && (!player || Game.CanShoot()),
-            "the turn",
-            170
-        );
+        Game.Until(() => Match.isTurn2Player_1 == player && (!player || Game.CanShoot()), "the turn", 170);
 
     private void Suspend(double seconds)
     {
@@ -215,8 +208,6 @@ public sealed class ChampionshipTests : GameTest
         Assert.True(Game.Screen.Shows(Menu));
         Assert.False(Game.Screen.Shows(Bracket) || UILayer.instance.existPanel(CommandType.PVP_CHAMPIONSHIP));
     }
-
-    private UserModel Account() => Game.Ask<UserResponse>(NetworkRequest.Instance.GetUserInfo).data ?? new();
 
     private IEnumerable<int> OwnedCues() =>
         Game.Ask<MyCueResponse>(NetworkRequest.Instance.GetCuesBag).data?.Select(cue => cue.cue_id) ?? [];

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Modes.Versus.Clubs;
@@ -68,7 +67,7 @@ public sealed class ClubEntryTests : ClubTest
         OpenMenu();
 
         Game.Notify(NoticeType.VIDEO_REWARD_GO_COINS);
-        Game.Until(() => Saves.GetUserInfo().coins > 500, "the bonus");
+        Game.Until(() => User.coins > 500, "the bonus");
 
         Assert.Empty(Saves.GetVideoUnlockClubId().clubIds);
     }
@@ -82,7 +81,7 @@ public sealed class ClubEntryTests : ClubTest
 
         Game.Tap("videoBtn");
         Game.Until(() => IsMatchmaking, "the matchmaking");
-        Assert.True(PVPController.instance.IsFromRv);
+        Assert.True(Match.IsFromRv);
 
         Game.Wait(1);
         TapAndSettle("backBtn");
@@ -98,7 +97,7 @@ public sealed class ClubEntryTests : ClubTest
     public void Cash_buys_the_missing_coins_and_the_paid_match_begins()
     {
         OpenMenu(level: 3, coins: 70, startOn: 10102);
-        PVPController.instance.IsFromRv = true;
+        Match.IsFromRv = true;
         TapAndSettle("playBtn");
         TapAndSettle("closeBtn");
         Assert.True(Says("Buy the missing 180"));
@@ -106,8 +105,8 @@ public sealed class ClubEntryTests : ClubTest
         TapAndSettle("buyBtn");
 
         Assert.True(IsMatchmaking);
-        Assert.False(PVPController.instance.IsFromRv);
-        Assert.Equal((250, 7), (Saves.GetUserInfo().coins, Saves.GetUserInfo().cash));
+        Assert.False(Match.IsFromRv);
+        Assert.Equal((250, 7), (User.coins, User.cash));
         Assert.Equal(10102, Saves.GetPvpCurCoinsMkData().id);
     }
 
@@ -123,6 +122,6 @@ public sealed class ClubEntryTests : ClubTest
 
         Assert.False(IsMatchmaking);
         Assert.False(Game.Screen.Shows("clubsLoading"));
-        Assert.Equal(70, Saves.GetUserInfo().coins);
+        Assert.Equal(70, User.coins);
     }
 }

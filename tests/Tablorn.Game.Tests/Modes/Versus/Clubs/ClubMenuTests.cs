@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -84,6 +83,6 @@ public sealed class ClubMenuTests : ClubTest
         TapAndSettle("okButton");
 
         Assert.Null(Saves.GetMarketFirstWin());
-        Assert.Equal(500, Saves.GetUserInfo().coins);
+        Assert.Equal(500, User.coins);
     }
 }

@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Engine.Ui;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
@@ -8,7 +7,7 @@ namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 
 public sealed class ClubPicturesTests : ClubTest
 {
-    public ClubPicturesTests() => Replies[ServiceConstants.GET_RESOURCE_CONFIG] = null;
+    public ClubPicturesTests() => Network.Replies[ServiceConstants.GET_RESOURCE_CONFIG] = null;
 
     [Fact]
     public void A_pack_that_arrives_late_redraws_the_open_menu()
@@ -53,7 +52,7 @@ public sealed class ClubPicturesTests : ClubTest
 
     private void DeliverPacks()
     {
-        Replies.Clear();
+        Network.Replies.Clear();
         ResourcesUtils.Instance.DownloadResources(IsSplash: true);
         Game.Wait(1);
     }

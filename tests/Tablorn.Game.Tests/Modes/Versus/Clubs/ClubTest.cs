@@ -1,4 +1,3 @@
-using Tablorn.Drive;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Saves;
@@ -7,10 +6,8 @@ using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 
-public abstract class ClubTest : SpoiltGameTest
+public abstract class ClubTest : GameTest
 {
-    protected static SaveManager Saves => SaveManager.Instance;
-
     protected static bool IsMatchmaking => UILayer.instance.isDisplayPanel(CommandType.PVP_MATCH);
 
     protected static CoinsMarketModel Listed(int clubId) =>
@@ -24,14 +21,6 @@ public abstract class ClubTest : SpoiltGameTest
         Facade.Send(menu, UILayer.HomePanel, startOn);
         Game.Wait(1);
     }
-
-    protected void TapAndSettle(Target target)
-    {
-        Game.Tap(target);
-        Game.Wait(1);
-    }
-
-    protected bool Says(string text) => Game.Screen.Texts().Any(shown => shown.Contains(text));
 
     protected void AssertCentred(int clubId) =>
         Assert.Equal(683, Game.Screen.Locate($"club{clubId}")?.X ?? 0, tolerance: 1);

@@ -1,10 +1,8 @@
-using Tablorn.Drive;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saves;
 using Tablorn.Game.Table;
-using Tablorn.Game.Tests.Table;
 using Tablorn.Protocol.Accounts;
 
 namespace Tablorn.Game.Tests.Modes.Versus.NineBall;
@@ -21,11 +19,7 @@ public sealed class NineBallMatchTests : GameTest
         Game.Until(Target.Text("Looking for an opponent..."));
     }
 
-    private static PVPController Match => PVPController.instance;
-
     private static NineBallPlayData Data => NineBallPlayData.Current;
-
-    private static UserModel Saved => SaveManager.Instance.GetUserInfo();
 
     [Fact]
     public void Backing_out_of_the_search_starts_no_game()
@@ -41,16 +35,16 @@ public sealed class NineBallMatchTests : GameTest
     {
         Game.UntilMatchBegins();
         UntilPlayersTurn();
-        TableTest.Arrange((0, 2.6f, 1), (9, 4.6f, 1.9f));
+        LineUp(9);
         Data.playState.currentMinBallNumber = 9;
         Game.Step();
-        Game.AimAt(TableTest.InWorld(new(4.3525f, 1.6525f)));
+        Game.AimAt(InWorld(PottingPoint));
         Game.Shoot(12);
 
         Game.Until("rematchBtn");
         Game.Wait(5);
-        Assert.True(Data.playState.iswin && Saved.exp > 0);
-        Assert.True(Game.Screen.Shows(Target.Text($"+{Saved.exp}")));
+        Assert.True(Data.playState.iswin && User.exp > 0);
+        Assert.True(Says($"+{User.exp}"));
         AssertInStepWithServer();
     }
 
@@ -62,21 +56,18 @@ public sealed class NineBallMatchTests : GameTest
         Game.Rematch();
         var opponent = Data.opponent;
         Game.UntilMatchBegins();
-        Assert.Equal((9, 1), (GameController.instance.ObjectBalls.Count(), Data.playState.currentMinBallNumber));
+        Assert.Equal((9, 1), (Table.ObjectBalls.Count(), Data.playState.currentMinBallNumber));
         Assert.Same(opponent, Data.opponent);
 
         // Something else changes the saved record while the game runs.
-        SaveManager.Instance.ChangeUserInfo(user => user.name = "Renamed");
-        var before = Saved.exp;
+        Saves.ChangeUserInfo(user => user.name = "Renamed");
+        var before = User.exp;
         Game.EndMatch(won: false);
         Game.Until("rematchBtn");
         Game.Wait(5);
 
-        Assert.True(Saved.exp > before);
-        Assert.Equal(
-            (Saved.exp - before, 0, "Renamed"),
-            (Data.mRewardModel?.exp, Data.mRewardModel?.coins, Saved.name)
-        );
+        Assert.True(User.exp > before);
+        Assert.Equal((User.exp - before, 0, "Renamed"), (Data.mRewardModel?.exp, Data.mRewardModel?.coins, User.name));
         AssertInStepWithServer();
     }
 
@@ -127,7 +118,7 @@ public sealed class NineBallMatchTests : GameTest
         Game.Wait(10);
 
         AssertAtHome();
-        Assert.Equal(0, Saved.exp);
+        Assert.Equal(0, User.exp);
         AssertInStepWithServer();
     }
 
@@ -141,8 +132,8 @@ public sealed class NineBallMatchTests : GameTest
 
     private void AssertInStepWithServer()
     {
-        var account = Game.Ask<UserResponse>(NetworkRequest.Instance.GetUserInfo).data ?? new();
-        Assert.Equal((Purse, account.cash, account.exp, account.lv), (Saved.coins, Saved.cash, Saved.exp, Saved.lv));
+        var account = Game.AccountOnServer();
+        Assert.Equal((Purse, account.cash, account.exp, account.lv), (User.coins, User.cash, User.exp, User.lv));
         Assert.Equal(Purse, account.coins);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tablorn.Drive;
 using Tablorn.Engine.Rendering.Stage;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -11,25 +10,16 @@ using Tablorn.Game.Table.Menu;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Protocol.Clubs;
 
-namespace Tablorn.Game.Tests.Table.Cues;
+namespace Tablorn.Game.Tests.Fixtures;
 
-/// <summary>A table with its controls and no opponent, played with the pointer. Points count from the table's centre.</summary>
+/// <summary>A table with its controls and no opponent, played with the pointer.</summary>
 public abstract class CueTest : GameTest
 {
     protected const string WayOut = "WayOut";
 
-    protected CueTest()
-    {
-        Game.SignIn();
-        Game.Wait(1);
-        UILayer.instance.removeAllDialogPanel();
-    }
-
-    protected static PVPController Match => PVPController.instance;
+    protected CueTest() => Game.SignInToEmptyScreen();
 
     protected CueRig Cue => Game.Cue();
-
-    protected static Vector2 PixelAt(float x, float y) => Camera.Main.WorldToPixel(TableTest.InWorld(new(x, y)));
 
     protected void Open(bool isNineBall)
     {
@@ -57,13 +47,11 @@ public abstract class CueTest : GameTest
     /// <summary>Leaves only these balls on the table, after the break.</summary>
     protected void Arrange(params (int Ball, float X, float Y)[] balls)
     {
-        TableTest.Arrange(balls);
+        Bed.Arrange(balls);
         Game.Notify(NoticeType.CUE_SET_POS);
     }
 
-    protected void AimAt(float x, float y) => Game.AimAt(TableTest.InWorld(new(x, y)));
-
-    protected List<Notification> Hear(params string[] names) => World.Scene.Spawn("Ear", new Ear(names)).Heard;
+    protected void AimAt(float x, float y) => Game.AimAt(InWorld(new(x, y)));
 
     private static void AddControls(CoinsMarketModel? club)
     {

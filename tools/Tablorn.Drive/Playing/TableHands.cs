@@ -5,7 +5,7 @@ using Tablorn.Game.Table;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
 
-namespace Tablorn.Drive;
+namespace Tablorn.Drive.Playing;
 
 /// <summary>Plays the cue as a person does: with the pointer, on the controls beside the table.</summary>
 public static class TableHands

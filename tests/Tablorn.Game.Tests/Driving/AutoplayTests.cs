@@ -1,13 +1,10 @@
-using Tablorn.Drive;
-using Tablorn.Drive.Playing;
 using Tablorn.Game.Ai;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table.Play;
-using Tablorn.Game.Tests.Table.Cues;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
 
-namespace Tablorn.Game.Tests.Ai;
+namespace Tablorn.Game.Tests.Driving;
 
 /// <summary>The driver's own player, which the tours rely on to finish their games.</summary>
 public sealed class AutoplayTests : CueTest

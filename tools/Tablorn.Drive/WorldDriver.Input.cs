@@ -4,7 +4,7 @@ using Tablorn.Engine.Input;
 namespace Tablorn.Drive;
 
 // The driver's hands. They go through the same queue as a real mouse and keyboard, at about a person's pace.
-public sealed partial class GameDriver
+public abstract partial class WorldDriver
 {
     private const int ClickFrames = 3;
     private const int DragFrames = 18;

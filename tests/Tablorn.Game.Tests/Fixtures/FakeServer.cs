@@ -1,8 +1,6 @@
 using System.Net;
 
-namespace Tablorn.Game.Tests.Backend;
-
-public sealed record SentRequest(string Method, string Url, string Body, string Cookie);
+namespace Tablorn.Game.Tests.Fixtures;
 
 /// <summary>Answers each path as a test tells it to, and any other with 404.</summary>
 public sealed class FakeServer : HttpMessageHandler
@@ -32,6 +30,10 @@ public sealed class FakeServer : HttpMessageHandler
             return Task.FromResult(response);
         };
 
+    /// <summary>Never answers, so the game has to give up by itself.</summary>
+    public void Ignore(string path) =>
+        _routes[path] = cancel => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel);
+
     public void Break(string path, Breakage how)
     {
         switch (how)
@@ -39,8 +41,8 @@ public sealed class FakeServer : HttpMessageHandler
             case Breakage.Down:
                 _routes[path] = _ => throw new HttpRequestException("Connection refused");
                 break;
-            case Breakage.Silent:
-                _routes[path] = cancel => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel);
+            case Breakage.TimedOut:
+                _routes[path] = _ => throw new TaskCanceledException();
                 break;
             case Breakage.ErrorPage:
                 Answer(path, "<h1>Bad gateway</h1>", HttpStatusCode.BadGateway);
@@ -65,12 +67,4 @@ public sealed class FakeServer : HttpMessageHandler
             ? await route(cancellationToken)
             : new HttpResponseMessage(HttpStatusCode.NotFound);
     }
-}
-
-public enum Breakage
-{
-    Down,
-    Silent,
-    ErrorPage,
-    Nonsense,
 }

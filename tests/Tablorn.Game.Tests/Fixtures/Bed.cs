@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tablorn.Engine.Input;
+using Tablorn.Engine.Rendering.Stage;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Layouts;
+using Tablorn.Game.Table.Play;
+using Tablorn.Game.Table.Setup;
+using Tablorn.Physics.Tables;
+using Tablorn.Protocol.Clubs;
+
+namespace Tablorn.Game.Tests.Fixtures;
+
+/// <summary>The balls on the table that is being played. Points are counted from the table's centre.</summary>
+internal static class Bed
+{
+    public const string TopRight = "PotUpRight";
+
+    /// <summary>Where to aim in order to cut the ball of <see cref="LineUp"/> into the top right pocket.</summary>
+    public static Vector2 PottingPoint => new(4.3525f, 1.6525f);
+
+    private static PVPController Match => PVPController.instance;
+    private static GameController Table => GameController.instance;
+
+    public static BallScript Ball(int id) => Table.allBallScripts[BallNumbers.NameOf(id)];
+
+    public static Vector2 PlaceOf(int id) => Ball(id).Node.WorldPosition.AsVector2() - TableSpace.Centre;
+
+    public static Vector3 InWorld(Vector2 point) => TableSpace.OnBed(point + TableSpace.Centre);
+
+    public static Vector2 PixelAt(Vector2 point) => Camera.Main.WorldToPixel(InWorld(point));
+
+    public static Vector2 PixelAt(float x, float y) => PixelAt(new Vector2(x, y));
+
+    public static void Put(int id, float x, float y) => Ball(id).Node.WorldPosition = InWorld(new(x, y));
+
+    /// <summary>Puts these balls here, and takes the other object balls off the table without counting them.</summary>
+    public static void Arrange(params (int Ball, float X, float Y)[] balls)
+    {
+        foreach (var ball in Table.ObjectBalls.Where(ball => balls.All(kept => kept.Ball != ball.ballInfo.id)).ToList())
+        {
+            ball.Hide();
+            ball.isOnTabel = false;
+            Table.Unregister(ball);
+            Match.solidBalls.Remove(ball.Node);
+            Match.stripedBalls.Remove(ball.Node);
+        }
+
+        foreach (var (ball, x, y) in balls)
+            Put(ball, x, y);
+        foreach (var ball in Table.allBallScripts.Values)
+            ball.refreshClickRange();
+        Match.isFirstPole = false;
+        GamePlayPointData.Current.allHitTimes = 1;
+    }
+
+    /// <summary>Arranges an easy pot of one ball, and any others.</summary>
+    public static void LineUp(int ball, params (int, float, float)[] others) =>
+        Arrange([(BallNumbers.Cue, 2.6f, 1), (ball, 4.6f, 1.9f), .. others]);
+
+    /// <summary>Sets a ball rolling into a pocket from just in front of it.</summary>
+    public static void RollIn(int id, string pocket = TopRight)
+    {
+        var mouth = TableGeometry.Standard.Pockets[TableSpace.PocketNames.ToList().IndexOf(pocket)];
+        var inward = Vector2.Normalize(mouth.Centre - mouth.AimPoint);
+        Ball(id).Node.WorldPosition = InWorld(mouth.AimPoint - inward * 0.2f);
+        Ball(id).Body.Velocity = new(inward * 4, 0);
+    }
+
+    public static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}.");
+
+    public static void AssertInPlay(int id, Vector2 place)
+    {
+        var ball = Table.ballsScripts[id];
+        AssertNear(place, PlaceOf(id));
+        Assert.True(ball.Node.Active && ball.isOnTabel && !ball.IsPotted && !ball.Body.IsKinematic);
+        Assert.Equal((2 * TableGeometry.BallRadius, 1), (ball.Node.Scale.X, ball.Node.Alpha));
+    }
+}

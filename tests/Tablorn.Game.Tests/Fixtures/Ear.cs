@@ -1,0 +1,15 @@
+using Tablorn.Game.App.Messaging;
+
+namespace Tablorn.Game.Tests.Fixtures;
+
+/// <summary>Listens to notifications for a test, as a script of the game would.</summary>
+internal sealed class Ear : GameScript
+{
+    public List<Notification> Hear(IEnumerable<string> names)
+    {
+        List<Notification> heard = [];
+        foreach (var name in names)
+            Listen<Notification>(name, heard.Add);
+        return heard;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tablorn.Game.Tests.Fixtures;
+
+public sealed record SentRequest(string Method, string Url, string Body, string Cookie);

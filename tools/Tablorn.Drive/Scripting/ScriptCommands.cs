@@ -1,0 +1,88 @@
+using Tablorn.Drive.Monkeying;
+using Tablorn.Drive.Playing;
+using Tablorn.Engine.Input;
+using Tablorn.Server;
+
+namespace Tablorn.Drive.Scripting;
+
+/// <summary>Every command of the script language, in the order of the help.</summary>
+internal static class ScriptCommands
+{
+    private static readonly ScriptCommand[] All =
+    [
+        new("wait SECONDS", "let time pass", (run, line) => run.Game.Wait(line.TakeNumber())),
+        new(
+            "until TARGET [SECONDS]",
+            $"wait until it is visible ({WorldDriver.DefaultPatience} s at most by default)",
+            (run, line) => run.Game.Until(line.TakeTarget(), line.TakeNumberOr(WorldDriver.DefaultPatience))
+        ),
+        new("tap TARGET", "click it; a covered button does not answer", (run, line) => run.Game.Tap(line.TakeTarget())),
+        new("drag X1 Y1 X2 Y2", "drag the pointer", (run, line) => run.Game.Drag(line.TakePoint(), line.TakePoint())),
+        new("key escape", "press a key", (run, line) => run.Game.Press(line.TakeChoice<Key>())),
+        new(
+            "type \"text\"",
+            "type into the field that has the focus",
+            (run, line) => run.Game.Type(line.TakeWord("a \"text\""))
+        ),
+        new(
+            "resize WIDTH HEIGHT",
+            "change the size of the window",
+            (run, line) => run.Game.Resize(line.TakeWhole<int>(), line.TakeWhole<int>())
+        ),
+        new("picture FILE.png", "save the screen", (run, line) => run.Game.SavePicture(line.TakeWord("a file name"))),
+        new(
+            "open PANEL",
+            "open a panel or dialog that no button leads to, such as Dialog/RateDialog",
+            (run, line) => run.Game.Open(line.TakeWord("a panel's name"))
+        ),
+        new("texts", "print each visible text", (run, _) => run.Print(run.Game.Screen.Texts())),
+        new("tree", "print the visible objects with their rectangles", (run, _) => run.Print(run.Game.Screen.Tree())),
+        new("balls", "print \"number x y\" for each ball on the table", (run, _) => run.Print(run.Game.Balls())),
+        new(
+            "shoot POWER",
+            "pull the power bar to a power from 1 to 40, and let go",
+            (run, line) => run.Game.Shoot(line.TakeNumber())
+        ),
+        new(
+            "play [SECONDS]",
+            $"take the player's turns until the game is over ({TablePlay.LongestGameSeconds} s at most by default)",
+            (run, line) => run.Game.Play(line.TakeNumberOr(TablePlay.LongestGameSeconds))
+        ),
+        new(
+            "monkey SECONDS",
+            "tap, drag, shoot and spoil the network at random, by the seed; then walk home",
+            (run, line) => run.Print($"{run.Game.LetMonkeyLoose(line.TakeNumber())}")
+        ),
+        new("offline", "cut the network", (run, _) => run.Game.IsOffline = true),
+        new("online", "restore the network", (run, _) => run.Game.IsOffline = false),
+        new("home", "sign in and reach the home screen, with the guide already done", (run, _) => run.Game.ReachHome()),
+        new(
+            "club ID",
+            "open a coin club's matchmaking from the home screen",
+            (run, line) => run.Game.EnterClub(line.TakeWhole<int>())
+        ),
+        new("win", "win the running game at once", (run, _) => run.Game.EndMatch(won: true)),
+        new("lose", "lose the running game at once", (run, _) => run.Game.EndMatch(won: false)),
+        new(
+            "rematch",
+            "on a result screen, ask until an opponent agrees to play again",
+            (run, _) => run.Game.Rematch()
+        ),
+        new(
+            "notify NAME",
+            "send a notification without a body",
+            (run, line) => run.Game.Notify(line.TakeWord("a notification's name"))
+        ),
+        new(
+            "grant coins|cash|level N",
+            "set that on the account, in the driver's own server",
+            (run, line) => run.Game.Grant(line.TakeChoice<Grant>(), line.TakeWhole<long>())
+        ),
+    ];
+
+    public static IEnumerable<string> Help => All.Select(command => $"  {command.Syntax, -30}{command.Help}");
+
+    public static ScriptCommand Named(string name) =>
+        Array.Find(All, command => command.Name == name)
+        ?? throw new DriveException($"There is no command \"{name}\".");
+}
