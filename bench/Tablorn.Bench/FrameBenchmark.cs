@@ -3,9 +3,9 @@ using SkiaSharp;
 using Tablorn.Drive;
 using Tablorn.Drive.Playing;
 using Tablorn.Engine.Rendering;
-using Tablorn.Game.Backend.Saves;
-using Tablorn.Game.Modes.Versus.Match;
-using Tablorn.Game.Table;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Bench;

@@ -6,7 +6,9 @@ using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Ai.Search;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Play;
+using Tablorn.Game.Table.State;
 using Tablorn.Physics.Tables;
 
 namespace Tablorn.Bench;

@@ -1,6 +1,6 @@
 using Tablorn.Drive;
 using Tablorn.Engine.Hosting;
-using Tablorn.Game.Backend.Startup;
+using Tablorn.Game.App.Startup;
 
 namespace Tablorn.Bench;
 

@@ -7,7 +7,7 @@ using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
 using Tablorn.Game.App;
-using Tablorn.Game.Backend;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Server;
 

@@ -1,6 +1,6 @@
 using Tablorn.Engine.Ui;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Kit;
+using Tablorn.Game.Kit.Displays;
 using Tablorn.Protocol.Accounts;
 
 namespace Tablorn.Drive;

@@ -1,14 +1,9 @@
-using SkiaSharp;
 using Tablorn.Engine;
 using Tablorn.Engine.Hosting;
-using Tablorn.Engine.Rendering;
-using Tablorn.Engine.Time;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.Backend;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Server;
 
 namespace Tablorn.Drive;

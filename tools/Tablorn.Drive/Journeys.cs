@@ -1,11 +1,11 @@
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Backend.Saves;
-using Tablorn.Game.Backend.Startup;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Drive;

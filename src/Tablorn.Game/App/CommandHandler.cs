@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Settings;
@@ -13,10 +14,12 @@ using Tablorn.Game.Modes.Versus.Championship.Play;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
 using Tablorn.Game.Modes.Versus.Championship.Result;
 using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Modes.Versus.Lobby;
-using Tablorn.Game.Modes.Versus.Match;
+using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
+using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.App;
 

@@ -1,7 +1,7 @@
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
-using Tablorn.Game.Services.Reminders;
 
 namespace Tablorn.Game.App;
 

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Shop;
-
 namespace Tablorn.Game.Shop;
 
 /// <summary>Texts shared by everything that shows a cue or a box.</summary>

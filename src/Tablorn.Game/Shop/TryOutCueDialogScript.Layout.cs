@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.Table.Cues.Looks;
 
 namespace Tablorn.Game.Shop;

@@ -1,5 +1,6 @@
 using Tablorn.Game.Ai.Levels;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 

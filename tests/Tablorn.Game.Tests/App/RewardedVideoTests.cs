@@ -1,6 +1,9 @@
+using Tablorn.Game.App.Effects;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Ads;
 
 namespace Tablorn.Game.Tests.App;

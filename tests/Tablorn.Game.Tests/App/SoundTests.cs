@@ -1,6 +1,7 @@
 using Tablorn.Engine.Audio;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
 
 namespace Tablorn.Game.Tests.App;
 

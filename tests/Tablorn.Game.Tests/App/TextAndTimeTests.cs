@@ -1,4 +1,5 @@
-using Tablorn.Game.App.Logging;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Effects;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.App.Utilities;

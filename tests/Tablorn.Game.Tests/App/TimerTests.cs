@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Effects;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.App.Utilities;
 

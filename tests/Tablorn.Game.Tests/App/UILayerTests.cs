@@ -1,6 +1,8 @@
 using Tablorn.Engine.Scenes;
+using Tablorn.Game.App.Effects;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Bridge;
 
 namespace Tablorn.Game.Tests.App;

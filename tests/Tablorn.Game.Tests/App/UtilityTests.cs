@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tablorn.Engine.Scenes;
+using Tablorn.Game.App.Effects;
 using Tablorn.Game.App.Utilities;
 
 namespace Tablorn.Game.Tests.App;

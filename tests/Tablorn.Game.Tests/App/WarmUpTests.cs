@@ -1,5 +1,5 @@
 using Tablorn.Engine;
-using Tablorn.Game.App;
+using Tablorn.Game.App.Startup;
 
 namespace Tablorn.Game.Tests.App;
 

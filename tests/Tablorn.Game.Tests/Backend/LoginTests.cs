@@ -1,9 +1,12 @@
 using Tablorn.Engine.Ui;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Backend.Startup;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Game.Tests.Backend;

@@ -1,5 +1,6 @@
 using Tablorn.Game.Backend.Files;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Protocol.Levels;
 
 namespace Tablorn.Game.Tests.Backend;

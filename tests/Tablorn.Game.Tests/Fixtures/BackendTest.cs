@@ -1,4 +1,4 @@
-using Tablorn.Game.Backend;
+using Tablorn.Game.Backend.Network;
 
 namespace Tablorn.Game.Tests.Fixtures;
 

@@ -1,6 +1,7 @@
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol;
 

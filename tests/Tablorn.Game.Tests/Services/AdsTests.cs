@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Game.Services.Ads;
 using static Tablorn.Game.App.Messaging.NoticeType;
 using static Tablorn.Game.Services.Ads.AdsManager;

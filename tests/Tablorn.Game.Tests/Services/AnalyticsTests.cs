@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
 

@@ -1,5 +1,9 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Tests.Table;
 

@@ -1,6 +1,10 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
-using Tablorn.Game.Table.Layouts;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
 
 namespace Tablorn.Game.Tests.Table;

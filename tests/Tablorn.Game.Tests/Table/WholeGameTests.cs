@@ -1,8 +1,11 @@
 using System.Numerics;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.State;
 using Tablorn.Physics.Tables;
 using Tablorn.Protocol.Clubs;
 

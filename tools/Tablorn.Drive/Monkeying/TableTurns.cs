@@ -2,6 +2,7 @@ using System.Numerics;
 using Tablorn.Drive.Playing;
 using Tablorn.Engine;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Drive.Monkeying;
 

@@ -2,6 +2,7 @@ using Tablorn.Drive.Playing;
 using Tablorn.Engine.Time;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Drive.Monkeying;
 

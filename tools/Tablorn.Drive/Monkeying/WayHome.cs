@@ -1,7 +1,7 @@
 using Tablorn.Engine.Input;
 using Tablorn.Engine.Ui;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Drive.Monkeying;
 

@@ -3,6 +3,7 @@ using Tablorn.Engine.Scenes;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Ai.Search;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
 using NineBall = Tablorn.Game.Ai.NineBall;
 

@@ -4,6 +4,7 @@ using Tablorn.Engine.Scenes;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Drive.Playing;

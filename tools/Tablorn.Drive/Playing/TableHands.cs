@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Ui;
-using Tablorn.Game.Table;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Drive.Playing;
 

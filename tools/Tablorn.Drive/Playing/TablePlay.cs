@@ -1,5 +1,5 @@
 using Tablorn.Engine.Rendering.Stage;
-using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Drive.Playing;
 

@@ -1,15 +1,15 @@
 using System.Numerics;
 using Tablorn.Engine;
 using Tablorn.Engine.Bodies;
-using Tablorn.Engine.Time;
 using Tablorn.Game.Ai;
 using Tablorn.Game.Ai.Breaks;
-using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Drive.Sparring;

@@ -14,9 +14,3 @@ internal sealed class PowerState(BaseCharacter character) : FSMState(character)
         Character.changeLocalStep(Step.hit);
     }
 }
-
-/// <summary>Passes straight on to the power: any draw was already set while the shot was planned.</summary>
-internal sealed class ShotPointState(BaseCharacter character) : FSMState(character)
-{
-    protected override void execute() => Character.changeLocalStep(Step.power);
-}

@@ -1,5 +1,3 @@
-using Tablorn.Game.Ai.Breaks;
-
 namespace Tablorn.Game.Ai.Behaviour;
 
 /// <summary>The pause before the break: mostly short, and now and then as if the player had looked away.</summary>
@@ -18,19 +16,4 @@ internal sealed class StartGameState(BaseCharacter character) : FSMState(charact
         };
         After(seconds, () => Character.changeFSMState(new KickOffState(Character)));
     }
-}
-
-/// <summary>Draws the style of the break, and hands it to the level.</summary>
-internal sealed class KickOffState(BaseCharacter character) : FSMState(character)
-{
-    protected override void execute() =>
-        Character.KickOffCallback(
-            Random.Range(0, 1000) switch
-            {
-                <= 240 => BreakStyle.PlacedAndAngled,
-                <= 340 => BreakStyle.Placed,
-                <= 670 => BreakStyle.Angled,
-                _ => BreakStyle.Straight,
-            }
-        );
 }

@@ -1,13 +1,5 @@
 namespace Tablorn.Game.Ai.Breaks;
 
-/// <summary>What a break asks of the libraries.</summary>
-public enum E_openBallType
-{
-    PUTBALL_SELECTANGLE,
-    NOT_PUTBALL_SELECTANGLE,
-    NOT_PUTBALL_NOTSELECTANGLE,
-}
-
 /// <summary>Draws the computer's breaks from the libraries, and remembers the last one drawn.</summary>
 public sealed class KickTypeData
 {

@@ -1,5 +1,3 @@
-using Tablorn.Game.Ai.Search;
-
 namespace Tablorn.Game.Ai.Breaks;
 
 /// <summary>The points at which a break may be aimed: the apex, and four beside each back corner of the rack.</summary>

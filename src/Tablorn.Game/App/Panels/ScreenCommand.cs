@@ -1,12 +1,5 @@
 namespace Tablorn.Game.App.Panels;
 
-/// <summary>What becomes of the panel being left, once the next one has loaded.</summary>
-public enum Leaving
-{
-    Hide,
-    Remove,
-}
-
 /// <summary>Opens a full-screen panel in place of the one that the first value of the body names.</summary>
 public abstract class ScreenCommand<TScript>(string panel, Leaving leaving) : SimpleCommand
     where TScript : Component

@@ -1,6 +1,3 @@
-using Tablorn.Engine.Rendering.Stage;
-using Tablorn.Physics;
-
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>Finds the roots that panels hang under, and whatever is in front on them.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Engine.Rendering.Stage;
-
 namespace Tablorn.Game.App.Tips;
 
 /// <summary>A hint that stands beside something on the table.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Engine.Rendering.Stage;
-
 namespace Tablorn.Game.App.Utilities;
 
 // Lines and dots that a developer draws over the table to see what a search or a cast did.

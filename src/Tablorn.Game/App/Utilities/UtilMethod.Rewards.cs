@@ -1,4 +1,5 @@
 using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Services.Ads;
 
 namespace Tablorn.Game.App.Utilities;
 

@@ -1,5 +1,3 @@
-using Tablorn.Engine.Rendering;
-
 namespace Tablorn.Game.App.Utilities;
 
 /// <summary>

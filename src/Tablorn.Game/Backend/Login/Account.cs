@@ -1,4 +1,4 @@
-using Tablorn.Game.Backend.Startup;
+using Tablorn.Game.App.Startup;
 
 namespace Tablorn.Game.Backend.Login;
 

@@ -1,5 +1,3 @@
-using Tablorn.Game.App.Dialogs;
-
 namespace Tablorn.Game.Backend.Login;
 
 public sealed partial class LoginDialogScript

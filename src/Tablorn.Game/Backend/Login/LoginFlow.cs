@@ -3,15 +3,6 @@ using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Login;
 
-/// <summary>Where a profile login was started, as analytics counts it.</summary>
-public enum LoginPlace
-{
-    Splash = 1,
-    Settings = 2,
-    Home = 3,
-    Dialog = 4,
-}
-
 /// <summary>
 /// One attempt to log in: the form, the cookie, the user record. It ends in exactly one of its two callbacks, and an
 /// attempt that fails leaves the earlier login as it was.

@@ -1,4 +1,3 @@
-using Tablorn.Game.Home;
 using Tablorn.Game.Home.Rewards;
 
 namespace Tablorn.Game.Backend.Login;

@@ -1,7 +1,6 @@
 using System.Net.Mime;
 using System.Text;
 using Tablorn.Engine.Audio;
-using Tablorn.Engine.Rendering;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Network;

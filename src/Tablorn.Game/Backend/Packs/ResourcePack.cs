@@ -1,5 +1,5 @@
 using static Tablorn.Game.App.Messaging.NoticeType;
-using static Tablorn.Game.Backend.Saves.PrefsConstants;
+using static Tablorn.Game.Backend.Saving.PrefsConstants;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Game.Backend.Packs;

@@ -1,6 +1,4 @@
-using Tablorn.Engine.Rendering;
-using Tablorn.Engine.Ui;
-using static Tablorn.Game.Backend.GlobalConstant;
+using static Tablorn.Game.App.GlobalConstant;
 using static Tablorn.Game.Backend.Packs.FileConstants;
 
 namespace Tablorn.Game.Backend.Packs;

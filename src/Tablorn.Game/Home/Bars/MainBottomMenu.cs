@@ -1,6 +1,6 @@
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Events;
-using Tablorn.Game.Home.Popups;
+using Tablorn.Game.Home.Prompts;
 
 namespace Tablorn.Game.Home.Bars;
 

@@ -1,4 +1,5 @@
-using Tablorn.Game.Home.Popups;
+using Tablorn.Game.Home.Bars;
+using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Single.Tutorial;
 

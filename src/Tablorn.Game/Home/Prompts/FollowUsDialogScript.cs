@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Offline;
+
 namespace Tablorn.Game.Home.Prompts;
 
 /// <summary>Offers coins for following the game's social page to a player who is on the way out.</summary>

@@ -1,4 +1,4 @@
-using static Tablorn.Game.App.NotifyType;
+using static Tablorn.Game.Home.Ticker.NotifyType;
 
 namespace Tablorn.Game.Home.Ticker;
 

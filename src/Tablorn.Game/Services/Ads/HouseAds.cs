@@ -1,14 +1,5 @@
 namespace Tablorn.Game.Services.Ads;
 
-/// <summary>How the next of our own ads goes.</summary>
-public enum AdOutcome
-{
-    Watched,
-    FailsToLoad,
-    FailsToShow,
-    ClosedEarly,
-}
-
 /// <summary>The ad network of the desktop: a short card of our own, which talks to nobody.</summary>
 public sealed class HouseAds : IAdNetwork
 {

@@ -1,22 +1,5 @@
 namespace Tablorn.Game.Services.Ads;
 
-public enum AdKind
-{
-    Interstitial,
-    Rewarded,
-}
-
-public enum AdEvent
-{
-    Loaded,
-    LoadFailed,
-    DisplayFailed,
-    Displayed,
-    Clicked,
-    Rewarded,
-    Hidden,
-}
-
 /// <summary>A source of full-screen ads. It reports on the main thread, and never from within a call.</summary>
 public interface IAdNetwork
 {

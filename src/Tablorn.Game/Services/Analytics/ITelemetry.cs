@@ -1,17 +1,5 @@
 namespace Tablorn.Game.Services.Analytics;
 
-/// <summary>A change to what the analytics service knows about the player.</summary>
-public enum ProfileChange
-{
-    Login,
-    Logout,
-    Identify,
-    Add,
-    Delete,
-    Set,
-    SetOnce,
-}
-
 /// <summary>The services that are told how the game is used: analytics, install attribution and crash reports.</summary>
 public interface ITelemetry
 {

@@ -1,5 +1,5 @@
 using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.Table.CueControls;
+using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.BallInHand;
 

@@ -1,12 +1,5 @@
 namespace Tablorn.Game.Table.Balls;
 
-/// <summary>Where a ball stood before a shot, in world space.</summary>
-public sealed record BallState(Vector3 pos, Quaternion euler)
-{
-    /// <summary>The ball has moved or been potted since.</summary>
-    public bool isChangeState { get; set; }
-}
-
 // Snapshots for the modes that can take a shot back.
 public sealed partial class BallScript
 {

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Controls;
+
 namespace Tablorn.Game.Table.Calling;
 
 /// <summary>The overlay on which the shooter calls a pocket, with a button over each of the six.</summary>

@@ -1,6 +1,7 @@
 using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Shop;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using static Tablorn.Game.App.GlobalDef;
 

@@ -1,4 +1,4 @@
-using static Tablorn.Game.Table.CueControls;
+using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.Play;
 

@@ -1,9 +1,10 @@
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Modes.Single.Tutorial;
+using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
-using static Tablorn.Game.Table.CueControls;
+using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.Play;
 

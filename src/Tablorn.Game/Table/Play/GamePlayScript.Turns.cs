@@ -1,6 +1,7 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Events;
-using static Tablorn.Game.Table.CueControls;
+using Tablorn.Game.Table.Rules;
+using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.Play;
 

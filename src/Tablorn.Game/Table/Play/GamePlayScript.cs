@@ -1,10 +1,9 @@
 using Tablorn.Game.Ai.Hints;
-using Tablorn.Game.Table.Layouts;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.Table.CueControls;
+using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.Play;
 

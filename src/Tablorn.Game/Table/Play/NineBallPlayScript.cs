@@ -1,9 +1,10 @@
+using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
-using static Tablorn.Game.Table.CueControls;
+using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.Play;
 

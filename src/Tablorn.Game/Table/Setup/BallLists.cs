@@ -1,4 +1,3 @@
-using Tablorn.Game.Table.Layouts;
 using Tablorn.Physics.Tables;
 
 namespace Tablorn.Game.Table.Setup;

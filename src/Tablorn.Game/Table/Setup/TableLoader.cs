@@ -1,4 +1,3 @@
-using Tablorn.Game.Table.Layouts;
 using Tablorn.Game.Table.Play;
 using static Tablorn.Game.App.GlobalDef;
 

@@ -1,6 +1,11 @@
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.State;
 using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Modes.Single;

@@ -1,4 +1,5 @@
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;

@@ -1,9 +1,15 @@
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
 using Tablorn.Server;
 

@@ -1,9 +1,17 @@
 using Tablorn.Engine;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Backend.Saves;
-using Tablorn.Game.Modes.Versus.Lobby;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Modes.Versus.Matchmaking;
+using Tablorn.Game.Modes.Versus.Result;
+using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Tests.Modes.Versus;
 

@@ -4,7 +4,9 @@ using Tablorn.Engine.Ui;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Cues.Looks;
 using Tablorn.Protocol.Shop;
 

@@ -1,4 +1,4 @@
-using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Rules;
 
 namespace Tablorn.Game.Tests.Table.Rules;

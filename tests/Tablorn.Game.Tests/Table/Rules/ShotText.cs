@@ -1,5 +1,5 @@
-using Tablorn.Game.App;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Rules;
 
 namespace Tablorn.Game.Tests.Table.Rules;

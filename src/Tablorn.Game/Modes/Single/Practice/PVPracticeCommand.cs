@@ -1,4 +1,5 @@
-using Tablorn.Game.Modes.Versus.Match;
+using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Services.Shots;
 
 namespace Tablorn.Game.Modes.Single.Practice;
 

@@ -1,4 +1,4 @@
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Modes.Versus.Clubs;
 
 namespace Tablorn.Game.Modes.Single.Practice;

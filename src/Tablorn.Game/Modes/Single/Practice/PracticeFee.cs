@@ -1,4 +1,5 @@
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.App.Offline;
+using Tablorn.Game.Home.Shortfall;
 
 namespace Tablorn.Game.Modes.Single.Practice;
 

@@ -1,5 +1,3 @@
-using Tablorn.Game.Home.Rewards;
-
 namespace Tablorn.Game.Modes.Single.Practice;
 
 /// <summary>Names the winner of a practice game, keeps the score and offers another game.</summary>

@@ -1,4 +1,5 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.Home.Lobby;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;

@@ -1,4 +1,3 @@
-using Tablorn.Game.Table.Layouts;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;

@@ -1,4 +1,5 @@
 using Tablorn.Game.Shop;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Play;
 using static Tablorn.Game.App.GlobalDef;
 

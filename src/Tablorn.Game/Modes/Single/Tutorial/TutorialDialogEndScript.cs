@@ -1,4 +1,4 @@
-using Tablorn.Game.App.Dialogs;
+using Tablorn.Game.Table.Controls;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;

@@ -1,5 +1,3 @@
-using Tablorn.Game.App.Dialogs;
-
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 public sealed partial class TutorialDialogScript

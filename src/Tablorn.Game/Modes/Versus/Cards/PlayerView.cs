@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus.Matchmaking;
+
 namespace Tablorn.Game.Modes.Versus.Cards;
 
 /// <summary>Any widget that shows a player's face, name and level.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Game.Home.Rewards;
-
 namespace Tablorn.Game.Modes.Versus.Cards;
 
 /// <summary>The script of a player's card on a result screen.</summary>

@@ -1,4 +1,4 @@
-using Tablorn.Game.Home.Popups;
+using Tablorn.Game.Home.Prompts;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 

@@ -1,5 +1,3 @@
-using Tablorn.Game.Modes.Versus.Championship.Progress;
-
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>Opens a club menu. A game that is left for it is removed with its table; any other screen is hidden.</summary>
@@ -28,26 +26,4 @@ public abstract class ClubMenuCommand(string panel) : ScreenCommand<ClubMenu>(pa
 
     protected override void SetUp(ClubMenu script, Notification notification) =>
         script.saveLastPanel(notification.ArgOr(0, UILayer.HomePanel));
-}
-
-/// <summary>Opens the eight-ball clubs. A second value in the body is the id of the club to start on.</summary>
-public sealed class PVPMenuCommand() : ClubMenuCommand(CommandType.PVP_MENU)
-{
-    public override void Execute(Notification notification)
-    {
-        SaveManager.Instance.SaveEnterPvpClubDefault($"{notification.ArgOr<object>(1, "")}");
-        base.Execute(notification);
-    }
-}
-
-public sealed class PvpFestivalCommand() : ClubMenuCommand(CommandType.PVP_FESTIVAL);
-
-/// <summary>Opens the championships, and ends the bracket of one that was being played.</summary>
-public sealed class PvpChampionMenuCommand() : ClubMenuCommand(CommandType.PVP_CHAMPION_MENU)
-{
-    protected override void SetUp(ClubMenu script, Notification notification)
-    {
-        UILayer.instance.removePanel(PvpChampionProgressPanel.PanelName);
-        base.SetUp(script, notification);
-    }
 }

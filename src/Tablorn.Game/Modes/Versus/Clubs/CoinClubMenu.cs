@@ -1,4 +1,6 @@
 using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.Versus.Clubs.Entry;
+using Tablorn.Game.Services.Ads;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.Events;
+using Tablorn.Game.Modes.Versus.Clubs.Entry;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 

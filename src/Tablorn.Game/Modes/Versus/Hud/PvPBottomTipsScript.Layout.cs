@@ -1,5 +1,3 @@
-using Tablorn.Game.App.Tips;
-
 namespace Tablorn.Game.Modes.Versus.Hud;
 
 public sealed partial class PvPBottomTipsScript

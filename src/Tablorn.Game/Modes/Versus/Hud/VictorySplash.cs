@@ -1,5 +1,3 @@
-using Tablorn.Game.Modes.Versus.Cards;
-
 namespace Tablorn.Game.Modes.Versus.Hud;
 
 /// <summary>The trophy that bursts over the table when the player has won.</summary>

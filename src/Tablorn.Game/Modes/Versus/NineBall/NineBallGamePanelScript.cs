@@ -1,4 +1,5 @@
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Controls;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;

@@ -1,4 +1,4 @@
-using Tablorn.Game.Modes.Versus.Lobby;
+using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.Stage;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;

@@ -1,4 +1,4 @@
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Home.Shortfall;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 

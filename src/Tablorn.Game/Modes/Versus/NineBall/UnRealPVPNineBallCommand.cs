@@ -1,5 +1,6 @@
 using Tablorn.Game.Ai.NineBall;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
 

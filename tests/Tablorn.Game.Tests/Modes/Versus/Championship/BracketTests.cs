@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;

@@ -1,6 +1,8 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Backend.Saves;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Backend.Saving.Records;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Server;
 

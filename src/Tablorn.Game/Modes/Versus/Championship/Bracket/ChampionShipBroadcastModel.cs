@@ -37,13 +37,3 @@ public sealed class ChampionShipBroadcastModel
         }
     }
 }
-
-/// <summary>A line that one of a room's players says.</summary>
-public sealed record UIBroadcastModel(int roomId, Seat user, string msg);
-
-/// <summary>Where the commentary picks a game up.</summary>
-public enum BroadcastStart
-{
-    Break,
-    MidGame,
-}

@@ -1,36 +1,5 @@
 namespace Tablorn.Game.Modes.Versus.Championship.Bracket;
 
-public enum ChampionShipRoomType
-{
-    GroupStage,
-    SemiFinal,
-    Final,
-}
-
-public enum ChampionShipRoomStatus
-{
-    /// <summary>Neither player is known.</summary>
-    None,
-
-    /// <summary>One player is known.</summary>
-    Awating,
-    Ready,
-    Playing,
-    Finish,
-}
-
-public enum ChampionShipRoomPVPType
-{
-    /// <summary>Two people.</summary>
-    PVP,
-
-    /// <summary>The player against the computer, on the table.</summary>
-    PVN,
-
-    /// <summary>Two generated opponents, whose game is simulated.</summary>
-    NVN,
-}
-
 /// <summary>One match of the bracket.</summary>
 public sealed class ChampionShipRoomModel(
     int roomId,
@@ -70,15 +39,4 @@ public sealed class ChampionShipRoomModel(
     public UserModel? Opponent => IsPlayerFirst ? user2 : user1;
 
     private bool IsPlayerFirst => user1?.user_id == SaveManager.Instance.GetUserId();
-}
-
-public static class Stages
-{
-    extension(ChampionShipRoomType stage)
-    {
-        /// <summary>The stage as the server and the texts count it, from 1 to 3.</summary>
-        public int Number => (int)stage + 1;
-
-        public string Title => I18N.getText($"championship_title{stage.Number}");
-    }
 }

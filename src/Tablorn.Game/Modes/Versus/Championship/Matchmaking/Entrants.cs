@@ -1,5 +1,5 @@
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
-using Tablorn.Game.Modes.Versus.Lobby;
+using Tablorn.Game.Modes.Versus.Matchmaking;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 

@@ -6,10 +6,10 @@ public sealed partial class PvpChampionMatchPanel
 {
     private const string Waiting = "Waiting for players";
 
-    private readonly LobbySeat _playerSeat = new();
-    private readonly LobbySeat[] _rivalSeats =
+    private readonly EntrantSeat _playerSeat = new();
+    private readonly EntrantSeat[] _rivalSeats =
     [
-        .. Enumerable.Range(1, ChampionShipRoom.Players - 1).Select(_ => new LobbySeat()),
+        .. Enumerable.Range(1, ChampionShipRoom.Players - 1).Select(_ => new EntrantSeat()),
     ];
 
     private Label mGameTypeText = null!;

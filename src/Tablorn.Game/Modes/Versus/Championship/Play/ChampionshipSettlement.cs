@@ -1,6 +1,6 @@
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
-using Tablorn.Game.Modes.Versus.Lobby;
-using Tablorn.Game.Modes.Versus.Match;
+using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Modes.Versus.Stakes;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Play;
 

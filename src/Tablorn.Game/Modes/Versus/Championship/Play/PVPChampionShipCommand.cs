@@ -1,5 +1,6 @@
 using Tablorn.Game.Modes.Versus.Championship.Progress;
-using Tablorn.Game.Modes.Versus.Match;
+using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Play;

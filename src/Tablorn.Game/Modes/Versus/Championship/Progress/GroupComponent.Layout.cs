@@ -1,4 +1,3 @@
-using Tablorn.Game.Modes.Versus.Cards;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;

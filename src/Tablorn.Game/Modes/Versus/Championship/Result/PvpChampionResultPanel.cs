@@ -1,6 +1,6 @@
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
-using Tablorn.Game.Modes.Versus.Match;
+using Tablorn.Game.Modes.Versus.EightBall;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Result;
 

@@ -1,9 +1,0 @@
-using Tablorn.Game.Backend.Startup;
-
-namespace Tablorn.Game.App;
-
-/// <summary>Opens the intro.</summary>
-public sealed class GameStartCommand : SimpleCommand
-{
-    public override void Execute(Notification notification) => UILayer.instance.addPanel(VideoPlayerScene.PanelName);
-}

@@ -1,0 +1,7 @@
+namespace Tablorn.Game.App.Startup;
+
+/// <summary>Opens the intro.</summary>
+public sealed class GameStartCommand : SimpleCommand
+{
+    public override void Execute(Notification notification) => UILayer.instance.addPanel(VideoPlayerScene.PanelName);
+}

@@ -1,0 +1,194 @@
+using Tablorn.Game.Backend.Login;
+
+namespace Tablorn.Game.App.Startup;
+
+/// <summary>Takes the player from a cold start to the home screen: tests the stored login, or makes a new one.</summary>
+public sealed partial class SplashPanelScript : GameScript
+{
+    public const string PanelName = "SplashPanel";
+
+    /// <summary>The number of the background picture that goes with this screen.</summary>
+    public const int Background = 1;
+
+    private const int LeastSecondsShown = 4;
+    private const float LogoFadeSeconds = 1.5f;
+    private const int LuckyShotLaunch = 2;
+
+    private readonly SaveManager _saves = SaveManager.Instance;
+    private IDisposable? _ticker;
+    private int mTimer;
+    private bool isLoginSucceed;
+
+    /// <summary>Whether the player is logged in and has been sent on.</summary>
+    public bool HasRouted { get; private set; }
+
+    public void LoginGuest()
+    {
+        _saves.SaveAuthType(GlobalConstant.AUTH_TYPE_GUEST);
+        StartLogin().AsGuest();
+    }
+
+    public void LoginFacebook()
+    {
+        _saves.SaveAuthType(GlobalConstant.AUTH_TYPE_FACEBOOK);
+        StartLogin().WithProfile(LoginPlace.Splash);
+    }
+
+    public void getAIConfig() =>
+        NetworkRequest.Instance.GetAIConfig(OnSuccess.Data<List<AIConfigModel>>(_saves.SaveAIConfigs));
+
+    protected override void OnCreate()
+    {
+        Listen(NoticeType.SPLASH_PLAY_OFFLINE, PlayOffline);
+        openApp();
+    }
+
+    protected override void OnStart()
+    {
+        SplashReports.Entered();
+        if (Connectivity.Instance.IsOnline)
+            initApp();
+        else
+            ShowNoNetwork();
+    }
+
+    private void openApp() => _saves.ResetDailyCounters();
+
+    private void initApp()
+    {
+        ShowOnly(mLoadingObj);
+        if (!_saves.isFollowFaceBook())
+        {
+            NetworkRequest.Instance.GetCommonRewardConfig(
+                ServiceConstants.COMMON_REWARD_FB_FOLLOW,
+                OnSuccess.Data<CommonRewardModel>(reward => _saves.SaveFollowFBReward(reward.value))
+            );
+        }
+        NetworkRequest.Instance.CheckAuth(CheckAuthCallback);
+        ResourcesUtils.RefreshMenuPictures();
+        ShowLogo();
+        StartTick();
+    }
+
+    private void ShowLogo() => m_LogoObj.TweenAlpha(1, LogoFadeSeconds).Eased(Ease.OutQuart);
+
+    private void StartTick() => _ticker ??= Every(1, Timer);
+
+    private void ShowNoNetwork()
+    {
+        ShowOnly(null);
+        Action<bool> retried = online =>
+        {
+            if (online && !IsLeaving)
+                initApp();
+        };
+        Facade.Send(CommandType.NO_NETWORK, true, retried);
+    }
+
+    private void CheckAuthCallback(AuthTestResponse? reply)
+    {
+        if (IsLeaving)
+            return;
+
+        if (reply is null)
+        {
+            LoginFlow.ReportFailure();
+            ShowNoNetwork();
+            SplashReports.NoUser();
+        }
+        else if (reply.isOk)
+            StartLogin().LoadUser();
+        else
+            LogInAfresh();
+    }
+
+    private void LogInAfresh()
+    {
+        if (_saves.IsFirstOpenGame())
+            LoginGuest();
+        else
+            ShowOnly(_loginButtons);
+        AttributionUtils.Instance.OnEvent("splash_login");
+    }
+
+    private LoginFlow StartLogin()
+    {
+        ShowOnly(mLoadingObj);
+        return new LoginFlow(LoggedIn, failed: () => ShowOnly(_loginButtons))
+        {
+            Accepted = WarmCaches,
+            UserUnavailable = SplashReports.NoUser,
+        };
+    }
+
+    private static void WarmCaches()
+    {
+        DataCacheManager.Instance.CacheLuckyShotData();
+        DataCacheManager.Instance.CacheCueBagData();
+    }
+
+    private void LoggedIn(UserModel user)
+    {
+        PVPController.instance.MPlayerInfo = user;
+        // TODO(online): give "Game" the real-time components, unless an earlier login has
+        SplashReports.LoggedIn(user, registered: user.lv <= 1 && HasBegunTutorial());
+        isLoginSucceed = true;
+        HeartListener.action();
+    }
+
+    private void Timer()
+    {
+        if (++mTimer < LeastSecondsShown || !isLoginSucceed)
+            return;
+
+        _ticker?.Dispose();
+        HasRouted = true;
+        ShowOnly(null);
+        if (_saves.GetUserInfo() is { lv: <= 1 } newcomer && !HasBegunTutorial())
+        {
+            SplashReports.Identify(newcomer, registered: true);
+            _saves.SaveNewPlayRegisterDay(_saves.Today);
+        }
+        if (!checkShowLuckyShot())
+            GoHome();
+    }
+
+    /// <summary>Takes the second launch straight to the lucky shot, if one is left, and says whether it did.</summary>
+    private bool checkShowLuckyShot()
+    {
+        var isDue =
+            DataCacheManager.Instance.IsJustOpenApp
+            && _saves.GetInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, 1) == LuckyShotLaunch
+            && _saves.GetCacheLuckyShot()?.data is { total_times: > 0 };
+        if (!isDue)
+            return false;
+
+        DataCacheManager.Instance.IsJustOpenApp = false;
+        _saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, LuckyShotLaunch + 1);
+        showLuckyShot();
+        return true;
+    }
+
+    // TODO(lucky-shot): open its game instead, telling its controller that it is entered from the splash screen
+    private static void showLuckyShot() => GoHome();
+
+    private void PlayOffline()
+    {
+        // TODO(levels): close everything and open the level map instead
+        if (_saves.GetUserId() != 0)
+        {
+            GoHome();
+            return;
+        }
+        ShowOnly(_loginButtons);
+        ShowLogo();
+        StartTick();
+    }
+
+    private static void GoHome() => Facade.Send(CommandType.MAIN_START, PanelName);
+
+    private bool HasBegunTutorial() => _saves.getGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN);
+
+    private void ShowOnly(Widget? shown) =>
+        (mLoadingObj.Active, _loginButtons.Active) = (shown == mLoadingObj, shown == _loginButtons);
+}

@@ -1,0 +1,83 @@
+using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Home.Shortfall;
+
+namespace Tablorn.Game.Home.Prompts;
+
+/// <summary>Decides which dialogs meet the player on arriving home.</summary>
+public static class StartupPopups
+{
+    private const long MildPromptSpacingMilliseconds = 24 * 60 * 60 * 1000;
+    private const long FirstClubFee = 50;
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    /// <summary>Prompts for an update if there is one. Only a game that is up to date gets the other popups.</summary>
+    public static void checkUpdate()
+    {
+        var version = SDKCore.instance.getVersionCode();
+        if (Saves.CheckUpdateReward() && Saves.GetUpdateOldVersion() < version)
+        {
+            NetworkRequest.Instance.GetUpgradeReward();
+            Saves.SaveUpdateReward(false);
+        }
+
+        var update = Saves.GetUpdateConfig();
+        var now = TimeUtils.GetCurrentTimeUnix();
+        if (update.mild_update < version)
+        {
+            checkShowDialog();
+            checkAwardCoins();
+        }
+        else if (update.force_update >= version)
+        {
+            UILayer.instance.addPanel(UpdateDialogScript.Path);
+        }
+        else if (now - Saves.GetShowUpdateTime() >= MildPromptSpacingMilliseconds)
+        {
+            UILayer.instance.addPanel(UpdateDialogScript.Path);
+            Saves.SetShowUpdateTime(now);
+        }
+    }
+
+    /// <summary>Shows the reward for a first win in a club, if one is waiting.</summary>
+    public static void CheckFirstWin()
+    {
+        if (Saves.GetMarketFirstWin() is not { } reward)
+            return;
+
+        // Any total that came after the win already holds the reward, so the bars fetch theirs once it has been seen.
+        UIAwardDiago.Present(
+            reward.rewardList,
+            $"For the first victory in {reward.mkName}",
+            () =>
+            {
+                Saves.ClearMarketFirstWin();
+                Facade.Send(NoticeType.REFRESH_USER_COINS);
+            }
+        );
+    }
+
+    /// <summary>Counts the launch, on its first arrival at home.</summary>
+    private static void checkShowDialog()
+    {
+        if (!DataCacheManager.Instance.IsJustOpenApp)
+            return;
+
+        DataCacheManager.Instance.IsJustOpenApp = false;
+        var launch = Saves.GetInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, 1);
+        // TODO(spin): on launch 1, unless the guide is up, open the daily wheel and after it the first-charge offer
+        // TODO(offers): on later launches open a game sale, except on launch 2 with a lucky shot left
+        Saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, launch + 1);
+    }
+
+    /// <summary>Helps out a player who, on the very first day, cannot pay for the first club.</summary>
+    private static void checkAwardCoins()
+    {
+        if (
+            !GlobalFunc.isNewDay(Saves.GetNewPlayRegisterDay())
+            && Saves.GetUserInfo() is { lv: 1, coins: < FirstClubFee }
+            && !Saves.isPlayerGetAward()
+        )
+            UILayer.instance.addPanel(AwardCoinsScript.Path);
+    }
+}

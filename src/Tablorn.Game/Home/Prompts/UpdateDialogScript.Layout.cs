@@ -1,0 +1,19 @@
+namespace Tablorn.Game.Home.Prompts;
+
+public sealed partial class UpdateDialogScript
+{
+    private Label _titleText = null!;
+    private Label _contentText = null!;
+    private RoundButton _closeObj = null!;
+
+    [Template(UILayer.Folder + Path)]
+    private DialogFrame Build() =>
+        new(DialogSize.Small)
+        {
+            SortingOrder = SortingOrders.Dialog,
+            Title = _titleText = new Label(TextStyle.Title),
+            Body = DialogParts.Illustrated(DialogParts.Subject(Art.AppIcon), _contentText = DialogParts.Message()),
+            Buttons = [Button.Primary("Update").Named("updateBtn").OnClick(OpenStorePage)],
+            CloseButton = _closeObj = RoundButton.Close().OnClick(() => UILayer.instance.removePanel(Path)),
+        };
+}

@@ -1,0 +1,25 @@
+namespace Tablorn.Game.Home.Prompts;
+
+/// <summary>Asks the player to update the game. A forced update cannot be closed, and the back key closes neither kind.</summary>
+public sealed partial class UpdateDialogScript : Component
+{
+    public const string Path = "Dialog/UpdateNewDialog";
+
+    private readonly UpdateModel mUpdateModel = SaveManager.Instance.GetUpdateConfig();
+
+    private static int Version => SDKCore.instance.getVersionCode();
+
+    protected override void OnStart()
+    {
+        _closeObj.Active = mUpdateModel.force_update < Version;
+        _titleText.Text = mUpdateModel.title;
+        _contentText.Text = mUpdateModel.content;
+    }
+
+    private void OpenStorePage()
+    {
+        SaveManager.Instance.SaveUpdateReward(true);
+        SaveManager.Instance.SaveUpdateOldVersion(Version);
+        SDKCore.instance.evaluation(mUpdateModel.pkg_name);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tablorn.Game.Home.Shortfall;
+
+/// <summary>The two currencies, by the codes that the server and the shop use.</summary>
+public enum Currency
+{
+    Coins = MallConstants.PARAM_TYPE_COINS,
+    Cash = MallConstants.PARAM_TYPE_CASH,
+}
+
+public static class CurrencyLooks
+{
+    extension(Currency currency)
+    {
+        /// <summary>The icon of a heap of it.</summary>
+        public string Pile => currency == Currency.Coins ? Icons.CoinPile : Icons.CashPile;
+    }
+}

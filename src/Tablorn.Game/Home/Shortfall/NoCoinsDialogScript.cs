@@ -1,0 +1,107 @@
+using Tablorn.Game.Services.Store;
+
+namespace Tablorn.Game.Home.Shortfall;
+
+/// <summary>Tells the player that a balance is too low, and offers the smallest pack that would cover the need.</summary>
+public sealed partial class NoCoinsDialogScript : BaseLayer
+{
+    public const string Path = "Dialog/" + UIPageNameConstant.DG_NO_COINS;
+
+    private const int CoinsOfferEvent = 1;
+    private const int CashOfferEvent = 3;
+
+    private Currency? _costType;
+    private long _needCoinsOrCash;
+    private ShortfallSource _fromPosition;
+    private CoinsMarketModel? _pvpMenuModel;
+    private CoinsOrCashModel? ccm;
+
+    /// <summary>Opens the dialog. With a club, closing it leads on to that club's exchange of cash for coins.</summary>
+    public static void Show(Currency currency, long needed, ShortfallSource source, CoinsMarketModel? club = null) =>
+        UILayer.instance.addPanel<NoCoinsDialogScript>(
+            Path,
+            dialog =>
+            {
+                dialog.SetIcon(currency);
+                dialog.SetNeedCoinsOrCash(needed, source);
+                dialog.SetPvpMenuData(club);
+            }
+        );
+
+    public void SetIcon(Currency currency)
+    {
+        _costType = currency;
+        _iconImage.Picture = currency.Pile;
+        _titleText.Text = currency == Currency.Coins ? "You need more coins!" : "You need more cash!";
+        _moreCoinsBtn.Text = $"More {currency}";
+    }
+
+    public void SetNeedCoinsOrCash(long coinsOrCash, ShortfallSource fromPos) =>
+        (_needCoinsOrCash, _fromPosition) = (coinsOrCash, fromPos);
+
+    public void SetPvpMenuData(CoinsMarketModel? club) => _pvpMenuModel = club;
+
+    public override void backBtn()
+    {
+        UILayer.instance.Remove(Node);
+        if (_pvpMenuModel is not null)
+            Facade.Send(NoticeType.PVP_MENU_SHOW_COINSCASHEXCHANGE, _pvpMenuModel);
+    }
+
+    protected override void OnStart()
+    {
+        // Offline, no reply would ever take the loading mark away.
+        _loading.Active = UtilMethod.instance.checkNetwork();
+        if (_costType is { } currency)
+            NetworkRequest.Instance.getMallCoinsOrCash(
+                (int)currency,
+                reply => SetCoinsOrCashAndPrice(currency, reply?.data?.data ?? [])
+            );
+    }
+
+    private void SetCoinsOrCashAndPrice(Currency currency, List<CoinsOrCashModel> packs)
+    {
+        _loading.Active = false;
+        if (IsDestroyed || packs.Count == 0)
+            return;
+
+        var user = SaveManager.Instance.GetUserInfo();
+        var lacking = _needCoinsOrCash - (currency == Currency.Coins ? user.coins : user.cash);
+        packs.Sort((a, b) => a.value.CompareTo(b.value));
+        var offer = ccm = packs.Find(pack => pack.value >= lacking) ?? packs[^1];
+        ShowOffer(currency, offer);
+
+        // Analytics numbers the cash packs after the coin packs.
+        var place = packs.FindIndex(pack => pack.price == offer.price) + 1;
+        var (type, item) =
+            currency == Currency.Coins ? (CoinsOfferEvent, place) : (CashOfferEvent, place + packs.Count);
+        ServicePointRequest.instance.Coins_Cash(type, (int)_fromPosition, item);
+    }
+
+    private void ShowOffer(Currency currency, CoinsOrCashModel pack)
+    {
+        var isDoubled = !pack.finished_first_recharge;
+        _payTagGroup.Active = _realCoinsNum.Active = isDoubled;
+        _realCoinsNum.Text = $"{pack.value} {currency}";
+        _CoinsNum.Text = $"{(isDoubled ? 2 * pack.value : pack.value)} {currency}";
+        _buyBtn.Text = $"${pack.price}";
+        _buyBtn.Interactable = true;
+    }
+
+    private void Buy()
+    {
+        if (ccm is null)
+            return;
+
+        // TODO(shop): credit a bought pack and show its notice
+        IStore.Current.Buy($"{ccm.id}", static _ => { });
+        UILayer.instance.Remove(Node);
+    }
+
+    private void OpenShop()
+    {
+        // TODO(shop): close, and open the cash packs or, with the club, the coin packs
+        ComingSoon.Show();
+        SaveManager.Instance.SaveCoinsMallBuyBtnClick(false);
+    }
+}

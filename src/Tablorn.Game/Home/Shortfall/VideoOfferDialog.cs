@@ -1,0 +1,38 @@
+namespace Tablorn.Game.Home.Shortfall;
+
+/// <summary>Offers money for watching a video. It only announces a yes: the screen that opened it plays the video.</summary>
+/// <param name="currency">What is offered.</param>
+/// <param name="accepted">The notification that announces a yes.</param>
+/// <param name="clickType">The number under which analytics knows that yes.</param>
+public abstract class VideoOfferDialog(Currency currency, string accepted, int clickType) : DialogLayer
+{
+    private const int NoMission = -1;
+
+    /// <summary>The line that says how much is offered.</summary>
+    protected Label Amount { get; } = new(TextStyle.Prize, $"Free {currency}");
+
+    protected DialogFrame Frame() =>
+        new(DialogSize.Small)
+        {
+            SortingOrder = SortingOrders.Dialog,
+            Title = new Label(TextStyle.Title, "Watch and earn"),
+            HasRays = true,
+            Body = DialogParts.Illustrated(
+                DialogParts.Subject(currency.Pile),
+                Amount,
+                DialogParts.Message("Watch a short video to collect.")
+            ),
+            Buttons =
+            [
+                Button.Primary("Watch").WithIcon(Icons.Video).Named("watchVideoBtn").OnClick(() => CloseWith(Announce)),
+            ],
+            CloseButton = RoundButton.Close().OnClick(backBtn),
+            ScrimClicked = backBtn,
+        };
+
+    private void Announce()
+    {
+        Facade.Send(accepted);
+        ServicePointRequest.instance.FreeRew_Click(clickType, NoMission);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Tablorn.Game.Home.Shortfall;
+
+/// <summary>Offers coins for watching a video.</summary>
+public sealed class VideoReward4CoinsScript()
+    : VideoOfferDialog(Currency.Coins, NoticeType.VIDEO_REWARD_GO_COINS, clickType: 4)
+{
+    public const string Path = "Dialog/VideoReward4CoinsDialog";
+
+    public const int TYPE_TASK = 1;
+    public const int TYPE_OTHER = 2;
+
+    public void SetType(int type)
+    {
+        if (type == TYPE_TASK)
+            SetCoins("50");
+    }
+
+    public void SetCoins(string coins) => Amount.Text = $"{coins} Coins";
+
+    [Template(UILayer.Folder + Path)]
+    private DialogFrame Build() => Frame();
+}

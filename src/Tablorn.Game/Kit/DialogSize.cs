@@ -1,9 +1,0 @@
-namespace Tablorn.Game.Kit;
-
-/// <summary>A dialog's width in canvas units. Its height follows its content.</summary>
-public enum DialogSize
-{
-    Small = 524,
-    Medium = 720,
-    Large = 960,
-}

@@ -1,4 +1,0 @@
-namespace Tablorn.Game.Kit;
-
-/// <summary>A short brass rule with a diamond in its middle.</summary>
-public sealed class Divider() : Image(Art.Divider);

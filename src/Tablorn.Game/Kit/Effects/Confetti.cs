@@ -1,0 +1,44 @@
+namespace Tablorn.Game.Kit.Effects;
+
+/// <summary>Paper in the hall's colours, shot across the screen from both lower corners.</summary>
+public sealed class Confetti : Widget
+{
+    private const int SlipsPerCannon = 70;
+
+    private readonly Particles[] _cannons =
+    [
+        Cannon(Anchor.BottomLeft, (35, 80)),
+        Cannon(Anchor.BottomRight, (100, 145)),
+    ];
+
+    public Confetti()
+    {
+        Floating = IgnoresInput = true;
+        Stretch = Axes.Both;
+        Children = _cannons;
+    }
+
+    public void Fire()
+    {
+        foreach (var cannon in _cannons)
+            cannon.Burst(SlipsPerCannon);
+    }
+
+    private static Particles Cannon(Anchor corner, (float, float) degrees) =>
+        new(
+            new ParticleStyle
+            {
+                Colors = [Palette.Gold, Palette.Mint, Palette.Ember, Palette.Ivory, Palette.Rare, Palette.Dot],
+                Direction = degrees,
+                Speed = (700, 1900),
+                Seconds = (2.4f, 3.8f),
+                Size = (11, 18),
+                Gravity = new(0, -380),
+                Drag = 1.7f,
+                Tumbles = true,
+            }
+        )
+        {
+            Anchor = corner,
+        };
+}

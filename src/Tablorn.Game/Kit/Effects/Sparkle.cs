@@ -1,0 +1,26 @@
+namespace Tablorn.Game.Kit.Effects;
+
+/// <summary>A twinkling four-pointed star. It takes no room.</summary>
+public sealed class Sparkle : Image
+{
+    private const float Faintest = .65f;
+    private const float SecondsPerUnit = .04f;
+
+    public Sparkle(float size)
+        : base(Art.Sparkle)
+    {
+        Floating = true;
+        Size = new(size);
+
+        // Its pace follows its size, so that neighbours fall out of step.
+        var twinkle = new AnimatorState(
+            "twinkle",
+            1 + size * SecondsPerUnit,
+            t => Alpha = float.Lerp(1, Faintest, float.SinPi(t))
+        )
+        {
+            Loops = true,
+        };
+        Components = [new Animator(twinkle) { EntryState = twinkle.Name, Mode = TimeMode.Unscaled }];
+    }
+}

@@ -1,0 +1,78 @@
+namespace Tablorn.Game.Kit.Frames;
+
+/// <summary>A dialog over a scrim. Its animator opens it when it appears, and closes it on the trigger "close".</summary>
+public sealed class DialogFrame : Widget
+{
+    private const float ClosedScale = .9f;
+
+    private readonly Scrim _scrim = new();
+
+    public DialogFrame(DialogSize size)
+    {
+        Stretch = Axes.Both;
+        Children = [_scrim, Card = new DialogCard(size)];
+        Components =
+        [
+            new Animator(
+                new AnimatorState(
+                    "open",
+                    Motion.OpenSeconds,
+                    t => Pose(Ease.OutBack.At(t), Ease.OutCubic.At(t), isClosing: false)
+                ),
+                new AnimatorState(
+                    "close",
+                    Motion.CloseSeconds,
+                    t => Pose(1 - Ease.InCubic.At(t), 1 - Ease.InCubic.At(t), isClosing: true)
+                )
+            )
+            {
+                EntryState = "open",
+                Mode = TimeMode.Unscaled,
+            },
+        ];
+    }
+
+    /// <summary>The framed part, for ornaments that hang on it.</summary>
+    public DialogCard Card { get; }
+
+    public Label Title
+    {
+        init => Card.SetTitle(value);
+    }
+
+    public Widget Body
+    {
+        init => Card.SetBody(value);
+    }
+
+    /// <summary>From left to right; the main action comes last.</summary>
+    public IReadOnlyList<Widget> Buttons
+    {
+        init => Card.SetButtons(value);
+    }
+
+    /// <summary>Without one, the dialog is left through its buttons or the back key.</summary>
+    public Widget CloseButton
+    {
+        init => Card.SetCloseButton(value);
+    }
+
+    /// <summary>What a tap beside the card does. By default, nothing.</summary>
+    public Action ScrimClicked
+    {
+        init => _scrim.Clicked = value + (() => Sfx.Button.Play());
+    }
+
+    /// <summary>A sunburst turns behind the body, for good news.</summary>
+    public bool HasRays
+    {
+        init => Card.HasRays = value;
+    }
+
+    private void Pose(float growth, float opacity, bool isClosing)
+    {
+        Card.Scale = new Vector3(float.Lerp(ClosedScale, 1, growth));
+        Card.Alpha = _scrim.Alpha = opacity;
+        Card.IgnoresInput = isClosing;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Tablorn.Game.Kit;
-
-/// <summary>A square picture.</summary>
-public sealed class Icon : Image
-{
-    public Icon(Picture? picture, float size)
-        : base(picture) => Size = new(size);
-}

@@ -1,9 +1,0 @@
-namespace Tablorn.Game.Kit;
-
-/// <summary>Corner radii, in canvas units.</summary>
-public static class Radii
-{
-    public const float Button = 12;
-    public const float Panel = 16;
-    public const float Dialog = 22;
-}

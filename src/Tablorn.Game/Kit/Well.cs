@@ -1,8 +1,0 @@
-namespace Tablorn.Game.Kit;
-
-/// <summary>A sunken dark surface that holds a value or a list.</summary>
-public class Well : Box
-{
-    public Well()
-        : base(Surfaces.Well) => Padding = Spacing.Small;
-}

@@ -1,0 +1,117 @@
+using Tablorn.Game.Home.Shortfall;
+
+namespace Tablorn.Game.Modes.Versus.Clubs.Entry;
+
+/// <summary>The rules at a club's door, and the way from there to the matchmaking.</summary>
+public static class ClubEntry
+{
+    /// <summary>A player with no more than this cannot pay for any club, and is offered help.</summary>
+    public const int BrokeCoins = 49;
+
+    /// <summary>Why an entry went to the computer, as analytics numbers it.</summary>
+    private const int NoMatchService = 3;
+
+    private static SaveManager Saves => SaveManager.Instance;
+    private static int MenuType => PvpMenuController.instance.pvpType;
+
+    /// <summary>Enters a club, or tells the player what stands in the way.</summary>
+    /// <param name="cardName">The name of the card that was tapped.</param>
+    public static void GotoPvpBattle(CoinsMarketModel club, string cardName)
+    {
+        if (!CheckDailyLimit(club))
+            return;
+
+        var user = Saves.GetUserInfo();
+        if (user.lv < club.unlock_level && !ExistCurId(club.id))
+            return;
+
+        Saves.SaveFirstWinCoins(club.FirstWinCoins);
+        Saves.SaveCKAIConfigs(club.win_rate_control);
+        if (user.coins < club.CoinsToEnter)
+            OfferCoins(club, user);
+        else if (club.IsAllIn)
+            UILayer.instance.addPanel<AllInMarketDialogScript>(
+                AllInMarketDialogScript.Path,
+                dialog => dialog.setAllInData(club)
+            );
+        else if (club.is_all_in == PvpConstants.NO)
+            Route(club, cardName);
+    }
+
+    /// <summary>Whether the club has games left today. If not, a notice says when to come back.</summary>
+    public static bool CheckDailyLimit(CoinsMarketModel club)
+    {
+        if (!club.HasGamesLeft)
+            ShowDailyLimit(club);
+        return club.HasGamesLeft;
+    }
+
+    public static void ShowDailyLimit(CoinsMarketModel club) =>
+        Overlays.ShowText(
+            "TIPS",
+            $"The entry fee is high, can only play {club.everyday_times_limit} times a day. Play other clubs or come back ",
+            withTimeToNewDay: true
+        );
+
+    /// <summary>Leaves the screen in front for the matchmaking.</summary>
+    public static void FindOpponent(CoinsMarketModel club, bool isPaidByVideo = false) =>
+        Enter(club, CommandType.PVP_MATCH, UtilMethod.instance.getFrontPanelName(), isPaidByVideo);
+
+    /// <summary>Lets the player into a club above their level, once.</summary>
+    public static void Unlock(int clubId) =>
+        Saves.SaveVideoUnlockClubId(new() { clubIds = [.. Saves.GetVideoUnlockClubId().clubIds, clubId] });
+
+    public static bool ExistCurId(int clubId) => Saves.GetVideoUnlockClubId().clubIds.Contains(clubId);
+
+    public static void RemoveCurId(int clubId) =>
+        Saves.SaveVideoUnlockClubId(
+            new() { clubIds = Saves.GetVideoUnlockClubId().clubIds.FindAll(id => id != clubId) }
+        );
+
+    private static void Route(CoinsMarketModel club, string cardName)
+    {
+        Dictionary<string, object> report = [];
+        switch (MenuType)
+        {
+            case PvpMenuController.TYPE_PVP_CHAMPIONSHIP:
+                Enter(club, CommandType.PVP_CHAMPION_MATCH, cardName);
+                break;
+            case PvpMenuController.TYPE_PVP_FESTIVAL:
+                Enter(club, CommandType.PVP_MATCH, CommandType.PVP_FESTIVAL);
+                break;
+            default:
+                // TODO(online): from level 2 on, send the configured share of entries to the real-time match
+                report[StatisticsConstants.PROPERTY_RP_MATCH_SUCC] = NoMatchService;
+                Enter(club, CommandType.PVP_MATCH, CommandType.PVP_MENU);
+                break;
+        }
+
+        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_REAL_PVP, report);
+    }
+
+    private static void Enter(CoinsMarketModel club, string matchmaking, string from, bool isPaidByVideo = false)
+    {
+        PVPController.instance.IsFromRv = isPaidByVideo;
+        Saves.SavePvpCurCoinsMkData(club);
+        RemoveCurId(club.id);
+        Facade.Send(matchmaking, from, club);
+    }
+
+    private static void OfferCoins(CoinsMarketModel club, UserModel user)
+    {
+        var isNewcomer = user.lv == 1 && !GlobalFunc.isNewDay(Saves.GetNewPlayRegisterDay());
+        if (!club.IsAllIn && isNewcomer && user.coins <= BrokeCoins && !Saves.isPlayerGetAward())
+            UILayer.instance.addPanel(AwardCoinsScript.Path);
+        else
+            exchangeCash2Coins(club);
+    }
+
+    // Closing the shortfall dialog leads on to the exchange.
+    private static void exchangeCash2Coins(CoinsMarketModel club) =>
+        NoCoinsDialogScript.Show(
+            Currency.Coins,
+            club.CoinsToEnter,
+            MenuType == PvpMenuController.TYPE_PVP_CHAMPIONSHIP ? ShortfallSource.Championship : ShortfallSource.Club,
+            club
+        );
+}

@@ -1,0 +1,13 @@
+using Tablorn.Game.Modes.Versus.Championship.Progress;
+
+namespace Tablorn.Game.Modes.Versus.Clubs;
+
+/// <summary>Opens the championships, and ends the bracket of one that was being played.</summary>
+public sealed class PvpChampionMenuCommand() : ClubMenuCommand(CommandType.PVP_CHAMPION_MENU)
+{
+    protected override void SetUp(ClubMenu script, Notification notification)
+    {
+        UILayer.instance.removePanel(PvpChampionProgressPanel.PanelName);
+        base.SetUp(script, notification);
+    }
+}

@@ -1,0 +1,87 @@
+using Tablorn.Game.Ai;
+using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.Calling;
+using Tablorn.Game.Table.Play;
+using Tablorn.Game.Table.Setup;
+
+namespace Tablorn.Game.Modes.Versus.EightBall;
+
+/// <summary>Starts a game of eight-ball behind the versus screen: the table, its panel and the computer opponent.</summary>
+public sealed class EightBallStart(CoinsMarketModel club)
+{
+    private const int TableBackground = 2;
+
+    private GamePlayScript? _readyTable;
+    private bool _hasPanel;
+
+    public string Panel { get; init; } = UIPageNameConstant.PL_PVP_GAME;
+
+    public long AllInStake { get; init; }
+
+    /// <summary>The panels that go once the versus screen hides them. The home screen always does.</summary>
+    public IReadOnlyList<string> Replaces { get; init; } = [];
+
+    /// <summary>Asked once the table has loaded, and the shared state is fresh.</summary>
+    public required Func<bool> PlayerBreaks { get; init; }
+
+    private static PVPController Match => PVPController.instance;
+
+    public void Run()
+    {
+        SoundManage.instance.stopMuisc();
+        Match.PvPReset();
+        GameController.instance.resetAll();
+        Match.isPVPExercise = club.isPracticeMode();
+        Facade.Send(NoticeType.BG_CHANGE, TableBackground);
+        PvpTransitionCommand.Show(LoadTable, isReady: () => _hasPanel);
+    }
+
+    private void LoadTable()
+    {
+        HeartListener.pauseEvent();
+        foreach (var panel in Replaces.Append(UILayer.HomePanel))
+            UILayer.instance.removePanel(panel);
+        UILayer.instance.clearCache();
+        Overlays.HideSpinner();
+        TableLoader.EightBall(club, _ => OpenPanel(), OnTableReady);
+    }
+
+    private void OpenPanel()
+    {
+        Match.isTurn2Player_1 = PlayerBreaks();
+        AnalysisCore.instance.record(AnalysisConst.PVP_START);
+        UILayer.instance.addPanel<PVPPanelScript>(Panel, OnPanelLoaded, gameplay: true);
+    }
+
+    private void OnPanelLoaded(PVPPanelScript panel)
+    {
+        if (!Match.isTurn2Player_1)
+            panel.setAIFirstPole();
+        panel.setCoinsData(club, AllInStake);
+        Facade.Send(NoticeType.PVP_RESET_TIMER);
+        _hasPanel = true;
+        BeginIfReady();
+    }
+
+    private void OnTableReady(GamePlayScript table)
+    {
+        _readyTable = table;
+        BeginIfReady();
+    }
+
+    // The panel tells the computer that it breaks, so the opponent may sit down only once the panel listens.
+    private void BeginIfReady()
+    {
+        if (!_hasPanel || _readyTable is null)
+            return;
+
+        if (!Match.isPVPExercise)
+            AICore.TakeSeat(_readyTable, club);
+        Facade.Send(NoticeType.PVP_FREEBALL, true);
+
+        (Match.choosePotMode, Match.anyhitChoosePotMode) = (club.fixed_pocket == 1, club.fixed_pocket == 2);
+        if (Match.choosePotMode || Match.anyhitChoosePotMode)
+            PvPChooseRoot.Open();
+    }
+}

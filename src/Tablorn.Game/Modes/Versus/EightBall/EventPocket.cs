@@ -1,0 +1,65 @@
+using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.Events;
+using Tablorn.Game.Table.Shots;
+
+namespace Tablorn.Game.Modes.Versus.EightBall;
+
+/// <summary>The side goal of an event: on each of the player's turns, one pocket pays items for the player's balls.</summary>
+public sealed class EventPocket(int clubId) : GameScript
+{
+    private const float MarkSeconds = .5f;
+
+    private readonly int _activityItemCount = SaveManager.Instance.GetChrismasConfig(clubId);
+    private GetEffectObjectScript _activityEffect = null!;
+
+    public static bool IsOn => RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null;
+
+    public int Earned => _activityEffect._defineNum;
+
+    protected override void OnCreate()
+    {
+        _activityEffect = World
+            .Templates.Instantiate(GetEffectObjectScript.Path, Node)
+            .GetComponent<GetEffectObjectScript>();
+        Listen<FinalBallInfo>(NoticeType.CREATE_EFFECT_POT, shot => Mark(shot.pot));
+        Listen(NoticeType.UI_INTO_BALLS, CountLatestBall);
+        Listen(
+            NoticeType.PVP_RESET_TIMER,
+            () =>
+            {
+                if (Sides.OnTurn == Side.Opponent)
+                    _activityEffect.display(false);
+            }
+        );
+    }
+
+    private static bool IsPlayersBall(int number) =>
+        BallNumbers.GroupOf(number) is { } group
+        && (!PVPController.instance.hasRule || group == PVPController.instance.ShooterGroup);
+
+    private void Mark(Node pocket)
+    {
+        _activityEffect.reset();
+        After(
+            MarkSeconds,
+            () =>
+            {
+                _activityEffect.setData(_activityItemCount, Camera.Main.WorldToCanvas(pocket.WorldPosition), "x");
+                _activityEffect._define = pocket.Name;
+                _activityEffect.display(true);
+            },
+            TimeMode.Unscaled
+        );
+    }
+
+    private void CountLatestBall()
+    {
+        var shot = PVPOnceBowData.Current;
+        if (
+            shot.enterBall is [.., var number]
+            && shot.ball2pots[number] == _activityEffect._define
+            && IsPlayersBall(number)
+        )
+            _activityEffect.getPlay();
+    }
+}

@@ -1,0 +1,178 @@
+using Tablorn.Game.Ai.Chat;
+using Tablorn.Game.Modes.Versus.Championship;
+using Tablorn.Game.Modes.Versus.Championship.Play;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.Hud;
+using Tablorn.Game.Modes.Versus.Stakes;
+using Tablorn.Game.Table.Menu;
+using Tablorn.Game.Table.Rules;
+
+namespace Tablorn.Game.Modes.Versus.EightBall;
+
+/// <summary>The screen over an eight-ball table: it shows both players, pays the stake, and sees the game to its end.</summary>
+public sealed partial class PVPPanelScript : BaseLayer
+{
+    private const int CueBagClick = 1;
+    private const int MenuClick = 3;
+    private const int GuideClick = 8;
+    private const float SpinnerLingerSeconds = .5f;
+
+    private bool isAICow;
+    private CoinsMarketModel _mCmm = new();
+    private long bet;
+    private long enterGameTime;
+    private Settlement _settlement = null!;
+    private EventPocket? _eventPocket;
+
+    private static PVPController Match => PVPController.instance;
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    private static bool IsOnline => UtilMethod.instance.checkNetwork();
+
+    /// <summary>Marks that the computer breaks.</summary>
+    public void setAIFirstPole() => isAICow = true;
+
+    public void setCoinsData(CoinsMarketModel club, long allInCoins)
+    {
+        Match.pvpClubModel = _mCmm = club;
+        bet = club.IsAllIn ? allInCoins : 0;
+
+        _settlement = club.isChampionShipMode()
+            ? new ChampionshipSettlement(this, ChampionShipData.Current)
+            : new ClubSettlement(this, club, bet);
+        DrawHeader();
+    }
+
+    public override void backBtn()
+    {
+        if (MayLeave)
+            ExitDialogScript.Open(Node.Name, PvpMenuController.instance.getPvpType(), _mCmm, bet);
+    }
+
+    protected override void OnCreate()
+    {
+        FollowTurns();
+        WatchForGameOver();
+        Listen<string>(NoticeType.PVP_SEFT_CHAT, ShowPlayerChat);
+        Listen<string>(NoticeType.PVP_AI_CHAT, ShowOpponentChat);
+    }
+
+    protected override void OnStart()
+    {
+        var user = Saves.GetUserInfo();
+        SeatPlayers(user);
+        ReportFirstMatch(user);
+        if (GMController.instance.isShowAILevel)
+            Node.Add(DeveloperReadout.Create());
+
+        Match.userLvBeforeEnterPvp = Match.pvp_end_Data.player_1_Startlevel = user.lv;
+        enterGameTime = TimeUtils.GetCurrentTimeUnix();
+        if (!IsOnline)
+            Facade.Send(CommandType.MAIN_START, Node.Name);
+        else if (_settlement.PaysStake)
+            NetworkRequest.Instance.PostCoinsMarket(_mCmm.id, bet);
+
+        Facade.Send(CommandType.LOADING_NORMAL, false, SpinnerLingerSeconds);
+        ShowBottomTip((int)FoulCode.Break, false);
+        Facade.Send(NoticeType.PVP_IS_PLAYER_FIRST_POLE);
+        ResourcesUtils.Instance.DownloadResources(true);
+        ResourcesUtils.Instance.DownloadResources(false);
+        Saves.CheckPvpAIGameFirstWin(_mCmm.id);
+        if (Match.isPVPExercise)
+            return;
+
+        if (user.IsBeginner())
+            After(EarlyFinishSeconds, LoseOpponent, TimeMode.Unscaled);
+        if (EventPocket.IsOn)
+            _eventPocket = Node.Attach(new EventPocket(_mCmm.id));
+    }
+
+    protected override void OnDestroy() => Saves.setGuideState(PrefsConstants.KEY_GUIDE_CUE_BAG_STATE_OPEN, true);
+
+    private static void ReportFirstMatch(UserModel user)
+    {
+        if (!user.IsBeginner() || Saves.getGuideState(PrefsConstants.KEY_GUIDE_MATCH_SUCC))
+            return;
+
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_MATCH_SUCC, true);
+        var key = Match.isForceGuidePVPState ? "is_TMatchSucc" : "is_MatchSucc";
+        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_3, new() { [key] = 1 });
+        Beginners.ReportStep("is_MatchSucc");
+    }
+
+    private static void OpenGuide()
+    {
+        ServicePointRequest.instance.PVPplay_Click(GuideClick);
+        UILayer.instance.addPanel(OperateGuideDialog.Path, gameplay: true);
+    }
+
+    private void DrawHeader()
+    {
+        var series = Series.Current;
+        if (_mCmm.isPracticeMode())
+        {
+            _hud.ShowHeader("Score", series.IsFirstGame ? "V.S" : series.Score(" : "));
+            _hud.ShowClub("Practice", "Two players");
+            return;
+        }
+
+        if (_mCmm.isChampionShipMode())
+        {
+            _hud.ShowHeader(ChampionShipGameUIScript.Create());
+            _hud.ShowClub(_mCmm.title, "Championship");
+            return;
+        }
+
+        _hud.ShowPrize(_mCmm.IsAllIn ? 2 * bet : _mCmm.total_fee);
+        if (!series.IsFirstGame)
+            _hud.ShowScore(series.Score(_mCmm.IsAllIn ? "  -  " : "  :  "));
+        _hud.ShowClub(_mCmm.title, _mCmm.IsAllIn ? "All in, best of three" : $"Entry fee: {_mCmm.single_fee:N0}");
+    }
+
+    private void SeatPlayers(UserModel user)
+    {
+        var opponent = Saves.GetAIUserInfo() ?? new();
+        if (Match.isPVPExercise)
+        {
+            _hud.ChatButton.Active = false;
+            _hud.Player.ShowPracticePlayer(Side.Player);
+            _hud.Opponent.ShowPracticePlayer(Side.Opponent);
+            return;
+        }
+
+        _hud.Player.Show(user);
+        _hud.Opponent.Show(opponent);
+        Node.Attach(new PvpAIStateController());
+    }
+
+    private void OpenMenu()
+    {
+        if (!MayLeave)
+            return;
+
+        GameMenuDialogScript.Open(Node.Name, PvpMenuController.instance.getPvpType(), _mCmm, bet);
+        ServicePointRequest.instance.PVPplay_Click(MenuClick);
+    }
+
+    private void OpenCueBag()
+    {
+        _cueTip.Active = false;
+        ServicePointRequest.instance.PVPplay_Click(CueBagClick);
+
+        // TODO(shop): open the cue bag
+        ComingSoon.Show();
+    }
+
+    private void ShowPlayerChat(string text)
+    {
+        UILayer.instance.removePanel(UIPageNameConstant.WT_CHAT_DIALOG);
+        _playerChat.SetChatInfo(text, "player");
+    }
+
+    private void ShowOpponentChat(string text)
+    {
+        if (!Match.isPVPExercise)
+            _opponentChat.SetChatInfo(text, "opponent");
+    }
+}

@@ -1,0 +1,124 @@
+using Tablorn.Game.Modes.Versus.Stage;
+using Tablorn.Game.Modes.Versus.Stakes;
+using Tablorn.Game.Table.Cues.Looks;
+
+namespace Tablorn.Game.Modes.Versus.Matchmaking;
+
+/// <summary>Stages the search for an opponent, shows the stakes, and starts the game.</summary>
+/// <param name="allIn">The stake, in the all-in club.</param>
+/// <param name="start">Starts the game.</param>
+/// <param name="leave">Returns to the menu.</param>
+public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStake? allIn, Action start, Action leave)
+    : Component
+{
+    private const float CandidateSeconds = 10 * Clock.FrameSeconds;
+    private const float SoundSeconds = .52f;
+    private const float BackFadeDelay = 2;
+    private const float BackFadeSeconds = 1;
+    private const float AllInSeconds = 1.7f;
+    private const float ClinkSeconds = .5f;
+    private const int StartSeconds = 3;
+    private const int AllInStartSeconds = 5;
+    private const int CoinsAsset = 1;
+
+    private readonly UserModel _player = SaveManager.Instance.GetUserInfo();
+    private OpponentSearch _search = null!;
+    private IDisposable[] _show = [];
+
+    private long Stake => allIn?.Coins ?? club.single_fee;
+
+    protected override void OnCreate()
+    {
+        if (_player.IsBeginner())
+            Beginners.ReportStep("is_enterMatch");
+        Series.Current = default;
+        DataCacheManager.Instance.CacheCueBagData();
+
+        _search = new(_player, club, World.Random);
+        stage.Status = "Looking for an opponent...";
+        stage.Opponent.Show(VersusArt.Stranger, "");
+        stage.Enter();
+        Sfx.Matching.Play();
+        _show =
+        [
+            Every(CandidateSeconds, ShowCandidate),
+            Every(SoundSeconds, () => Sfx.Matching.Play(), TimeMode.Unscaled),
+        ];
+        stage
+            .Back.TweenAlpha(0, BackFadeSeconds)
+            .Delayed(BackFadeDelay)
+            .Unscaled()
+            .OnComplete(() => stage.Back.Active = false);
+        CountDown(World.Random.Range(2, 6), OnFound);
+    }
+
+    /// <summary>Waits, and gives up at the first second that finds the device offline.</summary>
+    private void CountDown(int seconds, Action done) =>
+        After(
+            1,
+            () =>
+            {
+                if (!UtilMethod.instance.checkNetwork())
+                    leave();
+                else if (seconds > 1)
+                    CountDown(seconds - 1, done);
+                else
+                    done();
+            }
+        );
+
+    private void ShowCandidate()
+    {
+        _search.NextCandidate();
+        stage.Opponent.Roll(_search.Face.Picture, _search.Name, CandidateSeconds);
+    }
+
+    private void OnFound()
+    {
+        Array.ForEach(_show, timer => timer.Dispose());
+        Sfx.MatchFound.Play();
+
+        var opponent = _search.Settle();
+        SaveManager.Instance.SaveAIUserInfo(opponent);
+        SaveManager.Instance.SaveAIUseCue(opponent.cue);
+        stage.Opponent.Show(opponent);
+        stage.Opponent.Land();
+        AnnounceStake();
+        CuesPool.instance.loadCues([.. new[] { opponent.cue, _player.cue }.OfType<CueModel>()], OnCuesLoaded);
+    }
+
+    private void AnnounceStake()
+    {
+        if (allIn is not { } stake)
+        {
+            stage.Status = "Opponent found. Winner takes the pot!";
+            return;
+        }
+
+        stage.Status = stake.IsPlayerAllIn
+            ? "You are all in! All your coins are at stake!"
+            : $"You called for {stake.Coins}";
+        stage[stake.IsPlayerAllIn ? Side.Player : Side.Opponent].Award("All in");
+        stage.Announce("All in!", isGoodNews: true);
+    }
+
+    private void OnCuesLoaded()
+    {
+        if (IsDestroyed)
+            return;
+
+        if (!PVPController.instance.IsFromRv)
+            stage.Money.UpdateMoney(_player.coins - Stake, _player.cash);
+        ServicePointRequest.instance.Assets_Cost(CoinsAsset, club.id, Stake);
+        stage.ShowStakes(Stake, 2 * Stake);
+        After(
+            allIn is null ? Motion.OpenSeconds : AllInSeconds,
+            () =>
+            {
+                stage.PoolStakes();
+                After(ClinkSeconds, () => Sfx.Coins.Play());
+            }
+        );
+        CountDown(allIn is null ? StartSeconds : AllInStartSeconds, start);
+    }
+}

@@ -1,0 +1,42 @@
+using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.Result;
+
+namespace Tablorn.Game.Modes.Versus.Matchmaking;
+
+/// <summary>Opens the matchmaking of a coin club, for a player who can pay. Body: the panel being left, the club.</summary>
+public sealed class PvpMatchCommand()
+    : ScreenCommand<PvPGameResultScript>(UIPageNameConstant.PL_PVP_MATCH, Leaving.Remove)
+{
+    private const int HallBackground = 0;
+
+    public override void Execute(Notification notification)
+    {
+        var (left, club) = (notification.Arg<string>(0), notification.Arg<CoinsMarketModel>(1));
+        Facade.Send(NoticeType.BG_CHANGE, HallBackground);
+        if (
+            PVPController.instance.IsFromRv
+            || SaveManager.Instance.GetUserInfo().coins >= Math.Max(club.CoinsToEnter, club.single_fee)
+        )
+        {
+            SoundManage.instance.stopMuisc();
+            base.Execute(notification);
+            return;
+        }
+
+        var menu = PvpMenuController.instance.getPvpType();
+        if (!UILayer.instance.isDisplayPanel(menu))
+            Facade.Send(menu, left);
+        NoCoinsDialogScript.Show(Currency.Coins, club.CoinsToEnter, ShortfallSource.Club, club);
+    }
+
+    protected override void SetUp(PvPGameResultScript script, Notification notification)
+    {
+        // A result screen that comes back from the shop goes on as it was.
+        if (script.HasStarted)
+            return;
+
+        script.setMode(true);
+        script.setMatchData(notification.Arg<CoinsMarketModel>(1));
+    }
+}

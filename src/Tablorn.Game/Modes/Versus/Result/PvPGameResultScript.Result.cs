@@ -1,0 +1,200 @@
+using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Modes.Versus.Stakes;
+
+namespace Tablorn.Game.Modes.Versus.Result;
+
+// The result: what the game brought, who won it, and how an all-in series goes on.
+public sealed partial class PvPGameResultScript
+{
+    private const string PLAYER_WIN = "One more victory to win the game!";
+    private const string PLAYER_LOST = "Lose again and you are out!";
+
+    private const float GainsDelay = .8f;
+    private const float PotFadeDelay = 1.5f;
+    private const float PotFadeSeconds = 2.5f;
+    private const float BoxDelay = 2.5f;
+    private const float VoucherDelay = 3;
+    private const float CountdownDelay = 4;
+    private const int CountdownFrom = 7;
+    private const int BeepsFrom = 4;
+    private const float NextGameDelay = 11.5f;
+
+    private CoinsMarketExpendModel? _resultData;
+    private long _getCoins;
+    private bool _isGameCanPlayToday = true;
+
+    /// <summary>What the player does after the result, as analytics numbers it.</summary>
+    private enum NextStep
+    {
+        NewOpponent = 1,
+        Rematch,
+        MoreCoins,
+        Undecided,
+    }
+
+    private enum ResultTap
+    {
+        Back = 1,
+        Rematch,
+        NewOpponent,
+        Video,
+    }
+
+    public GameOutcome Outcome { get; set; }
+
+    public void setResultData(CoinsMarketExpendModel? data, CoinsMarketModel model, long stake) =>
+        (_resultData, _mCmm, allInCoins) = (data, model, stake);
+
+    private static void ReportTap(ResultTap tap) =>
+        Beginners.ReportStep("TResult_Click", (int)tap, groupOffset: (int)ResultTap.Video);
+
+    private void setResult()
+    {
+        Sfx.WinnerImpact.Play();
+        PVPController.instance.isInResultPage = true;
+        Saves.SetDayPvpDoneTimes(Saves.GetDayPvpDoneTimes() + 1);
+        NetworkRequest.Instance.GetCoinsMarketTimesLimit(
+            _mCmm.id,
+            OnSuccess.Reply<CoinsMarketTimeLimitResponse>(reply => _isGameCanPlayToday = reply.data)
+        );
+        Series.Current = Series.Current.After(Outcome.Winner);
+
+        // TODO(shop): open the coin shop and the cash shop
+        _stage.Money.GetCoinsAdd().Clicked += ComingSoon.Show;
+        _stage.Money.GetCashAdd().Clicked += ComingSoon.Show;
+        _stage.Opponent.Show(Saves.GetAIUserInfo() ?? new());
+        _stage.ShowPot(_mCmm.IsAllIn ? 2 * allInCoins : _mCmm.total_fee);
+        _stage.Pot.TweenAlpha(0, PotFadeSeconds).Eased(Ease.InCubic).Delayed(PotFadeDelay).Unscaled();
+        if (_resultData is { } settled)
+            getResult(settled);
+
+        if (!_mCmm.IsAllIn)
+            OpenRematch();
+
+        if (_mCmm.IsAllIn && !Series.Current.IsDecided)
+            ContinueSeries();
+        else
+            _stage.Enter(ShowWinner);
+        After(VoucherDelay, ShowVouchers);
+        Report(NextStep.Undecided);
+    }
+
+    private void getResult(CoinsMarketExpendModel settled)
+    {
+        var user = Saves.GetUserInfo();
+        var isFirstWin = Outcome.Winner == Side.Player && !_mCmm.first_win && settled.reward_list.Count > 0;
+        var gains = GameGains.Bank(user, settled, isFirstWin);
+        Saves.SaveUserInfo(user);
+        _getCoins = (gains.Coins ?? 0) + gains.FirstWinCoins;
+        ServicePointRequest.instance.Assets_Get(_mCmm.id, gains.Coins ?? 0, gains.Cash ?? 0);
+
+        // The next game is played on this record, or on the saved one, without a visit to the menu that would renew them.
+        _mCmm.first_win |= isFirstWin;
+        _mCmm.battle_times++;
+        Saves.SavePvpCurCoinsMkData(_mCmm);
+
+        ShowGain(Icons.Coin, gains.Coins);
+        ShowGain(Icons.Cash, gains.Cash);
+        ShowGain(Icons.Exp, gains.Exp);
+        if (settled.reward_list is [{ box: { } box }, ..])
+            After(BoxDelay, () => ShowBox(box));
+    }
+
+    private void ShowGain(string icon, long? amount)
+    {
+        if (amount is not null)
+            _stage.Gains.Add(icon, $"+{amount}", GainsDelay);
+    }
+
+    private void ShowBox(BaseBoxModel box)
+    {
+        DataCacheManager.Instance.CacheUserBoxData();
+        _stage.HideCoins();
+
+        // TODO(shop): draw the box in the style of its rank
+        _stage.Gains.Add(Icons.Box, "+1");
+        StatisticsUtils.Instance.OnEvent(
+            StatisticsConstants.EVENT_BOX_DATA,
+            new()
+            {
+                ["Box_Id"] = box.id,
+                ["Box_Type"] = box.rank,
+                ["Box_Change"] = 1,
+            }
+        );
+    }
+
+    private void ShowVouchers()
+    {
+        if (EventPocket.IsOn && PVPController.instance.pvp_end_Data.gc_certificate is > 0 and var count)
+            _stage.Gains.Add(Icons.Gift, $"x {count}");
+    }
+
+    private void ShowWinner()
+    {
+        if (Outcome.Winner is not { } winner)
+            return;
+
+        (winner == Side.Player ? Sfx.Win : Sfx.Lose).Play();
+        _stage.Crown(winner);
+        _stage.PayOut(winner);
+        if (winner == Side.Player)
+            _stage.Player.Add(Fireworks.Create(rounds: 2));
+        if (!_mCmm.IsAllIn)
+            return;
+
+        moreCoinsBtn.Active = winner == Side.Opponent && Saves.GetUserInfo().coins < _mCmm.lowest_coins;
+        switchPlayerBtn.Active = !moreCoinsBtn.Active;
+        rematchBtn.Interactable = false;
+        bottomBtnGroup.Active = true;
+    }
+
+    private void ContinueSeries()
+    {
+        _stage.Enter(ShowLead);
+        for (var left = CountdownFrom; left >= 0; left--)
+        {
+            var seconds = left;
+            After(CountdownDelay + CountdownFrom - seconds, () => ShowCountdown(seconds), TimeMode.Unscaled);
+        }
+        After(NextGameDelay, StartGame, TimeMode.Unscaled);
+    }
+
+    private void ShowLead()
+    {
+        if (Outcome.Winner is not { } winner)
+            return;
+
+        Sfx.NodeImpact.Play();
+        _stage.Announce(Series.Current.Score(" - "), isGoodNews: winner == Side.Player);
+        _stage[winner].Award("Game won");
+        _stage.Status = winner == Side.Player ? PLAYER_WIN : PLAYER_LOST;
+    }
+
+    private void ShowCountdown(int seconds)
+    {
+        (_nextGame.Active, _countdown.Text) = (true, $"{seconds}");
+        _countdown.Pop();
+        if (seconds <= BeepsFrom)
+            (seconds == 0 ? Sfx.CountdownHigh : Sfx.CountdownLow).Play();
+    }
+
+    private void OfferCoins()
+    {
+        NoCoinsDialogScript.Show(Currency.Coins, _mCmm.CoinsToEnter, ShortfallSource.Club, _mCmm);
+        Report(NextStep.MoreCoins);
+    }
+
+    private void Report(NextStep step)
+    {
+        var result = Outcome.Winner switch
+        {
+            Side.Player => 1,
+            Side.Opponent => 2,
+            _ => -1,
+        };
+        ServicePointRequest.instance.Battle_ByDay(result, $"{_mCmm.id}", _getCoins, (int)step);
+    }
+}

@@ -1,0 +1,52 @@
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.EightBall;
+
+namespace Tablorn.Game.Modes.Versus.Stakes;
+
+/// <summary>The stake and the settlement of a game in a coin, festival or all-in club.</summary>
+public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, long allInStake)
+    : Settlement(panel, club)
+{
+    private const int FirstWinSource = 30;
+    private const int HighestBattleCount = 2;
+
+    // One stake covers a whole all-in series.
+    public override bool PaysStake => Club.IsAllIn ? Series.Current.IsFirstGame : !PVPController.instance.IsFromRv;
+
+    protected override void Request(bool won, long bet, int vouchers) =>
+        NetworkRequest.Instance.PutCoinsMarket(Club.id, won, bet, vouchers, reply => PutMarketCallback(reply, won));
+
+    private void PutMarketCallback(CoinsMarketExpendResponse? reply, bool won)
+    {
+        var saves = SaveManager.Instance;
+        if (saves.GetPvpBattleCount() <= HighestBattleCount)
+            saves.SavePvpBattleCount(saves.GetPvpBattleCount() + 1);
+        if (reply is null)
+        {
+            ShowResult(null);
+            return;
+        }
+
+        ReportDebut(won);
+        if (saves.GetUserInfo().IsBeginner())
+            Beginners.ReportStep("TBattle_Result", won ? 1 : 2, groupOffset: 2);
+
+        var settled = reply.data?.data;
+        HandOver(settled, () => ShowResult(settled));
+        if (settled is not null)
+            KeepFirstWin(settled, won, FirstWinSource);
+    }
+
+    private void ShowResult(CoinsMarketExpendModel? settled)
+    {
+        if (!Panel.IsLeaving)
+            Facade.Send(
+                CommandType.PVP_GAME_RESULT,
+                Panel.Node.Name,
+                true,
+                settled,
+                Club,
+                Club.IsAllIn ? allInStake : Club.single_fee
+            );
+    }
+}

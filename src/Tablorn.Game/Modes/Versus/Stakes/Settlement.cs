@@ -1,0 +1,109 @@
+using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.Versus.EightBall;
+
+namespace Tablorn.Game.Modes.Versus.Stakes;
+
+/// <summary>The money side of one game: the stake at its start, and the report of its end that leads to a result screen.</summary>
+public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
+{
+    private const float ResultSeconds = 3;
+    private const float ResultSecondsAfterLevelUp = 5;
+
+    /// <summary>The lifetime counters stop here; nothing asks about higher numbers.</summary>
+    private const int HighestCount = 100;
+
+    private const int GamesBeforeBigSale = 6;
+
+    /// <summary>Whether this game is paid for as it starts.</summary>
+    public abstract bool PaysStake { get; }
+
+    protected PVPPanelScript Panel => panel;
+
+    protected CoinsMarketModel Club => club;
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    /// <summary>Reports a game that was played to its end.</summary>
+    /// <param name="bet">The all-in stake, if this game decides it; otherwise 0.</param>
+    /// <param name="vouchers">The event items that were won.</param>
+    public void Send(bool won, long bet, int vouchers)
+    {
+        CountGame(won);
+        Request(won, bet, vouchers);
+    }
+
+    /// <summary>Reports a game that the player walked out of. No result screen follows.</summary>
+    public void Forfeit(int vouchers) =>
+        NetworkRequest.Instance.PutCoinsMarket(
+            club.id,
+            won: false,
+            bet: 0,
+            vouchers,
+            reply =>
+            {
+                if (reply is null)
+                    return;
+
+                CountGame(won: false);
+                if (reply.data?.data is not { } settled)
+                    return;
+
+                var isLevelUp = settled.lv > Saves.GetUserInfo().lv;
+                if (isLevelUp)
+                    Facade.Send(NoticeType.USER_LV_UPDATE, settled);
+                Totals.Store(exp: settled.exp == 0 ? null : settled.exp, level: isLevelUp ? settled.lv : null);
+            }
+        );
+
+    protected abstract void Request(bool won, long bet, int vouchers);
+
+    /// <summary>Reports the player's very first game in a club.</summary>
+    protected void ReportDebut(bool won)
+    {
+        if (club.battle_times == 0)
+            StatisticsUtils.Instance.OnEvent(
+                StatisticsConstants.EVENT_NEW_UNLOCK,
+                new() { ["New_Result"] = won ? 1 : 2, ["Club"] = club.id }
+            );
+    }
+
+    /// <summary>Stores and celebrates a new level, if there is one, and moves on when the table has been seen long enough.</summary>
+    protected void HandOver(CoinsMarketExpendModel? settled, Action showResult)
+    {
+        var seconds = ResultSeconds;
+        if (settled is not null && settled.lv > Saves.GetUserInfo().lv)
+        {
+            seconds = ResultSecondsAfterLevelUp;
+            panel.HideVictory();
+            LevelUpDialogScript.Show(settled);
+            Saves.ChangeUserInfo(user => user.lv = settled.lv);
+        }
+        panel.After(seconds, showResult, TimeMode.Unscaled);
+    }
+
+    /// <summary>Sets the reward of a club's first win aside, for the menu to present.</summary>
+    protected void KeepFirstWin(CoinsMarketExpendModel settled, bool won, int analyticsSource)
+    {
+        if (!won || club.first_win || settled.reward_list.Count == 0)
+            return;
+
+        Saves.SaveMarketFirstWin(settled.reward_list, club.id, club.title);
+        foreach (var reward in settled.reward_list)
+        {
+            if (reward.type == MallConstants.REWARD_TYPE_COINS)
+                ServicePointRequest.instance.Assets_Get(analyticsSource, reward.value, 0);
+            else if (reward.type == MallConstants.REWARD_TYPE_CASH)
+                ServicePointRequest.instance.Assets_Get(analyticsSource, 0, reward.value);
+        }
+    }
+
+    private static void CountGame(bool won)
+    {
+        if (!won && Saves.getPvpTotalLostTimes() <= HighestCount)
+            Saves.setPvpTotalLostTimes();
+        if (Saves.getPvpFinishTimes() <= HighestCount)
+            Saves.setPvpFinishTimes();
+        if (Saves.getPvpFinishTimes() == GamesBeforeBigSale)
+            Saves.SaveIsHomeOrPvpMenuShowBigSale(false);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tablorn.Game.Services.Ads;
+
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,84 @@
+using Tablorn.Game.App.Offline;
+
+namespace Tablorn.Game.Services.Ads;
+
+/// <summary>One showing of a rewarded video, with the wait for it if none is ready, and its analytics.</summary>
+public sealed class RewardedVideo
+{
+    private readonly int _placement;
+    private readonly Action _rewarded;
+
+    private RewardedVideo(int placement, Action rewarded) => (_placement, _rewarded) = (placement, rewarded);
+
+    private enum Trigger
+    {
+        Requested = 1,
+        Loaded = 2,
+        Failed = 3,
+        ShowAsked = 4,
+        Shown = 5,
+        Clicked = 7,
+    }
+
+    /// <summary>Shows a video, or the no-network dialog.</summary>
+    /// <param name="placement">The number under which analytics knows the button.</param>
+    /// <param name="rewarded">Runs once the video has been watched; not if it fails or is closed early.</param>
+    public static void Play(int placement, Action rewarded)
+    {
+        if (!NetworkGate.Require())
+            return;
+
+        var video = new RewardedVideo(placement, rewarded);
+        Ask(NoticeType.AD_SHOW_REWARDVIDEO, video.OnShowStatus);
+        video.Report(Trigger.Requested);
+        video.Report(Trigger.ShowAsked);
+    }
+
+    private static void Ask(string request, Action<string> onStatus) => Facade.Send(request, 0, onStatus);
+
+    private void OnShowStatus(string status)
+    {
+        switch (status)
+        {
+            case AdsManager.ADS_NO_PRELOAD:
+                UILayer.instance.addPanel(VideoRewardDialogScript.Path);
+                Ask(NoticeType.AD_REQ_REWARDVIDEO, OnLoadStatus);
+                break;
+            case AdsManager.ADS_RECEIVED_REWARD:
+                _rewarded();
+                // Has the next video ready, and lets go of this showing.
+                Ask(NoticeType.AD_REQ_REWARDVIDEO, static _ => { });
+                break;
+            case AdsManager.ADS_CLICKED:
+                Report(Trigger.Clicked);
+                break;
+        }
+    }
+
+    private void OnLoadStatus(string status)
+    {
+        switch (status)
+        {
+            case AdsManager.ADS_LOADED:
+                Report(Trigger.Loaded);
+                Facade.Send(NoticeType.AD_SHOW_REWARDVIDEO, 0);
+                break;
+            case AdsManager.ADS_FAILED:
+                Report(Trigger.Failed);
+                SDKCore.instance.showToast("Video loading failed");
+                UILayer.instance.removePanel(VideoRewardDialogScript.Path);
+                break;
+            case AdsManager.ADS_PRELOAD:
+                UILayer.instance.removePanel(VideoRewardDialogScript.Path);
+                break;
+            case AdsManager.ADS_SHOW:
+                Report(Trigger.Shown);
+                break;
+            case AdsManager.ADS_RECEIVED_REWARD or AdsManager.ADS_CLICKED:
+                OnShowStatus(status);
+                break;
+        }
+    }
+
+    private void Report(Trigger trigger) => ServicePointRequest.instance.RVAds(_placement, (int)trigger);
+}

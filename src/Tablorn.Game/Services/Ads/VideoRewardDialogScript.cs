@@ -1,0 +1,21 @@
+namespace Tablorn.Game.Services.Ads;
+
+/// <summary>The wait for a rewarded video to load. <see cref="RewardedVideo"/> opens and removes it.</summary>
+public sealed class VideoRewardDialogScript : DialogLayer
+{
+    public const string Path = "Dialog/" + UIPageNameConstant.DG_VIDEO_LOADING;
+
+    [Template(UILayer.Folder + Path)]
+    private DialogFrame Build() =>
+        new(DialogSize.Small)
+        {
+            SortingOrder = SortingOrders.Dialog,
+            Title = new Label(TextStyle.Title, "One moment"),
+            Body = DialogParts.Illustrated(
+                new Widget { Children = [new Spinner(132), new Icon(Icons.Video, 64)] },
+                DialogParts.Message("Your video is loading...")
+            ),
+            CloseButton = RoundButton.Close().OnClick(backBtn),
+            ScrimClicked = backBtn,
+        };
+}

@@ -1,0 +1,92 @@
+using Tablorn.Game.Table.Pockets;
+
+namespace Tablorn.Game.Table.State;
+
+/// <summary>The table that is being played: its mode, its balls and its pockets. It holds no rules and no turn.</summary>
+public sealed class GameController
+{
+    public static GameController instance => World.Current.Get<GameController>();
+
+    /// <summary>Turns pointer positions into points of the table, and back.</summary>
+    public Camera mainCamera => Camera.Main;
+
+    /// <summary>The size of one canvas unit in the table's units.</summary>
+    public float world2UISize => 1 / mainCamera.CanvasUnitsPerUnit;
+
+    public GlobalDef.kBattleModelType battleModelType { get; set; }
+
+    public float ballRadius { get; set; } = 0.5f;
+
+    /// <summary>By ball id, the bodies that are still on the table. The cue ball's stays even while it is potted.</summary>
+    public Dictionary<int, Rigidbody> ballsRigidbodies { get; } = [];
+
+    /// <summary>By ball id, the balls that are still on the table. The cue ball stays even while it is potted.</summary>
+    public Dictionary<int, BallScript> ballsScripts { get; } = [];
+
+    /// <summary>Every ball of the table, potted or not, by its id as text.</summary>
+    public Dictionary<string, BallScript> allBallScripts { get; } = [];
+
+    public List<Node> potList { get; } = [];
+
+    public int clubId { get; set; }
+
+    /// <summary>Whether the cue shows where the two balls go after their contact.</summary>
+    public bool showTargetLines { get; set; } = true;
+
+    /// <summary>The cue ball; null until a table has been built.</summary>
+    public BallScript? CueBall => ballsScripts.GetValueOrDefault(BallNumbers.Cue);
+
+    /// <summary>The object balls that are still on the table.</summary>
+    public IEnumerable<BallScript> ObjectBalls => ballsScripts.Values.Where(ball => !ball.IsCueBall);
+
+    /// <summary>The table's ball return, if it has one.</summary>
+    public PvPBallTrayScript? Tray { get; set; }
+
+    /// <summary>Two sides take turns on this device's table, at eight-ball or nine-ball.</summary>
+    public bool IsMatch =>
+        battleModelType is GlobalDef.kBattleModelType.kPvp or GlobalDef.kBattleModelType.kNineBallUnReal;
+
+    /// <summary>A panel keeps the pointer from the table, whoever is on turn.</summary>
+    public bool IsInputBlocked { get; set; }
+
+    /// <summary>Whether the pointer may play now: unless it is blocked, or it is the computer's turn.</summary>
+    public bool TakesPointerInput => !IsInputBlocked && (!IsMatch || PVPController.instance.IsHumanOnTurn);
+
+    public void resetAll()
+    {
+        allBallScripts.Clear();
+        ballsRigidbodies.Clear();
+        ballsScripts.Clear();
+        potList.Clear();
+        battleModelType = GlobalDef.kBattleModelType.kNull;
+    }
+
+    /// <summary>Stops every ball where it is.</summary>
+    public void forceStopAll()
+    {
+        foreach (var body in ballsRigidbodies.Values)
+        {
+            body.Constraints = Constraints.OnBed;
+            body.Sleep();
+        }
+    }
+
+    // TODO(levels): a finished level also ends the game
+    public bool getIsGameOver() => PVPController.instance.isGameOver || GuidController.instance.isGameOver;
+
+    /// <summary>Enters a ball among those on the table.</summary>
+    public void Register(BallScript ball)
+    {
+        var id = ball.ballInfo.id;
+        ballsRigidbodies[id] = ball.Body;
+        ballsScripts[id] = ball;
+        allBallScripts[BallNumbers.NameOf(id)] = ball;
+    }
+
+    /// <summary>Strikes a potted ball from those on the table.</summary>
+    public void Unregister(BallScript ball)
+    {
+        ballsRigidbodies.Remove(ball.ballInfo.id);
+        ballsScripts.Remove(ball.ballInfo.id);
+    }
+}

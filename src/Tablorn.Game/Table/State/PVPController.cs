@@ -1,0 +1,159 @@
+using Tablorn.Game.Table.Rules;
+
+namespace Tablorn.Game.Table.State;
+
+/// <summary>
+/// The game between two sides on the table, and the few values that outlive it. Player one is the local player.
+/// </summary>
+public sealed class PVPController
+{
+    public static PVPController instance => World.Current.Get<PVPController>();
+
+    /// <summary>The practice table, where two people share the device.</summary>
+    public bool isPVPExercise { get; set; }
+
+    /// <summary>The groups are assigned; until then the table is open.</summary>
+    public bool hasRule { get; set; }
+
+    public bool isPlayerSolid { get; set; }
+
+    public bool isTurn2Player_1 { get; set; } = true;
+
+    /// <summary>The side on turn kept the table with its last shot.</summary>
+    public bool isConnectPole { get; set; }
+
+    /// <summary>The base time of one turn, in seconds.</summary>
+    public float playTime { get; set; } = 30;
+
+    public int solidPoted { get; set; }
+
+    public int stripedPoted { get; set; }
+
+    /// <summary>The stripes that are still on the table.</summary>
+    public List<Node> stripedBalls { get; } = [];
+
+    /// <summary>The solids that are still on the table.</summary>
+    public List<Node> solidBalls { get; } = [];
+
+    public Node? ball8 { get; set; }
+
+    // TODO(online): the room master flag, the synchronised ball maps and the received groups
+
+    /// <summary>The six pockets by name.</summary>
+    public Dictionary<string, Node> allPotsDic { get; } = [];
+
+    /// <summary>The opponent has yet to praise a new player's first pot.</summary>
+    public bool isBallOneGoal { get; set; } = true;
+
+    /// <summary>The next shot is the break.</summary>
+    public bool isFirstPole { get; set; } = true;
+
+    /// <summary>Solids potted on this shot. A potted cue ball counts here and among the stripes.</summary>
+    public int potSolidCountThisTime { get; set; }
+
+    public int potStripedCountThisTime { get; set; }
+
+    /// <summary>The kind of the ball that was potted last.</summary>
+    public GlobalDef.kGoalType goalType { get; set; }
+
+    public GlobalDef.kGameResult gameResult { get; set; } = GlobalDef.kGameResult.kNoResult;
+
+    public bool isTimerStop { get; set; }
+
+    public bool isGameOver { get; set; }
+
+    /// <summary>The black dropped legally on this shot; a cue ball that follows it turns the result over.</summary>
+    public bool isBall8PotVaild { get; set; }
+
+    /// <summary>The black dropped on the break and must be respotted.</summary>
+    public bool isBall8PotUnRule { get; set; }
+
+    /// <summary>When the game was suspended, in Unix milliseconds; 0 when it was not.</summary>
+    public long timeToBackground { get; set; }
+
+    /// <summary>The match was entered through the tutorial's forced first club.</summary>
+    public bool isForceGuidePVPState { get; set; }
+
+    /// <summary>Games won by player one in this series.</summary>
+    public int ourScore { get; set; }
+
+    public int enemyScore { get; set; }
+
+    /// <summary>The name of the called pocket; empty when none is called.</summary>
+    public string choosePot { get; set; } = "";
+
+    /// <summary>The club makes the shooter call a pocket for the black.</summary>
+    public bool choosePotMode { get; set; }
+
+    /// <summary>The club makes the shooter call a pocket for every shot once the groups are assigned.</summary>
+    public bool anyhitChoosePotMode { get; set; }
+
+    /// <summary>The apex ball of the rack.</summary>
+    public Node? _atFrontBall { get; set; }
+
+    /// <summary>The upper back corner of the rack.</summary>
+    public Node? atBehindBallUp { get; set; }
+
+    /// <summary>The lower back corner of the rack.</summary>
+    public Node? atBehindBallDown { get; set; }
+
+    public bool isInResultPage { get; set; }
+
+    public int userLvBeforeEnterPvp { get; set; }
+
+    /// <summary>Shots played by player one in this game.</summary>
+    public int poleNum { get; set; }
+
+    public PlayerPVPEndData pvp_end_Data { get; } = new();
+
+    /// <summary>The local player's record, as an online match shows it.</summary>
+    public UserModel? MPlayerInfo { get; set; }
+
+    /// <summary>The share of online matches that the club menu applied last.</summary>
+    public float CurrentPvpRate { get; set; }
+
+    /// <summary>The match was entered by watching a video, so no stake is posted.</summary>
+    public bool IsFromRv { get; set; }
+
+    /// <summary>The computer opponent counts as gone, and takes no rematch.</summary>
+    public bool OpponentOffline { get; set; }
+
+    public CoinsMarketModel? pvpClubModel { get; set; }
+
+    /// <summary>Whether the side on turn plays with this device's pointer.</summary>
+    public bool IsHumanOnTurn => isTurn2Player_1 || isPVPExercise;
+
+    /// <summary>The group of the side on turn. It means nothing while the table is open.</summary>
+    public BallGroup ShooterGroup => isTurn2Player_1 == isPlayerSolid ? BallGroup.Solids : BallGroup.Stripes;
+
+    /// <summary>The side on turn, as the judge sees it.</summary>
+    public Shooter Shooter =>
+        hasRule ? new Shooter { Group = ShooterGroup, GroupCleared = IsCleared(ShooterGroup) } : default;
+
+    public bool IsCleared(BallGroup group) =>
+        (group == BallGroup.Solids ? solidPoted : stripedPoted) == BallNumbers.GroupSize;
+
+    /// <summary>The balls of a group that are still on the table.</summary>
+    public List<Node> BallsOf(BallGroup group) => group == BallGroup.Solids ? solidBalls : stripedBalls;
+
+    /// <summary>Forgets the game. The turn, the series score and the club are kept.</summary>
+    public void PvPReset()
+    {
+        isPVPExercise = hasRule = isPlayerSolid = false;
+        solidPoted = stripedPoted = 0;
+        solidBalls.Clear();
+        stripedBalls.Clear();
+        isTimerStop = isGameOver = isBall8PotVaild = isBall8PotUnRule = false;
+        timeToBackground = 0;
+        isFirstPole = true;
+        potSolidCountThisTime = potStripedCountThisTime = 0;
+        gameResult = GlobalDef.kGameResult.kNoResult;
+        choosePotMode = anyhitChoosePotMode = isInResultPage = false;
+        choosePot = "";
+        SaveManager.Instance.initPlayer1RoundTimes();
+        userLvBeforeEnterPvp = SaveManager.Instance.GetUserInfo().lv;
+        poleNum = 0;
+        OpponentOffline = false;
+        allPotsDic.Clear();
+    }
+}
