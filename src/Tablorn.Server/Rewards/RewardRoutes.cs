@@ -82,6 +82,9 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
         var key = $"gift-cue/{gift.Place}";
         player.Claims.TakeOnce(key);
         player.Cues.Give(gift.Cue, key, TimeSpan.FromHours(gift.Hours));
+
+        // It is lent for the game that follows at once.
+        player.Cues.Equip(gift.Cue);
         return new TryCueResponse { data = player.Cues.Describe(gift.Cue) };
     }
 

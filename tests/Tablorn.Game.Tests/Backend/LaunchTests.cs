@@ -64,7 +64,9 @@ public sealed class LaunchTests : GameTest
         Game.Grant(Grant.Coins, 50);
 
         NetworkRequest.Instance.PostCoinsMarket(ClubIds.First, 0);
-        NetworkRequest.Instance.PutCoinsMarket(ClubIds.First, won: false, 0, 0, _ => { });
+        Game.Ask<CoinsMarketExpendResponse>(done =>
+            NetworkRequest.Instance.PutCoinsMarket(ClubIds.First, won: false, 0, 0, done)
+        );
         NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<UserModel>(Saves.SaveUserInfo));
         Game.Step();
 

@@ -37,11 +37,11 @@ public sealed class RewardTests : ServerTest
         var gift = await Player.Data<CueModel>("POST /bl/present/cue pos=pvpbattle3");
         var equip = $"POST /bl/user/item/cues cue_id={gift.cue_id}";
         Assert.Equal((2, Time.Now.AddHours(24).ToUnixTimeSeconds()), (gift.present_type, gift.free_use_end_time));
-        Assert.Equal(1, await CueDot());
+        Assert.Equal(1, gift.is_use);
 
-        Assert.Equal(200, await Player.Code(equip));
         Time.Now += TimeSpan.FromHours(24) - TimeSpan.FromSeconds(1);
         Assert.Equal((gift.cue_id, 0), ((await Player.User()).cue?.cue_id, await CueDot()));
+        Assert.Equal(200, await Player.Code(equip));
 
         Time.Now += TimeSpan.FromSeconds(1);
         var left = Assert.Single(await Player.Data<List<CueModel>>("GET /bl/user/item/cues is_show_default=1"));

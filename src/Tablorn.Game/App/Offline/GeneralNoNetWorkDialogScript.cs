@@ -5,6 +5,8 @@ namespace Tablorn.Game.App.Offline;
 /// <summary>Says that what the player asked for needs the network. It stays until that is back.</summary>
 public sealed class GeneralNoNetWorkDialogScript : OfflineDialog
 {
+    public const string Path = "Dialog/GeneralNoNetworkDialog";
+
     /// <summary>Told, at each Retry, whether the network is back.</summary>
     public Action<bool>? _defineAction { get; set; }
 
@@ -24,7 +26,7 @@ public sealed class GeneralNoNetWorkDialogScript : OfflineDialog
         Facade.Send(NoticeType.SPLASH_PLAY_OFFLINE);
     }
 
-    [Template("Source/Prefab/UI/Dialog/GeneralNoNetworkDialog")]
+    [Template(UILayer.Folder + Path)]
     private DialogFrame Build() =>
         Frame(
             "No connection",

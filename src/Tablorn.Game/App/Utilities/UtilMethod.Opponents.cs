@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus.Clubs;
+
 namespace Tablorn.Game.App.Utilities;
 
 // The making of a computer opponent, and the way to a new player's first one.
@@ -34,6 +36,7 @@ public sealed partial class UtilMethod
         StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_3, new() { ["is_enterMatch"] = 1 });
         PVPController.instance.isForceGuidePVPState = true;
         PVPController.instance.IsFromRv = false;
+        PvpMenuController.instance.reset();
         UILayer.instance.removeAllDialogPanel();
         Facade.Send(CommandType.PVP_MATCH, name, first);
         SaveManager.Instance.SavePvpCurCoinsMkData(first);

@@ -15,13 +15,14 @@ public sealed partial class UtilMethod
         RewardedVideo.Play(
             pointType,
             () =>
-                NetworkRequest.Instance.SendVideoAdsCoins(
-                    OnSuccess.Data<VideoAdsRewardModel>(totals =>
-                    {
-                        StoreVideoBonus(totals);
-                        complete?.Invoke(SaveManager.Instance.GetUserInfo());
-                    })
-                )
+                NetworkRequest.Instance.SendVideoAdsCoins(reply =>
+                {
+                    if (!Replies.Accept(reply) || reply.data is not { } totals)
+                        return;
+
+                    StoreVideoBonus(totals);
+                    complete?.Invoke(SaveManager.Instance.GetUserInfo());
+                })
         );
 
     /// <summary>
@@ -83,11 +84,12 @@ public sealed partial class UtilMethod
     private static void StoreVideoBonus(VideoAdsRewardModel totals)
     {
         var user = SaveManager.Instance.GetUserInfo();
+        var coins = Totals.LessHeldBack(totals.coins);
         if (totals.coins > 0)
-            Celebrate(coins: Math.Max(totals.coins - user.coins, 0), cash: 0);
+            Celebrate(coins: Math.Max(coins - user.coins, 0), cash: 0);
         if (totals.cash > 0)
             Celebrate(coins: 0, cash: Math.Max(totals.cash - user.cash, 0));
-        Totals.Store(totals.coins > 0 ? totals.coins : null, totals.cash > 0 ? totals.cash : null);
+        Totals.Store(totals.coins > 0 ? coins : null, totals.cash > 0 ? totals.cash : null);
 
         static void Celebrate(long coins, int cash)
         {

@@ -41,7 +41,7 @@ public sealed class CheckNetWorkUtils : GameScript
             _isPlayingOffline = false;
             UILayer.instance.Find<NoNetWorkPanelScript>(NoNetWorkPanelScript.PanelName)?.Resume();
         }
-        else if (!_isPlayingOffline)
+        else if (!_isPlayingOffline && !UILayer.instance.existPanel(GeneralNoNetWorkDialogScript.Path))
         {
             _isCheck = false;
             Facade.Send(CommandType.NO_NETWORK_PLAY_OFFLINE);

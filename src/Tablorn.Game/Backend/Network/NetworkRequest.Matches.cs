@@ -1,4 +1,5 @@
 using static Tablorn.Protocol.ServiceConstants;
+using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Network;
 
@@ -9,7 +10,11 @@ public sealed partial class NetworkRequest
 
     /// <summary>Pays a stake. With <paramref name="auto"/>, the coins left are stored once the callback has run.</summary>
     public void PostCoinsMarket(int clubId, long bet, Action<PvpStartCoinMarketResponse?>? done, bool auto = false) =>
-        Post(POST_COINS_MARKET, auto ? done + StoreCoinsLeft : done, ("mid", clubId), ("bet", bet));
+        MatchOutbox.Instance.Send(
+            (key, answered) =>
+                NetworkUtils.Instance.Post(POST_COINS_MARKET, [("mid", clubId), ("bet", bet)], answered, key),
+            Parsing(auto ? done + StoreCoinsLeft : done)
+        );
 
     public void PostCoinsMarket(int clubId, long bet) => PostCoinsMarket(clubId, bet, null, auto: true);
 
@@ -18,7 +23,7 @@ public sealed partial class NetworkRequest
 
     /// <summary>Settles a game. The vouchers are those of a running event that were won in it.</summary>
     public void PutCoinsMarket(int clubId, bool won, long bet, int vouchers, Action<CoinsMarketExpendResponse?> done) =>
-        Put(PUT_COINS_MARKET, done, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("gc_num", vouchers));
+        Settle(done, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("gc_num", vouchers));
 
     /// <summary>Settles a championship game; <paramref name="game"/> is the room's type plus 1.</summary>
     public void GetChampionReward(
@@ -28,16 +33,7 @@ public sealed partial class NetworkRequest
         int game,
         int vouchers,
         Action<CoinsMarketExpendResponse?> done
-    ) =>
-        Put(
-            PUT_COINS_MARKET,
-            done,
-            ("mid", clubId),
-            ("is_win", Flag(won)),
-            ("bet", bet),
-            ("game", game),
-            ("gc_num", vouchers)
-        );
+    ) => Settle(done, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("game", game), ("gc_num", vouchers));
 
     public void GetCoinsMarketTimesLimit(int clubId, Action<CoinsMarketTimeLimitResponse?> done) =>
         Get(GET_COINS_MARKET_TIME_LIMIT, done, ("mid", clubId));
@@ -82,9 +78,15 @@ public sealed partial class NetworkRequest
 
     public void getGuideReward(Action<CarriedResponse?> done) => Post(GET_GUIDE_REWARD, done);
 
+    private static void Settle(Action<CoinsMarketExpendResponse?> done, params Field[] fields) =>
+        MatchOutbox.Instance.Send(
+            (key, answered) => NetworkUtils.Instance.Put(PUT_COINS_MARKET, fields, answered, key),
+            Parsing(done)
+        );
+
     private static void StoreCoinsLeft(PvpStartCoinMarketResponse? reply)
     {
         if (reply?.data?.data is { } stake)
-            SaveManager.Instance.ChangeUserInfo(user => user.coins = stake.coins);
+            SaveManager.Instance.ChangeUserInfo(user => user.coins = Totals.LessHeldBack(stake.coins));
     }
 }

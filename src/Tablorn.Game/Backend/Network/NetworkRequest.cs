@@ -4,7 +4,8 @@ namespace Tablorn.Game.Backend.Network;
 
 /// <summary>
 /// One method for each call of the back-end. A callback gets the parsed reply, which may be a refusal, or null when
-/// the call failed or its answer was not such a reply. While offline nothing is sent and no callback runs.
+/// the call failed or its answer was not such a reply. While offline nothing is sent and no callback runs,
+/// except for stakes and settlements, which go through the <see cref="MatchOutbox"/>.
 /// </summary>
 public sealed partial class NetworkRequest
 {

@@ -22,6 +22,8 @@ public sealed class NetworkUtils(World world) : IDisposable
 
     public static NetworkUtils Instance => World.Current.Get(world => new NetworkUtils(world));
 
+    public static string NewRequestKey() => $"{Guid.NewGuid():N}";
+
     /// <summary>Answers with the reply's text; an HTTP error status is a failure too.</summary>
     public void Get(string path, Field[] fields, Action<string?> done) =>
         Call(
@@ -31,16 +33,18 @@ public sealed class NetworkUtils(World world) : IDisposable
             reply => done(reply is { IsError: false } ? reply.Text : null)
         );
 
-    public void Post(string path, Field[] form, Action<HttpReply?> done) =>
-        Call(HttpMethod.Post, path, Multipart(form), done);
+    /// <param name="requestKey">The key of an earlier attempt at the same request; the server serves a key once.</param>
+    public void Post(string path, Field[] form, Action<HttpReply?> done, string? requestKey = null) =>
+        Call(HttpMethod.Post, path, Multipart(form), done, requestKey);
 
     public void PostJson(string path, string json, Action<HttpReply?> done) =>
         Call(HttpMethod.Post, path, new StringContent(json, Encoding.UTF8, MediaTypeNames.Application.Json), done);
 
-    public void Put(string path, Field[] fields, Action<HttpReply?> done)
+    /// <inheritdoc cref="Post"/>
+    public void Put(string path, Field[] fields, Action<HttpReply?> done, string? requestKey = null)
     {
         var query = fields.Length == 0 ? NoFields : QueryText.Escaped(fields);
-        Call(HttpMethod.Put, path + query, new StringContent(query), done);
+        Call(HttpMethod.Put, path + query, new StringContent(query), done, requestKey);
     }
 
     public void Delete(string path, Field[] fields, Action<HttpReply?> done) =>
@@ -77,7 +81,13 @@ public sealed class NetworkUtils(World world) : IDisposable
 
     public void Dispose() => _transport?.Dispose();
 
-    private void Call(HttpMethod method, string pathAndQuery, HttpContent? content, Action<HttpReply?> done)
+    private void Call(
+        HttpMethod method,
+        string pathAndQuery,
+        HttpContent? content,
+        Action<HttpReply?> done,
+        string? requestKey = null
+    )
     {
         if (!Connectivity.Instance.IsOnline)
             return;
@@ -89,7 +99,7 @@ public sealed class NetworkUtils(World world) : IDisposable
         request.Headers.Add("Pkg-Name", AppInfo.Identifier);
         request.Headers.Add("System", SystemCode);
         if (method != HttpMethod.Get)
-            request.Headers.Add(ServiceConstants.REQUEST_KEY_HEADER, $"{Guid.NewGuid():N}");
+            request.Headers.Add(ServiceConstants.REQUEST_KEY_HEADER, requestKey ?? NewRequestKey());
         Send((transport, cancel) => transport.SendAsync(server, pathAndQuery, request, cancel), done);
     }
 

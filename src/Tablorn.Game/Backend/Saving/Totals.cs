@@ -3,6 +3,17 @@ namespace Tablorn.Game.Backend.Saving;
 /// <summary>Stores the totals that a reply carries, zero included, and has the money bars redraw.</summary>
 public static class Totals
 {
+    /// <summary>The coins of a first win, which the server has paid and which a menu has yet to present.</summary>
+    public static long HeldBack =>
+        SaveManager
+            .Instance.GetMarketFirstWin()
+            ?.rewardList.Where(reward => reward.type == MallConstants.REWARD_TYPE_COINS)
+            .Sum(reward => reward.value)
+        ?? 0;
+
+    /// <summary>A coin total of the server's, as the player is to see it between a first win and its presentation.</summary>
+    public static long LessHeldBack(long coins) => Math.Max(0, coins - HeldBack);
+
     public static void Store(long? coins = null, int? cash = null, long? exp = null, int? level = null)
     {
         SaveManager.Instance.ChangeUserInfo(user =>

@@ -47,10 +47,17 @@ public sealed partial class LevelUpDialogScript : DialogLayer
         After(ShowSeconds, () => Close());
     }
 
+    private static CoinsMarketResponse? CachedClubs(ClubKind kind) =>
+        kind switch
+        {
+            ClubKind.Festival => SaveManager.Instance.GetCachePvpFestival(),
+            ClubKind.Championship => SaveManager.Instance.GetCachePvpChampion(),
+            _ => SaveManager.Instance.GetCachePvpClubs(),
+        };
+
     private void ShowOpenedClub(int level, ClubKind kind)
     {
-        var saves = SaveManager.Instance;
-        var clubs = (kind == ClubKind.Coin ? saves.GetCachePvpClubs() : saves.GetCachePvpFestival())?.data?.data ?? [];
+        var clubs = CachedClubs(kind)?.data?.data ?? [];
         if (
             level - PVPController.instance.userLvBeforeEnterPvp != 1
             || !clubs.Exists(club => club.unlock_level == level)

@@ -12,10 +12,6 @@ public sealed partial class UIAwardDiago : DialogLayer
 
     private Action? callbake;
 
-    /// <summary>Opens the dialog on rewards that are added to the saved balances.</summary>
-    public static void Show(List<BaseRewardModel> rewards, string title, Action? closed = null) =>
-        UILayer.instance.addPanel<UIAwardDiago>(Path, dialog => dialog.SetAwardData(rewards, title, closed));
-
     /// <summary>Opens the dialog on rewards that the saved balances may already hold, and leaves those alone.</summary>
     public static void Present(List<BaseRewardModel> rewards, string title, Action closed) =>
         UILayer.instance.addPanel<UIAwardDiago>(

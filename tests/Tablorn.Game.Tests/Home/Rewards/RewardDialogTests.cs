@@ -62,7 +62,7 @@ public sealed class RewardDialogTests : ShellTest
             new() { type = REWARD_TYPE_COINS, value = 500 },
         ];
 
-        UIAwardDiago.Show(rewards, "");
+        Award(rewards, "");
         Game.Wait(1);
 
         Assert.Equal(["+1", "+2", "+3", "+4", "+5", "+6"], Amounts);
@@ -72,7 +72,7 @@ public sealed class RewardDialogTests : ShellTest
     [Fact]
     public void The_award_callback_runs_once_on_the_back_key_and_may_show_the_next_award()
     {
-        UIAwardDiago.Show(Coins(1), "First", () => UIAwardDiago.Show(Coins(20), "Second"));
+        Award(Coins(1), "First", () => Award(Coins(20), "Second"));
         Game.Wait(1);
         var dialog = UILayer.instance.Find<UIAwardDiago>(UIAwardDiago.Path)!;
 
@@ -90,7 +90,7 @@ public sealed class RewardDialogTests : ShellTest
     public void The_hidden_award_dialog_leaves_the_back_key_to_the_screen_beneath()
     {
         UtilTransform.instance.getUIRoot().Add(new Canvas("PvpMenuPanel"));
-        UIAwardDiago.Show([new() { type = REWARD_TYPE_COINS, value = 1 }], "");
+        Award([new() { type = REWARD_TYPE_COINS, value = 1 }], "");
         Game.Wait(1);
 
         Game.Tap("okButton");
@@ -193,4 +193,10 @@ public sealed class RewardDialogTests : ShellTest
         Assert.Equal([(40, 960), (0, 1000)], counts[^2..]);
         Assert.Empty(root.Children);
     }
+
+    private static void Award(List<BaseRewardModel> rewards, string title, Action? closed = null) =>
+        UILayer.instance.addPanel<UIAwardDiago>(
+            UIAwardDiago.Path,
+            dialog => dialog.SetAwardData(rewards, title, closed)
+        );
 }

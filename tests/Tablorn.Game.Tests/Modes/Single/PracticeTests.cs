@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Backend.Saving.Records;
@@ -58,12 +59,14 @@ public sealed class PracticeTests : GameTest
         EnterTable();
         Finish(firstWins: true);
 
-        // The tap comes before the watchdog has noticed.
+        // The tap comes before the watchdog has noticed, which must not add a dialog of its own.
         World.Scene.FindComponent<CheckNetWorkUtils>()?.init();
         Game.IsOffline = true;
-
         Game.Tap("playAgainBtn");
-        Game.Wait(1);
+        Game.Notify(NoticeType.NET_WORK_START_CHECK);
+        Game.Wait(3);
+
+        Assert.DoesNotContain("Connection lost", Game.Screen.Texts());
         Assert.Equal(475, Coins);
 
         Game.IsOffline = false;

@@ -45,6 +45,7 @@ public sealed class TutorialTests : GameTest
         Game.Tap("playNowBtn");
         Game.Until(CommandType.PVP_MATCH);
         Assert.True(Saves.isGetTryOutCue());
+        Assert.Equal("Emerald Inlay", User.cue?.name);
 
         Game.Relaunch();
         Game.Until("eightBallBtn");

@@ -31,6 +31,7 @@ public sealed class MatchPanelTests : CoinMatchTest
     public void The_shot_clock_stands_still_offline_and_then_runs_out_as_a_foul()
     {
         Game.ReachMatch();
+        Assert.Equal(1, Hud.Opponent.Ring.Fill, .01); // It has not run behind the versus screen.
         Game.Until(() => Match.isTurn2Player_1, "the player's turn", 300);
         var turnSeconds = 30 + User.cue!.time;
 

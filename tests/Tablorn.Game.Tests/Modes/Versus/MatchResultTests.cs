@@ -4,6 +4,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Balls;
@@ -11,6 +12,7 @@ using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
+using Tablorn.Protocol.Rewards;
 using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Modes.Versus;
@@ -28,17 +30,24 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.Equal((550, 550 + bonus), (User.coins, CoinsOnServer()));
         Assert.True(Saves.GetPvpCurCoinsMkData().first_win);
 
+        // The totals of a video, a stake and a settlement all hold the bonus, and none may give it away early.
+        Game.Tap("videoAdsBtn");
+        Game.Wait(10);
+        Assert.Equal(600, Game.BalanceOnScreen().Coins);
         Game.Rematch();
         Game.UntilMatchBegins();
         FinishGame(won: true);
 
         Assert.True(Says("+100"));
         Assert.True(User.lv > 1);
+        Assert.Equal(CoinsOnServer() - bonus, Game.BalanceOnScreen().Coins);
 
-        // The second stake's reply brought the bonus along, and its presentation must not add it again.
         Game.Tap("backBtn");
         Game.Until(Target.Text("For the first victory"));
-        Assert.Equal(CoinsOnServer(), User.coins);
+        Game.Wait(.5);
+        Game.Tap("okButton");
+        Game.Wait(1);
+        Assert.Equal(Game.BalanceOnServer(), Game.BalanceOnScreen());
     }
 
     [Fact]
@@ -73,6 +82,26 @@ public sealed class MatchResultTests : CoinMatchTest
 
         Assert.True(Says("You lost"));
         Assert.Equal((450, 0), (User.coins, User.exp));
+    }
+
+    [Theory]
+    [InlineData(Outage.RequestsLost)]
+    [InlineData(Outage.RepliesLost)]
+    public void A_stake_and_a_settlement_that_the_network_loses_count_once_when_it_recovers(Outage outage)
+    {
+        Game.ReachHome();
+        Game.EnterClub();
+        Game.Outage = outage;
+        Game.UntilMatchBegins();
+        FinishGame(won: true);
+        Game.Tap("backBtn");
+        Game.Until("playBtn");
+
+        Game.RestoreNetwork();
+        Game.Wait(5);
+
+        var bonus = Saves.GetCachePvpClubs()!.data!.data[0].reward!.first_win.Single().value;
+        Assert.Equal((550 + bonus, 550 + bonus), (Game.BalanceOnScreen().Coins, CoinsOnServer()));
     }
 
     [Fact]
@@ -183,6 +212,19 @@ public sealed class MatchResultTests : CoinMatchTest
         }
 
         Assert.Equal((500, 11), (User.coins, User.cash));
+    }
+
+    [Fact]
+    public void A_video_beyond_the_days_limit_says_why_it_pays_nothing()
+    {
+        Game.ReachMatch();
+        FinishGame(won: false);
+        for (var claims = 0; claims < 5; claims++)
+            Game.Ask<VideoAdsResponse>(NetworkRequest.Instance.SendVideoAdsCoins);
+
+        Game.Tap("videoAdsBtn");
+
+        Game.Until(Target.Text("Come back tomorrow!"), 10);
     }
 
     [Theory]

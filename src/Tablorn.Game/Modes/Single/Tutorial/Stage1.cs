@@ -98,6 +98,8 @@ public sealed class Stage1 : INewPlayer
         TutorialReports.Milestone("is_Sent");
         Saves.saveTryOutCue();
         Saves.SetShowBagRedDot(true);
+        if (gift.is_use == MallConstants.YES)
+            Saves.ChangeUserInfo(user => user.cue = gift);
         UILayer.instance.addPanel<TryOutCueDialogScript>(
             TryOutCueDialogScript.Path,
             dialog =>

@@ -5,6 +5,6 @@ public sealed partial class OperateGuideDialog : DialogLayer
 {
     public const string Path = "Dialog/OperateGuideDialog";
 
-    // The power bar and the wheel are on screen only during the player's turn.
-    protected override void OnStart() => _shotHint.Active = _rotateHint.Active = PVPController.instance.isTurn2Player_1;
+    // The power bar and the wheel are on screen only during a person's turn.
+    protected override void OnStart() => _shotHint.Active = _rotateHint.Active = PVPController.instance.IsHumanOnTurn;
 }

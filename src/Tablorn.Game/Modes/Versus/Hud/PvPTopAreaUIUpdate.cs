@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Play;
 
@@ -13,6 +14,10 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
     private float _playerCueTime;
     private bool _hasNetWork = true;
     private bool soundsStarted;
+
+    /// <summary>The versus screen still hides the table, and nobody can play.</summary>
+    private bool _isCovered;
+
     private SoundCtrl? _warning;
 
     private static PVPController Match => PVPController.instance;
@@ -20,6 +25,7 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
     protected override void OnCreate()
     {
         mPlayTime = Match.playTime;
+        _isCovered = UILayer.instance.existPanel(PvpTransitionPanelScript.Path);
         RefillRows();
 
         // TODO(online): the other player's cue time, and a turn that resumes with its seconds left
@@ -28,11 +34,12 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, isOnline => _hasNetWork = isOnline);
         Listen(NoticeType.PVP_STOP_TIMER_SOUND, StopWarning);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, Restart);
+        Listen(NoticeType.PVP_TRANSITION_END, () => _isCovered = false);
     }
 
     protected override void OnUpdate()
     {
-        if (!_hasNetWork || Match.isGameOver || Match.isTimerStop)
+        if (_isCovered || !_hasNetWork || Match.isGameOver || Match.isTimerStop)
         {
             StopWarning();
             return;
@@ -75,15 +82,12 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
     {
         StopWarning();
         Match.isTimerStop = true;
-        if (side == Side.Player)
-        {
+        if (Match.IsHumanOnTurn)
             UILayer.instance.removePanel(FreeBallScript.TipsPanel);
+        if (side == Side.Player)
             Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.PlayerClock);
-        }
         else if (GameController.instance.battleModelType == GlobalDef.kBattleModelType.kPvp)
-        {
             Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.OpponentClock);
-        }
     }
 
     private void Restart()

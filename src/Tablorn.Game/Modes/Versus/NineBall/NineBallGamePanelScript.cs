@@ -35,11 +35,7 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
         else
             Facade.Send(NoticeType.CENTER_TIPS, TipType.YouLost);
 
-        // Offline, no reply would ever come.
-        if (UtilMethod.instance.checkNetwork())
-            NetworkRequest.Instance.PutCoinsMarket(_data.coinsMarketModel.id, won, bet: 0, vouchers: 0, OnSettled);
-        else
-            ShowResult();
+        NetworkRequest.Instance.PutCoinsMarket(_data.coinsMarketModel.id, won, bet: 0, vouchers: 0, OnSettled);
     }
 
     protected override void OnCreate()

@@ -28,6 +28,9 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
         GameController.instance.resetAll();
         PVPController.instance.PvPReset();
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.NINEBALL);
+
+        // The table takes the opponent's cue from there.
+        SaveManager.Instance.SaveAIUserInfo(_data.opponent);
         Facade.Send(NoticeType.BG_CHANGE, TableBackground);
 
         // The end of the versus screen begins the game, so both the panel and the opponent must be there to hear it.

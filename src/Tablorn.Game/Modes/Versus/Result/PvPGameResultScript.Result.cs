@@ -83,11 +83,9 @@ public sealed partial class PvPGameResultScript
 
     private void getResult(CoinsMarketExpendModel settled)
     {
-        var user = Saves.GetUserInfo();
         var isFirstWin = Outcome.Winner == Side.Player && !_mCmm.first_win && settled.reward_list.Count > 0;
-        var gains = GameGains.Bank(user, settled, isFirstWin);
-        Saves.SaveUserInfo(user);
-        _getCoins = (gains.Coins ?? 0) + gains.FirstWinCoins;
+        var gains = GameGains.Bank(settled);
+        _getCoins = (gains.Coins ?? 0) + (isFirstWin ? Totals.HeldBack : 0);
         ServicePointRequest.instance.Assets_Get(_mCmm.id, gains.Coins ?? 0, gains.Cash ?? 0);
 
         // The next game is played on this record, or on the saved one, without a visit to the menu that would renew them.

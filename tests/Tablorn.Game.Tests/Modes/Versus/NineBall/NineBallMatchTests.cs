@@ -40,6 +40,7 @@ public sealed class NineBallMatchTests : GameTest
     public void Potting_the_nine_wins_experience_and_nothing_else()
     {
         Game.UntilMatchBegins();
+        Assert.Equal(Data.opponent.cue?.cue_id, SaveManager.Instance.GetAIUseCue().cue_id);
         UntilPlayersTurn();
         LineUp(9);
         Data.playState.currentMinBallNumber = 9;

@@ -31,16 +31,14 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
         }
 
         HandOver(settled, ShowResult);
-        Bank(settled);
         KeepFirstWin(settled, data.isWin, analyticsSource: Club.id);
+        Bank(settled);
         ServicePointRequest.instance.ChampionShiopResult(data.isWin ? WonResult : LostResult);
     }
 
     private void Bank(CoinsMarketExpendModel settled)
     {
-        var user = SaveManager.Instance.GetUserInfo();
-        var gains = GameGains.Bank(user, settled, isFirstWin: data.isWin && !Club.first_win);
-        SaveManager.Instance.SaveUserInfo(user);
+        var gains = GameGains.Bank(settled);
 
         data.mRewardModel = settled;
         (data.mRewardCoins, data.mRewardCash, data.mRewardExp) = (
@@ -48,7 +46,7 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
             gains.Cash ?? 0,
             (int)(gains.Exp ?? 0)
         );
-        data.championShipRoom.currentRoom?.Player = user;
+        data.championShipRoom.currentRoom?.Player = SaveManager.Instance.GetUserInfo();
     }
 
     private void ShowResult()

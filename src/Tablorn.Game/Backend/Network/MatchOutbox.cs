@@ -1,0 +1,86 @@
+namespace Tablorn.Game.Backend.Network;
+
+/// <summary>
+/// Carries stakes and settlements to the server one at a time, in the order of play, and keeps what the network loses
+/// until it gets through. Each goes out under one key however often it is sent, so none is counted twice.
+/// </summary>
+internal sealed class MatchOutbox(World world)
+{
+    private const float ResendSeconds = 1.5f;
+
+    private readonly Queue<Letter> _letters = [];
+    private bool _isSending;
+    private IDisposable? _resend;
+
+    /// <summary>Makes one attempt at a request.</summary>
+    public delegate void Attempt(string requestKey, Action<HttpReply?> done);
+
+    public static MatchOutbox Instance => World.Current.Get(world => new MatchOutbox(world));
+
+    /// <param name="done">Runs once: with the reply, or with null at the first failure, so that nobody waits for a resend.</param>
+    public void Send(Attempt attempt, Action<HttpReply?> done)
+    {
+        _letters.Enqueue(new(attempt) { Done = done });
+        SendNext();
+    }
+
+    private void SendNext()
+    {
+        if (_isSending)
+            return;
+
+        _resend?.Dispose();
+        while (_letters.TryPeek(out var stale) && stale.UserId != SaveManager.Instance.GetUserId())
+            _letters.Dequeue();
+        if (!_letters.TryPeek(out var letter))
+            return;
+
+        _isSending = true;
+        if (Connectivity.Instance.IsOnline)
+            letter.Attempt(letter.Key, OnAnswer);
+        else
+            OnAnswer(null);
+    }
+
+    private void OnAnswer(HttpReply? reply)
+    {
+        _isSending = false;
+        if (reply is null)
+        {
+            Postpone();
+            return;
+        }
+
+        // Its sender has moved on with balances that are now out of date.
+        if (!_letters.Dequeue().TryAnswer(reply))
+            Facade.Send(NoticeType.REFRESH_USER_COINS);
+        SendNext();
+    }
+
+    private void Postpone()
+    {
+        _resend = world.Timers.After(ResendSeconds, SendNext, TimeMode.Unscaled);
+        foreach (var letter in _letters.ToArray())
+            letter.TryAnswer(null);
+    }
+
+    private sealed class Letter(Attempt attempt)
+    {
+        public Attempt Attempt => attempt;
+
+        public string Key { get; } = NetworkUtils.NewRequestKey();
+
+        public int UserId { get; } = SaveManager.Instance.GetUserId();
+
+        public Action<HttpReply?>? Done { private get; set; }
+
+        /// <returns>False if the sender has had its answer.</returns>
+        public bool TryAnswer(HttpReply? reply)
+        {
+            var done = Done;
+            Done = null;
+            done?.Invoke(reply);
+            return done is not null;
+        }
+    }
+}
