@@ -1,10 +1,10 @@
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Balls;
