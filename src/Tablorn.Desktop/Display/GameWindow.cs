@@ -20,7 +20,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         GlBackBuffer.RequestFormat();
-        _handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _handle = GlBackBuffer.IsWorthTrying ? Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
         if (_handle is not null && GlBackBuffer.TryCreate(_handle) is { } accelerated)
             BackBuffer = accelerated;
         else

@@ -11,6 +11,7 @@ internal sealed unsafe class GlBackBuffer : IBackBuffer
     private const int StencilBits = 8;
     private const long TextureBudgetBytes = 96L << 20;
     private const uint RendererName = 0x1F01;
+    private static readonly string[] LinuxDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
     private static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render Driver"];
 
     private readonly SDL_Window* _window;
@@ -27,6 +28,13 @@ internal sealed unsafe class GlBackBuffer : IBackBuffer
         _gpu.SetResourceCacheLimit(TextureBudgetBytes);
         SDL_GL_SetSwapInterval(1);
     }
+
+    /// <summary>False where OpenGL is sure to be emulated, so that it is not loaded just to find that out.</summary>
+    public static bool IsWorthTrying =>
+        !OperatingSystem.IsLinux() || LinuxDevices.Any(Path.Exists) || IsEmulationWanted;
+
+    private static bool IsEmulationWanted =>
+        Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true";
 
     /// <summary>Must be called before the window is made.</summary>
     public static void RequestFormat()
@@ -80,8 +88,7 @@ internal sealed unsafe class GlBackBuffer : IBackBuffer
     {
         var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
         var renderer = getString is null ? null : Marshal.PtrToStringUTF8(getString(RendererName));
-        return Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true"
-            || (renderer is not null && !Emulators.Any(renderer.Contains));
+        return IsEmulationWanted || (renderer is not null && !Emulators.Any(renderer.Contains));
     }
 
     // GLX answers every name, and calling what it gives for an EGL function crashes.
