@@ -14,10 +14,9 @@ namespace Tablorn.Bench;
 internal sealed class FrameBenchmark : IBenchmark
 {
     private const int Breaks = 5;
-    private const float BreakPower = 50;
     private const int Copies = 500;
 
-    private static readonly SKImageInfo Window = new(1366, 768);
+    private static readonly SKImageInfo Window = new(Viewport.DesignWidth, Viewport.DesignHeight);
 
     public string Name => "frame";
 
@@ -53,7 +52,7 @@ internal sealed class FrameBenchmark : IBenchmark
         // In play the table has been on screen for a while by now, and its pictures are decoded.
         var renderer = game.World.Get<Renderer>();
         renderer.Draw(canvas, complete: true);
-        game.Shoot(BreakPower);
+        game.Shoot(TableHands.FullPower);
 
         List<Frame> frames = [];
         while (PVPController.instance.isFirstPole)

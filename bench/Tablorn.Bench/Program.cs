@@ -1,14 +1,18 @@
 using Tablorn.Bench;
 
-var benchmarks = typeof(IBenchmark)
-    .Assembly.GetTypes()
-    .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
-    .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
-    .ToDictionary(benchmark => benchmark.Name);
+IBenchmark[] benchmarks =
+[
+    new FrameBenchmark(),
+    new OpponentBenchmark(),
+    new PhysicsBenchmark(),
+    new ScreensBenchmark(),
+    new ServerBenchmark(),
+    new SoakBenchmark(),
+];
 
-if (args is not [var name] || !benchmarks.TryGetValue(name, out var chosen))
+if (args is not [var name] || Array.Find(benchmarks, benchmark => benchmark.Name == name) is not { } chosen)
 {
-    Console.Error.WriteLine($"Usage: Tablorn.Bench {string.Join('|', benchmarks.Keys.Order())}");
+    Console.Error.WriteLine($"Usage: Tablorn.Bench {string.Join('|', benchmarks.Select(benchmark => benchmark.Name))}");
     return 2;
 }
 

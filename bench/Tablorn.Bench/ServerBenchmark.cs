@@ -30,7 +30,7 @@ internal sealed class ServerBenchmark : IBenchmark
             [
                 new("matches_per_second", matchesPerSecond),
                 new("bare_commits_per_second", commitsPerSecond),
-                new("settle_p99_ms", settleP99.TotalMilliseconds),
+                new("settle_p99_ms", settleP99),
                 new("commit_ratio", 2 * matchesPerSecond / commitsPerSecond),
             ];
         }
@@ -40,7 +40,7 @@ internal sealed class ServerBenchmark : IBenchmark
         }
     }
 
-    private static async Task<(double PerSecond, TimeSpan SettleP99)> MeasureMatchesAsync(string folder)
+    private static async Task<(double PerSecond, double SettleP99)> MeasureMatchesAsync(string folder)
     {
         await using var server = await TablornServer.StartAsync(new ServerOptions(folder));
         var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => LogInAsync(server.Address, n)));
@@ -52,8 +52,8 @@ internal sealed class ServerBenchmark : IBenchmark
         foreach (var player in players)
             player.Dispose();
 
-        var settlements = played.SelectMany(times => times).Order().ToList();
-        return (settlements.Count / watch.Elapsed.TotalSeconds, settlements[settlements.Count * 99 / 100]);
+        var settlements = played.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList();
+        return (settlements.Count / watch.Elapsed.TotalSeconds, settlements.Percentile(99));
     }
 
     private static async Task<HttpClient> LogInAsync(string address, int number)

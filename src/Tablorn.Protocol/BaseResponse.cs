@@ -13,10 +13,3 @@ public class BaseResponse : JsonRecord
     [JsonIgnore]
     public bool isOk => code == ServiceConstants.CODE_OK;
 }
-
-/// <summary>A reply with one payload, which is absent from a refusal.</summary>
-public class DataResponse<T> : BaseResponse
-    where T : class
-{
-    public T? data { get; set; }
-}

@@ -9,10 +9,3 @@ public class CarriedRecord : JsonRecord
     [JsonExtensionData]
     public Dictionary<string, JsonElement> Undeclared { get; set; } = [];
 }
-
-/// <summary>A reply that keeps whatever it carries beside its envelope.</summary>
-public class CarriedResponse : BaseResponse
-{
-    [JsonExtensionData]
-    public Dictionary<string, JsonElement> Undeclared { get; set; } = [];
-}

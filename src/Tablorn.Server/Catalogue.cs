@@ -8,13 +8,6 @@ using Tablorn.Server.Shop;
 
 namespace Tablorn.Server;
 
-/// <summary>A JSON file of content that lies beside its feature.</summary>
-internal interface ICatalogueFile
-{
-    /// <summary>What is wrong with the file, beyond what its types already rule out.</summary>
-    IEnumerable<string> Problems(Catalogue whole);
-}
-
 /// <summary>All of the game's content and tuning. A faulty file stops the server from starting.</summary>
 internal sealed class Catalogue
 {

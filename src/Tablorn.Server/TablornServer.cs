@@ -13,14 +13,6 @@ using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server;
 
-/// <summary>What <see cref="TablornServer.GrantAsync"/> can set on an account.</summary>
-public enum Grant
-{
-    Coins,
-    Cash,
-    Level,
-}
-
 /// <summary>A running back-end, alone in its process or inside the game's.</summary>
 public sealed class TablornServer : IAsyncDisposable
 {
@@ -49,7 +41,7 @@ public sealed class TablornServer : IAsyncDisposable
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),
             new PageRoutes(),
-            new EventRoutes(new EventLog(options.DataFolder)),
+            new AnalyticsRoutes(new EventLog(options.DataFolder)),
         ];
         var routes = new Routes(_web, _store, _catalogue, _clock);
         foreach (var feature in features)

@@ -7,9 +7,7 @@ public sealed class BakeCache(string folder)
     {
         var entry = Path.Combine(folder, Fingerprint.Of(recipe.Path, recipe.Inputs));
         if (File.Exists(entry))
-        {
             return File.ReadAllBytes(entry);
-        }
 
         var bytes = recipe.Make();
         Directory.CreateDirectory(folder);

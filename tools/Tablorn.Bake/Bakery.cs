@@ -52,9 +52,7 @@ public sealed class Bakery(Repository repository)
                 recipe =>
                 {
                     if (!files.TryAdd(recipe.Path, _cache.Get(recipe)))
-                    {
                         throw new BakeException(recipe.Path, "Two sources make this file.");
-                    }
                 }
             );
         }

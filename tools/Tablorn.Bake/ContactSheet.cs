@@ -41,9 +41,7 @@ public static class ContactSheet
             var scale = Math.Min(1, Math.Min(WidestCell / bounds.Width, tallestCell / bounds.Height));
             var size = new SKSize(bounds.Width * scale, bounds.Height * scale);
             if (next.X + size.Width > Width)
-            {
                 next = new SKPoint(Gap, cells.Max(cell => cell.Area.Bottom) + CaptionHeight + Gap);
-            }
 
             cells.Add((path, SKRect.Create(next, size)));
             next.X += size.Width + Gap;

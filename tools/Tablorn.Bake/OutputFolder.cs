@@ -12,9 +12,7 @@ public sealed class OutputFolder(string root) : IDisposable
     {
         var folder = Path.Combine(root, subfolder);
         foreach (var stale in Repository.FilesUnder(folder).Where(path => !files.ContainsKey(path)))
-        {
             File.Delete(Path.Combine(folder, stale));
-        }
 
         foreach (var (path, bytes) in files)
         {

@@ -17,7 +17,7 @@ public sealed partial class Ball
     public bool IsFalling { get; private set; }
 
     /// <summary>
-    /// Called on every step that the ball spends in a pocket's mouth. A fast ball is checked hard once and then gently
+    /// Called on every step that the ball spends in a pocket's mouth. A fast ball is braked hard once and then gently
     /// over the throat, so that it does not rattle out; from the first call on it is drawn to <paramref name="pocket"/>,
     /// so that a slow one does not stall on the lip.
     /// </summary>
@@ -31,13 +31,13 @@ public sealed partial class Ball
         {
             (IsFalling, _pocket) = (true, pocket);
             WakeUp();
-            Check(reduction);
+            Brake(reduction);
         }
 
         if ((Centre - pocket).Length < ThroatRadii * Radius)
         {
             Constraints = Constraints.None;
-            Check(ThroatReductionFactor * reduction);
+            Brake(ThroatReductionFactor * reduction);
         }
     }
 
@@ -56,7 +56,7 @@ public sealed partial class Ball
             _fallSpeed = 0;
     }
 
-    private void Check(double reduction)
+    private void Brake(double reduction)
     {
         if (Motion.Length > MouthSlowSpeed)
             (Motion, _fallSpeed) = (Motion * reduction, MouthSlowSpeed);

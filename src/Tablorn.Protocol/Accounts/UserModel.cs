@@ -53,32 +53,4 @@ public sealed class UserModel : JsonRecord
     public ABTest GetTestType() => user_id % 2 != 0 ? ABTest.A : ABTest.B;
 }
 
-/// <summary>Match statistics.</summary>
-public sealed class PvpWinModel : JsonRecord
-{
-    public int win_total { get; set; }
-    public int pvp_total { get; set; }
-
-    /// <summary>From 0 to 1.</summary>
-    public double win_rate { get; set; }
-}
-
-/// <summary>Level statistics.</summary>
-public sealed class PveWinModel : JsonRecord
-{
-    public int wg_total { get; set; }
-    public int pve_total { get; set; }
-    public int star3_total { get; set; }
-
-    /// <summary>From 0 to 1.</summary>
-    public double win_rate { get; set; }
-}
-
-/// <summary>The group that decides which of two variants of a feature a player meets.</summary>
-public enum ABTest
-{
-    A = 1,
-    B = 2,
-}
-
 public sealed class UserResponse : DataResponse<UserModel>;

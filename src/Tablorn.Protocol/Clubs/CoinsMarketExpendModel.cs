@@ -16,11 +16,3 @@ public sealed class CoinsMarketExpendModel : BaseModel
     /// <summary>A first-win reward, a prize cue or a runner-up's prize. The totals already include them.</summary>
     public List<BaseRewardModel> reward_list { get; set; } = [];
 }
-
-public sealed class CoinsMarketExpendResponse : DataResponse<CoinsMarketExpendResponse.CoinsMarketExpendDataModel>
-{
-    public sealed class CoinsMarketExpendDataModel : JsonRecord
-    {
-        public CoinsMarketExpendModel? data { get; set; }
-    }
-}

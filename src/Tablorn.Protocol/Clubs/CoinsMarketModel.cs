@@ -50,26 +50,3 @@ public sealed class CoinsMarketModel : BaseModel
 
     public bool isChampionShipMode() => ClubIds.IsChampionship(id);
 }
-
-/// <summary>What a club pays beside its prize.</summary>
-public sealed class PvpRewardModel : BaseModel
-{
-    public List<BaseRewardModel> first_win { get; set; } = [];
-}
-
-public sealed class DataModel : PageModel<CoinsMarketModel>;
-
-public sealed class CoinsMarketResponse : DataResponse<DataModel>;
-
-/// <summary>Whether a club may still be played today.</summary>
-public sealed class CoinsMarketTimeLimitResponse : BaseResponse
-{
-    public bool data { get; set; }
-}
-
-/// <summary>The level at which a coin club opens.</summary>
-public sealed class PvpCoinMarketModel : BaseModel
-{
-    public int market_id { get; set; }
-    public int unlock_lv { get; set; }
-}

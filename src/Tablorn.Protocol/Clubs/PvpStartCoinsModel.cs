@@ -9,11 +9,3 @@ public sealed class PvpStartCoinsModel : JsonRecord
     public int single_fee { get; set; }
     public int lowest_fee { get; set; }
 }
-
-/// <summary>The inner wrapper of the answer to a stake.</summary>
-public sealed class MDataModel : JsonRecord
-{
-    public PvpStartCoinsModel? data { get; set; }
-}
-
-public sealed class PvpStartCoinMarketResponse : DataResponse<MDataModel>;

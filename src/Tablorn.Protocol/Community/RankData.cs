@@ -8,11 +8,3 @@ public sealed class RankData : CarriedRecord
 }
 
 public sealed class RankResponse : DataResponse<RankData>;
-
-/// <summary>One row of the leaderboard.</summary>
-public sealed class RankModel : BaseModel
-{
-    public string avatar_url { get; set; } = "";
-    public string pl_avatar_url { get; set; } = "";
-    public int is_avatar { get; set; }
-}

@@ -7,8 +7,3 @@ public sealed class GateModel : BaseModel
     public int star { get; set; }
     public int is_double { get; set; }
 }
-
-public sealed class PveGateResponse : DataResponse<PveGateResponse.GateDataModel>
-{
-    public sealed class GateDataModel : PageModel<GateModel>;
-}

@@ -15,7 +15,3 @@ public sealed class LuckyShotData : CarriedRecord
 }
 
 public sealed class LuckyShotResponse : DataResponse<LuckyShotData>;
-
-public sealed class LuckyShotInfoResponse : CarriedResponse;
-
-public sealed class LuckyShotRewardResponse : DataResponse<RewardDataModel>;

@@ -10,10 +10,3 @@ public sealed class PveConfigModel : CarriedRecord
     public int coins2 { get; set; }
     public int coins3 { get; set; }
 }
-
-public sealed class ConfigDataModel : PageModel<PveConfigModel>;
-
-public sealed class PveConfigResponse : DataResponse<ConfigDataModel>;
-
-/// <summary>The fellow players drawn on the level map.</summary>
-public sealed class PvePlayerModel : CarriedRecord;

@@ -10,12 +10,3 @@ public sealed class PveRewardModel : BaseModel
     public int current_lv_exp { get; set; }
     public int next_lv_exp { get; set; }
 }
-
-public sealed class PutGateResponse : DataResponse<PutGateResponse.PveRewardDataModel>
-{
-    /// <summary>The wrapper around the totals.</summary>
-    public sealed class PveRewardDataModel : JsonRecord
-    {
-        public PveRewardModel? data { get; set; }
-    }
-}

@@ -26,7 +26,3 @@ public sealed class CoinsOrCashModel : BaseModel
     /// <summary>False while the pack still gives double for its first purchase.</summary>
     public bool finished_first_recharge { get; set; }
 }
-
-public sealed class CoinOrCashDataModel : PageModel<CoinsOrCashModel>;
-
-public sealed class CoinOrCashResponse : DataResponse<CoinOrCashDataModel>;

@@ -63,24 +63,3 @@ public sealed class CueModel : BaseModel
     /// <summary>Set by the client: how many pieces of this cue a box holds.</summary>
     public int count { get; set; }
 }
-
-/// <summary>The piece counts of an Honour or Master cue.</summary>
-public sealed class PiecesModel : JsonRecord
-{
-    public int synthesis_pieces_num { get; set; }
-    public int user_pieces_num { get; set; }
-
-    /// <summary>-1 when the cue has no further level.</summary>
-    public int upgrade_pieces_num { get; set; }
-}
-
-/// <summary>What an upgrade adds to a cue.</summary>
-public sealed class AttrAddModel : JsonRecord
-{
-    public int aim { get; set; }
-    public int spin { get; set; }
-    public int force { get; set; }
-    public int time { get; set; }
-}
-
-public sealed class BuffModel : JsonRecord;

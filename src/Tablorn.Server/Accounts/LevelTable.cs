@@ -1,8 +1,5 @@
 namespace Tablorn.Server.Accounts;
 
-/// <summary>A player level, the experience at which it begins and the cash for reaching it.</summary>
-internal sealed record Level(int Number, long Experience, int Cash);
-
 /// <summary>The player levels, from the first up.</summary>
 internal sealed record LevelTable(IReadOnlyList<Level> Levels) : ICatalogueFile
 {

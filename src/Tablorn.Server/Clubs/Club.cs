@@ -2,26 +2,6 @@ using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Server.Clubs;
 
-/// <summary>When a player must name the pocket, numbered as on the wire.</summary>
-internal enum PocketCall
-{
-    Never = 0,
-    Black = 1,
-    EveryShot = 2,
-}
-
-/// <summary>The experience that one game gives.</summary>
-internal sealed record GameExperience(int Win, int Loss)
-{
-    public int For(bool won) => won ? Win : Loss;
-}
-
-/// <summary>The shares of the computer's five skill tiers, weakest first, against players of some levels.</summary>
-internal sealed record SkillBand(int From, int To, IReadOnlyList<double> Shares);
-
-/// <summary>What a championship's final pays beside the winner's coins.</summary>
-internal sealed record Podium(int WinnerCue, int RunnerUpCoins);
-
 /// <summary>A club of the catalogue.</summary>
 /// <param name="Fee">The entry fee; in the all-in club, the least that a player must own.</param>
 /// <param name="ExchangeRate">The coins that one unit of cash buys at the door.</param>

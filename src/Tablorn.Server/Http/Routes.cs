@@ -4,9 +4,6 @@ using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Http;
 
-/// <summary>Answers for the signed-in player, inside one transaction.</summary>
-internal delegate BaseResponse PlayerHandler(Player player, Fields fields);
-
 /// <summary>
 /// Where features declare their routes. A route needs a login unless it is declared open, and what it changes is on
 /// disk before its reply leaves. A player's request that carries a key is served once, however often it arrives.

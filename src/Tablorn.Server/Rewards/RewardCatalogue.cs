@@ -2,14 +2,6 @@ using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Rewards;
 
-/// <summary>A reward that an account can claim once, by its id.</summary>
-internal sealed record CommonReward(int Id, string Title, Money Pays, bool NeedsProfile = false);
-
-/// <summary>A cue that is lent once, at a named place in the game.</summary>
-internal sealed record GiftCue(string Place, int Cue, int Hours);
-
-internal sealed record VideoBonus(IReadOnlyList<Money> Pays, int TimesADay);
-
 /// <summary>Everything that a player is given rather than wins.</summary>
 /// <param name="Welcome">What a new account starts with.</param>
 /// <param name="FreshStart">The one-off gift for a new player who has run out of coins.</param>

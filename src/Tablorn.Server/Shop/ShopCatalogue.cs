@@ -3,30 +3,6 @@ using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Shop;
 
-internal enum CueCategory
-{
-    Standard = MallConstants.TYPE_CUES_STANDERED,
-    Premium = MallConstants.TYPE_CUES_COUNTRY,
-    Honour = MallConstants.TYPE_CUES_HONOUR,
-    Master = MallConstants.TYPE_CUES_MASTER,
-}
-
-/// <summary>A kind of cue. One without a price cannot be bought.</summary>
-internal sealed record CueDesign(
-    int Id,
-    string Name,
-    CueCategory Category,
-    int Grade,
-    int Aim,
-    int Spin,
-    int Force,
-    int Time,
-    Money? Price = null
-);
-
-/// <summary>Coins or cash on sale for real money.</summary>
-internal sealed record CurrencyPack(int Id, Currency Currency, int Amount, double Dollars, string Tag = "");
-
 /// <summary>The cues, the one that every player starts with, and the currency packs.</summary>
 internal sealed record ShopCatalogue(int StarterCue, IReadOnlyList<CueDesign> Cues, IReadOnlyList<CurrencyPack> Packs)
     : ICatalogueFile

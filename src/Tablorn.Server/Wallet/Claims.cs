@@ -5,14 +5,6 @@ using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Wallet;
 
-/// <summary>How often an account has had the thing that a key names.</summary>
-internal sealed class Claim
-{
-    public required int AccountId { get; init; }
-    public required string Key { get; init; }
-    public int Times { get; set; }
-}
-
 /// <summary>Counts what a player may have only once or only so often, so that a replayed request gets nothing.</summary>
 internal sealed class Claims(Player player)
 {

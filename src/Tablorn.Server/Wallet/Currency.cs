@@ -8,6 +8,3 @@ internal enum Currency
     Coins = MallConstants.PARAM_TYPE_COINS,
     Cash = MallConstants.PARAM_TYPE_CASH,
 }
-
-/// <summary>An amount of one currency.</summary>
-internal sealed record Money(Currency Currency, int Amount);

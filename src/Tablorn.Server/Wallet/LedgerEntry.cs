@@ -1,13 +1,5 @@
 namespace Tablorn.Server.Wallet;
 
-/// <summary>What a ledger entry counts.</summary>
-internal enum Asset
-{
-    Coins,
-    Cash,
-    Cue,
-}
-
 /// <summary>One change of a balance or of the inventory. A balance is the sum of its entries.</summary>
 internal sealed class LedgerEntry
 {

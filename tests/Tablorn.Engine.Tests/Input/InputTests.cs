@@ -2,7 +2,6 @@ using System.Numerics;
 using Tablorn.Engine.Input;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Scenes;
-using Tablorn.Engine.Tests.Ui;
 using Tablorn.Engine.Ui;
 
 namespace Tablorn.Engine.Tests.Input;

@@ -1,6 +1,6 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Tablorn.Engine.Rendering;
-using Tablorn.Engine.Tests.Ui;
 using Tablorn.Engine.Ui;
 
 namespace Tablorn.Engine.Tests.Rendering;
@@ -145,7 +145,7 @@ public sealed class RendererTests : WidgetTest
         renderer.Draw(surface.Canvas);
         var wasPresentable = renderer.IsPresentable;
         gate.Set();
-        SpinWait.SpinUntil(() => probe.RenderedWidths.Count > 0, Patience);
+        SpinWait.SpinUntil(() => !probe.RenderedWidths.IsEmpty, Patience);
 
         Assert.Equal(isShown, wasPresentable);
         Assert.Equal([600], probe.RenderedWidths);
@@ -220,7 +220,7 @@ public sealed class RendererTests : WidgetTest
     {
         private readonly RasterSlot _slot = new();
 
-        public List<int> RenderedWidths { get; } = [];
+        public ConcurrentQueue<int> RenderedWidths { get; } = [];
 
         /// <summary>Keeps the rendering from finishing until it is set.</summary>
         public ManualResetEventSlim? Gate { get; init; }
@@ -228,7 +228,7 @@ public sealed class RendererTests : WidgetTest
         public void Paint(SKCanvas canvas, SKSizeI pixels)
         {
             Gate?.Wait(Patience);
-            RenderedWidths.Add(pixels.Width);
+            RenderedWidths.Enqueue(pixels.Width);
         }
 
         protected override void Draw(Painter painter) => painter.Draw(_slot, this, Bounds);

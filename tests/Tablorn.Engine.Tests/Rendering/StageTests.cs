@@ -2,7 +2,6 @@ using System.Numerics;
 using SkiaSharp;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Rendering.Stage;
-using Tablorn.Engine.Tests.Ui;
 
 namespace Tablorn.Engine.Tests.Rendering;
 

@@ -1,5 +1,4 @@
 using Tablorn.Engine.Rendering.Text;
-using Tablorn.Engine.Tests.Ui;
 using Tablorn.Engine.Ui;
 
 namespace Tablorn.Engine.Tests.Rendering;

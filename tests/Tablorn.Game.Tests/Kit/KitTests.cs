@@ -12,7 +12,7 @@ using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Tests.Kit;
 
-public sealed class KitTests : GameTest
+public sealed class KitTests : ShellTest
 {
     private static readonly Vector2 Centre = new(683, 384);
 
@@ -110,19 +110,11 @@ public sealed class KitTests : GameTest
         Assert.All(cards, card => Assert.Equal((10, 1), (card.Y, card.Alpha)));
     }
 
-    /// <summary>Puts a widget in the middle of the window, over whatever the game shows.</summary>
+    /// <summary>Puts a widget in the middle of the window.</summary>
     private T Show<T>(T widget)
         where T : Node
     {
-        World.Scene.Spawn(
-            new Widget
-            {
-                Stretch = Axes.Both,
-                SortingOrder = int.MaxValue,
-                BlocksInput = true,
-                Children = [widget],
-            }
-        );
+        World.Scene.Spawn(new Canvas { Children = [widget] });
         Game.Wait(.5);
         return widget;
     }

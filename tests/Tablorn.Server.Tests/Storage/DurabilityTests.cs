@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Microsoft.EntityFrameworkCore;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Server.Storage;
@@ -74,7 +75,7 @@ public sealed class DurabilityTests : IDisposable
                 onWin();
             }
         }
-        catch (HttpRequestException)
+        catch (Exception error) when (error is HttpRequestException or SocketException)
         {
             return new Acknowledged(client.Cookie, wins, coins, pending);
         }

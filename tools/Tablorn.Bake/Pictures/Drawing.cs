@@ -35,9 +35,7 @@ public sealed partial record Drawing(
     private string ValueOf(Match placeholder)
     {
         if (!Parameters.TryGetValue(placeholder.Groups["name"].Value, out var value))
-        {
             throw new BakeException(Source, $"No column gives {placeholder.Value}.");
-        }
 
         var shade = placeholder.Groups["shade"];
         return shade.Success ? Shade(value, int.Parse(shade.Value) / 100f) : value;
@@ -47,9 +45,7 @@ public sealed partial record Drawing(
     private string Shade(string colour, float amount)
     {
         if (colour is not ['#', .. { Length: 6 } digits] || !int.TryParse(digits, NumberStyles.HexNumber, null, out _))
-        {
             throw new BakeException(Source, $"\"{colour}\" cannot be shaded: it is not of the form #RRGGBB.");
-        }
 
         var limit = amount < 0 ? byte.MinValue : byte.MaxValue;
         var channels = Convert

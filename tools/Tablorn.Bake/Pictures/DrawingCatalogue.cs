@@ -45,9 +45,7 @@ public sealed class DrawingCatalogue
         for (var folder = FolderOf(user.Source); ; folder = FolderOf(folder.TrimEnd('/')))
         {
             if (_definitions.TryGetValue((folder, id), out var markup) || folder.Length == 0)
-            {
                 return markup;
-            }
         }
     }
 
@@ -70,9 +68,7 @@ public sealed class DrawingCatalogue
     private void AddFamily(string path, string markup, string tableFile)
     {
         if (!File.Exists(tableFile))
-        {
             throw new BakeException(path, $"A family needs its table, {Path.GetFileName(tableFile)}.");
-        }
 
         var rows = File.ReadLines(tableFile)
             .Where(line => !string.IsNullOrWhiteSpace(line) && !line.StartsWith('#'))
@@ -81,9 +77,7 @@ public sealed class DrawingCatalogue
         foreach (var row in rows.Skip(1))
         {
             if (row.Length != rows[0].Length)
-            {
                 throw new BakeException(tableFile, $"The row of {row[0]} does not have {rows[0].Length} cells.");
-            }
 
             foreach (var name in row[0].Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
@@ -101,8 +95,6 @@ public sealed class DrawingCatalogue
     {
         var drawing = new Drawing(PictureRenderer.IsJpeg(name) ? name : name + ".png", source, markup, parameters);
         if (!_drawings.TryAdd(drawing.ResourcePath, drawing))
-        {
             throw new BakeException(source, $"{name} is also drawn by {_drawings[drawing.ResourcePath].Source}.");
-        }
     }
 }

@@ -13,15 +13,11 @@ public sealed partial class DrawingLinker(DrawingCatalogue catalogue)
     private XElement Link(Drawing drawing, IReadOnlyList<Drawing> hosts)
     {
         if (hosts.Contains(drawing))
-        {
             throw new BakeException(drawing.Source, "The drawing contains itself.");
-        }
 
         var root = drawing.Fill(drawing.Markup);
         if (root.Name != Svg + "svg" || root.Attribute("viewBox") is null)
-        {
             throw new BakeException(drawing.Source, $"The root must be <svg xmlns=\"{Svg}\" viewBox=\"...\">.");
-        }
 
         ImportDefinitions(drawing, root);
         SeparateFilters(root);
@@ -72,9 +68,7 @@ public sealed partial class DrawingLinker(DrawingCatalogue catalogue)
     private static void Embed(XElement use, XElement guest, string prefix)
     {
         foreach (var attribute in guest.DescendantsAndSelf().Attributes().Where(each => !each.IsNamespaceDeclaration))
-        {
             attribute.Value = attribute.Name == "id" ? prefix + attribute.Value : Prefixed(attribute, prefix);
-        }
 
         var box = ViewBox.Of(guest);
         var width = (float?)use.Attribute("width") ?? box.Width;

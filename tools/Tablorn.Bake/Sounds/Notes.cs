@@ -1,8 +1,5 @@
 namespace Tablorn.Bake.Sounds;
 
-/// <summary>Plays one note, given its frequency.</summary>
-public delegate Sound Instrument(double hz);
-
 /// <summary>The notation of the recipes: notes such as "Bb4", chords joined by "+", and "." for a rest.</summary>
 public static class Notes
 {

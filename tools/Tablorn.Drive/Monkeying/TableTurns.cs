@@ -9,7 +9,6 @@ namespace Tablorn.Drive.Monkeying;
 /// <summary>The monkey at a table, where it plays well, plays wildly, or cuts the game short.</summary>
 internal sealed class TableTurns(GameDriver game, Chance chance, Diary diary)
 {
-    private const float MostPower = 50;
     private const double WinChance = .65;
 
     private Autoplayer? _player;
@@ -38,7 +37,7 @@ internal sealed class TableTurns(GameDriver game, Chance chance, Diary diary)
         diary.Note("shoot wildly");
         game.AimAt(TableSpace.OnBed(TableSpace.Centre + new Vector2(chance.Range(-5f, 5f), chance.Range(-3f, 3f))));
         if (game.CanShoot())
-            game.Shoot(chance.Value() * MostPower);
+            game.Shoot(chance.Value() * TableHands.FullPower);
     }
 
     /// <summary>A whole game takes minutes, which would leave few for what follows one.</summary>

@@ -15,9 +15,6 @@ internal sealed class Autoplayer
     private const double StallSeconds = 120;
     private const double PauseSeconds = 0.5;
 
-    /// <summary>The power bar gives as much of this as it has.</summary>
-    private const float BreakPower = 50;
-
     private readonly GameDriver _game;
     private readonly BallScript _cueBall;
     private readonly Adviser _adviser;
@@ -106,6 +103,6 @@ internal sealed class Autoplayer
         var shot = _adviser.Shot();
         _game.AimAt(IsBreak ? TableSpace.OnBed(TableSpace.FootSpot) : shot.requirePoint);
         if (_game.CanShoot())
-            _game.Shoot(IsBreak ? BreakPower : _adviser.PowerFor(shot));
+            _game.Shoot(IsBreak ? TableHands.FullPower : _adviser.PowerFor(shot));
     }
 }

@@ -10,6 +10,9 @@ namespace Tablorn.Drive.Playing;
 /// <summary>Plays the cue as a person does: with the pointer, on the controls beside the table.</summary>
 public static class TableHands
 {
+    /// <summary>The power of a break. On any other shot the bar gives as much of it as it has.</summary>
+    public const float FullPower = 50;
+
     private const double SettleSeconds = 0.3;
 
     /// <summary>A pocket ignores a tap that comes too soon after the offer, or after any other guarded tap.</summary>

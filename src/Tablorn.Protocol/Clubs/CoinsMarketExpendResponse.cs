@@ -1,0 +1,11 @@
+using Tablorn.Protocol.Rewards;
+
+namespace Tablorn.Protocol.Clubs;
+
+public sealed class CoinsMarketExpendResponse : DataResponse<CoinsMarketExpendResponse.CoinsMarketExpendDataModel>
+{
+    public sealed class CoinsMarketExpendDataModel : JsonRecord
+    {
+        public CoinsMarketExpendModel? data { get; set; }
+    }
+}

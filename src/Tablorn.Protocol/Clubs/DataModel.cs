@@ -1,0 +1,7 @@
+using Tablorn.Protocol.Rewards;
+
+namespace Tablorn.Protocol.Clubs;
+
+public sealed class DataModel : PageModel<CoinsMarketModel>;
+
+public sealed class CoinsMarketResponse : DataResponse<DataModel>;

@@ -1,0 +1,5 @@
+using Tablorn.Protocol.Rewards;
+
+namespace Tablorn.Protocol.Community;
+
+public sealed class GetEmailReward : DataResponse<RewardDataModel>;

@@ -1,0 +1,3 @@
+namespace Tablorn.Protocol.Events;
+
+public sealed class SalesInfo : CarriedRecord;

@@ -1,0 +1,5 @@
+namespace Tablorn.Protocol.Levels;
+
+public sealed class ConfigDataModel : PageModel<PveConfigModel>;
+
+public sealed class PveConfigResponse : DataResponse<ConfigDataModel>;

@@ -1,0 +1,5 @@
+using Tablorn.Protocol.Rewards;
+
+namespace Tablorn.Protocol.Levels;
+
+public sealed class LuckyShotRewardResponse : DataResponse<RewardDataModel>;

@@ -1,0 +1,3 @@
+namespace Tablorn.Protocol.Shop;
+
+public sealed class BuffModel : JsonRecord;

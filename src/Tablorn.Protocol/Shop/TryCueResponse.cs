@@ -1,0 +1,4 @@
+namespace Tablorn.Protocol.Shop;
+
+/// <summary>A cue that was lent as a gift.</summary>
+public sealed class TryCueResponse : DataResponse<CueModel>;

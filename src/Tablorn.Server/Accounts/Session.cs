@@ -1,0 +1,14 @@
+using System.Security.Cryptography;
+using Microsoft.EntityFrameworkCore;
+using Tablorn.Server.Http;
+using Tablorn.Server.Storage;
+
+namespace Tablorn.Server.Accounts;
+
+/// <summary>A login that lasts until its cookie expires or the player logs out.</summary>
+internal sealed class Session
+{
+    public required string CookieHash { get; init; }
+    public required int AccountId { get; init; }
+    public required long ExpiresAt { get; init; }
+}

@@ -1,0 +1,9 @@
+using Tablorn.Protocol.Clubs;
+
+namespace Tablorn.Server.Clubs;
+
+/// <summary>The experience that one game gives.</summary>
+internal sealed record GameExperience(int Win, int Loss)
+{
+    public int For(bool won) => won ? Win : Loss;
+}

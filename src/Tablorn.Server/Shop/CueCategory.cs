@@ -1,0 +1,12 @@
+using Tablorn.Protocol.Shop;
+using Tablorn.Server.Wallet;
+
+namespace Tablorn.Server.Shop;
+
+internal enum CueCategory
+{
+    Standard = MallConstants.TYPE_CUES_STANDERED,
+    Premium = MallConstants.TYPE_CUES_COUNTRY,
+    Honour = MallConstants.TYPE_CUES_HONOUR,
+    Master = MallConstants.TYPE_CUES_MASTER,
+}

@@ -1,0 +1,14 @@
+using Microsoft.EntityFrameworkCore;
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Http;
+using Tablorn.Server.Storage;
+
+namespace Tablorn.Server.Wallet;
+
+/// <summary>How often an account has had the thing that a key names.</summary>
+internal sealed class Claim
+{
+    public required int AccountId { get; init; }
+    public required string Key { get; init; }
+    public int Times { get; set; }
+}

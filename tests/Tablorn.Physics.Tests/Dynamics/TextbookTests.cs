@@ -1,0 +1,99 @@
+using System.Numerics;
+using Tablorn.Physics.Maths;
+using Tablorn.Physics.Shapes;
+using Tablorn.Physics.Tables;
+
+namespace Tablorn.Physics.Tests.Dynamics;
+
+/// <summary>What every pool book says, on an endless table with no drag and no losses.</summary>
+public sealed class TextbookTests
+{
+    private const double R = TableGeometry.BallRadius;
+
+    private readonly Simulation _simulation = new(
+        new PhysicsSettings
+        {
+            RollingDeceleration = 0,
+            SideSpinDeceleration = 0,
+            BallRestitution = 1,
+        }
+    );
+
+    [Fact]
+    public void A_stun_shot_parts_the_balls_at_a_right_angle()
+    {
+        var cueBall = AddBall(-Math.Sqrt(3) * R - 1e-6, 0);
+        var target = AddBall(0, R);
+        cueBall.Velocity = new Vec3(12, 0, 0);
+
+        Run(3);
+
+        Assert.Equal(30, Heading(target), 0.01);
+        Assert.Equal(90, Heading(target) - Heading(cueBall), 0.2);
+    }
+
+    [Theory]
+    [InlineData(0.25, 27.3)]
+    [InlineData(0.5, 33.7)]
+    [InlineData(0.75, 27.6)]
+    public void A_rolling_cue_ball_leaves_at_the_natural_angle(double fullness, double degrees)
+    {
+        var cueBall = AddBall(-1, 0);
+        AddBall(0, 2 * R * (1 - fullness));
+        cueBall.Velocity = new Vec3(3, 0, 0);
+        cueBall.AngularVelocity = new Vec3(0, -3 / R, 0);
+
+        Run(3);
+
+        Assert.Equal(degrees, -Heading(cueBall), 0.1);
+    }
+
+    [Theory]
+    [InlineData(0, 5.0 / 7)]
+    [InlineData(0.4, 1)]
+    [InlineData(-0.5, 2.5 / 7)]
+    public void The_height_of_the_stroke_sets_the_rolling_speed(double radiiAboveCentre, double share)
+    {
+        var ball = AddBall(0, 0);
+        ball.AddImpulse(new Vec3(4 * ball.Mass, 0, 0), ball.Position - new Vec3(0, 0, radiiAboveCentre * R));
+
+        Run(3);
+
+        Assert.Equal(4 * share, ball.Velocity.X, 1e-6);
+        Assert.Equal(ball.Velocity.X, -ball.AngularVelocity.Y * R, 1e-6);
+    }
+
+    [Fact]
+    public void A_rolling_ball_turns_as_far_as_it_travels()
+    {
+        var ball = AddBall(0, 0);
+        ball.Velocity = new Vec3(Math.PI / 2 * R, 0, 0);
+        ball.AngularVelocity = new Vec3(0, -Math.PI / 2, 0);
+
+        Run(1);
+
+        // After a quarter turn, what was on top faces the way that the ball is going.
+        var top = Vector3.Transform(-Vector3.UnitZ, ball.Orientation);
+        Assert.True(Vector3.Distance(top, Vector3.UnitX) < 1e-4f, $"The top is at {top}.");
+    }
+
+    private static double Heading(Ball ball) => double.RadiansToDegrees(Math.Atan2(ball.Velocity.Y, ball.Velocity.X));
+
+    private Ball AddBall(double x, double y)
+    {
+        var ball = new Ball
+        {
+            Position = new Vec3(x, y, 0),
+            Drag = 0,
+            AngularDrag = 0,
+        };
+        _simulation.Add(ball);
+        return ball;
+    }
+
+    private void Run(double seconds)
+    {
+        for (var step = 0; step < Math.Round(seconds / Simulation.StepSeconds); step++)
+            _simulation.Step();
+    }
+}

@@ -1,0 +1,145 @@
+using Tablorn.Bench;
+using Tablorn.Physics.Maths;
+using Tablorn.Physics.Shapes;
+using Tablorn.Physics.Tables;
+
+namespace Tablorn.Physics.Tests.Tables;
+
+/// <summary>Whole shots on the standard table, with the cloth that the game plays on.</summary>
+public sealed class TableTests
+{
+    private const double R = TableGeometry.BallRadius;
+    private const double ImpulsePerPower = 0.0302;
+
+    private readonly PoolTable _table = new(TableGeometry.Standard);
+
+    [Fact]
+    public void No_shot_loses_a_ball_overlaps_two_gains_energy_or_runs_for_ever()
+    {
+        var faulty =
+            from seed in Enumerable.Range(0, 1000)
+            let shot = new RandomShot(seed)
+            where shot.Escaped || shot.Overlapped || shot.GainedEnergy || shot.Seconds >= RandomShot.LongestSeconds
+            select (seed, shot.Escaped, shot.Overlapped, shot.GainedEnergy, shot.Seconds);
+
+        Assert.Empty(faulty);
+    }
+
+    [Fact]
+    public void A_straight_break_spreads_the_rack_unevenly_and_repeats_exactly()
+    {
+        var again = new PoolTable(TableGeometry.Standard);
+        foreach (var table in new[] { _table, again })
+        {
+            table.AddRack(new Vec2(2, 0));
+            Strike(table.AddBall(new Vec2(-2.7, 0)), 0, 50);
+            table.RunToRest();
+        }
+
+        var balls = _table.Simulation.Balls;
+        Assert.InRange(balls.Count(ball => (ball.Position.Flat - new Vec2(2.8, 0)).Length < 1), 0, 5);
+        Assert.NotEqual(0, balls.Sum(ball => ball.Position.Y), 0.1);
+        Assert.Equal(
+            balls.Select(ball => (ball.Position, ball.Orientation)),
+            again.Simulation.Balls.Select(ball => (ball.Position, ball.Orientation))
+        );
+    }
+
+    [Theory]
+    [InlineData(0.5, -3.5, -1)]
+    [InlineData(0, 0.5, 2.5)]
+    [InlineData(-0.5, 4, 7)]
+    public void Draw_brings_the_cue_ball_back_and_follow_sends_it_on(double radiiBelow, double least, double most)
+    {
+        var open = new PoolTable(new TableGeometry(default, [new(-99, 9), new(99, 9)], []));
+        var cueBall = open.AddBall(new Vec2(-5.4, 0));
+        open.AddBall(Vec2.Zero);
+
+        Strike(cueBall, 0, 20, new Vec3(0, 0, radiiBelow * R));
+        open.RunToRest();
+
+        Assert.InRange(cueBall.Position.X + 2 * R, least, most);
+    }
+
+    [Theory]
+    [InlineData(0.5, -24, -18)]
+    [InlineData(0, -0.001, 0.001)]
+    [InlineData(-0.5, 18, 24)]
+    public void Side_spin_turns_the_rebound_to_its_own_side(double radiiRight, double least, double most)
+    {
+        var ball = _table.AddBall(new Vec2(2, 0));
+        Vec3? rebound = null;
+        ball.ContactEntered += _ => rebound ??= ball.Velocity;
+
+        Strike(ball, 0, 20, new Vec3(0, -radiiRight * R, 0));
+        _table.RunToRest();
+
+        var velocity = Assert.NotNull(rebound);
+        Assert.InRange(double.RadiansToDegrees(Math.Atan2(velocity.Y, -velocity.X)), least, most);
+    }
+
+    [Theory]
+    [InlineData(12, 0)]
+    [InlineData(30, 0.02)]
+    [InlineData(79, 0)]
+    public void A_ball_along_the_rail_passes_the_side_pocket_and_drops_in_the_corner(double power, double gap)
+    {
+        var ball = _table.AddBall(new Vec2(-2, TableGeometry.Standard.HalfSize.Y - R - gap));
+
+        Strike(ball, 0, power);
+        _table.RunToRest();
+
+        Assert.Same(ball, Assert.Single(_table.Potted));
+        Assert.True(ball.Position is { X: > 5, Y: > 2.5 }, $"It dropped at {ball.Position}.");
+    }
+
+    [Theory]
+    [InlineData(0.8)]
+    [InlineData(10)]
+    [InlineData(79)]
+    public void Every_pocket_takes_a_ball_that_enters_its_mouth(double power)
+    {
+        foreach (var pocket in TableGeometry.Standard.Pockets)
+        {
+            var inward = ((Vec2)pocket.Centre - pocket.AimPoint).Unit;
+            var ball = _table.AddBall(pocket.Centre - inward * (pocket.SlowRadius + R + 0.05));
+            ball.AddImpulse((inward * power * ImpulsePerPower).WithZ(0));
+        }
+
+        _table.RunToRest();
+
+        Assert.Equal(6, _table.Potted.Count);
+    }
+
+    [Fact]
+    public void Steps_allocate_nothing()
+    {
+        _table.AddRack(new Vec2(2, 0));
+        Strike(_table.AddBall(new Vec2(-2.7, 0)), 0.3, 75);
+        _table.RunToRest(Simulation.StepSeconds);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _table.RunToRest();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    public void What_is_not_finite_is_refused_and_changes_nothing(double bad)
+    {
+        var ball = _table.AddBall(new Vec2(1, 2));
+        var vector = new Vec3(1, bad, 0);
+
+        Assert.Throws<ArgumentException>(() => ball.AddImpulse(vector));
+        Assert.Throws<ArgumentException>(() => ball.AddImpulse(new Vec3(1, 0, 0), vector));
+        Assert.Throws<ArgumentException>(() => ball.Position = vector);
+        Assert.Throws<ArgumentException>(() => ball.Velocity = vector);
+
+        Assert.Equal((new Vec2(1, 2), 0, true), (ball.Position.Flat, ball.KineticEnergy, ball.IsSleeping));
+    }
+
+    private static void Strike(Ball ball, double degrees, double power, Vec3 offset = default) =>
+        ball.AddImpulse((Vec2.FromDegrees(degrees) * power * ImpulsePerPower).WithZ(0), ball.Position + offset);
+}

@@ -1,0 +1,40 @@
+using Microsoft.Data.Sqlite;
+using Tablorn.Server.Storage;
+
+namespace Tablorn.Server.Tests.Fixtures;
+
+/// <summary>Looks into a server's database from outside.</summary>
+internal static class Database
+{
+    private static readonly string[] Tables = ["Accounts", "Sessions", "Ledger", "Claims", "OwnedCues", "Tickets"];
+
+    public static void AssertBalancesMatchLedger(string folder) =>
+        Assert.Empty(
+            Rows(
+                folder,
+                """
+                SELECT Id, Coins, Cash FROM Accounts a
+                WHERE Coins != (SELECT coalesce(sum(Amount), 0) FROM Ledger WHERE AccountId = a.Id AND Asset = 'Coins')
+                   OR Cash != (SELECT coalesce(sum(Amount), 0) FROM Ledger WHERE AccountId = a.Id AND Asset = 'Cash')
+                """
+            )
+        );
+
+    /// <summary>Every row of every table, as text.</summary>
+    public static string Dump(string folder) =>
+        string.Join('\n', Tables.SelectMany(table => Rows(folder, $"SELECT * FROM {table}")));
+
+    private static List<string> Rows(string folder, string sql)
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(folder, Store.FileName)};Pooling=false"
+        );
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+            rows.Add(string.Join('|', Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)));
+        return rows;
+    }
+}

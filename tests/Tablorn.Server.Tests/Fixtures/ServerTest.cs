@@ -1,0 +1,41 @@
+namespace Tablorn.Server.Tests.Fixtures;
+
+/// <summary>A test with a server of its own, a clock that it can move, and one guest who is logged in.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("tablorn-server-").FullName;
+    protected ManualTime Time { get; } = new();
+    protected TablornServer Server { get; private set; } = null!;
+    protected Client Player { get; private set; } = null!;
+
+    public async Task InitializeAsync()
+    {
+        Server = await TablornServer.StartAsync(new ServerOptions(Folder) { Time = Time, Seed = 1 });
+        Player = await Client.Guest(Server.Address, "first-device");
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        try
+        {
+            // Whatever a test has done, the books must balance.
+            Database.AssertBalancesMatchLedger(Folder);
+        }
+        finally
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+
+    protected Task Give(Grant what, long value) => Server.GrantAsync(Player.UserId, what, value);
+
+    protected sealed class ManualTime : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 12, 26, 12, 0, 0, TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tablorn.Bake.Sounds;
+
+/// <summary>Plays one note, given its frequency.</summary>
+public delegate Sound Instrument(double hz);
