@@ -21,7 +21,7 @@ public sealed partial class TryOutCueDialogScript
         };
 
     private Card Showcase() =>
-        new(Hue.Amber)
+        new(Hue.Violet)
         {
             Stretch = Axes.X,
             Height = 220,

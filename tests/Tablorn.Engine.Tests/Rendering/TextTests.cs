@@ -51,15 +51,37 @@ public sealed class TextTests : WidgetTest
             }
         );
 
-        using var frame = Capture();
-        var lit = (
-            from y in Enumerable.Range(0, 300)
-            from x in Enumerable.Range(0, 400)
-            where frame.GetPixel(x, y).Red > 128
-            select (x, y)
-        ).ToList();
+        var lit = LitPixels();
 
         Assert.NotEmpty(lit);
         Assert.Equal(spills, lit.Exists(pixel => !label.PixelBounds.Contains(pixel.x, pixel.y)));
+    }
+
+    [Theory]
+    [InlineData(
+        "You know the controls. Now take them to a table!",
+        "You know the controls.\nNow take them to a table!"
+    )]
+    [InlineData("Unpronounceablewordinessandthensome is it so", "Unpronounceablewordinessandthensome\nis it so")]
+    public void Centred_text_wraps_evenly_and_splits_no_word(string text, string expected)
+    {
+        var label = Show(new Label(Body, text) { Width = 350, Wrap = true });
+        var wrapped = LitPixels();
+
+        (label.Text, label.Wrap) = (expected, false);
+
+        Assert.Equal(LitPixels(), wrapped);
+    }
+
+    private List<(int x, int y)> LitPixels()
+    {
+        using var frame = Capture();
+        return
+        [
+            .. from y in Enumerable.Range(0, 300)
+            from x in Enumerable.Range(0, 400)
+            where frame.GetPixel(x, y).Red > 128
+            select (x, y),
+        ];
     }
 }

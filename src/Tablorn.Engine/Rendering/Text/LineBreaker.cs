@@ -9,12 +9,14 @@ internal static class LineBreaker
     private const float ShrinkStep = 0.97f;
     private const float Tolerance = 0.01f;
 
+    /// <param name="evenly">Wrapped lines are made as alike as they can be, so that no word is left on its own.</param>
     /// <returns>The lines, and the scale at which they are to be set.</returns>
     public static (List<TextLine> Lines, float Scale) Fit(
         ShapedText text,
         Vector2 room,
         bool wrap,
-        TextOverflow overflow
+        TextOverflow overflow,
+        bool evenly
     )
     {
         var scale = 1f;
@@ -32,7 +34,24 @@ internal static class LineBreaker
 
         if (overflow != TextOverflow.Visible && !Fits(lines, room / scale))
             lines = CutShort(text, lines, room / scale);
+        else if (wrap && evenly && lines.Count > 1)
+            lines = EvenOut(text, lines);
         return (lines, scale);
+    }
+
+    /// <summary>Shortens the longest line for as long as that adds no line and splits no word.</summary>
+    private static List<TextLine> EvenOut(ShapedText text, List<TextLine> lines)
+    {
+        while (true)
+        {
+            var width = lines.Max(line => line.Width) - 1;
+            var narrower = Break(text, width);
+            // A break between words drops a space; one inside a word does not.
+            var splitsWord = narrower.Sum(line => line.Glyphs.Length) > lines.Sum(line => line.Glyphs.Length);
+            if (narrower.Count > lines.Count || splitsWord || narrower.Max(line => line.Width) > width + Tolerance)
+                return lines;
+            lines = narrower;
+        }
     }
 
     // A lone line may be taller than its room: much of its height is only leading.

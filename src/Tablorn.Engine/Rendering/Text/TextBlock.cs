@@ -19,7 +19,7 @@ internal sealed class TextBlock : IArtwork
     public TextBlock(ShapedText text, Vector2 room, bool wrap, TextOverflow overflow, float alignment)
     {
         _style = text.Style;
-        var (lines, scale) = LineBreaker.Fit(text, room, wrap, overflow);
+        var (lines, scale) = LineBreaker.Fit(text, room, wrap, overflow, evenly: alignment is > 0 and < 1);
         Size = new(
             MathF.Ceiling(lines.Max(line => line.Width) * scale),
             MathF.Ceiling(lines.Sum(line => line.Height) * scale)

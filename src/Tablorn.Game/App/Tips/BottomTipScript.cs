@@ -3,9 +3,6 @@ namespace Tablorn.Game.App.Tips;
 /// <summary>Slides texts in at the foot of the screen, one after the other.</summary>
 public sealed partial class BottomTipScript : GameScript
 {
-    private const float _aniFrom = -426;
-    private const float _aniTo = -340;
-
     /// <summary>The pause in which a box takes the size of its new text.</summary>
     private const float FitSeconds = 0.02f;
     private const float SlideSeconds = 1;
@@ -36,9 +33,9 @@ public sealed partial class BottomTipScript : GameScript
         box.Active = true;
         box.TweenSequence()
             .Wait(FitSeconds)
-            .Then(box.TweenY(_aniTo, SlideSeconds).Eased(Ease.OutQuint))
+            .Then(World.Tweens.Value(box, 0, 1, SlideSeconds, box.Pose).Eased(Ease.OutQuint))
             .Wait(HoldSeconds)
-            .Then(box.TweenY(_aniFrom, SlideSeconds).Eased(Ease.InQuint))
+            .Then(World.Tweens.Value(box, 1, 0, SlideSeconds, box.Pose).Eased(Ease.InQuint))
             .OnComplete(() => ShowNextAfter(box));
     }
 

@@ -6,7 +6,7 @@ public sealed class CenterTipsScript : GameScript
     private const float DriftSeconds = 5;
     private static readonly Vector2 Destination = new(0, 150);
 
-    private readonly Image _banner = new() { Active = false };
+    private readonly Image _banner = new() { Active = false, Width = 500 };
 
     public enum TipType
     {

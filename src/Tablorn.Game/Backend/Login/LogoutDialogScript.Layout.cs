@@ -9,7 +9,12 @@ public sealed partial class LogoutDialogScript
             SortingOrder = SortingOrders.Dialog,
             ScrimClicked = backBtn,
             Title = new Label(TextStyle.Title, "Log out"),
-            Body = DialogParts.Message("Your coins and cues stay with your account until you come back. Log out now?"),
+            Body = DialogParts.Illustrated(
+                DialogParts.Subject(Icons.Key),
+                DialogParts.Message(
+                    "Log out to play as a guest or with a profile. Your coins and cues stay with this account until you come back."
+                )
+            ),
             Buttons =
             [
                 Button.Secondary("Cancel").Named("cancelBtn").OnClick(backBtn),

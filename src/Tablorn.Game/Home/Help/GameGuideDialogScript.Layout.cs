@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Dialogs;
+
 namespace Tablorn.Game.Home.Help;
 
 public sealed partial class GameGuideDialogScript
@@ -10,8 +12,12 @@ public sealed partial class GameGuideDialogScript
     {
         _groups =
         [
-            Spread(Page(HelpTexts.Coins), Page(HelpTexts.Cash)),
-            Spread(Page(HelpTexts.EightBall), Page($"{HelpTexts.NineBall}\n{HelpTexts.Fouls}")).Hidden(),
+            Spread(Page(HelpTexts.Coins, Icons.CoinPile), Page(HelpTexts.Cash, Icons.CashPile)),
+            Spread(
+                    Page(HelpTexts.EightBall, TableArt.BallIcon(8)),
+                    Page($"{HelpTexts.NineBall}\n{HelpTexts.Fouls}", TableArt.BallIcon(9))
+                )
+                .Hidden(),
             Support().Hidden(),
         ];
         return new DialogFrame(DialogSize.Large)
@@ -39,19 +45,25 @@ public sealed partial class GameGuideDialogScript
     private static Row Spread(Widget left, Widget right) =>
         new(Spacing.Large) { Stretch = Axes.Both, Children = [left, right] };
 
-    private static Well Page(string text) =>
-        new()
+    private static Card Page(string text, Picture? subject) =>
+        new(Hue.Night, CardShape.Tile)
         {
             Stretch = Axes.Both,
-            Children =
+            Content =
             [
+                new Widget
+                {
+                    Anchor = Anchor.TopRight,
+                    Margin = new(Spacing.Gap, Spacing.Large),
+                    Children = [new Glow(Palette.Brass.WithAlpha(.45f), 200), new Icon(subject, 72)],
+                },
                 new Label(TextStyle.Body with { LineHeight = 1.9f }, text)
                 {
                     Rich = true,
                     Floating = true,
                     Anchor = Anchor.TopLeft,
                     Align = Anchor.Left,
-                    Margin = new(Spacing.Gap, Spacing.Medium),
+                    Margin = new(Spacing.Gap + Spacing.Tiny, Spacing.Gap),
                     Pivot = Anchor.TopLeft,
                     Scale = new(TextScale),
                 },
@@ -59,14 +71,13 @@ public sealed partial class GameGuideDialogScript
         };
 
     private Column Support() =>
-        new(Spacing.Large)
+        new(Spacing.Small)
         {
             Children =
             [
-                new Icon(Icons.Mail, 120),
-                new Label(TextStyle.Subtitle, "We would love to hear from you"),
-                new Label(
-                    TextStyle.Body,
+                DialogParts.Illustrated(DialogParts.Subject(Icons.Mail)),
+                new Label(TextStyle.Title, "We would love to hear from you"),
+                DialogParts.Message(
                     "Found a fault, or have an idea? Tell us.\nFollow us for news of clubs, cues and festivals."
                 ),
                 new Row(Spacing.Gap)

@@ -29,7 +29,7 @@ internal static class HelpTexts
     public static string EightBall { get; } =
         Chapter(
             "Eight-ball",
-            "One player takes solids, the other stripes",
+            "You play either solids or stripes",
             "Always hit one of your own balls first",
             "Pot one of yours to keep the turn",
             "Clear your group, then pot the black to win",

@@ -7,18 +7,16 @@ public sealed partial class WebPanelScript
         new ScreenFrame
         {
             Back = RoundButton.Back().Named("webBackBtn").OnClick(backBtn),
-            Body = new Panel
+            Body = new Card(Hue.Night, CardShape.Grand)
             {
-                Width = 920,
+                Width = 960,
                 Stretch = Axes.Y,
-                Margin = Spacing.Wide,
-                Padding = Spacing.Tiny,
-                Children =
+                Margin = new(0, Spacing.Margin, 0, Spacing.Wide),
+                Content =
                 [
-                    new ScrollView
+                    new ScrollPane(_page = new Column(Spacing.Gap) { Padding = new(Spacing.Wide, Spacing.Large) })
                     {
-                        Stretch = Axes.Both,
-                        Children = [_page = new Column(Spacing.Gap) { Padding = new(Spacing.Margin, Spacing.Wide) }],
+                        Margin = Spacing.Large,
                     },
                     _spinner = new Spinner().Hidden(),
                 ],

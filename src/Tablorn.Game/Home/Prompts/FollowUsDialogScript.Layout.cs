@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Dialogs;
+
 namespace Tablorn.Game.Home.Prompts;
 
 public sealed partial class FollowUsDialogScript
@@ -11,15 +13,11 @@ public sealed partial class FollowUsDialogScript
             CloseButton = RoundButton.Close().OnClick(() => Close()),
             ScrimClicked = backBtn,
             HasRays = true,
-            Body = new Column(Spacing.Small)
-            {
-                Children =
-                [
-                    new Label(TextStyle.Body, "Follow our community page, and these are yours:"),
-                    new Icon(Icons.CoinPile, 150),
-                    _rewardCoinsText = new Label(TextStyle.Prize),
-                ],
-            },
+            Body = DialogParts.Illustrated(
+                DialogParts.Subject(Icons.CoinPile),
+                DialogParts.Message("Follow our community page, and these are yours:"),
+                _rewardCoinsText = new Label(TextStyle.Prize)
+            ),
             Buttons =
             [
                 Button.Secondary("Exit").Named("exitBtn").OnClick(backBtn),

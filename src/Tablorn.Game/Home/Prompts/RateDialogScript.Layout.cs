@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Dialogs;
+
 namespace Tablorn.Game.Home.Prompts;
 
 public sealed partial class RateDialogScript
@@ -10,17 +12,12 @@ public sealed partial class RateDialogScript
             Title = new Label(TextStyle.Title, "Enjoying Tablorn?"),
             CloseButton = RoundButton.Close().OnClick(() => Answer(null)),
             HasRays = true,
-            Body = new Column(Spacing.Gap)
-            {
-                Children =
-                [
-                    new Row(Spacing.Tiny) { Children = [.. Enumerable.Range(-2, 5).Select(Star)] },
-                    new Label(
-                        TextStyle.Body,
-                        "A good word helps other players find the hall.\nIf something is wrong, tell us first."
-                    ),
-                ],
-            },
+            Body = DialogParts.Illustrated(
+                new Row(Spacing.Tiny) { Height = 128, Children = [.. Enumerable.Range(-2, 5).Select(Star)] },
+                DialogParts.Message(
+                    "A good word helps other players find the hall.\nIf something is wrong, tell us first."
+                )
+            ),
             Buttons =
             [
                 Button.Secondary("Feedback").Named("rateFeedbackBtn").OnClick(() => Answer(SDKCore.instance.feedback)),

@@ -16,7 +16,7 @@ public sealed partial class LevelUpDialogScript
             Colors = [Palette.Gold, Palette.Mint, Palette.Ember, Palette.Ivory, Palette.Rare],
             Seconds = (1.4f, 2.4f),
             Size = (8, 16),
-            Speed = (300, 900),
+            Speed = (500, 1300),
             Direction = (10, 170),
             Gravity = new(0, -600),
             Drag = 1.4f,
@@ -32,7 +32,7 @@ public sealed partial class LevelUpDialogScript
             HasRays = true,
             Body = DialogParts.Illustrated(Medal(), RewardLine(), OpenedClub()),
             ScrimClicked = backBtn,
-            Children = [_confetti = new Particles(Confetti) { Floating = true }],
+            Behind = _confetti = new Particles(Confetti) { Floating = true },
         };
 
     private Image Medal() =>

@@ -13,10 +13,14 @@ public sealed class SettingsRow : Widget
             new Row(Spacing.Large)
             {
                 Stretch = Axes.Both,
-                Padding = new(Spacing.Gap, 0),
+                Padding = new(Spacing.Large, 0),
                 Children =
                 [
-                    new Icon(icon, 34) { Tint = Palette.Brass },
+                    new Box(Surfaces.Medallion)
+                    {
+                        Size = new(50),
+                        Children = [new Icon(icon, 28) { Tint = Palette.BrassLight }],
+                    },
                     new Column(0)
                     {
                         Stretch = Axes.X,

@@ -10,20 +10,26 @@ public sealed partial class SettingsScript
         {
             Title = "Settings",
             Back = RoundButton.Back().OnClick(backBtn),
-            Body = new Column(Spacing.Gap)
+            Body = new Card(Hue.Night, CardShape.Grand)
             {
-                Padding = new(Spacing.Wide, Spacing.Gap),
-                Children =
-                [
-                    Surfaces.Backing(Surfaces.Well).With(well => well.Alpha = 0.8f),
-                    new Row(Spacing.Wide)
-                    {
-                        Align = Anchor.Top,
-                        Children = [Side(AccountSection(), GameSection()), Side(LearnSection(), CommunitySection())],
-                    },
-                    Footer(),
-                ],
+                Margin = new() { Top = Spacing.Medium },
+                Content = [Sections()],
             },
+        };
+
+    private Column Sections() =>
+        new(Spacing.Gap)
+        {
+            Padding = Spacing.Wide,
+            Children =
+            [
+                new Row(Spacing.Wide)
+                {
+                    Align = Anchor.Top,
+                    Children = [Side(AccountSection(), GameSection()), Side(LearnSection(), CommunitySection())],
+                },
+                Footer(),
+            ],
         };
 
     private static Column Side(Widget upper, Widget lower) =>
@@ -47,7 +53,7 @@ public sealed partial class SettingsScript
         Section(
             "Account",
             _GuestObj = new(
-                Icons.Home,
+                Icons.Person,
                 "",
                 "Your guest account on this computer",
                 RowButton(ButtonLook.Danger, "Logout", LogoutGuest).Named("guestBtn")

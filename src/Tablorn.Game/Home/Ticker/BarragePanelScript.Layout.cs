@@ -3,7 +3,9 @@ namespace Tablorn.Game.Home.Ticker;
 public sealed partial class BarragePanelScript
 {
     private const float FadeSeconds = 0.3f;
-    private const float BelowTopBar = 94;
+
+    /// <summary>Under the money, where no screen has anything to read or to play at.</summary>
+    private static readonly Vector2 Place = new(380, -80);
 
     /// <summary>The headlines set their own text sizes, so the bar is scaled as a whole to fit above the cards.</summary>
     private const float BarScale = 0.68f;
@@ -14,7 +16,7 @@ public sealed partial class BarragePanelScript
         var bar = new Panel
         {
             Anchor = Anchor.Top,
-            Margin = new() { Top = BelowTopBar },
+            Offset = Place,
             Padding = new(Spacing.Large, 0),
             Alpha = 0,
             Scale = new(BarScale),

@@ -24,7 +24,7 @@ public sealed class Button : Tappable
             _face = Surfaces.Backing(look.Surface(Radii.Button)),
             new Row(Spacing.Tiny)
             {
-                Margin = new(Spacing.Large, 0, Spacing.Large, ButtonLook.LipDepth),
+                Margin = new(Spacing.Gap, 0, Spacing.Gap, ButtonLook.LipDepth),
                 Children =
                 [
                     _icon = new Icon(null, height * IconPerHeight) { Active = false },

@@ -4,7 +4,10 @@ namespace Tablorn.Game.Kit.Frames;
 public sealed class DialogCard : Card
 {
     private const float HeaderHeight = 64;
-    private const float CloseButtonRoom = 56;
+    private const float CloseButtonRoom = 68;
+
+    /// <summary>From the top of the card to the middle of a body's picture, which the rays come from.</summary>
+    private const float SubjectDepth = 158;
 
     private static readonly BoxStyle Stud = new() { Shape = Shape.Diamond, Fill = Palette.Brass };
 
@@ -28,7 +31,13 @@ public sealed class DialogCard : Card
         Width = (float)size;
         Content =
         [
-            _rays = new Rays((float)size * 1.25f, strength: .1f) { Active = false },
+            new Widget
+            {
+                Floating = true,
+                Anchor = Anchor.Top,
+                Y = -SubjectDepth,
+                Children = [_rays = new Rays((float)size * 1.25f, strength: .1f) { Active = false }],
+            },
             new Column(0)
             {
                 Stretch = Axes.X,

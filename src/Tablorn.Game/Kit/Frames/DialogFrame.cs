@@ -6,11 +6,12 @@ public sealed class DialogFrame : Widget
     private const float ClosedScale = .9f;
 
     private readonly Scrim _scrim = new();
+    private readonly Widget _behind = new() { Floating = true, IgnoresInput = true };
 
     public DialogFrame(DialogSize size)
     {
         Stretch = Axes.Both;
-        Children = [_scrim, Card = new DialogCard(size)];
+        Children = [_scrim, _behind, Card = new DialogCard(size)];
         Components =
         [
             new Animator(
@@ -67,6 +68,12 @@ public sealed class DialogFrame : Widget
     public bool HasRays
     {
         init => Card.HasRays = value;
+    }
+
+    /// <summary>An ornament between the scrim and the card, where it hides no word.</summary>
+    public Widget Behind
+    {
+        init => _behind.Add(value);
     }
 
     private void Pose(float growth, float opacity, bool isClosing)

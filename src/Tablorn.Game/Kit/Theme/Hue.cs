@@ -4,6 +4,7 @@ namespace Tablorn.Game.Kit.Theme;
 public sealed record Hue(Color Light, Color Middle, Color Dark)
 {
     public static readonly Hue Teal = Of(0x1F6E76, 0x0E3A44, 0x082229);
+    public static readonly Hue Night = Of(0x0E3A44, 0x08222A, 0x04151A);
     public static readonly Hue Amber = Of(0xF0B850, 0x8A4A18, 0x3A1E0C);
     public static readonly Hue Green = Of(0x4FD8A0, 0x147A58, 0x07302A);
     public static readonly Hue Blue = Of(0x5AB0F0, 0x1A50A8, 0x0A1A40);

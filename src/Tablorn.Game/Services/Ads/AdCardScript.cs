@@ -8,7 +8,7 @@ public sealed partial class AdCardScript : Component
     private static readonly Poster[] Posters =
     [
         new(
-            Hue.Amber,
+            Hue.Crimson,
             Icons.Trophy,
             "Lift the cup",
             "Eight players enter the championship. Three wins take the prize."
@@ -19,7 +19,7 @@ public sealed partial class AdCardScript : Component
             "Climb the clubs",
             "Every level brings you closer to a grander table and a bigger prize."
         ),
-        new(Hue.Green, Icons.CoinPile, "Winner takes all", "Put up your stake, sink the black and leave with both."),
+        new(Hue.Teal, Icons.CoinPile, "Winner takes all", "Put up your stake, sink the black and leave with both."),
     ];
 
     private Label _footer = null!;

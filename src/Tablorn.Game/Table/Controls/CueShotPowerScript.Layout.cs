@@ -56,7 +56,8 @@ public sealed partial class CueShotPowerScript
         {
             Floating = true,
             IgnoresInput = true,
-            X = Spacing.Medium,
+            Width = 72,
+            X = Spacing.Small,
         };
         var draw = new AnimatorState(
             "draw",

@@ -4,6 +4,9 @@ namespace Tablorn.Game.Modes.Single.Tutorial;
 
 public sealed partial class ForceGuidePanelScript
 {
+    /// <summary>On the card's button, past its word.</summary>
+    private static readonly Vector2 PlayButtonEnd = MenuPanelScript.EightBallPlace + new Vector2(-62, -164);
+
     private readonly GuideHand _guide = new(isTapping: true);
     private readonly EightBallCard _pvpBtn = new()
     {
@@ -26,7 +29,7 @@ public sealed partial class ForceGuidePanelScript
                     Children =
                     [
                         new Scrim(.8f),
-                        new Glow(Palette.Gold.WithAlpha(.7f), 1100) { Offset = MenuPanelScript.EightBallPlace },
+                        new Glow(Palette.Gold.WithAlpha(.4f), 900) { Offset = MenuPanelScript.EightBallPlace },
                         _pvpBtn,
                         new GuideBubble("Welcome to Tablorn", "Your table is waiting. Play your first game of 8 Ball!")
                         {

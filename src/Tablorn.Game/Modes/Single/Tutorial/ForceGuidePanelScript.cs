@@ -11,7 +11,7 @@ public sealed partial class ForceGuidePanelScript : Component
     {
         var isOverHome = type == TYPE_PVP_MAIN;
         _overHome.Active = isOverHome;
-        _guide.Offset = isOverHome ? new(-200, 20) : new(20, 0);
+        _guide.Offset = isOverHome ? PlayButtonEnd : new(20, 0);
     }
 
     public void setPvpPlayerNumText(int value) => _pvpBtn.Players.Count = value;

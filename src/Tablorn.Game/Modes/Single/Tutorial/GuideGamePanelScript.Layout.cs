@@ -6,13 +6,9 @@ namespace Tablorn.Game.Modes.Single.Tutorial;
 public sealed partial class GuideGamePanelScript
 {
     private const float BarHeight = 96;
-    private const float PullSeconds = 1.6f;
-    private const float PullDistance = 220;
 
-    private static readonly Vector2 PowerBarGrip = TableControls.PowerPlace + new Vector2(0, 150);
-
-    private readonly Pill _coinsText = new(icon: Icons.Coin);
-    private readonly Pill _cashText = new(icon: Icons.Cash);
+    private readonly Pill _coinsText = new(icon: Icons.Coin) { Stretch = Axes.X };
+    private readonly Pill _cashText = new(icon: Icons.Cash) { Stretch = Axes.X };
     private readonly GuideHand _rotateHand = new(isTapping: false);
     private readonly GuideHand _ballLabelObj = new(isTapping: true);
     private Widget _aimGuide = null!;
@@ -20,8 +16,8 @@ public sealed partial class GuideGamePanelScript
     private Widget _powerGuide = null!;
     private PvPBottomTipsScript _pbts = null!;
 
-    /// <summary>An instruction on the top bar, where it hides no ball, and the hand that acts it out.</summary>
-    private static Widget Guide(string name, string heading, string text, GuideHand hand) =>
+    /// <summary>An instruction on the top bar, where it hides no ball, and any hand that acts it out.</summary>
+    private static Widget Guide(string name, string heading, string text, params GuideHand[] hands) =>
         new()
         {
             Name = name,
@@ -35,27 +31,9 @@ public sealed partial class GuideGamePanelScript
                     Width = 600,
                     Y = -Spacing.Small,
                 },
-                hand,
+                .. hands,
             ],
         };
-
-    private static GuideHand PullingHand()
-    {
-        var hand = new GuideHand(isTapping: false);
-        var pull = new AnimatorState(
-            "pull",
-            PullSeconds,
-            t =>
-            {
-                hand.Offset = PowerBarGrip - new Vector2(0, PullDistance * Ease.InOutSine.At(t));
-                hand.Alpha = Math.Min(1, 4 * float.SinPi(t));
-            }
-        )
-        {
-            Loops = true,
-        };
-        return hand.With(new Animator(pull) { EntryState = pull.Name, Mode = TimeMode.Unscaled });
-    }
 
     [Template(UILayer.Folder + Path)]
     private Canvas Build() =>
@@ -73,7 +51,7 @@ public sealed partial class GuideGamePanelScript
                             Children =
                             [
                                 new Label(TextStyle.Prize with { Size = 38 }, "Tutorial"),
-                                new Column(Spacing.Tiny) { Align = Anchor.Left, Children = [_coinsText, _cashText] },
+                                new Column(Spacing.Tiny) { Children = [_coinsText, _cashText] },
                             ],
                         },
                         Button
@@ -86,7 +64,7 @@ public sealed partial class GuideGamePanelScript
                 new TableControls(),
                 _aimGuide = Guide("aimGuide", "Aim", I18N.getText("guide_cue_move"), _rotateHand),
                 _targetGuide = Guide("targetGuide", "Aim", "Turn the cue to this ball, or just tap it", _ballLabelObj),
-                _powerGuide = Guide("powerGuide", "Shoot", I18N.getText("guide_shot_power"), PullingHand()),
+                _powerGuide = Guide("powerGuide", "Shoot", I18N.getText("guide_shot_power")),
                 PvPBottomTipsScript.Create(out _pbts),
             ],
         };

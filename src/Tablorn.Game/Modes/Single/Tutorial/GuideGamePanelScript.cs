@@ -57,7 +57,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     private void ShowBalances()
     {
         var user = SaveManager.Instance.GetUserInfo();
-        (_coinsText.Text, _cashText.Text) = ($"{user.coins}", $"{user.cash}");
+        (_coinsText.Text, _cashText.Text) = ($"{user.coins:N0}", $"{user.cash:N0}");
     }
 
     /// <summary>Sweeps the cue to and fro across the first ball, with the hand on its butt.</summary>

@@ -21,7 +21,7 @@ public class SetMatchResultUserInfo : SetUserInfoEntity
     }
 
     /// <summary>Lets off fireworks for as long as the card lives.</summary>
-    public void boom() => Card.Add(Fireworks.Create());
+    public void boom() => Card.Add(Fireworks.Create()).MoveToBack();
 
     public void setRunnerUp() => Card.Award("Runner-up");
 

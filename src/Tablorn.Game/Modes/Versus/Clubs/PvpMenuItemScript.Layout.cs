@@ -9,6 +9,7 @@ public sealed partial class PvpMenuItemScript
     private static readonly Vector2 CardSize = new(370, 470);
     private static readonly CardShape Frame = CardShape.Grand with { FrameWidth = 2.5f };
     private static readonly TextStyle TitleStyle = TextStyle.Title with { Size = 38 };
+    private static readonly TextStyle FigurePrize = TextStyle.Prize with { Capitals = false };
     private static readonly TextStyle TwoLinePrize = TextStyle.Prize with { Size = 26, LineHeight = .95f };
 
     private readonly Widget _content;
@@ -44,7 +45,7 @@ public sealed partial class PvpMenuItemScript
     private readonly Label _prize = new(TextStyle.Prize);
     private readonly Label _fee = new(TextStyle.Strong with { Size = 17 });
     private readonly Label _level = new(TextStyle.Quiet);
-    private readonly Column _rules = new(Spacing.Medium) { Stretch = Axes.X, Margin = new(Spacing.Small, 0) };
+    private readonly Column _rules = new(Spacing.Large) { Stretch = Axes.X, Margin = new(Spacing.Small, 0) };
     private readonly Pill _online = new(icon: Icons.Person) { Icon = { Tint = Palette.Mint } };
     private readonly Pill _season = new(icon: Icons.Gift);
     private readonly Ribbon _firstWin = new()
@@ -210,7 +211,7 @@ public sealed partial class PvpMenuItemScript
                     Content =
                     [
                         _backScene,
-                        Surfaces.Backing(new() { Fill = Brushes.Fade(Palette.Ink, .35f, .86f).At(0, .42f) }),
+                        Surfaces.Backing(new() { Fill = Brushes.Fade(Palette.Ink, .45f, .92f).At(0, .36f) }),
                     ],
                 },
                 new Column(Spacing.Medium)

@@ -77,7 +77,7 @@ public sealed partial class PvpMenuItemScript : Widget
             ? $"Minimum Stake: {club.lowest_coins}"
             : $"Entry fee: {format.getCoinsFormat(club.single_fee)}";
         _prize.Text = club.IsAllIn ? "Double\nyour coins!" : format.getCoinsFormat(club.total_fee);
-        _prize.Style = club.IsAllIn ? TwoLinePrize : TextStyle.Prize;
+        _prize.Style = club.IsAllIn ? TwoLinePrize : FigurePrize;
     }
 
     private void ShowPictures()

@@ -127,7 +127,12 @@ public sealed partial class PVPPanelScript : BaseLayer
         _hud.ShowPrize(_mCmm.IsAllIn ? 2 * bet : _mCmm.total_fee);
         if (!series.IsFirstGame)
             _hud.ShowScore(series.Score(_mCmm.IsAllIn ? "  -  " : "  :  "));
-        _hud.ShowClub(_mCmm.title, _mCmm.IsAllIn ? "All in, best of three" : $"Entry fee: {_mCmm.single_fee:N0}");
+        _hud.ShowClub(
+            _mCmm.title,
+            _mCmm.IsAllIn
+                ? "All in, best of three"
+                : $"Entry fee: {UtilMethod.instance.getCoinsFormat(_mCmm.single_fee)}"
+        );
     }
 
     private void SeatPlayers(UserModel user)

@@ -17,11 +17,11 @@ public sealed partial class OperateGuideDialog
                 {
                     Name = "mask",
                     Stretch = Axes.Both,
-                    Children = [new Scrim(.5f) { BlocksInput = false, IgnoresInput = true }],
+                    Children = [TableShade()],
                 }.OnClick(backBtn),
-                _shotHint = Hint("Power", "Pull the cue down, then let go to shoot.", new(-400, -50), Side.Player),
-                Hint("Spin", "Choose where the tip strikes the cue ball.", new(400, 222), Side.Opponent),
-                _rotateHint = Hint("Fine aim", "Roll the wheel to turn the cue a little.", new(400, 52), Side.Opponent),
+                _shotHint = Hint("Power", "Pull the cue down, then let go to shoot.", new(-390, -50), Side.Player),
+                Hint("Spin", "Choose where the tip strikes the cue ball.", new(390, 204), Side.Opponent),
+                _rotateHint = Hint("Fine aim", "Roll the wheel to turn the cue a little.", new(390, 56), Side.Opponent),
                 Hint("Aim", "Drag on the cloth to turn the cue, or tap a ball.", new(0, -190), pointsTo: null),
                 new Label(TextStyle.Label with { Fill = Palette.Ivory }, "Tap anywhere to play on") { Y = -270 },
             ],
@@ -36,6 +36,14 @@ public sealed partial class OperateGuideDialog
         };
         return root.With(fade);
     }
+
+    /// <summary>Only the table is dimmed, so that the controls beside it stand out.</summary>
+    private static Box TableShade() =>
+        new(new BoxStyle { Shape = Shape.Rounded(42), Fill = Palette.Ink.WithAlpha(.6f) })
+        {
+            Size = new(1158, 640),
+            Y = -51,
+        };
 
     private static Widget Hint(string title, string advice, Vector2 place, Side? pointsTo)
     {

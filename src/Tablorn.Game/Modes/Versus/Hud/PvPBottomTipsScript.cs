@@ -51,7 +51,7 @@ public sealed partial class PvPBottomTipsScript : GameScript
 
     protected override void OnCreate()
     {
-        _slide = new Glide(_plate, Pose);
+        _slide = new Glide(_plate, _plate.Pose);
         Listen(NoticeType.PVP_CHOOSE_POT, () => isChoosedPot = true);
     }
 
@@ -67,7 +67,6 @@ public sealed partial class PvPBottomTipsScript : GameScript
             return;
         }
 
-        _plate.X = PocketCallX;
         _nextStep = After(
             ShortestCallSeconds,
             () =>
@@ -82,7 +81,7 @@ public sealed partial class PvPBottomTipsScript : GameScript
     {
         // What is left of an older list would hide this text, or speak of a turn that is over.
         _nextStep?.Dispose();
-        (_text.Text, _plate.X) = (text, 0);
+        _text.Text = text;
         _slide.JumpTo(0);
         _slide.MoveTo(1, slideSeconds);
     }

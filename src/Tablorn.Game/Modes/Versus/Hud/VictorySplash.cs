@@ -18,7 +18,7 @@ public sealed class VictorySplash : Widget
         "You win!"
     )
     {
-        Y = -110,
+        Y = -124,
     };
 
     public VictorySplash()
@@ -30,6 +30,7 @@ public sealed class VictorySplash : Widget
         Children =
         [
             _shade,
+            _confetti,
             _glow = new Widget { Y = 40, Children = [new Glow(Palette.Gold.WithAlpha(.6f), 620), new Rays(680, .7f)] },
             _trophy = new Widget
             {
@@ -43,7 +44,6 @@ public sealed class VictorySplash : Widget
                 ],
             },
             _words,
-            _confetti,
         ];
     }
 

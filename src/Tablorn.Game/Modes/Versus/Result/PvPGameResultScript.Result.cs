@@ -139,7 +139,7 @@ public sealed partial class PvPGameResultScript
         _stage.Crown(winner);
         _stage.PayOut(winner);
         if (winner == Side.Player)
-            _stage.Player.Add(Fireworks.Create(rounds: 2));
+            _stage.Player.Add(Fireworks.Create(rounds: 2)).MoveToBack();
         if (!_mCmm.IsAllIn)
             return;
 

@@ -54,7 +54,7 @@ public sealed partial class DuelStage
         {
             Stretch = Axes.Both,
             Margin = new() { Bottom = WalnutBar.StandardHeight },
-            Children = [Player, Opponent, _badge, _emblem, _headline, Gains, _coins, .. _stakes, Pot],
+            Children = [Player, Opponent, _badge, _emblem, _headline, _coins, Gains, .. _stakes, Pot],
         };
         Actions = new Row(Spacing.Gap) { Children = [_status] };
         var frame = new ScreenFrame
@@ -64,11 +64,11 @@ public sealed partial class DuelStage
             Body = new Widget
             {
                 Stretch = Axes.Both,
-                Children = [new Scrim(.35f), Arena, new WalnutBar { Children = [Actions] }],
+                Children = [new Scrim(.35f), _confetti, Arena, new WalnutBar { Children = [Actions] }],
             },
         };
         Money = money;
-        Children = [frame, _confetti];
+        Children = [frame];
 
         var pool = _coins.Attach(new PvpGoldPool());
         Components = [_flight = new PvpGoldFly(pool), _clink];

@@ -41,7 +41,7 @@ public sealed partial class PvpChampionMatchPanel : BaseLayer
         ChampionShipData.Begin(_mModel).championShipRoom.InitRoomList([player, .. _rivals]);
 
         mGameTypeText.Text = _mModel.category;
-        mCoinsText.Text = $"{_mModel.total_fee:N0}";
+        mCoinsText.Text = UtilMethod.instance.getCoinsFormat(_mModel.total_fee);
         _playerSeat.Take(player);
         ShowElapsed();
         AdmitBatch();

@@ -40,7 +40,7 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
     {
         ServicePointRequest.instance.ChampionShiopCurPhase();
         _mChampionData.championShipRoom.CheckRoomListStatus();
-        mPriceCoinsText.Text = $"{_mChampionData.mMarketModel.total_fee:N0}";
+        mPriceCoinsText.Text = UtilMethod.instance.getCoinsFormat(_mChampionData.mMarketModel.total_fee);
         mMarketLogo.Picture = ChampionshipArt.BadgeOf(_mChampionData.mMarketModel);
         Node.Attach(new LongAbsence(Abandon));
     }

@@ -1,0 +1,42 @@
+namespace Tablorn.Game.Kit.Controls;
+
+/// <summary>Content that scrolls up and down, beside a brass thumb that shows how much of it is in view.</summary>
+public sealed class ScrollPane : Row
+{
+    private const float ThumbWidth = 6;
+
+    private static readonly BoxStyle Thumb = new() { Shape = Shape.Pill, Fill = Brushes.Brass };
+
+    private readonly ScrollView _view;
+    private readonly Box _thumb = new(Thumb)
+    {
+        Floating = true,
+        Anchor = Anchor.Top,
+        Width = ThumbWidth,
+    };
+    private readonly Box _track = new(Surfaces.Groove)
+    {
+        Stretch = Axes.Y,
+        Width = ThumbWidth,
+        Alpha = 0,
+    };
+
+    public ScrollPane(Widget content)
+        : base(Spacing.Tiny)
+    {
+        Stretch = Axes.Both;
+        _track.Add(_thumb);
+        Children = [_view = new ScrollView { Stretch = Axes.Both, Children = [content] }, _track];
+    }
+
+    protected override void OnFrame()
+    {
+        var (room, hidden) = (_track.ActualSize.Y, _view.MaxOffset);
+        _track.Alpha = hidden > 0 ? 1 : 0;
+        if (hidden <= 0)
+            return;
+
+        var share = room / (room + hidden);
+        (_thumb.Height, _thumb.Y) = (room * share, -Math.Clamp(_view.ScrollOffset, 0, hidden) * share);
+    }
+}
