@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Tablorn.Protocol;
 
 /// <summary>A reply with one payload, which is absent from a refusal.</summary>

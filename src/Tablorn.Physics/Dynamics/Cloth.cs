@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tablorn.Physics.Maths;
 using Tablorn.Physics.Shapes;
 
 namespace Tablorn.Physics.Dynamics;

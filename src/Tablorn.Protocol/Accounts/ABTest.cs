@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Shop;
-
 namespace Tablorn.Protocol.Accounts;
 
 /// <summary>The group that decides which of two variants of a feature a player meets.</summary>

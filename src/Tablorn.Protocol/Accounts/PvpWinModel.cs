@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Shop;
-
 namespace Tablorn.Protocol.Accounts;
 
 /// <summary>Match statistics.</summary>

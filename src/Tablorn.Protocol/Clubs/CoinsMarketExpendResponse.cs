@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Clubs;
 
 public sealed class CoinsMarketExpendResponse : DataResponse<CoinsMarketExpendResponse.CoinsMarketExpendDataModel>

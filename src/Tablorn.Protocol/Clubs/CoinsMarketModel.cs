@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Clubs;
 
 /// <summary>A club: one table with a stake, as one player sees it.</summary>

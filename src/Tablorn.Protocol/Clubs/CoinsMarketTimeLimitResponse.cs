@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Clubs;
 
 /// <summary>Whether a club may still be played today.</summary>

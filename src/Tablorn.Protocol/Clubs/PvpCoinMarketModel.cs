@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Clubs;
 
 /// <summary>The level at which a coin club opens.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Community;
 
 /// <summary>The player's mailbox.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Events;
 
 /// <summary>What an event's progress is counted in.</summary>

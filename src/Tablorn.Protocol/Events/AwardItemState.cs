@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Events;
 
 public enum AwardItemState

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Events;
 
 /// <summary>The limited-time events that are running, in the server's order.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Events;
 
 /// <summary>One running event, and the player's progress in it.</summary>

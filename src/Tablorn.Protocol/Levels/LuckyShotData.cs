@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Levels;
 
 /// <summary>The lucky shots that the player has left.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Levels;
 
 public sealed class LuckyShotInfoResponse : CarriedResponse;

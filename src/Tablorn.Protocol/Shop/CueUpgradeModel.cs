@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Shop;
 
 /// <summary>The player's coins after an upgrade.</summary>

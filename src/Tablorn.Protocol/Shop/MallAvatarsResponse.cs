@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Shop;
 
 public sealed class MallAvatarsResponse : DataResponse<List<AvatarModel>>;

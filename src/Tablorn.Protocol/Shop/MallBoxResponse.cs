@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Shop;
 
 /// <summary>The boxes on sale. The game caches the reply whole.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Rewards;
-
 namespace Tablorn.Protocol.Shop;
 
 /// <summary>The avatar that the player now wears.</summary>

@@ -1,8 +1,3 @@
-using System.Security.Cryptography;
-using Microsoft.EntityFrameworkCore;
-using Tablorn.Server.Http;
-using Tablorn.Server.Storage;
-
 namespace Tablorn.Server.Accounts;
 
 /// <summary>A login that lasts until its cookie expires or the player logs out.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Clubs;
-
 namespace Tablorn.Server.Clubs;
 
 /// <summary>The experience that one game gives.</summary>

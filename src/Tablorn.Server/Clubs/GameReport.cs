@@ -1,10 +1,3 @@
-using Tablorn.Protocol.Clubs;
-using Tablorn.Protocol.Rewards;
-using Tablorn.Protocol.Shop;
-using Tablorn.Server.Accounts;
-using Tablorn.Server.Http;
-using Tablorn.Server.Wallet;
-
 namespace Tablorn.Server.Clubs;
 
 /// <summary>How the game says a game ended.</summary>

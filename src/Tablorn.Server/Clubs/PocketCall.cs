@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Clubs;
-
 namespace Tablorn.Server.Clubs;
 
 /// <summary>When a player must name the pocket, numbered as on the wire.</summary>

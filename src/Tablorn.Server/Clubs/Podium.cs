@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Clubs;
-
 namespace Tablorn.Server.Clubs;
 
 /// <summary>What a championship's final pays beside the winner's coins.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Clubs;
-
 namespace Tablorn.Server.Clubs;
 
 /// <summary>The shares of the computer's five skill tiers, weakest first, against players of some levels.</summary>

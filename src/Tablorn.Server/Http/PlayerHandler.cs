@@ -1,6 +1,5 @@
 using Tablorn.Protocol;
 using Tablorn.Server.Accounts;
-using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Http;
 

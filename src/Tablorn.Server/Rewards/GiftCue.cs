@@ -1,5 +1,3 @@
-using Tablorn.Server.Wallet;
-
 namespace Tablorn.Server.Rewards;
 
 /// <summary>A cue that is lent once, at a named place in the game.</summary>

@@ -1,5 +1,4 @@
 using Tablorn.Protocol.Shop;
-using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Shop;
 

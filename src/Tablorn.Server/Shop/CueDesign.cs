@@ -1,4 +1,3 @@
-using Tablorn.Protocol.Shop;
 using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Shop;

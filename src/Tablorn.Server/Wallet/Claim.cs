@@ -1,8 +1,3 @@
-using Microsoft.EntityFrameworkCore;
-using Tablorn.Server.Accounts;
-using Tablorn.Server.Http;
-using Tablorn.Server.Storage;
-
 namespace Tablorn.Server.Wallet;
 
 /// <summary>How often an account has had the thing that a key names.</summary>

@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Shop;
-
 namespace Tablorn.Server.Wallet;
 
 /// <summary>An amount of one currency.</summary>

@@ -1,7 +1,6 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Ai.Search;
-using Tablorn.Game.App.Messaging;
 
 namespace Tablorn.Game.Tests.Ai;
 

@@ -1,12 +1,5 @@
 using Tablorn.Game.Ai.Levels;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Play;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Tests.Ai;
 

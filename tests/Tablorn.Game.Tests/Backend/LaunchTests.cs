@@ -1,15 +1,5 @@
-using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Login;
-using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Backend.Saving.Records;
-using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Services.Analytics.Codes;
-using Tablorn.Protocol;
-using Tablorn.Protocol.Accounts;
-using Tablorn.Protocol.Clubs;
-using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Backend;
 

@@ -1,30 +1,7 @@
 using Tablorn.Engine.Assets;
 using Tablorn.Engine.Rendering;
-using Tablorn.Game.App;
-using Tablorn.Game.App.Diagnostics;
-using Tablorn.Game.App.Effects;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Offline;
-using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.App.Startup;
 using Tablorn.Game.App.Texts;
-using Tablorn.Game.App.Utilities;
-using Tablorn.Game.Backend;
-using Tablorn.Game.Backend.Caches;
-using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Ticker;
-using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Services.Ads;
-using Tablorn.Game.Services.Analytics;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.Setup;
-using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Tests.Completeness;
 

@@ -1,7 +1,4 @@
 using Tablorn.Game.Ai;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Table.Play;
-using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Driving;

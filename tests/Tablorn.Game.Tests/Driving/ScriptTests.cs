@@ -1,6 +1,5 @@
 using Tablorn.Drive.Scripting;
 using Tablorn.Engine.Rendering.Text;
-using Tablorn.Engine.Ui;
 
 namespace Tablorn.Game.Tests.Driving;
 

@@ -1,5 +1,3 @@
-using Tablorn.Game.Backend.Network;
-
 namespace Tablorn.Game.Tests.Fixtures;
 
 /// <summary>An unstarted game in front of a <see cref="FakeServer"/>.</summary>

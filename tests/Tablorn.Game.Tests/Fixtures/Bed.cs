@@ -1,8 +1,4 @@
-using System.Numerics;
 using Tablorn.Engine.Rendering.Stage;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.State;
 using Tablorn.Physics.Tables;
 
 namespace Tablorn.Game.Tests.Fixtures;

@@ -1,18 +1,6 @@
-using System.Numerics;
-using Tablorn.Engine.Rendering.Stage;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Calling;
-using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Menu;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.Setup;
-using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Tests.Fixtures;
 

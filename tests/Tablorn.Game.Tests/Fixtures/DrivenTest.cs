@@ -1,13 +1,4 @@
 using Tablorn.Engine;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Backend.Saving.Records;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Accounts;
 
 namespace Tablorn.Game.Tests.Fixtures;
 

@@ -1,5 +1,3 @@
-using Tablorn.Game.App.Messaging;
-
 namespace Tablorn.Game.Tests.Fixtures;
 
 /// <summary>Listens to notifications for a test, as a script of the game would.</summary>

@@ -1,17 +1,3 @@
-using System.Numerics;
-using Tablorn.Engine.Input;
-using Tablorn.Engine.Rendering.Stage;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Play;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.Setup;
-using Tablorn.Game.Table.State;
-using Tablorn.Physics.Tables;
-using Tablorn.Protocol.Clubs;
-
 namespace Tablorn.Game.Tests.Fixtures;
 
 /// <summary>Stands up a real table with no screen round it.</summary>

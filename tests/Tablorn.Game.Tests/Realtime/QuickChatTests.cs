@@ -1,22 +1,3 @@
-using Tablorn.Game.App;
-using Tablorn.Game.App.Diagnostics;
-using Tablorn.Game.App.Offline;
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.App.Startup;
-using Tablorn.Game.Backend.Caches;
-using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Ticker;
-using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Services.Ads;
-using Tablorn.Game.Services.Analytics;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.Setup;
-using Tablorn.Game.Table.State;
-
 namespace Tablorn.Game.Tests.Realtime;
 
 public sealed class QuickChatTests : GameTest

@@ -1,9 +1,3 @@
-using System.Net;
-using System.Text.RegularExpressions;
-using Tablorn.Protocol;
-using Tablorn.Protocol.Accounts;
-using Tablorn.Protocol.Clubs;
-
 namespace Tablorn.Server.Tests.Fixtures;
 
 /// <summary>The calls that many tests make, in the notation of <see cref="Client"/>.</summary>

@@ -1,13 +1,4 @@
-using Tablorn.Game.App.Effects;
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Backend.Saving.Records;
-using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Shortfall;
-using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Modes.Versus.Cards;
-using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Shop;
 

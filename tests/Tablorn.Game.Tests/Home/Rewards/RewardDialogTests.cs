@@ -1,23 +1,5 @@
-using Tablorn.Engine.Ui;
-using Tablorn.Game.App.Effects;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.App.Utilities;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Game.Home.Rewards;
-using Tablorn.Game.Home.Shortfall;
-using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Modes.Versus.Cards;
 using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Modes.Versus.Clubs.Entry;
-using Tablorn.Game.Services.Ads;
-using Tablorn.Game.Services.Analytics.Codes;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Protocol.Shop.MallConstants;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Tablorn.Engine.Ui;
 using Tablorn.Game.Modes.Versus.Stage;
 
 namespace Tablorn.Game.Tests.Modes.Versus;

@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using Tablorn.Drive.Monkeying;
-using Tablorn.Engine.Input;
 
 namespace Tablorn.Game.Tests.Modes.Versus;
 

@@ -1,6 +1,3 @@
-using Tablorn.Drive;
-using Tablorn.Drive.Playing;
-
 namespace Tablorn.Game.Tests.Modes.Versus;
 
 public sealed class OutageTests : GameTest

@@ -1,12 +1,5 @@
-using System.Numerics;
 using Tablorn.Engine.Rendering.Stage;
-using Tablorn.Engine.Ui;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Backend.Saving.Records;
-using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Cues.Looks;
 using Tablorn.Protocol.Shop;
 

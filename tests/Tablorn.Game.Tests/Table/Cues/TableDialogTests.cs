@@ -1,12 +1,3 @@
-using Tablorn.Engine.Input;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Clubs;
-
 namespace Tablorn.Game.Tests.Table.Cues;
 
 public sealed class TableDialogTests : CueTest

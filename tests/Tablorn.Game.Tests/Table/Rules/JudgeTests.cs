@@ -1,6 +1,3 @@
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Rules;
-
 namespace Tablorn.Game.Tests.Table.Rules;
 
 public sealed class JudgeTests

@@ -1,7 +1,3 @@
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Rules;
-
 namespace Tablorn.Game.Tests.Table.Rules;
 
 /// <summary>Reads a shot from words: "hit:3" the cue ball meets 3, "rail:3" 3 meets a cushion, "pot:3" or "pot:3:A" 3 drops.</summary>

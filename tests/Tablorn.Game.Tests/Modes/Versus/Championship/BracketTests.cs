@@ -1,10 +1,6 @@
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
-using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomStatus;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Championship;

@@ -1,21 +1,7 @@
-using Tablorn.Engine.Input;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Backend.Saving.Records;
-using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Shop;
-using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Championship;
 

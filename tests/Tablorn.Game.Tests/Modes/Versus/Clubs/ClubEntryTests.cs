@@ -1,15 +1,4 @@
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Clubs;
-using Tablorn.Server;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 

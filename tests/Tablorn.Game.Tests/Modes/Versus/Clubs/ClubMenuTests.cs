@@ -1,9 +1,4 @@
-using Tablorn.Engine.Input;
-using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Clubs;

@@ -1,8 +1,5 @@
-using Tablorn.Engine.Ui;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Modes.Versus.Clubs.Entry;
-using Tablorn.Protocol;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 

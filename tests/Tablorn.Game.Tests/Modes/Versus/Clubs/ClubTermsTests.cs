@@ -1,5 +1,4 @@
 using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 

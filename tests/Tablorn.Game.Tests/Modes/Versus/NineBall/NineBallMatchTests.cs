@@ -1,16 +1,3 @@
-using Tablorn.Engine.Input;
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Backend.Saving.Records;
-using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Rules;
-using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Accounts;
-
 namespace Tablorn.Game.Tests.Modes.Versus.NineBall;
 
 /// <summary>Plays nine-ball from the home screen, against the real server.</summary>

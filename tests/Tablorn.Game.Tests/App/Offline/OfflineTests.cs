@@ -1,0 +1,81 @@
+namespace Tablorn.Game.Tests.App.Offline;
+
+public sealed class OfflineTests : GameTest
+{
+    private const string Dialog = "Dialog/GeneralNoNetworkDialog";
+
+    private readonly List<bool> _retries = [];
+
+    public OfflineTests() => Game.SignInToEmptyScreen();
+
+    [Fact]
+    public void The_no_network_dialog_stays_until_a_retry_finds_the_network()
+    {
+        Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)_retries.Add);
+        Game.Wait(0.5);
+
+        Game.IsOffline = true;
+        Game.Tap("retryBtn");
+        Game.IsOffline = false;
+        Game.Wait(1);
+        Assert.True(UILayer.instance.existPanel(Dialog));
+
+        Game.Tap("retryBtn");
+        Game.Wait(1);
+        Assert.False(UILayer.instance.existPanel(Dialog));
+        Assert.Equal([false, true], _retries);
+    }
+
+    [Fact]
+    public void A_retry_without_a_login_begins_again_at_the_splash_screen()
+    {
+        Saves.SaveUserCookie("");
+        Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)_retries.Add);
+        Game.Wait(0.5);
+
+        Game.Tap("retryBtn");
+
+        Game.Until("SplashPanel", 1);
+        Assert.False(UILayer.instance.existPanel(Dialog));
+        Assert.Empty(_retries);
+    }
+
+    [Fact]
+    public void The_offline_screen_asks_again_after_a_vain_retry_and_leaves_after_a_good_one()
+    {
+        Game.Notify(NoticeType.NET_WORK_START_CHECK);
+        Game.Wait(1.5);
+        Game.IsOffline = true;
+        Game.Until("NoNetworkDialog");
+        Game.Wait(0.5);
+        Game.Tap("retryBtn");
+        Game.Wait(1);
+        Assert.Equal((true, false), (Game.Screen.Shows("NoNetWorkPanel"), Game.Screen.Shows("NoNetworkDialog")));
+
+        Game.Until("NoNetworkDialog", 3);
+        Game.Wait(0.5);
+        Game.IsOffline = false;
+        Game.Tap("retryBtn");
+        Game.Wait(2);
+
+        Assert.False(UILayer.instance.hasActivePanel());
+    }
+
+    [Fact]
+    public void Who_chose_to_play_offline_is_asked_again_only_when_the_network_drops_anew()
+    {
+        Game.Notify(NoticeType.NET_WORK_START_CHECK);
+        Game.Wait(1.5);
+        Game.IsOffline = true;
+        Game.Until("NoNetworkDialog");
+        Game.Wait(0.5);
+        Game.Tap("playOfflineBtn");
+        Game.Wait(5);
+        Assert.Equal((true, false), (Game.Screen.Shows("MenuPanel"), Game.Screen.Shows("NoNetWorkPanel")));
+
+        Game.IsOffline = false;
+        Game.Wait(1);
+        Game.IsOffline = true;
+        Game.Until("NoNetworkDialog", 1);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tablorn.Game.Tests.App.Utilities;
+
+public sealed class RewardedVideoTests : GameTest
+{
+    [Theory]
+    [InlineData(AdOutcome.Watched, 2)]
+    [InlineData(AdOutcome.ClosedEarly, 0)]
+    [InlineData(AdOutcome.FailsToLoad, 1)]
+    public void Only_a_watched_video_pays_and_no_dialog_is_left_behind(AdOutcome outcome, int payments)
+    {
+        Game.SignInToEmptyScreen();
+        World.Get<HouseAds>().Outcome = outcome;
+        List<long> balances = [User.coins];
+
+        // The first video was loaded at start-up; the second has to be fetched.
+        for (var i = 0; i < 2; i++)
+        {
+            UtilMethod.instance.rewardVedioClick(1, user => balances.Add(user.coins));
+            Game.Wait(5);
+        }
+
+        Assert.Equal(payments + 1, balances.Distinct().Count());
+        Assert.Equal(balances.Max(), User.coins);
+        Assert.False(UILayer.instance.hasActivePanel());
+    }
+}

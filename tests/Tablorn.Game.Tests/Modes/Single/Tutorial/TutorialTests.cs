@@ -1,0 +1,160 @@
+using Tablorn.Game.Modes.Single.Tutorial;
+
+namespace Tablorn.Game.Tests.Modes.Single.Tutorial;
+
+public sealed class TutorialTests : GameTest
+{
+    private static readonly Vector2 BareCloth = new(600, 500);
+
+    public TutorialTests()
+    {
+        Game.Until("guideMatchBtn");
+        Game.Wait(0.5);
+    }
+
+    private static GuidController Lesson => GuidController.instance;
+
+    [Fact]
+    public void A_new_player_plays_the_lesson_gets_the_cue_and_is_simply_at_home_next_time()
+    {
+        var account = Saves.GetUserId();
+        Game.Tap("settingsBtn"); // The guide covers it.
+        TakeTheCue();
+        Game.Shoot(15);
+        Game.Until(() => Lesson.potedCount == 1, "the first ball to drop without any aiming");
+        Game.Play();
+
+        Game.Until("playNowBtn");
+        Game.Wait(0.5);
+        Game.Press(Key.Escape);
+        Game.Tap("playNowBtn");
+        Game.Until(CommandType.PVP_MATCH);
+        Assert.True(Saves.isGetTryOutCue());
+        Assert.Equal("Emerald Inlay", User.cue?.name);
+
+        Game.Relaunch();
+        Game.Until("eightBallBtn");
+        Game.Wait(1);
+        Assert.False(Game.Screen.Shows("guideMatchBtn"));
+        Assert.Equal(account, Saves.GetUserId());
+    }
+
+    [Theory]
+    [InlineData(Wiretap.Refusal, true, CommandType.PVP_MATCH)]
+    [InlineData(Wiretap.Refusal, false, CommandType.MAIN_START)]
+    [InlineData(null, true, CommandType.MAIN_START)]
+    public void Without_a_gift_none_is_claimed_and_the_road_goes_on(string? reply, bool hasClubs, string next)
+    {
+        Network.Replies[ServiceConstants.TRY_OUT_CUE] = reply;
+        if (!hasClubs)
+            Saves.SaveCachePvpClubs(new());
+        EnterLesson();
+
+        Game.Tap("skipLessonBtn");
+
+        Game.Until(next, 1);
+        Assert.False(Saves.isGetTryOutCue());
+        Assert.False(Game.Screen.Shows("TutorialDialog"));
+    }
+
+    [Fact]
+    public void A_lesson_that_ends_offline_leads_home()
+    {
+        EnterLesson();
+        Game.IsOffline = true;
+
+        NewPlayerCore.instance.end(isSkipped: true);
+
+        Game.Until(CommandType.MAIN_START, 1);
+        Assert.Null(Table.CueBall);
+    }
+
+    [Fact]
+    public void A_skip_in_mid_shot_stops_the_table_and_a_tap_beside_the_gift_leads_home()
+    {
+        TakeTheCue();
+        Game.Shoot(30);
+        Game.Wait(0.2);
+
+        Game.Tap("skipBtn");
+        Game.Wait(4);
+        Assert.Equal(1, World.Clock.TimeScale);
+
+        Game.Tap(new Vector2(40, 400));
+        Game.Until("eightBallBtn", 1);
+    }
+
+    [Fact]
+    public void A_foul_is_taken_back_with_its_pots_and_the_third_in_a_row_offers_the_skip()
+    {
+        TakeTheCue();
+        var first = Table.ballsScripts[1].Node;
+        var place = first.WorldPosition;
+
+        Foul();
+        Assert.Equal((0, 4, true), (Lesson.potedCount, Lesson.allBools.Count, first.Active));
+        Assert.True(Vector3.Distance(place, first.WorldPosition) < .01f);
+
+        Foul();
+        Assert.False(Game.Screen.Shows("noBtn"));
+        Foul();
+        Game.Tap("noBtn");
+        Game.Wait(1);
+        Assert.Equal(0, Lesson.potedCount);
+
+        Foul();
+        Game.Tap("yesBtn");
+        Game.Until("playNowBtn", 1);
+    }
+
+    [Fact]
+    public void One_who_has_seen_the_lesson_goes_to_the_clubs_and_may_repeat_it_from_the_settings()
+    {
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
+        Game.Tap("guideMatchBtn");
+        Game.Until(CommandType.PVP_MENU);
+
+        foreach (
+            var button in (string[])
+                ["settingsBtn", "tutorialBtn", "skipLessonBtn", "tutorialBtn", "skipLessonBtn", "backBtn"]
+        )
+        {
+            Game.Until(button);
+            Game.Wait(0.5);
+            Game.Tap(button);
+        }
+
+        Game.Until("eightBallBtn");
+        Assert.False(Saves.isGetTryOutCue());
+    }
+
+    private void EnterLesson()
+    {
+        Game.Tap("guideMatchBtn");
+        Game.Until("startBtn");
+        Game.Wait(0.5);
+    }
+
+    private void TakeTheCue()
+    {
+        EnterLesson();
+        Game.Tap("startBtn");
+        Game.Wait(0.5);
+        Game.Tap(BareCloth);
+        Game.UntilCanShoot();
+    }
+
+    /// <summary>Plays a stroke, during which the first ball and the cue ball both drop.</summary>
+    private void Foul()
+    {
+        Facade.Send(NoticeType.CUE_BOW, 1f);
+        Game.Wait(0.2);
+        foreach (var id in (int[])[1, BallNumbers.Cue])
+        {
+            Ball(id).setChangeState();
+            RollIn(id, TableSpace.PocketNames[id]);
+        }
+        Game.Until(() => Lesson.potedCount == 1, "the pot");
+        Game.Wait(3);
+    }
+}

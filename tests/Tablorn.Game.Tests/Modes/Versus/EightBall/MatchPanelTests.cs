@@ -1,0 +1,149 @@
+using Tablorn.Engine.Scenes;
+using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Modes.Versus;
+using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Modes.Versus.Hud;
+using Tablorn.Game.Table.Shots;
+
+namespace Tablorn.Game.Tests.Modes.Versus.EightBall;
+
+public sealed class MatchPanelTests : CoinMatchTest
+{
+    private static Node Panel => UILayer.instance.Find<PVPPanelScript>(CommandType.PVP_START)!.Node;
+
+    private static MatchHud Hud => Panel.Children.OfType<MatchHud>().Single();
+
+    [Fact]
+    public void The_shot_clock_stands_still_offline_and_then_runs_out_as_a_foul()
+    {
+        Game.ReachMatch();
+        Assert.Equal(1, Hud.Opponent.Ring.Fill, .01); // It has not run behind the versus screen.
+        Game.Until(() => Match.isTurn2Player_1, "the player's turn", 300);
+        var turnSeconds = 30 + User.cue!.time;
+
+        Game.Wait(turnSeconds / 2.0);
+        Assert.Equal(.5, Hud.Player.Ring.Fill, .02);
+        Game.IsOffline = true;
+        Game.Wait(2);
+        var frozen = Hud.Player.Ring.Fill;
+        Game.Wait(10);
+        Assert.Equal(frozen, Hud.Player.Ring.Fill);
+        Game.IsOffline = false;
+        Game.Tap("retryBtn");
+
+        Game.Until(Target.Text("You ran out of time"));
+        Assert.False(Match.isTurn2Player_1);
+        Game.Until(Target.Text("Opponent has the ball in hand"), 4);
+    }
+
+    [Fact]
+    public void The_rows_show_what_each_side_has_left_once_the_groups_are_set()
+    {
+        Game.ReachMatch();
+
+        Pot(3);
+        Assert.Empty(Hud.Opponent.Balls.Numbers);
+
+        (Match.hasRule, Match.isPlayerSolid) = (true, false);
+        Pot(9);
+        Assert.Equal([10, 11, 12, 13, 14, 15], Hud.Player.Balls.Numbers);
+        Assert.Equal([1, 2, 4, 5, 6, 7], Hud.Opponent.Balls.Numbers);
+
+        Pot(10, 11, 12, 13, 14, 15);
+        Assert.Equal([8], Hud.Player.Balls.Numbers);
+
+        static void Pot(params int[] balls) =>
+            Array.ForEach(balls, ball => Facade.Send(NoticeType.UI_UPDATE_PVP_BALLS, ball));
+    }
+
+    [Fact]
+    public void A_request_for_a_pocket_follows_its_foul_and_stays_until_one_is_called()
+    {
+        Game.ReachMatch();
+        Game.Until(() => Match.isTurn2Player_1, "the player's turn", 300);
+
+        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, (int)FoulCode.MissedStripes, true);
+        Game.Wait(1);
+        Assert.True(Says("Opponent failed to hit a striped ball"));
+        Game.Wait(10);
+        Assert.True(Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT));
+
+        Facade.Send(NoticeType.PVP_CHOOSE_POT, "PotUpLeft");
+        Game.Wait(1);
+        Assert.False(Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT));
+    }
+
+    [Theory]
+    [InlineData(FoulCode.CueBallPotted, Side.Opponent, false, "You potted the cue ball|Opponent has the ball in hand")]
+    [InlineData(
+        FoulCode.MissedSolids,
+        Side.Player,
+        false,
+        "Opponent failed to hit a solid ball|You have the ball in hand"
+    )]
+    [InlineData(
+        FoulCode.MissedSolids,
+        Side.Player,
+        true,
+        "Player 2 failed to hit a solid ball|Player 1 has the ball in hand"
+    )]
+    [InlineData(FoulCode.OwnBallPotted, Side.Player, false, "")]
+    [InlineData(FoulCode.OpponentQuit, Side.Player, true, "")]
+    public void A_foul_is_blamed_on_the_side_that_lost_the_turn(
+        FoulCode code,
+        Side onTurn,
+        bool isPractice,
+        string tips
+    )
+    {
+        I18N.init();
+
+        Assert.Equal(tips, string.Join('|', new TurnTips(onTurn, isPractice).For(code, mustCallPocket: false)));
+    }
+
+    [Fact]
+    public void A_beginners_long_game_is_won_when_the_opponent_quits_for_good()
+    {
+        Game.ReachMatch();
+
+        // With both clocks stopped on the player's turn, nothing happens for five minutes.
+        Game.Until(() => Match.isTurn2Player_1, "the player's turn", 300);
+        Game.UntilCanShoot();
+        Match.isTimerStop = true;
+        Game.Wait(300);
+        Game.Shoot(3);
+
+        Game.Until(Target.Text("Opponent quit the game"));
+        Game.Until(Target.Text("Opponent left the room"));
+        Assert.Contains("is_win=1", Assert.Single(Settlements));
+    }
+
+    [Fact]
+    public void The_event_pocket_pays_once_for_each_of_the_players_balls()
+    {
+        Game.ReachMatch();
+        Saves.SaveChrismasConfig(new() { [$"{ClubIds.First}"] = 3 });
+        var pocket = Panel.Attach(new EventPocket(ClubIds.First));
+        Facade.Send(NoticeType.CREATE_EFFECT_POT, new FinalBallInfo(null, Match.allPotsDic["PotUpLeft"], 0, 0));
+        Game.Wait(.6);
+        (Match.hasRule, Match.isPlayerSolid, Match.isTurn2Player_1) = (true, true, true);
+
+        foreach (
+            var (ball, pot) in new[]
+            {
+                (1, "PotUpLeft"),
+                (0, "PotUpLeft"),
+                (2, "PotUpLeft"),
+                (9, "PotUpLeft"),
+                (3, "PotDownLeft"),
+            }
+        )
+        {
+            PVPOnceBowData.Current.intoPots(ball, pot);
+            Facade.Send(NoticeType.UI_INTO_BALLS);
+        }
+
+        Assert.Equal(6, pocket.Earned);
+    }
+}

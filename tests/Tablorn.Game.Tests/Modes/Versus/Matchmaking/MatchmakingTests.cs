@@ -1,0 +1,84 @@
+using Tablorn.Engine;
+using Tablorn.Game.Modes.Versus.Matchmaking;
+using Tablorn.Game.Modes.Versus.Stakes;
+
+namespace Tablorn.Game.Tests.Modes.Versus.Matchmaking;
+
+public sealed class MatchmakingTests : CoinMatchTest
+{
+    [Fact]
+    public void A_beginner_pays_once_and_watches_a_guest_break()
+    {
+        Game.ReachMatch();
+
+        Assert.Matches(@"^Guest\d{4,5}$", Saves.GetAIUserInfo()!.name);
+        Assert.Equal((1, 450), (Stakes, User.coins));
+        Assert.False(Match.isTurn2Player_1);
+        Game.Until(() => !Match.isFirstPole, "the break");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Backing_out_or_losing_the_network_returns_to_the_clubs_unpaid(bool goesOffline)
+    {
+        Game.ReachHome();
+        Game.EnterClub();
+        Game.Wait(goesOffline ? 3.5 : 1);
+
+        if (goesOffline)
+            Game.IsOffline = true;
+        else
+            Game.Tap("backBtn");
+        Game.Wait(12);
+
+        Assert.False(Game.Screen.Shows("OpponentCard") || Game.Screen.Shows("menuBtn"));
+        Assert.Equal((0, 500), (Stakes, User.coins));
+    }
+
+    [Fact]
+    public void A_shortfall_shows_over_the_clubs()
+    {
+        EnterAllIn(coins: 999);
+
+        Game.Until(Target.Text("You need more coins!"));
+        Assert.True(UILayer.instance.isDisplayPanel(CommandType.PVP_MENU));
+        Assert.False(Game.Screen.Shows("OpponentCard"));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1, 1, 3)]
+    [InlineData(9, 0, 8, 8, 11)]
+    [InlineData(20, 1, 17, 18, 30)]
+    public void Opponents_are_near_the_players_level_and_never_below_the_clubs(
+        int level,
+        int allIn,
+        int unlock,
+        int lowest,
+        int highest
+    )
+    {
+        var search = new OpponentSearch(
+            new() { lv = level },
+            new() { is_all_in = allIn, unlock_level = unlock },
+            new Chance(1)
+        );
+
+        var levels = Enumerable.Range(0, 300).Select(_ => search.Settle().lv).ToList();
+
+        Assert.Equal((lowest, highest), (levels.Min(), levels.Max()));
+    }
+
+    [Fact]
+    public void Only_a_richer_player_ever_calls_and_then_for_most_of_the_balance()
+    {
+        var random = new Chance(1);
+        List<AllInStake> Draws(long balance) =>
+            [.. Enumerable.Range(0, 200).Select(_ => AllInStake.Draw(balance, random))];
+
+        Assert.All(Draws(1499), stake => Assert.Equal(new AllInStake(1499, true), stake));
+        var calls = Draws(10_000).FindAll(stake => !stake.IsPlayerAllIn);
+        Assert.InRange(calls.Count, 20, 70);
+        Assert.All(calls, call => Assert.InRange(call.Coins, 7000, 9500));
+    }
+}
