@@ -84,6 +84,13 @@ public sealed class UILayer
             removePanel(name);
     }
 
+    /// <summary>Destroys every cached panel that was opened as part of a table.</summary>
+    public void RemoveGamePlayPanels()
+    {
+        foreach (var panel in UtilTransform.instance.getGamePlayUIRoot().Children.ToArray())
+            Remove(panel);
+    }
+
     public void hidePanel(string name) => Cached(name)?.Active = false;
 
     public void showPanel(string name) => Cached(name)?.Active = true;

@@ -1,22 +1,18 @@
 using Tablorn.Game.Modes.Single.Practice;
-using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.Table.Setup;
 
-/// <summary>Takes the table and its controls away after a game.</summary>
+/// <summary>Takes the table away after a game, with its panel, its controls and its dialogs.</summary>
 public sealed class RemoveGamePlayCommand : SimpleCommand
 {
     public override void Execute(Notification notification)
     {
         HeartListener.startEvent();
         ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);
-        UILayer.instance.removePanel(UIPageNameConstant.PL_CUE_CTRL);
-        UILayer.instance.removePanel(UIPathConstant.CHOOSEPOT_PANEL);
-        UILayer.instance.removePanel(UIPageNameConstant.WT_CHAT_DIALOG);
 
-        // A game can end while its menu is open, and there is then nothing left to leave.
-        UILayer.instance.removePanel(GameMenuDialogScript.PanelName);
-        UILayer.instance.removePanel(ExitDialogScript.PanelName);
+        // A game can end with any of its dialogs open. The last two of those hang among the ordinary ones.
+        UILayer.instance.RemoveGamePlayPanels();
+        UILayer.instance.removePanel(UIPageNameConstant.WT_CHAT_DIALOG);
         UILayer.instance.removePanel(PracticeGameOverDialogScript.Path);
     }
 }
