@@ -3,7 +3,12 @@ namespace Tablorn.Game.Home.Bars;
 /// <summary>The top bar of the home screen and the club menus. It keeps the player's record fresh.</summary>
 public sealed partial class MainTopMenu : HomeBar
 {
+    private const float RetrySeconds = 2;
+
     private UserModel _userModel = new();
+
+    /// <summary>The last request for the record was not answered, so the balances on show may be old ones.</summary>
+    private bool _isStale;
 
     // The server has already paid that reward, and its dialog is about to add it to the saved balance.
     private static bool IsFirstWinPending => Saves.GetMarketFirstWin() is not null;
@@ -31,6 +36,8 @@ public sealed partial class MainTopMenu : HomeBar
 
     protected override void OnStart()
     {
+        Every(RetrySeconds, RefreshIfStale);
+
         // TODO(profile): open the profile
         _avatarButton.WhenOnline(ComingSoon.Show, HomeClick.Avatar);
         // TODO(tasks): open the free rewards and tasks
@@ -64,7 +71,19 @@ public sealed partial class MainTopMenu : HomeBar
             return;
 
         OnBindUserData(Saves.GetUserInfo());
-        NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<UserModel>(UserCallback));
+        _isStale = !Connectivity.Instance.IsOnline;
+        NetworkRequest.Instance.GetUserInfo(reply =>
+        {
+            _isStale = reply is null;
+            if (reply is { isOk: true, data: { } user })
+                UserCallback(user);
+        });
+    }
+
+    private void RefreshIfStale()
+    {
+        if (_isStale && Node.IsActiveInScene && Connectivity.Instance.IsOnline)
+            Refresh();
     }
 
     private void UserCallback(UserModel user)

@@ -1,4 +1,5 @@
 using Tablorn.Game.Modes.Single.Practice;
+using Tablorn.Game.Table.BallInHand;
 
 namespace Tablorn.Game.Table.Setup;
 
@@ -10,9 +11,10 @@ public sealed class RemoveGamePlayCommand : SimpleCommand
         HeartListener.startEvent();
         ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);
 
-        // A game can end with any of its dialogs open. The last two of those hang among the ordinary ones.
+        // A game can end with any of its dialogs open. The last three hang among the ordinary ones.
         UILayer.instance.RemoveGamePlayPanels();
         UILayer.instance.removePanel(UIPageNameConstant.WT_CHAT_DIALOG);
+        UILayer.instance.removePanel(FreeBallScript.TipsPanel);
         UILayer.instance.removePanel(PracticeGameOverDialogScript.Path);
     }
 }

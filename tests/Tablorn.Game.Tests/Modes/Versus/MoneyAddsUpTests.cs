@@ -22,6 +22,7 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
             ("a kill between the settlement and the result", KillWhenSettled, Prize - Fee),
             ("a win after the server was away", () => Then(RestartServer, () => FinishGame(won: true)), Prize - Fee),
             ("a win whose settlement's reply is lost", WinUnheard, Prize - Fee),
+            ("the same, and home is reached before the network is back", WinUnheardAndGoHome, Prize - Fee),
             ("a loss while the server is away", () => Game.WithoutServer(() => FinishGame(won: false)), -Fee),
             ("a win, with the stake of that loss still open", () => FinishGame(won: true), Prize - Fee),
         ];
@@ -67,6 +68,16 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
     {
         Game.Outage = Outage.RepliesLost;
         FinishGame(won: true);
+    }
+
+    private void WinUnheardAndGoHome()
+    {
+        WinUnheard();
+        Game.Tap("backBtn");
+        Game.Wait(2);
+        Game.Tap("backBtn");
+        Game.Until("eightBallBtn");
+        Game.Wait(1);
     }
 
     private Balance Books() => Query("SELECT Coins, Cash FROM Accounts");
