@@ -9,8 +9,7 @@ namespace Tablorn.Desktop;
 /// <summary>The default speakers, which pull their samples from a mixer on a thread of their own.</summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
-    private const int Channels = 2;
-    private const int ChunkSamples = 512 * Channels;
+    private const int ChunkSamples = 512 * Mixer.Channels;
 
     private GCHandle<Mixer> _mixer;
     private SDL_AudioStream* _stream;
@@ -30,7 +29,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
-            channels = Channels,
+            channels = Mixer.Channels,
             freq = Mixer.SampleRate,
         };
         var context = GCHandle<Mixer>.ToIntPtr(device._mixer);

@@ -1,11 +1,5 @@
 namespace Tablorn.Engine;
 
-/// <summary>A script that threw or an asset that is missing, and where.</summary>
-public sealed record Fault(string Message, Exception? Exception = null)
-{
-    public override string ToString() => Exception is null ? Message : $"{Message}: {Exception}";
-}
-
 /// <summary>
 /// Where everything that goes wrong inside a frame is reported, so that the frame can go on. The game logs a fault;
 /// tests and tours fail on it.

@@ -3,6 +3,7 @@ using Tablorn.Engine.Time;
 
 namespace Tablorn.Drive;
 
+/// <summary>How a <see cref="GameDriver"/> runs. The defaults give a repeatable game that leaves nothing behind.</summary>
 public sealed record DriveOptions
 {
     /// <summary>The data folder, or null for an empty one that goes with the run.</summary>

@@ -5,6 +5,8 @@ using Tablorn.Engine.Input;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui;
+using Tablorn.Engine.Ui.Controls;
+using Tablorn.Engine.Ui.Graphics;
 
 namespace Tablorn.Drive;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using SDL;
 using SkiaSharp;
 using Tablorn.Engine.Hosting;
+using Tablorn.Engine.Rendering;
 using static SDL.SDL3;
 
 namespace Tablorn.Desktop.Display;
@@ -10,7 +11,7 @@ namespace Tablorn.Desktop.Display;
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Tablorn";
-    private static readonly SKSizeI PreferredSize = new(1366, 768);
+    private static readonly SKSizeI PreferredSize = new(Viewport.DesignWidth, Viewport.DesignHeight);
     private static readonly SKSizeI SmallestSize = new(640, 360);
 
     private readonly SDL_Window* _handle;

@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace Tablorn.Engine.Animation;
 
-public enum PathShape
-{
-    Straight,
-
-    /// <summary>A Catmull-Rom curve, which passes through every waypoint.</summary>
-    Smooth,
-}
-
 /// <summary>A way through some points, measured by length so that travel along it keeps an even pace.</summary>
 public sealed class TweenPath
 {

@@ -10,7 +10,14 @@ public sealed class AudioClip
 {
     public const string Extension = ".wav";
 
+    private const int SampleBits = 16;
+
+    // The canonical header, and where its fields lie.
     private const int HeaderBytes = 44;
+    private const int ChannelsAt = 22;
+    private const int RateAt = 24;
+    private const int BitsAt = 34;
+    private const int DataChunkAt = 36;
 
     private readonly Lazy<short[]> _samples;
 
@@ -34,11 +41,11 @@ public sealed class AudioClip
         Span<byte> header = stackalloc byte[HeaderBytes];
         stream.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false);
 
-        var channels = BitConverter.ToInt16(header[22..]);
-        var rate = BitConverter.ToInt32(header[24..]);
-        var bits = BitConverter.ToInt16(header[34..]);
-        var isWav = header.StartsWith("RIFF"u8) && header[36..].StartsWith("data"u8);
-        if (!isWav || channels is not (1 or 2) || rate != Mixer.SampleRate || bits != 16)
+        var channels = BitConverter.ToInt16(header[ChannelsAt..]);
+        var rate = BitConverter.ToInt32(header[RateAt..]);
+        var bits = BitConverter.ToInt16(header[BitsAt..]);
+        var isWav = header.StartsWith("RIFF"u8) && header[DataChunkAt..].StartsWith("data"u8);
+        if (!isWav || channels is not (1 or 2) || rate != Mixer.SampleRate || bits != SampleBits)
             throw new InvalidDataException($"{file} is not a 16-bit WAV file at {Mixer.SampleRate} Hz.");
 
         var frames = (int)(stream.Length - HeaderBytes) / (channels * sizeof(short));

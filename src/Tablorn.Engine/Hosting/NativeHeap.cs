@@ -5,9 +5,10 @@ namespace Tablorn.Engine.Hosting;
 /// <summary>The C library's allocator, from which every decoded picture comes.</summary>
 public static class NativeHeap
 {
-    private const int MapThreshold = -3;
-    private const int MaxArenas = -8;
+    private const int MapThresholdOption = -3;
+    private const int MaxArenasOption = -8;
     private const int LargeBlockBytes = 2 << 20;
+    private const int Arenas = 2;
 
     private delegate int SetOption(int option, int value);
 
@@ -21,7 +22,7 @@ public static class NativeHeap
             return;
 
         var set = Marshal.GetDelegateForFunctionPointer<SetOption>(address);
-        set(MapThreshold, LargeBlockBytes);
-        set(MaxArenas, 2);
+        set(MapThresholdOption, LargeBlockBytes);
+        set(MaxArenasOption, Arenas);
     }
 }

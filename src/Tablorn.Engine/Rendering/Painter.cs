@@ -1,5 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using Tablorn.Engine.Rendering.Inks;
+using Tablorn.Engine.Rendering.Pictures;
+using Tablorn.Engine.Rendering.Rasters;
+using Tablorn.Engine.Rendering.Styles;
 
 namespace Tablorn.Engine.Rendering;
 
@@ -60,11 +64,8 @@ public sealed class Painter : IDisposable
         var onScreen = area.Transformed(Transform);
         var isUpright = !IsTurned && Transform is { M11: > 0, M22: > 0 };
         var (image, paint) = Inked(raster);
-        if (
-            isUpright
-            && raster.Pixels
-                == new SKSizeI((int)Snap(area.Width * Transform.M11), (int)Snap(area.Height * Transform.M22))
-        )
+        var pixels = new SKSizeI((int)Snap(area.Width * Transform.M11), (int)Snap(area.Height * Transform.M22));
+        if (isUpright && raster.Pixels == pixels)
         {
             // Pixel for pixel is both the sharpest way and by far the fastest.
             CanvasUnder(Matrix3x2.Identity)
@@ -86,8 +87,7 @@ public sealed class Painter : IDisposable
         if (Resolve(slot, artwork, area.Size, area) is not { } raster)
             return;
 
-        var (image, paint) = Inked(raster);
-        Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        DrawSmoothed(raster, area);
     }
 
     /// <summary>The pixels that an artwork has at a size, for use as a texture; null while it is being decoded.</summary>
@@ -101,8 +101,7 @@ public sealed class Painter : IDisposable
         if (slot.Resolve(_cache, artwork, pixels, pixels, _exact) is not { } raster || IsHidden)
             return;
 
-        var (image, paint) = Inked(raster);
-        Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        DrawSmoothed(raster, area);
     }
 
     /// <summary>Draws a picture with its borders at their natural size and its middle stretched.</summary>
@@ -186,6 +185,12 @@ public sealed class Painter : IDisposable
         // The rest of a frame that nobody will see only needs to ask for its artwork.
         HasHole |= raster is null;
         return HasHole && _mayBeHeldBack ? null : raster;
+    }
+
+    private void DrawSmoothed(Raster raster, SKRect area)
+    {
+        var (image, paint) = Inked(raster);
+        Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     private (SKImage Image, SKPaint Paint) Inked(Raster raster)

@@ -1,13 +1,5 @@
 namespace Tablorn.Engine.Time;
 
-/// <summary>Which of a clock's two times something follows.</summary>
-public enum TimeMode
-{
-    /// <summary>Game time, which <see cref="Clock.TimeScale"/> speeds up or stops.</summary>
-    Scaled,
-    Unscaled,
-}
-
 /// <summary>A world's time. It counts fixed frames, so it never depends on how fast they are played.</summary>
 public sealed class Clock(TimeProvider? calendar)
 {

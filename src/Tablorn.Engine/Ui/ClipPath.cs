@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Styles;
 
 namespace Tablorn.Engine.Ui;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Styles;
 using Tablorn.Engine.Scenes;
+using Tablorn.Engine.Ui.Layout;
 
 namespace Tablorn.Engine.Ui;
 

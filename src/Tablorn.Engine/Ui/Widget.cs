@@ -2,7 +2,10 @@ using System.Numerics;
 using SkiaSharp;
 using Tablorn.Engine.Input;
 using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Inks;
+using Tablorn.Engine.Rendering.Styles;
 using Tablorn.Engine.Scenes;
+using Tablorn.Engine.Ui.Layout;
 
 namespace Tablorn.Engine.Ui;
 

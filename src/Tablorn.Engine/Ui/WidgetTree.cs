@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Ui.Layout;
 
 namespace Tablorn.Engine.Ui;
 

@@ -4,6 +4,7 @@ using Tablorn.Engine.Input;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Rendering.Text;
 using Tablorn.Engine.Ui;
+using Tablorn.Engine.Ui.Layout;
 
 namespace Tablorn.Engine.Tests.Fixtures;
 

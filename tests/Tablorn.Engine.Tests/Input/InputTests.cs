@@ -3,6 +3,9 @@ using Tablorn.Engine.Input;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui;
+using Tablorn.Engine.Ui.Controls;
+using Tablorn.Engine.Ui.Graphics;
+using Tablorn.Engine.Ui.Layout;
 
 namespace Tablorn.Engine.Tests.Input;
 

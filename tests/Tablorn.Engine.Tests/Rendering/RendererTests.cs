@@ -1,7 +1,14 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
 using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Pictures;
+using Tablorn.Engine.Rendering.Rasters;
+using Tablorn.Engine.Rendering.Styles;
 using Tablorn.Engine.Ui;
+using Tablorn.Engine.Ui.Controls;
+using Tablorn.Engine.Ui.Graphics;
+using Tablorn.Engine.Ui.Layout;
+using Tablorn.Engine.Ui.Scrolling;
 
 namespace Tablorn.Engine.Tests.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Pictures;
 using Tablorn.Engine.Rendering.Stage;
 
 namespace Tablorn.Engine.Tests.Rendering;

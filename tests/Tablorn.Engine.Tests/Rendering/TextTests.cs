@@ -1,5 +1,5 @@
 using Tablorn.Engine.Rendering.Text;
-using Tablorn.Engine.Ui;
+using Tablorn.Engine.Ui.Graphics;
 
 namespace Tablorn.Engine.Tests.Rendering;
 

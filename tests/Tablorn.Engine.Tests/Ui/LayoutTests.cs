@@ -1,8 +1,11 @@
 using SkiaSharp;
 using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Styles;
 using Tablorn.Engine.Rendering.Text;
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui;
+using Tablorn.Engine.Ui.Graphics;
+using Tablorn.Engine.Ui.Layout;
 
 namespace Tablorn.Engine.Tests.Ui;
 

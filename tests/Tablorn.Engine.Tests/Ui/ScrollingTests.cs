@@ -1,4 +1,8 @@
 using Tablorn.Engine.Ui;
+using Tablorn.Engine.Ui.Controls;
+using Tablorn.Engine.Ui.Graphics;
+using Tablorn.Engine.Ui.Layout;
+using Tablorn.Engine.Ui.Scrolling;
 
 namespace Tablorn.Engine.Tests.Ui;
 

@@ -1,5 +1,5 @@
 using Tablorn.Engine.Assets;
-using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Pictures;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
 

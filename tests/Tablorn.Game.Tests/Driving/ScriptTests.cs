@@ -1,5 +1,8 @@
 using Tablorn.Drive.Scripting;
 using Tablorn.Engine.Rendering.Text;
+using Tablorn.Engine.Ui.Controls;
+using Tablorn.Engine.Ui.Graphics;
+using Tablorn.Engine.Ui.Layout;
 
 namespace Tablorn.Game.Tests.Driving;
 

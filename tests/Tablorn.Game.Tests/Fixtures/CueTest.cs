@@ -1,4 +1,5 @@
 using Tablorn.Game.Table.Calling;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Menu;
 

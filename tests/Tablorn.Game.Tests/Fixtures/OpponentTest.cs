@@ -1,5 +1,6 @@
 using Tablorn.Game.Ai;
 using Tablorn.Game.Ai.Levels;
+using Tablorn.Game.App.Diagnostics;
 
 namespace Tablorn.Game.Tests.Fixtures;
 

@@ -1,10 +1,13 @@
 using Tablorn.Engine.Animation;
 using Tablorn.Engine.Rendering.Text;
 using Tablorn.Engine.Scenes;
+using Tablorn.Engine.Ui.Graphics;
+using Tablorn.Engine.Ui.Layout;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Tests.Kit;
 

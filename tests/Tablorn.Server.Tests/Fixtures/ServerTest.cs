@@ -8,6 +8,9 @@ public abstract class ServerTest : IAsyncLifetime
     protected TablornServer Server { get; private set; } = null!;
     protected Client Player { get; private set; } = null!;
 
+    /// <summary>A client that has not logged in.</summary>
+    protected Client Stranger => new(Server.Address);
+
     public async Task InitializeAsync()
     {
         Server = await TablornServer.StartAsync(new ServerOptions(Folder) { Time = Time, Seed = 1 });

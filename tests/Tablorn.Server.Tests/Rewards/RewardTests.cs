@@ -25,7 +25,7 @@ public sealed class RewardTests : ServerTest
     [Fact]
     public async Task The_sign_in_reward_pays_a_profile_the_cash_that_it_announces()
     {
-        var offer = await new Client(Server.Address).Data<CommonRewardModel>("GET /bl/common/reward rw_id=2");
+        var offer = await Stranger.Data<CommonRewardModel>("GET /bl/common/reward rw_id=2");
         var login = await Player.LogIn("platform=1&system=2&openid=p&device_id=d&token=t&pl_name=Ada&pl_avatar_url=");
         var totals = await Player.Data<ActRewardModel>("POST /bl/common/reward rw_id=2");
         Assert.Equal(login.data?.cash + int.Parse(offer.value), totals.cash);

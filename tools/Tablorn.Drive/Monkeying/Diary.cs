@@ -1,6 +1,6 @@
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Time;
-using Tablorn.Engine.Ui;
+using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 

@@ -1,5 +1,6 @@
 namespace Tablorn.Drive.Monkeying;
 
+/// <summary>What the <see cref="Monkey"/> does for scripts and tests.</summary>
 public static class MonkeyBusiness
 {
     /// <summary>Uses the game at random, as its seed decides, and then walks home.</summary>

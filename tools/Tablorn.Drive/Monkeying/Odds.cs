@@ -2,6 +2,7 @@ using Tablorn.Engine;
 
 namespace Tablorn.Drive.Monkeying;
 
+/// <summary>The kinds of chance that only the monkey needs.</summary>
 internal static class Odds
 {
     /// <summary>One of the items, each as likely as its share of their weight.</summary>

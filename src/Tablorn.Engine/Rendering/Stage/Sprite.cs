@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tablorn.Engine.Rendering.Pictures;
+using Tablorn.Engine.Rendering.Rasters;
 
 namespace Tablorn.Engine.Rendering.Stage;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tablorn.Engine.Rendering.Inks;
 using Tablorn.Engine.Scenes;
 
 namespace Tablorn.Engine.Rendering.Stage;

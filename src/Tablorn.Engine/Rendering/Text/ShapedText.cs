@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using SkiaSharp;
 
 namespace Tablorn.Engine.Rendering.Text;
 
@@ -79,24 +78,4 @@ internal sealed class ShapedText
         glyph is { Id: 0, IsLineBreak: false } && _fonts.FindFallback(glyph.Rune) is { } face
             ? Shape([glyph.Rune], glyph.Look with { Face = face })[0]
             : glyph;
-}
-
-/// <summary>What a run of glyphs has in common.</summary>
-internal sealed record GlyphLook(SKTypeface Face, float Size, Color? Color, Picture? Icon)
-{
-    // Unhinted outlines keep their proportions, so text that is laid out once fits at any window size.
-    public SKFont CreateFont() =>
-        new(Face, Size)
-        {
-            Hinting = SKFontHinting.None,
-            LinearMetrics = true,
-            Subpixel = true,
-        };
-}
-
-/// <summary>One letter or icon. Its advance includes the style's tracking.</summary>
-internal readonly record struct Glyph(GlyphLook Look, ushort Id, Rune Rune, float Advance)
-{
-    public bool IsLineBreak => Rune.Value == '\n';
-    public bool IsSpace => Rune.Value == ' ';
 }

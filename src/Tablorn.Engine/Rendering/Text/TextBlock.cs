@@ -1,5 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
+using Tablorn.Engine.Rendering.Pictures;
+using Tablorn.Engine.Rendering.Rasters;
 
 namespace Tablorn.Engine.Rendering.Text;
 

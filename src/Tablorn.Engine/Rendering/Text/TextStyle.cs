@@ -1,3 +1,5 @@
+using Tablorn.Engine.Rendering.Styles;
+
 namespace Tablorn.Engine.Rendering.Text;
 
 /// <summary>How text is set and coloured.</summary>

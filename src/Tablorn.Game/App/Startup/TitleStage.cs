@@ -118,7 +118,7 @@ internal sealed class TitleStage : Widget
         {
             Width = 40 * LogoScale,
             Offset = new(logoX * LogoScale, TitleY - 2 * LogoScale),
-            Pivot = Engine.Ui.Anchor.Bottom,
+            Pivot = Engine.Ui.Layout.Anchor.Bottom,
         };
 
     /// <summary>A ball seen from the side: its markings turn while its light and shadow stay.</summary>

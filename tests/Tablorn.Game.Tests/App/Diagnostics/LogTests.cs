@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Diagnostics;
+
 namespace Tablorn.Game.Tests.App.Diagnostics;
 
 // The calendar starts on 26 December 2026, at noon.

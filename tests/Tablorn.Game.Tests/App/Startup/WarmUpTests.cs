@@ -1,4 +1,5 @@
 using Tablorn.Engine;
+using Tablorn.Game.App.Startup;
 
 namespace Tablorn.Game.Tests.App.Startup;
 

@@ -1,3 +1,5 @@
+using Tablorn.Game.Services.Ads;
+
 namespace Tablorn.Game.Tests.App.Utilities;
 
 public sealed class RewardedVideoTests : GameTest

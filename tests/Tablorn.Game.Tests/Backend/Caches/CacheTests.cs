@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Startup;
+using Tablorn.Game.Backend.Caches;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Game.Tests.Backend.Caches;

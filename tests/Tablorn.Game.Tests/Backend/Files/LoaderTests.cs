@@ -1,5 +1,6 @@
-using Tablorn.Engine.Animation;
 using Tablorn.Engine.Scenes;
+using Tablorn.Engine.Ui.Graphics;
+using Tablorn.Game.App.Effects;
 using Tablorn.Game.Backend.Packs;
 
 namespace Tablorn.Game.Tests.Backend.Files;

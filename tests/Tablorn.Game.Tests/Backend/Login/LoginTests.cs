@@ -1,3 +1,5 @@
+using Tablorn.Engine.Ui.Controls;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Login;
 using static Tablorn.Protocol.ServiceConstants;
 

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Backend.Files;
 using Tablorn.Game.Backend.Packs;
 

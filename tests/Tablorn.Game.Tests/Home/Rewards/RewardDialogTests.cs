@@ -1,3 +1,5 @@
+using Tablorn.Engine.Ui.Layout;
+using Tablorn.Game.App.Effects;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Protocol.Rewards;

@@ -1,3 +1,5 @@
+using Tablorn.Game.Home.Ticker;
+
 namespace Tablorn.Game.Tests.Home.Ticker;
 
 public sealed class TickerTests : ShellTest

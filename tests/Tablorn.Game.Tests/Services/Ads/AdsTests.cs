@@ -1,3 +1,4 @@
+using Tablorn.Game.Services.Ads;
 using static Tablorn.Game.App.Messaging.NoticeType;
 using static Tablorn.Game.Services.Ads.AdsManager;
 

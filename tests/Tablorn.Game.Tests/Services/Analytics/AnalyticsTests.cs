@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
 
 namespace Tablorn.Game.Tests.Services.Analytics;

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Controls;
+
 namespace Tablorn.Game.Tests.Table.Cues;
 
 public sealed class TableDialogTests : CueTest

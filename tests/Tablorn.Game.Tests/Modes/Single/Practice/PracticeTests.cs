@@ -55,7 +55,7 @@ public sealed class PracticeTests : GameTest
         Game.Notify(NoticeType.NET_WORK_START_CHECK);
         Game.Wait(3);
 
-        Assert.DoesNotContain("Connection lost", Game.Screen.Texts());
+        Assert.DoesNotContain("Connection lost", Texts);
         Assert.Equal(475, Coins);
 
         Game.IsOffline = false;

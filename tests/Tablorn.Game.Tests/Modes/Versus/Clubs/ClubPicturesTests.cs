@@ -1,3 +1,4 @@
+using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.Services.Ads;
 using Tablorn.Protocol.Rewards;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Result;

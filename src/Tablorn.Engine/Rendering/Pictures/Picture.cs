@@ -1,0 +1,86 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using SkiaSharp;
+using Tablorn.Engine.Rendering.Rasters;
+
+namespace Tablorn.Engine.Rendering.Pictures;
+
+/// <summary>An image file and its size. It holds no pixels: those are decoded when, and as large as, it is drawn.</summary>
+public sealed class Picture : IArtwork
+{
+    /// <summary>Pictures are baked at twice the canvas's size.</summary>
+    private const float PixelsPerUnit = 2;
+
+    private readonly Func<SKCodec?> _open;
+
+    private Picture(string name, SKSizeI pixels, Func<SKCodec?> open)
+    {
+        Name = name;
+        Size = new Vector2(pixels.Width, pixels.Height) / PixelsPerUnit;
+        _open = open;
+    }
+
+    /// <summary>The resource path or file name.</summary>
+    public string Name { get; }
+
+    /// <summary>The natural size, in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    [return: NotNullIfNotNull(nameof(path))]
+    public static implicit operator Picture?(string? path) => path is null ? null : Load(path);
+
+    /// <summary>The picture at a resource path. A missing one is reported as a fault and draws nothing.</summary>
+    public static Picture Load(string path) => World.Current.Get<PictureLibrary>().Load(path);
+
+    /// <summary>The picture at a resource path, or null when there is none.</summary>
+    public static Picture? Find(string path) => World.Current.Get<PictureLibrary>().Find(path);
+
+    /// <summary>Null when the file is missing or is not a picture.</summary>
+    public static Picture? FromFile(string file, string? name = null) =>
+        Open(name ?? Path.GetFileName(file), () => SKCodec.Create(file));
+
+    /// <summary>Null when the bytes are not a picture.</summary>
+    public static Picture? FromBytes(byte[] encoded, string name = "") =>
+        Open(name, () => SKCodec.Create(new MemoryStream(encoded, writable: false)));
+
+    public override string ToString() => Name;
+
+    // Decoding a pixel costs about as much as shading one.
+    int IArtwork.Effort(SKSizeI pixels) =>
+        (int)(Size.X * Size.Y * PixelsPerUnit * PixelsPerUnit) + pixels.Width * pixels.Height;
+
+    void IArtwork.Paint(SKCanvas canvas, SKSizeI pixels)
+    {
+        using var codec = _open();
+        if (codec is null)
+            return;
+
+        var format = new SKImageInfo(
+            codec.Info.Width,
+            codec.Info.Height,
+            SKImageInfo.PlatformColorType,
+            SKAlphaType.Premul
+        );
+        using var bitmap = SKBitmap.Decode(codec, format);
+        if (bitmap is null)
+            return;
+
+        bitmap.SetImmutable();
+        using var image = SKImage.FromBitmap(bitmap);
+        canvas.DrawImage(image, SKRect.Create(pixels), SamplingFor(image.Info.Size, pixels));
+    }
+
+    internal static Picture Blank(string name) => new(name, new(1, 1), () => null);
+
+    // Down to half the size, plain filtering misses no pixel, and is both sharper and much faster than mipmaps.
+    private static SKSamplingOptions SamplingFor(SKSizeI from, SKSizeI to) =>
+        to.Width > from.Width ? new(SKCubicResampler.CatmullRom)
+        : 2 * to.Width + 1 >= from.Width && 2 * to.Height + 1 >= from.Height ? new(SKFilterMode.Linear)
+        : new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private static Picture? Open(string name, Func<SKCodec?> open)
+    {
+        using var codec = open();
+        return codec is null ? null : new Picture(name, codec.Info.Size, open);
+    }
+}

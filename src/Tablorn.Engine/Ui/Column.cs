@@ -1,4 +1,0 @@
-namespace Tablorn.Engine.Ui;
-
-/// <summary>Sets its children from top to bottom.</summary>
-public class Column(float gap = 0) : LineLayout(Axis.Y, gap);

@@ -1,4 +1,0 @@
-namespace Tablorn.Engine.Ui;
-
-/// <summary>Sets its children from left to right.</summary>
-public class Row(float gap = 0) : LineLayout(Axis.X, gap);
