@@ -14,13 +14,7 @@ public abstract class HomeBar : GameScript
     public abstract void checkRedDot();
 
     protected static void FetchRedDots() =>
-        NetworkRequest.Instance.GetRedDot(
-            OnSuccess.Data<RedDotData>(dots =>
-            {
-                Saves.SaveRedDots(dots);
-                Facade.Send(NoticeType.REFRESH_MAIN_CHECK_IN_DATA);
-            })
-        );
+        NetworkRequest.Instance.GetRedDot(OnSuccess.Data<RedDotData>(RedDotCallback));
 
     protected override void OnEnable()
     {
@@ -30,4 +24,10 @@ public abstract class HomeBar : GameScript
     }
 
     protected override void OnDisable() => StopListening();
+
+    private static void RedDotCallback(RedDotData dots)
+    {
+        Saves.SaveRedDots(dots);
+        Facade.Send(NoticeType.REFRESH_MAIN_CHECK_IN_DATA);
+    }
 }

@@ -5,13 +5,13 @@ public sealed partial class MainTopMenu
     private const float IconSize = 46;
     private const float ProfileWidth = 128;
 
-    private readonly AvatarView _userAvatar = new(62);
+    private readonly AvatarView _userAvatarImage = new(62);
     private readonly Label _userNameText = new(TextStyle.Heading with { Size = 17 })
     {
         Stretch = Axes.X,
         Align = Anchor.Left,
     };
-    private readonly LevelDiamond _userLevel = new(34) { Anchor = Anchor.Left, X = -Spacing.Tiny };
+    private readonly LevelDiamond _userLevelImage = new(34) { Anchor = Anchor.Left, X = -Spacing.Tiny };
     private readonly ProgressBar _userlevelSlider = new(16)
     {
         Stretch = Axes.X,
@@ -65,14 +65,14 @@ public sealed partial class MainTopMenu
                 {
                     Children =
                     [
-                        _userAvatar,
+                        _userAvatarImage,
                         new Column(-Spacing.Tiny)
                         {
                             Width = ProfileWidth,
                             Children =
                             [
                                 _userNameText,
-                                new Widget { Stretch = Axes.X, Children = [_userlevelSlider, _userLevel] },
+                                new Widget { Stretch = Axes.X, Children = [_userlevelSlider, _userLevelImage] },
                             ],
                         },
                     ],

@@ -101,8 +101,8 @@ public sealed partial class MainTopMenu : HomeBar
     {
         _userModel = user;
         UserUtils.SetUserName(_userNameText, user);
-        UserUtils.SetUserAvatar(_userAvatar.Face, user);
-        _userLevel.Level = user.lv;
+        UserUtils.SetUserAvatar(_userAvatarImage.Face, user);
+        _userLevelImage.Level = user.lv;
         _userlevelSlider.Value = (float)(user.exp - user.current_lv_exp) / (user.next_lv_exp - user.current_lv_exp);
         _topMoneyScript.UpdateMoney(user.coins, user.cash);
     }

@@ -5,16 +5,16 @@ public sealed class TopMoneyGroupScript : Component
 {
     private const long Billion = 1_000_000_000;
 
-    private readonly MoneyBar _coins = Counter(Icons.Coin, 244, "coinsAddBtn");
-    private readonly MoneyBar _cash = Counter(Icons.Cash, 196, "cashAddBtn");
+    private readonly MoneyBar coinText = Counter(Icons.Coin, 244, "coinsAddBtn");
+    private readonly MoneyBar cashText = Counter(Icons.Cash, 196, "cashAddBtn");
 
     /// <summary>Where flying coins land.</summary>
-    public Widget CoinsIcon => _coins.Icon;
+    public Widget CoinsIcon => coinText.Icon;
 
     public static Row Create(out TopMoneyGroupScript script)
     {
         script = new();
-        return new Row(Spacing.Gap) { Children = [script._coins, script._cash], Components = [script] };
+        return new Row(Spacing.Gap) { Children = [script.coinText, script.cashText], Components = [script] };
     }
 
     public static string Format(long amount) =>
@@ -25,7 +25,7 @@ public sealed class TopMoneyGroupScript : Component
             _ => $"{(double)amount / Billion:0.0}B",
         };
 
-    public void UpdateMoney(long coins, long cash) => (_coins.Amount.Value, _cash.Amount.Value) = (coins, cash);
+    public void UpdateMoney(long coins, long cash) => (coinText.Amount.Value, cashText.Amount.Value) = (coins, cash);
 
     /// <summary>Shows the saved user's balances.</summary>
     public void ShowSaved()
@@ -34,9 +34,9 @@ public sealed class TopMoneyGroupScript : Component
         UpdateMoney(user.coins, user.cash);
     }
 
-    public Tappable GetCoinsAdd() => _coins.Plus;
+    public Tappable GetCoinsAdd() => coinText.Plus;
 
-    public Tappable GetCashAdd() => _cash.Plus;
+    public Tappable GetCashAdd() => cashText.Plus;
 
     private static MoneyBar Counter(string icon, float width, string buttonName) =>
         new(icon, width) { Amount = { Format = Format }, Plus = { Name = buttonName } };

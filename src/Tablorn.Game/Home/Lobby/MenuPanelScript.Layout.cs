@@ -8,9 +8,9 @@ public sealed partial class MenuPanelScript
     private const float RoomBelow = 118;
 
     private readonly EightBallCard _eightBall = new() { Name = "eightBallBtn" };
-    private readonly HeadCount _9BallPlayers = new();
-    private readonly HeadCount _champPlayers = new();
-    private readonly HeadCount _pvePlayers = new();
+    private readonly HeadCount _9BallPlayerNumText = new();
+    private readonly HeadCount _champPlayerNumText = new();
+    private readonly HeadCount _pvePlayerNumText = new();
     private readonly Pill _pvpChampLock = new($"Level {ChampionshipLevel}", Icons.Lock)
     {
         Label = { Color = Palette.BrassLight },
@@ -59,12 +59,12 @@ public sealed partial class MenuPanelScript
         {
             Children =
             [
-                _9BallBtn = new ModeArch("9 Ball", "Home/nine-ball", _9BallPlayers) { Name = "nineBallBtn" },
-                _pvpChampBtn = new ModeArch("Championship", "Home/championship", _champPlayers, _pvpChampLock)
+                _9BallBtn = new ModeArch("9 Ball", "Home/nine-ball", _9BallPlayerNumText) { Name = "nineBallBtn" },
+                _pvpChampBtn = new ModeArch("Championship", "Home/championship", _champPlayerNumText, _pvpChampLock)
                 {
                     Name = "champBtn",
                 },
-                _pveBtn = new ModeArch("Solo Tour", "Home/solo-tour", _pvePlayers) { Name = "soloBtn" },
+                _pveBtn = new ModeArch("Solo Tour", "Home/solo-tour", _pvePlayerNumText) { Name = "soloBtn" },
                 _christmasBtn = new ModeArch("Christmas", "Home/christmas", _christmasTime)
                 {
                     Name = "christmasBtn",

@@ -53,12 +53,12 @@ public sealed partial class MenuPanelScript
     {
         var total = Saves.GetOnlineUsers();
         _eightBall.Players.Count = total;
-        _9BallPlayers.Count = (int)(total * NineBallShare);
-        _pvePlayers.Count = (int)MathF.Round(total * World.Random.Range(LeastSoloShare, MostSoloShare));
+        _9BallPlayerNumText.Count = (int)(total * NineBallShare);
+        _pvePlayerNumText.Count = (int)MathF.Round(total * World.Random.Range(LeastSoloShare, MostSoloShare));
         UILayer.instance.Find<ForceGuidePanelScript>(ForceGuidePanelScript.PanelName)?.setPvpPlayerNumText(total);
     }
 
-    private void ShowChampionshipUsers() => _champPlayers.Count = Saves.GetChampionOnlineUsers();
+    private void ShowChampionshipUsers() => _champPlayerNumText.Count = Saves.GetChampionOnlineUsers();
 
     // The festival's tile needs its icon, which comes in a pack.
     private void OnPackInstalled(string pack)
@@ -94,9 +94,12 @@ public sealed partial class MenuPanelScript
     {
         var night = RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight);
         _christmasBtn.Active = night is not null;
-        if (night is null)
-            return;
+        if (night is not null)
+            updateTimeShow(night);
+    }
 
+    private void updateTimeShow(rechgrgeData night)
+    {
         var left = TimeSpan.FromSeconds(Math.Max(0, night.end_time - TimeUtils.GetCurrentTimeSeconds()));
         _christmasTime.Text = $"{left.Days}d {left.Hours}h {left.Minutes}m";
     }

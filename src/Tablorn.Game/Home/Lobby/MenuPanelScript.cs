@@ -118,6 +118,6 @@ public sealed partial class MenuPanelScript : GameScript
     private void ShowChampionshipLock()
     {
         var isLocked = _mainTopMenu.GetUserModel().lv < ChampionshipLevel;
-        (_pvpChampLock.Active, _champPlayers.Active) = (isLocked, !isLocked);
+        (_pvpChampLock.Active, _champPlayerNumText.Active) = (isLocked, !isLocked);
     }
 }

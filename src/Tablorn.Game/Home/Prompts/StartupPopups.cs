@@ -7,7 +7,6 @@ namespace Tablorn.Game.Home.Prompts;
 public static class StartupPopups
 {
     private const long MildPromptSpacingMilliseconds = 24 * 60 * 60 * 1000;
-    private const long FirstClubFee = 50;
 
     private static SaveManager Saves => SaveManager.Instance;
 
@@ -70,14 +69,9 @@ public static class StartupPopups
         Saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, launch + 1);
     }
 
-    /// <summary>Helps out a player who, on the very first day, cannot pay for the first club.</summary>
     private static void checkAwardCoins()
     {
-        if (
-            !GlobalFunc.isNewDay(Saves.GetNewPlayRegisterDay())
-            && Saves.GetUserInfo() is { lv: 1, coins: < FirstClubFee }
-            && !Saves.isPlayerGetAward()
-        )
+        if (AwardCoinsScript.IsDue)
             UILayer.instance.addPanel(AwardCoinsScript.Path);
     }
 }

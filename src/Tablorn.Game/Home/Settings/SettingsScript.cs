@@ -19,7 +19,7 @@ public sealed partial class SettingsScript : BaseLayer
     private Button _facebookBtn = null!;
     private Button _SettingsBtn = null!;
     private Label _versionText = null!;
-    private int _combo;
+    private int combo;
 
     /// <summary>The taps, by the numbers that analytics knows them by.</summary>
     private enum Tap
@@ -134,10 +134,10 @@ public sealed partial class SettingsScript : BaseLayer
     /// <summary>The developers' way between the production and the test server. It takes effect at the next launch.</summary>
     private void OnVersionTapped()
     {
-        if (++_combo < TapsToSwitchServer)
+        if (++combo < TapsToSwitchServer)
             return;
 
-        _combo = 0;
+        combo = 0;
         var wasDebug = Saves.IsDebug();
         Saves.DeleteAll();
         Saves.SetIsDebug(!wasDebug);

@@ -5,10 +5,19 @@ public sealed partial class AwardCoinsScript : DialogLayer
 {
     public const string Path = "Dialog/AwardCoinsDialog";
 
+    /// <summary>A player with no more than this cannot pay for any club, and is offered help.</summary>
+    public const int BrokeCoins = 49;
+
     /// <summary>Lets the shower of coins fall, however fast the server answers.</summary>
     private const float LingerSeconds = 0.8f;
 
     private bool _isClaiming;
+
+    /// <summary>The gift is for a player who, on the very first day, cannot pay for any club.</summary>
+    public static bool IsDue =>
+        !GlobalFunc.isNewDay(SaveManager.Instance.GetNewPlayRegisterDay())
+        && SaveManager.Instance.GetUserInfo() is { lv: 1, coins: <= BrokeCoins }
+        && !SaveManager.Instance.isPlayerGetAward();
 
     private void Collect()
     {

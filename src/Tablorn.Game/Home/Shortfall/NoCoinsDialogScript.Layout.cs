@@ -9,7 +9,7 @@ public sealed partial class NoCoinsDialogScript
     private Label _realCoinsNum = null!;
     private Spinner _loading = null!;
     private Button _moreCoinsBtn = null!;
-    private Button _buyBtn = null!;
+    private Button _buyImage = null!;
 
     [Template(UILayer.Folder + Path)]
     private DialogFrame Build() =>
@@ -22,7 +22,7 @@ public sealed partial class NoCoinsDialogScript
             Buttons =
             [
                 _moreCoinsBtn = Button.Secondary().Named("moreCoinsBtn").OnClick(OpenShop),
-                _buyBtn = new Button(ButtonLook.Primary)
+                _buyImage = new Button(ButtonLook.Primary)
                 {
                     Name = "buyBtn",
                     Text = "Buy",

@@ -84,8 +84,8 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
         _payTagGroup.Active = _realCoinsNum.Active = isDoubled;
         _realCoinsNum.Text = $"{pack.value} {currency}";
         _CoinsNum.Text = $"{(isDoubled ? 2 * pack.value : pack.value)} {currency}";
-        _buyBtn.Text = $"${pack.price}";
-        _buyBtn.Interactable = true;
+        _buyImage.Text = $"${pack.price}";
+        _buyImage.Interactable = true;
     }
 
     private void Buy()

@@ -5,7 +5,7 @@ namespace Tablorn.Game.Home.Ticker;
 /// <summary>Makes up the ticker's news, as rich text.</summary>
 public sealed class Headlines(Chance random)
 {
-    private static readonly string[] Clubs =
+    private static readonly string[] mClubList =
     [
         "Paris Club",
         "London Marina Bar",
@@ -15,7 +15,7 @@ public sealed class Headlines(Chance random)
         "TOKYO Full House",
     ];
 
-    private static readonly string[] Cues =
+    private static readonly string[] mCueList =
     [
         "Gold Cue",
         "Snake Cue",
@@ -54,19 +54,19 @@ public sealed class Headlines(Chance random)
 
     private string Name() => Highlight(random.Pick(FileUtils.getListFromJson(GlobalConstant.AI_NICKNAME_FILE_PATH)));
 
-    private string Club() => Highlight($"「{random.Pick(Clubs)}」");
+    private string Club() => Highlight($"「{random.Pick(mClubList)}」");
 
     private string Count(int min, int end) => Highlight($"{random.Range(min, end)}");
 
     private string Purchase()
     {
-        var cue = Highlight(random.Pick(Cues));
+        var cue = Highlight(random.Pick(mCueList));
         return $"{Name()} purchased {cue} and the winning rate increased by {Highlight($"{random.Range(10, 30)}%")}";
     }
 
     private string BoxOpening()
     {
-        var cue = random.Pick(Cues);
+        var cue = random.Pick(mCueList);
         string[] prizes =
         [
             $"{50 * random.Range(5, 50)} coins",

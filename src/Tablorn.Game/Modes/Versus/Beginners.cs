@@ -9,9 +9,6 @@ public static class Beginners
     public static void ReportStep(string key, int value = 1, int groupOffset = 1)
     {
         var isGroupA = SaveManager.Instance.GetUserInfo().GetTestType() == ABTest.A;
-        StatisticsUtils.Instance.OnEvent(
-            StatisticsConstants.EVENT_TUTORIAL_4,
-            new() { [key] = isGroupA ? value : value + groupOffset }
-        );
+        TutorialReports.Milestone(key, isGroupA ? value : value + groupOffset);
     }
 }

@@ -24,6 +24,9 @@ public static class Sides
     {
         public Side Other => side == Side.Player ? Side.Opponent : Side.Player;
 
+        /// <summary>The text key of the side's name at the practice table.</summary>
+        public string PracticeName => side == Side.Player ? "practice_player_one" : "practice_player_two";
+
         /// <summary>The point that lies this far out on the side's half of the screen.</summary>
         public Vector2 At(float distance, float y = 0) => new((int)side * distance, y);
     }

@@ -61,8 +61,8 @@ public sealed partial class ServicePointRequest
     public void ChampionShiopResultPageClick(int click) => TrackChampionship(Phase(), ("ResultPage_Click", click));
 
     private static void TrackChampionship(params (string, object)[] properties) =>
-        Track(EVENT_CHAMPIONSHIP, [("Club", ChampionShipData.Current.mMarketModel.id), .. properties]);
+        Track(EVENT_CHAMPIONSHIP, [("Club", ChampionShipData.GetChampionShipData().mMarketModel.id), .. properties]);
 
     private static (string, object) Phase() =>
-        ("Phase_ID", ChampionShipData.Current.championShipRoom.currentRoom?.roomType.Number ?? 0);
+        ("Phase_ID", ChampionShipData.GetChampionShipData().championShipRoom.currentRoom?.roomType.Number ?? 0);
 }

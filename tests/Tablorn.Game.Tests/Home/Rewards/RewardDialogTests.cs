@@ -107,13 +107,19 @@ public sealed class RewardDialogTests : ShellTest
     }
 
     [Theory]
-    [InlineData(4, 5, true)]
-    [InlineData(3, 5, false)]
-    [InlineData(5, 6, false)]
-    public void A_level_up_announces_the_club_that_this_one_step_opens(int before, int level, bool announced)
+    [InlineData(ClubKind.Coin, 4, 5, true)]
+    [InlineData(ClubKind.Coin, 3, 5, false)]
+    [InlineData(ClubKind.Coin, 5, 6, false)]
+    [InlineData(ClubKind.Championship, 4, 5, false)]
+    public void A_level_up_announces_the_club_that_this_one_step_opens(
+        ClubKind menu,
+        int before,
+        int level,
+        bool announced
+    )
     {
         Match.userLvBeforeEnterPvp = before;
-        PvpMenuController.instance.reset();
+        PvpMenuController.instance.pvpType = (int)menu;
         Saves.SaveCachePvpClubs(
             new()
             {
@@ -132,6 +138,8 @@ public sealed class RewardDialogTests : ShellTest
                 },
             }
         );
+
+        Saves.SaveCachePvpFestival(Saves.GetCachePvpClubs()!);
 
         LevelUpDialogScript.Show(new() { lv = level, lv_up_cash = 250 });
         Game.Wait(1);

@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Services.Shots;
 
@@ -9,7 +10,7 @@ public sealed class PVPracticeCommand : SimpleCommand
     public override void Execute(Notification notification)
     {
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);
-        PVPController.instance.ourScore = PVPController.instance.enemyScore = 0;
+        Series.Current = default;
         new EightBallStart(notification.Arg<CoinsMarketModel>())
         {
             PlayerBreaks = () => true,

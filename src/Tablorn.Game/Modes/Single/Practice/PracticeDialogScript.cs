@@ -1,4 +1,5 @@
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Clubs;
 
 namespace Tablorn.Game.Modes.Single.Practice;
@@ -68,7 +69,7 @@ public sealed partial class PracticeDialogScript : BaseLayer
         var cue = Saves.GetUseCue();
         return new()
         {
-            name = I18N.getText("practice_player_two"),
+            name = I18N.getText(Side.Opponent.PracticeName),
             cue = new() { cue_id = cue.cue_id, name = cue.name },
         };
     }

@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus;
+
 namespace Tablorn.Game.Modes.Single.Practice;
 
 public sealed partial class PracticeGameOverDialogScript
@@ -31,9 +33,9 @@ public sealed partial class PracticeGameOverDialogScript
                 {
                     Children =
                     [
-                        new Label(TextStyle.Label, PlayerName(isFirst: true)),
+                        new Label(TextStyle.Label, PlayerName(Side.Player)),
                         _scores,
-                        new Label(TextStyle.Label, PlayerName(isFirst: false)),
+                        new Label(TextStyle.Label, PlayerName(Side.Opponent)),
                     ],
                 },
             ],

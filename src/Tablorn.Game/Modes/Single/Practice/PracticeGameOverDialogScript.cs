@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus;
+
 namespace Tablorn.Game.Modes.Single.Practice;
 
 /// <summary>Names the winner of a practice game, keeps the score and offers another game.</summary>
@@ -9,21 +11,16 @@ public sealed partial class PracticeGameOverDialogScript : Component
 
     protected override void OnStart()
     {
-        var match = PVPController.instance;
-        var hasFirstWon = match.gameResult == GlobalDef.kGameResult.kPWin;
-        if (hasFirstWon)
-            match.ourScore++;
-        else
-            match.enemyScore++;
+        var winner = Sides.Winner ?? Side.Opponent;
+        Series.Current = Series.Current.After(winner);
 
         cmm = SaveManager.Instance.GetPvpCurCoinsMkData();
         _cost.Text = $"{cmm.single_fee}";
-        _content.Text = $"{PlayerName(hasFirstWon)} {I18N.getText("practice_win")}";
-        _scores.Text = $"{match.ourScore} : {match.enemyScore}";
+        _content.Text = $"{PlayerName(winner)} {I18N.getText("practice_win")}";
+        _scores.Text = Series.Current.Score(" : ");
     }
 
-    private static string PlayerName(bool isFirst) =>
-        I18N.getText(isFirst ? "practice_player_one" : "practice_player_two");
+    private static string PlayerName(Side side) => I18N.getText(side.PracticeName);
 
     private static void Rack()
     {

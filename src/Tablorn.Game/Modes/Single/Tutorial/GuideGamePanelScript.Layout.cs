@@ -11,9 +11,9 @@ public sealed partial class GuideGamePanelScript
     private readonly Pill _cashText = new(icon: Icons.Cash) { Stretch = Axes.X };
     private readonly GuideHand _rotateHand = new(isTapping: false);
     private readonly GuideHand _ballLabelObj = new(isTapping: true);
-    private Widget _aimGuide = null!;
+    private Widget _aniObj2 = null!;
     private Widget _targetGuide = null!;
-    private Widget _powerGuide = null!;
+    private Widget _aniObj1 = null!;
     private PvPBottomTipsScript _pbts = null!;
 
     /// <summary>An instruction on the top bar, where it hides no ball, and any hand that acts it out.</summary>
@@ -62,9 +62,9 @@ public sealed partial class GuideGamePanelScript
                     ],
                 },
                 new TableControls(),
-                _aimGuide = Guide("aimGuide", "Aim", I18N.getText("guide_cue_move"), _rotateHand),
+                _aniObj2 = Guide("aimGuide", "Aim", I18N.getText("guide_cue_move"), _rotateHand),
                 _targetGuide = Guide("targetGuide", "Aim", "Turn the cue to this ball, or just tap it", _ballLabelObj),
-                _powerGuide = Guide("powerGuide", "Shoot", I18N.getText("guide_shot_power")),
+                _aniObj1 = Guide("powerGuide", "Shoot", I18N.getText("guide_shot_power")),
                 PvPBottomTipsScript.Create(out _pbts),
             ],
         };

@@ -67,7 +67,7 @@ public sealed partial class GuideGamePanelScript : GameScript
         Facade.Send(NoticeType.CUE_SET_POS);
         Facade.Send(NoticeType.CUE_SHOWHIDE, true);
         Facade.Send(NoticeType.CUE_OPERA, false);
-        _aimGuide.Active = true;
+        _aniObj2.Active = true;
         Sweep(0);
         _demonstration = World.Tweens.Progress(Node, SweepSeconds, Sweep).Looped(yoyo: true);
     }
@@ -88,7 +88,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     {
         _demonstration?.Kill();
         _demonstration = null;
-        _aimGuide.Active = false;
+        _aniObj2.Active = false;
         Lesson.isHasMovePos = true;
         Facade.Instance.SendNotification(NoticeType.CUE_ROTATE_ANGLE_FORCE, FirstBallDegrees, "guide");
     }
@@ -96,7 +96,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     /// <summary>Shows how to shoot while the line ends on a ball, and otherwise marks the ball to aim at.</summary>
     private void ShowPowerGuide(bool isOnBall)
     {
-        (_powerGuide.Active, _targetGuide.Active) = (isOnBall, !isOnBall);
+        (_aniObj1.Active, _targetGuide.Active) = (isOnBall, !isOnBall);
         if (Table.ObjectBalls.MinBy(ball => ball.ballInfo.id) is { } next)
             _ballLabelObj.Offset = Camera.Main.WorldToCanvas(next.Node.WorldPosition);
     }
@@ -107,7 +107,7 @@ public sealed partial class GuideGamePanelScript : GameScript
             return;
 
         Lesson.shotCount++;
-        After(HideGuideSeconds, () => _powerGuide.Active = false);
+        After(HideGuideSeconds, () => _aniObj1.Active = false);
         foreach (var ball in AllObjectBalls)
             ball.setResetPos();
     }

@@ -33,8 +33,7 @@ public abstract class PlayerView(float avatarSize, TextStyle nameStyle) : Widget
     /// <summary>Shows one of the two people at the practice table, who have no level.</summary>
     public void ShowPracticePlayer(Side side)
     {
-        var (avatar, name) = side == Side.Player ? ("1", "practice_player_one") : ("2", "practice_player_two");
-        Show(ResourcesUtils.GetAvatars(avatar), I18N.getText(name));
+        Show(ResourcesUtils.GetAvatars(side == Side.Player ? "1" : "2"), I18N.getText(side.PracticeName));
         Level = null;
     }
 }

@@ -14,7 +14,8 @@ public sealed class ChampionShipData : Proxy
     }
 
     /// <summary>The registered championship; an empty one when none is.</summary>
-    public static ChampionShipData Current => Facade.Instance.RetrieveProxy(Name) as ChampionShipData ?? Begin(new());
+    public static ChampionShipData GetChampionShipData() =>
+        Facade.Instance.RetrieveProxy(Name) as ChampionShipData ?? Begin(new());
 
     public override string ProxyName => Name;
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.Events;
+using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
@@ -60,7 +61,7 @@ public sealed partial class PvpMenuItemScript : Widget
         _firstWin.Text = $"First Victory +{club.FirstWinCoins} Coins";
         _rvBtn.Active =
             club.id == ClubIds.First
-            && user.coins <= ClubEntry.BrokeCoins
+            && user.coins <= AwardCoinsScript.BrokeCoins
             && Saves.GetMarket1RvTimesToday().todayRvTimes < VideoEntriesADay;
 
         ShowStakes();

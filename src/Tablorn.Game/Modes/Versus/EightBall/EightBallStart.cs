@@ -10,8 +10,6 @@ namespace Tablorn.Game.Modes.Versus.EightBall;
 /// <summary>Starts a game of eight-ball behind the versus screen: the table, its panel and the computer opponent.</summary>
 public sealed class EightBallStart(CoinsMarketModel club)
 {
-    private const int TableBackground = 2;
-
     private GamePlayScript? _readyTable;
     private bool _hasPanel;
 
@@ -29,21 +27,14 @@ public sealed class EightBallStart(CoinsMarketModel club)
 
     public void Run()
     {
-        SoundManage.instance.stopMuisc();
-        Match.PvPReset();
-        GameController.instance.resetAll();
+        GameStart.Reset();
         Match.isPVPExercise = club.isPracticeMode();
-        Facade.Send(NoticeType.BG_CHANGE, TableBackground);
         PvpTransitionCommand.Show(LoadTable, isReady: () => _hasPanel);
     }
 
     private void LoadTable()
     {
-        HeartListener.pauseEvent();
-        foreach (var panel in Replaces.Append(UILayer.HomePanel))
-            UILayer.instance.removePanel(panel);
-        UILayer.instance.clearCache();
-        Overlays.HideSpinner();
+        GameStart.MakeWay(Replaces);
         TableLoader.EightBall(club, _ => OpenPanel(), OnTableReady);
     }
 

@@ -14,6 +14,9 @@ public sealed class EventPocket(int clubId) : GameScript
 
     public static bool IsOn => RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null;
 
+    /// <summary>The items of the last game, for its result screen; 0 outside the event.</summary>
+    public static int LastHaul => IsOn ? PVPController.instance.pvp_end_Data.gc_certificate : 0;
+
     public int Earned => _activityEffect._defineNum;
 
     protected override void OnCreate()

@@ -39,7 +39,7 @@ public sealed partial class PVPPanelScript : BaseLayer
         bet = club.IsAllIn ? allInCoins : 0;
 
         _settlement = club.isChampionShipMode()
-            ? new ChampionshipSettlement(this, ChampionShipData.Current)
+            ? new ChampionshipSettlement(this, ChampionShipData.GetChampionShipData())
             : new ClubSettlement(this, club, bet);
         DrawHeader();
     }
@@ -96,8 +96,7 @@ public sealed partial class PVPPanelScript : BaseLayer
             return;
 
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_MATCH_SUCC, true);
-        var key = Match.isForceGuidePVPState ? "is_TMatchSucc" : "is_MatchSucc";
-        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_3, new() { [key] = 1 });
+        TutorialReports.Step(Match.isForceGuidePVPState ? "is_TMatchSucc" : "is_MatchSucc");
         Beginners.ReportStep("is_MatchSucc");
     }
 

@@ -40,10 +40,7 @@ public sealed record TurnTips(Side OnTurn, bool IsPractice)
     private string About(Side side, string player, string opponent, string practiceKey)
     {
         if (IsPractice)
-            return I18N.getsentenceText(
-                side == Side.Player ? "practice_player_one" : "practice_player_two",
-                practiceKey
-            );
+            return I18N.getsentenceText(side.PracticeName, practiceKey);
 
         return side == Side.Player ? player : opponent;
     }

@@ -1,3 +1,4 @@
+using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Table.Cues.Looks;
@@ -12,18 +13,14 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
     : Component
 {
     private const float CandidateSeconds = 10 * Clock.FrameSeconds;
-    private const float SoundSeconds = .52f;
     private const float BackFadeDelay = 2;
     private const float BackFadeSeconds = 1;
     private const float AllInSeconds = 1.7f;
     private const float ClinkSeconds = .5f;
     private const int StartSeconds = 3;
     private const int AllInStartSeconds = 5;
-    private const int CoinsAsset = 1;
 
     private readonly UserModel _player = SaveManager.Instance.GetUserInfo();
-    private OpponentSearch _search = null!;
-    private IDisposable[] _show = [];
 
     private long Stake => allIn?.Coins ?? club.single_fee;
 
@@ -33,23 +30,20 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
             Beginners.ReportStep("is_enterMatch");
         Series.Current = default;
         DataCacheManager.Instance.CacheCueBagData();
+        stage.HideShopButtons();
+        setMatch();
+    }
 
-        _search = new(_player, club, World.Random);
-        stage.Status = "Looking for an opponent...";
-        stage.Opponent.Show(VersusArt.Stranger, "");
-        stage.Enter();
-        Sfx.Matching.Play();
-        _show =
-        [
-            Every(CandidateSeconds, ShowCandidate),
-            Every(SoundSeconds, () => Sfx.Matching.Play(), TimeMode.Unscaled),
-        ];
+    private void setMatch()
+    {
+        var search = new OpponentSearch(_player, club, World.Random);
+        var show = Node.Attach(new SearchShow(stage, search, CandidateSeconds));
         stage
             .Back.TweenAlpha(0, BackFadeSeconds)
             .Delayed(BackFadeDelay)
             .Unscaled()
             .OnComplete(() => stage.Back.Active = false);
-        CountDown(World.Random.Range(2, 6), OnFound);
+        CountDown(World.Random.Range(2, 6), () => OnFound(show, search.Settle()));
     }
 
     /// <summary>Waits, and gives up at the first second that finds the device offline.</summary>
@@ -67,22 +61,11 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
             }
         );
 
-    private void ShowCandidate()
+    private void OnFound(SearchShow show, UserModel opponent)
     {
-        _search.NextCandidate();
-        stage.Opponent.Roll(_search.Face.Picture, _search.Name, CandidateSeconds);
-    }
-
-    private void OnFound()
-    {
-        Array.ForEach(_show, timer => timer.Dispose());
-        Sfx.MatchFound.Play();
-
-        var opponent = _search.Settle();
+        show.StopOn(opponent);
         SaveManager.Instance.SaveAIUserInfo(opponent);
         SaveManager.Instance.SaveAIUseCue(opponent.cue);
-        stage.Opponent.Show(opponent);
-        stage.Opponent.Land();
         AnnounceStake();
         CuesPool.instance.loadCues([.. new[] { opponent.cue, _player.cue }.OfType<CueModel>()], OnCuesLoaded);
     }
@@ -109,7 +92,7 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
 
         if (!PVPController.instance.IsFromRv)
             stage.Money.UpdateMoney(_player.coins - Stake, _player.cash);
-        ServicePointRequest.instance.Assets_Cost(CoinsAsset, club.id, Stake);
+        ServicePointRequest.instance.Assets_Cost((int)Currency.Coins, club.id, Stake);
         stage.ShowStakes(Stake, 2 * Stake);
         After(
             allIn is null ? Motion.OpenSeconds : AllInSeconds,

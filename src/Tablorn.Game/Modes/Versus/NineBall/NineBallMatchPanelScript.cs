@@ -8,16 +8,14 @@ public sealed class NineBallMatchPanelScript : BaseLayer
 {
     private const float CandidateSeconds = 11 * Clock.FrameSeconds;
 
-    /// <summary>The search's own clock runs a little slow: this much for each candidate.</summary>
-    private const float CandidateTime = 10 * Clock.FrameSeconds;
-    private const float SoundSeconds = .52f;
+    /// <summary>The search's own clock runs a little slow: one of its seconds takes this long.</summary>
+    private const float SearchSecond = 1.1f;
     private const float BackFadeSeconds = .2f;
     private const float SecondsToStakes = .2f;
     private const float SecondsToStart = 2;
 
     private readonly NineBallPlayData _data = NineBallPlayData.Current;
     private readonly DuelStage _stage = new();
-    private IDisposable[] _matchDisposable = [];
     private bool _matched;
 
     private CoinsMarketModel Club => _data.coinsMarketModel;
@@ -32,12 +30,9 @@ public sealed class NineBallMatchPanelScript : BaseLayer
     {
         _stage.DressFor(Club);
         _stage.Player.Show(_data.user);
-        _stage.Opponent.Show(VersusArt.Stranger, "");
         _stage.Money.UpdateMoney(_data.user.coins, _data.user.cash);
-        _stage.Status = "Looking for an opponent...";
         if (Club.total_fee > 0)
             _stage.ShowStakes(Club.single_fee, Club.total_fee);
-        _stage.Enter();
         doMatch();
     }
 
@@ -47,27 +42,14 @@ public sealed class NineBallMatchPanelScript : BaseLayer
     private void doMatch()
     {
         var search = new OpponentSearch(_data.user, Club, World.Random);
-        float timeLeft = World.Random.Range(2, 6);
-        Sfx.Matching.Play();
-        _matchDisposable = [Every(SoundSeconds, () => Sfx.Matching.Play()), Every(CandidateSeconds, ShowCandidate)];
-
-        void ShowCandidate()
-        {
-            search.NextCandidate();
-            timeLeft -= CandidateTime;
-            if (timeLeft < 0)
-                Match(search.Face, search.Name);
-            else
-                _stage.Opponent.Roll(search.Face.Picture, search.Name, CandidateSeconds);
-        }
+        var show = Node.Attach(new SearchShow(_stage, search, CandidateSeconds));
+        After(World.Random.Range(2, 6) * SearchSecond, () => Match(show, search.Face, search.Name));
     }
 
-    private void Match(Portrait face, string name)
+    private void Match(SearchShow show, Portrait face, string name)
     {
         _matched = _stage.Back.IgnoresInput = true;
         _stage.Back.TweenAlpha(0, BackFadeSeconds);
-        Array.ForEach(_matchDisposable, timer => timer.Dispose());
-        Sfx.MatchFound.Play();
 
         _data.opponent = new()
         {
@@ -77,8 +59,7 @@ public sealed class NineBallMatchPanelScript : BaseLayer
             lv = UtilMethod.instance.GenerateAIevel(_data.user.lv, Club.unlock_level),
             cue = UtilMethod.instance.GenerateAICue(Club),
         };
-        _stage.Opponent.Show(_data.opponent);
-        _stage.Opponent.Land();
+        show.StopOn(_data.opponent);
         _stage.Status = "Opponent found. Pot the 9 to win!";
 
         After(SecondsToStakes, PoolStakes);

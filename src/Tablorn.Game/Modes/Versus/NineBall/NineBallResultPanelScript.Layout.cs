@@ -19,16 +19,12 @@ public sealed partial class NineBallResultPanelScript
         _player1 = _stage.Player.Attach(new SetNineBallResultUserInfo(_stage.Player));
         _player2 = _stage.Opponent.Attach(new SetNineBallResultUserInfo(_stage.Opponent));
         _stage.Back.Clicked += backBtn;
-        _stage.Offer(
-            _rvBtn = Button.Positive("Free bonus").WithIcon(Icons.Video).Named("rvBtn").OnClick(WatchVideo),
-            _moreCoinsBtn = Button
-                .Positive("More coins")
-                .WithIcon(Icons.Coin)
-                .Named("moreCoinsBtn")
-                .OnClick(OfferCoins),
-            _changeOpponentBtn = Button.Secondary("New opponent").Named("switchPlayerBtn").OnClick(ChangeOpponent),
-            _rematchBtn = Button.Primary("Rematch").Named("rematchBtn").OnClick(AskForRematch)
-        );
+        _stage.Actions.AddAll([
+            _rvBtn = ResultButtons.Video().OnClick(WatchVideo),
+            _moreCoinsBtn = ResultButtons.MoreCoins().OnClick(OfferCoins),
+            _changeOpponentBtn = ResultButtons.NewOpponent().OnClick(ChangeOpponent),
+            _rematchBtn = ResultButtons.Rematch().OnClick(AskForRematch),
+        ]);
         return _stage;
     }
 }

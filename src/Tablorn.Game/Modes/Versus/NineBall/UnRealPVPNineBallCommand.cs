@@ -9,29 +9,17 @@ namespace Tablorn.Game.Modes.Versus.NineBall;
 /// <summary>Starts a game of the registered nine-ball match, behind the versus screen.</summary>
 public sealed class UnRealPVPNineBallCommand : SimpleCommand
 {
-    private const int TableBackground = 2;
-
-    private static readonly string[] Replaced =
-    [
-        UILayer.HomePanel,
-        UIPathConstant.NINEBALL_RESULT,
-        UIPathConstant.NINEBALL_MATCH,
-    ];
-
     private readonly NineBallPlayData _data = NineBallPlayData.Current;
     private bool _hasPanel;
     private bool _hasTable;
 
     public override void Execute(Notification notification)
     {
-        SoundManage.instance.stopMuisc();
-        GameController.instance.resetAll();
-        PVPController.instance.PvPReset();
+        GameStart.Reset();
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.NINEBALL);
 
         // The table takes the opponent's cue from there.
         SaveManager.Instance.SaveAIUserInfo(_data.opponent);
-        Facade.Send(NoticeType.BG_CHANGE, TableBackground);
 
         // The end of the versus screen begins the game, so both the panel and the opponent must be there to hear it.
         PvpTransitionCommand.Show(loadGame, isReady: () => _hasPanel && _hasTable, _data.user, _data.opponent);
@@ -40,10 +28,7 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
 
     private void loadGame()
     {
-        HeartListener.pauseEvent();
-        Array.ForEach(Replaced, UILayer.instance.removePanel);
-        UILayer.instance.clearCache();
-        Overlays.HideSpinner();
+        GameStart.MakeWay(UIPathConstant.NINEBALL_RESULT, UIPathConstant.NINEBALL_MATCH);
         TableLoader.NineBall(_data.coinsMarketModel, _ => OpenPanel(), OnTableReady);
     }
 

@@ -5,14 +5,10 @@ namespace Tablorn.Game.Modes.Versus.Result;
 public sealed partial class PvPGameResultScript
 {
     private readonly DuelStage _stage = new();
-    private readonly Button rematchBtn = Button.Primary("Rematch").Named("rematchBtn");
-    private readonly Button switchPlayerBtn = Button.Secondary("New opponent").Named("switchPlayerBtn");
-    private readonly Button moreCoinsBtn = Button
-        .Primary("More coins")
-        .WithIcon(Icons.Coin)
-        .Named("moreCoinsBtn")
-        .Hidden();
-    private readonly Button videoAdsBtn = Button.Positive("Free bonus").WithIcon(Icons.Video).Named("videoAdsBtn");
+    private readonly Button rematchBtn = ResultButtons.Rematch();
+    private readonly Button switchPlayerBtn = ResultButtons.NewOpponent();
+    private readonly Button moreCoinsBtn = ResultButtons.MoreCoins().Hidden();
+    private readonly Button videoAdsBtn = ResultButtons.Video();
     private readonly Row bottomBtnGroup = new(Spacing.Gap) { Active = false };
     private readonly Label _countdown = new(TextStyle.Hero with { Fill = Brushes.Prize });
     private readonly Column _nextGame = new(0)
@@ -26,8 +22,6 @@ public sealed partial class PvPGameResultScript
     private Node Build()
     {
         bottomBtnGroup.AddAll([videoAdsBtn, switchPlayerBtn, moreCoinsBtn, rematchBtn]);
-        foreach (var button in bottomBtnGroup.Children.OfType<Button>())
-            button.MinWidth = 240;
         _nextGame.AddAll([new Label(TextStyle.Label with { Size = 16 }, "Next game in"), _countdown]);
         _stage.Actions.Add(bottomBtnGroup);
         _stage.Arena.Add(_nextGame);

@@ -125,7 +125,7 @@ public sealed partial class PvPGameResultScript
         if (_isGameCanPlayToday)
             ReportTap(tap);
         else
-            ClubEntry.ShowDailyLimit(_mCmm);
+            ClubEntry.showLimitDialog(_mCmm);
         return _isGameCanPlayToday;
     }
 }

@@ -126,7 +126,7 @@ public sealed partial class PvPGameResultScript
 
     private void ShowVouchers()
     {
-        if (EventPocket.IsOn && PVPController.instance.pvp_end_Data.gc_certificate is > 0 and var count)
+        if (EventPocket.LastHaul is > 0 and var count)
             _stage.Gains.Add(Icons.Gift, $"x {count}");
     }
 

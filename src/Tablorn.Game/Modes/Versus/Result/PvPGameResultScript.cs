@@ -62,7 +62,6 @@ public sealed partial class PvPGameResultScript : BaseLayer
     protected override void OnStart()
     {
         _stage.ShowClub(PvpMenuController.instance.Badge(_mCmm.id));
-        _stage.Money.GetCoinsAdd().Active = _stage.Money.GetCashAdd().Active = !isMatch;
         if (isMatch)
             Node.Attach(new Matchmaker(_stage, _mCmm, _allIn, StartGame, clickBack));
         else

@@ -10,7 +10,6 @@ public sealed partial class DuelStage : Widget
 {
     private const float EntranceSeconds = .6f;
     private const float EntranceDistance = 620;
-    private const float ButtonWidth = 240;
     private const int StakeWaves = 4;
     private const int PrizeWaves = 8;
     private const float SwellSeconds = 1.4f;
@@ -29,10 +28,6 @@ public sealed partial class DuelStage : Widget
 
     /// <summary>Takes the buttons that lead to the shop off the money bars.</summary>
     public void HideShopButtons() => Money.GetCoinsAdd().Active = Money.GetCashAdd().Active = false;
-
-    /// <summary>Puts buttons of one width on the bottom bar.</summary>
-    public void Offer(params Button[] buttons) =>
-        Actions.AddAll(buttons.Select(button => button.With(offer => offer.MinWidth = ButtonWidth)));
 
     /// <summary>Gives the middle of the stage to a trophy. The badge shrinks above it, and the headline goes beneath.</summary>
     public void Exhibit(Widget trophy)

@@ -15,9 +15,9 @@ public sealed class BracketTests : TableTest
         Draw();
     }
 
-    private static ChampionShipRoom Bracket => ChampionShipData.Current.championShipRoom;
+    private static ChampionShipRoom Bracket => ChampionShipData.GetChampionShipData().championShipRoom;
 
-    private static ChampionShipBroadcast Commentary => ChampionShipData.Current.championShipBroadcast;
+    private static ChampionShipBroadcast Commentary => ChampionShipData.GetChampionShipData().championShipBroadcast;
 
     [Theory]
     [InlineData(7)]

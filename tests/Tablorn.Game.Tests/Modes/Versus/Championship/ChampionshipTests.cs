@@ -29,7 +29,7 @@ public sealed class ChampionshipTests : GameTest
         Game.Until(Target.Text("Eight players, one champion"));
     }
 
-    private static ChampionShipData Data => ChampionShipData.Current;
+    private static ChampionShipData Data => ChampionShipData.GetChampionShipData();
 
     [Fact]
     public void The_champion_pays_once_and_takes_the_prize_and_the_cue()

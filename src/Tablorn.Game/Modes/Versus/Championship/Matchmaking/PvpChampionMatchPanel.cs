@@ -49,7 +49,7 @@ public sealed partial class PvpChampionMatchPanel : BaseLayer
 
         ServicePointRequest.instance.ChampionShiopMatchSucc(1);
         ServicePointRequest.instance.ChampionShiopEnterMatch(1);
-        Node.Attach(new LongAbsence(backBtn));
+        Node.Attach(Absence.TooLong(backBtn));
     }
 
     private int DrawBatchSize() =>

@@ -13,13 +13,12 @@ public sealed partial class ChampionShipGameUIScript : GameScript
     private const float SecondsToGameOver = 2;
 
     /// <summary>An absence as long as this is not charged: the table forfeits the game.</summary>
-    private const long LongestAbsenceMs = 30_000;
+    private const int LongestAbsenceSeconds = 30;
 
-    private readonly ChampionShipData _data = ChampionShipData.Current;
+    private readonly ChampionShipData _data = ChampionShipData.GetChampionShipData();
 
     /// <summary>A shot is rolling.</summary>
     private bool _pause;
-    private long? _suspendedAt;
 
     private static PVPController Match => PVPController.instance;
 
@@ -37,11 +36,9 @@ public sealed partial class ChampionShipGameUIScript : GameScript
         Listen(NoticeType.PVP_TRANSITION_END, () => Every(1, Tick));
         Listen(NoticeType.CUE_BOW, () => _pause = true);
         Listen(NoticeType.PVP_RESET_TIMER, () => _pause = false);
-        World.Lifetime.SuspensionChanged += ChargeAbsence;
+        Node.Attach(new Absence(ChargeAbsence));
         Redraw();
     }
-
-    protected override void OnDestroy() => World.Lifetime.SuspensionChanged -= ChargeAbsence;
 
     private static void Warn(string key, params string[] values) =>
         Overlays.BottomTip(I18N.getText(key, values), BottomTipScript.BottomTipsType.Warning);
@@ -81,11 +78,9 @@ public sealed partial class ChampionShipGameUIScript : GameScript
             _data.opponentTime += seconds;
     }
 
-    private void ChargeAbsence(bool isSuspended)
+    private void ChargeAbsence(TimeSpan away)
     {
-        var now = TimeUtils.GetCurrentTimeUnix();
-        if (!isSuspended && now - _suspendedAt is < LongestAbsenceMs and var away)
-            Charge((int)(away / TimeSpan.MillisecondsPerSecond));
-        _suspendedAt = isSuspended ? now : null;
+        if (away.TotalSeconds < LongestAbsenceSeconds)
+            Charge((int)away.TotalSeconds);
     }
 }

@@ -10,14 +10,13 @@ public sealed class PVPChampionShipCommand : SimpleCommand
 {
     public override void Execute(Notification notification)
     {
-        var data = ChampionShipData.Current;
+        var data = ChampionShipData.GetChampionShipData();
         if (data.championShipRoom.currentRoom?.Opponent is not { } opponent)
             return;
 
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.CHAMPION_PLAY);
         data.clear();
         SaveManager.Instance.SaveAIUserInfo(opponent);
-        SaveManager.Instance.SaveAIUseCue(opponent.cue);
 
         // It is too late to leave from the bracket.
         UILayer.instance.removePanel(ExitDialogScript.PanelName);

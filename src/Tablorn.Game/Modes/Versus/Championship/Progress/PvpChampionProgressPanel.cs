@@ -8,7 +8,7 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
 {
     public const string PanelName = "ChampionShip/PvpChampionProgressPanel";
 
-    private readonly ChampionShipData _mChampionData = ChampionShipData.Current;
+    private readonly ChampionShipData _mChampionData = ChampionShipData.GetChampionShipData();
 
     /// <summary>The nodes, by room id.</summary>
     private readonly Dictionary<int, GroupComponent> _groups = [];
@@ -42,7 +42,7 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
         _mChampionData.championShipRoom.CheckRoomListStatus();
         mPriceCoinsText.Text = UtilMethod.instance.getCoinsFormat(_mChampionData.mMarketModel.total_fee);
         mMarketLogo.Picture = ChampionshipArt.BadgeOf(_mChampionData.mMarketModel);
-        Node.Attach(new LongAbsence(Abandon));
+        Node.Attach(Absence.TooLong(Abandon));
     }
 
     private void Redraw(int roomId)

@@ -9,7 +9,7 @@ namespace Tablorn.Game.Modes.Versus.Championship.Result;
 /// </summary>
 public sealed class PvpChampionResultCommand : SimpleCommand
 {
-    private readonly ChampionShipData _data = ChampionShipData.Current;
+    private readonly ChampionShipData _data = ChampionShipData.GetChampionShipData();
     private ChampionShipRoomType _roomType;
 
     private bool IsFinal => _roomType == ChampionShipRoomType.Final;

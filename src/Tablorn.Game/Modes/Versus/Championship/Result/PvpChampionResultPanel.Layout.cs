@@ -18,8 +18,8 @@ public sealed partial class PvpChampionResultPanel
     private readonly CoinTag _player2Coins = new(46) { Offset = Side.Opponent.At(DuelStage.CardDistance, PrizeY) };
     private readonly CoinTag _rewardCoins = new(64) { Y = PrizeY };
     private readonly Widget _coinsGroup = new() { Active = false };
-    private readonly Button _backBtn = Button.Secondary("Back to clubs").Named("clubsBtn");
-    private readonly Button _continueBtn = Button.Primary("Play again").Named("continueBtn");
+    private readonly Button _backBtn = ResultButtons.Wide(Button.Secondary("Back to clubs"), "clubsBtn");
+    private readonly Button _continueBtn = ResultButtons.Wide(Button.Primary("Play again"), "continueBtn");
 
     private SetMatchResultUserInfo _player1 = null!;
     private SetMatchResultUserInfo _player2 = null!;
@@ -31,7 +31,7 @@ public sealed partial class PvpChampionResultPanel
         _player2 = _stage.Opponent.Attach(new SetMatchResultUserInfo(_stage.Opponent));
         _coinsGroup.AddAll([_player1Coins, _player2Coins, _rewardCoins]);
         _stage.Arena.AddAll([_verdict, _coinsGroup]);
-        _stage.Offer(_backBtn, _continueBtn);
+        _stage.Actions.AddAll([_backBtn, _continueBtn]);
         _stage.HideShopButtons();
 
         _stage.Back.Clicked += backBtn;

@@ -19,7 +19,7 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
     private const int ContinueClick = 2;
     private const int NextStepUndecided = 4;
 
-    private readonly ChampionShipData _data = ChampionShipData.Current;
+    private readonly ChampionShipData _data = ChampionShipData.GetChampionShipData();
     private Action<bool>? _overCallback;
     private bool _isWin;
     private ChampionShipRoomType _roomType;
@@ -62,7 +62,7 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
 
         After(SecondsToVouchers, ShowVouchers);
         Report();
-        Node.Attach(new LongAbsence(ReturnToMenu));
+        Node.Attach(Absence.TooLong(ReturnToMenu));
     }
 
     private void ShowRound()
@@ -164,7 +164,7 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
 
     private void ShowVouchers()
     {
-        if (EventPocket.IsOn && PVPController.instance.pvp_end_Data.gc_certificate is > 0 and var count)
+        if (EventPocket.LastHaul is > 0 and var count)
             _stage.Arena.Add(new Pill($"x {count}", Icons.Gift) { Offset = VoucherPlace }).Pop();
     }
 

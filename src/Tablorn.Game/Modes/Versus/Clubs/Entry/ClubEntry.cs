@@ -5,9 +5,6 @@ namespace Tablorn.Game.Modes.Versus.Clubs.Entry;
 /// <summary>The rules at a club's door, and the way from there to the matchmaking.</summary>
 public static class ClubEntry
 {
-    /// <summary>A player with no more than this cannot pay for any club, and is offered help.</summary>
-    public const int BrokeCoins = 49;
-
     /// <summary>Why an entry went to the computer, as analytics numbers it.</summary>
     private const int NoMatchService = 3;
 
@@ -28,7 +25,7 @@ public static class ClubEntry
         Saves.SaveFirstWinCoins(club.FirstWinCoins);
         Saves.SaveCKAIConfigs(club.win_rate_control);
         if (user.coins < club.CoinsToEnter)
-            OfferCoins(club, user);
+            OfferCoins(club);
         else if (club.IsAllIn)
             UILayer.instance.addPanel<AllInMarketDialogScript>(
                 AllInMarketDialogScript.Path,
@@ -42,11 +39,11 @@ public static class ClubEntry
     public static bool CheckDailyLimit(CoinsMarketModel club)
     {
         if (!club.HasGamesLeft)
-            ShowDailyLimit(club);
+            showLimitDialog(club);
         return club.HasGamesLeft;
     }
 
-    public static void ShowDailyLimit(CoinsMarketModel club) =>
+    public static void showLimitDialog(CoinsMarketModel club) =>
         Overlays.ShowText(
             "TIPS",
             $"The entry fee is high, can only play {club.everyday_times_limit} times a day. Play other clubs or come back ",
@@ -97,10 +94,9 @@ public static class ClubEntry
         Facade.Send(matchmaking, from, club);
     }
 
-    private static void OfferCoins(CoinsMarketModel club, UserModel user)
+    private static void OfferCoins(CoinsMarketModel club)
     {
-        var isNewcomer = user.lv == 1 && !GlobalFunc.isNewDay(Saves.GetNewPlayRegisterDay());
-        if (!club.IsAllIn && isNewcomer && user.coins <= BrokeCoins && !Saves.isPlayerGetAward())
+        if (!club.IsAllIn && AwardCoinsScript.IsDue)
             UILayer.instance.addPanel(AwardCoinsScript.Path);
         else
             exchangeCash2Coins(club);

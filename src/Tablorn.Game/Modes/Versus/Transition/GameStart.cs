@@ -1,0 +1,26 @@
+namespace Tablorn.Game.Modes.Versus.Transition;
+
+/// <summary>The two steps that every game between two players begins with, before and behind the versus screen.</summary>
+public static class GameStart
+{
+    private const int TableBackground = 2;
+
+    /// <summary>Forgets the last game, and sets the scene for the next.</summary>
+    public static void Reset()
+    {
+        SoundManage.instance.stopMuisc();
+        PVPController.instance.PvPReset();
+        GameController.instance.resetAll();
+        Facade.Send(NoticeType.BG_CHANGE, TableBackground);
+    }
+
+    /// <summary>Makes way for the table: these panels go, and the home screen with them.</summary>
+    public static void MakeWay(params IEnumerable<string> panels)
+    {
+        HeartListener.pauseEvent();
+        foreach (var panel in panels.Append(UILayer.HomePanel))
+            UILayer.instance.removePanel(panel);
+        UILayer.instance.clearCache();
+        Overlays.HideSpinner();
+    }
+}
