@@ -9,11 +9,12 @@ public abstract partial class ClubMenu
         Margin = new() { Top = Spacing.Wide, Bottom = WalnutBar.StandardHeight },
     };
 
-    private readonly Box loading = new(Surfaces.Panel)
+    // It covers the cards, so that an exchange cannot be bought again while it is under way.
+    private readonly Widget loading = new("clubsLoading")
     {
-        Name = "clubsLoading",
-        Padding = Spacing.Gap,
-        Children = [new Spinner()],
+        Stretch = Axes.Both,
+        BlocksInput = true,
+        Children = [new Box(Surfaces.Panel) { Padding = Spacing.Gap, Children = [new Spinner()] }],
     };
 
     protected ScreenFrame Screen(string title) =>

@@ -34,7 +34,7 @@ public sealed class DeveloperReadout : GameScript
         Listen(NoticeType.PVP_RESET_TIMER, () => _cueBall.Text = _power.Text = _angle.Text = _hitPoint.Text = "");
     }
 
-    private static Label Line() => new(TextStyle.Strong) { Anchor = Anchor.Left };
+    private static Label Line() => new(TextStyle.Strong) { Anchor = Anchor.Left, Align = Anchor.Left };
 
     private void Follow(string notification, Label line, string title) =>
         Listen<object>(notification, value => line.Text = $"{title}: {value}");

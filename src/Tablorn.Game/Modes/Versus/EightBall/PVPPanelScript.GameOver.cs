@@ -56,6 +56,7 @@ public sealed partial class PVPPanelScript
         Listen(NoticeType.CUE_ALL_STOP, OnBallsStopped);
         Listen(NoticeType.PVP_GAME_OVER, pvpGameOver);
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, isOnline => _isCutOff = !isOnline);
+        Listen<bool>(NoticeType.NETWORK_CONNECTING, OnOfflineChoice);
         Listen<bool>(NoticeType.GM_PVP_WIN_OR_LOSE, Decide);
         Listen(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT, Forfeit);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, RestartPractice);
@@ -98,6 +99,16 @@ public sealed partial class PVPPanelScript
             _postponed ??= step;
     }
 
+    // A player who will not wait for the network still has a decided game settled, once it is back.
+    private void OnOfflineChoice(bool retries)
+    {
+        if (retries || _postponed is null || Match.isPVPExercise || Sides.Winner is not { } winner)
+            return;
+
+        (_postponed, _hasEnded) = (null, true);
+        SendSettlement(winner);
+    }
+
     private void pvpGameOver()
     {
         if (_hasEnded || !Match.isGameOver || Sides.Winner is not { } winner)
@@ -120,12 +131,13 @@ public sealed partial class PVPPanelScript
         RecordEnd();
         CueControls.ShowCue(false);
         CueControls.ShowControls(false);
-        var isLastGame = !_mCmm.IsAllIn || Series.Current.After(winner).IsDecided;
         if (winner == Side.Player)
-            Win(isLastGame);
+            Win();
         else
-            Lose(isLastGame);
+            Lose();
     }
+
+    private bool IsLastGame(Side winner) => !_mCmm.IsAllIn || Series.Current.After(winner).IsDecided;
 
     private void RecordEnd()
     {
@@ -139,27 +151,24 @@ public sealed partial class PVPPanelScript
         end.cue_id = Saves.GetUserInfo().cue?.cue_id ?? 0;
     }
 
-    private void Win(bool isLastGame)
+    private void Win()
     {
         Sfx.YouWin.Play();
-        if (isLastGame)
+        if (IsLastGame(Side.Player))
             Saves.SaveAIGameWinResult(_mCmm.id);
-        _victory.Play(() => Settle(won: true, isLastGame));
+        _victory.Play(() => Settle(Side.Player));
     }
 
-    private void Lose(bool isLastGame)
+    private void Lose()
     {
         _banner.Show(VersusArt.YouLost, LossBannerWidth).Name = _victory.Name;
         Saves.SavePvpLostTimesToday();
-        Settle(won: false, isLastGame);
+        Settle(Side.Opponent);
     }
 
-    private void Settle(bool won, bool isLastGame) =>
-        After(
-            SettleSeconds,
-            () => WhenOnline(() => _settlement.Send(won, isLastGame ? bet : 0, BankVouchers())),
-            TimeMode.Unscaled
-        );
+    private void Settle(Side winner) => After(SettleSeconds, () => WhenOnline(() => SendSettlement(winner)), TimeMode.Unscaled);
+
+    private void SendSettlement(Side winner) => _settlement.Send(winner == Side.Player, IsLastGame(winner) ? bet : 0, BankVouchers());
 
     private void Forfeit()
     {

@@ -5,6 +5,9 @@ public sealed class GainsView() : Row(Spacing.Medium)
 {
     private const float SecondsApart = .15f;
 
+    /// <summary>So many fit between the cards at full size.</summary>
+    private const float RoomInTiles = 4;
+
     /// <summary>Adds a tile, which pops up shortly after the one before it.</summary>
     public void Add(string icon, string amount, float delay = 0)
     {
@@ -28,5 +31,6 @@ public sealed class GainsView() : Row(Spacing.Medium)
             ],
         };
         Add(tile).Pop(delay + Children.Count * SecondsApart);
+        Scale = new(Math.Min(1, RoomInTiles / Children.Count));
     }
 }

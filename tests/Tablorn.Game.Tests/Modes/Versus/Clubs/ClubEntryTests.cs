@@ -106,6 +106,24 @@ public sealed class ClubEntryTests : ClubTest
     }
 
     [Fact]
+    public void A_slow_exchange_is_not_offered_again_and_does_not_follow_a_player_who_left()
+    {
+        OpenMenu(level: 3, coins: 70, startOn: 10102);
+        TapAndSettle("playBtn");
+        TapAndSettle("closeBtn");
+        Game.LagSeconds = 5;
+        TapAndSettle("buyBtn");
+
+        TapAndSettle("playBtn");
+        Assert.False(Says("You need more coins!"));
+        Game.Tap("backBtn");
+        Game.Wait(10);
+
+        Assert.False(IsMatchmaking);
+        Assert.Equal(new(250, 7), Game.BalanceOnScreen());
+    }
+
+    [Fact]
     public void A_refused_exchange_enters_nothing()
     {
         OpenMenu(level: 3, coins: 70, startOn: 10102);

@@ -59,6 +59,22 @@ public sealed class MatchResultTests : CoinMatchTest
     }
 
     [Fact]
+    public void A_game_won_offline_is_paid_also_to_a_player_who_does_not_wait()
+    {
+        Game.ReachMatch();
+        Game.IsOffline = true;
+        Game.EndMatch(won: true);
+        Game.Wait(3);
+        Game.Tap("playOfflineBtn");
+        Game.Until("headline");
+
+        Game.IsOffline = false;
+        Game.Wait(3);
+
+        Assert.Contains("is_win=1", Assert.Single(Settlements));
+    }
+
+    [Fact]
     public void A_failed_settlement_still_leads_to_the_result()
     {
         Game.ReachMatch();
@@ -164,6 +180,22 @@ public sealed class MatchResultTests : CoinMatchTest
 
         Game.Until("playBtn");
         Assert.False(Game.Screen.Shows("headline"));
+    }
+
+    [Fact]
+    public void A_refused_rematch_shows_the_screens_only_interstitial()
+    {
+        Game.ReachMatch();
+        Match.OpponentOffline = true;
+        FinishGame(won: true);
+        Saves.SaveAdsConfig(new() { battle_inner = "1" });
+
+        Game.Tap("rematchBtn");
+        Game.Until(() => IAdNetwork.Current.IsShowing, "the interstitial", 1);
+        Game.Until(() => !IAdNetwork.Current.IsShowing, "its end");
+        Game.Tap("backBtn");
+
+        Game.Until("okButton", 1);
     }
 
     [Fact]

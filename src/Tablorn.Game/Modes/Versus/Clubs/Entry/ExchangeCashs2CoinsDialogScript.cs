@@ -12,6 +12,7 @@ public sealed partial class ExchangeCashs2CoinsDialogScript : DialogLayer
     private const int SpentOnExchange = 8;
     private const int CoinsBought = 2;
 
+    private readonly string _menu = PvpMenuController.instance.getPvpType();
     private CoinsMarketModel mModel = new();
     private int _exCashs;
 
@@ -47,6 +48,10 @@ public sealed partial class ExchangeCashs2CoinsDialogScript : DialogLayer
         ServicePointRequest.instance.Coins_Cash(CoinsBought, (int)ShortfallSource.Club, 0);
         SaveManager.Instance.ChangeUserInfo(user => (user.coins, user.cash) = (totals.coins, totals.cash));
         Facade.Send(NoticeType.UI_PVP_MENU_UPDATE_COINS_AND_CASH);
+
+        // A player who has left the menu meanwhile keeps the coins, and is not pulled out of whatever came next.
+        if (!UILayer.instance.isDisplayPanel(_menu))
+            return;
 
         // TODO(online): send the configured share of these entries to the real-time match
         ClubEntry.FindOpponent(mModel);
