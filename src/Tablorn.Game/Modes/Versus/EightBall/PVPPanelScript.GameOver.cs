@@ -166,9 +166,11 @@ public sealed partial class PVPPanelScript
         Settle(Side.Opponent);
     }
 
-    private void Settle(Side winner) => After(SettleSeconds, () => WhenOnline(() => SendSettlement(winner)), TimeMode.Unscaled);
+    private void Settle(Side winner) =>
+        After(SettleSeconds, () => WhenOnline(() => SendSettlement(winner)), TimeMode.Unscaled);
 
-    private void SendSettlement(Side winner) => _settlement.Send(winner == Side.Player, IsLastGame(winner) ? bet : 0, BankVouchers());
+    private void SendSettlement(Side winner) =>
+        _settlement.Send(winner == Side.Player, IsLastGame(winner) ? bet : 0, BankVouchers());
 
     private void Forfeit()
     {
