@@ -23,6 +23,14 @@ internal sealed class GameSource
             .ToLookup(flow => flow.Into.OriginalDefinition, flow => flow.From, SymbolEqualityComparer.Default);
     }
 
+    /// <summary>Every constant text that is stored or passed on anywhere.</summary>
+    public IEnumerable<string> Texts =>
+        _givers
+            .SelectMany(givers => givers)
+            .SelectMany(giver => giver.DescendantsAndSelf())
+            .Select(part => part.ConstantValue.Value)
+            .OfType<string>();
+
     /// <summary>The texts that reach the first parameter of the methods of a name.</summary>
     public IEnumerable<string> ValuesGivenTo(Type owner, string method) =>
         _givers

@@ -24,13 +24,30 @@ public sealed class NothingIsMissingTests : ShellTest
         Require("picture", Given<Picture>(nameof(Picture.Load)), path => Picture.Find(path) is not null);
         Require("picture", Given<Picture>("op_Implicit"), path => Picture.Find(path) is not null);
         Require("sound", Enum.GetValues<SoundManage.SoundsType>(), sound => sound.Play() is not null);
-        Require("text key", _source.ValuesGivenTo(typeof(I18N), nameof(I18N.getText)), key => I18N.getText(key) != "");
+        Require("text key", TextKeys(), key => I18N.getText(key) != "");
         Require("text", Given<AssetStore>(nameof(AssetStore.ReadText)), World.Assets.HasText);
+        Require("asset", AssetPaths(), IsStartOfAnAssetsPath);
         Require("template", TemplatesAskedFor(), World.Templates.Contains);
         Require("command", CommandsSent(), Facade.Instance.HasCommand);
 
         Assert.True(_missing.Count == 0, string.Join(Environment.NewLine, _missing));
     }
+
+    private IEnumerable<string> TextKeys() =>
+        new[] { nameof(I18N.getText), nameof(I18N.getsentenceText) }.SelectMany(method =>
+            _source.ValuesGivenTo(typeof(I18N), method)
+        );
+
+    /// <summary>Whatever reads like a path into a folder of art, also where the search cannot follow it to its use.</summary>
+    private IEnumerable<string> AssetPaths() =>
+        _source.Texts.Where(text =>
+            text.Split('/') is [not ("" or "Source") and var top, _, ..]
+            && Directory.Exists(Path.Combine(World.Assets.Folder, top))
+            && !World.Templates.Contains(UILayer.Folder + text)
+        );
+
+    private bool IsStartOfAnAssetsPath(string start) =>
+        Directory.EnumerateFileSystemEntries(World.Assets.Folder, $"{start}*").Any();
 
     private IEnumerable<string> TemplatesAskedFor() =>
         [

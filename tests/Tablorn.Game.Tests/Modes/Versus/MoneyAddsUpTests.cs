@@ -74,6 +74,7 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
     {
         WinUnheard();
         Game.Tap("backBtn");
+        Game.Until("playBtn");
         Game.Wait(2);
         Game.Tap("backBtn");
         Game.Until("eightBallBtn");
