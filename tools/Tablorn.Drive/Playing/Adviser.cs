@@ -13,9 +13,6 @@ namespace Tablorn.Drive.Playing;
 /// <param name="tableRoot">The node that holds the table, the balls and the cue.</param>
 internal sealed class Adviser(Node tableRoot)
 {
-    private const float SoftPower = 3;
-    private const float SoftPowerPerUnit = .6f;
-
     private readonly TableSight _sight = new(TableLayers.Opponent, tableRoot);
 
     /// <summary>The best spot for a ball in hand; none when no ball has room behind it.</summary>
@@ -38,11 +35,7 @@ internal sealed class Adviser(Node tableRoot)
         return plan.canbeHitChooseDatas.Prepend(plan.chooseData).OrderBy(Scratches).ThenBy(Difficulty).First();
     }
 
-    /// <summary>The tutorial's balls hang over their pockets, and the cue ball would follow a firm stroke in.</summary>
-    public float PowerFor(BallChooseData shot) =>
-        GameController.instance.battleModelType == kBattleModelType.kGuid
-            ? SoftPower + SoftPowerPerUnit * Flat.Distance(_sight.CueBall, shot.requirePoint)
-            : Great.calPower(_sight.CueBall, shot);
+    public float PowerFor(BallChooseData shot) => Great.calPower(_sight.CueBall, shot);
 
     private bool Scratches(BallChooseData shot) =>
         _sight.canbeHitFoul(TableSpace.Direction(_sight.CueBall, shot.requirePoint)).possiblefoul;

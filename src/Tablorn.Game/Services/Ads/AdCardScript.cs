@@ -36,5 +36,7 @@ public sealed partial class AdCardScript : Component
     protected override void OnStart() =>
         World.Tweens.Progress(this, HouseAds.CardSeconds, done => _progress.Value = done).Eased(Ease.Linear).Unscaled();
 
+    protected override void OnEnable() => Node.FadeIn();
+
     private sealed record Poster(Hue Hue, string Picture, string Headline, string Text);
 }

@@ -14,15 +14,17 @@ public sealed class TableControls : Canvas
     private static readonly Vector2 WheelPlace = new(631, 56);
 
     /// <param name="openMenu">What the menu button does; without it there is none.</param>
-    public TableControls(Action? openMenu = null)
+    /// <param name="hasSpin">The tutorial does not teach spin, and leaves its indicator out.</param>
+    public TableControls(Action? openMenu = null, bool hasSpin = true)
         : base(nameof(TableControls))
     {
         Children =
         [
             Place(new CueShotPowerScript().Build(), PowerPlace),
             Place(new CueRotateScrollScript().Build(), WheelPlace),
-            Place(new ShotPointScript().Build(), SpinPlace),
         ];
+        if (hasSpin)
+            Add(Place(new ShotPointScript().Build(), SpinPlace));
         if (openMenu is not null)
             Add(
                 new RoundButton(Icons.Menu, MenuSize)

@@ -61,7 +61,7 @@ public sealed partial class GuideGamePanelScript
                             .With(skip => skip.Anchor = Anchor.Right),
                     ],
                 },
-                new TableControls(),
+                new TableControls(hasSpin: false),
                 _aniObj2 = Guide("aimGuide", "Aim", I18N.getText("guide_cue_move"), _rotateHand),
                 _targetGuide = Guide("targetGuide", "Aim", "Turn the cue to this ball, or just tap it", _ballLabelObj),
                 _aniObj1 = Guide("powerGuide", "Shoot", I18N.getText("guide_shot_power")),

@@ -103,7 +103,7 @@ public sealed partial class PvPGameResultScript
     private void ShowGain(string icon, long? amount)
     {
         if (amount is not null)
-            _stage.Gains.Add(icon, $"+{amount}", GainsDelay);
+            _stage.Gains.Add(icon, $"+{amount}", GainsDelay).Greyscale = amount == 0;
     }
 
     private void ShowBox(BaseBoxModel box)

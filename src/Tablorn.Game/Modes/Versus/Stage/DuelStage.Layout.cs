@@ -61,14 +61,10 @@ public sealed partial class DuelStage
         {
             Back = Back,
             Trailing = [TopMoneyGroupScript.Create(out var money)],
-            Body = new Widget
-            {
-                Stretch = Axes.Both,
-                Children = [new Scrim(.35f), _confetti, Arena, new WalnutBar { Children = [Actions] }],
-            },
+            Body = new Widget { Stretch = Axes.Both, Children = [new Scrim(.35f), _confetti, Arena] },
         };
         Money = money;
-        Children = [frame];
+        Children = [frame, new WalnutBar { Children = [Actions] }];
 
         var pool = _coins.Attach(new PvpGoldPool());
         Components = [_flight = new PvpGoldFly(pool), _clink];

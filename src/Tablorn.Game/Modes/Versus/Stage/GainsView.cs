@@ -9,7 +9,7 @@ public sealed class GainsView() : Row(Spacing.Medium)
     private const float RoomInTiles = 4;
 
     /// <summary>Adds a tile, which pops up shortly after the one before it.</summary>
-    public void Add(string icon, string amount, float delay = 0)
+    public Widget Add(string icon, string amount, float delay = 0)
     {
         var tile = new Panel
         {
@@ -32,5 +32,6 @@ public sealed class GainsView() : Row(Spacing.Medium)
         };
         Add(tile).Pop(delay + Children.Count * SecondsApart);
         Scale = new(Math.Min(1, RoomInTiles / Children.Count));
+        return tile;
     }
 }

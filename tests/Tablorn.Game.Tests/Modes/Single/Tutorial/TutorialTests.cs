@@ -40,6 +40,22 @@ public sealed class TutorialTests : GameTest
     }
 
     [Theory]
+    [InlineData(10)]
+    [InlineData(22)]
+    [InlineData(40)]
+    public void Doing_just_as_the_lesson_says_pots_both_balls_at_any_power(float power)
+    {
+        TakeTheCue();
+        Game.Shoot(power);
+        Game.Until("targetGuide");
+        Game.Tap(PixelAt(PlaceOf(2)));
+        Game.UntilCanShoot();
+        Game.Shoot(power);
+
+        Game.Until("playNowBtn");
+    }
+
+    [Theory]
     [InlineData(Wiretap.Refusal, true, CommandType.PVP_MATCH)]
     [InlineData(Wiretap.Refusal, false, CommandType.MAIN_START)]
     [InlineData(null, true, CommandType.MAIN_START)]
@@ -92,7 +108,7 @@ public sealed class TutorialTests : GameTest
         var place = first.WorldPosition;
 
         Foul();
-        Assert.Equal((0, 4, true), (Lesson.potedCount, Lesson.allBools.Count, first.Active));
+        Assert.Equal((0, 3, true), (Lesson.potedCount, Lesson.allBools.Count, first.Active));
         Assert.True(Vector3.Distance(place, first.WorldPosition) < .01f);
 
         Foul();

@@ -9,6 +9,7 @@ public sealed partial class GroupComponent(ChampionShipRoom bracket) : Component
     private const string InProgress = "Match in progress";
     private const int CountdownSteps = 3;
     private const float BlinkSeconds = .5f;
+    private const float BlinkAlpha = .45f;
     private const float SecondsToDimLoser = .5f;
     private const float SecondsToCrown = 1.5f;
     private const float SecondsToResult = 5;
@@ -101,7 +102,7 @@ public sealed partial class GroupComponent(ChampionShipRoom bracket) : Component
     private void InTheGameStatusAnim() =>
         _blinking = Every(
             BlinkSeconds,
-            () => mGroupWinnerText.Alpha = (mGroupFrame.Active = !mGroupFrame.Active) ? 1 : 0
+            () => mGroupWinnerText.Alpha = (mGroupFrame.Active = !mGroupFrame.Active) ? 1 : BlinkAlpha
         );
 
     private void RefreshAvatar(ChampionShipRoomModel room) =>
