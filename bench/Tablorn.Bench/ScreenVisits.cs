@@ -107,7 +107,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
     {
         game.Wait(2 * OpeningSeconds);
         window.IsMinimised = true;
-        game.Until(() => UILayer.instance.existPanel(PvpTransitionPanelScript.Path), "the versus screen");
+        game.Until(() => UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName), "the versus screen");
         window.IsMinimised = false;
     }
 

@@ -123,5 +123,5 @@ public static class Journeys
             game.Screen.Texts().Any(text => text.EndsWith("left the room", StringComparison.Ordinal));
     }
 
-    private static bool IsVersusScreenUp() => UILayer.instance.existPanel(PvpTransitionPanelScript.Path);
+    private static bool IsVersusScreenUp() => UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName);
 }

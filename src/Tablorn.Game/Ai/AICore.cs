@@ -25,7 +25,7 @@ public sealed class AICore : GameScript
 
     public AICore() => _levels = Enum.GetValues<AILevel>().ToDictionary(level => level, level => level.NewPlayer(this));
 
-    private static bool IsOnTurn => !PVPController.instance.isTurn2Player_1;
+    private static bool IsOnTurn => !Match.isTurn2Player_1;
 
     /// <summary>Puts the computer, and the hints for the player, on a table that is ready, and tells it the club.</summary>
     public static void TakeSeat(GamePlayScript table, CoinsMarketModel club)
@@ -42,14 +42,14 @@ public sealed class AICore : GameScript
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, OnNetwork);
         Listen<bool>(NoticeType.PVP_FREEBALL, OnBallInHand);
         Listen(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL, () => _sc?.shotFreeBallTarget());
-        Listen<int>(NoticeType.PVP_PLAYER_SWITCH, OnPlayerSwitch);
+        Listen<TimeOutReason>(NoticeType.PVP_PLAYER_SWITCH, OnPlayerSwitch);
         Listen(CommandType.REMOVE_GAME_PLAY, AbandonTurn);
     }
 
     // A game can end on time while the computer is still lining up its shot.
     protected override void OnUpdate()
     {
-        if (!PVPController.instance.isGameOver || _sc is null)
+        if (!Match.isGameOver || _sc is null)
             return;
 
         AbandonTurn();
@@ -90,9 +90,9 @@ public sealed class AICore : GameScript
             doFreeBall();
     }
 
-    private void OnPlayerSwitch(int reason)
+    private void OnPlayerSwitch(TimeOutReason reason)
     {
-        if ((TimeOutReason)reason == TimeOutReason.OpponentClock)
+        if (reason == TimeOutReason.OpponentClock)
             AbandonTurn();
     }
 
@@ -108,7 +108,7 @@ public sealed class AICore : GameScript
     private God? AI_IQ_SWITCH()
     {
         AbandonTurn();
-        if (_chooser is null || PVPController.instance.isGameOver)
+        if (_chooser is null || Match.isGameOver)
             return null;
 
         _chooser.Choose(World.Random.Range(1, LevelChooser.MAX_NUM + 1));

@@ -40,7 +40,7 @@ public sealed class CommandHandler
         Bind<GeneralNoNetworkCommand>(CommandType.NO_NETWORK);
         Bind<NoNetWorkCommand>(CommandType.NO_NETWORK_PLAY_OFFLINE);
         Bind<RemoveGamePlayCommand>(CommandType.REMOVE_GAME_PLAY);
-        Bind<KitSheetCommand>(KitSheetCommand.Name);
+        Bind<KitSheetCommand>(KitSheetScript.PanelName);
 
         // Home
         Bind<MainStartCommand>(CommandType.MAIN_START);

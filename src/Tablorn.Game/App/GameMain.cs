@@ -46,6 +46,6 @@ public sealed class GameMain : Component
         DataCacheManager.Instance.Init();
         CreateRewardCommand._Init.Init();
         StatisticsUtils.Instance.Init();
-        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_4, new() { ["is_StartGame"] = 1 });
+        TutorialReports.Milestone("is_StartGame");
     }
 }

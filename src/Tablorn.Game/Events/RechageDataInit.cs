@@ -26,6 +26,9 @@ public sealed class RechageDataInit
     /// <summary>The kind of event on whose tab the event centre opens next, or 0.</summary>
     public int _openActiveID { get; set; }
 
+    /// <summary>Whether the event runs in which a marked pocket pays vouchers.</summary>
+    public bool IsChristmasNight => GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null;
+
     /// <summary>Starts a load.</summary>
     /// <param name="callbakes">Runs after this and every later reply that holds an event.</param>
     /// <param name="isopenEvent">Told, after the very first load only, whether any event runs.</param>
@@ -44,7 +47,7 @@ public sealed class RechageDataInit
     }
 
     /// <summary>The first saved event of a kind, or null. It asks the server nothing.</summary>
-    public rechgrgeData? GetRechgrgeInfo(EActivieyType at_id) => Find(SaveManager.Instance.GetRechageData(), at_id);
+    public rechgrgeData? GetRechgrgeInfo(EActivieyType at_id) => Find(Saves.GetRechageData(), at_id);
 
     private static rechgrgeData? Find(RechargeData? events, EActivieyType kind) =>
         events?.data.Find(running => running.at_cat == (int)kind);
@@ -52,7 +55,7 @@ public sealed class RechageDataInit
     private static void SaveVouchers(ChristmasConfigModel? reply)
     {
         if (reply is { isOk: true, data: { } clubs } && clubs.DistinctBy(entry => entry.club).Count() == clubs.Count)
-            SaveManager.Instance.SaveChrismasConfig(clubs.ToDictionary(entry => $"{entry.club}", entry => entry.num));
+            Saves.SaveChrismasConfig(clubs.ToDictionary(entry => $"{entry.club}", entry => entry.num));
     }
 
     private void RunQueue()
@@ -70,7 +73,7 @@ public sealed class RechageDataInit
         if (reply is not { isOk: true })
             return;
 
-        SaveManager.Instance.SaveRechageData(reply);
+        Saves.SaveRechageData(reply);
         var points = Find(reply, EActivieyType.InsaneMatching);
         _isIntegral = points is not null;
         if (points is not null)

@@ -9,7 +9,7 @@ public sealed partial class TryOutCueDialogScript
     private Widget _cueStand = null!;
     private Button _playBtn = null!;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Medium)
         {

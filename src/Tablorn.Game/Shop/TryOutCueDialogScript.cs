@@ -1,11 +1,12 @@
 using Tablorn.Game.Table.Cues.Looks;
+using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Shop;
 
 /// <summary>Presents a cue that the player is given. Its opener sets it up before it starts.</summary>
 public sealed partial class TryOutCueDialogScript : DialogLayer
 {
-    public const string Path = "Dialog/TryOutCueDialog";
+    public const string PanelName = "Dialog/TryOutCueDialog";
     public const string TYPE_PVP_BATTLE3 = "pvpbattle3";
     public const string TYPE_PVE_CUE_GIFT = "pvecuegift";
     public const string TYPE_OTHER = "";
@@ -42,9 +43,8 @@ public sealed partial class TryOutCueDialogScript : DialogLayer
         ServicePointRequest.instance.getCuePresent(_source, isClick: 1);
         Close(() =>
         {
-            Facade.Send(CommandType.REMOVE_GAME_PLAY);
-            UILayer.instance.removeAllDialogPanel();
-            Facade.Send(CommandType.MAIN_START, Path);
+            RemoveGamePlayCommand.CloseEverything();
+            Facade.Send(CommandType.MAIN_START, PanelName);
         });
     }
 
@@ -63,7 +63,7 @@ public sealed partial class TryOutCueDialogScript : DialogLayer
     {
         ServicePointRequest.instance.PveCueGuide(isUse: 1);
         if (gift is not null)
-            SaveManager.Instance.ChangeUserInfo(user => user.cue = gift);
+            Saves.ChangeUserInfo(user => user.cue = gift);
         Facade.Send(NoticeType.CUE_CHANGE_STYLE, true);
     }
 
@@ -88,7 +88,7 @@ public sealed partial class TryOutCueDialogScript : DialogLayer
     {
         if (IsLevelGift)
         {
-            var gift = SaveManager.Instance.GetPveCueGift();
+            var gift = Saves.GetPveCueGift();
             NetworkRequest.Instance.UseCue(_cueId, OnSuccess.Reply<UseCueResponse>(_ => UseResultCallback(gift)));
         }
 

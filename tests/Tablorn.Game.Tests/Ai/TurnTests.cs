@@ -80,7 +80,7 @@ public sealed class TurnTests : OpponentTest
             OrderBallInHand();
         Game.Wait(1.2);
 
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.OpponentClock);
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
         var orders = Hear(NoticeType.CUE_BOW, NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME, NoticeType.PVP_AI_FREEBALL);
         Game.Wait(ShotClockSeconds);
 

@@ -11,7 +11,7 @@ namespace Tablorn.Game.Ai.Behaviour;
 /// </summary>
 public sealed class BaseCharacter
 {
-    private const string TableFolder = "Source/Config/AICharacter/";
+    private const string TableFolder = GlobalConstant.AI_CHARACTER_CONFIG_PATH;
 
     private readonly Dictionary<Step, List<StateData>> _table;
     private readonly Dictionary<string, FSMState> _states;

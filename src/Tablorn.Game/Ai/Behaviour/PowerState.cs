@@ -5,7 +5,7 @@ namespace Tablorn.Game.Ai.Behaviour;
 /// <summary>Draws the power, unless the level has fixed it.</summary>
 internal sealed class PowerState(BaseCharacter character) : FSMState(character)
 {
-    private const float FullPower = 40;
+    private const float FullPower = GlobalConstant.CUE_MAX_POWER;
 
     protected override void execute()
     {

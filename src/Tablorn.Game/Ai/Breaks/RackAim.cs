@@ -10,11 +10,11 @@ public sealed class RackAim(Vector3 cueBall, float radius, bool isPutBall)
     private const int DrawsPerPoint = 100;
     private const int ApexDraws = 200;
 
-    public static Vector3 Apex => PositionOf(PVPController.instance._atFrontBall);
+    public static Vector3 Apex => PositionOf(Match._atFrontBall);
 
-    private static Vector3 Upper => PositionOf(PVPController.instance.atBehindBallUp);
+    private static Vector3 Upper => PositionOf(Match.atBehindBallUp);
 
-    private static Vector3 Lower => PositionOf(PVPController.instance.atBehindBallDown);
+    private static Vector3 Lower => PositionOf(Match.atBehindBallDown);
 
     /// <summary>The point that a draw from 0 to 999 stands for. High draws lie furthest back, on alternate sides.</summary>
     public Vector3 GetATargetDir(int ran)

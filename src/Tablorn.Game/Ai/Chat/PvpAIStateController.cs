@@ -28,11 +28,9 @@ public sealed class PvpAIStateController : GameScript
     private bool _mIsFirst3Connect = true;
     private IDisposable? _hurryTimer;
 
-    private static PVPController Match => PVPController.instance;
-
     private static GamePlayPointData Counters => GamePlayPointData.Current;
 
-    private static bool IsFirstMatch => SaveManager.Instance.getPvpFinishTimes() <= 0;
+    private static bool IsFirstMatch => Saves.getPvpFinishTimes() <= 0;
 
     protected override void OnCreate()
     {

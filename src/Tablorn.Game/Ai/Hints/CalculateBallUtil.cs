@@ -43,7 +43,7 @@ public sealed class CalculateBallUtil : Component
         select new FinalBallInfo(pair.ball, pair.pot, Flat.Distance(ball, pair.pot.WorldPosition), cut);
 
     private IEnumerable<BallAndPotInfo> ClearRuns() =>
-        from ball in PlayableBalls.Of(PVPController.instance.isPlayerSolid ? BallGroup.Solids : BallGroup.Stripes)
+        from ball in PlayableBalls.Of(Match.isPlayerSolid ? BallGroup.Solids : BallGroup.Stripes)
         from pocket in Sight.Pockets
         let clearance = pocket.IsSidePocket() ? SidePocketClearance : 1
         where Sight.getObstacle(ball.WorldPosition, pocket.WorldPosition, clearance).obstacle?.Tag == pocket.Tag

@@ -5,7 +5,7 @@ namespace Tablorn.Game.Ai.Levels;
 // The break: moving the cue ball along the head string, feinting at the rack, and the strike.
 public partial class God
 {
-    private const float DefaultBreakPower = 50;
+    private const float DefaultBreakPower = GlobalConstant.CUE_PVP_FIRST_POLE_MAX_POWER;
 
     /// <summary>How far along the head string the cue ball is moved, to either side.</summary>
     private const float HeadStringReach = 1.8f;

@@ -6,7 +6,7 @@ namespace Tablorn.Game.Ai.Levels;
 /// <summary>Level 6, which plays banks and combinations without error. The other levels are this one, held back.</summary>
 public partial class God(Component owner) : SteeringCore(owner)
 {
-    private const string CharacterName = "BaseCharacter";
+    private const string CharacterName = GlobalConstant.AI_BASECHARACTER;
     private const float DrawDelay = 1;
 
     private static readonly Vector3 Draw = new(0, -0.45f, 0);
@@ -66,7 +66,7 @@ public partial class God(Component owner) : SteeringCore(owner)
         return plan;
     }
 
-    private static IReadOnlyList<Node> getAIAllBall() => PlayableBalls.Of(PVPController.instance.ShooterGroup);
+    private static IReadOnlyList<Node> getAIAllBall() => PlayableBalls.Of(Match.ShooterGroup);
 
     /// <summary>Lines up a straight pot. No level errs on it.</summary>
     private AICalculationData PlanBallInHand()

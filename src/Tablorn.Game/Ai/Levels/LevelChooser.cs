@@ -6,7 +6,7 @@ public sealed class LevelChooser
     public const int MAX_NUM = 1000;
 
     private readonly CoinsMarketModel _mCoinsModel;
-    private readonly int mUserLv = SaveManager.Instance.GetUserInfo().lv;
+    private readonly int mUserLv = Saves.GetUserInfo().lv;
 
     /// <summary>The highest draw of each band, from <see cref="AILevel.Stupid"/> up; empty when no band applies.</summary>
     private int[] _thresholds = [];
@@ -14,7 +14,7 @@ public sealed class LevelChooser
     public LevelChooser(CoinsMarketModel club)
     {
         _mCoinsModel = club;
-        initAIConfig(SaveManager.Instance.GetCKAIConfigs());
+        initAIConfig(Saves.GetCKAIConfigs());
     }
 
     /// <summary>The level in use. A draw that falls in no band keeps it.</summary>
@@ -38,7 +38,7 @@ public sealed class LevelChooser
         if (Array.FindIndex(_thresholds, threshold => draw <= threshold) is var band and >= 0)
             TakeBand(AILevel.Stupid + band);
 
-        if (mUserLv == 2 || (mUserLv < 2 && SaveManager.Instance.GetUserInfo().GetTestType() == ABTest.A))
+        if (mUserLv == 2 || (mUserLv < 2 && Saves.GetUserInfo().GetTestType() == ABTest.A))
             Level = AILevel.SuperStupid;
         else if (mUserLv < 2)
             Level = AILevel.Normal;
@@ -47,8 +47,7 @@ public sealed class LevelChooser
     /// <summary>The computer plays one level easier until the player has played in this club, and won there.</summary>
     private void TakeBand(AILevel drawn)
     {
-        var saves = SaveManager.Instance;
-        var wins = saves.GetDataByMkId(saves.GetAIGameWinResult(), _mCoinsModel.id);
+        var wins = Saves.GetDataByMkId(Saves.GetAIGameWinResult(), _mCoinsModel.id);
         var isNewToClub = _mCoinsModel.battle_times <= 0;
         var hasNeverWon = wins.mkId == _mCoinsModel.id && wins.totalWinTimes == 0;
 
@@ -58,9 +57,9 @@ public sealed class LevelChooser
 
     private void initAIConfig(List<CoinMarketWinRateControlModel> bands)
     {
-        if (_mCoinsModel.is_all_in == 1)
+        if (_mCoinsModel.IsAllIn)
         {
-            var rank = SaveManager.Instance.GetPvpAllInRound() == 1 ? 1 : 0;
+            var rank = Saves.GetPvpAllInRound() == 1 ? 1 : 0;
             mkAIConfig(bands.OrderByDescending(band => band.low_lv).ElementAtOrDefault(rank));
         }
         else if (bands.Count > 0)

@@ -11,6 +11,5 @@ public sealed class SuperStupid(Component owner) : Stupid(owner)
 
     protected override float calPower() => 35;
 
-    protected override float StrikingPower() =>
-        SaveManager.Instance.GetUserInfo().lv <= 1 ? PowerAgainstBeginner : BreakPower;
+    protected override float StrikingPower() => Saves.GetUserInfo().IsBeginner ? PowerAgainstBeginner : BreakPower;
 }

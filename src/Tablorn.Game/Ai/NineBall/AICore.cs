@@ -20,7 +20,7 @@ public sealed class AICore : GameScript
     public void action()
     {
         _steering.destroy();
-        if (PVPController.instance is { isTurn2Player_1: false, isGameOver: false })
+        if (Match is { isTurn2Player_1: false, isGameOver: false })
             _steering.action();
     }
 }

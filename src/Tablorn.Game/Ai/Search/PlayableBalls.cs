@@ -6,12 +6,11 @@ public static class PlayableBalls
     /// <summary>On an open table the solids and then the stripes. Once a group is cleared, the black joins its list.</summary>
     public static IReadOnlyList<Node> Of(BallGroup group)
     {
-        var match = PVPController.instance;
-        if (!match.hasRule && match.solidBalls.Count + match.stripedBalls.Count > 0)
-            return [.. match.solidBalls, .. match.stripedBalls];
+        if (!Match.hasRule && Match.solidBalls.Count + Match.stripedBalls.Count > 0)
+            return [.. Match.solidBalls, .. Match.stripedBalls];
 
-        var balls = match.BallsOf(group);
-        if (balls.Count == 0 && match.ball8 is { } black)
+        var balls = Match.BallsOf(group);
+        if (balls.Count == 0 && Match.ball8 is { } black)
             balls.Add(black);
         return balls;
     }

@@ -4,7 +4,7 @@ namespace Tablorn.Game.Ai.Search;
 public sealed partial class TableSight
 {
     /// <summary>Further than any line on the table.</summary>
-    public const float FullReach = 15;
+    public const float FullReach = GlobalConstant.CHECK_RAY_LENGTH;
 
     private readonly LayerMask _layerMask;
     private readonly Node _whiteBall;

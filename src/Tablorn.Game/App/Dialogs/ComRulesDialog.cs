@@ -3,6 +3,8 @@ namespace Tablorn.Game.App.Dialogs;
 /// <summary>The rules of eight-ball, on one page.</summary>
 public sealed class ComRulesDialog : DialogLayer
 {
+    public const string PanelName = UIPathConstant.DIALOG_COM_RULES;
+
     private static readonly (string Heading, string Text)[] Rules =
     [
         ("The aim", "Pot all seven balls of your group, solids or stripes, and then the <b>8-ball</b>."),
@@ -15,15 +17,14 @@ public sealed class ComRulesDialog : DialogLayer
         ("The 8-ball", "Pot it too early, with a foul, or in a pocket that you did not call, and you <b>lose</b>."),
     ];
 
-    [Template(UILayer.Folder + UIPathConstant.DIALOG_COM_RULES)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Medium)
         {
             SortingOrder = SortingOrders.Dialog,
             Title = new Label(TextStyle.Title, "Rules"),
             Body = new Column(Spacing.Large) { Stretch = Axes.X, Children = [.. Rules.Select(Paragraph)] },
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 
     private static Column Paragraph((string Heading, string Text) rule) =>

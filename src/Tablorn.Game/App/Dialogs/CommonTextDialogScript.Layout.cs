@@ -7,7 +7,7 @@ public sealed partial class CommonTextDialogScript
     private Button _yesBtn = null!;
     private Spinner _loading = null!;
 
-    [Template("Source/Prefab/UI/Dialog/CommonTextDialog")]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
@@ -18,7 +18,6 @@ public sealed partial class CommonTextDialogScript
                 Children = [_content = DialogParts.Message(), _loading = new Spinner(32).Hidden()],
             },
             Buttons = [_yesBtn = Button.Primary().Named("yesBtn").OnClick(backBtn)],
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 }

@@ -3,6 +3,8 @@ namespace Tablorn.Game.App.Dialogs;
 /// <summary>A notice with one button. About a daily limit, it can add how long that still holds.</summary>
 public sealed partial class CommonTextDialogScript : DialogLayer
 {
+    public const string PanelName = "Dialog/CommonTextDialog";
+
     private string _mContent = "";
 
     public void setText(string title, string content, string btn)
@@ -16,7 +18,7 @@ public sealed partial class CommonTextDialogScript : DialogLayer
     public void setIsFromCoinsMarket(bool isFromCoinsMarket)
     {
         // Offline, no reply would ever take the loading mark away.
-        if (!isFromCoinsMarket || !UtilMethod.instance.checkNetwork())
+        if (!isFromCoinsMarket || !IsOnline)
             return;
 
         _loading.Active = true;

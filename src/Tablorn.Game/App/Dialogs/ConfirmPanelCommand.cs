@@ -1,7 +1,7 @@
 namespace Tablorn.Game.App.Dialogs;
 
 /// <summary>Shows or removes the yes-or-no dialog. Body: show, the answer's callback, and up to four texts.</summary>
-public sealed class ConfirmPanelCommand() : OverlayCommand<ConfirmPanelScript>("Dialog/ConfirmPanelDialog")
+public sealed class ConfirmPanelCommand() : OverlayCommand<ConfirmPanelScript>(ConfirmPanelScript.PanelName)
 {
     protected override void SetUp(ConfirmPanelScript script, Notification notification)
     {

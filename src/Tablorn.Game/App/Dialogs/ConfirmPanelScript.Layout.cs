@@ -7,7 +7,7 @@ public sealed partial class ConfirmPanelScript
     private Button _yesBtn = null!;
     private Button _noBtn = null!;
 
-    [Template("Source/Prefab/UI/Dialog/ConfirmPanelDialog")]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {

@@ -3,6 +3,8 @@ namespace Tablorn.Game.App.Dialogs;
 /// <summary>A yes-or-no question, which only its two buttons answer.</summary>
 public sealed partial class ConfirmPanelScript : Component
 {
+    public const string PanelName = "Dialog/ConfirmPanelDialog";
+
     private Action<bool>? _callback;
 
     /// <summary>Puts the question. A text that is null or empty takes its default.</summary>

@@ -3,7 +3,7 @@ namespace Tablorn.Game.App.Effects;
 /// <summary>A string of coins that fly from one point to another, each on a curve of its own.</summary>
 public sealed class CoinsEffectScript : Component
 {
-    public const string TemplatePath = "Source/Prefab/Animations/CoinsEffect";
+    public const string TemplatePath = GlobalConstant.EFFECT_PATH + "CoinsEffect";
 
     private const int CoinCount = 13;
     private const int FramesApart = 8;
@@ -38,13 +38,10 @@ public sealed class CoinsEffectScript : Component
     {
         var chance = World.Random;
         var control = target / 2 + 10 * new Vector3(chance.Range(-8, 8), chance.Range(-8, 8), 0);
-        var curve = Enumerable
-            .Range(1, PathPoints)
-            .Select(step => (float)step / PathPoints)
-            .Select(t => Vector3.Lerp(Vector3.Lerp(start, control, t), Vector3.Lerp(control, target, t), t));
+        var curve = Motion.Curve(start, control, target, PathPoints);
 
         var coin = Node.Add(new Icon(Icons.Coin, CoinSize) { Position = start });
-        coin.TweenPath([.. curve], FlightSeconds, PathShape.Straight).Eased(Ease.OutQuad);
+        coin.TweenPath(curve, FlightSeconds, PathShape.Straight).Eased(Ease.OutQuad);
         coin.TweenTurn(chance.Range(-150, 150), FlightSeconds / 2).Delayed(FlightSeconds / 5);
         coin.TweenAlpha(0, FlightSeconds / 2).Delayed(FlightSeconds / 2);
     }

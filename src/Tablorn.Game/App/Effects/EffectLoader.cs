@@ -3,9 +3,6 @@ namespace Tablorn.Game.App.Effects;
 /// <summary>Keeps one hidden effect under each holder, made from the template of the holder's name, and plays them by index.</summary>
 public sealed class EffectLoader(params IReadOnlyList<Node> effectParents) : Component
 {
-    /// <summary>An effect that is made for the balls' layer stays on it.</summary>
-    private const int BallLayer = 10;
-
     private readonly List<(EffectData Effect, Node Holder)> _loaded = [];
 
     /// <summary>In the holders' order, without those whose template is missing.</summary>
@@ -69,7 +66,8 @@ public sealed class EffectLoader(params IReadOnlyList<Node> effectParents) : Com
             return;
 
         var node = World.Templates.Instantiate(path, holder);
-        if (node.Layer != BallLayer)
+        // An effect that is made for the balls' layer stays on it.
+        if (node.Layer != TableLayers.Balls)
             node.SetLayerOfTree(holder.Layer);
         _loaded.Add((node.Attach(new EffectData()), holder));
         node.Active = false;

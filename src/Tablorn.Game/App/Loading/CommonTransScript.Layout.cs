@@ -5,7 +5,7 @@ public sealed partial class CommonTransScript
     private ProgressBar _slider = null!;
     private Label _tipsText = null!;
 
-    [Template("Source/Prefab/UI/Loading/CommonTransPanel")]
+    [Template(UILayer.Folder + PanelName)]
     private Canvas Build() =>
         new()
         {

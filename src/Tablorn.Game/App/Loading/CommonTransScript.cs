@@ -3,6 +3,8 @@ namespace Tablorn.Game.App.Loading;
 /// <summary>The loading screen. Its bar waits part of the way until the load has finished, then fills and leaves.</summary>
 public sealed partial class CommonTransScript : BaseLayer
 {
+    public const string PanelName = "Loading/CommonTransPanel";
+
     private const float TipSeconds = 3;
     private const int WaitingPercent = 40;
     private const int FullPercent = 100;

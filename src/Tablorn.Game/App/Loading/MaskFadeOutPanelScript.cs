@@ -3,6 +3,8 @@ namespace Tablorn.Game.App.Loading;
 /// <summary>Dips the screen to dark, so that something can change unseen, and removes itself.</summary>
 public sealed class MaskFadeOutPanelScript : Component
 {
+    public const string PanelName = "Loading/MaskFadeOutPanel";
+
     private const float SecondsToDark = 0.2f;
     private const float DipSeconds = 0.7f;
 
@@ -17,7 +19,7 @@ public sealed class MaskFadeOutPanelScript : Component
     public void init(Action? action)
     {
         if (action is not null)
-            UtilMethod.instance.delayCall(SecondsToDark, action);
+            World.Timers.After(SecondsToDark, action);
     }
 
     protected override void OnStart()
@@ -27,7 +29,7 @@ public sealed class MaskFadeOutPanelScript : Component
         UtilMethod.instance.checkAnimationStop(animator, () => Facade.Send(CommandType.LOADING_MASK, false));
     }
 
-    [Template("Source/Prefab/UI/Loading/MaskFadeOutPanel")]
+    [Template(UILayer.Folder + PanelName)]
     private Canvas Build() => new() { SortingOrder = SortingOrders.Loading, Children = [_mask] };
 
     // Darkens, stays dark until half-way, and clears.

@@ -1,7 +1,7 @@
 namespace Tablorn.Game.App.Loading;
 
 /// <summary>Shows the spinner until a time-out, or removes it after a delay. Body: show, seconds (optional).</summary>
-public sealed class NormalLoadingCommand() : OverlayCommand<NormalLoadingScript>("Loading/NormalLoading")
+public sealed class NormalLoadingCommand() : OverlayCommand<NormalLoadingScript>(NormalLoadingScript.PanelName)
 {
     private const float TimeOutSeconds = 30;
     private const float LingerSeconds = 0.2f;
@@ -10,5 +10,5 @@ public sealed class NormalLoadingCommand() : OverlayCommand<NormalLoadingScript>
         script.action(notification.ArgOr(1, TimeOutSeconds));
 
     protected override void Remove(Notification notification) =>
-        DelayInvoke.call(() => base.Remove(notification), notification.ArgOr(1, LingerSeconds), "loading");
+        World.Current.Timers.After(notification.ArgOr(1, LingerSeconds), () => base.Remove(notification));
 }

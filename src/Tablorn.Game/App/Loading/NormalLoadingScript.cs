@@ -3,10 +3,12 @@ namespace Tablorn.Game.App.Loading;
 /// <summary>The spinner that holds the player's taps while a reply is awaited.</summary>
 public sealed class NormalLoadingScript : Component
 {
+    public const string PanelName = "Loading/NormalLoading";
+
     /// <summary>Sets a time-out. It outlives this spinner, and hides whichever one is showing by then.</summary>
     public void action(float time) => World.Timers.After(time, Overlays.HideSpinner);
 
-    [Template("Source/Prefab/UI/Loading/NormalLoading")]
+    [Template(UILayer.Folder + PanelName)]
     private Canvas Build() =>
         new()
         {

@@ -38,6 +38,13 @@ public abstract class GameScript : Component, IPanel
             notification => handler(notification.Arg<T1>(0), notification.Arg<T2>(1), notification.Arg<T3>(2))
         );
 
+    /// <summary>Tells the handler when the game is suspended (true) and when it resumes.</summary>
+    protected void ListenToSuspension(Action<bool> handler)
+    {
+        World.Lifetime.SuspensionChanged += handler;
+        Destroyed += () => World.Lifetime.SuspensionChanged -= handler;
+    }
+
     /// <summary>Drops every handler and frees the class's name, for a screen that is deaf while it is hidden.</summary>
     protected void StopListening()
     {

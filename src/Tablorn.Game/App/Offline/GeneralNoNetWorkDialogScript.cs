@@ -5,14 +5,14 @@ namespace Tablorn.Game.App.Offline;
 /// <summary>Says that what the player asked for needs the network. It stays until that is back.</summary>
 public sealed class GeneralNoNetWorkDialogScript : OfflineDialog
 {
-    public const string Path = "Dialog/GeneralNoNetworkDialog";
+    public const string PanelName = "Dialog/GeneralNoNetworkDialog";
 
     /// <summary>Told, at each Retry, whether the network is back.</summary>
     public Action<bool>? _defineAction { get; set; }
 
     protected override void Retry()
     {
-        if (!UtilMethod.instance.checkNetwork())
+        if (!IsOnline)
             _defineAction?.Invoke(false);
         else if (HasLogin)
             CloseWith(() => _defineAction?.Invoke(true));
@@ -26,7 +26,7 @@ public sealed class GeneralNoNetWorkDialogScript : OfflineDialog
         Facade.Send(NoticeType.SPLASH_PLAY_OFFLINE);
     }
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         Frame(
             "No connection",

@@ -2,7 +2,7 @@ namespace Tablorn.Game.App.Offline;
 
 /// <summary>Shows or removes the no-network dialog. Body: show, the callback of its Retry button.</summary>
 public sealed class GeneralNoNetworkCommand()
-    : OverlayCommand<GeneralNoNetWorkDialogScript>(GeneralNoNetWorkDialogScript.Path)
+    : OverlayCommand<GeneralNoNetWorkDialogScript>(GeneralNoNetWorkDialogScript.PanelName)
 {
     protected override void SetUp(GeneralNoNetWorkDialogScript script, Notification notification)
     {

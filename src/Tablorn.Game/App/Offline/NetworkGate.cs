@@ -7,7 +7,7 @@ public static class NetworkGate
     /// <param name="retried">Told, at each Retry in that dialog, whether the network is back.</param>
     public static bool Require(Action<bool>? retried = null)
     {
-        if (UtilMethod.instance.checkNetwork())
+        if (IsOnline)
             return true;
 
         Facade.Send(CommandType.NO_NETWORK, true, retried);

@@ -5,6 +5,8 @@ namespace Tablorn.Game.App.Offline;
 /// <summary>Says that the network has dropped, and passes the player's choice to the offline screen beneath it.</summary>
 public sealed class NoNetWorkDialogScript : OfflineDialog
 {
+    public const string PanelName = "Dialog/NoNetworkDialog";
+
     protected override void Retry()
     {
         if (HasLogin)
@@ -15,7 +17,7 @@ public sealed class NoNetWorkDialogScript : OfflineDialog
 
     protected override void PlayOffline() => Facade.Send(NoticeType.NETWORK_CONNECTING, false);
 
-    [Template("Source/Prefab/UI/Dialog/NoNetworkDialog")]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         Frame("Connection lost", "You have gone offline. Check your connection and try again.");
 }

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Setup;
+
 namespace Tablorn.Game.App.Offline;
 
 /// <summary>Covers the game while the network is down, and carries out what the player chooses in its dialog.</summary>
@@ -5,21 +7,19 @@ public sealed class NoNetWorkPanelScript : GameScript
 {
     public const string PanelName = "NoNetWorkPanel";
 
-    private const string DialogName = "Dialog/NoNetworkDialog";
     private const float ConnectingSeconds = 1.5f;
-    private const int MainBackground = 0;
 
     public void showDialog()
     {
         Facade.Send(NoticeType.NETWORK_REAL_TIME, false);
-        UILayer.instance.addPanel(DialogName);
+        UILayer.instance.addPanel(NoNetWorkDialogScript.PanelName);
     }
 
     /// <summary>The network is back: the game goes on, and with it the shot clock and the opponent.</summary>
     public void Resume()
     {
         Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
-        UILayer.instance.removePanel(DialogName);
+        UILayer.instance.removePanel(NoNetWorkDialogScript.PanelName);
         UILayer.instance.Remove(Node);
     }
 
@@ -28,22 +28,21 @@ public sealed class NoNetWorkPanelScript : GameScript
 
     private void Retry()
     {
-        if (UtilMethod.instance.checkNetwork())
+        if (IsOnline)
             Resume();
         Facade.Send(NoticeType.NET_WORK_START_CHECK);
     }
 
     private void PlayOffline()
     {
-        switch (GameController.instance.battleModelType)
+        switch (TableMode)
         {
-            case GlobalDef.kBattleModelType.kGuid:
+            case kBattleModelType.kGuid:
                 UILayer.instance.Remove(Node);
                 break;
-            case not GlobalDef.kBattleModelType.kPve:
-                Facade.Send(NoticeType.BG_CHANGE, MainBackground);
-                Facade.Send(CommandType.REMOVE_GAME_PLAY);
-                UILayer.instance.removeAllDialogPanel();
+            case not kBattleModelType.kPve:
+                Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
+                RemoveGamePlayCommand.CloseEverything();
                 // TODO(levels): open the level map, not home
                 Facade.Send(CommandType.MAIN_START, UIPageNameConstant.PL_PVP_GAME);
                 break;

@@ -4,7 +4,7 @@ namespace Tablorn.Game.App.Offline;
 public abstract class OfflineDialog : DialogLayer
 {
     /// <summary>Without a login there is nothing to go back to, so a retry begins again at the splash screen.</summary>
-    protected static bool HasLogin => SaveManager.Instance.GetUserCookie() != "";
+    protected static bool HasLogin => Saves.GetUserCookie() != "";
 
     public sealed override void backBtn() { }
 

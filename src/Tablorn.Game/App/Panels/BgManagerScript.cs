@@ -1,26 +1,21 @@
 namespace Tablorn.Game.App.Panels;
 
-/// <summary>Switches the picture behind the table and the screens on "bg_change". Body: its number, or -1 for none.</summary>
+/// <summary>Shows the <see cref="Background"/> that "bg_change" names.</summary>
 public sealed class BgManagerScript(StageBackdrop image) : GameScript
 {
-    private const int None = -1;
-
-    /// <summary>Behind the menus, the splash screen and the table.</summary>
-    private static readonly string[] Pictures = [Art.Hall, Art.Hall, TableArt.Floor];
-
     public static void Spawn(Scene scene)
     {
-        var image = new StageBackdrop(Pictures[0]) { Name = "Background" };
+        var image = new StageBackdrop(Art.Hall) { Name = "Background" };
         scene.Spawn(image.With(new BgManagerScript(image)));
     }
 
     protected override void OnCreate() =>
-        Listen<Notification>(NoticeType.BG_CHANGE, change => Show(change.ArgOr(0, 0)));
+        Listen<Notification>(NoticeType.BG_CHANGE, change => Show(change.ArgOr(0, Background.Hall)));
 
-    private void Show(int index)
+    private void Show(Background background)
     {
-        image.Active = index != None;
-        if (Pictures.ElementAtOrDefault(index) is { } picture)
-            image.Picture = picture;
+        image.Active = background != Background.None;
+        if (image.Active)
+            image.Picture = background == Background.Table ? TableArt.Floor : Art.Hall;
     }
 }

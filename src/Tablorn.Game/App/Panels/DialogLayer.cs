@@ -49,6 +49,6 @@ public abstract class DialogLayer : BaseLayer
     private static void PlayClose(Node dialog, Action closed)
     {
         dialog.FindComponent<Animator>()?.SetTrigger("close");
-        DelayInvoke.call(closed, CloseSeconds, "closeAni");
+        dialog.World.Timers.After(CloseSeconds, closed);
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class SoundManage
     /// <summary>Plays a clip by its name. The result is null when effects are off or the clip has not arrived.</summary>
     public SoundCtrl? playSounds(string name, float duration = NoLimit, bool isLoop = false, float volume = 1)
     {
-        if (!SaveManager.Instance.GetSoundState() || Find(soundsClipHash, name) is not { } clip)
+        if (!Saves.GetSoundState() || Find(soundsClipHash, name) is not { } clip)
             return null;
 
         var player = new SoundCtrl();
@@ -59,7 +59,7 @@ public sealed partial class SoundManage
     /// <summary>Fades the music in, <paramref name="m"/> seconds from now.</summary>
     public void playMuisc(BgmType type = BgmType.背景乐, float m = 0)
     {
-        if (!SaveManager.Instance.GetMusicState() || Find(bgmClipHash, bgmNames[(int)type]) is not { } clip)
+        if (!Saves.GetMusicState() || Find(bgmClipHash, bgmNames[(int)type]) is not { } clip)
             return;
 
         bgmCtrl?.play(clip, m);

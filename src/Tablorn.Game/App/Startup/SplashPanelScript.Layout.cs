@@ -10,7 +10,7 @@ public sealed partial class SplashPanelScript
     private Widget mLoadingObj = null!;
     private Widget _loginButtons = null!;
 
-    [Template(GlobalConstant.UI_PATH + PanelName)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
         new Widget
         {

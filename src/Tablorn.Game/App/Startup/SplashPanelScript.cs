@@ -7,14 +7,10 @@ public sealed partial class SplashPanelScript : GameScript
 {
     public const string PanelName = "SplashPanel";
 
-    /// <summary>The number of the background picture that goes with this screen.</summary>
-    public const int Background = 1;
-
     private const int LeastSecondsShown = 4;
     private const float LogoFadeSeconds = 1.5f;
     private const int LuckyShotLaunch = 2;
 
-    private readonly SaveManager _saves = SaveManager.Instance;
     private IDisposable? _ticker;
     private int mTimer;
     private bool isLoginSucceed;
@@ -24,18 +20,18 @@ public sealed partial class SplashPanelScript : GameScript
 
     public void LoginGuest()
     {
-        _saves.SaveAuthType(GlobalConstant.AUTH_TYPE_GUEST);
+        Saves.SaveAuthType(GlobalConstant.AUTH_TYPE_GUEST);
         StartLogin().AsGuest();
     }
 
     public void LoginFacebook()
     {
-        _saves.SaveAuthType(GlobalConstant.AUTH_TYPE_FACEBOOK);
+        Saves.SaveAuthType(GlobalConstant.AUTH_TYPE_FACEBOOK);
         StartLogin().WithProfile(LoginPlace.Splash);
     }
 
     public void getAIConfig() =>
-        NetworkRequest.Instance.GetAIConfig(OnSuccess.Data<List<AIConfigModel>>(_saves.SaveAIConfigs));
+        NetworkRequest.Instance.GetAIConfig(OnSuccess.Data<List<AIConfigModel>>(Saves.SaveAIConfigs));
 
     protected override void OnCreate()
     {
@@ -46,22 +42,22 @@ public sealed partial class SplashPanelScript : GameScript
     protected override void OnStart()
     {
         SplashReports.Entered();
-        if (Connectivity.Instance.IsOnline)
+        if (IsOnline)
             initApp();
         else
             ShowNoNetwork();
     }
 
-    private void openApp() => _saves.ResetDailyCounters();
+    private void openApp() => Saves.ResetDailyCounters();
 
     private void initApp()
     {
         ShowOnly(mLoadingObj);
-        if (!_saves.isFollowFaceBook())
+        if (!Saves.isFollowFaceBook())
         {
             NetworkRequest.Instance.GetCommonRewardConfig(
                 ServiceConstants.COMMON_REWARD_FB_FOLLOW,
-                OnSuccess.Data<CommonRewardModel>(reward => _saves.SaveFollowFBReward(reward.value))
+                OnSuccess.Data<CommonRewardModel>(reward => Saves.SaveFollowFBReward(reward.value))
             );
         }
         NetworkRequest.Instance.CheckAuth(CheckAuthCallback);
@@ -104,7 +100,7 @@ public sealed partial class SplashPanelScript : GameScript
 
     private void LogInAfresh()
     {
-        if (_saves.IsFirstOpenGame())
+        if (Saves.IsFirstOpenGame())
             LoginGuest();
         else
             ShowOnly(_loginButtons);
@@ -129,9 +125,9 @@ public sealed partial class SplashPanelScript : GameScript
 
     private void LoggedIn(UserModel user)
     {
-        PVPController.instance.MPlayerInfo = user;
+        Match.MPlayerInfo = user;
         // TODO(online): give "Game" the real-time components, unless an earlier login has
-        SplashReports.LoggedIn(user, registered: user.lv <= 1 && HasBegunTutorial());
+        SplashReports.LoggedIn(user, registered: user.IsBeginner && HasBegunTutorial());
         isLoginSucceed = true;
         HeartListener.action();
     }
@@ -144,10 +140,10 @@ public sealed partial class SplashPanelScript : GameScript
         _ticker?.Dispose();
         HasRouted = true;
         ShowOnly(null);
-        if (_saves.GetUserInfo() is { lv: <= 1 } newcomer && !HasBegunTutorial())
+        if (Saves.GetUserInfo() is { lv: <= 1 } newcomer && !HasBegunTutorial())
         {
             SplashReports.Identify(newcomer, registered: true);
-            _saves.SaveNewPlayRegisterDay(_saves.Today);
+            Saves.SaveNewPlayRegisterDay(Saves.Today);
         }
         if (!checkShowLuckyShot())
             GoHome();
@@ -158,13 +154,13 @@ public sealed partial class SplashPanelScript : GameScript
     {
         var isDue =
             DataCacheManager.Instance.IsJustOpenApp
-            && _saves.GetInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, 1) == LuckyShotLaunch
-            && _saves.GetCacheLuckyShot()?.data is { total_times: > 0 };
+            && Saves.GetInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, 1) == LuckyShotLaunch
+            && Saves.GetCacheLuckyShot()?.data is { total_times: > 0 };
         if (!isDue)
             return false;
 
         DataCacheManager.Instance.IsJustOpenApp = false;
-        _saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, LuckyShotLaunch + 1);
+        Saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, LuckyShotLaunch + 1);
         showLuckyShot();
         return true;
     }
@@ -175,7 +171,7 @@ public sealed partial class SplashPanelScript : GameScript
     private void PlayOffline()
     {
         // TODO(levels): close everything and open the level map instead
-        if (_saves.GetUserId() != 0)
+        if (Saves.GetUserId() != 0)
         {
             GoHome();
             return;
@@ -187,7 +183,7 @@ public sealed partial class SplashPanelScript : GameScript
 
     private static void GoHome() => Facade.Send(CommandType.MAIN_START, PanelName);
 
-    private bool HasBegunTutorial() => _saves.getGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN);
+    private bool HasBegunTutorial() => Saves.getGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN);
 
     private void ShowOnly(Widget? shown) =>
         (mLoadingObj.Active, _loginButtons.Active) = (shown == mLoadingObj, shown == _loginButtons);

@@ -59,8 +59,8 @@ internal sealed class TitleStage : Widget
             new Image(Pictures + "table")
             {
                 Stretch = Axes.Both,
-                MinWidth = 1844,
-                MinHeight = 1024,
+                MinWidth = Backdrop.HallSize.X,
+                MinHeight = Backdrop.HallSize.Y,
                 Fit = ImageFit.Cover,
                 Floating = true,
             },
@@ -107,7 +107,7 @@ internal sealed class TitleStage : Widget
             letter.Brightness = 1 + 0.35f * Swell(Phase(start, start + 0.6f));
         }
 
-        float Phase(float start, float end) => Math.Clamp((time - start) / (end - start), 0, 1);
+        float Phase(float start, float end) => Motion.Phase(time, start, end);
     }
 
     /// <summary>From nothing to all and back.</summary>

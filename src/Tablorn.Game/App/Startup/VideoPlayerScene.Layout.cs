@@ -4,7 +4,7 @@ public sealed partial class VideoPlayerScene
 {
     private Animator m_VideoPlayer = null!;
 
-    [Template(GlobalConstant.UI_PATH + PanelName)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build()
     {
         var stage = new TitleStage();

@@ -12,24 +12,24 @@ public sealed partial class VideoPlayerScene : Component
     protected override void OnStart()
     {
         Init();
-        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_4, new() { ["is_PlayVideo"] = 1 });
+        TutorialReports.Milestone("is_PlayVideo");
     }
 
     private void Init()
     {
         VideoInit();
 
-        var (server, saves) = (NetworkRequest.Instance, SaveManager.Instance);
-        server.GetUpdateConfig(OnSuccess.Data<UpdateModel>(saves.SaveUpdateConfig));
-        server.GetAdsConfig(OnSuccess.Data<AdsModel>(saves.SaveAdsConfig));
-        server.GetFestivalConfig(OnSuccess.Data<FestivalConfig>(saves.SaveFestivalConfig));
-        server.GetSpinData(OnSuccess.Reply<SpinDataResponse>(saves.SaveCacheSpinData));
+        var server = NetworkRequest.Instance;
+        server.GetUpdateConfig(OnSuccess.Data<UpdateModel>(Saves.SaveUpdateConfig));
+        server.GetAdsConfig(OnSuccess.Data<AdsModel>(Saves.SaveAdsConfig));
+        server.GetFestivalConfig(OnSuccess.Data<FestivalConfig>(Saves.SaveFestivalConfig));
+        server.GetSpinData(OnSuccess.Reply<SpinDataResponse>(Saves.SaveCacheSpinData));
         server.getActivityInfoById(
             FirstPurchaseActivity,
-            OnSuccess.Reply<ActivityInfoResponse>(saves.SaveFirstChargeActInfo)
+            OnSuccess.Reply<ActivityInfoResponse>(Saves.SaveFirstChargeActInfo)
         );
-        server.GetActivityList(OnSuccess.Reply<SalesListResponse>(saves.SaveCacheGameSales));
-        server.GetPvpConfig(OnSuccess.Data<PvpConfigModel>(saves.SavePvpConfigModel));
+        server.GetActivityList(OnSuccess.Reply<SalesListResponse>(Saves.SaveCacheGameSales));
+        server.GetPvpConfig(OnSuccess.Data<PvpConfigModel>(Saves.SavePvpConfigModel));
         ResourcesUtils.Instance.DownloadResources(IsSplash: true);
         DataCacheManager.Instance.CacheLuckyShotData();
     }
@@ -41,17 +41,13 @@ public sealed partial class VideoPlayerScene : Component
     }
 
     private void EndVideo() =>
-        DelayInvoke.call(
-            () => UILayer.instance.addPanel(SplashPanelScript.PanelName, _ => GiveWay()),
-            HoldSeconds,
-            "Video"
-        );
+        After(HoldSeconds, () => UILayer.instance.addPanel(SplashPanelScript.PanelName, _ => GiveWay()));
 
     // The splash screen begins on the intro's last picture: leaving any earlier would show a blank frame between them.
     private void GiveWay()
     {
         UILayer.instance.removePanel(PanelName);
-        Facade.Send(NoticeType.BG_CHANGE, SplashPanelScript.Background);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Splash);
         World.Timers.After(MusicDelaySeconds, () => SoundManage.instance.playMuisc());
     }
 }

@@ -3,6 +3,8 @@ namespace Tablorn.Game.App.Tips;
 /// <summary>A hint that stands beside something on the table.</summary>
 public sealed class TipsPanelScript : Component
 {
+    public const string PanelName = "Dialog/TipsPanel";
+
     /// <summary>Clears the ball, and the hand that holds it.</summary>
     private const float Clearance = 34;
 
@@ -22,6 +24,6 @@ public sealed class TipsPanelScript : Component
         _infoTran.Offset = point + new Vector2(side * (size.X / 2 + Clearance), -size.Y / 4);
     }
 
-    [Template("Source/Prefab/UI/Dialog/TipsPanel")]
+    [Template(UILayer.Folder + PanelName)]
     private Canvas Build() => new() { IgnoresInput = true, Children = [_infoTran = new TipPlate(Palette.Deep, _text)] };
 }

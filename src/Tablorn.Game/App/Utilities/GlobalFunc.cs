@@ -31,7 +31,7 @@ public static class GlobalFunc
         for (var i = 1; i <= count; i++)
         {
             var value = (long)Math.Floor(Math.Sin(i * Math.PI / (2 * count)) * diff);
-            DelayInvoke.call(() => text.Text = $"{value}", (i - 1) * StepSeconds, "suibian");
+            World.Current.Timers.After((i - 1) * StepSeconds, () => text.Text = $"{value}");
         }
     }
 

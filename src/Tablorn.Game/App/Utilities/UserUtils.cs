@@ -44,7 +44,7 @@ public static class UserUtils
     /// <summary>Shows a profile picture, with a placeholder until it has arrived.</summary>
     public static void SetFBAvatar(Image image, string url)
     {
-        var isOwn = url == SaveManager.Instance.GetUserInfo().pl_avatar_url;
+        var isOwn = url == Saves.GetUserInfo().pl_avatar_url;
         if (isOwn && Picture.FromFile(PictureFile) is { } cached)
         {
             image.Picture = cached;
@@ -78,8 +78,7 @@ public static class UserUtils
 
     private static void SetAvatar(Image image, string avatarId, int mode, string pictureUrl)
     {
-        var isGuest = SaveManager.Instance.GetAuthType() == GlobalConstant.AUTH_TYPE_GUEST;
-        if (!isGuest && mode == ProfilePictureMode && pictureUrl.Length > 0)
+        if (!Saves.IsGuest && mode == ProfilePictureMode && pictureUrl.Length > 0)
             SetFBAvatar(image, pictureUrl);
         else
             ResourcesUtils.LoadAvatars(image, avatarId);

@@ -5,15 +5,8 @@ namespace Tablorn.Game.App.Utilities;
 // Texts: amounts and clocks as the screens print them, and replies that have no record.
 public sealed partial class UtilMethod
 {
-    /// <summary>An amount in full below 100,000, and from there on as "150k", "1.3M" or "3B".</summary>
-    public string getCoinsFormat(long coins) =>
-        coins switch
-        {
-            < 100_000 => $"{coins}",
-            < 1_000_000 => InUnits(coins, 1_000, 'k'),
-            < 1_000_000_000 => InUnits(coins, 1_000_000, 'M'),
-            _ => InUnits(coins, 1_000_000_000, 'B'),
-        };
+    /// <inheritdoc cref="Amounts.Brief"/>
+    public string getCoinsFormat(long coins) => Amounts.Brief(coins);
 
     /// <summary>"01:02:05".</summary>
     public string getTimeFormat(int seconds) => TimeUtils.SecondFormatHhMmSs(seconds);
@@ -31,7 +24,4 @@ public sealed partial class UtilMethod
     /// <summary>The "data" of a reply whose code is 200; otherwise null.</summary>
     public JsonNode? simpleNetVirification(string? json) =>
         Json.Read<DataResponse<JsonNode>>(json) is { isOk: true } reply ? reply.data : null;
-
-    private static string InUnits(long amount, long unit, char letter) =>
-        amount % unit == 0 ? $"{amount / unit}{letter}" : $"{(decimal)amount / unit:0.0}{letter}";
 }

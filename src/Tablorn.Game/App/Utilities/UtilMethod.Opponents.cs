@@ -12,7 +12,7 @@ public sealed partial class UtilMethod
     /// <summary>A cue of the catalogue that suits the club, or else a modest one.</summary>
     public CueModel GenerateAICue(CoinsMarketModel model)
     {
-        var cues = SaveManager.Instance.GetCacheCue()?.data ?? [];
+        var cues = Saves.GetCacheCue()?.data ?? [];
         return PickUpTo(model.getOpponentLevel())
             ?? PickUpTo(MallConstants.CUE_LEVEL_SILVER)
             ?? new CueModel
@@ -30,16 +30,16 @@ public sealed partial class UtilMethod
     /// <returns>False, with nothing done, if that club is not cached.</returns>
     public bool GotoFirstPvpClub(string name)
     {
-        if (SaveManager.Instance.GetCachePvpClubs()?.data?.data.Find(club => club.order_num == 1) is not { } first)
+        if (Saves.GetCachePvpClubs()?.data?.data.Find(club => club.order_num == 1) is not { } first)
             return false;
 
-        StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_3, new() { ["is_enterMatch"] = 1 });
-        PVPController.instance.isForceGuidePVPState = true;
-        PVPController.instance.IsFromRv = false;
+        TutorialReports.Step("is_enterMatch");
+        Match.isForceGuidePVPState = true;
+        Match.IsFromRv = false;
         PvpMenuController.instance.reset();
         UILayer.instance.removeAllDialogPanel();
         Facade.Send(CommandType.PVP_MATCH, name, first);
-        SaveManager.Instance.SavePvpCurCoinsMkData(first);
+        Saves.SavePvpCurCoinsMkData(first);
         return true;
     }
 }

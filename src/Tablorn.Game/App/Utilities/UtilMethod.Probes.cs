@@ -3,7 +3,7 @@ namespace Tablorn.Game.App.Utilities;
 // Lines and dots that a developer draws over the table to see what a search or a cast did.
 public sealed partial class UtilMethod
 {
-    private const string FlagTemplate = "Source/Prefab/Game/FlagPoint";
+    private const string FlagTemplatePath = GlobalConstant.GAME_PATH + "FlagPoint";
     private const float FlagDepth = -3;
     private const float FlagScale = 0.2f;
 
@@ -41,13 +41,14 @@ public sealed partial class UtilMethod
 
     public void addImgFlag(Vector3 point, Color? color = null)
     {
-        var flag = (Visual)World.Current.Templates.Instantiate(FlagTemplate, ProbeRoot(ref _pointRoot, "PointRoot"));
+        var flag = (Visual)
+            World.Current.Templates.Instantiate(FlagTemplatePath, ProbeRoot(ref _pointRoot, "PointRoot"));
         (flag.Position, flag.Scale, flag.Tint) = (point with { Z = FlagDepth }, new(FlagScale), color ?? flag.Tint);
     }
 
     public void clearImgFlag() => _pointRoot?.Destroy();
 
-    [Template(FlagTemplate)]
+    [Template(FlagTemplatePath)]
     private static Sprite BuildFlag() => new(Art.Glow) { Size = Vector2.One, Layer = TableLayers.GamePlay };
 
     private static Node ProbeRoot(ref Node? root, string name) =>

@@ -35,12 +35,12 @@ public sealed partial class UtilMethod
     {
         var (first, second) = World.Current.Random.Happens(0.5) ? (9, 1) : (1, 9);
         var balls = Shuffled(first, 7).Zip(Shuffled(second, 7)).SelectMany(pair => (int[])[pair.First, pair.Second]);
-        return Rack(TriangleSlots, [.. balls], centreBall: 8, radius);
+        return Rack(TriangleSlots, [.. balls], BallNumbers.Black, radius);
     }
 
     /// <summary>A nine-ball diamond: the 1 at the apex and the 9 in the centre.</summary>
     public Dictionary<int, Vector2> getStartNineBallsPos(float radius) =>
-        Rack(DiamondSlots, [1, .. Shuffled(2, 7)], centreBall: 9, radius);
+        Rack(DiamondSlots, [1, .. Shuffled(2, 7)], BallNumbers.Nine, radius);
 
     private static Dictionary<int, Vector2> Rack(
         (int Row, int Place)[] slots,

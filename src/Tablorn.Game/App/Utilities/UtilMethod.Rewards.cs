@@ -6,12 +6,11 @@ namespace Tablorn.Game.App.Utilities;
 // What videos and finished games do to the player's balances.
 public sealed partial class UtilMethod
 {
-    private const int VideoAssetSource = 16;
     private const float ResultSeconds = 3;
     private const float ResultSecondsAfterLevelUp = 5;
 
     /// <summary>Shows a rewarded video, claims its bonus and calls back with the saved player, if all that succeeds.</summary>
-    public void rewardVedioClick(int pointType, Action<UserModel>? complete) =>
+    public void rewardVedioClick(VideoPlacement pointType, Action<UserModel>? complete) =>
         RewardedVideo.Play(
             pointType,
             () =>
@@ -21,7 +20,7 @@ public sealed partial class UtilMethod
                         return;
 
                     StoreVideoBonus(totals);
-                    complete?.Invoke(SaveManager.Instance.GetUserInfo());
+                    complete?.Invoke(Saves.GetUserInfo());
                 })
         );
 
@@ -31,12 +30,12 @@ public sealed partial class UtilMethod
     /// </summary>
     public CoinsMarketExpendModel getSettlementData(CoinsMarketExpendModel totals, Action complete)
     {
-        var before = SaveManager.Instance.GetUserInfo();
+        var before = Saves.GetUserInfo();
         var isLevelUp = totals.lv > before.lv;
         Totals.Store(totals.coins, totals.cash, totals.exp, Math.Max(totals.lv, before.lv));
         if (isLevelUp)
             UILayer.instance.addPanel<LevelUpDialogScript>(
-                LevelUpDialogScript.Path,
+                LevelUpDialogScript.PanelName,
                 dialog => dialog.SetPveData(totals.lv, totals.lv_up_cash)
             );
 
@@ -73,17 +72,17 @@ public sealed partial class UtilMethod
     /// <summary>Marks every level of the map as won with three stars.</summary>
     public void setSuperOpen()
     {
-        var gates = SaveManager.Instance.GetPveGateInfo();
+        var gates = Saves.GetPveGateInfo();
         // TODO(levels): count the built-in levels too
         var levels = Enumerable.Range(1, ResourcesUtils.GetLocalLevelCount());
         gates.data = [.. levels.Select(level => new GateModel { gid = level, star = 3 })];
-        SaveManager.Instance.SavePveGateInfo(gates, force: true);
+        Saves.SavePveGateInfo(gates, force: true);
     }
 
     // A total of 0 stands for a currency that the video did not pay in.
     private static void StoreVideoBonus(VideoAdsRewardModel totals)
     {
-        var user = SaveManager.Instance.GetUserInfo();
+        var user = Saves.GetUserInfo();
         var coins = Totals.LessHeldBack(totals.coins);
         if (totals.coins > 0)
             Celebrate(coins: Math.Max(coins - user.coins, 0), cash: 0);
@@ -93,7 +92,7 @@ public sealed partial class UtilMethod
 
         static void Celebrate(long coins, int cash)
         {
-            ServicePointRequest.instance.Assets_Get(VideoAssetSource, coins, cash);
+            ServicePointRequest.instance.Assets_Get(AssetCause.Video, coins, cash);
             Sfx.CollectCoins.Play();
         }
     }

@@ -37,11 +37,10 @@ public sealed partial class UtilMethod
     /// <summary>Whether the side on turn must call a pocket; where the club has such a rule, the chooser is told.</summary>
     public bool checkChoosePots()
     {
-        var match = PVPController.instance;
-        if (!match.choosePotMode && !(match.anyhitChoosePotMode && match.hasRule))
+        if (!Match.choosePotMode && !(Match.anyhitChoosePotMode && Match.hasRule))
             return false;
 
-        var mustCall = !match.choosePotMode || match.IsCleared(match.ShooterGroup);
+        var mustCall = !Match.choosePotMode || Match.IsCleared(Match.ShooterGroup);
         Facade.Send(NoticeType.PVP_SHOW_POT, mustCall);
         return mustCall;
     }

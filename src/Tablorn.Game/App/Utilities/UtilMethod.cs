@@ -27,7 +27,7 @@ public sealed partial class UtilMethod
 
     public void stopDelayCall() => _delayedCall?.Dispose();
 
-    public bool checkNetwork() => Connectivity.Instance.IsOnline;
+    public bool checkNetwork() => IsOnline;
 
     /// <summary>Tells the callback whether a previous and a next page exist.</summary>
     public void checkPageCondition(UtilEvent.CallbackPageState callback, int pageCount, int currentPage)

@@ -15,7 +15,6 @@ public sealed class DataCacheManager
     public List<CueModel>? mStanderCues { get; private set; }
 
     private static NetworkRequest Server => NetworkRequest.Instance;
-    private static SaveManager Saves => SaveManager.Instance;
     private static DateTimeOffset Now => World.Current.Clock.UtcNow;
 
     public void Init() => IsJustOpenApp = true;

@@ -1,4 +1,6 @@
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Ticker;
+using Tablorn.Game.Modes.Single.Tutorial;
 
 namespace Tablorn.Game.Backend.Caches;
 
@@ -16,8 +18,8 @@ public sealed class HeartListener : Component
     /// <summary>The screens that a notice must not run across.</summary>
     private static readonly string[] QuietScreens =
     [
-        "SplashPanel",
-        "GuideGamePanel",
+        SplashPanelScript.PanelName,
+        GuideGamePanelScript.NodeName,
         "TryOutCueDialog",
         "GameGuideDialog",
         "BagPanel",
@@ -63,7 +65,7 @@ public sealed class HeartListener : Component
         if (pveTimer >= lastPveUpdateTimer)
         {
             lastPveUpdateTimer += FellowPlayersSeconds;
-            SaveManager.Instance.SetUpdatePveAvatar(true);
+            Saves.SetUpdatePveAvatar(true);
         }
         if (pveTimer >= sendGetTaskInfoTimer)
         {
@@ -88,16 +90,16 @@ public sealed class HeartListener : Component
         timer = 0;
         StatisticsUtils.Instance.OnEvent(
             StatisticsConstants.EVENT_SYNC,
-            new() { ["str_para"] = SaveManager.Instance.GetUserInfo().login_time }
+            new() { ["str_para"] = Saves.GetUserInfo().login_time }
         );
     }
 
     private static void Poll()
     {
-        var (server, saves) = (NetworkRequest.Instance, SaveManager.Instance);
-        server.GetRedDot(OnSuccess.Data<RedDotData>(saves.SaveRedDots));
+        var server = NetworkRequest.Instance;
+        server.GetRedDot(OnSuccess.Data<RedDotData>(Saves.SaveRedDots));
         server.GetRanking(lastWeek: false, OnSuccess.Reply<RankResponse>(StoreRanking));
-        server.GetRanking(lastWeek: true, OnSuccess.Reply<RankResponse>(saves.SaveLastWeekRankData));
+        server.GetRanking(lastWeek: true, OnSuccess.Reply<RankResponse>(Saves.SaveLastWeekRankData));
     }
 
     private static void StoreRanking(RankResponse reply)
@@ -105,16 +107,12 @@ public sealed class HeartListener : Component
         if (reply.data is null)
             return;
         GlobalController.instance.rankCountDown = reply.data.countdown;
-        SaveManager.Instance.SaveCurRankData(reply);
+        Saves.SaveCurRankData(reply);
     }
 
     private void PostNotice()
     {
-        if (
-            SaveManager.Instance.GetBarrageState()
-            && Connectivity.Instance.IsOnline
-            && !QuietScreens.Contains(UtilTransform.instance.getFrontUI()?.Name)
-        )
+        if (Saves.GetBarrageState() && IsOnline && !QuietScreens.Contains(UtilTransform.instance.getFrontUI()?.Name))
             Facade.Send(CommandType.SEND_NOTIFY, World.Random.Pick(NotifyType.NOTIFY_LIST));
     }
 }

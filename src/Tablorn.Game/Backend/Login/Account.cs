@@ -12,7 +12,7 @@ public static class Account
         new LoginFlow(
             succeeded: _ =>
             {
-                SaveManager.Instance.SaveAuthType(GlobalConstant.AUTH_TYPE_FACEBOOK);
+                Saves.SaveAuthType(GlobalConstant.AUTH_TYPE_FACEBOOK);
                 Facade.Send(NoticeType.REFRESH_USER_COINS);
                 Facade.Send(NoticeType.FB_LOGIN_SUCCEED);
                 SDKCore.instance.showToast("Login succeed");
@@ -33,10 +33,10 @@ public static class Account
     /// <summary>Forgets the player and starts again from the splash screen.</summary>
     public static void Restart()
     {
-        SaveManager.Instance.DeleteUserAll();
+        Saves.DeleteUserAll();
         DataCacheManager.Instance.ForgetAccount();
         UILayer.instance.removeAllDialogPanel();
         UILayer.instance.addPanel(SplashPanelScript.PanelName);
-        Facade.Send(NoticeType.BG_CHANGE, SplashPanelScript.Background);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Splash);
     }
 }

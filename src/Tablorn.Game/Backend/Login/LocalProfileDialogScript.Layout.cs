@@ -7,7 +7,7 @@ public sealed partial class LocalProfileDialogScript
     private TextInput _nameInput = null!;
     private Button _confirmBtn = null!;
 
-    [Template(GlobalConstant.DIALOG_PATH + DialogName)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
         new DialogFrame(DialogSize.Small)
         {

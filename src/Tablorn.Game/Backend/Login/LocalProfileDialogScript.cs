@@ -3,7 +3,7 @@ namespace Tablorn.Game.Backend.Login;
 /// <summary>Asks for the name of the local profile.</summary>
 public sealed partial class LocalProfileDialogScript : DialogLayer
 {
-    private const string DialogName = "LocalProfileDialog";
+    public const string PanelName = "Dialog/LocalProfileDialog";
 
     private readonly LocalProfile _profile = LocalProfile.Load();
     private Action<LocalProfile?>? _answer;
@@ -12,8 +12,8 @@ public sealed partial class LocalProfileDialogScript : DialogLayer
     public static void Ask(Action<LocalProfile?> answer)
     {
         // One that is still closing has given its answer, and would give no other.
-        UILayer.instance.RemoveDialog(DialogName);
-        UILayer.instance.AddDialog<LocalProfileDialogScript>(DialogName, dialog => dialog._answer = answer);
+        UILayer.instance.removePanel(PanelName);
+        UILayer.instance.addPanel<LocalProfileDialogScript>(PanelName, dialog => dialog._answer = answer);
     }
 
     public override void backBtn() => CloseWith(() => _answer?.Invoke(null));

@@ -6,14 +6,13 @@ public sealed partial class LoginDialogScript
     private Button loginBtn = null!;
     private Spinner mLoadingObj = null!;
 
-    [Template(GlobalConstant.UI_PATH + PanelName)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
         new DialogFrame(DialogSize.Small)
         {
             SortingOrder = SortingOrders.Dialog,
-            ScrimClicked = backBtn,
             Title = titleText = new Label(TextStyle.Title, "Sign in"),
-            CloseButton = RoundButton.Close().OnClick(backBtn),
+            Dismissed = backBtn,
             Body = DialogParts.Illustrated(
                 DialogParts.Subject(Icons.Key),
                 DialogParts.Message("Sign in with a profile to play under your own name and use every feature.")

@@ -11,8 +11,7 @@ namespace Tablorn.Game.Backend.Login;
 /// <param name="failed">Runs after the player has been told.</param>
 public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed)
 {
-    private readonly SaveManager _saves = SaveManager.Instance;
-    private readonly string _earlierCookie = SaveManager.Instance.GetUserCookie();
+    private readonly string _earlierCookie = Saves.GetUserCookie();
 
     /// <summary>Runs when the server has accepted the form, while the user record is still on its way.</summary>
     public Action? Accepted { get; init; }
@@ -32,7 +31,7 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     /// <summary>Asks the player for a profile, and logs in to its account.</summary>
     public void WithProfile(LoginPlace place)
     {
-        ServicePointRequest.instance.Event_FbLogin((int)place);
+        ServicePointRequest.instance.Event_FbLogin(place);
         LocalProfileDialogScript.Ask(profile =>
         {
             if (profile is null)
@@ -76,9 +75,9 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
             return;
         }
 
-        if (_saves.GetUserId() is not 0 and var earlier && earlier != opened.user_id)
+        if (Saves.GetUserId() is not 0 and var earlier && earlier != opened.user_id)
             DataCacheManager.Instance.ForgetAccount();
-        _saves.SaveUserCookie(cookie);
+        Saves.SaveUserCookie(cookie);
         LoadUser();
         Accepted?.Invoke();
     }
@@ -87,13 +86,13 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     {
         if (reply is { isOk: true, data: { } user })
         {
-            _saves.SaveUserInfo(user);
+            Saves.SaveUserInfo(user);
             succeeded(user);
             return;
         }
 
         if (reply is null)
-            Facade.Instance.RegisterProxy(new BaseProxy { userModel = _saves.GetUserInfo() });
+            Facade.Instance.RegisterProxy(new BaseProxy { userModel = Saves.GetUserInfo() });
         UserUnavailable?.Invoke();
         Fail();
     }
@@ -101,7 +100,7 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     // A request made offline is never answered, which would leave the player before a spinner.
     private void WhenOnline(Action request)
     {
-        if (Connectivity.Instance.IsOnline)
+        if (IsOnline)
             request();
         else
             Fail();
@@ -109,7 +108,7 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
 
     private void Fail()
     {
-        _saves.SaveUserCookie(_earlierCookie);
+        Saves.SaveUserCookie(_earlierCookie);
         ReportFailure();
         failed();
     }

@@ -6,7 +6,6 @@ namespace Tablorn.Game.Backend.Login;
 public sealed class LoginScript(Pressable loginBtn) : Component
 {
     private const int RewardId = ServiceConstants.COMMON_REWARD_FB_LOGIN;
-    private const int AnalyticsSource = 23;
 
     private CommonRewardResponse? mRewardResp;
 
@@ -35,10 +34,10 @@ public sealed class LoginScript(Pressable loginBtn) : Component
     {
         var cash = long.TryParse(mRewardResp?.data?.value, out var configured)
             ? configured
-            : totals.cash - SaveManager.Instance.GetUserInfo().cash;
+            : totals.cash - Saves.GetUserInfo().cash;
 
         ComGetCoinsDialogScript.Show(ComGetCoinsDialogScript.TYPE_FB_LOGIN_REWARD, $"{cash} Cash");
-        ServicePointRequest.instance.Assets_Get(AnalyticsSource, 0, cash);
+        ServicePointRequest.instance.Assets_Get(AssetCause.ProfileLogin, 0, cash);
         Totals.Store(totals.coins, totals.cash);
     }
 }

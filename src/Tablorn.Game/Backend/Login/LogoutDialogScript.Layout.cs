@@ -2,7 +2,7 @@ namespace Tablorn.Game.Backend.Login;
 
 public sealed partial class LogoutDialogScript
 {
-    [Template(GlobalConstant.UI_PATH + PanelName)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
         new DialogFrame(DialogSize.Small)
         {

@@ -29,19 +29,15 @@ public sealed class CheckNetWorkUtils : GameScript
             return;
 
         // A level plays on without the network, and an online match watches its own connection.
-        if (
-            GameController.instance.battleModelType
-            is GlobalDef.kBattleModelType.kPve
-                or GlobalDef.kBattleModelType.kRealPvp
-        )
+        if (TableMode is kBattleModelType.kPve or kBattleModelType.kRealPvp)
             return;
 
-        if (Connectivity.Instance.IsOnline)
+        if (IsOnline)
         {
             _isPlayingOffline = false;
             UILayer.instance.Find<NoNetWorkPanelScript>(NoNetWorkPanelScript.PanelName)?.Resume();
         }
-        else if (!_isPlayingOffline && !UILayer.instance.existPanel(GeneralNoNetWorkDialogScript.Path))
+        else if (!_isPlayingOffline && !UILayer.instance.existPanel(GeneralNoNetWorkDialogScript.PanelName))
         {
             _isCheck = false;
             Facade.Send(CommandType.NO_NETWORK_PLAY_OFFLINE);

@@ -30,13 +30,13 @@ internal sealed class MatchOutbox(World world)
             return;
 
         _resend?.Dispose();
-        while (_letters.TryPeek(out var stale) && stale.UserId != SaveManager.Instance.GetUserId())
+        while (_letters.TryPeek(out var stale) && stale.UserId != Saves.GetUserId())
             _letters.Dequeue();
         if (!_letters.TryPeek(out var letter))
             return;
 
         _isSending = true;
-        if (Connectivity.Instance.IsOnline)
+        if (IsOnline)
             letter.Attempt(letter.Key, OnAnswer);
         else
             OnAnswer(null);
@@ -70,7 +70,7 @@ internal sealed class MatchOutbox(World world)
 
         public string Key { get; } = NetworkUtils.NewRequestKey();
 
-        public int UserId { get; } = SaveManager.Instance.GetUserId();
+        public int UserId { get; } = Saves.GetUserId();
 
         public Action<HttpReply?>? Done { private get; set; }
 

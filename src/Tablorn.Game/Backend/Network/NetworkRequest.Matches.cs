@@ -87,6 +87,6 @@ public sealed partial class NetworkRequest
     private static void StoreCoinsLeft(PvpStartCoinMarketResponse? reply)
     {
         if (reply?.data?.data is { } stake)
-            SaveManager.Instance.ChangeUserInfo(user => user.coins = Totals.LessHeldBack(stake.coins));
+            Saves.ChangeUserInfo(user => user.coins = Totals.LessHeldBack(stake.coins));
     }
 }

@@ -13,8 +13,8 @@ public sealed partial class NetworkRequest
 
     public void GetMallAvatars(Action<MallAvatarsResponse?> done) => Get(GET_MALL_AVATAR_LIST, done, FirstPage);
 
-    public void getMallCoinsOrCash(int currency, Action<CoinOrCashResponse?> done) =>
-        Get(GET_MALL_COIN_LIST, done, [("cat_id", currency), .. FirstPage]);
+    public void getMallCoinsOrCash(Currency currency, Action<CoinOrCashResponse?> done) =>
+        Get(GET_MALL_COIN_LIST, done, [("cat_id", (int)currency), .. FirstPage]);
 
     public void GetMallBoxs(Action<MallBoxResponse?> done) => Get(KEY_MALL_BOX, done, FirstPage);
 

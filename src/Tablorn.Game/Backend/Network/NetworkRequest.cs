@@ -19,7 +19,7 @@ public sealed partial class NetworkRequest
 
     /// <summary>The base address of the next call: the test back-end's while the debug flag is on.</summary>
     public Task<Uri> GetRequestUrl() =>
-        SaveManager.Instance.IsDebug() && BackendSettings.Current.TestAddress is { } test
+        Saves.IsDebug() && BackendSettings.Current.TestAddress is { } test
             ? Task.FromResult(test)
             : BackendSettings.Current.Address;
 

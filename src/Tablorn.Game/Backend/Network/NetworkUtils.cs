@@ -89,12 +89,12 @@ public sealed class NetworkUtils(World world) : IDisposable
         string? requestKey = null
     )
     {
-        if (!Connectivity.Instance.IsOnline)
+        if (!IsOnline)
             return;
 
         var server = NetworkRequest.Instance.GetRequestUrl();
         var request = new HttpRequestMessage { Method = method, Content = content };
-        request.Headers.TryAddWithoutValidation("Cookie", SaveManager.Instance.GetUserCookie());
+        request.Headers.TryAddWithoutValidation("Cookie", Saves.GetUserCookie());
         request.Headers.Add("Version", $"{SDKCore.instance.getVersionCode()}");
         request.Headers.Add("Pkg-Name", AppInfo.Identifier);
         request.Headers.Add("System", SystemCode);
@@ -105,7 +105,7 @@ public sealed class NetworkUtils(World world) : IDisposable
 
     private bool Send<T>(Func<HttpTransport, CancellationToken, Task<T>> exchange, Action<T> done)
     {
-        if (!Connectivity.Instance.IsOnline)
+        if (!IsOnline)
             return false;
         var transport = _transport ??= new HttpTransport(BackendSettings.Current);
         world.Jobs.Run(cancel => exchange(transport, cancel), Lagged(done));

@@ -79,7 +79,7 @@ internal sealed record ResourcePack(string Key, string SaveKey, string Archive, 
     [.. Early, Cues, CueBundle, Levels, Avatars, AIAvatars, Countries];
 
     /// <summary>The installed version; 0 when there is none.</summary>
-    public int Version => int.TryParse(SaveManager.Instance.GetResData(SaveKey).version, out var version) ? version : 0;
+    public int Version => int.TryParse(Saves.GetResData(SaveKey).version, out var version) ? version : 0;
 
     /// <summary>The folder of the installed version, which need not exist.</summary>
     public string Folder => $"{FileConstants.getResourcePath()}{FolderName(Version)}/";

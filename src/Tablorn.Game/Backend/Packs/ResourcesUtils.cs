@@ -40,7 +40,7 @@ public sealed partial class ResourcesUtils(World world)
         {
             _updating.Remove(pack);
             if (succeeded)
-                SaveManager.Instance.SaveResData(pack.SaveKey, offer);
+                Saves.SaveResData(pack.SaveKey, offer);
             new ResourceUnzipCallback(pack.Notice).OnFinished(succeeded);
         }
     }
@@ -72,7 +72,7 @@ public sealed partial class ResourcesUtils(World world)
                 return;
 
             if (mResType == ResourcePack.Levels.Notice)
-                SaveManager.Instance.SavePveLevelCount(GetLocalLevelCount());
+                Saves.SavePveLevelCount(GetLocalLevelCount());
             else if (ResourcePack.Early.Any(pack => pack.Notice == mResType))
                 RefreshMenuPictures();
 

@@ -75,6 +75,9 @@ public sealed partial class SaveManager
 
     public string GetUserCookie() => GetString(KEY_USER_LOGIN_COOKIE);
 
+    /// <summary>The player is logged in by this device alone, without a profile.</summary>
+    public bool IsGuest => GetAuthType() == GlobalConstant.AUTH_TYPE_GUEST;
+
     public void SaveAuthType(int type) => SaveInt(KEY_DEVICE_ID, type);
 
     public int GetAuthType() => GetInt(KEY_DEVICE_ID);

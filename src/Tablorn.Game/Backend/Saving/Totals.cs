@@ -5,8 +5,8 @@ public static class Totals
 {
     /// <summary>The coins of a first win, which the server has paid and which a menu has yet to present.</summary>
     public static long HeldBack =>
-        SaveManager
-            .Instance.GetMarketFirstWin()
+        Saves
+            .GetMarketFirstWin()
             ?.rewardList.Where(reward => reward.type == MallConstants.REWARD_TYPE_COINS)
             .Sum(reward => reward.value)
         ?? 0;
@@ -16,7 +16,7 @@ public static class Totals
 
     public static void Store(long? coins = null, int? cash = null, long? exp = null, int? level = null)
     {
-        SaveManager.Instance.ChangeUserInfo(user =>
+        Saves.ChangeUserInfo(user =>
         {
             user.coins = coins ?? user.coins;
             user.cash = cash ?? user.cash;

@@ -8,8 +8,6 @@ public abstract class HomeBar : GameScript
     // The next screen's bars come to life before the last one's go, so each listens under its own name.
     protected override string MediatorName => $"{GetType().Name} of {Node.Path}";
 
-    protected static SaveManager Saves => SaveManager.Instance;
-
     /// <summary>Draws the dots from the saved flags.</summary>
     public abstract void checkRedDot();
 

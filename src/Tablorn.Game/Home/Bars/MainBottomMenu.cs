@@ -65,7 +65,7 @@ public sealed partial class MainBottomMenu : HomeBar
         HomeClick.Settings.Report();
     }
 
-    private void ShowLoginToGuests() => _fbLoginButton.Active = Saves.GetAuthType() == GlobalConstant.AUTH_TYPE_GUEST;
+    private void ShowLoginToGuests() => _fbLoginButton.Active = Saves.IsGuest;
 
     private void ShowEventsIfAny()
     {

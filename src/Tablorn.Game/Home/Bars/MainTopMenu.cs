@@ -1,3 +1,5 @@
+using Tablorn.Game.Home.Ticker;
+
 namespace Tablorn.Game.Home.Bars;
 
 /// <summary>The top bar of the home screen and the club menus. It keeps the player's record fresh.</summary>
@@ -53,7 +55,7 @@ public sealed partial class MainTopMenu : HomeBar
 
     private static void OpenCueBag()
     {
-        UILayer.instance.removePanel(CommandType.SEND_NOTIFY);
+        UILayer.instance.removePanel(BarragePanelScript.PanelName);
         Saves.SetShowBagRedDot(false);
         // TODO(shop): open the cue bag
         ComingSoon.Show();
@@ -71,7 +73,7 @@ public sealed partial class MainTopMenu : HomeBar
             return;
 
         OnBindUserData(Saves.GetUserInfo());
-        _isStale = !Connectivity.Instance.IsOnline;
+        _isStale = !IsOnline;
         NetworkRequest.Instance.GetUserInfo(reply =>
         {
             _isStale = reply is null;
@@ -82,7 +84,7 @@ public sealed partial class MainTopMenu : HomeBar
 
     private void RefreshIfStale()
     {
-        if (_isStale && Node.IsActiveInScene && Connectivity.Instance.IsOnline)
+        if (_isStale && Node.IsActiveInScene && IsOnline)
             Refresh();
     }
 

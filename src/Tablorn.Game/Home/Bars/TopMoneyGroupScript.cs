@@ -3,8 +3,6 @@ namespace Tablorn.Game.Home.Bars;
 /// <summary>The coins and cash counters. The screen that carries them wires their "+" buttons and refreshes them.</summary>
 public sealed class TopMoneyGroupScript : Component
 {
-    private const long Billion = 1_000_000_000;
-
     private readonly MoneyBar coinText = Counter(Icons.Coin, 244, "coinsAddBtn");
     private readonly MoneyBar cashText = Counter(Icons.Cash, 196, "cashAddBtn");
 
@@ -17,20 +15,12 @@ public sealed class TopMoneyGroupScript : Component
         return new Row(Spacing.Gap) { Children = [script.coinText, script.cashText], Components = [script] };
     }
 
-    public static string Format(long amount) =>
-        amount switch
-        {
-            < Billion => $"{amount:N0}",
-            _ when amount % Billion == 0 => $"{amount / Billion}B",
-            _ => $"{(double)amount / Billion:0.0}B",
-        };
-
     public void UpdateMoney(long coins, long cash) => (coinText.Amount.Value, cashText.Amount.Value) = (coins, cash);
 
     /// <summary>Shows the saved user's balances.</summary>
     public void ShowSaved()
     {
-        var user = SaveManager.Instance.GetUserInfo();
+        var user = Saves.GetUserInfo();
         UpdateMoney(user.coins, user.cash);
     }
 
@@ -39,5 +29,5 @@ public sealed class TopMoneyGroupScript : Component
     public Tappable GetCashAdd() => cashText.Plus;
 
     private static MoneyBar Counter(string icon, float width, string buttonName) =>
-        new(icon, width) { Amount = { Format = Format }, Plus = { Name = buttonName } };
+        new(icon, width) { Amount = { Format = Amounts.Balance }, Plus = { Name = buttonName } };
 }

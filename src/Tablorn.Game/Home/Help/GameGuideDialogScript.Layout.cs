@@ -1,5 +1,3 @@
-using Tablorn.Game.App.Dialogs;
-
 namespace Tablorn.Game.Home.Help;
 
 public sealed partial class GameGuideDialogScript
@@ -23,8 +21,7 @@ public sealed partial class GameGuideDialogScript
         return new DialogFrame(DialogSize.Large)
         {
             Title = new Label(TextStyle.Title, "Help"),
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
             Body = new Column(Spacing.Large)
             {
                 Stretch = Axes.X,

@@ -7,13 +7,6 @@ public sealed partial class GameGuideDialogScript : DialogLayer
 
     private Widget[] _groups = [];
 
-    private enum Choice
-    {
-        Tab,
-        Feedback,
-        FollowUs,
-    }
-
     /// <summary>The selected tab, from 1.</summary>
     public int mTabId { get; private set; } = 1;
 
@@ -22,20 +15,20 @@ public sealed partial class GameGuideDialogScript : DialogLayer
         mTabId = selected + 1;
         foreach (var (index, group) in _groups.Index())
             group.Active = index == selected;
-        Report(Choice.Tab);
+        Report(HelpClick.Tab);
     }
 
     private void SendFeedback()
     {
         SDKCore.instance.feedback();
-        Report(Choice.Feedback);
+        Report(HelpClick.Feedback);
     }
 
     private void FollowUs()
     {
         SDKCore.instance.openFB(GlobalConstant.FB_HOME_PAGE_LINK);
-        Report(Choice.FollowUs);
+        Report(HelpClick.FollowUs);
     }
 
-    private void Report(Choice choice) => ServicePointRequest.instance.GuideClick(mTabId, (int)choice);
+    private void Report(HelpClick choice) => ServicePointRequest.instance.GuideClick(mTabId, choice);
 }

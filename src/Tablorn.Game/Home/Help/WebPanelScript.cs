@@ -11,12 +11,12 @@ public sealed partial class WebPanelScript : BaseLayer
     private Column _page = null!;
     private Spinner _spinner = null!;
 
-    public override void backBtn() => UILayer.instance.removePanel(PanelName);
+    public override void backBtn() => UILayer.instance.Remove(Node);
 
     /// <summary>Loads the page at a path of the server.</summary>
     public void SetUrlAndLoad(string address)
     {
-        if (!UtilMethod.instance.checkNetwork())
+        if (!IsOnline)
         {
             Show(null);
             return;

@@ -15,6 +15,6 @@ public sealed class HeadCount : Widget
 
     public int Count
     {
-        set => (_pill.Text, Alpha) = ($"{value:N0}{_suffix}", value > 0 ? 1 : 0);
+        set => (_pill.Text, Alpha) = ($"{Amounts.Full(value)}{_suffix}", value > 0 ? 1 : 0);
     }
 }

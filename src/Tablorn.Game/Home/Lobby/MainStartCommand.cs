@@ -1,10 +1,8 @@
 namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>Opens the home screen, and disposes of the screen that the body names.</summary>
-public sealed class MainStartCommand() : ScreenCommand<MenuPanelScript>(UILayer.HomePanel, Leaving.Remove)
+public sealed class MainStartCommand() : ScreenCommand<MenuPanelScript>(MenuPanelScript.PanelName, Leaving.Remove)
 {
-    private const int LobbyBackground = 0;
-
     protected override void Leave(string left)
     {
         if (left is CommandType.PVP_START or CommandType.PVP_CHAMPIONSHIP or CommandType.LUCKY_SHOT_START)
@@ -17,5 +15,5 @@ public sealed class MainStartCommand() : ScreenCommand<MenuPanelScript>(UILayer.
     }
 
     protected override void SetUp(MenuPanelScript script, Notification notification) =>
-        Facade.Send(NoticeType.BG_CHANGE, LobbyBackground);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
 }

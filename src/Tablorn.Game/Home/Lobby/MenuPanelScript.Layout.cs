@@ -32,7 +32,7 @@ public sealed partial class MenuPanelScript
 
     private Node[] Cards => [_eightBall, _9BallBtn, _pvpChampBtn, _pveBtn, _miniGamesBtn, _practiceBtn, _pvpPartyBtn];
 
-    [Template(UILayer.Folder + UILayer.HomePanel)]
+    [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() =>
         MainTopMenu
             .Create(out _mainTopMenu, ModeList())

@@ -8,11 +8,10 @@ namespace Tablorn.Game.Home.Lobby;
 /// <summary>The home screen, from which every mode is entered. It refreshes itself each time it is shown.</summary>
 public sealed partial class MenuPanelScript : GameScript
 {
-    private const int ChampionshipLevel = 6;
-    private const int HomeVideoPlacement = 1;
-    private const float EventCheckDelay = 1.5f;
+    public const string PanelName = UILayer.HomePanel;
 
-    private static SaveManager Saves => SaveManager.Instance;
+    private const int ChampionshipLevel = 6;
+    private const float EventCheckDelay = 1.5f;
 
     protected override void OnEnable()
     {
@@ -45,7 +44,7 @@ public sealed partial class MenuPanelScript : GameScript
         _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_NINEBALL_MATCH, true, new CoinsMarketModel()), null);
         _pvpChampBtn.Guarded(OpenChampionship, HomeClick.Championship);
         _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, UILayer.HomePanel), HomeClick.Festival);
-        _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.Path), HomeClick.Practice);
+        _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.PanelName), HomeClick.Practice);
         // TODO(levels): open the level map
         _pveBtn.Guarded(ComingSoon.Show, HomeClick.Levels);
         // TODO(mini-games): open their dialog
@@ -65,7 +64,7 @@ public sealed partial class MenuPanelScript : GameScript
 
     private static void GuideNewPlayer()
     {
-        if (Saves.getGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN) || Saves.GetUserInfo().lv > 1)
+        if (Saves.getGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN) || !Saves.GetUserInfo().IsBeginner)
             return;
 
         UILayer.instance.addPanel<ForceGuidePanelScript>(
@@ -82,7 +81,7 @@ public sealed partial class MenuPanelScript : GameScript
     private static void Preload()
     {
         var caches = DataCacheManager.Instance;
-        Facade.Send(NoticeType.AD_REQ_REWARDVIDEO, HomeVideoPlacement);
+        Facade.Send(NoticeType.AD_REQ_REWARDVIDEO, VideoPlacement.Home);
         caches.CacheLuckyShotData();
         caches.CacheServerTime();
         if (Saves.GetCacheMallBox() is null)

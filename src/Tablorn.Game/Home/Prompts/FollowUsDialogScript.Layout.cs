@@ -1,5 +1,3 @@
-using Tablorn.Game.App.Dialogs;
-
 namespace Tablorn.Game.Home.Prompts;
 
 public sealed partial class FollowUsDialogScript

@@ -7,8 +7,6 @@ public sealed partial class FollowUsDialogScript : DialogLayer
 {
     public const string PanelName = "Dialog/FollowUsDialog";
 
-    private const int FollowRewardId = 1;
-    private const int FollowRewardSource = 24;
     private const float QuitDelaySeconds = 0.3f;
 
     private Label _rewardCoinsText = null!;
@@ -18,15 +16,15 @@ public sealed partial class FollowUsDialogScript : DialogLayer
     public void setCoins(string coins) => _rewardCoinsText.Text = $"{coins} Coins";
 
     /// <summary>Closes the dialog and ends the game.</summary>
-    public override void backBtn() => Close(() => DelayInvoke.call(SDKCore.instance.quit, QuitDelaySeconds, "quit"));
+    public override void backBtn() => Close(() => World.Timers.After(QuitDelaySeconds, SDKCore.instance.quit));
 
     public static void FollowFBRewardCallback(ActRewardDataResponse? reply)
     {
         if (reply?.data is not { coins: > 0 and var total })
             return;
 
-        var gain = Math.Max(0, total - SaveManager.Instance.GetUserInfo().coins);
-        ServicePointRequest.instance.Assets_Get(FollowRewardSource, gain, 0);
+        var gain = Math.Max(0, total - Saves.GetUserInfo().coins);
+        ServicePointRequest.instance.Assets_Get(AssetCause.FollowUs, gain, 0);
         Totals.Store(coins: total);
     }
 
@@ -54,8 +52,8 @@ public sealed partial class FollowUsDialogScript : DialogLayer
         _hasFollowed = true;
         _followBtn.Interactable = false;
         SDKCore.instance.openFB(GlobalConstant.FB_HOME_PAGE_LINK);
-        SaveManager.Instance.SaveIsFollowFaceBook(true);
-        NetworkRequest.Instance.GetCommonReward(FollowRewardId, FollowFBRewardCallback);
+        Saves.SaveIsFollowFaceBook(true);
+        NetworkRequest.Instance.GetCommonReward(ServiceConstants.COMMON_REWARD_FB_FOLLOW, FollowFBRewardCallback);
         ServicePointRequest.instance.FansPageClick(1);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class RateDialogScript : Component
 
     private static void Rate()
     {
-        SaveManager.Instance.setRateGame(true);
+        Saves.setRateGame(true);
         SDKCore.instance.evaluation(AppInfo.Identifier);
     }
 

@@ -16,8 +16,6 @@ public static class SalePopups
     private const int AfterLosses = 3;
     private const int AfterPlay = 4;
 
-    private static SaveManager Saves => SaveManager.Instance;
-
     /// <param name="isPay">The first-charge offer is used up.</param>
     public static void checkSaleDialog(bool isPay)
     {

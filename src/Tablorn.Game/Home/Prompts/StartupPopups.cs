@@ -8,8 +8,6 @@ public static class StartupPopups
 {
     private const long MildPromptSpacingMilliseconds = 24 * 60 * 60 * 1000;
 
-    private static SaveManager Saves => SaveManager.Instance;
-
     /// <summary>Prompts for an update if there is one. Only a game that is up to date gets the other popups.</summary>
     public static void checkUpdate()
     {
@@ -29,11 +27,11 @@ public static class StartupPopups
         }
         else if (update.force_update >= version)
         {
-            UILayer.instance.addPanel(UpdateDialogScript.Path);
+            UILayer.instance.addPanel(UpdateDialogScript.PanelName);
         }
         else if (now - Saves.GetShowUpdateTime() >= MildPromptSpacingMilliseconds)
         {
-            UILayer.instance.addPanel(UpdateDialogScript.Path);
+            UILayer.instance.addPanel(UpdateDialogScript.PanelName);
             Saves.SetShowUpdateTime(now);
         }
     }
@@ -72,6 +70,6 @@ public static class StartupPopups
     private static void checkAwardCoins()
     {
         if (AwardCoinsScript.IsDue)
-            UILayer.instance.addPanel(AwardCoinsScript.Path);
+            UILayer.instance.addPanel(AwardCoinsScript.PanelName);
     }
 }

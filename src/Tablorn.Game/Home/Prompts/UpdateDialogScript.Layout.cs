@@ -6,7 +6,7 @@ public sealed partial class UpdateDialogScript
     private Label _contentText = null!;
     private RoundButton _closeObj = null!;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
@@ -14,6 +14,6 @@ public sealed partial class UpdateDialogScript
             Title = _titleText = new Label(TextStyle.Title),
             Body = DialogParts.Illustrated(DialogParts.Subject(Art.AppIcon), _contentText = DialogParts.Message()),
             Buttons = [Button.Primary("Update").Named("updateBtn").OnClick(OpenStorePage)],
-            CloseButton = _closeObj = RoundButton.Close().OnClick(() => UILayer.instance.removePanel(Path)),
+            CloseButton = _closeObj = RoundButton.Close().OnClick(() => UILayer.instance.Remove(Node)),
         };
 }

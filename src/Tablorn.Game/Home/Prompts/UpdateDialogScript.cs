@@ -3,9 +3,9 @@ namespace Tablorn.Game.Home.Prompts;
 /// <summary>Asks the player to update the game. A forced update cannot be closed, and the back key closes neither kind.</summary>
 public sealed partial class UpdateDialogScript : Component
 {
-    public const string Path = "Dialog/UpdateNewDialog";
+    public const string PanelName = "Dialog/UpdateNewDialog";
 
-    private readonly UpdateModel mUpdateModel = SaveManager.Instance.GetUpdateConfig();
+    private readonly UpdateModel mUpdateModel = Saves.GetUpdateConfig();
 
     private static int Version => SDKCore.instance.getVersionCode();
 
@@ -18,8 +18,8 @@ public sealed partial class UpdateDialogScript : Component
 
     private void OpenStorePage()
     {
-        SaveManager.Instance.SaveUpdateReward(true);
-        SaveManager.Instance.SaveUpdateOldVersion(Version);
+        Saves.SaveUpdateReward(true);
+        Saves.SaveUpdateOldVersion(Version);
         SDKCore.instance.evaluation(mUpdateModel.pkg_name);
     }
 }

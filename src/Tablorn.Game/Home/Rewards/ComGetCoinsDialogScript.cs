@@ -3,7 +3,7 @@ namespace Tablorn.Game.Home.Rewards;
 /// <summary>Confirms coins or cash that its opener has already added to the balance.</summary>
 public sealed class ComGetCoinsDialogScript : DialogLayer
 {
-    public const string Path = "Common/ComGetCoinsDialog";
+    public const string PanelName = "Common/ComGetCoinsDialog";
 
     public const int TYPE_FB_LOGIN_REWARD = 1;
     public const int TYPE_PAY_COINS = 2;
@@ -18,7 +18,7 @@ public sealed class ComGetCoinsDialogScript : DialogLayer
 
     public static void Show(int type, string amount) =>
         UILayer.instance.addPanel<ComGetCoinsDialogScript>(
-            Path,
+            PanelName,
             dialog =>
             {
                 dialog.ShowType(type);
@@ -40,7 +40,7 @@ public sealed class ComGetCoinsDialogScript : DialogLayer
         _valueText.Text = mValueStr;
     }
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
@@ -49,7 +49,6 @@ public sealed class ComGetCoinsDialogScript : DialogLayer
             HasRays = true,
             Body = DialogParts.Illustrated(_iconImage, _tipsText, _valueText),
             Buttons = [Button.Primary("Collect").Named("collectBtn").OnClick(backBtn)],
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 }

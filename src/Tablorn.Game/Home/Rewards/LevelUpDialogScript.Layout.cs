@@ -10,20 +10,18 @@ public sealed partial class LevelUpDialogScript
     private Image _unLockImage = null!;
     private Particles _confetti = null!;
 
-    private static ParticleStyle Confetti =>
-        new()
+    private static ParticleStyle Spray =>
+        Confetti.Slips with
         {
-            Colors = [Palette.Gold, Palette.Mint, Palette.Ember, Palette.Ivory, Palette.Rare],
             Seconds = (1.4f, 2.4f),
             Size = (8, 16),
             Speed = (500, 1300),
             Direction = (10, 170),
             Gravity = new(0, -600),
             Drag = 1.4f,
-            Tumbles = true,
         };
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
@@ -32,7 +30,7 @@ public sealed partial class LevelUpDialogScript
             HasRays = true,
             Body = DialogParts.Illustrated(Medal(), RewardLine(), OpenedClub()),
             ScrimClicked = backBtn,
-            Behind = _confetti = new Particles(Confetti) { Floating = true },
+            Behind = _confetti = new Particles(Spray) { Floating = true },
         };
 
     private Image Medal() =>

@@ -5,7 +5,7 @@ namespace Tablorn.Game.Home.Rewards;
 /// <summary>Celebrates a new level, and the club that it opens. It goes by itself, or at a tap.</summary>
 public sealed partial class LevelUpDialogScript : DialogLayer
 {
-    public const string Path = "Dialog/" + UIPageNameConstant.DG_USER_LEVEL_UP;
+    public const string PanelName = "Dialog/" + UIPageNameConstant.DG_USER_LEVEL_UP;
 
     private const float ShowSeconds = 3;
 
@@ -13,7 +13,7 @@ public sealed partial class LevelUpDialogScript : DialogLayer
 
     /// <summary>Opens the dialog on the settlement that raised the level.</summary>
     public static void Show(CoinsMarketExpendModel settlement) =>
-        UILayer.instance.addPanel<LevelUpDialogScript>(Path, dialog => dialog.setData(settlement));
+        UILayer.instance.addPanel<LevelUpDialogScript>(PanelName, dialog => dialog.setData(settlement));
 
     public void setData(CoinsMarketExpendModel? cmem)
     {
@@ -38,7 +38,7 @@ public sealed partial class LevelUpDialogScript : DialogLayer
     public override void backBtn() => CloseWith(() => _dialogAction?.Invoke(true));
 
     // An opener that sets nothing has saved the new level by now.
-    protected override void OnCreate() => _lvText.Text = $"{SaveManager.Instance.GetUserInfo().lv}";
+    protected override void OnCreate() => _lvText.Text = $"{Saves.GetUserInfo().lv}";
 
     protected override void OnStart()
     {
@@ -50,18 +50,15 @@ public sealed partial class LevelUpDialogScript : DialogLayer
     private static CoinsMarketResponse? CachedClubs(ClubKind kind) =>
         kind switch
         {
-            ClubKind.Festival => SaveManager.Instance.GetCachePvpFestival(),
-            ClubKind.Championship => SaveManager.Instance.GetCachePvpChampion(),
-            _ => SaveManager.Instance.GetCachePvpClubs(),
+            ClubKind.Festival => Saves.GetCachePvpFestival(),
+            ClubKind.Championship => Saves.GetCachePvpChampion(),
+            _ => Saves.GetCachePvpClubs(),
         };
 
     private void ShowOpenedClub(int level, ClubKind kind)
     {
         var clubs = CachedClubs(kind)?.data?.data ?? [];
-        if (
-            level - PVPController.instance.userLvBeforeEnterPvp != 1
-            || !clubs.Exists(club => club.unlock_level == level)
-        )
+        if (level - Match.userLvBeforeEnterPvp != 1 || !clubs.Exists(club => club.unlock_level == level))
             return;
 
         var reached = clubs.Last(club => club.unlock_level <= level);

@@ -7,7 +7,7 @@ public sealed partial class UIAwardDiago
     private Label _uiTitle = null!;
     private Column _cards = null!;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {

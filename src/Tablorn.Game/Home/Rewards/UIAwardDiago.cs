@@ -6,7 +6,7 @@ namespace Tablorn.Game.Home.Rewards;
 /// </summary>
 public sealed partial class UIAwardDiago : DialogLayer
 {
-    public const string Path = "Common/GetAwardDiago/GetAwardDiago";
+    public const string PanelName = "Common/GetAwardDiago/GetAwardDiago";
 
     private const int _awardMaxnumber = 6;
 
@@ -15,7 +15,7 @@ public sealed partial class UIAwardDiago : DialogLayer
     /// <summary>Opens the dialog on rewards that the saved balances may already hold, and leaves those alone.</summary>
     public static void Present(List<BaseRewardModel> rewards, string title, Action closed) =>
         UILayer.instance.addPanel<UIAwardDiago>(
-            Path,
+            PanelName,
             dialog =>
             {
                 (dialog._uiTitle.Text, dialog._uiTitle.Active, dialog.callbake) = (title, true, closed);
@@ -39,11 +39,11 @@ public sealed partial class UIAwardDiago : DialogLayer
             return;
 
         callbake = callback;
-        var user = SaveManager.Instance.GetUserInfo();
+        var user = Saves.GetUserInfo();
         var gains = reward.ConvertAll(item =>
             Credit(user, item, isTotalCoins ? (localGoldNumber, localColdNumber) : null)
         );
-        SaveManager.Instance.SaveUserInfo(user);
+        Saves.SaveUserInfo(user);
         SetAwardDiago(gains);
         Facade.Send(NoticeType.REFRESH_USER_COINS);
     }

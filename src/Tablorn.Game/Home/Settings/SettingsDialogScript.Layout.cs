@@ -8,15 +8,14 @@ public sealed partial class SettingsDialogScript
         new DialogFrame(DialogSize.Small)
         {
             Title = new Label(TextStyle.Title, "Settings"),
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
             Body = new Column(Spacing.Small)
             {
                 Stretch = Axes.X,
                 Children =
                 [
-                    SettingsRow.Sound(Switch(SettingsSwitch.Sound, SaveManager.Instance.GetSoundState())),
-                    SettingsRow.Music(Switch(SettingsSwitch.Music, SaveManager.Instance.GetMusicState())),
+                    SettingsRow.Sound(Switch(SettingsSwitch.Sound, Saves.GetSoundState())),
+                    SettingsRow.Music(Switch(SettingsSwitch.Music, Saves.GetMusicState())),
                 ],
             },
         };

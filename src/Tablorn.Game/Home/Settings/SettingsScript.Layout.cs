@@ -4,7 +4,7 @@ public sealed partial class SettingsScript
 {
     private const float ButtonWidth = 140;
 
-    [Template(UILayer.Folder + CommandType.SETTINGS_START)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
         new ScreenFrame
         {
@@ -46,7 +46,7 @@ public sealed partial class SettingsScript
             Clicked = action,
         };
 
-    private static Button Link(string name, string text, Tap tap, Action action) =>
+    private static Button Link(string name, string text, SettingsClick tap, Action action) =>
         RowButton(ButtonLook.Secondary, text, action + (() => Report(tap))).Named(name);
 
     private Column AccountSection() =>
@@ -86,13 +86,13 @@ public sealed partial class SettingsScript
                 Icons.Play,
                 "Tutorial",
                 "Aim, power and your first pots",
-                Link("tutorialBtn", "Play", Tap.Tutorial, StartTutorial)
+                Link("tutorialBtn", "Play", SettingsClick.Tutorial, StartTutorial)
             ),
             new SettingsRow(
                 Icons.Help,
                 "Help",
                 "Coins, rules and support",
-                Link("guideBtn", "Read", Tap.Help, OpenHelp)
+                Link("guideBtn", "Read", SettingsClick.Help, OpenHelp)
             )
         );
 
@@ -103,19 +103,19 @@ public sealed partial class SettingsScript
                 "Settings/heart",
                 "Follow us",
                 "News of clubs and festivals",
-                Link("followBtn", "Visit", Tap.FollowUs, FollowUs)
+                Link("followBtn", "Visit", SettingsClick.FollowUs, FollowUs)
             ),
             new SettingsRow(
                 "Settings/share",
                 "Share",
                 "Invite a friend to the table",
-                Link("shareBtn", "Copy", Tap.Share, SDKCore.instance.share2Facebook)
+                Link("shareBtn", "Copy", SettingsClick.Share, SDKCore.instance.share2Facebook)
             ),
             new SettingsRow(
                 Icons.Edit,
                 "Feedback",
                 "Tell us what could be better",
-                Link("feedbackBtn", "Open", Tap.Feedback, SDKCore.instance.feedback)
+                Link("feedbackBtn", "Open", SettingsClick.Feedback, SDKCore.instance.feedback)
             )
         );
 
@@ -125,8 +125,8 @@ public sealed partial class SettingsScript
             Stretch = Axes.X,
             Children =
             [
-                PageLink("privacyBtn", "Privacy Policy", Tap.Privacy, ServiceConstants.PRIVACY_PAGE),
-                PageLink("termsBtn", "Terms of Use", Tap.Terms, ServiceConstants.TERMS_PAGE),
+                PageLink("privacyBtn", "Privacy Policy", SettingsClick.Privacy, ServiceConstants.PRIVACY_PAGE),
+                PageLink("termsBtn", "Terms of Use", SettingsClick.Terms, ServiceConstants.TERMS_PAGE),
                 new Spacer(),
                 _SettingsBtn = RowButton(ButtonLook.Secondary, "New user", BecomeNewTestUser).Named("testUserBtn"),
                 new Tappable
@@ -138,7 +138,7 @@ public sealed partial class SettingsScript
             ],
         };
 
-    private Button PageLink(string name, string text, Tap tap, string address) =>
+    private Button PageLink(string name, string text, SettingsClick tap, string address) =>
         Link(name, text, tap, () => OpenPage(address)).With(link => link.Width = null);
 
     private Toggle Switch(SettingsSwitch toggle) => new() { Changed = isOn => OnToggleClick(toggle, isOn) };

@@ -7,7 +7,8 @@ namespace Tablorn.Game.Home.Settings;
 /// <summary>The settings screen: the switches, the account, help, the legal pages and the version.</summary>
 public sealed partial class SettingsScript : BaseLayer
 {
-    private const string TutorialPanel = "GuideGamePanel";
+    public const string PanelName = CommandType.SETTINGS_START;
+
     private const string SignInInvitation = "Login with Facebook";
     private const int TapsToSwitchServer = 30;
 
@@ -21,32 +22,8 @@ public sealed partial class SettingsScript : BaseLayer
     private Label _versionText = null!;
     private int combo;
 
-    /// <summary>The taps, by the numbers that analytics knows them by.</summary>
-    private enum Tap
-    {
-        ProfileLogout = 1,
-        ProfileLogin = 3,
-        SoundOff = 5,
-        SoundOn = 6,
-        MusicOn = 7,
-        MusicOff = 8,
-        Share = 9,
-        Feedback = 10,
-        BarrageOff = 11,
-        FollowUs = 12,
-        BarrageOn = 13,
-        Help = 14,
-        Tutorial = 15,
-        Privacy = 16,
-        Terms = 17,
-    }
-
-    private static SaveManager Saves => SaveManager.Instance;
-
-    private static bool IsGuest => Saves.GetAuthType() == GlobalConstant.AUTH_TYPE_GUEST;
-
     public override void backBtn() =>
-        Facade.Send(mLastPanel == TutorialPanel ? UILayer.HomePanel : mLastPanel, Node.Name);
+        Facade.Send(mLastPanel == GuideGamePanelScript.NodeName ? UILayer.HomePanel : mLastPanel, Node.Name);
 
     public void OnToggleClick(SettingsSwitch toggle, bool isOn)
     {
@@ -54,15 +31,15 @@ public sealed partial class SettingsScript : BaseLayer
         {
             case SettingsSwitch.Sound:
                 Saves.SetSoundState(isOn);
-                Report(isOn ? Tap.SoundOn : Tap.SoundOff);
+                Report(isOn ? SettingsClick.SoundOn : SettingsClick.SoundOff);
                 break;
             case SettingsSwitch.Music:
                 SwitchMusic(isOn);
-                Report(isOn ? Tap.MusicOn : Tap.MusicOff);
+                Report(isOn ? SettingsClick.MusicOn : SettingsClick.MusicOff);
                 break;
             case SettingsSwitch.Barrage:
                 Saves.SetBarrageState(isOn);
-                Report(isOn ? Tap.BarrageOn : Tap.BarrageOff);
+                Report(isOn ? SettingsClick.BarrageOn : SettingsClick.BarrageOff);
                 break;
         }
     }
@@ -71,12 +48,10 @@ public sealed partial class SettingsScript : BaseLayer
 
     public void LogoutFacebook()
     {
-        const int FromSettings = 2;
-
-        UILayer.instance.addPanel("Dialog/LogoutDialog");
-        Report(IsGuest ? Tap.ProfileLogin : Tap.ProfileLogout);
-        if (!IsGuest)
-            ServicePointRequest.instance.Event_FbLogin(FromSettings);
+        UILayer.instance.addPanel(LogoutDialogScript.PanelName);
+        Report(Saves.IsGuest ? SettingsClick.ProfileLogin : SettingsClick.ProfileLogout);
+        if (!Saves.IsGuest)
+            ServicePointRequest.instance.Event_FbLogin(LoginPlace.Settings);
     }
 
     protected override void OnEnable()
@@ -89,7 +64,7 @@ public sealed partial class SettingsScript : BaseLayer
         _SettingsBtn.Active = Saves.IsDebug();
     }
 
-    private static void Report(Tap tap) => ServicePointRequest.instance.Setting_Click((int)tap);
+    private static void Report(SettingsClick tap) => ServicePointRequest.instance.Setting_Click(tap);
 
     private static void SwitchMusic(bool isOn)
     {
@@ -119,15 +94,15 @@ public sealed partial class SettingsScript : BaseLayer
     private void ShowAccount()
     {
         var user = Saves.GetUserInfo();
-        _GuestObj.Active = IsGuest;
+        _GuestObj.Active = Saves.IsGuest;
         _GuestObj.Title = FirstGiven(user.name, "Guest");
-        _FacebookObj.Title = IsGuest ? SignInInvitation : FirstGiven(user.pl_name, user.name, SignInInvitation);
-        _facebookBtn.Text = IsGuest ? "Login" : "Logout";
+        _FacebookObj.Title = Saves.IsGuest ? SignInInvitation : FirstGiven(user.pl_name, user.name, SignInInvitation);
+        _facebookBtn.Text = Saves.IsGuest ? "Login" : "Logout";
 
         static string FirstGiven(params string[] names) => names.First(name => name.Length > 0);
     }
 
-    private void StartTutorial() => NewPlayerCore.instance.reaction(Node.Name, GlobalDef.kOpenGuidSouceType.kSetup);
+    private void StartTutorial() => NewPlayerCore.instance.reaction(Node.Name, kOpenGuidSouceType.kSetup);
 
     private void OpenPage(string address) => Facade.Send(CommandType.WEB_START, Node.Name, address);
 

@@ -1,7 +1,7 @@
 namespace Tablorn.Game.Home.Settings;
 
 /// <summary>Opens the settings over the screen that the body names, which is also where they lead back to.</summary>
-public sealed class SettingsStartCommand() : ScreenCommand<SettingsScript>(CommandType.SETTINGS_START, Leaving.Hide)
+public sealed class SettingsStartCommand() : ScreenCommand<SettingsScript>(SettingsScript.PanelName, Leaving.Hide)
 {
     protected override void SetUp(SettingsScript script, Notification notification) =>
         script.saveLastPanel(notification.ArgOr(0, UILayer.HomePanel));

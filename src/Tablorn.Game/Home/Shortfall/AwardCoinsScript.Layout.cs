@@ -6,7 +6,7 @@ public sealed partial class AwardCoinsScript
 
     private Widget _coinsParticleObj = null!;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {

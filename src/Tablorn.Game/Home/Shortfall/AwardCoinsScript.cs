@@ -3,7 +3,7 @@ namespace Tablorn.Game.Home.Shortfall;
 /// <summary>The new player's one gift of coins, which the server pays when it is collected.</summary>
 public sealed partial class AwardCoinsScript : DialogLayer
 {
-    public const string Path = "Dialog/AwardCoinsDialog";
+    public const string PanelName = "Dialog/AwardCoinsDialog";
 
     /// <summary>A player with no more than this cannot pay for any club, and is offered help.</summary>
     public const int BrokeCoins = 49;
@@ -15,14 +15,14 @@ public sealed partial class AwardCoinsScript : DialogLayer
 
     /// <summary>The gift is for a player who, on the very first day, cannot pay for any club.</summary>
     public static bool IsDue =>
-        !GlobalFunc.isNewDay(SaveManager.Instance.GetNewPlayRegisterDay())
-        && SaveManager.Instance.GetUserInfo() is { lv: 1, coins: <= BrokeCoins }
-        && !SaveManager.Instance.isPlayerGetAward();
+        !GlobalFunc.isNewDay(Saves.GetNewPlayRegisterDay())
+        && Saves.GetUserInfo() is { lv: 1, coins: <= BrokeCoins }
+        && !Saves.isPlayerGetAward();
 
     private void Collect()
     {
         ShowerCoins();
-        if (_isClaiming || IsClosing || !UtilMethod.instance.checkNetwork())
+        if (_isClaiming || IsClosing || !IsOnline)
             return;
 
         _isClaiming = true;
@@ -31,10 +31,10 @@ public sealed partial class AwardCoinsScript : DialogLayer
 
     private void OnClaimed(AwardCoinsResponse? reply)
     {
-        if (Replies.Accept(reply, "Please try again later") && reply.data is { } gift)
+        if (Replies.Accept(reply, GlobalConstant.TXT_TOAST_TRY_AGAIN_LATER) && reply.data is { } gift)
         {
             Totals.Store(gift.coins);
-            SaveManager.Instance.SaveNewPlayerGetAward(true);
+            Saves.SaveNewPlayerGetAward(true);
         }
 
         // Without an answer it stays, for another try.

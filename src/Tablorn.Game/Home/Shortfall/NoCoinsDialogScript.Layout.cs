@@ -11,7 +11,7 @@ public sealed partial class NoCoinsDialogScript
     private Button _moreCoinsBtn = null!;
     private Button _buyImage = null!;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
@@ -30,8 +30,7 @@ public sealed partial class NoCoinsDialogScript
                     Clicked = Buy,
                 },
             ],
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 
     // It keeps its height, so the dialog does not jump when the offer arrives.

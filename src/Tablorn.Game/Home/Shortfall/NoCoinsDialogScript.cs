@@ -5,10 +5,7 @@ namespace Tablorn.Game.Home.Shortfall;
 /// <summary>Tells the player that a balance is too low, and offers the smallest pack that would cover the need.</summary>
 public sealed partial class NoCoinsDialogScript : BaseLayer
 {
-    public const string Path = "Dialog/" + UIPageNameConstant.DG_NO_COINS;
-
-    private const int CoinsOfferEvent = 1;
-    private const int CashOfferEvent = 3;
+    public const string PanelName = "Dialog/" + UIPageNameConstant.DG_NO_COINS;
 
     private Currency? _costType;
     private long _needCoinsOrCash;
@@ -19,7 +16,7 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
     /// <summary>Opens the dialog. With a club, closing it leads on to that club's exchange of cash for coins.</summary>
     public static void Show(Currency currency, long needed, ShortfallSource source, CoinsMarketModel? club = null) =>
         UILayer.instance.addPanel<NoCoinsDialogScript>(
-            Path,
+            PanelName,
             dialog =>
             {
                 dialog.SetIcon(currency);
@@ -51,10 +48,10 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
     protected override void OnStart()
     {
         // Offline, no reply would ever take the loading mark away.
-        _loading.Active = UtilMethod.instance.checkNetwork();
+        _loading.Active = IsOnline;
         if (_costType is { } currency)
             NetworkRequest.Instance.getMallCoinsOrCash(
-                (int)currency,
+                currency,
                 reply => SetCoinsOrCashAndPrice(currency, reply?.data?.data ?? [])
             );
     }
@@ -65,7 +62,7 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
         if (IsDestroyed || packs.Count == 0)
             return;
 
-        var user = SaveManager.Instance.GetUserInfo();
+        var user = Saves.GetUserInfo();
         var lacking = _needCoinsOrCash - (currency == Currency.Coins ? user.coins : user.cash);
         packs.Sort((a, b) => a.value.CompareTo(b.value));
         var offer = ccm = packs.Find(pack => pack.value >= lacking) ?? packs[^1];
@@ -74,8 +71,10 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
         // Analytics numbers the cash packs after the coin packs.
         var place = packs.FindIndex(pack => pack.price == offer.price) + 1;
         var (type, item) =
-            currency == Currency.Coins ? (CoinsOfferEvent, place) : (CashOfferEvent, place + packs.Count);
-        ServicePointRequest.instance.Coins_Cash(type, (int)_fromPosition, item);
+            currency == Currency.Coins
+                ? (ShortfallStep.CoinsOffered, place)
+                : (ShortfallStep.CashOffered, place + packs.Count);
+        ServicePointRequest.instance.Coins_Cash(type, _fromPosition, item);
     }
 
     private void ShowOffer(Currency currency, CoinsOrCashModel pack)
@@ -102,6 +101,6 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
     {
         // TODO(shop): close, and open the cash packs or, with the club, the coin packs
         ComingSoon.Show();
-        SaveManager.Instance.SaveCoinsMallBuyBtnClick(false);
+        Saves.SaveCoinsMallBuyBtnClick(false);
     }
 }

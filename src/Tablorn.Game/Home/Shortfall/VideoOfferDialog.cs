@@ -3,8 +3,8 @@ namespace Tablorn.Game.Home.Shortfall;
 /// <summary>Offers money for watching a video. It only announces a yes: the screen that opened it plays the video.</summary>
 /// <param name="currency">What is offered.</param>
 /// <param name="accepted">The notification that announces a yes.</param>
-/// <param name="clickType">The number under which analytics knows that yes.</param>
-public abstract class VideoOfferDialog(Currency currency, string accepted, int clickType) : DialogLayer
+/// <param name="click">The code under which analytics knows that yes.</param>
+public abstract class VideoOfferDialog(Currency currency, string accepted, FreeRewardClick click) : DialogLayer
 {
     private const int NoMission = -1;
 
@@ -26,13 +26,12 @@ public abstract class VideoOfferDialog(Currency currency, string accepted, int c
             [
                 Button.Primary("Watch").WithIcon(Icons.Video).Named("watchVideoBtn").OnClick(() => CloseWith(Announce)),
             ],
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 
     private void Announce()
     {
         Facade.Send(accepted);
-        ServicePointRequest.instance.FreeRew_Click(clickType, NoMission);
+        ServicePointRequest.instance.FreeRew_Click(click, NoMission);
     }
 }

@@ -2,10 +2,10 @@ namespace Tablorn.Game.Home.Shortfall;
 
 /// <summary>Offers cash for watching a video.</summary>
 public sealed class VideoReward4CashScript()
-    : VideoOfferDialog(Currency.Cash, NoticeType.VIDEO_REWARD_GO_CASH, clickType: 5)
+    : VideoOfferDialog(Currency.Cash, NoticeType.VIDEO_REWARD_GO_CASH, FreeRewardClick.CashVideo)
 {
-    public const string Path = "Dialog/VideoReward4CashDialog";
+    public const string PanelName = "Dialog/VideoReward4CashDialog";
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() => Frame();
 }

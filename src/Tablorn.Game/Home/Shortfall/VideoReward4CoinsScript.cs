@@ -2,9 +2,9 @@ namespace Tablorn.Game.Home.Shortfall;
 
 /// <summary>Offers coins for watching a video.</summary>
 public sealed class VideoReward4CoinsScript()
-    : VideoOfferDialog(Currency.Coins, NoticeType.VIDEO_REWARD_GO_COINS, clickType: 4)
+    : VideoOfferDialog(Currency.Coins, NoticeType.VIDEO_REWARD_GO_COINS, FreeRewardClick.CoinsVideo)
 {
-    public const string Path = "Dialog/VideoReward4CoinsDialog";
+    public const string PanelName = "Dialog/VideoReward4CoinsDialog";
 
     public const int TYPE_TASK = 1;
     public const int TYPE_OTHER = 2;
@@ -17,6 +17,6 @@ public sealed class VideoReward4CoinsScript()
 
     public void SetCoins(string coins) => Amount.Text = $"{coins} Coins";
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() => Frame();
 }

@@ -10,7 +10,7 @@ public sealed partial class BarragePanelScript
     /// <summary>The headlines set their own text sizes, so the bar is scaled as a whole to fit above the cards.</summary>
     private const float BarScale = 0.68f;
 
-    [Template(UILayer.Folder + CommandType.SEND_NOTIFY)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build()
     {
         var bar = new Panel

@@ -3,6 +3,8 @@ namespace Tablorn.Game.Home.Ticker;
 /// <summary>The news ticker: one line crosses it from right to left, and then it removes itself.</summary>
 public sealed partial class BarragePanelScript : GameScript
 {
+    public const string PanelName = CommandType.SEND_NOTIFY;
+
     private const string ShowState = "NotifyShowAnim";
     private const string HideState = "NotifyHideAnim";
     private const float CrossingSeconds = 30;

@@ -44,7 +44,7 @@ public sealed class Headlines(Chance random)
             TYPE_SHOPING_ACTION => "Promotions are in progress in the SHOP, check it out.",
             TYPE_TASK_GUIDE => "Finish the missions to receive more prizes.",
             TYPE_ATTENTION_FB => "If you like this game, you can follow us on the Settings page.",
-            TYPE_RANK_PLAYER1 => Leader(RichText.Escape(SaveManager.Instance.GetRankPlayer1Name())),
+            TYPE_RANK_PLAYER1 => Leader(RichText.Escape(Saves.GetRankPlayer1Name())),
             _ => null,
         };
 

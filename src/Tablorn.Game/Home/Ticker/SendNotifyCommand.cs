@@ -5,7 +5,7 @@ public sealed class SendNotifyCommand : SimpleCommand
 {
     public override void Execute(Notification notification) =>
         UILayer.instance.addPanel<BarragePanelScript>(
-            CommandType.SEND_NOTIFY,
+            BarragePanelScript.PanelName,
             ticker =>
             {
                 LogUtils.Loaded(ticker.Node);

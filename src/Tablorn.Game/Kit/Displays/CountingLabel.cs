@@ -14,7 +14,7 @@ public sealed class CountingLabel : Label
         _roll = new Glide(this, t => Text = Format(_shown = _from + (long)Math.Round((_to - _from) * (double)t)));
 
     /// <summary>How an amount is written; by default "128,450".</summary>
-    public Func<long, string> Format { get; set; } = amount => $"{amount:N0}";
+    public Func<long, string> Format { get; set; } = Amounts.Full;
 
     /// <summary>The amount that is shown or being rolled to. Setting it shows it at once.</summary>
     public long Value

@@ -69,7 +69,7 @@ public sealed class RewardTile : Card
         {
             Picture = Icons.CoinPile,
             Subject = { Size = new(120) },
-            Amount = $"{amount:N0}",
+            Amount = Amounts.Full(amount),
             Caption = "Coins",
         };
 
@@ -78,7 +78,7 @@ public sealed class RewardTile : Card
         {
             Picture = Icons.CashPile,
             Subject = { Size = new(112) },
-            Amount = $"{amount:N0}",
+            Amount = Amounts.Full(amount),
             Caption = "Cash",
         };
 }

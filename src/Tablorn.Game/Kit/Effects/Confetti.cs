@@ -18,6 +18,14 @@ public sealed class Confetti : Widget
         Children = _cannons;
     }
 
+    /// <summary>The paper itself, for a celebration that throws it in its own way.</summary>
+    public static ParticleStyle Slips =>
+        new()
+        {
+            Colors = [Palette.Gold, Palette.Mint, Palette.Ember, Palette.Ivory, Palette.Rare, Palette.Dot],
+            Tumbles = true,
+        };
+
     public void Fire()
     {
         foreach (var cannon in _cannons)
@@ -26,16 +34,14 @@ public sealed class Confetti : Widget
 
     private static Particles Cannon(Anchor corner, (float, float) degrees) =>
         new(
-            new ParticleStyle
+            Slips with
             {
-                Colors = [Palette.Gold, Palette.Mint, Palette.Ember, Palette.Ivory, Palette.Rare, Palette.Dot],
                 Direction = degrees,
                 Speed = (700, 1900),
                 Seconds = (2.4f, 3.8f),
                 Size = (11, 18),
                 Gravity = new(0, -380),
                 Drag = 1.7f,
-                Tumbles = true,
             }
         )
         {

@@ -35,6 +35,22 @@ public static class Motion
         }
     }
 
+    /// <summary>An animator that takes a pose from 0 to 1 again and again, for as long as its node shows.</summary>
+    public static Animator Loop(float seconds, Action<float> pose, TimeMode mode = TimeMode.Unscaled) =>
+        new(new AnimatorState(nameof(Loop), seconds, pose) { Loops = true }) { EntryState = nameof(Loop), Mode = mode };
+
+    /// <summary>How far a moment is through one stretch of an animation, from 0 to 1.</summary>
+    public static float Phase(float time, float start, float end) => Math.Clamp((time - start) / (end - start), 0, 1);
+
+    /// <summary>The waypoints of a flight that bends toward <paramref name="control"/>, without its start.</summary>
+    public static Vector3[] Curve(Vector3 start, Vector3 control, Vector3 end, int waypoints) =>
+        [
+            .. Enumerable
+                .Range(1, waypoints)
+                .Select(step => (float)step / waypoints)
+                .Select(t => Vector3.Lerp(Vector3.Lerp(start, control, t), Vector3.Lerp(control, end, t), t)),
+        ];
+
     extension(Node node)
     {
         public Tween FadeIn(float delay = 0) =>

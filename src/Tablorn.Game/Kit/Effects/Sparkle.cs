@@ -13,14 +13,6 @@ public sealed class Sparkle : Image
         Size = new(size);
 
         // Its pace follows its size, so that neighbours fall out of step.
-        var twinkle = new AnimatorState(
-            "twinkle",
-            1 + size * SecondsPerUnit,
-            t => Alpha = float.Lerp(1, Faintest, float.SinPi(t))
-        )
-        {
-            Loops = true,
-        };
-        Components = [new Animator(twinkle) { EntryState = twinkle.Name, Mode = TimeMode.Unscaled }];
+        Components = [Motion.Loop(1 + size * SecondsPerUnit, t => Alpha = float.Lerp(1, Faintest, float.SinPi(t)))];
     }
 }

@@ -64,6 +64,12 @@ public sealed class DialogFrame : Widget
         init => _scrim.Clicked = value + (() => Sfx.Button.Play());
     }
 
+    /// <summary>The usual ways out: a close button, and a tap beside the card.</summary>
+    public Action Dismissed
+    {
+        init => (CloseButton, ScrimClicked) = (RoundButton.Close().OnClick(value), value);
+    }
+
     /// <summary>A sunburst turns behind the body, for good news.</summary>
     public bool HasRays
     {

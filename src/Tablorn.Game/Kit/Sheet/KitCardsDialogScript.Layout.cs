@@ -2,7 +2,7 @@ namespace Tablorn.Game.Kit.Sheet;
 
 public sealed partial class KitCardsDialogScript
 {
-    [Template("Source/Prefab/UI/Dialog/KitCardsDialog")]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
         new DialogFrame(DialogSize.Large)
         {

@@ -1,7 +1,4 @@
 namespace Tablorn.Game.Kit.Sheet;
 
 /// <summary>Opens the sheet that shows the kit.</summary>
-public sealed class KitSheetCommand() : ScreenCommand<KitSheetScript>(Name, Leaving.Hide)
-{
-    public const string Name = "KitSheet";
-}
+public sealed class KitSheetCommand() : ScreenCommand<KitSheetScript>(KitSheetScript.PanelName, Leaving.Hide);

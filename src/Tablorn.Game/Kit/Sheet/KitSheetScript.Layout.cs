@@ -2,7 +2,7 @@ namespace Tablorn.Game.Kit.Sheet;
 
 public sealed partial class KitSheetScript
 {
-    [Template("Source/Prefab/UI/KitSheet")]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
         new ScreenFrame
         {

@@ -3,6 +3,8 @@ namespace Tablorn.Game.Kit.Sheet;
 /// <summary>A developer's screen: the kit's widgets side by side, all of them live.</summary>
 public sealed partial class KitSheetScript : BaseLayer
 {
+    public const string PanelName = "KitSheet";
+
     private const int SampleReward = 2500;
 
     private ToastView _toast = null!;
@@ -10,7 +12,7 @@ public sealed partial class KitSheetScript : BaseLayer
 
     public override void backBtn() => UILayer.instance.Remove(Node);
 
-    private void ShowCards() => UILayer.instance.AddDialog("KitCardsDialog");
+    private void ShowCards() => UILayer.instance.addPanel(KitCardsDialogScript.PanelName);
 
     private void Collect()
     {

@@ -7,8 +7,8 @@ public readonly record struct Series(int Ours, int Theirs)
 
     public static Series Current
     {
-        get => new(PVPController.instance.ourScore, PVPController.instance.enemyScore);
-        set => (PVPController.instance.ourScore, PVPController.instance.enemyScore) = value;
+        get => new(Match.ourScore, Match.enemyScore);
+        set => (Match.ourScore, Match.enemyScore) = value;
     }
 
     public bool IsFirstGame => Ours + Theirs == 0;

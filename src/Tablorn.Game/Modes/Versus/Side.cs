@@ -9,14 +9,14 @@ public enum Side
 
 public static class Sides
 {
-    public static Side OnTurn => PVPController.instance.isTurn2Player_1 ? Side.Player : Side.Opponent;
+    public static Side OnTurn => Match.isTurn2Player_1 ? Side.Player : Side.Opponent;
 
     /// <summary>Null while the game on the table is undecided.</summary>
     public static Side? Winner =>
-        PVPController.instance.gameResult switch
+        Match.gameResult switch
         {
-            GlobalDef.kGameResult.kPWin => Side.Player,
-            GlobalDef.kGameResult.kPLost => Side.Opponent,
+            kGameResult.kPWin => Side.Player,
+            kGameResult.kPLost => Side.Opponent,
             _ => null,
         };
 

@@ -2,7 +2,7 @@ namespace Tablorn.Game.Services.Ads;
 
 public sealed partial class AdCardScript
 {
-    [Template(Template)]
+    [Template(TemplatePath)]
     private Node Build()
     {
         var poster = World.Random.Pick(Posters);

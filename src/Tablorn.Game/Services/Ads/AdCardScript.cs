@@ -3,7 +3,7 @@ namespace Tablorn.Game.Services.Ads;
 /// <summary>Our own ad: a card about the game that covers the screen while a bar runs out.</summary>
 public sealed partial class AdCardScript : Component
 {
-    private const string Template = "Source/Prefab/UI/AdCard";
+    private const string TemplatePath = GlobalConstant.UI_PATH + "AdCard";
 
     private static readonly Poster[] Posters =
     [
@@ -27,7 +27,7 @@ public sealed partial class AdCardScript : Component
 
     public static Node Open(AdKind kind)
     {
-        var card = World.Current.Templates.Instantiate(Template);
+        var card = World.Current.Templates.Instantiate(TemplatePath);
         card.GetComponent<AdCardScript>()._footer.Text =
             kind == AdKind.Rewarded ? "Your reward follows in a moment" : "Back to the game in a moment";
         return card;

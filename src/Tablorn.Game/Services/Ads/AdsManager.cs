@@ -1,3 +1,5 @@
+using Tablorn.Game.Home.Ticker;
+
 namespace Tablorn.Game.Services.Ads;
 
 /// <summary>
@@ -16,22 +18,9 @@ public sealed class AdsManager : GameScript
     public const string ADS_PRELOAD = "ADS_PRELOAD";
     public const string ADS_NO_PRELOAD = "ADS_NO_PRELOAD";
 
-    private const int ManagerPlacement = 5;
-    private const int VideoAskedFor = 1;
-
     private Action<string>? _callback;
     private Action<string>? _callbackAtShow;
     private bool _isShowPending;
-
-    private enum InterstitialStep
-    {
-        LoadStarted = 1,
-        Loaded = 2,
-        LoadFailed = 3,
-        ShowAskedFor = 4,
-        Displayed = 5,
-        Clicked = 7,
-    }
 
     private static IAdNetwork Network => IAdNetwork.Current;
 
@@ -60,12 +49,12 @@ public sealed class AdsManager : GameScript
     private static void StartLoad(AdKind kind)
     {
         Network.Load(kind);
-        Record(kind, InterstitialStep.LoadStarted);
+        Record(kind, AdStep.Requested);
         if (kind == AdKind.Rewarded)
-            ServicePointRequest.instance.RVAds(ManagerPlacement, VideoAskedFor);
+            ServicePointRequest.instance.RVAds(VideoPlacement.Preload, AdStep.Requested);
     }
 
-    private static void Record(AdKind kind, InterstitialStep step)
+    private static void Record(AdKind kind, AdStep step)
     {
         if (kind == AdKind.Interstitial)
             StatisticsUtils.Instance.OnEvent(
@@ -109,7 +98,7 @@ public sealed class AdsManager : GameScript
     {
         if (Network.IsReady(kind))
         {
-            UILayer.instance.removePanel(CommandType.SEND_NOTIFY);
+            UILayer.instance.removePanel(BarragePanelScript.PanelName);
             Show(kind);
             Send(ADS_PRELOAD);
         }
@@ -121,7 +110,7 @@ public sealed class AdsManager : GameScript
             StartLoad(kind);
         }
 
-        Record(kind, InterstitialStep.ShowAskedFor);
+        Record(kind, AdStep.ShowAsked);
     }
 
     private void Show(AdKind kind)
@@ -139,20 +128,20 @@ public sealed class AdsManager : GameScript
                 break;
             case AdEvent.LoadFailed:
                 SendLast(ADS_FAILED);
-                Record(kind, InterstitialStep.LoadFailed);
+                Record(kind, AdStep.Failed);
                 break;
             case AdEvent.DisplayFailed:
                 SendLast(ADS_FAILED);
                 break;
             case AdEvent.Displayed:
                 Send(ADS_SHOW);
-                Record(kind, InterstitialStep.Displayed);
+                Record(kind, AdStep.Shown);
                 break;
             case AdEvent.Clicked when kind == AdKind.Rewarded:
                 Send(ADS_CLICKED);
                 break;
             case AdEvent.Clicked:
-                Record(kind, InterstitialStep.Clicked);
+                Record(kind, AdStep.Clicked);
                 break;
             case AdEvent.Rewarded:
                 Send(ADS_RECEIVED_REWARD);
@@ -177,7 +166,7 @@ public sealed class AdsManager : GameScript
                 Show(kind);
         }
 
-        Record(kind, InterstitialStep.Loaded);
+        Record(kind, AdStep.Loaded);
     }
 
     private void Send(string status) => _callback?.Invoke(status);

@@ -7,11 +7,11 @@ public static class Interstitials
     public static bool IsDue(string? chance)
     {
         var percent = (decimal.TryParse(chance, out var share) ? share : 0) * 100;
-        var sinceLast = GlobalFunc.getCurrentTimeStamp() - SaveManager.Instance.GetLastInterTime();
+        var sinceLast = TimeUtils.GetCurrentTimeUnix() - Saves.GetLastInterTime();
         return percent >= World.Current.Random.Range(0, 100)
-            && SaveManager.Instance.GetAdsConfig().all_inner_freeze * 1000L < sinceLast;
+            && Saves.GetAdsConfig().all_inner_freeze * 1000L < sinceLast;
     }
 
     /// <summary>Starts the pause between two interstitials. A screen calls it on "ADS_SHOW".</summary>
-    public static void NoteShown() => SaveManager.Instance.SaveLastInterTime(GlobalFunc.getCurrentTimeStamp());
+    public static void NoteShown() => Saves.SaveLastInterTime(TimeUtils.GetCurrentTimeUnix());
 }

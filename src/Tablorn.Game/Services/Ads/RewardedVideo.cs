@@ -5,33 +5,23 @@ namespace Tablorn.Game.Services.Ads;
 /// <summary>One showing of a rewarded video, with the wait for it if none is ready, and its analytics.</summary>
 public sealed class RewardedVideo
 {
-    private readonly int _placement;
+    private readonly VideoPlacement _placement;
     private readonly Action _rewarded;
 
-    private RewardedVideo(int placement, Action rewarded) => (_placement, _rewarded) = (placement, rewarded);
-
-    private enum Trigger
-    {
-        Requested = 1,
-        Loaded = 2,
-        Failed = 3,
-        ShowAsked = 4,
-        Shown = 5,
-        Clicked = 7,
-    }
+    private RewardedVideo(VideoPlacement placement, Action rewarded) => (_placement, _rewarded) = (placement, rewarded);
 
     /// <summary>Shows a video, or the no-network dialog.</summary>
-    /// <param name="placement">The number under which analytics knows the button.</param>
+    /// <param name="placement">The code under which analytics knows the button.</param>
     /// <param name="rewarded">Runs once the video has been watched; not if it fails or is closed early.</param>
-    public static void Play(int placement, Action rewarded)
+    public static void Play(VideoPlacement placement, Action rewarded)
     {
         if (!NetworkGate.Require())
             return;
 
         var video = new RewardedVideo(placement, rewarded);
         Ask(NoticeType.AD_SHOW_REWARDVIDEO, video.OnShowStatus);
-        video.Report(Trigger.Requested);
-        video.Report(Trigger.ShowAsked);
+        video.Report(AdStep.Requested);
+        video.Report(AdStep.ShowAsked);
     }
 
     private static void Ask(string request, Action<string> onStatus) => Facade.Send(request, 0, onStatus);
@@ -41,7 +31,7 @@ public sealed class RewardedVideo
         switch (status)
         {
             case AdsManager.ADS_NO_PRELOAD:
-                UILayer.instance.addPanel(VideoRewardDialogScript.Path);
+                UILayer.instance.addPanel(VideoRewardDialogScript.PanelName);
                 Ask(NoticeType.AD_REQ_REWARDVIDEO, OnLoadStatus);
                 break;
             case AdsManager.ADS_RECEIVED_REWARD:
@@ -50,7 +40,7 @@ public sealed class RewardedVideo
                 Ask(NoticeType.AD_REQ_REWARDVIDEO, static _ => { });
                 break;
             case AdsManager.ADS_CLICKED:
-                Report(Trigger.Clicked);
+                Report(AdStep.Clicked);
                 break;
         }
     }
@@ -60,19 +50,19 @@ public sealed class RewardedVideo
         switch (status)
         {
             case AdsManager.ADS_LOADED:
-                Report(Trigger.Loaded);
+                Report(AdStep.Loaded);
                 Facade.Send(NoticeType.AD_SHOW_REWARDVIDEO, 0);
                 break;
             case AdsManager.ADS_FAILED:
-                Report(Trigger.Failed);
+                Report(AdStep.Failed);
                 SDKCore.instance.showToast("Video loading failed");
-                UILayer.instance.removePanel(VideoRewardDialogScript.Path);
+                UILayer.instance.removePanel(VideoRewardDialogScript.PanelName);
                 break;
             case AdsManager.ADS_PRELOAD:
-                UILayer.instance.removePanel(VideoRewardDialogScript.Path);
+                UILayer.instance.removePanel(VideoRewardDialogScript.PanelName);
                 break;
             case AdsManager.ADS_SHOW:
-                Report(Trigger.Shown);
+                Report(AdStep.Shown);
                 break;
             case AdsManager.ADS_RECEIVED_REWARD or AdsManager.ADS_CLICKED:
                 OnShowStatus(status);
@@ -80,5 +70,5 @@ public sealed class RewardedVideo
         }
     }
 
-    private void Report(Trigger trigger) => ServicePointRequest.instance.RVAds(_placement, (int)trigger);
+    private void Report(AdStep step) => ServicePointRequest.instance.RVAds(_placement, step);
 }

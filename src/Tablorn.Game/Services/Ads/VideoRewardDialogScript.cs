@@ -3,9 +3,9 @@ namespace Tablorn.Game.Services.Ads;
 /// <summary>The wait for a rewarded video to load. <see cref="RewardedVideo"/> opens and removes it.</summary>
 public sealed class VideoRewardDialogScript : DialogLayer
 {
-    public const string Path = "Dialog/" + UIPageNameConstant.DG_VIDEO_LOADING;
+    public const string PanelName = "Dialog/" + UIPageNameConstant.DG_VIDEO_LOADING;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
@@ -15,7 +15,6 @@ public sealed class VideoRewardDialogScript : DialogLayer
                 new Widget { Children = [new Spinner(132), new Icon(Icons.Video, 64)] },
                 DialogParts.Message("Your video is loading...")
             ),
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 }

@@ -30,7 +30,7 @@ public sealed partial class ServicePointRequest
         Track(EVENT_PVE_RESULT, ("ID", stage), ("Result", result));
     }
 
-    public void PVEplay_Click(int type)
+    public void PVEplay_Click(LevelClick type)
     {
         Post(EVENT_PVEPLAY_CLICK, type);
         TrackClick(EVENT_PVEPLAY_CLICK, type);

@@ -9,14 +9,14 @@ public sealed partial class ServicePointRequest
 {
     private const int StillPlaying = -1;
 
-    public void PVPplay_Click(int btnName) => TrackClick(EVENT_PVPPLAY_CLICK, btnName);
+    public void PVPplay_Click(MatchClick btnName) => TrackClick(EVENT_PVPPLAY_CLICK, btnName);
 
-    public void Rematch(int rematchType, string gameId) =>
+    public void Rematch(RematchStep rematchType, string gameId) =>
         Track(EVENT_REMATCH, ("Rematch", rematchType), ("ID", gameId));
 
-    public void Battle_ByDay(int result, string coinMarketId, long getCoins, int chooseNext)
+    public void Battle_ByDay(ResultCode result, string coinMarketId, long getCoins, NextStep chooseNext)
     {
-        var end = PVPController.instance.pvp_end_Data;
+        var end = Match.pvp_end_Data;
         Track(
             EVENT_BATTLE_BYDAY,
             ("Club", coinMarketId),
@@ -56,9 +56,10 @@ public sealed partial class ServicePointRequest
 
     public void ChampionShiopCurPhase() => TrackChampionship(Phase());
 
-    public void ChampionShiopResult(int resultType) => TrackChampionship(Phase(), ("Result_Type", resultType));
+    public void ChampionShiopResult(ResultCode resultType) => TrackChampionship(Phase(), ("Result_Type", resultType));
 
-    public void ChampionShiopResultPageClick(int click) => TrackChampionship(Phase(), ("ResultPage_Click", click));
+    public void ChampionShiopResultPageClick(ChampionshipClick click) =>
+        TrackChampionship(Phase(), ("ResultPage_Click", click));
 
     private static void TrackChampionship(params (string, object)[] properties) =>
         Track(EVENT_CHAMPIONSHIP, [("Club", ChampionShipData.GetChampionShipData().mMarketModel.id), .. properties]);

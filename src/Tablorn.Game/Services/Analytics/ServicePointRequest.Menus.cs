@@ -9,9 +9,9 @@ public sealed partial class ServicePointRequest
 
     public void Regist(int Result) => Track(EVENT_REG, ("Reg_Result", Result));
 
-    public void Event_FbLogin(int location) => Track(EVENT_FB_LOGIN, ("Location", $"{location}"));
+    public void Event_FbLogin(LoginPlace location) => Track(EVENT_FB_LOGIN, ("Location", $"{location:D}"));
 
-    public void FreeRew_Click(int click, int type) =>
+    public void FreeRew_Click(FreeRewardClick click, int type) =>
         Track(EVENT_FREEREW_CLICK, ("Click_Type", click), ("Mission_Type", type));
 
     public void DailyBounds_Click(int type, int days, int popType) =>
@@ -31,9 +31,9 @@ public sealed partial class ServicePointRequest
 
     public void Datapapg_Click(object key, object value) => TrackPair(EVENT_MYINFO_CLICK, key, value);
 
-    public void Setting_Click(int btnName) => TrackClick(EVENT_SETTING_CLICK, btnName);
+    public void Setting_Click(SettingsClick btnName) => TrackClick(EVENT_SETTING_CLICK, btnName);
 
-    public void GuideClick(int tab, int secBtn) =>
+    public void GuideClick(int tab, HelpClick secBtn) =>
         Track(EVENT_GUIDE_CLICK, ("Click_Type", tab), ("Click_Next", secBtn));
 
     public void FansPageClick(int isFollow) => Track(EVENT_FANSPAGE_CLICK, ("is_Click", isFollow));

@@ -8,10 +8,10 @@ public sealed partial class ServicePointRequest
     public void Assets_Get(int type, long coins, long cash) =>
         Track(EVENT_ASSETS_GET, ("Get_Type", type), ("Asset_Type_Coins", coins), ("Asset_Type_Cash", cash));
 
-    public void Assets_Cost(int Assets_Type, int Get_Type, long Number) =>
+    public void Assets_Cost(Currency Assets_Type, int Get_Type, long Number) =>
         Track(EVENT_ASSETS_COST, ("Asset_Type", Assets_Type), ("Cost_Type", Get_Type), ("Cost_Num", Number));
 
-    public void Coins_Cash(int type, int pos, int rechargeType) =>
+    public void Coins_Cash(ShortfallStep type, ShortfallSource pos, int rechargeType) =>
         Track(EVENT_COINS_CASH, ("Type", type), ("Location", pos), ("Item_prom", rechargeType));
 
     public void Shop_Click(int btnName) => TrackClick(EVENT_SHOP_CLICK, btnName);
@@ -61,7 +61,7 @@ public sealed partial class ServicePointRequest
 
     public void BannerAds(int state, int trigger) => Track(EVENT_BANNERADS, ("Type", trigger), ("Location", state));
 
-    public void RVAds(int state, int trigger)
+    public void RVAds(VideoPlacement state, AdStep trigger)
     {
         Post(EVENT_RVADS, state, trigger);
         Track(EVENT_RVADS, ("Type", trigger), ("Location", state));

@@ -13,16 +13,16 @@ public sealed partial class ServicePointRequest
     /// <summary>The endpoint's record of an event, which is empty while offline.</summary>
     public Dictionary<string, object> getParams(string logName, params object[] args)
     {
-        if (!UtilMethod.instance.checkNetwork())
+        if (!IsOnline)
             return [];
 
-        var user = SaveManager.Instance.GetUserInfo();
+        var user = Saves.GetUserInfo();
         Dictionary<string, object> record = new()
         {
             ["request_id"] = "",
             ["event"] = logName,
             ["version"] = AppInfo.Version,
-            ["channal"] = SaveManager.Instance.IsDebug() ? "3" : "1",
+            ["channal"] = Saves.IsDebug() ? "3" : "1",
             ["regtime"] = $"{user.create_time}",
             ["lastlogin"] = $"{user.login_time}",
             ["uid"] = $"{user.user_id}",
@@ -32,7 +32,7 @@ public sealed partial class ServicePointRequest
             ["num_coins"] = user.coins,
         };
         foreach (var (index, value) in args.Index())
-            record[$"str_sub{index + 1}"] = value;
+            record[$"str_sub{index + 1}"] = Written(value);
         return record;
     }
 
@@ -45,10 +45,16 @@ public sealed partial class ServicePointRequest
             _ => "4",
         };
 
-    private static void Track(string eventName, params IEnumerable<(string Key, object Value)> properties) =>
-        StatisticsUtils.Instance.OnEvent(eventName, properties.ToDictionary());
+    /// <summary>A code is reported as its number.</summary>
+    private static object Written(object value) => value is Enum code ? Convert.ToInt32(code) : value;
 
-    private static void TrackClick(string eventName, int type) => Track(eventName, ("Click_Type", type));
+    private static void Track(string eventName, params IEnumerable<(string Key, object Value)> properties) =>
+        StatisticsUtils.Instance.OnEvent(
+            eventName,
+            properties.ToDictionary(property => property.Key, property => Written(property.Value))
+        );
+
+    private static void TrackClick(string eventName, object type) => Track(eventName, ("Click_Type", type));
 
     private void Post(string logName, params object[] args) => SimpleRequest.request(_logUrl, getParams(logName, args));
 }

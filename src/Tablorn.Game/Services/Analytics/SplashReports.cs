@@ -13,10 +13,10 @@ internal static class SplashReports
     public static void Entered()
     {
         Statistics.OnEvent(EVENT_START);
-        Statistics.OnEvent(EVENT_TUTORIAL_4, new() { ["is_enterLogin"] = 1 });
+        TutorialReports.Milestone("is_enterLogin");
     }
 
-    public static void NoUser() => Statistics.OnEvent(EVENT_TUTORIAL_4, new() { ["is_Reg"] = Failure });
+    public static void NoUser() => TutorialReports.Milestone("is_Reg", Failure);
 
     public static void LoggedIn(UserModel user, bool registered)
     {
@@ -32,7 +32,7 @@ internal static class SplashReports
             }
         );
         Statistics.UserSetOnce(new() { [USER_REGISTER_TIME] = now });
-        Statistics.OnEvent(EVENT_TUTORIAL_4, new() { ["is_Reg"] = Success });
+        TutorialReports.Milestone("is_Reg", Success);
     }
 
     public static void Identify(UserModel user, bool registered)

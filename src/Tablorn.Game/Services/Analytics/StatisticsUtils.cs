@@ -14,7 +14,7 @@ public sealed class StatisticsUtils
 
     private ITelemetry? Service => IsOpenSend ? ITelemetry.Current : null;
 
-    public void Init() => IsOpenSend = !SaveManager.Instance.IsDebug();
+    public void Init() => IsOpenSend = !Saves.IsDebug();
 
     public void Login(string account) => Service?.ChangeProfile(ProfileChange.Login, account);
 
@@ -44,11 +44,10 @@ public sealed class StatisticsUtils
 
     private static (string Key, object Value)[] PlayerProperties()
     {
-        var user = SaveManager.Instance.GetUserInfo();
-        var isGuest = SaveManager.Instance.GetAuthType() == GlobalConstant.AUTH_TYPE_GUEST;
+        var user = Saves.GetUserInfo();
         return
         [
-            ("channal", isGuest ? GuestChannel : SocialChannel),
+            ("channal", Saves.IsGuest ? GuestChannel : SocialChannel),
             ("regtime", user.create_time),
             ("lastlogin", user.login_time),
             ("uid", user.user_id),

@@ -17,4 +17,14 @@ public static class TutorialReports
 
     public static void Milestone(string key, int value = 1) =>
         StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_TUTORIAL_4, new() { [key] = value });
+
+    /// <summary>A milestone that test group B reports under numbers of its own, <paramref name="groupOffset"/> higher.</summary>
+    public static void GroupMilestone(string key, int value = 1, int groupOffset = 1) =>
+        Milestone(key, Saves.GetUserInfo().GetTestType() == ABTest.A ? value : value + groupOffset);
+
+    public static void GameEnded(ResultCode result) =>
+        GroupMilestone("TBattle_Result", (int)result, groupOffset: (int)ResultCode.Lost);
+
+    public static void ResultClicked(ResultClick click) =>
+        GroupMilestone("TResult_Click", (int)click, groupOffset: (int)ResultClick.Video);
 }

@@ -24,7 +24,7 @@ public sealed class DesktopTools : ITools
 
     public string getDeviceId()
     {
-        var testId = SaveManager.Instance.IsDebug() ? SaveManager.Instance.getTestDeviceId() : "";
+        var testId = Saves.IsDebug() ? Saves.getTestDeviceId() : "";
         return testId.Length > 0 ? testId : World.Current.Get<DeviceId>().Value;
     }
 

@@ -4,7 +4,7 @@ namespace Tablorn.Game.Services.Bridge;
 /// The place for reminders shown while the game is closed. It chooses their texts when the game is suspended, and
 /// schedules nothing.
 /// </summary>
-public sealed class LocalNotificationManager : Component
+public sealed class LocalNotificationManager : GameScript
 {
     public void SetNotificationMessage(string message, int hour, int minute, int second, bool isRepeatDay) { }
 
@@ -23,9 +23,7 @@ public sealed class LocalNotificationManager : Component
         return (text, text);
     }
 
-    protected override void OnCreate() => World.Lifetime.SuspensionChanged += OnSuspensionChanged;
-
-    protected override void OnDestroy() => World.Lifetime.SuspensionChanged -= OnSuspensionChanged;
+    protected override void OnCreate() => ListenToSuspension(OnSuspensionChanged);
 
     private void OnSuspensionChanged(bool isSuspended)
     {

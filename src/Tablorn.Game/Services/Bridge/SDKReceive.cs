@@ -18,7 +18,7 @@ public sealed class SDKReceive : Component
 
         if (front.Active && front.FindComponent<BaseLayer>() is { } screen)
             screen.backBtn();
-        else if (GlobalFunc.getCurrentTimeStamp() - _warnedAt >= SecondPressMilliseconds)
+        else if (TimeUtils.GetCurrentTimeUnix() - _warnedAt >= SecondPressMilliseconds)
             Warn();
         else
             Leave();
@@ -32,8 +32,7 @@ public sealed class SDKReceive : Component
 
     private static void Leave()
     {
-        var saves = SaveManager.Instance;
-        if (saves.isFollowFaceBook() || saves.isShowFollowDialogToday())
+        if (Saves.isFollowFaceBook() || Saves.isShowFollowDialogToday())
         {
             SDKCore.instance.quit();
             return;
@@ -43,15 +42,15 @@ public sealed class SDKReceive : Component
             FollowUsDialogScript.PanelName,
             dialog =>
             {
-                dialog.setCoins(saves.GetFollowFBReward());
-                saves.SaveTodayShowFollowDialog(true);
+                dialog.setCoins(Saves.GetFollowFBReward());
+                Saves.SaveTodayShowFollowDialog(true);
             }
         );
     }
 
     private void Warn()
     {
-        _warnedAt = GlobalFunc.getCurrentTimeStamp();
+        _warnedAt = TimeUtils.GetCurrentTimeUnix();
         SDKCore.instance.showToast("Press again to exit the game");
     }
 }

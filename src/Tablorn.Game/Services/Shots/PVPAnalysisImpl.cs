@@ -65,21 +65,19 @@ public class PVPAnalysisImpl : IAnalysis
     private void initData() =>
         _data = new PVPAnalysisData
         {
-            level = SaveManager.Instance.GetUserInfo().lv,
-            aiLevel = SaveManager.Instance.GetAIUserInfo()?.lv ?? 0,
+            level = Saves.GetUserInfo().lv,
+            aiLevel = Saves.GetAIUserInfo()?.lv ?? 0,
             clubId = GameController.instance.clubId,
         };
 
     private void bowRecord(Vector3 impulse, Vector3 point) =>
-        _data?.roundStartList.Add(
-            new(PVPController.instance.isTurn2Player_1, getBallsPos(), Written(impulse), Written(point))
-        );
+        _data?.roundStartList.Add(new(Match.isTurn2Player_1, getBallsPos(), Written(impulse), Written(point)));
 
     private void stopRecord(object[] args) => AddOutcome(PVPOnceBowData.Current.ball2pots, args);
 
     private void endData()
     {
-        _data?.isWinner = PVPController.instance.gameResult == GlobalDef.kGameResult.kPWin;
+        _data?.isWinner = Match.gameResult == kGameResult.kPWin;
         _data?.playTime = GamePlayPointData.Current.playTime;
         stopRecord([]);
     }

@@ -2,7 +2,7 @@ namespace Tablorn.Game.Table.BallInHand;
 
 public sealed partial class FreeBallHandPanelScript
 {
-    public const string Template = "Source/Prefab/Game/FreeBallHandPanel";
+    public const string TemplatePath = GlobalConstant.GAME_PATH + "FreeBallHandPanel";
 
     private const float BeckonSeconds = 1.2f;
     private const float BeckonDistance = 0.04f;
@@ -17,22 +17,14 @@ public sealed partial class FreeBallHandPanelScript
 
     private static Node Beckoning(Node hand) =>
         hand.With(
-            new Animator(
-                new AnimatorState(
-                    "beckon",
-                    BeckonSeconds,
-                    t => hand.Position = new Vector3(1, -1, 0) * BeckonDistance * MathF.Sin(t * MathF.Tau)
-                )
-                {
-                    Loops = true,
-                }
+            Motion.Loop(
+                BeckonSeconds,
+                t => hand.Position = new Vector3(1, -1, 0) * BeckonDistance * MathF.Sin(t * MathF.Tau),
+                TimeMode.Scaled
             )
-            {
-                EntryState = "beckon",
-            }
         );
 
-    [Template(Template)]
+    [Template(TemplatePath)]
     private Node Build() =>
         new()
         {

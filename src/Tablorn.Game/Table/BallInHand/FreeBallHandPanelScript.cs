@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Tips;
+
 namespace Tablorn.Game.Table.BallInHand;
 
 /// <summary>The pictures of ball in hand: a hint that the ball can be moved, who holds it, and that it cannot go there.</summary>
@@ -34,7 +36,7 @@ public sealed partial class FreeBallHandPanelScript : GameScript
     {
         Switch(isInHand);
         if (!isInHand)
-            UILayer.instance.removePanel(FreeBallScript.TipsPanel);
+            UILayer.instance.removePanel(TipsPanelScript.PanelName);
     }
 
     private void Switch(bool isInHand)
@@ -50,7 +52,7 @@ public sealed partial class FreeBallHandPanelScript : GameScript
         if (_whiteBall is null)
             return;
 
-        _hand.Active = PVPController.instance.IsHumanOnTurn;
+        _hand.Active = Match.IsHumanOnTurn;
         PlaceOver(_hand, _whiteBall.WorldPosition + HandOffset);
     }
 

@@ -1,4 +1,4 @@
-using static Tablorn.Game.Table.Controls.CueControls;
+using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Table.BallInHand;
 
@@ -33,7 +33,7 @@ public sealed partial class FreeBallScript
     private void Slide(Vector3 target, bool isFinal)
     {
         ConstrainAll(Constraints.Frozen);
-        ShowCue(false);
+        CueControls.ShowCue(false);
         _slide = Node.TweenWorldPosition(TableSpace.OnBed(target.AsVector2()), OpponentSlideSeconds)
             .Eased(Ease.OutQuad)
             .OnUpdate(() => FreeBallMove.Announce(Node.WorldPosition, FreeBallMove.OpponentMove))
@@ -44,7 +44,7 @@ public sealed partial class FreeBallScript
     {
         SetDown();
         if (isFinal)
-            ShowCue(true);
+            CueControls.ShowCue(true);
         Facade.Send(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL);
     }
 

@@ -1,5 +1,5 @@
-using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.Table.Controls.CueControls;
+using Tablorn.Game.App.Tips;
+using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Table.BallInHand;
 
@@ -7,8 +7,6 @@ namespace Tablorn.Game.Table.BallInHand;
 /// <param name="ballClickCheck">The object balls' tap targets, which are off while the cue ball is held.</param>
 public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IBallInHand
 {
-    public const string TipsPanel = "Dialog/TipsPanel";
-
     /// <summary>The table's centre, under the node "Balls".</summary>
     private static readonly Vector2 DefaultSpot = new(-2, 0);
 
@@ -33,8 +31,8 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
         _placer.SlidesAlongWalls = table.battleModelType == kBattleModelType.kPvp;
         _isHeld = true;
         ballClickCheck.Active = false;
-        ShowCue(false);
-        UILayer.instance.removePanel(TipsPanel);
+        CueControls.ShowCue(false);
+        UILayer.instance.removePanel(TipsPanelScript.PanelName);
         FreeBallMove.Announce(Node.WorldPosition, FreeBallMove.First);
     }
 
@@ -60,7 +58,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
         FreeBallMove.AnnounceEnd();
         if (!_isCallingPocket)
         {
-            ShowCue(true);
+            CueControls.ShowCue(true);
             Facade.Send(NoticeType.CUE_DRAW_LINE);
         }
 
@@ -88,9 +86,9 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
 
     private void SwitchInMatch(Notification notification)
     {
-        if (PVPController.instance.IsHumanOnTurn)
+        if (Match.IsHumanOnTurn)
             AbandonSlide();
-        if (!PVPController.instance.isGameOver)
+        if (!Match.isGameOver)
             Switch(notification.Arg<bool>(), respot: notification.ArgOr(1, false));
     }
 

@@ -4,17 +4,17 @@ namespace Tablorn.Game.Table.Balls;
 
 public sealed partial class BallScript
 {
-    public const string Template = "Source/Prefab/Game/Ball";
-    public const string ShadowTemplate = "Source/Prefab/Game/BallShadow";
-    public const string LightTemplate = "Source/Prefab/Game/BallLight";
+    public const string TemplatePath = GlobalConstant.GAME_PATH + "Ball";
+    public const string ShadowTemplatePath = GlobalConstant.GAME_PATH + "BallShadow";
+    public const string LightTemplatePath = GlobalConstant.GAME_PATH + "BallLight";
 
-    [Template(ShadowTemplate)]
+    [Template(ShadowTemplatePath)]
     private static Sprite BuildShadow() => new(TableArt.BallShadow);
 
-    [Template(LightTemplate)]
+    [Template(LightTemplatePath)]
     private static Sprite BuildLight() => new(TableArt.BallLight);
 
-    [Template(Template)]
+    [Template(TemplatePath)]
     private Sphere Build() =>
         new()
         {

@@ -29,7 +29,7 @@ public sealed class PvPChoosePot : Tappable
         Children = [_choose, _show, _show2];
     }
 
-    private static bool IsPlayersTurn => PVPController.instance.isTurn2Player_1;
+    private static bool IsPlayersTurn => Match.isTurn2Player_1;
 
     private bool _canbeClick => World.Clock.Time - _offeredAt >= DeafSeconds;
 

@@ -5,6 +5,8 @@ namespace Tablorn.Game.Table.Calling;
 /// <summary>The overlay on which the shooter calls a pocket, with a button over each of the six.</summary>
 public sealed class PvPChooseRoot : GameScript
 {
+    public const string PanelName = UIPathConstant.CHOOSEPOT_PANEL;
+
     private const float ControlsReturnSeconds = 0.5f;
 
     private readonly List<PvPChoosePot> _choosePots =
@@ -12,10 +14,8 @@ public sealed class PvPChooseRoot : GameScript
         .. TableSpace.PocketNames.Select(name => new PvPChoosePot(name).Hidden()),
     ];
 
-    private static PVPController Match => PVPController.instance;
-
     /// <summary>Opens the overlay over a table that is ready. It goes with the table.</summary>
-    public static void Open() => UILayer.instance.addPanel(UIPathConstant.CHOOSEPOT_PANEL, gameplay: true);
+    public static void Open() => UILayer.instance.addPanel(PanelName, gameplay: true);
 
     protected override void OnCreate()
     {
@@ -66,6 +66,6 @@ public sealed class PvPChooseRoot : GameScript
             CueControls.ShowControls(true);
     }
 
-    [Template(UILayer.Folder + UIPathConstant.CHOOSEPOT_PANEL)]
+    [Template(UILayer.Folder + PanelName)]
     private Canvas Build() => new() { Children = _choosePots };
 }

@@ -1,6 +1,5 @@
 using Tablorn.Engine.Input;
 using Tablorn.Game.Table.Cues;
-using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Controls;
 
@@ -21,7 +20,6 @@ public sealed class CueRotateScrollScript()
     public const float DegreesPerNotch = 0.05f;
 
     private const float RollPerNotch = 3;
-    private const int WheelClick = 4;
 
     private static readonly Vector2 HousingSize = new(52, 208);
 
@@ -36,8 +34,8 @@ public sealed class CueRotateScrollScript()
     public void OnRelease(PointerEvent pointer)
     {
         Facade.Send(NoticeType.CUE_CHANGE_COEFFICIENT, AimDrag.Coarse);
-        if (_upTimes++ == 0 && GameController.instance.battleModelType == kBattleModelType.kPvp)
-            ServicePointRequest.instance.PVPplay_Click(WheelClick);
+        if (_upTimes++ == 0 && TableMode == kBattleModelType.kPvp)
+            ServicePointRequest.instance.PVPplay_Click(MatchClick.AimWheel);
     }
 
     public void OnWheel(float notches)

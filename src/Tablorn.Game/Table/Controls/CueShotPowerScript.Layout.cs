@@ -59,12 +59,8 @@ public sealed partial class CueShotPowerScript
             Width = 72,
             X = Spacing.Small,
         };
-        var draw = new AnimatorState(
-            "draw",
-            HintSeconds,
-            t => (hand.Y, hand.Alpha) = (HeightAt(t), Math.Min(1, 3 * float.SinPi(t)))
-        );
-        return hand.With(new Animator(draw with { Loops = true }) { EntryState = draw.Name, Mode = TimeMode.Unscaled });
+        var draw = Motion.Loop(HintSeconds, t => (hand.Y, hand.Alpha) = (HeightAt(t), Math.Min(1, 3 * float.SinPi(t))));
+        return hand.With(draw);
 
         static float HeightAt(float t) => maxDistance * (0.45f - 0.7f * Ease.InOutSine.At(t));
     }

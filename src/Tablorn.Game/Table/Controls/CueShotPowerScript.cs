@@ -1,5 +1,4 @@
 using Tablorn.Engine.Input;
-using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Controls;
 
@@ -9,8 +8,8 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
     /// <summary>The drag that gives full power, in canvas units.</summary>
     public const float maxDistance = 364;
 
-    private const float NormalPower = 40;
-    private const float BreakPower = 50;
+    private const float NormalPower = GlobalConstant.CUE_MAX_POWER;
+    private const float BreakPower = GlobalConstant.CUE_PVP_FIRST_POLE_MAX_POWER;
 
     /// <summary>The player is about to break.</summary>
     private bool _isFirstPole;
@@ -24,8 +23,6 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
     /// <summary>The power of a full drag.</summary>
     public float MAX_POWER => _isFirstPole ? BreakPower : NormalPower;
 
-    private static kBattleModelType Mode => GameController.instance.battleModelType;
-
     private static bool MayShoot =>
         GameController.instance.TakesPointerInput && !GameController.instance.getIsGameOver();
 
@@ -36,7 +33,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
 
         _isDown = true;
         Facade.Send(NoticeType.PVP_CUE_ROTATE_START);
-        powerIndicatorGroup.Active = Mode == kBattleModelType.kPvp;
+        powerIndicatorGroup.Active = TableMode == kBattleModelType.kPvp;
         guideMountNode.Active = false;
         UnlockCue(false);
     }
@@ -105,7 +102,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         Rest();
         _isFirstPole = false;
         GamePlayPointData.Current.allHitTimes++;
-        if (Mode == kBattleModelType.kPvp && !Match.isPVPExercise)
+        if (TableMode == kBattleModelType.kPvp && !Match.isPVPExercise)
             Match.poleNum++;
 
         Facade.Send(NoticeType.CUE_BOW, power, 0);

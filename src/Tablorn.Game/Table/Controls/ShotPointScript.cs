@@ -1,5 +1,3 @@
-using static Tablorn.Game.App.GlobalDef;
-
 namespace Tablorn.Game.Table.Controls;
 
 /// <summary>The spin indicator. It adds up the moves of the contact point, tells the cue, and opens the picker.</summary>
@@ -11,12 +9,11 @@ public sealed partial class ShotPointScript : GameScript
     private const float WaitingAlpha = 150f / 255;
     private const int TipTurn = 4;
     private const float TipSeconds = 5;
-    private const int SpinClick = 2;
 
     private Vector3 _offset;
     private IDisposable? _tipTimer;
 
-    private static bool IsPlayersTurn => PVPController.instance.IsHumanOnTurn;
+    private static bool IsPlayersTurn => Match.IsHumanOnTurn;
 
     // TODO(online): send the shooter's moves to the room, and show them to the watcher
     protected override void OnCreate()
@@ -40,7 +37,7 @@ public sealed partial class ShotPointScript : GameScript
             return;
 
         UILayer.instance.addPanel(SetHitPointDialog.PanelName, gameplay: true);
-        ServicePointRequest.instance.PVPplay_Click(SpinClick);
+        ServicePointRequest.instance.PVPplay_Click(MatchClick.Spin);
     }
 
     private void MoveTo(Vector3 offset)
@@ -60,7 +57,7 @@ public sealed partial class ShotPointScript : GameScript
     private void setEnable()
     {
         shotPointUI.Alpha = IsPlayersTurn ? 1 : WaitingAlpha;
-        if (IsPlayersTurn && SaveManager.Instance.getPlayer1RoundTimes() == TipTurn)
+        if (IsPlayersTurn && Saves.getPlayer1RoundTimes() == TipTurn)
             showTip();
     }
 

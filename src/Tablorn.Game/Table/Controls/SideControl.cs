@@ -9,8 +9,6 @@ public abstract class SideControl(float exit) : GameScript
     /// <summary>Whether the control is there, or on its way in.</summary>
     public bool bAniIsVisible { get; private set; }
 
-    protected static PVPController Match => PVPController.instance;
-
     protected override void OnCreate()
     {
         _presence = new Glide(Node, amount => (Node.X, Node.Alpha) = (exit * (1 - amount), amount));

@@ -9,10 +9,10 @@ namespace Tablorn.Game.Table.Cues;
 public sealed class AimDrag
 {
     /// <summary>The sensitivity of a drag across the table.</summary>
-    public const float Coarse = 0.25f;
+    public const float Coarse = GlobalConstant.CUE_DEFAULT_COEFFICIENT;
 
     /// <summary>The sensitivity while the aiming wheel is held.</summary>
-    public const float Fine = 0.02f;
+    public const float Fine = GlobalConstant.CUE_EXACT_COEFFICIENT;
 
     /// <summary>The pointer's movement along an axis, for each unit of the table that it crosses.</summary>
     private const float AxisScale = 20;

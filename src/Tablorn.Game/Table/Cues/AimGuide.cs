@@ -4,7 +4,7 @@ namespace Tablorn.Game.Table.Cues;
 public sealed class AimGuide : Node
 {
     private const float Depth = -3;
-    private const float LongestAim = 15;
+    private const float LongestAim = GlobalConstant.CHECK_RAY_LENGTH;
     private const float ThinStroke = 0.019f;
     private const float BoldStroke = 0.027f;
     private const float MarkerScale = 0.62f;

@@ -1,5 +1,4 @@
 using Tablorn.Engine.Input;
-using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Cues;
 
@@ -13,9 +12,9 @@ public sealed class BallTableClick : Component
     private double _pressedAt = double.NegativeInfinity;
 
     private static bool IsAllowed =>
-        GameController.instance.battleModelType switch
+        TableMode switch
         {
-            kBattleModelType.kPvp or kBattleModelType.kRealPvp => PVPController.instance.isTurn2Player_1,
+            kBattleModelType.kPvp or kBattleModelType.kRealPvp => Match.isTurn2Player_1,
             kBattleModelType.kPve or kBattleModelType.kGuid or kBattleModelType.kLuckyShot => true,
             _ => false,
         };

@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Cues;
 
@@ -118,7 +117,7 @@ public sealed partial class CueJoystick
         changeCue(Match.isTurn2Player_1);
 
         // TODO(levels): the cue stays hidden once the level is over
-        if (GameController.instance.battleModelType != kBattleModelType.kLuckyShot)
+        if (TableMode != kBattleModelType.kLuckyShot)
             showCue(!_isBallHeld);
     }
 }

@@ -1,5 +1,4 @@
 using Tablorn.Game.Table.Cues.Looks;
-using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Cues;
 
@@ -31,8 +30,6 @@ public sealed partial class CueJoystick : GameScript
     public bool TakesAim =>
         _isUnlocked && !_ballMoving && Match.IsHumanOnTurn && !GameController.instance.getIsGameOver();
 
-    private static PVPController Match => PVPController.instance;
-
     /// <summary>The pocket chooser and the end of the game keep the cue as it is.</summary>
     private bool IsHeldBack => _isChoosePot || Match.isGameOver;
 
@@ -49,7 +46,7 @@ public sealed partial class CueJoystick : GameScript
         ListenToAim();
         ListenToTurn();
 
-        var facesComputer = GameController.instance.battleModelType == kBattleModelType.kPvp;
+        var facesComputer = TableMode == kBattleModelType.kPvp;
         _looks = new CueLooks(_rig.Stick);
         _looks.Load(
             facesComputer ? [CueIdOf(isPlayer1: true), CueIdOf(isPlayer1: false)] : [CueIdOf(isPlayer1: true)],
@@ -92,8 +89,7 @@ public sealed partial class CueJoystick : GameScript
         _watchedBall = ball;
     }
 
-    private static int CueIdOf(bool isPlayer1) =>
-        (isPlayer1 ? SaveManager.Instance.GetUseCue() : SaveManager.Instance.GetAIUseCue()).cue_id;
+    private static int CueIdOf(bool isPlayer1) => (isPlayer1 ? Saves.GetUseCue() : Saves.GetAIUseCue()).cue_id;
 
     private void ListenToAim()
     {

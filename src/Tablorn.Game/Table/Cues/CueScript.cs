@@ -1,16 +1,15 @@
+using Tablorn.Game.App.Tips;
 using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Shop;
-using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
-using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Cues;
 
 /// <summary>The cue of a local table: it gives the shared rig this table's rules, and the strength and spin of its strokes.</summary>
 public sealed class CueScript : ICue
 {
-    private const float ImpulsePerPower = 0.0302f;
+    private const float ImpulsePerPower = GlobalConstant.CUE_FORCE_COEFFICIENT;
     private const float ShotTimeScale = 2.5f;
 
     /// <summary>The tip may go only half as far above or below the ball's centre as to its side.</summary>
@@ -25,16 +24,12 @@ public sealed class CueScript : ICue
     /// <summary>The player has had the hint on ball in hand in an earlier game.</summary>
     private bool _isFreeballTips;
 
-    private static PVPController Match => PVPController.instance;
-
-    private static kBattleModelType Mode => GameController.instance.battleModelType;
-
     private CueStick Stick => _rig.Stick;
 
     public void init(CueRig cueRoot, Node whiteBall)
     {
         _isFreeballTips = World.Current.Preferences.Has(PrefsConstants.KEY_FREEBALL_TIP);
-        BaseProxy.Current.userModel = SaveManager.Instance.GetUserInfo();
+        BaseProxy.Current.userModel = Saves.GetUserInfo();
         BaseProxy.Current.AIUserModel ??= new UserModel { cue = new CueModel() };
         _rig = cueRoot;
         _rig.Bind(whiteBall);
@@ -54,7 +49,7 @@ public sealed class CueScript : ICue
     public void drawLine()
     {
         DrawGuide();
-        if (Mode != kBattleModelType.kGuid || !GuidController.instance.isHasMovePos)
+        if (TableMode != kBattleModelType.kGuid || !GuidController.instance.isHasMovePos)
             return;
 
         // The tutorial offers the power bar only while the line ends on a ball.
@@ -94,7 +89,7 @@ public sealed class CueScript : ICue
             return;
 
         if (!_isFreeballTips)
-            UILayer.instance.removePanel(FreeBallScript.TipsPanel);
+            UILayer.instance.removePanel(TipsPanelScript.PanelName);
         Stick.TurnTo(Stick.Angle + step);
         drawLine();
     }
@@ -114,7 +109,7 @@ public sealed class CueScript : ICue
     public float GetCueRotate() => Stick.Angle;
 
     private static bool IsLegalTarget(int ball) =>
-        Mode == kBattleModelType.kNineBallUnReal
+        TableMode == kBattleModelType.kNineBallUnReal
             ? ball == NineBallPlayData.Current.playState.currentMinBallNumber
             : EightBallJudge.IsLegalTarget(ball, Match.Shooter);
 

@@ -1,14 +1,9 @@
-using static Tablorn.Game.App.GlobalDef;
-
 namespace Tablorn.Game.Table.Menu;
 
 /// <summary>Asks whether the player really wants to leave, says what that costs, and carries it out.</summary>
 public sealed partial class ExitDialogScript : DialogLayer
 {
     public const string PanelName = "Dialog/ExitGameDialog";
-
-    private const int LeaveClick = 5;
-    private const int ChampionshipAbandoned = 3;
 
     private string _mFrom = "";
     private string _mGoto = UILayer.HomePanel;
@@ -19,9 +14,9 @@ public sealed partial class ExitDialogScript : DialogLayer
     private Action? _mCallback;
 
     // Between the games of an all-in series there is no table to ask.
-    private bool IsEightBall => IsAllIn || GameController.instance.battleModelType == kBattleModelType.kPvp;
+    private bool IsEightBall => IsAllIn || TableMode == kBattleModelType.kPvp;
 
-    private bool IsAllIn => _mModel?.is_all_in == 1;
+    private bool IsAllIn => _mModel is { IsAllIn: true };
 
     /// <summary>Opens the dialog over a running table that is no championship game.</summary>
     /// <inheritdoc cref="GameMenuDialogScript.setGoto"/>
@@ -63,19 +58,19 @@ public sealed partial class ExitDialogScript : DialogLayer
 
         _contentText.Text = Warning() ?? _contentText.Text;
         if (IsAllIn && !_mIsChampionMode)
-            _titleText.Text = "Are you sure to leave？";
+            _titleText.Text = GlobalConstant.TXT_GAME_EXIT_DAILOG_TITLE_1;
     }
 
     private string? Warning()
     {
         if (_mIsChampionMode)
-            return "You will lose the game.Are you sure to leave?";
+            return GlobalConstant.TXT_PVP_CHAMPION_EXIT_TEXT;
         if (IsAllIn)
-            return "You will lose the game and prize!";
-        if (PVPController.instance.isPVPExercise)
+            return GlobalConstant.TXT_PVP_ALLIN_MARKET_EXIT_DIALOG_TEXT;
+        if (Match.isPVPExercise)
             return I18N.getText("pratice_leave");
 
-        return _mModel is null ? "Your opponent will win if you leave!" : null;
+        return _mModel is null ? GlobalConstant.TXT_PVP_EXIT_DIALOG_TEXT : null;
     }
 
     private void LockCue()
@@ -101,15 +96,15 @@ public sealed partial class ExitDialogScript : DialogLayer
             Facade.Send(CommandType.PVP_CHAMPION_MENU, _mFrom);
         else
             _mCallback();
-        ServicePointRequest.instance.ChampionShiopResult(ChampionshipAbandoned);
+        ServicePointRequest.instance.ChampionShiopResult(ResultCode.Abandoned);
     }
 
     private void LeaveEightBall()
     {
-        ServicePointRequest.instance.PVPplay_Click(LeaveClick);
+        ServicePointRequest.instance.PVPplay_Click(MatchClick.Leave);
         if (IsAllIn && _mIsFromGame)
         {
-            PVPController.instance.gameResult = kGameResult.kPLost;
+            Match.gameResult = kGameResult.kPLost;
             Facade.Send(CommandType.PVP_GAME_RESULT, Node.Name, true, null, _mModel, _mAllInCoins);
             return;
         }

@@ -32,7 +32,7 @@ public abstract partial class BasePlayScript
                     Tag = TagConstants.WHITE_BALL,
                     Children = [new Sprite(TableArt.MovableRing) { Position = new(0, 0, 0.1f) }],
                 },
-                World.Templates.Build(FreeBallHandPanelScript.Template),
+                World.Templates.Build(FreeBallHandPanelScript.TemplatePath),
                 CueJoystick.Build(out _cueJoystick),
             ],
         };

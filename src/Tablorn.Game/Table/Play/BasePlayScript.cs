@@ -20,12 +20,10 @@ public abstract partial class BasePlayScript : GameScript
     /// <summary>Every ball that was built, potted or not.</summary>
     public IReadOnlyList<BallScript> Balls => _ballScripts;
 
-    protected static PVPController Match => PVPController.instance;
-
     public BallScript createBalls(StructBallInitInfo info)
     {
         var templates = World.Templates;
-        var node = (Sphere)templates.Instantiate(BallScript.Template, _ballsRoot);
+        var node = (Sphere)templates.Instantiate(BallScript.TemplatePath, _ballsRoot);
         var ball = node.GetComponent<BallScript>();
         GameController.instance.ballRadius = node.GetComponent<SphereCollider>().Radius * node.Scale.X;
 
@@ -35,8 +33,8 @@ public abstract partial class BasePlayScript : GameScript
         node.Skin = TableArt.BallSkin(info.number);
         node.Attach(new FakeShadowController())
             .init(
-                templates.Instantiate(BallScript.ShadowTemplate, _shadowsRoot),
-                templates.Instantiate(BallScript.LightTemplate, _lightsRoot),
+                templates.Instantiate(BallScript.ShadowTemplatePath, _shadowsRoot),
+                templates.Instantiate(BallScript.LightTemplatePath, _lightsRoot),
                 _tableRoot.WorldPosition
             );
         ball.setBallInfo(info);

@@ -1,4 +1,4 @@
-using static Tablorn.Game.Table.Controls.CueControls;
+using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -26,7 +26,7 @@ public sealed partial class GamePlayScript
         if (isTooLate)
             Forfeit(UILayer.HomePanel, UIPageNameConstant.PL_PVP_GAME);
         else
-            ShowCue(true);
+            CueControls.ShowCue(true);
     }
 
     // TODO(levels): the chance of an interstitial on returning to a level
@@ -57,7 +57,7 @@ public sealed partial class GamePlayScript
     {
         UILayer.instance.removeAllDialogPanel();
         Facade.Send(menu, matchPanel);
-        SDKCore.instance.showToast("You have timed out and the link has been broken.");
+        SDKCore.instance.showToast(GlobalConstant.TXT_PVP_OUT_OF_LINK);
     }
 
     private void BeginOutage()
@@ -66,7 +66,7 @@ public sealed partial class GamePlayScript
             return;
 
         _noNetWorkTime = TimeUtils.GetCurrentTimeUnix();
-        ShowCue(false);
+        CueControls.ShowCue(false);
         SoundManage.instance.changeSoundVolume = 0;
     }
 

@@ -1,10 +1,9 @@
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Shots;
-using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
-using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -87,7 +86,7 @@ public sealed partial class GamePlayScript
 
         static void ReturnCue()
         {
-            ShowControls(true);
+            CueControls.ShowControls(true);
             Facade.Send(NoticeType.CUE_ALL_STOP);
         }
     }
@@ -131,7 +130,7 @@ public sealed partial class GamePlayScript
 
         World.Preferences.SetInt(PrefsConstants.KEY_FREEBALL_TIP, 1);
         UILayer.instance.addPanel<TipsPanelScript>(
-            FreeBallScript.TipsPanel,
+            TipsPanelScript.PanelName,
             tip => tip.init("Drag to place the white ball", Balls[0].Node)
         );
     }

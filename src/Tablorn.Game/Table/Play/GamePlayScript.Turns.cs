@@ -1,7 +1,7 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Events;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
-using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -40,7 +40,7 @@ public sealed partial class GamePlayScript
             BeginOpponentTurn();
 
         var tip = foulType <= FoulCode.PlainTurn && _isNeedChoosePot ? FoulCode.CallPocket : foulType;
-        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, (int)tip, _isNeedChoosePot);
+        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, tip, _isNeedChoosePot);
         _isFreeBall = false;
     }
 
@@ -59,23 +59,19 @@ public sealed partial class GamePlayScript
 
     private static void SuggestBetterCue()
     {
-        var saves = SaveManager.Instance;
-        if (!saves.getGuideState(PrefsConstants.KEY_GUIDE_CUE_BAG_STATE_OPEN) && saves.GetUserInfo().lv <= 1)
+        if (!Saves.getGuideState(PrefsConstants.KEY_GUIDE_CUE_BAG_STATE_OPEN) && Saves.GetUserInfo().IsBeginner)
             Facade.Send(NoticeType.GUIDE_PVP_CUE_SHOW);
     }
 
     private void BeginPlayerTurn()
     {
         _isNeedChoosePot = UtilMethod.instance.checkChoosePots();
-        if (
-            RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null
-            && Node.FindComponent<CalculateBallUtil>() is { } hints
-        )
+        if (RechageDataInit._Init.IsChristmasNight && Node.FindComponent<CalculateBallUtil>() is { } hints)
             Facade.Send(NoticeType.CREATE_EFFECT_POT, hints.FindTheFinalTargetInfo());
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         if (!_isNeedChoosePot)
-            ShowControls(true);
-        SaveManager.Instance.setPlayer1RoundTimes();
+            CueControls.ShowControls(true);
+        Saves.setPlayer1RoundTimes();
     }
 
     private void BeginOpponentTurn()
@@ -84,7 +80,7 @@ public sealed partial class GamePlayScript
         if (!_isFreeBall)
             Facade.Send(NoticeType.PVP_TURN_2_AI, false);
         if (Match.isPVPExercise)
-            ShowControls(true);
+            CueControls.ShowControls(true);
         Facade.Send(NoticeType.CUE_OPERA, Match.isPVPExercise);
     }
 
@@ -96,7 +92,7 @@ public sealed partial class GamePlayScript
         if (reason == TimeOutReason.ShotTakenBack)
             return;
 
-        After(CueReturnSeconds, () => ShowCue(true));
+        After(CueReturnSeconds, () => CueControls.ShowCue(true));
         Facade.Send(NoticeType.PVP_FREEBALL, true);
     }
 }

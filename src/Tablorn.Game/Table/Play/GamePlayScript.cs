@@ -1,9 +1,8 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
-using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -66,7 +65,7 @@ public sealed partial class GamePlayScript : BasePlayScript
                 Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, FacingRackDegrees);
                 Facade.Send(NoticeType.CUE_SHOWHIDE, true);
                 Facade.Send(NoticeType.CUE_OPERA, true);
-                ShowControls(true);
+                CueControls.ShowControls(true);
                 Facade.Send(NoticeType.PVP_FREEBALL, true);
             }
         );
@@ -88,15 +87,14 @@ public sealed partial class GamePlayScript : BasePlayScript
         base.OnCreate();
         RenewShotRecords();
         Listen<Notification>(NoticeType.CUE_BOW, FollowShot);
-        Listen<int>(NoticeType.PVP_PLAYER_SWITCH, reason => TimeOut((TimeOutReason)reason));
+        Listen<TimeOutReason>(NoticeType.PVP_PLAYER_SWITCH, TimeOut);
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, checkNet);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, practiceAgain);
-        World.Lifetime.SuspensionChanged += OnApplicationPause;
+        ListenToSuspension(OnApplicationPause);
     }
 
     protected override void OnDestroy()
     {
-        World.Lifetime.SuspensionChanged -= OnApplicationPause;
         EndOutage();
         removeGamePlay();
     }
@@ -141,7 +139,7 @@ public sealed partial class GamePlayScript : BasePlayScript
 
     private void createGuidBalls(TableBaseModel layout)
     {
-        After(HideControlsSeconds, () => ShowControls(false));
+        After(HideControlsSeconds, () => CueControls.ShowControls(false));
         SetUp(BallLists.FromLayout(layout), () => { });
         GuidController.instance.allBools.AddRange(Balls.Select(ball => ball.Node));
         GuidController.instance.maxPotedCount = Balls.Count - 1;
@@ -171,7 +169,7 @@ public sealed partial class GamePlayScript : BasePlayScript
     private void EndEightBallShot()
     {
         // A beginner's cue comes back pointing at the easiest pot.
-        var hints = SaveManager.Instance.GetUserInfo().lv <= 1 ? Node.FindComponent<CalculateBallUtil>() : null;
+        var hints = Saves.GetUserInfo().IsBeginner ? Node.FindComponent<CalculateBallUtil>() : null;
         Facade.Send(NoticeType.CUE_ALL_STOP, hints?.FindTheFinalTarget());
         checkRule();
     }

@@ -1,10 +1,10 @@
 using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
-using static Tablorn.Game.Table.Controls.CueControls;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -48,7 +48,7 @@ public sealed class NineBallPlayScript : BasePlayScript
         Facade.Send(NoticeType.PVP_PLAYER_SWITCH);
         Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
         Facade.Send(NoticeType.PVP_FREEBALL, verdict.IsFoul, shot.CueBallPotted);
-        ShowControls(Match.IsHumanOnTurn);
+        CueControls.ShowControls(Match.IsHumanOnTurn);
         AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);
     }
 

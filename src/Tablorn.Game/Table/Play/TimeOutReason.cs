@@ -1,6 +1,6 @@
 namespace Tablorn.Game.Table.Play;
 
-/// <summary>Why an eight-ball turn is cut short; its number is the body of "pvp_player_switch".</summary>
+/// <summary>Why an eight-ball turn is cut short: the body of "pvp_player_switch".</summary>
 public enum TimeOutReason
 {
     PlayerClock = 0,

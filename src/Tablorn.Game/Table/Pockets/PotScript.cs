@@ -1,6 +1,5 @@
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
-using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Pockets;
 
@@ -10,13 +9,11 @@ namespace Tablorn.Game.Table.Pockets;
 /// </summary>
 public sealed class PotScript : PocketScript
 {
-    private static PVPController Match => PVPController.instance;
-
     protected override void Take(BallScript ball)
     {
         // TODO(online): report pots and groups to the room
         // TODO(levels): count a level's pots and hand out this pocket's marker
-        switch (GameController.instance.battleModelType)
+        switch (TableMode)
         {
             case kBattleModelType.kPvp:
                 TakeEightBall(ball);

@@ -1,6 +1,6 @@
 namespace Tablorn.Game.Table.Rules;
 
-/// <summary>Why a turn of local eight-ball begins; its number travels with "pvp_show_bottom_tip". Above 0 it is a foul or a demand.</summary>
+/// <summary>Why a turn of local eight-ball begins; it travels with "pvp_show_bottom_tip". Above 0 it is a foul or a demand.</summary>
 public enum FoulCode
 {
     OwnBallPotted = -2,

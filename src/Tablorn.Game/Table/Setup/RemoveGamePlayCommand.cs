@@ -1,11 +1,19 @@
+using Tablorn.Game.App.Tips;
 using Tablorn.Game.Modes.Single.Practice;
-using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Realtime.Match.Chat;
 
 namespace Tablorn.Game.Table.Setup;
 
 /// <summary>Takes the table away after a game, with its panel, its controls and its dialogs.</summary>
 public sealed class RemoveGamePlayCommand : SimpleCommand
 {
+    /// <summary>Takes away the table and every panel, for a screen that starts afresh.</summary>
+    public static void CloseEverything()
+    {
+        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        UILayer.instance.removeAllDialogPanel();
+    }
+
     public override void Execute(Notification notification)
     {
         HeartListener.startEvent();
@@ -13,8 +21,8 @@ public sealed class RemoveGamePlayCommand : SimpleCommand
 
         // A game can end with any of its dialogs open. The last three hang among the ordinary ones.
         UILayer.instance.RemoveGamePlayPanels();
-        UILayer.instance.removePanel(UIPageNameConstant.WT_CHAT_DIALOG);
-        UILayer.instance.removePanel(FreeBallScript.TipsPanel);
-        UILayer.instance.removePanel(PracticeGameOverDialogScript.Path);
+        UILayer.instance.removePanel(PvpChatScript.PanelName);
+        UILayer.instance.removePanel(TipsPanelScript.PanelName);
+        UILayer.instance.removePanel(PracticeGameOverDialogScript.PanelName);
     }
 }

@@ -1,5 +1,4 @@
 using Tablorn.Game.Table.Play;
-using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Setup;
 
@@ -9,7 +8,7 @@ namespace Tablorn.Game.Table.Setup;
 /// </summary>
 public static class TableLoader
 {
-    public const string Folder = "Source/Prefab/Game/";
+    public const string Folder = GlobalConstant.GAME_PATH;
     public const string NineBallFolder = Folder + "NineBall/";
 
     /// <param name="loaded">The table's script exists and has been started, but the balls are not there yet.</param>
@@ -25,7 +24,7 @@ public static class TableLoader
             club.id,
             play =>
             {
-                PVPController.instance.isPVPExercise = club.isPracticeMode();
+                Match.isPVPExercise = club.isPracticeMode();
                 play.SetPvpMarketModel(club);
                 play.init(TableModel.MatchTable, kBattleModelType.kPvp, null, () => ready?.Invoke(play));
                 loaded?.Invoke(play);
@@ -58,7 +57,7 @@ public static class TableLoader
             clubId: 0,
             play =>
             {
-                PVPController.instance.isTurn2Player_1 = true;
+                Match.isTurn2Player_1 = true;
                 play.init(TableModel.TutorialTable, kBattleModelType.kGuid, layout, null);
                 loaded?.Invoke(play);
             }
@@ -71,7 +70,7 @@ public static class TableLoader
             UIPageNameConstant.GP_GAMEPLAY,
             node =>
             {
-                PVPController.instance.PvPReset();
+                Match.PvPReset();
                 GameController.instance.resetAll();
                 GameController.instance.battleModelType = mode;
                 GameController.instance.clubId = clubId;

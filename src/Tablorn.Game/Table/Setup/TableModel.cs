@@ -6,7 +6,7 @@ namespace Tablorn.Game.Table.Setup;
 /// <summary>The table itself: its pictures, cushions and pockets, around its own centre.</summary>
 public sealed class TableModel : Component
 {
-    public const string Folder = "Source/Prefab/Table/";
+    public const string Folder = GlobalConstant.TABLE_PATH;
     public const string MatchTable = "1";
     public const string TutorialTable = "guide";
 

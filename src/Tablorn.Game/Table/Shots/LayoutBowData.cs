@@ -7,7 +7,7 @@ public abstract class LayoutBowData : Proxy
     public List<int> enterBall { get; } = [];
 
     /// <summary>The marker of the pocket that a ball fell into.</summary>
-    public GlobalDef.kPotShowType potShowTypel { get; set; }
+    public kPotShowType potShowTypel { get; set; }
 }
 
 /// <summary>One shot of a level.</summary>

@@ -13,7 +13,7 @@ public sealed class GameController
     /// <summary>The size of one canvas unit in the table's units.</summary>
     public float world2UISize => 1 / mainCamera.CanvasUnitsPerUnit;
 
-    public GlobalDef.kBattleModelType battleModelType { get; set; }
+    public kBattleModelType battleModelType { get; set; }
 
     public float ballRadius { get; set; } = 0.5f;
 
@@ -43,14 +43,13 @@ public sealed class GameController
     public PvPBallTrayScript? Tray { get; set; }
 
     /// <summary>Two sides take turns on this device's table, at eight-ball or nine-ball.</summary>
-    public bool IsMatch =>
-        battleModelType is GlobalDef.kBattleModelType.kPvp or GlobalDef.kBattleModelType.kNineBallUnReal;
+    public bool IsMatch => battleModelType is kBattleModelType.kPvp or kBattleModelType.kNineBallUnReal;
 
     /// <summary>A panel keeps the pointer from the table, whoever is on turn.</summary>
     public bool IsInputBlocked { get; set; }
 
     /// <summary>Whether the pointer may play now: unless it is blocked, or it is the computer's turn.</summary>
-    public bool TakesPointerInput => !IsInputBlocked && (!IsMatch || PVPController.instance.IsHumanOnTurn);
+    public bool TakesPointerInput => !IsInputBlocked && (!IsMatch || Match.IsHumanOnTurn);
 
     public void resetAll()
     {
@@ -58,7 +57,7 @@ public sealed class GameController
         ballsRigidbodies.Clear();
         ballsScripts.Clear();
         potList.Clear();
-        battleModelType = GlobalDef.kBattleModelType.kNull;
+        battleModelType = kBattleModelType.kNull;
     }
 
     /// <summary>Stops every ball where it is.</summary>
@@ -72,7 +71,7 @@ public sealed class GameController
     }
 
     // TODO(levels): a finished level also ends the game
-    public bool getIsGameOver() => PVPController.instance.isGameOver || GuidController.instance.isGameOver;
+    public bool getIsGameOver() => Match.isGameOver || GuidController.instance.isGameOver;
 
     /// <summary>Enters a ball among those on the table.</summary>
     public void Register(BallScript ball)

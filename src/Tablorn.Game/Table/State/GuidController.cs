@@ -20,7 +20,7 @@ public sealed class GuidController
     /// <summary>The player has begun to aim, so the power control follows whether the line meets a ball.</summary>
     public bool isHasMovePos { get; set; }
 
-    public GlobalDef.kOpenGuidSouceType openGuidSouceType { get; set; }
+    public kOpenGuidSouceType openGuidSouceType { get; set; }
 
     /// <summary>The club to enter after the tutorial.</summary>
     public CoinsMarketModel? coinsModelData { get; set; }
@@ -29,7 +29,7 @@ public sealed class GuidController
     {
         coinsModelData = null;
         allBools.Clear();
-        openGuidSouceType = GlobalDef.kOpenGuidSouceType.kNUll;
+        openGuidSouceType = kOpenGuidSouceType.kNUll;
         isHasMovePos = isGameOver = false;
         potedCount = maxPotedCount = 0;
     }

@@ -54,9 +54,9 @@ public sealed class PVPController
     public int potStripedCountThisTime { get; set; }
 
     /// <summary>The kind of the ball that was potted last.</summary>
-    public GlobalDef.kGoalType goalType { get; set; }
+    public kGoalType goalType { get; set; }
 
-    public GlobalDef.kGameResult gameResult { get; set; } = GlobalDef.kGameResult.kNoResult;
+    public kGameResult gameResult { get; set; } = kGameResult.kNoResult;
 
     public bool isTimerStop { get; set; }
 
@@ -147,11 +147,11 @@ public sealed class PVPController
         timeToBackground = 0;
         isFirstPole = true;
         potSolidCountThisTime = potStripedCountThisTime = 0;
-        gameResult = GlobalDef.kGameResult.kNoResult;
+        gameResult = kGameResult.kNoResult;
         choosePotMode = anyhitChoosePotMode = isInResultPage = false;
         choosePot = "";
-        SaveManager.Instance.initPlayer1RoundTimes();
-        userLvBeforeEnterPvp = SaveManager.Instance.GetUserInfo().lv;
+        Saves.initPlayer1RoundTimes();
+        userLvBeforeEnterPvp = Saves.GetUserInfo().lv;
         poleNum = 0;
         OpponentOffline = false;
         allPotsDic.Clear();

@@ -1,4 +1,5 @@
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics.Codes;
 
 namespace Tablorn.Game.Tests.App.Utilities;
 
@@ -17,7 +18,7 @@ public sealed class RewardedVideoTests : GameTest
         // The first video was loaded at start-up; the second has to be fetched.
         for (var i = 0; i < 2; i++)
         {
-            UtilMethod.instance.rewardVedioClick(1, user => balances.Add(user.coins));
+            UtilMethod.instance.rewardVedioClick(VideoPlacement.Home, user => balances.Add(user.coins));
             Game.Wait(5);
         }
 

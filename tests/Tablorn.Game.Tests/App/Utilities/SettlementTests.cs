@@ -33,7 +33,7 @@ public sealed class SettlementTests : ShellTest
         Assert.Equal((100, 20), (gains.coins, gains.exp));
         Assert.Equal((1100, 70, level), (saved.coins, saved.exp, saved.lv));
         Game.Wait(1);
-        Assert.Equal(level > 4, UILayer.instance.existPanel(LevelUpDialogScript.Path));
+        Assert.Equal(level > 4, UILayer.instance.existPanel(LevelUpDialogScript.PanelName));
         Game.Wait(seconds - 1.1);
         Assert.False(isComplete);
         Game.Wait(0.2);

@@ -70,7 +70,7 @@ public sealed class HomeScreenTests : GameTest
         Game.Wait(1);
         Assert.Equal(700, User.coins);
         ComeBack();
-        Assert.False(UILayer.instance.isDisplayPanel(UIAwardDiago.Path));
+        Assert.False(UILayer.instance.isDisplayPanel(UIAwardDiago.PanelName));
         Assert.Contains("700", Texts);
     }
 
@@ -87,7 +87,7 @@ public sealed class HomeScreenTests : GameTest
         ComeBack();
         Assert.Equal((asks, asks && !insists), (Game.Screen.Shows("updateBtn"), Game.Screen.Shows("closeBtn")));
 
-        UILayer.instance.removePanel(UpdateDialogScript.Path);
+        UILayer.instance.removePanel(UpdateDialogScript.PanelName);
         ComeBack();
         Assert.Equal(insists, Game.Screen.Shows("updateBtn"));
 
@@ -105,7 +105,7 @@ public sealed class HomeScreenTests : GameTest
 
         ComeBack();
 
-        Assert.Equal(isOffered, UILayer.instance.isDisplayPanel(AwardCoinsScript.Path));
+        Assert.Equal(isOffered, UILayer.instance.isDisplayPanel(AwardCoinsScript.PanelName));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Shop;
@@ -15,7 +16,7 @@ public sealed class MoneyDialogTests : GameTest
     {
         List<CoinsOrCashModel> packs = [];
         NetworkRequest.Instance.getMallCoinsOrCash(
-            1,
+            Currency.Coins,
             reply => packs = [.. reply!.data!.data.OrderBy(pack => pack.value)]
         );
         Game.Step();
@@ -54,7 +55,7 @@ public sealed class MoneyDialogTests : GameTest
 
     private void CollectGift()
     {
-        UILayer.instance.addPanel(AwardCoinsScript.Path);
+        UILayer.instance.addPanel(AwardCoinsScript.PanelName);
         Game.Wait(0.5);
         Game.Tap("collectBtn");
         Game.Until(() => !UILayer.instance.hasActivePanel(), "the gift to close", 2);

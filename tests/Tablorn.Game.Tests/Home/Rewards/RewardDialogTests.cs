@@ -23,7 +23,7 @@ public sealed class RewardDialogTests : ShellTest
             var claim = new GetAllAwardData { data = [new() { type = REWARD_TYPE_COINS, value = total }] };
             var (coins, cash) = Balances;
             UILayer.instance.addPanel(
-                UIAwardDiago.Path,
+                UIAwardDiago.PanelName,
                 _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, claim, null, coins, cash)
             );
             Game.Wait(1);
@@ -58,7 +58,7 @@ public sealed class RewardDialogTests : ShellTest
     {
         Award(Coins(1), "First", () => Award(Coins(20), "Second"));
         Game.Wait(1);
-        var dialog = UILayer.instance.Find<UIAwardDiago>(UIAwardDiago.Path)!;
+        var dialog = UILayer.instance.Find<UIAwardDiago>(UIAwardDiago.PanelName)!;
 
         dialog.backBtn();
         dialog.backBtn();
@@ -188,7 +188,7 @@ public sealed class RewardDialogTests : ShellTest
 
     private static void Award(List<BaseRewardModel> rewards, string title, Action? closed = null) =>
         UILayer.instance.addPanel<UIAwardDiago>(
-            UIAwardDiago.Path,
+            UIAwardDiago.PanelName,
             dialog => dialog.SetAwardData(rewards, title, closed)
         );
 }

@@ -67,7 +67,7 @@ public sealed class BallInHandTests : TableTest
         Game.PointerDown(PixelAt(PlaceOf(0)));
         Game.MovePointer(PixelAt(PlaceOf(3)));
 
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.PlayerClock);
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
         Game.MovePointer(PixelAt(-1, 1));
         Game.PointerUp();
         DragBallTo(new(-1, 1));
@@ -98,7 +98,7 @@ public sealed class BallInHandTests : TableTest
         Facade.Send(NoticeType.PVP_AI_FREEBALL, InWorld(new(4.5f, 0)), false);
         Game.Wait(seconds);
 
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.OpponentClock);
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
         var place = PlaceOf(0);
         Game.Wait(2);
 

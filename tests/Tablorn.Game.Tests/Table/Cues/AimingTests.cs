@@ -170,7 +170,7 @@ public sealed class AimingTests : CueTest
         Game.Tap(PixelAt(-2, 2));
         Game.Until(() => tips.Count > 0, "the verdict");
 
-        Assert.Equal(FoulCode.PlainTurn, (FoulCode)tips[0].Arg<int>());
+        Assert.Equal(FoulCode.PlainTurn, tips[0].Arg<FoulCode>());
     }
 
     private static float DegreesFrom(Vector2 from, Vector2 to) =>

@@ -57,7 +57,7 @@ public sealed class StrokeTests : CueTest
         if (isNineBall)
             Match.isTurn2Player_1 = false;
         else
-            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.PlayerClock);
+            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
         Game.Step();
         Match.isTurn2Player_1 = turnComesBack;
         Game.MovePointer(BarTop + new Vector2(0, 220));

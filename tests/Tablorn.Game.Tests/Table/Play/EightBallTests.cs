@@ -19,7 +19,7 @@ public sealed class EightBallTests : TableTest
         );
     }
 
-    private FoulCode LastTip => (FoulCode)_heard.Last(heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP).Arg<int>();
+    private FoulCode LastTip => _heard.Last(heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP).Arg<FoulCode>();
 
     [Fact]
     public void A_break_scatters_the_rack_and_is_judged_once()
@@ -156,7 +156,7 @@ public sealed class EightBallTests : TableTest
     [InlineData(TimeOutReason.ShotTakenBack, false)]
     public void A_time_out_passes_the_turn_and_drops_the_call(TimeOutReason reason, bool isInHand)
     {
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)reason);
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, reason);
 
         Assert.Equal((FoulCode.OutOfTime, false), (LastTip, Match.isTurn2Player_1));
         Assert.Equal(isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_FREEBALL));

@@ -1,4 +1,6 @@
+using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Modes.Versus;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Services.Shots;
 
@@ -16,11 +18,11 @@ public sealed class PVPracticeCommand : SimpleCommand
             PlayerBreaks = () => true,
             Replaces =
             [
-                CommandType.PVP_CHAMPION_MENU,
-                CommandType.PVP_FESTIVAL,
-                CommandType.PVP_MENU,
-                CommandType.SETTINGS_START,
-                PracticeDialogScript.Path,
+                PvpChampionMenuPanel.PanelName,
+                PvpFestivalPanel.PanelName,
+                PvpMenuPanel.PanelName,
+                SettingsScript.PanelName,
+                PracticeDialogScript.PanelName,
             ],
         }.Run();
     }

@@ -5,14 +5,13 @@ public sealed partial class PracticeDialogScript
     private Label _contentText = null!;
     private Button _enterBtn = null!;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
             Title = new Label(TextStyle.Title, "Practice"),
             Body = DialogParts.Illustrated(DialogParts.Subject("Home/practice"), _contentText = DialogParts.Message()),
             Buttons = [_enterBtn = Button.Primary().WithIcon(Icons.Coin).Named("enterBtn").OnClick(Enter)],
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 }

@@ -1,4 +1,3 @@
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Clubs;
 
@@ -7,18 +6,13 @@ namespace Tablorn.Game.Modes.Single.Practice;
 /// <summary>The way to the practice table, where two people take turns. It appears once the fee is known.</summary>
 public sealed partial class PracticeDialogScript : BaseLayer
 {
-    public const string Path = "Dialog/PracticeDialog";
+    public const string PanelName = "Dialog/PracticeDialog";
 
     private const int DefaultFee = 25;
     private const int NominalPrize = 50;
 
-    /// <summary>What the coins went on, as analytics numbers it.</summary>
-    private const int SpentOnPractice = 9;
-
     private CoinsMarketModel cmm = new();
     private bool _isPaying;
-
-    private static SaveManager Saves => SaveManager.Instance;
 
     public void setCoinsData(int fee)
     {
@@ -50,7 +44,7 @@ public sealed partial class PracticeDialogScript : BaseLayer
 
     protected override void OnStart()
     {
-        if (!UtilMethod.instance.checkNetwork())
+        if (!IsOnline)
         {
             setCoinsData(DefaultFee);
             return;
@@ -81,6 +75,6 @@ public sealed partial class PracticeDialogScript : BaseLayer
     {
         Saves.SaveAIUserInfo(SecondPlayer());
         Facade.Send(CommandType.PVP_PRACTICE, cmm);
-        ServicePointRequest.instance.Assets_Cost((int)Currency.Coins, SpentOnPractice, cmm.single_fee);
+        ServicePointRequest.instance.Assets_Cost(Currency.Coins, AssetCause.Practice, cmm.single_fee);
     }
 }

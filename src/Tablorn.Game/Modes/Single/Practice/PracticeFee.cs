@@ -17,7 +17,7 @@ internal static class PracticeFee
         if (!NetworkGate.Require())
             return false;
 
-        if (SaveManager.Instance.GetUserInfo().coins < fee)
+        if (Saves.GetUserInfo().coins < fee)
         {
             NoCoinsDialogScript.Show(Currency.Coins, fee, source);
             return false;
@@ -26,7 +26,7 @@ internal static class PracticeFee
         Overlays.ShowSpinner();
         NetworkRequest.Instance.PutPraticeMarket(_ =>
         {
-            Totals.Store(coins: SaveManager.Instance.GetUserInfo().coins - fee);
+            Totals.Store(coins: Saves.GetUserInfo().coins - fee);
             paid();
         });
         return true;

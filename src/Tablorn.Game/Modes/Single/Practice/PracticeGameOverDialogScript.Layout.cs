@@ -8,7 +8,7 @@ public sealed partial class PracticeGameOverDialogScript
     private readonly Label _scores = new(TextStyle.Prize);
     private readonly Label _cost = new(TextStyle.Strong);
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {

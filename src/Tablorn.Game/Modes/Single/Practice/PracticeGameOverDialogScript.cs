@@ -5,7 +5,7 @@ namespace Tablorn.Game.Modes.Single.Practice;
 /// <summary>Names the winner of a practice game, keeps the score and offers another game.</summary>
 public sealed partial class PracticeGameOverDialogScript : Component
 {
-    public const string Path = "Dialog/PracticeGameOverDialog";
+    public const string PanelName = "Dialog/PracticeGameOverDialog";
 
     private CoinsMarketModel cmm = new();
 
@@ -14,7 +14,7 @@ public sealed partial class PracticeGameOverDialogScript : Component
         var winner = Sides.Winner ?? Side.Opponent;
         Series.Current = Series.Current.After(winner);
 
-        cmm = SaveManager.Instance.GetPvpCurCoinsMkData();
+        cmm = Saves.GetPvpCurCoinsMkData();
         _cost.Text = $"{cmm.single_fee}";
         _content.Text = $"{PlayerName(winner)} {I18N.getText("practice_win")}";
         _scores.Text = Series.Current.Score(" : ");

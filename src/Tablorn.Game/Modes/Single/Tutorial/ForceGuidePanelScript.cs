@@ -18,15 +18,14 @@ public sealed partial class ForceGuidePanelScript : Component
 
     private static void Begin()
     {
-        var saves = SaveManager.Instance;
-        saves.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
-        if (saves.getGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN) || saves.GetUserInfo().lv > 1)
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
+        if (Saves.getGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN) || !Saves.GetUserInfo().IsBeginner)
         {
             Facade.Send(NoticeType.GUIDE_GOTO_PVP);
         }
         else
         {
-            NewPlayerCore.instance.reaction(PanelName, GlobalDef.kOpenGuidSouceType.kPvpUi);
+            NewPlayerCore.instance.reaction(PanelName, kOpenGuidSouceType.kPvpUi);
             UILayer.instance.hidePanel(UILayer.HomePanel);
         }
         UILayer.instance.removePanel(PanelName);

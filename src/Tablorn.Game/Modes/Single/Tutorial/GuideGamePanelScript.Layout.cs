@@ -35,7 +35,7 @@ public sealed partial class GuideGamePanelScript
             ],
         };
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private Canvas Build() =>
         new()
         {

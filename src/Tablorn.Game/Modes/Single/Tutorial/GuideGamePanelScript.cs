@@ -7,8 +7,10 @@ namespace Tablorn.Game.Modes.Single.Tutorial;
 /// <summary>The screen over the tutorial table: it shows how to aim and shoot, and takes back a shot that pots the cue ball.</summary>
 public sealed partial class GuideGamePanelScript : GameScript
 {
-    public const string PanelName = "GuideGamePanel";
-    public const string Path = $"NewPlayer/{PanelName}";
+    /// <summary>The name of the panel's node, by which other screens know where the player came from.</summary>
+    public const string NodeName = "GuideGamePanel";
+
+    public const string PanelName = $"NewPlayer/{NodeName}";
 
     /// <summary>The foul in a row that brings the offer to skip.</summary>
     private const int _conditionTimes = 3;
@@ -25,10 +27,10 @@ public sealed partial class GuideGamePanelScript : GameScript
     private Tween? _demonstration;
     private int _fouledTimes;
 
-    private static GameController Table => GameController.instance;
     private static GuidController Lesson => GuidController.instance;
 
-    private static IEnumerable<BallScript> AllObjectBalls => Table.allBallScripts.Values.Where(ball => !ball.IsCueBall);
+    private static IEnumerable<BallScript> AllObjectBalls =>
+        GameController.instance.allBallScripts.Values.Where(ball => !ball.IsCueBall);
 
     protected override void OnCreate()
     {
@@ -43,7 +45,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     protected override void OnStart()
     {
         ShowBalances();
-        UILayer.instance.addPanel(TutorialDialogScript.Path);
+        UILayer.instance.addPanel(TutorialDialogScript.PanelName);
     }
 
     protected override void OnUpdate()
@@ -56,8 +58,8 @@ public sealed partial class GuideGamePanelScript : GameScript
 
     private void ShowBalances()
     {
-        var user = SaveManager.Instance.GetUserInfo();
-        (_coinsText.Text, _cashText.Text) = ($"{user.coins:N0}", $"{user.cash:N0}");
+        var user = Saves.GetUserInfo();
+        (_coinsText.Text, _cashText.Text) = (Amounts.Full(user.coins), Amounts.Full(user.cash));
     }
 
     /// <summary>Sweeps the cue to and fro across the first ball, with the hand on its butt.</summary>
@@ -78,7 +80,7 @@ public sealed partial class GuideGamePanelScript : GameScript
         Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, FirstBallDegrees + degrees);
 
         var (sin, cos) = float.SinCos(float.DegreesToRadians(degrees));
-        if (Table.CueBall is { } ball)
+        if (GameController.instance.CueBall is { } ball)
             _rotateHand.Offset = Camera.Main.WorldToCanvas(
                 ball.Node.WorldPosition - GripDistance * new Vector3(cos, sin, 0)
             );
@@ -97,7 +99,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     private void ShowPowerGuide(bool isOnBall)
     {
         (_aniObj1.Active, _targetGuide.Active) = (isOnBall, !isOnBall);
-        if (Table.ObjectBalls.MinBy(ball => ball.ballInfo.id) is { } next)
+        if (GameController.instance.ObjectBalls.MinBy(ball => ball.ballInfo.id) is { } next)
             _ballLabelObj.Offset = Camera.Main.WorldToCanvas(next.Node.WorldPosition);
     }
 
@@ -143,8 +145,10 @@ public sealed partial class GuideGamePanelScript : GameScript
             ball.resetPos();
 
         // Whatever the shot potted is back on the table, and counts no longer.
-        Lesson.allBools.AddRange([.. Table.ObjectBalls.Select(ball => ball.Node).Except(Lesson.allBools)]);
-        Lesson.potedCount = Lesson.maxPotedCount - Table.ObjectBalls.Count();
+        Lesson.allBools.AddRange([
+            .. GameController.instance.ObjectBalls.Select(ball => ball.Node).Except(Lesson.allBools),
+        ]);
+        Lesson.potedCount = Lesson.maxPotedCount - GameController.instance.ObjectBalls.Count();
         Facade.Send(NoticeType.CUE_SET_POS);
         resume();
         _pbts.showBottomTips(FoulTipSeconds, [I18N.getText("guide_foul")], 0);

@@ -21,21 +21,17 @@ public sealed class GuideHand : Widget
             Size = new(100, 124),
             Y = Drop,
         };
-        var beat = new AnimatorState(
-            "beat",
+        var beat = Motion.Loop(
             BeatSeconds,
             t =>
             {
                 (ripple.Scale, ripple.Alpha) = (new Vector3(Ease.OutCubic.At(t)), 1 - t);
                 glove.Y = Drop - (isTapping ? Lift * float.SinPi(t) : 0);
             }
-        )
-        {
-            Loops = true,
-        };
+        );
         Floating = true;
         IgnoresInput = true;
         Children = [ripple, glove];
-        Components = [new Animator(beat) { EntryState = beat.Name, Mode = TimeMode.Unscaled }];
+        Components = [beat];
     }
 }

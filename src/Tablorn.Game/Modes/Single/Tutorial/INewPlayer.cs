@@ -4,7 +4,7 @@ namespace Tablorn.Game.Modes.Single.Tutorial;
 public interface INewPlayer
 {
     /// <summary>Starts the step, in place of the panel that called for it.</summary>
-    void action(string caller, GlobalDef.kOpenGuidSouceType source);
+    void action(string caller, kOpenGuidSouceType source);
 
     void end(bool isSkipped);
 

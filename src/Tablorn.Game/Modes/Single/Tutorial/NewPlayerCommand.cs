@@ -8,28 +8,27 @@ namespace Tablorn.Game.Modes.Single.Tutorial;
 /// </summary>
 public sealed class NewPlayerCommand : SimpleCommand
 {
-    public const string CloseType = "newplayer_close";
+    public const string CloseType = GlobalConstant.NEWPLAYER_CLOSE;
 
-    private const string Layout = "Source/Config/Guid/1";
-    private const int TableBackground = 2;
+    private const string Layout = GlobalConstant.GUID_CONFIG_PATH + "1";
 
     public override void Execute(Notification notification)
     {
         // A table that is still there, or on its way, would hold the name and keep the new one from loading.
         ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);
-        UILayer.instance.removePanel(GuideGamePanelScript.Path);
+        UILayer.instance.removePanel(GuideGamePanelScript.PanelName);
         if (notification.Type == CloseType)
             return;
 
         var (caller, ready) = (notification.Arg<string>(), notification.Arg<Action>(2));
         GuidController.instance.GuidReset();
-        Facade.Send(NoticeType.BG_CHANGE, TableBackground);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Table);
         TableLoader.Tutorial(
             Json.Read<TableBaseModel>(World.Current.Assets.ReadText(Layout)) ?? new(),
             _ =>
             {
                 UILayer.instance.removePanel(caller);
-                UILayer.instance.addPanel(GuideGamePanelScript.Path, _ => ready(), gameplay: true);
+                UILayer.instance.addPanel(GuideGamePanelScript.PanelName, _ => ready(), gameplay: true);
             }
         );
     }

@@ -22,14 +22,14 @@ public sealed class NewPlayerCore
     }
 
     /// <summary>Starts the tutorial from its beginning.</summary>
-    public void reaction(string caller, GlobalDef.kOpenGuidSouceType source)
+    public void reaction(string caller, kOpenGuidSouceType source)
     {
-        SaveManager.Instance.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
         reset();
         next(caller, source);
     }
 
-    public void next(string caller, GlobalDef.kOpenGuidSouceType source)
+    public void next(string caller, kOpenGuidSouceType source)
     {
         _currentStep++;
         if (Current is { } step)

@@ -1,7 +1,7 @@
 using Tablorn.Game.Shop;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Play;
-using static Tablorn.Game.App.GlobalDef;
+using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
@@ -21,7 +21,6 @@ public sealed class Stage1 : INewPlayer
     private bool isEnd;
 
     private static GuidController Lesson => GuidController.instance;
-    private static SaveManager Saves => SaveManager.Instance;
 
     public void action(string caller, kOpenGuidSouceType source)
     {
@@ -44,7 +43,7 @@ public sealed class Stage1 : INewPlayer
         StopPlay();
         switch (Lesson.openGuidSouceType)
         {
-            case kOpenGuidSouceType.kPvpUi when UtilMethod.instance.checkNetwork():
+            case kOpenGuidSouceType.kPvpUi when IsOnline:
                 TutorialReports.Result(isSkipped ? Skipped : Finished, Lesson.shotCount);
                 NetworkRequest.Instance.TryOutCue(TryOutCueDialogScript.TYPE_PVP_BATTLE3, OnGiftAnswer);
                 break;
@@ -53,8 +52,8 @@ public sealed class Stage1 : INewPlayer
                 GoHome();
                 break;
             case kOpenGuidSouceType.kSetup:
-                CloseEverything();
-                Facade.Send(CommandType.SETTINGS_START, GuideGamePanelScript.PanelName);
+                RemoveGamePlayCommand.CloseEverything();
+                Facade.Send(CommandType.SETTINGS_START, GuideGamePanelScript.NodeName);
                 break;
         }
     }
@@ -69,8 +68,8 @@ public sealed class Stage1 : INewPlayer
         UtilMethod.instance.clearTable();
         CueControls.ShowCue(false);
         ResourceManager.instance.get<GamePlayScript>(UIPageNameConstant.GP_GAMEPLAY)?.removeGamePlay();
-        UILayer.instance.removePanel(TutorialDialogScript.Path);
-        UILayer.instance.removePanel(GuideGamePanelScript.Path);
+        UILayer.instance.removePanel(TutorialDialogScript.PanelName);
+        UILayer.instance.removePanel(GuideGamePanelScript.PanelName);
     }
 
     private static void OnGiftAnswer(TryCueResponse? reply)
@@ -101,7 +100,7 @@ public sealed class Stage1 : INewPlayer
         if (gift.is_use == MallConstants.YES)
             Saves.ChangeUserInfo(user => user.cue = gift);
         UILayer.instance.addPanel<TryOutCueDialogScript>(
-            TryOutCueDialogScript.Path,
+            TryOutCueDialogScript.PanelName,
             dialog =>
             {
                 dialog.SetCueType(TryOutCueDialogScript.TYPE_PVP_BATTLE3, gift.cue_id, GiftSource);
@@ -113,15 +112,9 @@ public sealed class Stage1 : INewPlayer
 
     private static void EnterFirstClub()
     {
-        CloseEverything();
-        if (!UtilMethod.instance.GotoFirstPvpClub(GuideGamePanelScript.PanelName))
+        RemoveGamePlayCommand.CloseEverything();
+        if (!UtilMethod.instance.GotoFirstPvpClub(GuideGamePanelScript.NodeName))
             GoHome();
-    }
-
-    private static void CloseEverything()
-    {
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
-        UILayer.instance.removeAllDialogPanel();
     }
 
     private static void GoHome()

@@ -1,36 +1,35 @@
 using Tablorn.Game.Table.Controls;
-using static Tablorn.Game.App.GlobalDef;
+using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>The tutorial's ending without a gift: it leads on to wherever the player was going.</summary>
 public sealed class TutorialDialogEndScript : Component
 {
-    public const string Path = "Dialog/TutorialEndDialog";
+    public const string PanelName = "Dialog/TutorialEndDialog";
 
     protected override void OnEnable() => CueControls.ShowCue(false);
 
     private static void Leave()
     {
         var lesson = GuidController.instance;
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
-        UILayer.instance.removeAllDialogPanel();
+        RemoveGamePlayCommand.CloseEverything();
         switch (lesson.openGuidSouceType)
         {
             case kOpenGuidSouceType.kPvpUi when lesson.coinsModelData is { } club:
-                Facade.Send(CommandType.PVP_MATCH, Path, club);
+                Facade.Send(CommandType.PVP_MATCH, PanelName, club);
                 break;
             case kOpenGuidSouceType.kPvpUi:
-                Facade.Send(CommandType.PVP_MENU, Path);
+                Facade.Send(CommandType.PVP_MENU, PanelName);
                 break;
             default:
                 // TODO(levels): a tutorial that the level map opened returns there
-                Facade.Send(CommandType.MAIN_START, Path);
+                Facade.Send(CommandType.MAIN_START, PanelName);
                 break;
         }
     }
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {

@@ -5,7 +5,7 @@ public sealed partial class TutorialDialogScript
     private const string Welcome =
         "Welcome! Before we find you an opponent, we will teach you the controls. Just follow the instructions.";
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {

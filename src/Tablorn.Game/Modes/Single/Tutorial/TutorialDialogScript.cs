@@ -3,15 +3,15 @@ namespace Tablorn.Game.Modes.Single.Tutorial;
 /// <summary>Welcomes the player to the tutorial table, and offers to skip it.</summary>
 public sealed partial class TutorialDialogScript : BaseLayer
 {
-    public const string Path = "Dialog/TutorialDialog";
+    public const string PanelName = "Dialog/TutorialDialog";
 
     public override void backBtn() => Begin();
 
     private static void Begin()
     {
-        SaveManager.Instance.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
         Facade.Send(NoticeType.GUIDE_ROTATE_ANI);
-        UILayer.instance.removePanel(Path);
+        UILayer.instance.removePanel(PanelName);
     }
 
     private static void Skip() => NewPlayerCore.instance.end(isSkipped: true);

@@ -1,9 +1,9 @@
 namespace Tablorn.Game.Modes.Versus.Championship;
 
 /// <summary>Tells, each time the game returns from a suspension, how long it was away.</summary>
-public sealed class Absence(Action<TimeSpan> returned) : Component
+public sealed class Absence(Action<TimeSpan> returned) : GameScript
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(GlobalConstant.CHAMPIONSHIP_UNFOCUS_SECONDS);
 
     private long? _suspendedAt;
 
@@ -15,9 +15,7 @@ public sealed class Absence(Action<TimeSpan> returned) : Component
                 returned();
         });
 
-    protected override void OnCreate() => World.Lifetime.SuspensionChanged += OnSuspensionChanged;
-
-    protected override void OnDestroy() => World.Lifetime.SuspensionChanged -= OnSuspensionChanged;
+    protected override void OnCreate() => ListenToSuspension(OnSuspensionChanged);
 
     private void OnSuspensionChanged(bool isSuspended)
     {

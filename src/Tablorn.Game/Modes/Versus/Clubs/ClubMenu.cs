@@ -7,8 +7,6 @@ public abstract partial class ClubMenu(ClubKind kind) : BaseLayer
 {
     private const float CentringDelay = .05f;
 
-    protected static SaveManager Saves => SaveManager.Instance;
-
     /// <summary>The last list that the server sent.</summary>
     protected abstract CoinsMarketResponse? CachedClubs { get; }
 
@@ -33,7 +31,7 @@ public abstract partial class ClubMenu(ClubKind kind) : BaseLayer
         scrollView.OnSelectionChanged(index => Menu.curIndex = index);
 
         var cached = CachedClubs?.data?.data;
-        ShowLoading(cached is null && UtilMethod.instance.checkNetwork());
+        ShowLoading(cached is null && IsOnline);
         if (cached is not null)
         {
             scrollView.UpdateData(cached);

@@ -3,12 +3,10 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>Opens a club menu. A game that is left for it is removed with its table; any other screen is hidden.</summary>
 public abstract class ClubMenuCommand(string panel) : ScreenCommand<ClubMenu>(panel, Leaving.Hide)
 {
-    private const int HallBackground = 0;
-
     public override void Execute(Notification notification)
     {
         SoundManage.instance.ResumeMusic();
-        Facade.Send(NoticeType.BG_CHANGE, HallBackground);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         base.Execute(notification);
     }
 

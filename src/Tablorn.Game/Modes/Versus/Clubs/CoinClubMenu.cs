@@ -7,8 +7,6 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>A menu of clubs that are played one game at a time, where cash or a video can open a door.</summary>
 public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
 {
-    protected const int VideoPlacement = 9;
-
     private const int AllCues = 0;
     private const float RecommendationDelay = 2;
     private const int GamesBeforeRecommendation = 4;
@@ -32,7 +30,7 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
 
     protected void UnlockByVideo(int clubId) =>
         RewardedVideo.Play(
-            VideoPlacement,
+            VideoPlacement.Clubs,
             () =>
             {
                 ClubEntry.Unlock(clubId);
@@ -49,7 +47,7 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
             return;
 
         UILayer.instance.addPanel<ExchangeCashs2CoinsDialogScript>(
-            ExchangeCashs2CoinsDialogScript.Path,
+            ExchangeCashs2CoinsDialogScript.PanelName,
             dialog => dialog.setCoinsAndCashs(club)
         );
     }
@@ -70,6 +68,6 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
         if (request.Count > 0)
             UnlockByVideo(request.Arg<int>());
         else
-            UtilMethod.instance.rewardVedioClick(VideoPlacement, null);
+            UtilMethod.instance.rewardVedioClick(VideoPlacement.Clubs, null);
     }
 }

@@ -3,6 +3,8 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>The menu of the eight-player championships.</summary>
 public sealed class PvpChampionMenuPanel() : ClubMenu(ClubKind.Championship)
 {
+    public const string PanelName = CommandType.PVP_CHAMPION_MENU;
+
     protected override CoinsMarketResponse? CachedClubs => Saves.GetCachePvpChampion();
 
     protected override void Store(CoinsMarketResponse reply, List<CoinsMarketModel> clubs)
@@ -11,6 +13,6 @@ public sealed class PvpChampionMenuPanel() : ClubMenu(ClubKind.Championship)
         Saves.SaveCachePvpChampion(reply);
     }
 
-    [Template(UILayer.Folder + CommandType.PVP_CHAMPION_MENU)]
+    [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() => Screen("Championship");
 }

@@ -1,3 +1,3 @@
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
-public sealed class PvpFestivalCommand() : ClubMenuCommand(CommandType.PVP_FESTIVAL);
+public sealed class PvpFestivalCommand() : ClubMenuCommand(PvpFestivalPanel.PanelName);

@@ -5,6 +5,8 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>The menu of the clubs that are open while a festival lasts.</summary>
 public sealed class PvpFestivalPanel() : CoinClubMenu(ClubKind.Festival)
 {
+    public const string PanelName = CommandType.PVP_FESTIVAL;
+
     protected override CoinsMarketResponse? CachedClubs => Saves.GetCachePvpFestival();
 
     protected override void Store(CoinsMarketResponse reply, List<CoinsMarketModel> clubs) =>
@@ -16,6 +18,6 @@ public sealed class PvpFestivalPanel() : CoinClubMenu(ClubKind.Festival)
         base.OnEnable();
     }
 
-    [Template(UILayer.Folder + CommandType.PVP_FESTIVAL)]
+    [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() => Screen("Festival");
 }

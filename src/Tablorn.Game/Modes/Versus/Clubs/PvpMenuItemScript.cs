@@ -14,7 +14,6 @@ public sealed partial class PvpMenuItemScript : Widget
     private int mItemDataIndex = -1;
 
     private static PvpMenuController Menu => PvpMenuController.instance;
-    private static SaveManager Saves => SaveManager.Instance;
 
     private bool IsCentred => mItemDataIndex == Menu.curIndex;
 
@@ -73,11 +72,11 @@ public sealed partial class PvpMenuItemScript : Widget
 
     private void ShowStakes()
     {
-        var (club, format) = (mMarketModel, UtilMethod.instance);
+        var club = mMarketModel;
         _fee.Text = club.IsAllIn
             ? $"Minimum Stake: {club.lowest_coins}"
-            : $"Entry fee: {format.getCoinsFormat(club.single_fee)}";
-        _prize.Text = club.IsAllIn ? "Double\nyour coins!" : format.getCoinsFormat(club.total_fee);
+            : $"Entry fee: {Amounts.Brief(club.single_fee)}";
+        _prize.Text = club.IsAllIn ? "Double\nyour coins!" : Amounts.Brief(club.total_fee);
         _prize.Style = club.IsAllIn ? TwoLinePrize : FigurePrize;
     }
 
@@ -99,8 +98,7 @@ public sealed partial class PvpMenuItemScript : Widget
     private void ShowSeason()
     {
         var multiplier = Saves.GetChrismasConfig(mMarketModel.id);
-        _season.Active =
-            multiplier > 0 && RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null;
+        _season.Active = multiplier > 0 && RechageDataInit._Init.IsChristmasNight;
         _season.Text = $"Per x{multiplier}";
     }
 
@@ -120,7 +118,7 @@ public sealed partial class PvpMenuItemScript : Widget
     {
         if (!IsCentred)
             AskForCentre();
-        else if (UtilMethod.instance.checkNetwork())
+        else if (IsOnline)
             ClubEntry.GotoPvpBattle(mMarketModel, Name);
     }
 

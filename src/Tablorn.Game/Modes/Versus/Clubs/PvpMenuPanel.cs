@@ -7,6 +7,8 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>The menu of the eight-ball clubs.</summary>
 public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
 {
+    public const string PanelName = CommandType.PVP_MENU;
+
     /// <summary>In place of a club to unlock: the video pays an entry fee.</summary>
     public const int FreeEntry = -1;
 
@@ -37,7 +39,7 @@ public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
     {
         Listen<int, CoinsMarketModel>(NoticeType.VIDEO_PLAY_MARKET1, PlayVideoFor);
         base.OnEnable();
-        After(GuideDelay, checkGuide);
+        After(GuideDelay, CheckGuide);
     }
 
     protected override void OnDisable()
@@ -47,9 +49,9 @@ public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
         UILayer.instance.removePanel(ForceGuidePanelScript.PanelName);
     }
 
-    private static void checkGuide()
+    private static void CheckGuide()
     {
-        if (Saves.getGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN) || Saves.GetUserInfo().lv > 1)
+        if (Saves.getGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN) || !Saves.GetUserInfo().IsBeginner)
             return;
 
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
@@ -69,13 +71,13 @@ public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
         ClubEntry.FindOpponent(club, isPaidByVideo: true);
     }
 
-    [Template(UILayer.Folder + CommandType.PVP_MENU)]
+    [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() => Screen("8 Ball Clubs");
 
     private void PlayVideoFor(int unlockClubId, CoinsMarketModel club)
     {
         if (unlockClubId == FreeEntry)
-            RewardedVideo.Play(VideoPlacement, () => EnterForFree(club));
+            RewardedVideo.Play(VideoPlacement.Clubs, () => EnterForFree(club));
         else
             UnlockByVideo(unlockClubId);
     }

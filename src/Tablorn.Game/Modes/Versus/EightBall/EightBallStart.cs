@@ -13,7 +13,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
     private GamePlayScript? _readyTable;
     private bool _hasPanel;
 
-    public string Panel { get; init; } = UIPageNameConstant.PL_PVP_GAME;
+    public string Panel { get; init; } = PVPPanelScript.PanelName;
 
     public long AllInStake { get; init; }
 
@@ -22,8 +22,6 @@ public sealed class EightBallStart(CoinsMarketModel club)
 
     /// <summary>Asked once the table has loaded, and the shared state is fresh.</summary>
     public required Func<bool> PlayerBreaks { get; init; }
-
-    private static PVPController Match => PVPController.instance;
 
     public void Run()
     {
@@ -71,7 +69,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
             AICore.TakeSeat(_readyTable, club);
         Facade.Send(NoticeType.PVP_FREEBALL, true);
 
-        (Match.choosePotMode, Match.anyhitChoosePotMode) = (club.fixed_pocket == 1, club.fixed_pocket == 2);
+        (Match.choosePotMode, Match.anyhitChoosePotMode) = (club.CallsTheBlack, club.CallsEveryShot);
         if (Match.choosePotMode || Match.anyhitChoosePotMode)
             PvPChooseRoot.Open();
     }

@@ -9,20 +9,18 @@ public sealed class EventPocket(int clubId) : GameScript
 {
     private const float MarkSeconds = .5f;
 
-    private readonly int _activityItemCount = SaveManager.Instance.GetChrismasConfig(clubId);
+    private readonly int _activityItemCount = Saves.GetChrismasConfig(clubId);
     private GetEffectObjectScript _activityEffect = null!;
 
-    public static bool IsOn => RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null;
-
     /// <summary>The items of the last game, for its result screen; 0 outside the event.</summary>
-    public static int LastHaul => IsOn ? PVPController.instance.pvp_end_Data.gc_certificate : 0;
+    public static int LastHaul => RechageDataInit._Init.IsChristmasNight ? Match.pvp_end_Data.gc_certificate : 0;
 
     public int Earned => _activityEffect._defineNum;
 
     protected override void OnCreate()
     {
         _activityEffect = World
-            .Templates.Instantiate(GetEffectObjectScript.Path, Node)
+            .Templates.Instantiate(GetEffectObjectScript.TemplatePath, Node)
             .GetComponent<GetEffectObjectScript>();
         Listen<FinalBallInfo>(NoticeType.CREATE_EFFECT_POT, shot => Mark(shot.pot));
         Listen(NoticeType.UI_INTO_BALLS, CountLatestBall);
@@ -37,8 +35,7 @@ public sealed class EventPocket(int clubId) : GameScript
     }
 
     private static bool IsPlayersBall(int number) =>
-        BallNumbers.GroupOf(number) is { } group
-        && (!PVPController.instance.hasRule || group == PVPController.instance.ShooterGroup);
+        BallNumbers.GroupOf(number) is { } group && (!Match.hasRule || group == Match.ShooterGroup);
 
     private void Mark(Node pocket)
     {

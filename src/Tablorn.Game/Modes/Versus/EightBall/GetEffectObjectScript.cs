@@ -3,7 +3,7 @@ namespace Tablorn.Game.Modes.Versus.EightBall;
 /// <summary>An event's gift, which floats over one pocket and counts the items that the player pots there.</summary>
 public sealed class GetEffectObjectScript : Component
 {
-    public const string Path = "Source/Prefab/Animations/Gift_voucher";
+    public const string TemplatePath = GlobalConstant.EFFECT_PATH + "Gift_voucher";
 
     private readonly Label _number = new(
         TextStyle.Prize with
@@ -50,7 +50,7 @@ public sealed class GetEffectObjectScript : Component
 
     public void reset() => display(false);
 
-    [Template(Path)]
+    [Template(TemplatePath)]
     private Node Build() =>
         new Widget
         {

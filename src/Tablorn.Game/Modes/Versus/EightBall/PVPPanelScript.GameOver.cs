@@ -1,6 +1,6 @@
 using Tablorn.Game.Modes.Single.Practice;
-using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Hud;
+using Tablorn.Game.Realtime.Match.Chat;
 using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Menu;
@@ -20,8 +20,8 @@ public sealed partial class PVPPanelScript
     [
         GameMenuDialogScript.PanelName,
         ExitDialogScript.PanelName,
-        OperateGuideDialog.Path,
-        UIPageNameConstant.WT_CHAT_DIALOG,
+        OperateGuideDialog.PanelName,
+        PvpChatScript.PanelName,
     ];
 
     /// <summary>A beginner's game has gone on for so long that the opponent counts as gone.</summary>
@@ -76,7 +76,7 @@ public sealed partial class PVPPanelScript
         }
         else if (_isTimeOut && IsOnline)
         {
-            ShowBottomTip((int)FoulCode.OpponentQuit, false);
+            ShowBottomTip(FoulCode.OpponentQuit, false);
             Decide(won: true);
         }
     }
@@ -87,7 +87,7 @@ public sealed partial class PVPPanelScript
             return;
 
         Match.isGameOver = true;
-        Match.gameResult = won ? GlobalDef.kGameResult.kPWin : GlobalDef.kGameResult.kPLost;
+        Match.gameResult = won ? kGameResult.kPWin : kGameResult.kPLost;
         pvpGameOver();
     }
 
@@ -122,7 +122,7 @@ public sealed partial class PVPPanelScript
         if (Match.isPVPExercise)
         {
             UILayer.instance.addPanel(
-                PracticeGameOverDialogScript.Path,
+                PracticeGameOverDialogScript.PanelName,
                 _ => After(PracticeScoreSeconds, DrawHeader, TimeMode.Unscaled)
             );
             return;

@@ -21,11 +21,11 @@ public sealed partial class PVPPanelScript
     [Template(UILayer.Folder + CommandType.PVP_CHAMPIONSHIP)]
     private Node BuildChampionship() => Build();
 
-    [Template(UILayer.Folder + UIPageNameConstant.PL_PVP_GAME)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build()
     {
         _hud.CueButton.Clicked += OpenCueBag;
-        _hud.ChatButton.Clicked += () => UILayer.instance.addPanel(UIPageNameConstant.WT_CHAT_DIALOG);
+        _hud.ChatButton.Clicked += () => UILayer.instance.addPanel(PvpChatScript.PanelName);
         _hud.GuideButton.Clicked += OpenGuide;
         return new Widget
         {

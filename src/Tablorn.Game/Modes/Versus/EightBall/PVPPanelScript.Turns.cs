@@ -10,10 +10,8 @@ public sealed partial class PVPPanelScript
     private const int CueTipTurn = 11;
     private const float CueTipSeconds = 5;
 
-    /// <param name="foulCode">A <see cref="FoulCode"/>.</param>
-    public void ShowBottomTip(int foulCode, bool mustCallPocket)
+    public void ShowBottomTip(FoulCode code, bool mustCallPocket)
     {
-        var code = (FoulCode)foulCode;
         if (code is FoulCode.Break or FoulCode.PlainTurn)
         {
             SDKCore.instance.startVibration();
@@ -30,7 +28,7 @@ public sealed partial class PVPPanelScript
 
     private void FollowTurns()
     {
-        Listen<int, bool>(NoticeType.PVP_SHOW_BOTTOM_TIP, ShowBottomTip);
+        Listen<FoulCode, bool>(NoticeType.PVP_SHOW_BOTTOM_TIP, ShowBottomTip);
         Listen(NoticeType.PVP_CHOOSE_POT, () => _tips.hideBottomTipsAfterChoosePot());
         Listen(NoticeType.PVP_AI_COW, HandOverBreak);
         Listen(NoticeType.PVP_HAS_RULE, ShowGroup);

@@ -1,9 +1,11 @@
 using Tablorn.Game.Ai.Chat;
+using Tablorn.Game.Events;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Play;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Modes.Versus.Stakes;
+using Tablorn.Game.Realtime.Match.Chat;
 using Tablorn.Game.Table.Menu;
 using Tablorn.Game.Table.Rules;
 
@@ -12,9 +14,8 @@ namespace Tablorn.Game.Modes.Versus.EightBall;
 /// <summary>The screen over an eight-ball table: it shows both players, pays the stake, and sees the game to its end.</summary>
 public sealed partial class PVPPanelScript : BaseLayer
 {
-    private const int CueBagClick = 1;
-    private const int MenuClick = 3;
-    private const int GuideClick = 8;
+    public const string PanelName = UIPageNameConstant.PL_PVP_GAME;
+
     private const float SpinnerLingerSeconds = .5f;
 
     private bool isAICow;
@@ -23,12 +24,6 @@ public sealed partial class PVPPanelScript : BaseLayer
     private long enterGameTime;
     private Settlement _settlement = null!;
     private EventPocket? _eventPocket;
-
-    private static PVPController Match => PVPController.instance;
-
-    private static SaveManager Saves => SaveManager.Instance;
-
-    private static bool IsOnline => UtilMethod.instance.checkNetwork();
 
     /// <summary>Marks that the computer breaks.</summary>
     public void setAIFirstPole() => isAICow = true;
@@ -74,7 +69,7 @@ public sealed partial class PVPPanelScript : BaseLayer
             NetworkRequest.Instance.PostCoinsMarket(_mCmm.id, bet);
 
         Facade.Send(CommandType.LOADING_NORMAL, false, SpinnerLingerSeconds);
-        ShowBottomTip((int)FoulCode.Break, false);
+        ShowBottomTip(FoulCode.Break, false);
         Facade.Send(NoticeType.PVP_IS_PLAYER_FIRST_POLE);
         ResourcesUtils.Instance.DownloadResources(true);
         ResourcesUtils.Instance.DownloadResources(false);
@@ -82,9 +77,9 @@ public sealed partial class PVPPanelScript : BaseLayer
         if (Match.isPVPExercise)
             return;
 
-        if (user.IsBeginner())
+        if (user.IsBeginner)
             After(EarlyFinishSeconds, LoseOpponent, TimeMode.Unscaled);
-        if (EventPocket.IsOn)
+        if (RechageDataInit._Init.IsChristmasNight)
             _eventPocket = Node.Attach(new EventPocket(_mCmm.id));
     }
 
@@ -92,18 +87,18 @@ public sealed partial class PVPPanelScript : BaseLayer
 
     private static void ReportFirstMatch(UserModel user)
     {
-        if (!user.IsBeginner() || Saves.getGuideState(PrefsConstants.KEY_GUIDE_MATCH_SUCC))
+        if (!user.IsBeginner || Saves.getGuideState(PrefsConstants.KEY_GUIDE_MATCH_SUCC))
             return;
 
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_MATCH_SUCC, true);
         TutorialReports.Step(Match.isForceGuidePVPState ? "is_TMatchSucc" : "is_MatchSucc");
-        Beginners.ReportStep("is_MatchSucc");
+        TutorialReports.GroupMilestone("is_MatchSucc");
     }
 
     private static void OpenGuide()
     {
-        ServicePointRequest.instance.PVPplay_Click(GuideClick);
-        UILayer.instance.addPanel(OperateGuideDialog.Path, gameplay: true);
+        ServicePointRequest.instance.PVPplay_Click(MatchClick.Guide);
+        UILayer.instance.addPanel(OperateGuideDialog.PanelName, gameplay: true);
     }
 
     private void DrawHeader()
@@ -128,9 +123,7 @@ public sealed partial class PVPPanelScript : BaseLayer
             _hud.ShowScore(series.Score(_mCmm.IsAllIn ? "  -  " : "  :  "));
         _hud.ShowClub(
             _mCmm.title,
-            _mCmm.IsAllIn
-                ? "All in, best of three"
-                : $"Entry fee: {UtilMethod.instance.getCoinsFormat(_mCmm.single_fee)}"
+            _mCmm.IsAllIn ? "All in, best of three" : $"Entry fee: {Amounts.Brief(_mCmm.single_fee)}"
         );
     }
 
@@ -156,13 +149,13 @@ public sealed partial class PVPPanelScript : BaseLayer
             return;
 
         GameMenuDialogScript.Open(Node.Name, PvpMenuController.instance.getPvpType(), _mCmm, bet);
-        ServicePointRequest.instance.PVPplay_Click(MenuClick);
+        ServicePointRequest.instance.PVPplay_Click(MatchClick.Menu);
     }
 
     private void OpenCueBag()
     {
         _cueTip.Active = false;
-        ServicePointRequest.instance.PVPplay_Click(CueBagClick);
+        ServicePointRequest.instance.PVPplay_Click(MatchClick.CueBag);
 
         // TODO(shop): open the cue bag
         ComingSoon.Show();
@@ -170,7 +163,7 @@ public sealed partial class PVPPanelScript : BaseLayer
 
     private void ShowPlayerChat(string text)
     {
-        UILayer.instance.removePanel(UIPageNameConstant.WT_CHAT_DIALOG);
+        UILayer.instance.removePanel(PvpChatScript.PanelName);
         _playerChat.SetChatInfo(text, "player");
     }
 

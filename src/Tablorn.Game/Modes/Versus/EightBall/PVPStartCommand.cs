@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Setup;
 
@@ -12,18 +14,13 @@ public sealed class PVPStartCommand : SimpleCommand
     public override void Execute(Notification notification)
     {
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);
-        if (GuidController.instance.openGuidSouceType == GlobalDef.kOpenGuidSouceType.kPvpUi)
-            GuidController.instance.openGuidSouceType = GlobalDef.kOpenGuidSouceType.kNUll;
+        if (GuidController.instance.openGuidSouceType == kOpenGuidSouceType.kPvpUi)
+            GuidController.instance.openGuidSouceType = kOpenGuidSouceType.kNUll;
 
         new EightBallStart(notification.Arg<CoinsMarketModel>(2))
         {
             AllInStake = notification.Arg<long>(3),
-            Replaces =
-            [
-                UIPageNameConstant.PL_PVP_MENU,
-                UIPageNameConstant.PL_PVP_FESTIVAL_MENU,
-                UIPageNameConstant.PL_PVP_MATCH,
-            ],
+            Replaces = [PvpMenuPanel.PanelName, PvpFestivalPanel.PanelName, PvPGameResultScript.PanelName],
             PlayerBreaks = DrawBreaker,
         }.Run();
     }
@@ -31,12 +28,11 @@ public sealed class PVPStartCommand : SimpleCommand
     // A beginner is shown a break before having to play one.
     private static bool DrawBreaker()
     {
-        var saves = SaveManager.Instance;
-        var playerBreaks = saves.GetUserInfo().lv != 1 && World.Current.Random.Happens(.5);
-        saves.SaveAllInPlayerFirstPoleLastTime(playerBreaks);
-        saves.SavePvpAllInRound(clear: true);
+        var playerBreaks = Saves.GetUserInfo().lv != 1 && World.Current.Random.Happens(.5);
+        Saves.SaveAllInPlayerFirstPoleLastTime(playerBreaks);
+        Saves.SavePvpAllInRound(clear: true);
         if (playerBreaks)
-            saves.setPlayer1RoundTimes();
+            Saves.setPlayer1RoundTimes();
         return playerBreaks;
     }
 }

@@ -96,7 +96,7 @@ public sealed class MatchHud : Widget
     }
 
     public void ShowPrize(long coins, string caption = "Prize") =>
-        (_caption.Text, _coin.Active, _figure.Text) = (caption, true, UtilMethod.instance.getCoinsFormat(coins));
+        (_caption.Text, _coin.Active, _figure.Text) = (caption, true, Amounts.Brief(coins));
 
     /// <summary>Puts the score of a series in place of the prize's caption.</summary>
     public void ShowScore(string score) =>

@@ -5,7 +5,7 @@ public sealed partial class OperateGuideDialog
     private Widget _shotHint = null!;
     private Widget _rotateHint = null!;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build()
     {
         var root = new Widget

@@ -18,11 +18,8 @@ public sealed partial class PvPBottomTipsScript : GameScript
         if (curIndex >= showTexts.Count)
             return;
 
-        var isMatch =
-            GameController.instance.battleModelType
-            is GlobalDef.kBattleModelType.kPvp
-                or GlobalDef.kBattleModelType.kRealPvp;
-        if (isMatch && PVPController.instance.isGameOver)
+        var isMatch = TableMode is kBattleModelType.kPvp or kBattleModelType.kRealPvp;
+        if (isMatch && Match.isGameOver)
         {
             hideBottomTipsAfterChoosePot();
             return;
@@ -39,10 +36,7 @@ public sealed partial class PvPBottomTipsScript : GameScript
     /// <summary>Shows a list whose last text asks for a pocket, and keeps that text up until one is called.</summary>
     public void showBottomTipsOnChoosePot(IReadOnlyList<string> showTexts, int curIndex)
     {
-        if (
-            PVPController.instance.isTurn2Player_1
-            || GameController.instance.battleModelType == GlobalDef.kBattleModelType.kRealPvp
-        )
+        if (Match.isTurn2Player_1 || TableMode == kBattleModelType.kRealPvp)
             isChoosedPot = false;
         ShowUntilCalled(showTexts, curIndex);
     }

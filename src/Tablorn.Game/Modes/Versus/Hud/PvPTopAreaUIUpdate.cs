@@ -1,5 +1,5 @@
+using Tablorn.Game.App.Tips;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Play;
 
 namespace Tablorn.Game.Modes.Versus.Hud;
@@ -20,12 +20,10 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
 
     private SoundCtrl? _warning;
 
-    private static PVPController Match => PVPController.instance;
-
     protected override void OnCreate()
     {
         mPlayTime = Match.playTime;
-        _isCovered = UILayer.instance.existPanel(PvpTransitionPanelScript.Path);
+        _isCovered = UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName);
         RefillRows();
 
         // TODO(online): the other player's cue time, and a turn that resumes with its seconds left
@@ -58,7 +56,7 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
 
     private void ResetClock()
     {
-        _playerCueTime = SaveManager.Instance.GetUserInfo().cue?.time ?? 0;
+        _playerCueTime = Saves.GetUserInfo().cue?.time ?? 0;
         hud[Sides.OnTurn].Ring.Wind();
         hud[Sides.OnTurn.Other].Ring.Rest();
         Match.isTimerStop = false;
@@ -83,11 +81,11 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
         StopWarning();
         Match.isTimerStop = true;
         if (Match.IsHumanOnTurn)
-            UILayer.instance.removePanel(FreeBallScript.TipsPanel);
+            UILayer.instance.removePanel(TipsPanelScript.PanelName);
         if (side == Side.Player)
-            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.PlayerClock);
-        else if (GameController.instance.battleModelType == GlobalDef.kBattleModelType.kPvp)
-            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, (int)TimeOutReason.OpponentClock);
+            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
+        else if (TableMode == kBattleModelType.kPvp)
+            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
     }
 
     private void Restart()

@@ -1,4 +1,3 @@
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Table.Cues.Looks;
@@ -20,14 +19,14 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
     private const int StartSeconds = 3;
     private const int AllInStartSeconds = 5;
 
-    private readonly UserModel _player = SaveManager.Instance.GetUserInfo();
+    private readonly UserModel _player = Saves.GetUserInfo();
 
     private long Stake => allIn?.Coins ?? club.single_fee;
 
     protected override void OnCreate()
     {
-        if (_player.IsBeginner())
-            Beginners.ReportStep("is_enterMatch");
+        if (_player.IsBeginner)
+            TutorialReports.GroupMilestone("is_enterMatch");
         Series.Current = default;
         DataCacheManager.Instance.CacheCueBagData();
         stage.HideShopButtons();
@@ -52,7 +51,7 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
             1,
             () =>
             {
-                if (!UtilMethod.instance.checkNetwork())
+                if (!IsOnline)
                     leave();
                 else if (seconds > 1)
                     CountDown(seconds - 1, done);
@@ -64,8 +63,8 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
     private void OnFound(SearchShow show, UserModel opponent)
     {
         show.StopOn(opponent);
-        SaveManager.Instance.SaveAIUserInfo(opponent);
-        SaveManager.Instance.SaveAIUseCue(opponent.cue);
+        Saves.SaveAIUserInfo(opponent);
+        Saves.SaveAIUseCue(opponent.cue);
         AnnounceStake();
         CuesPool.instance.loadCues([.. new[] { opponent.cue, _player.cue }.OfType<CueModel>()], OnCuesLoaded);
     }
@@ -90,9 +89,9 @@ public sealed class Matchmaker(DuelStage stage, CoinsMarketModel club, AllInStak
         if (IsDestroyed)
             return;
 
-        if (!PVPController.instance.IsFromRv)
+        if (!Match.IsFromRv)
             stage.Money.UpdateMoney(_player.coins - Stake, _player.cash);
-        ServicePointRequest.instance.Assets_Cost((int)Currency.Coins, club.id, Stake);
+        ServicePointRequest.instance.Assets_Cost(Currency.Coins, club.id, Stake);
         stage.ShowStakes(Stake, 2 * Stake);
         After(
             allIn is null ? Motion.OpenSeconds : AllInSeconds,

@@ -1,16 +1,12 @@
-using Tablorn.Game.Modes.Versus.Clubs;
-
 namespace Tablorn.Game.Modes.Versus.Matchmaking;
 
 /// <summary>Invents the people who seem to be waiting in a club, and settles on the last of them.</summary>
 public sealed class OpponentSearch(UserModel player, CoinsMarketModel club, Chance random)
 {
-    public const string NameList = "Source/Config/AINickName";
-
     private const int LevelSpread = 2;
     private const int AllInLevelLead = 10;
 
-    private readonly List<string> mNameList = FileUtils.getListFromJson(NameList);
+    private readonly List<string> mNameList = FileUtils.getListFromJson(GlobalConstant.AI_NICKNAME_FILE_PATH);
 
     public Portrait Face { get; private set; }
 
@@ -21,7 +17,7 @@ public sealed class OpponentSearch(UserModel player, CoinsMarketModel club, Chan
     /// <summary>The opponent's record. A beginner always meets somebody who looks just as new.</summary>
     public UserModel Settle()
     {
-        if (player.IsBeginner())
+        if (player.IsBeginner)
             (Face, Name) = (Portrait.DrawFromPlayerSet(random).Unlike(player), $"Guest{random.Range(1000, 10_001)}");
 
         var level = random.Range(

@@ -6,18 +6,13 @@ namespace Tablorn.Game.Modes.Versus.Matchmaking;
 
 /// <summary>Opens the matchmaking of a coin club, for a player who can pay. Body: the panel being left, the club.</summary>
 public sealed class PvpMatchCommand()
-    : ScreenCommand<PvPGameResultScript>(UIPageNameConstant.PL_PVP_MATCH, Leaving.Remove)
+    : ScreenCommand<PvPGameResultScript>(PvPGameResultScript.PanelName, Leaving.Remove)
 {
-    private const int HallBackground = 0;
-
     public override void Execute(Notification notification)
     {
         var (left, club) = (notification.Arg<string>(0), notification.Arg<CoinsMarketModel>(1));
-        Facade.Send(NoticeType.BG_CHANGE, HallBackground);
-        if (
-            PVPController.instance.IsFromRv
-            || SaveManager.Instance.GetUserInfo().coins >= Math.Max(club.CoinsToEnter, club.single_fee)
-        )
+        Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
+        if (Match.IsFromRv || Saves.GetUserInfo().coins >= Math.Max(club.CoinsToEnter, club.single_fee))
         {
             SoundManage.instance.stopMuisc();
             base.Execute(notification);

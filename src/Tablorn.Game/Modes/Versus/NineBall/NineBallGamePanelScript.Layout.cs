@@ -22,14 +22,14 @@ public sealed partial class NineBallGamePanelScript
         return seat.Attach(new SetNineBallPlayUserinfo(seat, TimeOut));
     }
 
-    [Template(UILayer.Folder + UIPathConstant.NINEBALL_GAME_UI)]
+    [Template(UILayer.Folder + PanelName)]
     private Widget Build()
     {
         (_player1, _player2) = (Seat(_hud.Player), Seat(_hud.Opponent));
         _hud.ShowClub("9 Ball", "Pot the 9 to win");
         _hud.ShowHeader(new Column(Spacing.Tiny) { Children = [new Label(TextStyle.Label, "Hit first"), _target] });
-        _hud.ChatButton.Clicked += () => Open(UIPageNameConstant.WT_CHAT_DIALOG);
-        _hud.GuideButton.Clicked += () => Open(OperateGuideDialog.Path);
+        _hud.ChatButton.Clicked += () => Open(PvpChatScript.PanelName);
+        _hud.GuideButton.Clicked += () => Open(OperateGuideDialog.PanelName);
         // TODO(shop): open the cue bag
         _hud.CueButton.Clicked += ComingSoon.Show;
         return new()

@@ -1,4 +1,5 @@
-using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.App.Tips;
+using Tablorn.Game.Realtime.Match.Chat;
 using Tablorn.Game.Table.Controls;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
 
@@ -7,9 +8,9 @@ namespace Tablorn.Game.Modes.Versus.NineBall;
 /// <summary>The screen over a nine-ball table: it runs both shot clocks, and settles the game when it is over.</summary>
 public sealed partial class NineBallGamePanelScript : BaseLayer
 {
-    private readonly NineBallPlayData _data = NineBallPlayData.Current;
+    public const string PanelName = UIPathConstant.NINEBALL_GAME_UI;
 
-    private static PVPController Match => PVPController.instance;
+    private readonly NineBallPlayData _data = NineBallPlayData.Current;
 
     /// <summary>The text key of the side on turn.</summary>
     private static string SideOnTurn => Match.isTurn2Player_1 ? "you" : "opponent";
@@ -67,7 +68,7 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
     {
         Overlays.BottomTip(I18N.getText("time_out", I18N.getText(SideOnTurn)));
         Match.isTurn2Player_1 = !Match.isTurn2Player_1;
-        UILayer.instance.removePanel(FreeBallScript.TipsPanel);
+        UILayer.instance.removePanel(TipsPanelScript.PanelName);
         Facade.Send(NoticeType.PVP_FREEBALL, false);
         Facade.Send(NoticeType.PVP_PLAYER_SWITCH);
         CueControls.ShowControls(Match.IsHumanOnTurn);
@@ -90,7 +91,7 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
     private void speak(string text)
     {
         _chatTips.SetChatInfo(text, "default");
-        UILayer.instance.removePanel(UIPageNameConstant.WT_CHAT_DIALOG);
+        UILayer.instance.removePanel(PvpChatScript.PanelName);
     }
 
     private void ClearScreen()
@@ -114,7 +115,7 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
         _data.mRewardModel = UtilMethod.instance.getSettlementData(totals, ShowResult);
         if (totals.lv > _data.user.lv)
             _win.Active = false;
-        _data.user = SaveManager.Instance.GetUserInfo();
+        _data.user = Saves.GetUserInfo();
     }
 
     private void ShowResult()

@@ -8,22 +8,20 @@ public sealed class NineBallMatchCommand : SimpleCommand
         if (notification.Arg<bool>())
         {
             setData(notification.Arg<CoinsMarketModel>(1));
-            UILayer.instance.addPanel(UIPathConstant.NINEBALL_MATCH, _ => hide());
+            UILayer.instance.addPanel(NineBallMatchPanelScript.PanelName, _ => hide());
             return;
         }
 
-        UILayer.instance.removePanel(UIPathConstant.NINEBALL_MATCH);
+        UILayer.instance.removePanel(NineBallMatchPanelScript.PanelName);
         Facade.Send(CommandType.PVP_NINEBALL_MENU);
     }
 
     private static void setData(CoinsMarketModel club) =>
-        Facade.Instance.RegisterProxy(
-            new NineBallPlayData { coinsMarketModel = club, user = SaveManager.Instance.GetUserInfo() }
-        );
+        Facade.Instance.RegisterProxy(new NineBallPlayData { coinsMarketModel = club, user = Saves.GetUserInfo() });
 
     private static void hide()
     {
         UILayer.instance.hidePanel(UILayer.HomePanel);
-        UILayer.instance.removePanel(UIPathConstant.NINEBALL_RESULT);
+        UILayer.instance.removePanel(NineBallResultPanelScript.PanelName);
     }
 }

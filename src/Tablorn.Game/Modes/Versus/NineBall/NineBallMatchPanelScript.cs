@@ -6,6 +6,8 @@ namespace Tablorn.Game.Modes.Versus.NineBall;
 /// <summary>Stages the search for a nine-ball opponent, invents one, and starts the game.</summary>
 public sealed class NineBallMatchPanelScript : BaseLayer
 {
+    public const string PanelName = UIPathConstant.NINEBALL_MATCH;
+
     private const float CandidateSeconds = 11 * Clock.FrameSeconds;
 
     /// <summary>The search's own clock runs a little slow: one of its seconds takes this long.</summary>
@@ -36,7 +38,7 @@ public sealed class NineBallMatchPanelScript : BaseLayer
         doMatch();
     }
 
-    [Template(UILayer.Folder + UIPathConstant.NINEBALL_MATCH)]
+    [Template(UILayer.Folder + PanelName)]
     private DuelStage Build() => _stage.With(stage => stage.Back.Clicked += backBtn);
 
     private void doMatch()

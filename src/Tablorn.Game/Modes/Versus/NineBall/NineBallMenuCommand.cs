@@ -5,10 +5,10 @@ public sealed class NineBallMenuCommand : SimpleCommand
 {
     public override void Execute(Notification notification)
     {
-        Facade.Send(NoticeType.BG_CHANGE, 0);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         Facade.Send(CommandType.REMOVE_GAME_PLAY);
-        UILayer.instance.removePanel(UIPathConstant.NINEBALL_GAME_UI);
-        UILayer.instance.removePanel(UIPathConstant.NINEBALL_RESULT);
+        UILayer.instance.removePanel(NineBallGamePanelScript.PanelName);
+        UILayer.instance.removePanel(NineBallResultPanelScript.PanelName);
         Facade.Send(CommandType.MAIN_START);
     }
 }

@@ -6,7 +6,7 @@ public sealed class NineBallResultCommand : SimpleCommand
     public override void Execute(Notification notification)
     {
         Facade.Send(CommandType.REMOVE_GAME_PLAY);
-        UILayer.instance.removePanel(UIPathConstant.NINEBALL_GAME_UI);
-        UILayer.instance.addPanel(UIPathConstant.NINEBALL_RESULT);
+        UILayer.instance.removePanel(NineBallGamePanelScript.PanelName);
+        UILayer.instance.addPanel(NineBallResultPanelScript.PanelName);
     }
 }

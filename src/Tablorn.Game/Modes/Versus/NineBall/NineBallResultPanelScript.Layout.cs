@@ -13,7 +13,7 @@ public sealed partial class NineBallResultPanelScript
     private Button _changeOpponentBtn = null!;
     private Button _rematchBtn = null!;
 
-    [Template(UILayer.Folder + UIPathConstant.NINEBALL_RESULT)]
+    [Template(UILayer.Folder + PanelName)]
     private DuelStage Build()
     {
         _player1 = _stage.Player.Attach(new SetNineBallResultUserInfo(_stage.Player));

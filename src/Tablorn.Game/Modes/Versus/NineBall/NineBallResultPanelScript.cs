@@ -5,7 +5,8 @@ namespace Tablorn.Game.Modes.Versus.NineBall;
 /// <summary>The screen after a game of nine-ball: who won, what it brought, and the ways to another game.</summary>
 public sealed partial class NineBallResultPanelScript : BaseLayer
 {
-    private const int VideoPlacement = 8;
+    public const string PanelName = UIPathConstant.NINEBALL_RESULT;
+
     private const float SecondsToRematch = 1;
     private const float PotFadeSeconds = 1;
 
@@ -91,7 +92,8 @@ public sealed partial class NineBallResultPanelScript : BaseLayer
 
     private void ChangeOpponent() => Leave(CommandType.PVP_NINEBALL_MATCH, true, Club);
 
-    private void WatchVideo() => UtilMethod.instance.rewardVedioClick(VideoPlacement, _ => _stage.Money.ShowSaved());
+    private void WatchVideo() =>
+        UtilMethod.instance.rewardVedioClick(VideoPlacement.NineBallResult, _ => _stage.Money.ShowSaved());
 
     private void OfferCoins() => NoCoinsDialogScript.Show(Currency.Coins, Club.lowest_coins, ShortfallSource.Club);
 

@@ -46,14 +46,14 @@ public sealed class SetNineBallPlayUserinfo(HudSeat seat, Action timedOut) : Set
 
     protected override void OnUpdate()
     {
-        if (HasNetWork && !_stopTimer && !PVPController.instance.isGameOver)
+        if (HasNetWork && !_stopTimer && !Match.isGameOver)
             Timer();
     }
 
     // A frame is the same length whatever the table's time scale.
     private void Timer()
     {
-        seat.Ring.Fill -= Clock.FrameSeconds / (PVPController.instance.playTime + _cueSeconds);
+        seat.Ring.Fill -= Clock.FrameSeconds / (Match.playTime + _cueSeconds);
         if (seat.Ring.Fill <= 0)
             timedOut();
         else if (seat.Ring.Fill <= ClockRing.WarningShare)

@@ -19,7 +19,7 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.NINEBALL);
 
         // The table takes the opponent's cue from there.
-        SaveManager.Instance.SaveAIUserInfo(_data.opponent);
+        Saves.SaveAIUserInfo(_data.opponent);
 
         // The end of the versus screen begins the game, so both the panel and the opponent must be there to hear it.
         PvpTransitionCommand.Show(loadGame, isReady: () => _hasPanel && _hasTable, _data.user, _data.opponent);
@@ -28,15 +28,15 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
 
     private void loadGame()
     {
-        GameStart.MakeWay(UIPathConstant.NINEBALL_RESULT, UIPathConstant.NINEBALL_MATCH);
+        GameStart.MakeWay(NineBallResultPanelScript.PanelName, NineBallMatchPanelScript.PanelName);
         TableLoader.NineBall(_data.coinsMarketModel, _ => OpenPanel(), OnTableReady);
     }
 
     private void OpenPanel()
     {
-        PVPController.instance.isTurn2Player_1 = World.Current.Random.Happens(.5);
+        Match.isTurn2Player_1 = World.Current.Random.Happens(.5);
         AnalysisCore.instance.record(AnalysisConst.PVP_START);
-        UILayer.instance.addPanel(UIPathConstant.NINEBALL_GAME_UI, _ => _hasPanel = true, gameplay: true);
+        UILayer.instance.addPanel(NineBallGamePanelScript.PanelName, _ => _hasPanel = true, gameplay: true);
     }
 
     private void OnTableReady(NineBallPlayScript table)

@@ -5,17 +5,15 @@ namespace Tablorn.Game.Modes.Versus.Result;
 // The result's video bonus, and the interstitials on the way out of it.
 public sealed partial class PvPGameResultScript
 {
-    private const int VideoPlacement = 7;
-
     /// <summary>The bonus has been paid on this screen.</summary>
     private bool _showVideoAds;
 
     private bool _showRematchAds;
 
-    private static bool IsInterstitialDue =>
-        UtilMethod.instance.checkNetwork() && Interstitials.IsDue(Saves.GetAdsConfig().battle_inner);
+    private static bool IsInterstitialDue => IsOnline && Interstitials.IsDue(Saves.GetAdsConfig().battle_inner);
 
-    public void OnClickAdsCoins() => UtilMethod.instance.rewardVedioClick(VideoPlacement, _ => RewardResultCallback());
+    public void OnClickAdsCoins() =>
+        UtilMethod.instance.rewardVedioClick(VideoPlacement.ClubResult, _ => RewardResultCallback());
 
     public void loadRematchAds()
     {
@@ -35,7 +33,7 @@ public sealed partial class PvPGameResultScript
 
     private void OnVideoTapped()
     {
-        ReportTap(ResultTap.Video);
+        TutorialReports.ResultClicked(ResultClick.Video);
         OnClickAdsCoins();
     }
 

@@ -18,7 +18,7 @@ public sealed partial class PvPGameResultScript
         Active = false,
     };
 
-    [Template(UILayer.Folder + UIPageNameConstant.PL_PVP_MATCH)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build()
     {
         bottomBtnGroup.AddAll([videoAdsBtn, switchPlayerBtn, moreCoinsBtn, rematchBtn]);

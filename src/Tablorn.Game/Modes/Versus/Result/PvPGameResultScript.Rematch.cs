@@ -20,15 +20,8 @@ public sealed partial class PvPGameResultScript
     /// <summary>The opponent would play again.</summary>
     private bool rematchResult;
 
-    private enum RematchStep
-    {
-        Asked = 1,
-        Started,
-        Refused,
-    }
-
     private static void Report(RematchStep step) =>
-        ServicePointRequest.instance.Rematch((int)step, GamePlayPointData.Current.gameId());
+        ServicePointRequest.instance.Rematch(step, GamePlayPointData.Current.gameId());
 
     private void OpenRematch()
     {
@@ -44,7 +37,7 @@ public sealed partial class PvPGameResultScript
     private void onRematch()
     {
         Report(NextStep.Rematch);
-        if (!MayPlayToday(ResultTap.Rematch))
+        if (!MayPlayToday(ResultClick.Rematch))
             return;
 
         Report(RematchStep.Asked);
@@ -85,7 +78,7 @@ public sealed partial class PvPGameResultScript
     private void StartRematch()
     {
         // A video pays for one game only.
-        PVPController.instance.IsFromRv = false;
+        Match.IsFromRv = false;
         Report(RematchStep.Started);
         StartGame();
     }
@@ -105,7 +98,7 @@ public sealed partial class PvPGameResultScript
     private void onChangePlayer()
     {
         Report(NextStep.NewOpponent);
-        if (isBackBtnClick || !MayPlayToday(ResultTap.NewOpponent))
+        if (isBackBtnClick || !MayPlayToday(ResultClick.NewOpponent))
             return;
 
         if (Saves.GetUserInfo().coins < _mCmm.single_fee)
@@ -114,16 +107,16 @@ public sealed partial class PvPGameResultScript
             return;
         }
 
-        PVPController.instance.IsFromRv = false;
+        Match.IsFromRv = false;
 
         // TODO(online): send the configured share of players to an online match
         LeaveFor(CommandType.PVP_MATCH, Node.Name, _mCmm);
     }
 
-    private bool MayPlayToday(ResultTap tap)
+    private bool MayPlayToday(ResultClick tap)
     {
         if (_isGameCanPlayToday)
-            ReportTap(tap);
+            TutorialReports.ResultClicked(tap);
         else
             ClubEntry.showLimitDialog(_mCmm);
         return _isGameCanPlayToday;

@@ -1,5 +1,4 @@
 using Tablorn.Game.Home.Shortfall;
-using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Stakes;
 
@@ -25,35 +24,15 @@ public sealed partial class PvPGameResultScript
     private long _getCoins;
     private bool _isGameCanPlayToday = true;
 
-    /// <summary>What the player does after the result, as analytics numbers it.</summary>
-    private enum NextStep
-    {
-        NewOpponent = 1,
-        Rematch,
-        MoreCoins,
-        Undecided,
-    }
-
-    private enum ResultTap
-    {
-        Back = 1,
-        Rematch,
-        NewOpponent,
-        Video,
-    }
-
     public GameOutcome Outcome { get; set; }
 
     public void setResultData(CoinsMarketExpendModel? data, CoinsMarketModel model, long stake) =>
         (_resultData, _mCmm, allInCoins) = (data, model, stake);
 
-    private static void ReportTap(ResultTap tap) =>
-        Beginners.ReportStep("TResult_Click", (int)tap, groupOffset: (int)ResultTap.Video);
-
     private void setResult()
     {
         Sfx.WinnerImpact.Play();
-        PVPController.instance.isInResultPage = true;
+        Match.isInResultPage = true;
         Saves.SetDayPvpDoneTimes(Saves.GetDayPvpDoneTimes() + 1);
         NetworkRequest.Instance.GetCoinsMarketTimesLimit(
             _mCmm.id,
@@ -187,12 +166,7 @@ public sealed partial class PvPGameResultScript
 
     private void Report(NextStep step)
     {
-        var result = Outcome.Winner switch
-        {
-            Side.Player => 1,
-            Side.Opponent => 2,
-            _ => -1,
-        };
-        ServicePointRequest.instance.Battle_ByDay(result, $"{_mCmm.id}", _getCoins, (int)step);
+        var result = Outcome.Winner is { } winner ? ResultCode.Of(won: winner == Side.Player) : ResultCode.Undecided;
+        ServicePointRequest.instance.Battle_ByDay(result, $"{_mCmm.id}", _getCoins, step);
     }
 }

@@ -3,12 +3,15 @@ using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Table.Menu;
+using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 
 /// <summary>The screen on either side of a game in a coin club: the matchmaking before it, and the result after it.</summary>
 public sealed partial class PvPGameResultScript : BaseLayer
 {
+    public const string PanelName = UIPageNameConstant.PL_PVP_MATCH;
+
     private bool isMatch = true;
     private CoinsMarketModel _mCmm = new();
     private AllInStake? _allIn;
@@ -16,8 +19,6 @@ public sealed partial class PvPGameResultScript : BaseLayer
 
     /// <summary>The player is on the way out, and nothing that was scheduled may start a game.</summary>
     private bool isBackBtnClick;
-
-    private static SaveManager Saves => SaveManager.Instance;
 
     private static string Menu => PvpMenuController.instance.getPvpType();
 
@@ -42,7 +43,7 @@ public sealed partial class PvPGameResultScript : BaseLayer
             return;
         }
 
-        ReportTap(ResultTap.Back);
+        TutorialReports.ResultClicked(ResultClick.Back);
         if (!_mCmm.IsAllIn)
             LeaveAfterInterstitial();
         else if (Series.Current.IsDecided)
@@ -117,8 +118,7 @@ public sealed partial class PvPGameResultScript : BaseLayer
     private void LeaveFor(string screen, params object[] body)
     {
         isBackBtnClick = true;
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
-        UILayer.instance.removeAllDialogPanel();
+        RemoveGamePlayCommand.CloseEverything();
         Facade.Send(screen, body);
     }
 }

@@ -3,16 +3,14 @@ namespace Tablorn.Game.Modes.Versus.Result;
 /// <summary>Replaces the table by the result screen. Body: the panel being left, a flag, the settlement or null, the club, the stake.</summary>
 public sealed class PvpGameResultCommand : SimpleCommand
 {
-    private const int HallBackground = 0;
-
     public override void Execute(Notification notification)
     {
         // Removing the table resets the shared state, and that happens before the screen starts.
-        var outcome = new GameOutcome(Sides.Winner, PVPController.instance.OpponentOffline);
+        var outcome = new GameOutcome(Sides.Winner, Match.OpponentOffline);
 
         SoundManage.instance.stopMuisc();
         UILayer.instance.addPanel<PvPGameResultScript>(
-            UIPageNameConstant.PL_PVP_RESULT,
+            PvPGameResultScript.PanelName,
             screen =>
             {
                 World.Current.Clock.TimeScale = 1;
@@ -25,7 +23,7 @@ public sealed class PvpGameResultCommand : SimpleCommand
                     notification.Arg<long>(4)
                 );
                 Facade.Send(CommandType.REMOVE_GAME_PLAY);
-                Facade.Send(NoticeType.BG_CHANGE, HallBackground);
+                Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
             }
         );
     }

@@ -17,7 +17,7 @@ public sealed class CoinTag : Row
         Padding = new(Spacing.Medium, 0, Spacing.Gap, 0);
         Amount = new CountingLabel(TextStyle.Prize with { Size = height * .62f, Capitals = false })
         {
-            Format = coins => UtilMethod.instance.getCoinsFormat(coins),
+            Format = Amounts.Brief,
         };
         Children = [Surfaces.Backing(Strip), new Icon(Icons.Coin, height * .78f), Amount];
     }

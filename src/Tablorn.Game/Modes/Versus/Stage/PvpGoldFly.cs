@@ -41,15 +41,7 @@ public sealed class PvpGoldFly(PvpGoldPool m_GoldPool) : Component
     }
 
     private static Vector3[] Curve(Vector2 start, Vector2 control, Vector2 end) =>
-        [
-            .. Enumerable
-                .Range(1, Waypoints)
-                .Select(step => (float)step / Waypoints)
-                .Select(t => new Vector3(
-                    Vector2.Lerp(Vector2.Lerp(start, control, t), Vector2.Lerp(control, end, t), t),
-                    0
-                )),
-        ];
+        Motion.Curve(new(start, 0), new(control, 0), new(end, 0), Waypoints);
 
     private void Launch(Route route, Node parent)
     {

@@ -1,4 +1,3 @@
-using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.EightBall;
 
 namespace Tablorn.Game.Modes.Versus.Stakes;
@@ -7,20 +6,18 @@ namespace Tablorn.Game.Modes.Versus.Stakes;
 public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, long allInStake)
     : Settlement(panel, club)
 {
-    private const int FirstWinSource = 30;
     private const int HighestBattleCount = 2;
 
     // One stake covers a whole all-in series.
-    public override bool PaysStake => Club.IsAllIn ? Series.Current.IsFirstGame : !PVPController.instance.IsFromRv;
+    public override bool PaysStake => Club.IsAllIn ? Series.Current.IsFirstGame : !Match.IsFromRv;
 
     protected override void Request(bool won, long bet, int vouchers) =>
         NetworkRequest.Instance.PutCoinsMarket(Club.id, won, bet, vouchers, reply => PutMarketCallback(reply, won));
 
     private void PutMarketCallback(CoinsMarketExpendResponse? reply, bool won)
     {
-        var saves = SaveManager.Instance;
-        if (saves.GetPvpBattleCount() <= HighestBattleCount)
-            saves.SavePvpBattleCount(saves.GetPvpBattleCount() + 1);
+        if (Saves.GetPvpBattleCount() <= HighestBattleCount)
+            Saves.SavePvpBattleCount(Saves.GetPvpBattleCount() + 1);
         if (reply is null)
         {
             ShowResult(null);
@@ -28,13 +25,13 @@ public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, 
         }
 
         ReportDebut(won);
-        if (saves.GetUserInfo().IsBeginner())
-            Beginners.ReportStep("TBattle_Result", won ? 1 : 2, groupOffset: 2);
+        if (Saves.GetUserInfo().IsBeginner)
+            TutorialReports.GameEnded(ResultCode.Of(won));
 
         var settled = reply.data?.data;
         HandOver(settled, () => ShowResult(settled));
         if (settled is not null)
-            KeepFirstWin(settled, won, FirstWinSource);
+            KeepFirstWin(settled, won, AssetCause.FirstWin);
     }
 
     private void ShowResult(CoinsMarketExpendModel? settled)

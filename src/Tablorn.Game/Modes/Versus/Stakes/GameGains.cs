@@ -6,7 +6,7 @@ public sealed record GameGains(long? Coins, int? Cash, long? Exp)
     /// <summary>Stores a settlement in the player's record, and tells what it brought.</summary>
     public static GameGains Bank(CoinsMarketExpendModel settled)
     {
-        var user = SaveManager.Instance.GetUserInfo();
+        var user = Saves.GetUserInfo();
         var coins = Totals.LessHeldBack(settled.coins);
         var gains = new GameGains(
             settled.coins == 0 ? null : Math.Max(0, coins - user.coins),
@@ -17,7 +17,7 @@ public sealed record GameGains(long? Coins, int? Cash, long? Exp)
         user.coins = gains.Coins is null ? user.coins : coins;
         user.cash = gains.Cash is null ? user.cash : settled.cash;
         user.exp += gains.Exp ?? 0;
-        SaveManager.Instance.SaveUserInfo(user);
+        Saves.SaveUserInfo(user);
         return gains;
     }
 }

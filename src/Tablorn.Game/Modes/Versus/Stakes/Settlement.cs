@@ -21,8 +21,6 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
 
     protected CoinsMarketModel Club => club;
 
-    private static SaveManager Saves => SaveManager.Instance;
-
     /// <summary>Reports a game that was played to its end.</summary>
     /// <param name="bet">The all-in stake, if this game decides it; otherwise 0.</param>
     /// <param name="vouchers">The event items that were won.</param>
@@ -63,7 +61,7 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
         if (club.battle_times == 0)
             StatisticsUtils.Instance.OnEvent(
                 StatisticsConstants.EVENT_NEW_UNLOCK,
-                new() { ["New_Result"] = won ? 1 : 2, ["Club"] = club.id }
+                new() { ["New_Result"] = (int)ResultCode.Of(won), ["Club"] = club.id }
             );
     }
 

@@ -3,15 +3,13 @@ namespace Tablorn.Game.Modes.Versus.Transition;
 /// <summary>The two steps that every game between two players begins with, before and behind the versus screen.</summary>
 public static class GameStart
 {
-    private const int TableBackground = 2;
-
     /// <summary>Forgets the last game, and sets the scene for the next.</summary>
     public static void Reset()
     {
         SoundManage.instance.stopMuisc();
-        PVPController.instance.PvPReset();
+        Match.PvPReset();
         GameController.instance.resetAll();
-        Facade.Send(NoticeType.BG_CHANGE, TableBackground);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Table);
     }
 
     /// <summary>Makes way for the table: these panels go, and the home screen with them.</summary>

@@ -4,7 +4,8 @@ namespace Tablorn.Game.Modes.Versus.Transition;
 /// Opens or removes the versus screen. Body: show, show type, continuation, and optionally both players and a test of
 /// whether the game behind it is ready.
 /// </summary>
-public sealed class PvpTransitionCommand() : OverlayCommand<PvpTransitionPanelScript>(PvpTransitionPanelScript.Path)
+public sealed class PvpTransitionCommand()
+    : OverlayCommand<PvpTransitionPanelScript>(PvpTransitionPanelScript.PanelName)
 {
     /// <summary>Shows two players, runs <paramref name="covered"/> once they hide the screen, and parts when the game is ready.</summary>
     /// <param name="player">Without the two records, the saved player meets the computer opponent.</param>

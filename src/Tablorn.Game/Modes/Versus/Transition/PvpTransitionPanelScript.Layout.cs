@@ -15,7 +15,7 @@ public sealed partial class PvpTransitionPanelScript
     private readonly Glow _flash = new(Palette.BrassLight, 760);
     private Animator _animator = null!;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private Node Build()
     {
         Close(0);
@@ -36,22 +36,20 @@ public sealed partial class PvpTransitionPanelScript
         };
     }
 
-    private static float Between(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0, 1);
-
     private void Close(float t)
     {
-        _left.Closure = _right.Closure = Ease.InQuad.At(Between(t, 0, WingsMeet));
-        _left.CueReach = _right.CueReach = Ease.OutCubic.At(Between(t, WingsMeet, 1));
+        _left.Closure = _right.Closure = Ease.InQuad.At(Motion.Phase(t, 0, WingsMeet));
+        _left.CueReach = _right.CueReach = Ease.OutCubic.At(Motion.Phase(t, WingsMeet, 1));
 
-        var fall = Ease.InCubic.At(Between(t, WingsMeet, EmblemLands));
+        var fall = Ease.InCubic.At(Motion.Phase(t, WingsMeet, EmblemLands));
         (_emblem.Scale, _emblem.Alpha) = (new(3 - 2 * fall), fall);
-        _flash.Alpha = t < EmblemLands ? 0 : 1 - .7f * Between(t, EmblemLands, 1);
+        _flash.Alpha = t < EmblemLands ? 0 : 1 - .7f * Motion.Phase(t, EmblemLands, 1);
     }
 
     private void Part(float t)
     {
         _left.Closure = _right.Closure = 1 - Ease.InCubic.At(t);
-        _emblem.Scale = new(1 - Ease.InBack.At(Between(t, 0, .6f)));
-        _flash.Alpha = Math.Min(_flash.Alpha, 1 - Between(t, 0, .6f));
+        _emblem.Scale = new(1 - Ease.InBack.At(Motion.Phase(t, 0, .6f)));
+        _flash.Alpha = Math.Min(_flash.Alpha, 1 - Motion.Phase(t, 0, .6f));
     }
 }

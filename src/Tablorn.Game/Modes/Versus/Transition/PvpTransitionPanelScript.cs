@@ -3,7 +3,7 @@ namespace Tablorn.Game.Modes.Versus.Transition;
 /// <summary>The versus screen: both players and their cues close over the screen while the table loads behind them.</summary>
 public sealed partial class PvpTransitionPanelScript : GameScript
 {
-    public const string Path = "Loading/PvpTransitionPanel";
+    public const string PanelName = "Loading/PvpTransitionPanel";
 
     /// <summary>A show of fixed length.</summary>
     public const int SHOW_ANIM_TYPE_NORMAL = 0;
@@ -24,19 +24,14 @@ public sealed partial class PvpTransitionPanelScript : GameScript
 
     /// <summary>Sets the player against the computer opponent.</summary>
     public void init(int showType, Action? callbackObject) =>
-        init(
-            showType,
-            callbackObject,
-            SaveManager.Instance.GetUserInfo(),
-            SaveManager.Instance.GetAIUserInfo() ?? new()
-        );
+        init(showType, callbackObject, Saves.GetUserInfo(), Saves.GetAIUserInfo() ?? new());
 
     public void init(int showType, Action? callbackObject, UserModel u1, UserModel u2)
     {
         (_showType, callback) = (showType, callbackObject);
         _left.Show(u1);
         _right.Show(u2);
-        if (!PVPController.instance.isPVPExercise)
+        if (!Match.isPVPExercise)
             return;
 
         _left.Card.ShowPracticePlayer(Side.Player);
@@ -79,7 +74,7 @@ public sealed partial class PvpTransitionPanelScript : GameScript
             seconds,
             () =>
             {
-                UILayer.instance.removePanel(Path);
+                UILayer.instance.Remove(Node);
                 then();
             },
             TimeMode.Unscaled

@@ -8,7 +8,6 @@ public sealed class VersusWing : Widget
 {
     private const float CardDistance = 370;
     private const float CueY = -206;
-    private const float CueLength = 596;
     private const float CueTravel = 700;
 
     /// <summary>How far a wing's slanted edge reaches past the middle.</summary>
@@ -70,7 +69,9 @@ public sealed class VersusWing : Widget
             cueId,
             effectCue =>
                 _cue.Add<Widget>(
-                    effectCue is null ? new Image(ResourcesUtils.GetCues($"{cueId}")) { Width = CueLength } : effectCue
+                    effectCue is null
+                        ? new Image(ResourcesUtils.GetCues($"{cueId}")) { Width = EffectCue.Length }
+                        : effectCue
                 )
         );
     }

@@ -18,7 +18,7 @@ public sealed partial class PvpChatScript
         Height = VisibleRows * ChatItemScript.Pitch,
     };
 
-    [Template(UILayer.Folder + UIPageNameConstant.WT_CHAT_DIALOG)]
+    [Template(UILayer.Folder + PanelName)]
     private Widget Build() =>
         new()
         {

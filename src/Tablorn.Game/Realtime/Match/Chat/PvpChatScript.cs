@@ -3,13 +3,14 @@ namespace Tablorn.Game.Realtime.Match.Chat;
 /// <summary>The list of phrases that can be sent to the opponent. The match's screen removes it once one is chosen.</summary>
 public sealed partial class PvpChatScript : BaseLayer
 {
+    public const string PanelName = UIPageNameConstant.WT_CHAT_DIALOG;
+
     private const int PhraseFile = 0;
-    private const int ClosedClick = 6;
 
     public override void backBtn()
     {
         UILayer.instance.Remove(Node);
-        ServicePointRequest.instance.PVPplay_Click(ClosedClick);
+        ServicePointRequest.instance.PVPplay_Click(MatchClick.ChatClosed);
     }
 
     public void ResetChatList() => mListView.ScrollTo(0);
@@ -29,10 +30,10 @@ public sealed partial class PvpChatScript : BaseLayer
     private static void BlockCue(bool isBlocked)
     {
         var table = GameController.instance;
-        if (table.battleModelType == GlobalDef.kBattleModelType.kPvp)
+        if (table.battleModelType == kBattleModelType.kPvp)
             Facade.Send(NoticeType.CUE_OPERA, !isBlocked);
 
         // The turn may change while the panel is open, so the block must not be made of the turn flag.
-        table.IsInputBlocked = isBlocked && table.battleModelType == GlobalDef.kBattleModelType.kRealPvp;
+        table.IsInputBlocked = isBlocked && table.battleModelType == kBattleModelType.kRealPvp;
     }
 }

@@ -3,6 +3,8 @@ namespace Tablorn.Game.Table.Cues.Looks;
 /// <summary>The overlay that shows a cue with effects in the place of the table's flat picture.</summary>
 public sealed class CueControllerPanelScript : GameScript
 {
+    public const string PanelName = UIPageNameConstant.PL_CUE_CTRL;
+
     private const float TableScale = 0.71f;
 
     private readonly Dictionary<string, EffectCue> _cues = [];
@@ -62,6 +64,6 @@ public sealed class CueControllerPanelScript : GameScript
 
     private static void changeCueScale(EffectCue cue) => cue.Scale = new(TableScale);
 
-    [Template(UILayer.Folder + UIPageNameConstant.PL_CUE_CTRL)]
+    [Template(UILayer.Folder + PanelName)]
     private Canvas Build() => new() { IgnoresInput = true, Children = [_rectTransform] };
 }

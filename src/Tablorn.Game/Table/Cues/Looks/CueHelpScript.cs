@@ -27,8 +27,7 @@ public sealed class CueHelpScript : DialogLayer
         new(DialogSize.Small)
         {
             Title = new Label(TextStyle.Title, "Cue attributes"),
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
             Body = new Column(Spacing.Medium)
             {
                 Children =

@@ -12,7 +12,7 @@ public sealed class CueLooks(CueStick stick)
     /// <summary>Opens the overlay, hands it the effect cues among <paramref name="cueIds"/>, and calls back.</summary>
     public void Load(IReadOnlyList<int> cueIds, Action? loaded) =>
         UILayer.instance.addPanel<CueControllerPanelScript>(
-            UIPageNameConstant.PL_CUE_CTRL,
+            CueControllerPanelScript.PanelName,
             overlay =>
             {
                 _cueControllerPanel = overlay;

@@ -43,7 +43,7 @@ public sealed class ClubEntryTests : ClubTest
         Assert.False(IsMatchmaking);
 
         UILayer.instance.addPanel<UnlockClubDialogScript>(
-            UnlockClubDialogScript.Path,
+            UnlockClubDialogScript.PanelName,
             dialog => dialog.SetClubId(10102)
         );
         Game.Wait(1);

@@ -1,4 +1,4 @@
-using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Backend.Records;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 

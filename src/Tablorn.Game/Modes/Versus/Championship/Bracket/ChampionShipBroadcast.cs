@@ -24,7 +24,7 @@ public sealed class ChampionShipBroadcast(ChampionShipRoom bracket)
     private readonly Dictionary<int, ChampionShipBroadcastModel> broadcastList = [];
     private CountDownBase? broadcastTimer;
 
-    private static Chance Chance => World.Current.Random;
+    private static Chance Random => World.Current.Random;
 
     public void CleanBroadcastList() => broadcastList.Clear();
 
@@ -69,20 +69,20 @@ public sealed class ChampionShipBroadcast(ChampionShipRoom bracket)
 
     private static (int, int) DrawStanding()
     {
-        var trailing = Chance.Happens(IsWellUnderWay)
-            ? Chance.Range(0, WellUnderWayBalls)
-            : Chance.Range(WellUnderWayBalls, GroupSize + 1);
-        var leading = Math.Max(trailing - Chance.Range(0, GroupSize + 1), 0);
+        var trailing = Random.Happens(IsWellUnderWay)
+            ? Random.Range(0, WellUnderWayBalls)
+            : Random.Range(WellUnderWayBalls, GroupSize + 1);
+        var leading = Math.Max(trailing - Random.Range(0, GroupSize + 1), 0);
         return Seat.Drawn() == Seat.First ? (leading, trailing) : (trailing, leading);
     }
 
-    private static int DrawShotSeconds() => Chance.Range(5, 11);
+    private static int DrawShotSeconds() => Random.Range(5, 11);
 
     private static void BeginTurn(ChampionShipBroadcastModel game, Seat shooter)
     {
         game.currentUser = shooter;
         game.currentCostTime = DrawShotSeconds();
-        game.currentContinuousHit = Chance.Happens(HasAStreak) ? Chance.Range(1, 4) : 0;
+        game.currentContinuousHit = Random.Happens(HasAStreak) ? Random.Range(1, 4) : 0;
     }
 
     private static string LineFor(int ballsLeft) =>
@@ -121,7 +121,7 @@ public sealed class ChampionShipBroadcast(ChampionShipRoom bracket)
 
     private void ShootAtTheBlack(ChampionShipBroadcastModel game)
     {
-        if (!Chance.Happens(PotsTheBlack))
+        if (!Random.Happens(PotsTheBlack))
         {
             LoseTurn(game, broadcast_msg_miss8);
             return;

@@ -3,7 +3,7 @@ namespace Tablorn.Game.Modes.Versus.Championship.Bracket;
 /// <summary>How a simulated game stands.</summary>
 public sealed class ChampionShipBroadcastModel
 {
-    public const int GroupSize = 7;
+    public const int GroupSize = BallNumbers.GroupSize;
 
     public required int roomId { get; init; }
 

@@ -10,8 +10,8 @@ namespace Tablorn.Game.Modes.Versus.Championship.Bracket;
 /// </summary>
 public sealed class ChampionShipRoom(ChampionShipData championData)
 {
-    public const int Players = 8;
-    public const int FinalRoom = 7;
+    public const int Players = GlobalConstant.CHAMPIONSHIP_NEED_USERS;
+    public const int FinalRoom = GlobalConstant.CHAMPIONSHIP_MAX_ROOMNUM;
 
     private const int OtherSemiFinal = 6;
     private const double DecidedAtOnce = 0.7;
@@ -23,7 +23,7 @@ public sealed class ChampionShipRoom(ChampionShipData championData)
     /// <summary>The room that the player is to play or is playing.</summary>
     public ChampionShipRoomModel? currentRoom { get; private set; }
 
-    private static Chance Chance => World.Current.Random;
+    private static Chance Random => World.Current.Random;
 
     private ChampionShipBroadcast Commentary => championData.championShipBroadcast;
 
@@ -161,7 +161,7 @@ public sealed class ChampionShipRoom(ChampionShipData championData)
 
     private void DecideOrFollow(int roomId)
     {
-        if (Chance.Happens(DecidedAtOnce))
+        if (Random.Happens(DecidedAtOnce))
             Decide(roomId);
         else
             Commentary.InitBroadcast(roomId, BroadcastStart.MidGame);

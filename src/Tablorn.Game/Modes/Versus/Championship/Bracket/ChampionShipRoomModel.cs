@@ -38,5 +38,5 @@ public sealed class ChampionShipRoomModel(
     /// <summary>In one of the player's rooms, the other entry.</summary>
     public UserModel? Opponent => IsPlayerFirst ? user2 : user1;
 
-    private bool IsPlayerFirst => user1?.user_id == SaveManager.Instance.GetUserId();
+    private bool IsPlayerFirst => user1?.user_id == Saves.GetUserId();
 }

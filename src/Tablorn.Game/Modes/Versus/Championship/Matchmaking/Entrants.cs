@@ -1,5 +1,4 @@
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
-using Tablorn.Game.Modes.Versus.Matchmaking;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 
@@ -13,10 +12,10 @@ public static class Entrants
     public static UserModel[] Generate(UserModel player, CoinsMarketModel club)
     {
         var chance = World.Current.Random;
-        var cues = SaveManager.Instance.GetCacheCue()?.data ?? [];
+        var cues = Saves.GetCacheCue()?.data ?? [];
 
         // All eight are seen side by side, so names and faces repeat only when there are too few.
-        var names = Shuffled(FileUtils.getListFromJson(OpponentSearch.NameList).DefaultIfEmpty(Nameless));
+        var names = Shuffled(FileUtils.getListFromJson(GlobalConstant.AI_NICKNAME_FILE_PATH).DefaultIfEmpty(Nameless));
         var faces = Shuffled(
             Enumerable.Range(1, ResourcesUtils.GetLocalAvatarCount()).Select(id => $"{id}").Except([player.avatar_url])
         );

@@ -6,7 +6,7 @@ public sealed class PvpChampionMatchCommand : SimpleCommand
     public override void Execute(Notification notification)
     {
         SoundManage.instance.stopMuisc();
-        Facade.Send(NoticeType.BG_CHANGE, 0);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         UILayer.instance.addPanel<PvpChampionMatchPanel>(
             PvpChampionMatchPanel.PanelName,
             panel =>

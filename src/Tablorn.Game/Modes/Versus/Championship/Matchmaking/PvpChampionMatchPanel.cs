@@ -29,19 +29,19 @@ public sealed partial class PvpChampionMatchPanel : BaseLayer
     {
         ServicePointRequest.instance.ChampionShiopMatchSucc(0);
         SoundManage.instance.ResumeMusic();
-        UILayer.instance.removePanel(PanelName);
+        UILayer.instance.Remove(Node);
         if (_mBackMenu)
             Facade.Send(CommandType.PVP_CHAMPION_MENU, Node.Name);
     }
 
     protected override void OnStart()
     {
-        var player = SaveManager.Instance.GetUserInfo();
+        var player = Saves.GetUserInfo();
         _rivals = Entrants.Generate(player, _mModel);
         ChampionShipData.Begin(_mModel).championShipRoom.InitRoomList([player, .. _rivals]);
 
         mGameTypeText.Text = _mModel.category;
-        mCoinsText.Text = UtilMethod.instance.getCoinsFormat(_mModel.total_fee);
+        mCoinsText.Text = Amounts.Brief(_mModel.total_fee);
         _playerSeat.Take(player);
         ShowElapsed();
         AdmitBatch();

@@ -7,7 +7,7 @@ namespace Tablorn.Game.Modes.Versus.Championship.Play;
 /// </summary>
 public sealed partial class ChampionShipGameUIScript : GameScript
 {
-    private const int ClockSeconds = 180;
+    private const int ClockSeconds = GlobalConstant.CHAMPIONSHIP_ONE_TIME;
     private const int FirstWarningSeconds = 60;
     private const int LastWarningSeconds = 30;
     private const float SecondsToGameOver = 2;
@@ -20,14 +20,12 @@ public sealed partial class ChampionShipGameUIScript : GameScript
     /// <summary>A shot is rolling.</summary>
     private bool _pause;
 
-    private static PVPController Match => PVPController.instance;
-
     /// <summary>Ends the game on time.</summary>
     public void gameover(bool isWin)
     {
         Facade.Send(NoticeType.CUE_SHOWHIDE, false);
         Match.isGameOver = true;
-        Match.gameResult = isWin ? GlobalDef.kGameResult.kPWin : GlobalDef.kGameResult.kPLost;
+        Match.gameResult = isWin ? kGameResult.kPWin : kGameResult.kPLost;
         After(SecondsToGameOver, () => Facade.Send(NoticeType.PVP_GAME_OVER));
     }
 

@@ -8,9 +8,6 @@ namespace Tablorn.Game.Modes.Versus.Championship.Play;
 public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipData data)
     : Settlement(panel, data.mMarketModel)
 {
-    private const int WonResult = 1;
-    private const int LostResult = 2;
-
     public override bool PaysStake => data.Stage == ChampionShipRoomType.GroupStage;
 
     protected override void Request(bool won, long bet, int vouchers)
@@ -33,7 +30,7 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
         HandOver(settled, ShowResult);
         KeepFirstWin(settled, data.isWin, analyticsSource: Club.id);
         Bank(settled);
-        ServicePointRequest.instance.ChampionShiopResult(data.isWin ? WonResult : LostResult);
+        ServicePointRequest.instance.ChampionShiopResult(ResultCode.Of(data.isWin));
     }
 
     private void Bank(CoinsMarketExpendModel settled)
@@ -46,7 +43,7 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
             gains.Cash ?? 0,
             (int)(gains.Exp ?? 0)
         );
-        data.championShipRoom.currentRoom?.Player = SaveManager.Instance.GetUserInfo();
+        data.championShipRoom.currentRoom?.Player = Saves.GetUserInfo();
     }
 
     private void ShowResult()

@@ -1,4 +1,5 @@
 using Tablorn.Game.Modes.Versus.Championship.Progress;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Menu;
@@ -16,14 +17,14 @@ public sealed class PVPChampionShipCommand : SimpleCommand
 
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.CHAMPION_PLAY);
         data.clear();
-        SaveManager.Instance.SaveAIUserInfo(opponent);
+        Saves.SaveAIUserInfo(opponent);
 
         // It is too late to leave from the bracket.
         UILayer.instance.removePanel(ExitDialogScript.PanelName);
         new EightBallStart(data.mMarketModel)
         {
             Panel = CommandType.PVP_CHAMPIONSHIP,
-            Replaces = [CommandType.PVP_CHAMPION_MENU, PvpChampionProgressPanel.PanelName],
+            Replaces = [PvpChampionMenuPanel.PanelName, PvpChampionProgressPanel.PanelName],
             PlayerBreaks = () => World.Current.Random.Happens(.5),
         }.Run();
     }

@@ -45,7 +45,7 @@ public sealed class BracketSeat : Column
             return;
 
         (_vacancy.Active, _avatar.Active, _avatar.Level) = (false, true, user.lv);
-        _playerRing.Active = user.user_id == SaveManager.Instance.GetUserId();
+        _playerRing.Active = user.user_id == Saves.GetUserId();
         UserUtils.SetUserAvatar(_avatar.Face, user);
         UserUtils.SetUserName(_name, user);
         _avatar.Pop();

@@ -6,7 +6,7 @@ public sealed class PvpChampionProgressCommand()
 {
     public override void Execute(Notification notification)
     {
-        Facade.Send(NoticeType.BG_CHANGE, 0);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         base.Execute(notification);
     }
 }

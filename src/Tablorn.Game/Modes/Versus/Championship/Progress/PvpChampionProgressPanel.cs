@@ -40,7 +40,7 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
     {
         ServicePointRequest.instance.ChampionShiopCurPhase();
         _mChampionData.championShipRoom.CheckRoomListStatus();
-        mPriceCoinsText.Text = UtilMethod.instance.getCoinsFormat(_mChampionData.mMarketModel.total_fee);
+        mPriceCoinsText.Text = Amounts.Brief(_mChampionData.mMarketModel.total_fee);
         mMarketLogo.Picture = ChampionshipArt.BadgeOf(_mChampionData.mMarketModel);
         Node.Attach(Absence.TooLong(Abandon));
     }

@@ -17,7 +17,7 @@ public sealed class PvpChampionResultCommand : SimpleCommand
     public override void Execute(Notification notification)
     {
         _roomType = _data.Stage;
-        Facade.Send(NoticeType.BG_CHANGE, 0);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         setData();
         Facade.Send(CommandType.REMOVE_GAME_PLAY);
         UILayer.instance.removePanel(CommandType.PVP_CHAMPIONSHIP);

@@ -15,16 +15,11 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
     private const float SecondsToCue = 2.1f;
     private const float SecondsToVouchers = 1;
     private const float PrizeFadeSeconds = 1.2f;
-    private const int BackClick = 1;
-    private const int ContinueClick = 2;
-    private const int NextStepUndecided = 4;
 
     private readonly ChampionShipData _data = ChampionShipData.GetChampionShipData();
     private Action<bool>? _overCallback;
     private bool _isWin;
     private ChampionShipRoomType _roomType;
-
-    private static SaveManager Saves => SaveManager.Instance;
 
     private CoinsMarketModel Club => _data.mMarketModel;
 
@@ -171,7 +166,7 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
     private void Report()
     {
         var analytics = ServicePointRequest.instance;
-        analytics.Battle_ByDay(_isWin ? 1 : 2, $"{Club.id}", _data.mRewardCoins, NextStepUndecided);
+        analytics.Battle_ByDay(ResultCode.Of(_isWin), $"{Club.id}", _data.mRewardCoins, NextStep.Undecided);
         if (_data.mRewardCoins > 0 || _data.mRewardCash > 0)
             analytics.Assets_Get(Club.id, _data.mRewardCoins, _data.mRewardCash);
     }
@@ -187,7 +182,9 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
 
     private void Choose(bool playAgain)
     {
-        ServicePointRequest.instance.ChampionShiopResultPageClick(playAgain ? ContinueClick : BackClick);
+        ServicePointRequest.instance.ChampionShiopResultPageClick(
+            playAgain ? ChampionshipClick.PlayAgain : ChampionshipClick.Back
+        );
         _overCallback?.Invoke(playAgain);
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class AllInMarketDialogScript
 {
     private Label _coinsText = null!;
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
@@ -18,7 +18,6 @@ public sealed partial class AllInMarketDialogScript
                 DialogParts.Message("You may be staking them all. Win two games of three and your stake is doubled.")
             ),
             Buttons = [Button.Primary("Go all in").Named("yesBtn").OnClick(OnYesBtnClick)],
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 }

@@ -8,7 +8,6 @@ public static class ClubEntry
     /// <summary>Why an entry went to the computer, as analytics numbers it.</summary>
     private const int NoMatchService = 3;
 
-    private static SaveManager Saves => SaveManager.Instance;
     private static int MenuType => PvpMenuController.instance.pvpType;
 
     /// <summary>Enters a club, or tells the player what stands in the way.</summary>
@@ -28,7 +27,7 @@ public static class ClubEntry
             OfferCoins(club);
         else if (club.IsAllIn)
             UILayer.instance.addPanel<AllInMarketDialogScript>(
-                AllInMarketDialogScript.Path,
+                AllInMarketDialogScript.PanelName,
                 dialog => dialog.setAllInData(club)
             );
         else if (club.is_all_in == PvpConstants.NO)
@@ -45,7 +44,7 @@ public static class ClubEntry
 
     public static void showLimitDialog(CoinsMarketModel club) =>
         Overlays.ShowText(
-            "TIPS",
+            GlobalConstant.TXT_COINS_MARKET_LIMIT_TITLE,
             $"The entry fee is high, can only play {club.everyday_times_limit} times a day. Play other clubs or come back ",
             withTimeToNewDay: true
         );
@@ -88,7 +87,7 @@ public static class ClubEntry
 
     private static void Enter(CoinsMarketModel club, string matchmaking, string from, bool isPaidByVideo = false)
     {
-        PVPController.instance.IsFromRv = isPaidByVideo;
+        Match.IsFromRv = isPaidByVideo;
         Saves.SavePvpCurCoinsMkData(club);
         RemoveCurId(club.id);
         Facade.Send(matchmaking, from, club);
@@ -97,7 +96,7 @@ public static class ClubEntry
     private static void OfferCoins(CoinsMarketModel club)
     {
         if (!club.IsAllIn && AwardCoinsScript.IsDue)
-            UILayer.instance.addPanel(AwardCoinsScript.Path);
+            UILayer.instance.addPanel(AwardCoinsScript.PanelName);
         else
             exchangeCash2Coins(club);
     }

@@ -8,7 +8,7 @@ public sealed partial class ExchangeCashs2CoinsDialogScript
     private static Row Amount(Label words, string currency) =>
         new(Spacing.Small) { Children = [words, new Icon(currency, 40)] };
 
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
@@ -28,7 +28,6 @@ public sealed partial class ExchangeCashs2CoinsDialogScript
                 Amount(_cashText, Icons.Cash)
             ),
             Buttons = [Button.Primary("Buy and play").Named("buyBtn").OnClick(Buy)],
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 }

@@ -2,7 +2,7 @@ namespace Tablorn.Game.Modes.Versus.Clubs.Entry;
 
 public sealed partial class UnlockClubDialogScript
 {
-    [Template(UILayer.Folder + Path)]
+    [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
         new(DialogSize.Small)
         {
@@ -13,7 +13,6 @@ public sealed partial class UnlockClubDialogScript
                 DialogParts.Message("Watch a video to play one game in this club now.")
             ),
             Buttons = [Button.Primary("Watch").WithIcon(Icons.Video).Named("yesBtn").OnClick(Accept)],
-            CloseButton = RoundButton.Close().OnClick(backBtn),
-            ScrimClicked = backBtn,
+            Dismissed = backBtn,
         };
 }

@@ -3,7 +3,7 @@ namespace Tablorn.Game.Modes.Versus.Clubs.Entry;
 /// <summary>Offers one entry into a locked club for a video, which the open club menu plays.</summary>
 public sealed partial class UnlockClubDialogScript : DialogLayer
 {
-    public const string Path = "Dialog/UnlockClubDialog";
+    public const string PanelName = "Dialog/UnlockClubDialog";
 
     private int mClubId;
 

@@ -1,4 +1,4 @@
-namespace Tablorn.Game.Home.Shortfall;
+namespace Tablorn.Game.Backend.Records;
 
 /// <summary>The two currencies, by the codes that the server and the shop use.</summary>
 public enum Currency

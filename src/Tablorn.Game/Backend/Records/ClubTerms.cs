@@ -1,4 +1,4 @@
-namespace Tablorn.Game.Modes.Versus.Clubs;
+namespace Tablorn.Game.Backend.Records;
 
 /// <summary>What a club's record means to a player at its door.</summary>
 public static class ClubTerms
@@ -9,6 +9,12 @@ public static class ClubTerms
 
         /// <summary>The least that a player must hold to enter.</summary>
         public int CoinsToEnter => club.IsAllIn ? club.lowest_coins : club.single_fee;
+
+        /// <summary>The shooter calls a pocket for the black.</summary>
+        public bool CallsTheBlack => club.fixed_pocket == 1;
+
+        /// <summary>The shooter calls a pocket for every shot, once the groups are assigned.</summary>
+        public bool CallsEveryShot => club.fixed_pocket == 2;
 
         public bool HasGamesLeft => club.remaining_times is PvpConstants.UnlimitedGames or > 0;
 

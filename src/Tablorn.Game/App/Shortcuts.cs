@@ -1,0 +1,17 @@
+namespace Tablorn.Game.App;
+
+/// <summary>What nearly every script asks of the running game. These names are in scope everywhere.</summary>
+public static class Shortcuts
+{
+    /// <summary>All that is kept across launches.</summary>
+    public static SaveManager Saves => SaveManager.Instance;
+
+    /// <summary>The game between two sides on the table.</summary>
+    public static PVPController Match => PVPController.instance;
+
+    /// <summary>The kind of table that is running.</summary>
+    public static kBattleModelType TableMode => GameController.instance.battleModelType;
+
+    /// <summary>Asks quietly. A button uses <see cref="Offline.NetworkGate"/>, which also tells the player.</summary>
+    public static bool IsOnline => Connectivity.Instance.IsOnline;
+}

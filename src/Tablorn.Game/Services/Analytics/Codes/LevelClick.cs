@@ -1,0 +1,8 @@
+namespace Tablorn.Game.Services.Analytics.Codes;
+
+/// <summary>A control of the screen over a level's table.</summary>
+public enum LevelClick
+{
+    SoundOff = 5,
+    MusicOff = 6,
+}
