@@ -1,3 +1,4 @@
+using Tablorn.Engine.Input;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -15,6 +16,8 @@ public static class Journeys
 {
     /// <summary>In a championship the next opponent may have a whole game to finish first.</summary>
     private const double LongestWaitForGame = 240;
+
+    private const double DialogOpeningSeconds = 0.5;
 
     /// <summary>Sits through the intro and the splash screen, until the logged-in player is sent on.</summary>
     public static void SignIn(this GameDriver game)
@@ -82,6 +85,14 @@ public static class Journeys
     {
         game.Until(IsVersusScreenUp, "the versus screen", LongestWaitForGame);
         game.Until(() => !IsVersusScreenUp(), "the table");
+    }
+
+    /// <summary>Presses the back key, and answers the question that it brings with "leave".</summary>
+    public static void Leave(this GameDriver game)
+    {
+        game.Press(Key.Escape);
+        game.Wait(DialogOpeningSeconds);
+        game.Tap("leaveBtn");
     }
 
     /// <summary>Decides the running game at once, as the developer switch or a potted 9 does.</summary>

@@ -77,6 +77,14 @@ public abstract partial class WorldDriver(DateTimeOffset startTime) : IDisposabl
         Step(2);
     }
 
+    /// <summary>Puts the machine to sleep for a time, in which no frame is played.</summary>
+    public void Suspend(TimeSpan time)
+    {
+        World.Faults.Guard(World.Lifetime.ReportSuspension, true);
+        Calendar.Advance(time);
+        World.Faults.Guard(World.Lifetime.ReportSuspension, false);
+    }
+
     public void Resize(int width, int height)
     {
         World.Get<Viewport>().Resize(width, height);

@@ -63,9 +63,6 @@ internal sealed class Mishaps(GameDriver game, Chance chance, Diary diary)
     {
         var nap = chance.Pick(Naps);
         diary.Note($"sleep for {nap}");
-        var world = game.World;
-        world.Faults.Guard(world.Lifetime.ReportSuspension, true);
-        game.Calendar.Advance(nap);
-        world.Faults.Guard(world.Lifetime.ReportSuspension, false);
+        game.Suspend(nap);
     }
 }

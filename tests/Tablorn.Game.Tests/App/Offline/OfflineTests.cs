@@ -43,11 +43,7 @@ public sealed class OfflineTests : GameTest
     [Fact]
     public void The_offline_screen_asks_again_after_a_vain_retry_and_leaves_after_a_good_one()
     {
-        Game.Notify(NoticeType.NET_WORK_START_CHECK);
-        Game.Wait(1.5);
-        Game.IsOffline = true;
-        Game.Until("NoNetworkDialog");
-        Game.Wait(0.5);
+        LoseTheNetwork();
         Game.Tap("retryBtn");
         Game.Wait(1);
         Assert.Equal((true, false), (Game.Screen.Shows("NoNetWorkPanel"), Game.Screen.Shows("NoNetworkDialog")));
@@ -64,11 +60,7 @@ public sealed class OfflineTests : GameTest
     [Fact]
     public void Who_chose_to_play_offline_is_asked_again_only_when_the_network_drops_anew()
     {
-        Game.Notify(NoticeType.NET_WORK_START_CHECK);
-        Game.Wait(1.5);
-        Game.IsOffline = true;
-        Game.Until("NoNetworkDialog");
-        Game.Wait(0.5);
+        LoseTheNetwork();
         Game.Tap("playOfflineBtn");
         Game.Wait(5);
         Assert.Equal((true, false), (Game.Screen.Shows("MenuPanel"), Game.Screen.Shows("NoNetWorkPanel")));
@@ -77,5 +69,14 @@ public sealed class OfflineTests : GameTest
         Game.Wait(1);
         Game.IsOffline = true;
         Game.Until("NoNetworkDialog", 1);
+    }
+
+    private void LoseTheNetwork()
+    {
+        Game.Notify(NoticeType.NET_WORK_START_CHECK);
+        Game.Wait(1.5);
+        Game.IsOffline = true;
+        Game.Until("NoNetworkDialog");
+        Game.Wait(0.5);
     }
 }

@@ -17,7 +17,7 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
             ("a first win, killed before its reward is shown", () => Then(() => FinishGame(won: true), Kill), null),
             ("a loss", () => FinishGame(won: false), -Fee),
             ("a win", () => FinishGame(won: true), Prize - Fee),
-            ("an exit", Leave, -Fee),
+            ("an exit", Game.Leave, -Fee),
             ("a kill in mid-match", Kill, -Fee),
             ("a kill between the settlement and the result", KillWhenSettled, Prize - Fee),
             ("a win after the server was away", () => Then(RestartServer, () => FinishGame(won: true)), Prize - Fee),
@@ -48,13 +48,6 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
     private void Kill() => Game.Relaunch();
 
     private void RestartServer() => Game.WithoutServer(() => Game.Wait(5));
-
-    private void Leave()
-    {
-        Game.Press(Key.Escape);
-        Game.Wait(0.5);
-        Game.Tap("leaveBtn");
-    }
 
     private void KillWhenSettled()
     {

@@ -60,9 +60,7 @@ public sealed class AnalyticsTests : ShellTest
     {
         var listener = World.Scene.Spawn("Listener", new AppFocusListener());
 
-        World.Lifetime.ReportSuspension(true);
-        Game.Calendar.Advance(TimeSpan.FromSeconds(65));
-        World.Lifetime.ReportSuspension(false);
+        Game.Suspend(TimeSpan.FromSeconds(65));
         World.Lifetime.ReportFocus(false);
 
         Assert.Equal(65_000, listener._eventSeconds);

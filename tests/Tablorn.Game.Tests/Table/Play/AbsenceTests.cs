@@ -33,9 +33,7 @@ public sealed class AbsenceTests : TableTest
         OpenEightBall(club);
         var heard = Hear(CommandType.PVP_MENU, CommandType.PVP_CHAMPION_MENU);
 
-        World.Lifetime.ReportSuspension(true);
-        Game.Calendar.Advance(TimeSpan.FromSeconds(seconds));
-        World.Lifetime.ReportSuspension(false);
+        Game.Suspend(TimeSpan.FromSeconds(seconds));
 
         Assert.Equal(menu, heard.SingleOrDefault().Name);
     }

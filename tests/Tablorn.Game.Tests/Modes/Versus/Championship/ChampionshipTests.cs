@@ -92,9 +92,7 @@ public sealed class ChampionshipTests : GameTest
     public void Leaving_the_bracket_costs_nothing_and_starts_no_game()
     {
         Game.Until(Target.Text("Starting..."), 60);
-        Game.Press(Key.Escape);
-        Game.Wait(.5);
-        Game.Tap("leaveBtn");
+        Game.Leave();
         Game.Wait(10);
 
         AssertAtMenu();
@@ -106,9 +104,7 @@ public sealed class ChampionshipTests : GameTest
     {
         Play(true);
         Game.UntilMatchBegins();
-        Game.Press(Key.Escape);
-        Game.Wait(.5);
-        Game.Tap("leaveBtn");
+        Game.Leave();
         Game.Wait(10);
 
         AssertAtMenu();
@@ -136,7 +132,7 @@ public sealed class ChampionshipTests : GameTest
         UntilTurnOf(player: true);
         var opponentTime = Data.opponentTime;
         Data.playerTime = 94;
-        Suspend(25);
+        Game.Suspend(TimeSpan.FromSeconds(25));
         Game.Wait(1);
         Assert.Equal(120, Data.playerTime);
         Game.Until(Target.Text("You have 1 minute left on your clock"), 5);
@@ -167,11 +163,11 @@ public sealed class ChampionshipTests : GameTest
     public void A_minute_away_from_the_bracket_abandons_the_championship()
     {
         Game.Until(Bracket, 60);
-        Suspend(59.9);
+        Game.Suspend(TimeSpan.FromSeconds(59.9));
         Game.Wait(1);
         Assert.True(Game.Screen.Shows(Bracket));
 
-        Suspend(60);
+        Game.Suspend(TimeSpan.FromSeconds(60));
         Game.Wait(10);
         AssertAtMenu();
     }
@@ -187,13 +183,6 @@ public sealed class ChampionshipTests : GameTest
 
     private void UntilTurnOf(bool player) =>
         Game.Until(() => Match.isTurn2Player_1 == player && (!player || Game.CanShoot()), "the turn", 170);
-
-    private void Suspend(double seconds)
-    {
-        World.Lifetime.ReportSuspension(true);
-        Game.Calendar.Advance(TimeSpan.FromSeconds(seconds));
-        World.Lifetime.ReportSuspension(false);
-    }
 
     private void AssertAtMenu()
     {

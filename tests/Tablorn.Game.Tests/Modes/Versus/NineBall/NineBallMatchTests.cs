@@ -106,9 +106,7 @@ public sealed class NineBallMatchTests : GameTest
     public void A_game_that_is_left_counts_for_nothing()
     {
         Game.UntilMatchBegins();
-        Game.Press(Key.Escape);
-        Game.Wait(.5);
-        Game.Tap("leaveBtn");
+        Game.Leave();
         Game.Wait(10);
 
         AssertAtHome();

@@ -124,9 +124,7 @@ public sealed class MatchResultTests : CoinMatchTest
     public void Leaving_a_game_settles_it_as_lost()
     {
         Game.ReachMatch();
-        Game.Press(Key.Escape);
-        Game.Wait(.5);
-        Game.Tap("leaveBtn");
+        Game.Leave();
         Game.Wait(1);
 
         Assert.Contains("is_win=0", Assert.Single(Settlements));
