@@ -66,15 +66,17 @@ public sealed class Preferences
             return;
         FinishWrite();
         _hasChanges = false;
-        _write = WriteAsync(_path, new Dictionary<string, string>(_values));
+        // Written out here rather than on the worker: the serializer keeps a pooled buffer the size of the file for
+        // each thread that ever ran it.
+        _write = WriteAsync(_path, JsonSerializer.SerializeToUtf8Bytes(_values, Format));
     }
 
-    private static Task<Exception?> WriteAsync(string path, Dictionary<string, string> snapshot) =>
+    private static Task<Exception?> WriteAsync(string path, byte[] contents) =>
         Task.Run(() =>
         {
             try
             {
-                PrivateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(snapshot, Format));
+                PrivateFile.Replace(path, contents);
                 return null;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

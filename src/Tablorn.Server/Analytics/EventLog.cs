@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Tablorn.Server.Analytics;
 
 /// <summary>
@@ -14,9 +12,9 @@ internal sealed class EventLog(string dataFolder)
     private readonly string _file = Path.Combine(dataFolder, FileName);
     private readonly Lock _writing = new();
 
-    public void Append(string line)
+    public void Append(byte[] line)
     {
-        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        byte[] bytes = [.. line, (byte)'\n'];
         lock (_writing)
         {
             if (new FileInfo(_file) is { Exists: true } file && file.Length + bytes.Length > MaxBytes)

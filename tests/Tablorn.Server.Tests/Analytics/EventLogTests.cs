@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tablorn.Protocol;
 using Tablorn.Server.Analytics;
 
@@ -11,6 +12,35 @@ public sealed class EventLogTests : ServerTest
         Assert.Equal(200, await PostEvent("{\n\"event\": \"Sync\"\n}"));
 
         Assert.Equal(["{\"event\":\"Sync\"}"], await File.ReadAllLinesAsync(Path.Combine(Folder, EventLog.FileName)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("\"event\"")]
+    [InlineData("{\"name\": \"Sync\"}")]
+    [InlineData("{\"data\": {\"event\": \"Sync\"}}")]
+    [InlineData("{\"event\": \"Sync\"} {\"event\": \"Sync\"}")]
+    [InlineData("{\"event\": \"Sync\"")]
+    public async Task What_is_not_an_event_is_refused_and_not_kept(string json)
+    {
+        Assert.NotEqual(200, await PostEvent(json));
+
+        Assert.False(File.Exists(Path.Combine(Folder, EventLog.FileName)));
+    }
+
+    [Fact]
+    public async Task An_event_keeps_its_values_and_their_escapes()
+    {
+        const string json =
+            "{\"event\":\"play\",\"data\":\"{\\u0022level\\u0022:3}\",\"n\":[1.5e3,-2,true,null],\"name\":\"Zoë\"}";
+
+        Assert.Equal(200, await PostEvent(json));
+
+        var line = Assert.Single(await File.ReadAllLinesAsync(Path.Combine(Folder, EventLog.FileName)));
+        Assert.Equal("{\"level\":3}", JsonDocument.Parse(line).RootElement.GetProperty("data").GetString());
+        Assert.Equal("[1.5e3,-2,true,null]", JsonDocument.Parse(line).RootElement.GetProperty("n").GetRawText());
+        Assert.Equal("Zoë", JsonDocument.Parse(line).RootElement.GetProperty("name").GetString());
     }
 
     [Fact]
