@@ -10,6 +10,9 @@ public sealed partial class SettingsScript : BaseLayer
     public const string PanelName = CommandType.SETTINGS_START;
 
     private const string SignInInvitation = "Login with Facebook";
+
+    /// <summary>Marks the version while the game talks to the test server. Only developers ever see it.</summary>
+    private const string TestServerMark = "[测试环境] ";
     private const int TapsToSwitchServer = 30;
 
     private Toggle _soundToggle = null!;
@@ -60,7 +63,7 @@ public sealed partial class SettingsScript : BaseLayer
         _musicToggle.SetSilently(Saves.GetMusicState());
         _barrageToggle.SetSilently(Saves.GetBarrageState());
         ShowAccount();
-        _versionText.Text = $"{(Saves.IsDebug() ? "[Test server] " : "")}V{AppInfo.Version}";
+        _versionText.Text = $"{(Saves.IsDebug() ? TestServerMark : "")}V{AppInfo.Version}";
         _SettingsBtn.Active = Saves.IsDebug();
     }
 
