@@ -24,10 +24,15 @@ public sealed class PoolManage : Component
     public Node createObject(int index) => Adopt(_object(), index);
 
     /// <summary>Takes a copy, activates it and, if a name is given, renames it.</summary>
+    /// <remarks>A copy that is taken over while in use keeps its name, which its first user still asks for.</remarks>
     public Node getObject(string? name = null)
     {
         DropDestroyed();
-        var copy = _pool.Values.FirstOrDefault(candidate => !candidate.Active) ?? Supplement();
+        var copy = _pool.Values.FirstOrDefault(candidate => !candidate.Active);
+        if (copy is null && _supplement == 0 && _pool.Count > 0)
+            return _pool.GetAt(0).Value;
+
+        copy ??= Grow();
         if (name is not null && name != copy.Name)
         {
             _pool.Remove(copy.Name);
@@ -76,11 +81,8 @@ public sealed class PoolManage : Component
         copy.Active = false;
     }
 
-    private Node Supplement()
+    private Node Grow()
     {
-        if (_supplement == 0 && _pool.Count > 0)
-            return _pool.GetAt(0).Value;
-
         var copy = _object();
         var index = _pool.Count;
         while (_pool.ContainsKey(CopyName(copy, index)))

@@ -63,6 +63,19 @@ public sealed class UtilityTests : ShellTest
     }
 
     [Fact]
+    public void A_copy_that_is_taken_over_keeps_the_name_that_its_first_user_knows()
+    {
+        var pool = PoolOfTwo(supplement: 0);
+        var heart = pool.getObject("Heart");
+        pool.getObject("Star");
+
+        Assert.Same(heart, pool.getObject("Hand"));
+        Assert.Equal(("Heart", false), (heart.Name, pool.checkObjectActivity("Hand")));
+        pool.recyTargetObject("Heart");
+        Assert.False(heart.Active);
+    }
+
+    [Fact]
     public void A_pool_follows_renamed_copies_and_forgets_destroyed_ones()
     {
         var pool = PoolOfTwo(supplement: 1);
