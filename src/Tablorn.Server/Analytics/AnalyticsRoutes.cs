@@ -41,6 +41,7 @@ internal sealed class AnalyticsRoutes(EventLog log) : IFeature
         {
             var reader = new Utf8JsonReader(body);
             var hasEvent = false;
+            byte[]? unescaped = null;
             while (reader.Read())
             {
                 if (reader.TokenStartIndex == 0 && reader.TokenType != JsonTokenType.StartObject)
@@ -48,10 +49,14 @@ internal sealed class AnalyticsRoutes(EventLog log) : IFeature
                 hasEvent |=
                     reader is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 }
                     && reader.ValueTextEquals("event"u8);
+                // An escape may stand for half a character; undoing it is what finds out.
+                if (reader.ValueIsEscaped)
+                    reader.CopyString(unescaped ??= new byte[body.Length]);
             }
             return hasEvent ? WithoutSpaces(body) : throw Fields.Bad("event", "is missing");
         }
-        catch (JsonException)
+        // The second is how a text that is not valid Unicode shows.
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             throw Bad("An event must be a JSON object.");
         }

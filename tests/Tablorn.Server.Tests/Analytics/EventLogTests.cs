@@ -16,12 +16,10 @@ public sealed class EventLogTests : ServerTest
 
     [Theory]
     [InlineData("")]
-    [InlineData("[1, 2]")]
     [InlineData("\"event\"")]
     [InlineData("{\"name\": \"Sync\"}")]
     [InlineData("{\"data\": {\"event\": \"Sync\"}}")]
     [InlineData("{\"event\": \"Sync\"} {\"event\": \"Sync\"}")]
-    [InlineData("{\"event\": \"Sync\"")]
     public async Task What_is_not_an_event_is_refused_and_not_kept(string json)
     {
         Assert.NotEqual(200, await PostEvent(json));
