@@ -86,6 +86,20 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.Equal((450, 0), (User.coins, User.exp));
     }
 
+    [Fact]
+    public void A_stake_that_the_server_refuses_does_not_stop_the_game()
+    {
+        // The server opens this club at a higher level, and so takes no stake and settles nothing.
+        Game.ReachHome();
+        Game.EnterClub(10102);
+        Game.UntilMatchBegins();
+        FinishGame(won: true);
+
+        Assert.True(Says("You win!"));
+        Assert.Equal((1, 1), (Stakes, Settlements.Count));
+        Assert.Equal((500, 500), (User.coins, CoinsOnServer()));
+    }
+
     [Theory]
     [InlineData(Outage.RequestsLost)]
     [InlineData(Outage.RepliesLost)]
