@@ -18,6 +18,7 @@ public sealed class ScriptTests : GameTest
     [InlineData("tap \"No # such text\"", "\"No # such text\" is not visible")]
     [InlineData("type \"open", "not closed")]
     [InlineData("grant gems 5", "Expected coins or cash or level")]
+    [InlineData("win", "No game is running")]
     public void A_failing_command_ends_the_run_with_its_line_number(string command, string reason)
     {
         var failure = Assert.Throws<DriveException>(() => Run($"# a comment\nwait 0.1 # and another\n{command}"));
