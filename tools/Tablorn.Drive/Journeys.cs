@@ -96,8 +96,12 @@ public static class Journeys
     }
 
     /// <summary>Decides the running game at once, as the developer switch or a potted 9 does.</summary>
+    /// <exception cref="DriveException">No table is in play.</exception>
     public static void EndMatch(this GameDriver game, bool won)
     {
+        game.World.MakeCurrent();
+        if (GameController.instance.CueBall is not { IsDestroyed: false })
+            throw game.Failure("No game is running.");
         if (GameController.instance.battleModelType == GlobalDef.kBattleModelType.kNineBallUnReal)
         {
             PVPController.instance.isGameOver = true;

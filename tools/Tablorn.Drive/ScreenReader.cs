@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Tablorn.Engine;
 using Tablorn.Engine.Input;
 using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Stage;
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui;
 using Tablorn.Engine.Ui.Controls;
@@ -20,11 +21,20 @@ public sealed class ScreenReader(World world)
     public IReadOnlyList<string> Texts() =>
         [.. Widgets.VisibleWidgets().OfType<Label>().Select(TextOf).Where(text => text.Length > 0)];
 
-    /// <summary>A line for each visible object that has a name or a text, indented by how deep it lies.</summary>
+    /// <summary>
+    /// A line for each visible object that has a name or a text, indented by how deep it lies, and then one for each
+    /// object on the table that the pointer can pick.
+    /// </summary>
     public IReadOnlyList<string> Tree() =>
-        [.. Widgets.VisibleWidgets().Where(widget => widget.Name.Length > 0 || widget is Label).Select(Describe)];
+        [
+            .. Widgets.VisibleWidgets().Where(widget => widget.Name.Length > 0 || widget is Label).Select(Describe),
+            .. PickAreas().Select(Describe),
+        ];
 
-    /// <summary>The middle of a target, or null while it cannot be seen. Of several, one that is not covered.</summary>
+    /// <summary>
+    /// The middle of a target, or null while it cannot be seen. Of several, one that is not covered. A name that no
+    /// widget has may be that of an object on the table that the pointer can pick.
+    /// </summary>
     public Vector2? Locate(Target target)
     {
         if (target is PointTarget point)
@@ -32,7 +42,11 @@ public sealed class ScreenReader(World world)
 
         var matches = Matches(target);
         var best = matches.LastOrDefault(IsReachable) ?? matches.LastOrDefault();
-        return best is null ? null : MiddleOf(best);
+        if (best is not null)
+            return MiddleOf(best);
+        return target is NameTarget named && PickAreas().LastOrDefault(area => area.Node.Name == named.Name) is { } area
+            ? Camera.Main.WorldToPixel(area.Node.WorldPosition)
+            : null;
     }
 
     /// <summary>All that would answer a click in its middle.</summary>
@@ -70,6 +84,33 @@ public sealed class ScreenReader(World world)
         var text = widget is Label label ? $" \"{TextOf(label)}\"" : "";
         var box = widget.PixelBounds;
         return $"{new string(' ', 2 * depth)}{name}{text} [{box.Left:0} {box.Top:0} {box.Width:0} {box.Height:0}]";
+    }
+
+    private static string Describe(PickArea area)
+    {
+        var (centre, corner) = (area.Node.WorldPosition, new Vector3(area.Size / 2, area.Size / 2, 0));
+        var (from, to) = (Camera.Main.WorldToPixel(centre - corner), Camera.Main.WorldToPixel(centre + corner));
+        var (left, top) = (Math.Min(from.X, to.X), Math.Min(from.Y, to.Y));
+        var (width, height) = (Math.Abs(to.X - from.X), Math.Abs(to.Y - from.Y));
+        return $"{area.Node.Name} [{left:0} {top:0} {width:0} {height:0}]";
+    }
+
+    /// <summary>The named objects on the table that take the pointer, and whose middle lies in the window.</summary>
+    private IEnumerable<PickArea> PickAreas()
+    {
+        var window = world.Get<Viewport>().PixelSize;
+        return world
+            .Scene.Nodes()
+            .Where(node => node.IsActiveInScene && node.Name.Length > 0)
+            .SelectMany(node => node.Components.OfType<PickArea>())
+            .Where(area =>
+                area.Enabled
+                && Camera.Main.WorldToPixel(area.Node.WorldPosition) is var pixel
+                && pixel.X >= 0
+                && pixel.X < window.X
+                && pixel.Y >= 0
+                && pixel.Y < window.Y
+            );
     }
 
     private List<Widget> Matches(Target target)

@@ -18,6 +18,8 @@ public sealed class CommandLine
                 _values[argument] = TakeValue(argument, rest);
             else if (!argument.StartsWith('-') && _words.Count < maxWords)
                 _words.Add(argument);
+            else if (!argument.StartsWith('-'))
+                throw new StartupException($"Did not expect \"{argument}\"; see --help.");
             else
                 throw new StartupException($"Unknown option \"{argument}\"; see --help.");
         }

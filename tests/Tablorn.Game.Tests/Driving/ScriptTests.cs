@@ -1,5 +1,7 @@
 using Tablorn.Drive.Scripting;
+using Tablorn.Engine.Rendering.Stage;
 using Tablorn.Engine.Rendering.Text;
+using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui.Controls;
 using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Engine.Ui.Layout;
@@ -16,6 +18,7 @@ public sealed class ScriptTests : GameTest
     [InlineData("tap \"No # such text\"", "\"No # such text\" is not visible")]
     [InlineData("type \"open", "not closed")]
     [InlineData("grant gems 5", "Expected coins or cash or level")]
+    [InlineData("win", "No game is running")]
     public void A_failing_command_ends_the_run_with_its_line_number(string command, string reason)
     {
         var failure = Assert.Throws<DriveException>(() => Run($"# a comment\nwait 0.1 # and another\n{command}"));
@@ -56,5 +59,29 @@ public sealed class ScriptTests : GameTest
         Assert.Equal(3, clicks);
     }
 
+    [Fact]
+    public void An_object_on_the_table_is_a_target_by_its_name_and_a_widget_over_it_covers_it()
+    {
+        foreach (var screen in World.Scene.Roots.OfType<Widget>())
+            screen.Active = false;
+        var spot = World.Scene.Spawn("spot", new Counter());
+        spot.Node.Attach(new PickArea());
+        spot.Node.WorldPosition = new(2, 1, 0);
+        var output = new StringWriter();
+        new ScriptRunner(Game, output).Run(new StringReader("tree\ntap spot"));
+        Assert.Matches(@"(?m)^spot \[\d+ \d+ \d+ \d+\]\r?$", output.ToString());
+
+        World.Scene.Spawn(new Widget { Stretch = Axes.Both, BlocksInput = true });
+        Run("tap spot");
+        Assert.Equal(1, spot.Clicks);
+    }
+
     private void Run(string script) => new ScriptRunner(Game, TextWriter.Null).Run(new StringReader(script));
+
+    private sealed class Counter : Component, IClickHandler
+    {
+        public int Clicks { get; private set; }
+
+        public void OnClick(PointerEvent pointer) => Clicks++;
+    }
 }

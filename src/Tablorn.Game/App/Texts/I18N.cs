@@ -18,9 +18,19 @@ public static class I18N
             World.Current.Assets.ReadText($"{GlobalConstant.LANGUAGE_PATH}{language}/infoList")
         );
 
-    /// <summary>The text of a key: empty if the table lacks it, and the key itself before the table is read.</summary>
-    public static string getText(string index) =>
-        Loaded.Texts is { } texts ? texts.GetValueOrDefault(index) ?? "" : index;
+    /// <summary>
+    /// The text of a key, and the key itself before the table is read. A key that the table lacks reads as empty, and is
+    /// reported, since it shows the player nothing.
+    /// </summary>
+    public static string getText(string index)
+    {
+        if (Loaded.Texts is not { } texts)
+            return index;
+        if (texts.TryGetValue(index, out var text))
+            return text ?? "";
+        World.Current.Faults.ReportMissing("text key", index);
+        return "";
+    }
 
     /// <summary>The text of a key, with "[0]", "[1]" and so on replaced in that order.</summary>
     public static string getText(string index, params ReadOnlySpan<string> replace)

@@ -202,7 +202,8 @@ public sealed partial class KitSheetScript
             Specimen(TextStyle.Display, "Display"),
             Specimen(TextStyle.Title, "Title"),
             Specimen(TextStyle.Heading, "Heading"),
-            Specimen(TextStyle.Body, "Body text reads easily")
+            Specimen(TextStyle.Body, "Body text reads easily"),
+            Specimen(TextStyle.Label, "Label")
         );
 
     private static Row Specimen(TextStyle style, string text) =>

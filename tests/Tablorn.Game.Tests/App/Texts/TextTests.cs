@@ -23,6 +23,7 @@ public sealed class TextTests : ShellTest
         I18N.init();
 
         Assert.Equal("", I18N.getText("no_such_key"));
+        Assert.Contains("\"no_such_key\"", Assert.Throws<DriveException>(Game.ThrowOnFault).Message);
         Assert.Equal("You ran out of time", I18N.getText("time_out", I18N.getText("you"), "spare"));
         Assert.Equal("Player 1 to break", I18N.getsentenceText("practice_player_one", "practice_breaking"));
     }
