@@ -99,6 +99,9 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
             (mass, momentum) = (mass + member.Mass, momentum + member.Motion * member.Mass);
         var drift = momentum / mass;
         var relative = MotionEnergy() - mass * drift.LengthSquared;
+        if (relative <= 0)
+            return;
+
         var kept = Math.Sqrt(Math.Max(relative - excess, 0) / relative);
         foreach (var member in _members)
             member.Motion = drift + (member.Motion - drift) * kept;
