@@ -65,6 +65,10 @@ internal sealed class RandomShot
             }
             GainedEnergy |= energy > energyBefore + Tolerance;
         }
+
+        // A ball that stops overlapping another is asleep before the watch above looks at it.
+        foreach (var ball in Balls)
+            Overlapped |= !ball.IsFalling && Overlaps(ball.Position.Flat, ball);
     }
 
     /// <summary>Puts a ball anywhere, on a rail or against another ball: the last two are where faults hide.</summary>

@@ -38,9 +38,11 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
         foreach (ref var link in links)
             fastest = Math.Max(fastest, link.Closing);
 
+        var energy = MotionEnergy();
         var passes = 0;
         while (passes++ < MaxPasses && Compress(links, fastest))
             Push(links);
+        GiveUpGain(energy);
 
         foreach (ref var link in links)
             Report(link);
@@ -71,6 +73,38 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
                     AddLink(member, other);
             }
         }
+    }
+
+    /// <summary>Twice the energy of the members' motion over the table.</summary>
+    private double MotionEnergy()
+    {
+        var energy = 0.0;
+        foreach (var member in _members)
+            energy += member.Mass * member.Motion.LengthSquared;
+        return energy;
+    }
+
+    /// <summary>
+    /// The passes only approach the springs' motion: with no loss in the springs, a pack can part a hair faster than
+    /// it was struck. The excess comes off the balls' motion relative to the pack, which keeps its momentum.
+    /// </summary>
+    private void GiveUpGain(double energy)
+    {
+        var excess = MotionEnergy() - energy;
+        if (excess <= 0)
+            return;
+
+        var (mass, momentum) = (0.0, Vec2.Zero);
+        foreach (var member in _members)
+            (mass, momentum) = (mass + member.Mass, momentum + member.Motion * member.Mass);
+        var drift = momentum / mass;
+        var relative = MotionEnergy() - mass * drift.LengthSquared;
+        if (relative <= 0)
+            return;
+
+        var kept = Math.Sqrt(Math.Max(relative - excess, 0) / relative);
+        foreach (var member in _members)
+            member.Motion = drift + (member.Motion - drift) * kept;
     }
 
     private void AddLink(Ball a, Ball b) => _links.Add(new Link(a, b, Stiffnesses[_links.Count % Stiffnesses.Length]));

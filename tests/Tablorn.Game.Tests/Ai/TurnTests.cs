@@ -66,10 +66,12 @@ public sealed class TurnTests : OpponentTest
     }
 
     [Theory]
-    [InlineData("break")]
-    [InlineData("shot")]
-    [InlineData("ball in hand")]
-    public void A_turn_lost_on_time_leaves_nothing_behind(string turn)
+    [InlineData("break", "time")]
+    [InlineData("shot", "time")]
+    [InlineData("ball in hand", "time")]
+    [InlineData("break", "table")]
+    [InlineData("shot", "table")]
+    public void A_turn_cut_short_leaves_nothing_behind(string turn, string cutBy)
     {
         Seat(AILevel.God);
         if (turn == "break")
@@ -80,7 +82,10 @@ public sealed class TurnTests : OpponentTest
             OrderBallInHand();
         Game.Wait(1.2);
 
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
+        if (cutBy == "time")
+            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
+        else
+            Facade.Send(CommandType.REMOVE_GAME_PLAY);
         var orders = Hear(NoticeType.CUE_BOW, NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME, NoticeType.PVP_AI_FREEBALL);
         Game.Wait(ShotClockSeconds);
 

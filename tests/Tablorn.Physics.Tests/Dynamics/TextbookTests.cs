@@ -5,19 +5,21 @@ using Tablorn.Physics.Tables;
 
 namespace Tablorn.Physics.Tests.Dynamics;
 
-/// <summary>What every pool book says, on an endless table with no drag and no losses.</summary>
+/// <summary>What every pool book says, with no drag and no losses, on an endless table unless cushions come in.</summary>
 public sealed class TextbookTests
 {
     private const double R = TableGeometry.BallRadius;
+    private const double ImpulsePerPower = 0.0302;
 
-    private readonly Simulation _simulation = new(
-        new PhysicsSettings
-        {
-            RollingDeceleration = 0,
-            SideSpinDeceleration = 0,
-            BallRestitution = 1,
-        }
-    );
+    private static readonly PhysicsSettings Lossless = new()
+    {
+        RollingDeceleration = 0,
+        SideSpinDeceleration = 0,
+        BallRestitution = 1,
+        CushionRestitution = 1,
+    };
+
+    private readonly Simulation _simulation = new(Lossless);
 
     [Fact]
     public void A_stun_shot_parts_the_balls_at_a_right_angle()
@@ -75,6 +77,34 @@ public sealed class TextbookTests
         // After a quarter turn, what was on top faces the way that the ball is going.
         var top = Vector3.Transform(-Vector3.UnitZ, ball.Orientation);
         Assert.True(Vector3.Distance(top, Vector3.UnitX) < 1e-4f, $"The top is at {top}.");
+    }
+
+    [Theory]
+    [InlineData(0, 79, 0, 0)]
+    [InlineData(-0.3, 40, 0, -0.4)] // Follow takes the cue ball back into the pack.
+    [InlineData(0.5, 60, 0, -0.43)]
+    [InlineData(0.8, 50, 0.5, -0.5)]
+    [InlineData(-1.3, 30, -0.5, 0.4)]
+    public void No_contact_adds_energy(double degrees, double power, double radiiRight, double radiiBelow)
+    {
+        var table = new PoolTable(TableGeometry.Standard, Lossless);
+        table.AddRack(new Vec2(2, 0));
+        var cueBall = table.AddBall(new Vec2(-2.7, 0));
+        foreach (var ball in table.Simulation.Balls)
+            (ball.Drag, ball.AngularDrag) = (0, 0);
+        var direction = Vec2.FromDegrees(degrees);
+        var offset = (direction.Perpendicular * -radiiRight * R).WithZ(radiiBelow * R);
+        cueBall.AddImpulse((direction * power * ImpulsePerPower).WithZ(0), cueBall.Position + offset);
+
+        // The break, the spread of the rack and the cue ball's run round the cushions. A falling ball leaves the sum.
+        var energy = double.PositiveInfinity;
+        for (var step = 0; step < 600; step++)
+        {
+            table.Simulation.Step();
+            var before = energy;
+            energy = table.Simulation.Balls.Where(ball => !ball.IsFalling).Sum(ball => ball.KineticEnergy);
+            Assert.True(energy <= before * (1 + 1e-12), $"Step {step} raised the energy from {before} to {energy}.");
+        }
     }
 
     private static double Heading(Ball ball) => double.RadiansToDegrees(Math.Atan2(ball.Velocity.Y, ball.Velocity.X));

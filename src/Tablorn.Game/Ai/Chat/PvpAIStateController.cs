@@ -70,7 +70,7 @@ public sealed class PvpAIStateController : GameScript
         }
 
         if (Counters.playerOneShotPotedCount > 2)
-            Say(Sometimes, Amazing, WellPlayed, NiceShot);
+            Say(Sometimes, (670, NiceShot), (330, Amazing), WellPlayed);
         if (Counters.isPlayerShotBall8Failed)
             Say(Rarely, NeverGiveUp, Unlucky);
         if (Counters.isOpponentShotBall8Failed)
@@ -82,7 +82,7 @@ public sealed class PvpAIStateController : GameScript
         switch (Counters.playerCombo)
         {
             case 3 when !IsFirstMatch:
-                Say(Rarely, YoureGood, NiceShot, WellPlayed);
+                Say(Rarely, (671, WellPlayed), (331, YoureGood), NiceShot);
                 break;
             case 3 when _mIsFirst3Connect:
                 _mIsFirst3Connect = false;
@@ -107,14 +107,14 @@ public sealed class PvpAIStateController : GameScript
     private void SendMsgAfterSwitch()
     {
         if (Match.IsCleared(Match.ShooterGroup))
-            Say(Rarely, GiveMeAChance, YoureGood, GoodLuck);
+            Say(Rarely, (670, GoodLuck), (330, GiveMeAChance), YoureGood);
         _hurryTimer ??= After(PatienceSeconds, LosePatience, TimeMode.Unscaled);
     }
 
     private void BeforeAiShotBall8()
     {
         if (Match.IsCleared(Match.ShooterGroup))
-            Say(Rarely, GoingToWin, Hehe, Thanks);
+            Say(Rarely, (670, Thanks), (330, GoingToWin), Hehe);
     }
 
     private void LosePatience()
@@ -139,9 +139,23 @@ public sealed class PvpAIStateController : GameScript
         Say(reply.probability, reply.aiReplyinfo);
     }
 
-    /// <summary>Perhaps says one of the phrases.</summary>
+    /// <summary>Perhaps says one of the phrases, each as likely as the others.</summary>
     private void Say(float probability, params string[] phrases) =>
         AiSendMessage(World.Random.Pick(phrases), probability, TypingSeconds);
+
+    /// <summary>
+    /// Perhaps says one of three phrases, by a draw from 0 to 999: the first from one draw up, the second below
+    /// another, and the third between them.
+    /// </summary>
+    private void Say(float probability, (int From, string Phrase) high, (int Below, string Phrase) low, string middle)
+    {
+        var draw = World.Random.Range(0, 1000);
+        var phrase =
+            draw >= high.From ? high.Phrase
+            : draw < low.Below ? low.Phrase
+            : middle;
+        AiSendMessage(phrase, probability, TypingSeconds);
+    }
 
     /// <summary>Sends a line after a delay, in <paramref name="probability"/> + 1 cases out of a hundred.</summary>
     private void AiSendMessage(string text, float probability, float delay)
