@@ -31,9 +31,10 @@ public abstract class RoomTest : IAsyncLifetime
     protected async Task<Client> Guest() => await Client.Guest(Server.Address, $"device-{++_devices}");
 
     /// <summary>Asks for a seat as the game does, with the login's cookie.</summary>
-    protected async Task<RoomInfoRs> Lookup(Client? player, string body)
+    protected async Task<RoomInfoRs> Lookup(Client? player, string body, TablornServer? server = null)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, Server.Address + ServiceConstants.ROOM_LOOKUP)
+        var address = (server ?? Server).Address;
+        using var request = new HttpRequestMessage(HttpMethod.Post, address + ServiceConstants.ROOM_LOOKUP)
         {
             Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)),
         };
