@@ -396,6 +396,10 @@ internal sealed partial class Room
 
     private void Finish(int finishType, Seat winner)
     {
+        // The record is there before anyone hears of the end, so that a settlement never looks too early.
+        if (Other(winner) is { } loser)
+            _server.Records.Add(new RoomGameResult(winner.AccountId, loser.AccountId, GameType, finishType));
+
         _finish = new PVPGameFinish { FinishType = finishType };
         if (finishType != 1)
             _finish.Winner = winner.SocketId;
@@ -403,9 +407,6 @@ internal sealed partial class Room
             SendBoth(CommandCode.GamePvpGameFinish, _finish);
         else
             SendTo(winner, CommandCode.GamePvpGameFinish, _finish);
-
-        if (Other(winner) is { } loser)
-            _server.Records.Add(new RoomGameResult(winner.AccountId, loser.AccountId, GameType, finishType));
         State = RoomState.Finished;
         _deadline = null;
         _paused = null;

@@ -56,6 +56,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
             _second = seat;
     }
 
+    /// <summary>Queues an event; the pool handles it, so that the caller never waits for this room.</summary>
     public void Post(RoomEvent what)
     {
         _events.Enqueue(what);
@@ -63,7 +64,20 @@ internal sealed partial class Room : IThreadPoolWorkItem
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
-    void IThreadPoolWorkItem.Execute()
+    /// <summary>
+    /// Queues an event from one of the room's own connections, and handles the queue at once on the caller's thread
+    /// when no other thread is at it: a relay then costs no hop through the pool.
+    /// </summary>
+    public void PostFromMember(RoomEvent what)
+    {
+        _events.Enqueue(what);
+        if (Interlocked.CompareExchange(ref _scheduled, 1, 0) == 0)
+            Drain();
+    }
+
+    void IThreadPoolWorkItem.Execute() => Drain();
+
+    private void Drain()
     {
         while (true)
         {

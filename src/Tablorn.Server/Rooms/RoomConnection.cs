@@ -67,7 +67,7 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
             Send(HeartbeatEcho);
 
         if (Seat is { } seat)
-            seat.Room.Post(RoomEvent.Frame(seat, this, head));
+            seat.Room.PostFromMember(RoomEvent.Frame(seat, this, head));
         else
             Seat = _server.Admit(this, head);
     }
