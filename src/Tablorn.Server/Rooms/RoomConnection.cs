@@ -68,7 +68,7 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
 
         if (Seat is { } seat)
             seat.Room.PostFromMember(RoomEvent.Frame(seat, this, head));
-        else
+        else if (!_refused)
             Seat = _server.Admit(this, head);
     }
 
@@ -77,6 +77,7 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
     /// <summary>Refuses a connection whose first frame named no seat that it may take: the reason, then the end.</summary>
     public void Refuse(string reason)
     {
+        _refused = true;
         Send(
             Frame.Encode(
                 new Head
@@ -115,6 +116,7 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
     }
 
     private bool _closeWhenSent;
+    private volatile bool _refused;
 
     private void CloseAfterSending()
     {

@@ -25,7 +25,9 @@ public sealed record RoomEndpoint(string Host, int Port)
         var first = urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
         var host = first[(first.IndexOf("://", StringComparison.Ordinal) + 3)..].Split('/')[0];
         var colon = host.LastIndexOf(':');
-        var port = colon > 0 && int.TryParse(host.AsSpan(colon + 1), CultureInfo.InvariantCulture, out var p) ? p : 80;
+        var fallback = first.StartsWith("https:", StringComparison.OrdinalIgnoreCase) ? 443 : 80;
+        var port =
+            colon > 0 && int.TryParse(host.AsSpan(colon + 1), CultureInfo.InvariantCulture, out var p) ? p : fallback;
         var name = colon > 0 ? host[..colon] : host;
         return new(name, port == 0 ? 0 : port + 1);
     }

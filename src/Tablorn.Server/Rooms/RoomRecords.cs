@@ -10,9 +10,17 @@ public sealed record RoomGameResult(int WinnerAccountId, int LoserAccountId, Gam
 /// <summary>The games that rooms have ended, as the settlement of each will read them.</summary>
 public sealed class RoomRecords
 {
+    /// <summary>Far more games than end in the minutes before their settlements come.</summary>
+    private const int Kept = 10_000;
+
     private readonly ConcurrentQueue<RoomGameResult> _results = new();
 
-    internal void Add(RoomGameResult result) => _results.Enqueue(result);
+    internal void Add(RoomGameResult result)
+    {
+        _results.Enqueue(result);
+        while (_results.Count > Kept)
+            _results.TryDequeue(out _);
+    }
 
     public IReadOnlyList<RoomGameResult> All => [.. _results];
 }

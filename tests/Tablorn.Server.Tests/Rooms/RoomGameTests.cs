@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Server.Tests.Rooms;
@@ -195,6 +196,37 @@ public sealed class RoomGameTests : RoomTest
         await other.Send(CommandCode.GameUpdateTripodInfo, new GameTripodInfo());
         await master.Send(CommandCode.GameUpdateTripodInfo, Rack());
         Assert.Equal(Rack(), await other.Next<GameTripodInfo>(CommandCode.GameUpdateTripodInfo));
+    }
+
+    [Fact]
+    public async Task A_batch_too_long_for_a_game_s_buffer_is_relayed_in_two()
+    {
+        var (shooter, watcher) = await Playing();
+        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
+        var batch = new PVPBallPosList();
+        for (var i = 0; i < 220; i++)
+            batch.BallPosList.Add(
+                new PVPBallPos
+                {
+                    BallId = i % 16,
+                    PosX = -i - 1,
+                    PosY = -i,
+                    PosZ = -2850,
+                    RotateX = 35999996,
+                    PosType = 1,
+                }
+            );
+        Assert.InRange(batch.CalculateSize(), Frame.MaxToClient, Frame.MaxToServer);
+
+        await shooter.Send(CommandCode.GamePvpBallPoslist, batch);
+
+        await watcher.Next(CommandCode.GamePvpBallHitfinish);
+        var first = await watcher.Next(CommandCode.GamePvpBallPoslist);
+        var second = await watcher.Next(CommandCode.GamePvpBallPoslist);
+        Assert.All(new[] { first, second }, head => Assert.InRange(Frame.SizeOf(head), 1, Frame.MaxToClient));
+        var joined = PVPBallPosList.Parser.ParseFrom(first.Extend);
+        joined.MergeFrom(second.Extend);
+        Assert.Equal(batch, joined);
     }
 
     [Fact]
