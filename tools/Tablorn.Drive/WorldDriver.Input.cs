@@ -11,11 +11,29 @@ public abstract partial class WorldDriver
 
     private InputQueue Input => World.Get<InputQueue>();
 
+    /// <summary>Clicks a target as soon as it takes input, as a player waits for a button before pressing it.</summary>
     public void Tap(Target target)
     {
-        PointerDown(Screen.Locate(target) ?? throw Failure($"{target} is not visible."));
+        PointerDown(UntilTakesInput(target));
         Step(ClickFrames);
         PointerUp();
+    }
+
+    /// <summary>
+    /// Waits until a tap on the target would reach it: until it is visible, nothing covers it and its button is not
+    /// switched off. Fails with the target's name and the reason if that takes longer than the time given.
+    /// </summary>
+    /// <returns>The pixel to tap.</returns>
+    public Vector2 UntilTakesInput(Target target, double seconds = DefaultPatience)
+    {
+        for (var left = FramesIn(seconds); ; left--)
+        {
+            if (Screen.TapPoint(target, out var reason) is { } pixel)
+                return pixel;
+            if (left <= 0)
+                throw Failure($"Waited {seconds:0.##} s for {target} to take input, but {reason}.");
+            Step();
+        }
     }
 
     public void Drag(Vector2 from, Vector2 to, int frames = DragFrames)
