@@ -124,10 +124,13 @@ public static class Journeys
         while (true)
         {
             game.Until("rematchBtn");
-            game.Tap("rematchBtn");
-            game.Until(() => IsVersusScreenUp() || HasOpponentLeft(), "the opponent's answer");
-            if (IsVersusScreenUp())
-                return;
+            if (!HasOpponentLeft())
+            {
+                game.Tap("rematchBtn");
+                game.Until(() => IsVersusScreenUp() || HasOpponentLeft(), "the opponent's answer");
+                if (IsVersusScreenUp())
+                    return;
+            }
 
             game.Tap("switchPlayerBtn");
             game.UntilMatchBegins();

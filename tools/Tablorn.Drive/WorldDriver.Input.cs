@@ -20,6 +20,17 @@ public abstract partial class WorldDriver
     }
 
     /// <summary>
+    /// Clicks where a target is seen, at once, whether or not it takes input: the way to show that a covered or
+    /// switched-off button does not answer, or that a second tap on a closing dialog is lost.
+    /// </summary>
+    public void Poke(Target target)
+    {
+        PointerDown(Screen.Locate(target) ?? throw Failure($"{target} is not visible."));
+        Step(ClickFrames);
+        PointerUp();
+    }
+
+    /// <summary>
     /// Waits until a tap on the target would reach it: until it is visible, nothing covers it and its button is not
     /// switched off. Fails with the target's name and the reason if that takes longer than the time given.
     /// </summary>

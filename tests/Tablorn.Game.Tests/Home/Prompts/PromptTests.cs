@@ -78,7 +78,7 @@ public sealed class PromptTests : BackendTest
         var continued = Intercept(NoticeType.SHOW_PVE_LV_DIALOG);
 
         Game.Tap(button);
-        Game.Tap(button);
+        Game.Poke(button);
         Game.Wait(0.5);
 
         Assert.Single(continued);

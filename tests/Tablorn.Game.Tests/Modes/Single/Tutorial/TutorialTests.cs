@@ -18,7 +18,7 @@ public sealed class TutorialTests : GameTest
     public void A_new_player_plays_the_lesson_gets_the_cue_and_is_simply_at_home_next_time()
     {
         var account = Saves.GetUserId();
-        Game.Tap("settingsBtn"); // The guide covers it.
+        Game.Poke("settingsBtn"); // The guide covers it.
         TakeTheCue();
         Game.Shoot(15);
         Game.Until(() => Lesson.potedCount == 1, "the first ball to drop without any aiming");

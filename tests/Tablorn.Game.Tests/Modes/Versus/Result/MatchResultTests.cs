@@ -171,7 +171,7 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: false);
         Game.Wait(30);
 
-        Game.Tap("rematchBtn");
+        Game.Poke("rematchBtn");
         Game.Wait(10);
 
         Assert.True(Says("Opponent left the room"));
@@ -237,7 +237,7 @@ public sealed class MatchResultTests : CoinMatchTest
 
         for (var taps = 0; taps < 2; taps++)
         {
-            Game.Tap("videoAdsBtn");
+            Game.Poke("videoAdsBtn");
             Game.Wait(10);
         }
 
