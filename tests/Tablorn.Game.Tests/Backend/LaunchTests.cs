@@ -17,7 +17,6 @@ public sealed class LaunchTests : GameTest
         Assert.Equal(guest, Saves.GetUserId());
 
         UILayer.instance.addPanel(LoginDialogScript.PanelName);
-        Game.Wait(1);
         Game.Tap("loginBtn");
         Game.Wait(1);
         Game.Type("Marlowe");
@@ -28,7 +27,6 @@ public sealed class LaunchTests : GameTest
 
         Saves.SetFirstOpenGame(false);
         UILayer.instance.addPanel(LogoutDialogScript.PanelName);
-        Game.Wait(1);
         Game.Tap("logoutBtn");
         Game.Until("guestBtn");
         Game.Tap("guestBtn");

@@ -31,7 +31,6 @@ public sealed class OfflineTests : GameTest
     {
         Saves.SaveUserCookie("");
         Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)_retries.Add);
-        Game.Wait(0.5);
 
         Game.Tap("retryBtn");
 

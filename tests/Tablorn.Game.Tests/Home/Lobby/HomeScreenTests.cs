@@ -145,7 +145,6 @@ public sealed class HomeScreenTests : GameTest
         Game.Grant(Grant.Cash, 77);
         Assert.Contains("77", Texts);
 
-        Game.Wait(1);
         Game.Tap("backBtn");
         Game.Until("champBtn");
         Game.Grant(Grant.Cash, 88);

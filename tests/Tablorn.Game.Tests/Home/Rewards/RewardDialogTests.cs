@@ -75,7 +75,6 @@ public sealed class RewardDialogTests : ShellTest
     {
         UtilTransform.instance.getUIRoot().Add(new Canvas("PvpMenuPanel"));
         Award([new() { type = REWARD_TYPE_COINS, value = 1 }], "");
-        Game.Wait(1);
 
         Game.Tap("okButton");
         Game.Wait(1);

@@ -60,7 +60,6 @@ public sealed class PracticeTests : GameTest
 
         Game.IsOffline = false;
         Game.Tap("retryBtn");
-        Game.Wait(1);
         Game.Tap("playAgainBtn");
         Game.UntilCanShoot();
         Assert.Equal(450, Coins);
@@ -71,7 +70,6 @@ public sealed class PracticeTests : GameTest
     {
         Game.Tap("practiceBtn");
         Game.Until(Target.Text("Play for 25"));
-        Game.Wait(.5);
         Game.Tap("enterBtn");
         Game.UntilMatchBegins();
         Game.UntilCanShoot();

@@ -136,7 +136,6 @@ public sealed class TutorialTests : GameTest
         )
         {
             Game.Until(button);
-            Game.Wait(0.5);
             Game.Tap(button);
         }
 

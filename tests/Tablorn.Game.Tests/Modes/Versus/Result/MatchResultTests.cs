@@ -30,7 +30,6 @@ public sealed class MatchResultTests : CoinMatchTest
 
         Game.Tap("backBtn");
         Game.Until(Target.Text("For the first victory"));
-        Game.Wait(.5);
         Game.Tap("okButton");
         Game.Wait(1);
         Assert.Equal(Game.BalanceOnServer(), Game.BalanceOnScreen());
@@ -285,7 +284,6 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: true);
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
         Game.Tap("leaveBtn");
         Game.Wait(15);
 
