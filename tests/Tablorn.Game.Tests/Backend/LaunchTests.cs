@@ -21,7 +21,7 @@ public sealed class LaunchTests : GameTest
         Game.Wait(1);
         Game.Type("Marlowe");
         Game.Tap("confirmBtn");
-        Game.Wait(1);
+        Game.Until(() => !UILayer.instance.existPanel(LoginDialogScript.PanelName), "the login to close");
         Assert.Equal("Marlowe", User.name);
         Assert.False(UILayer.instance.existPanel(LoginDialogScript.PanelName));
 

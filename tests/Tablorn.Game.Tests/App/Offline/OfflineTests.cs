@@ -21,7 +21,7 @@ public sealed class OfflineTests : GameTest
         Assert.True(UILayer.instance.existPanel(Dialog));
 
         Game.Tap("retryBtn");
-        Game.Wait(1);
+        Game.Until(() => !UILayer.instance.existPanel(Dialog), "the dialog to close");
         Assert.False(UILayer.instance.existPanel(Dialog));
         Assert.Equal([false, true], _retries);
     }

@@ -190,7 +190,7 @@ public sealed class HomeScreenTests : GameTest
     {
         UILayer.instance.hidePanel(UILayer.HomePanel);
         Game.Notify(CommandType.MAIN_START);
-        Game.Wait(0.5);
+        Game.Until(() => UILayer.instance.isDisplayPanel(UILayer.HomePanel), "the home screen");
     }
 
     private static IEnumerable<string> LitButtons() =>

@@ -9,7 +9,7 @@ public sealed class PromptTests : BackendTest
     {
         Saves.SaveFollowFBReward("200");
         SDKCore.instance.showRateDialog();
-        Game.Wait(0.5);
+        Game.Until("rateBtn");
     }
 
     private bool HasQuit => World.Lifetime.IsQuitRequested;

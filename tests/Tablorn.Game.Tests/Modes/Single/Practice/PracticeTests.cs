@@ -79,6 +79,5 @@ public sealed class PracticeTests : GameTest
     {
         Game.EndMatch(firstWins);
         Game.Until("playAgainBtn");
-        Game.Wait(.5);
     }
 }

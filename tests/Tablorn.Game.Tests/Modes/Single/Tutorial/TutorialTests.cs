@@ -9,7 +9,6 @@ public sealed class TutorialTests : GameTest
     public TutorialTests()
     {
         Game.Until("guideMatchBtn");
-        Game.Wait(0.5);
     }
 
     private static GuidController Lesson => GuidController.instance;
@@ -147,7 +146,6 @@ public sealed class TutorialTests : GameTest
     {
         Game.Tap("guideMatchBtn");
         Game.Until("startBtn");
-        Game.Wait(0.5);
     }
 
     private void TakeTheCue()

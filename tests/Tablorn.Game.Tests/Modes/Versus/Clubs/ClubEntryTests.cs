@@ -28,7 +28,7 @@ public sealed class ClubEntryTests : ClubTest
         (club.remaining_times, club.everyday_times_limit) = (0, 5);
 
         ClubEntry.GotoPvpBattle(club, "");
-        Game.Wait(1);
+        Game.Until(Target.Text("can only play 5 times a day"));
 
         Assert.True(Says("can only play 5 times a day"));
         Assert.False(IsMatchmaking);

@@ -185,7 +185,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Saves.SaveAdsConfig(new() { battle_inner = "1" });
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
+        Game.Until(() => IAdNetwork.Current.IsShowing, "the interstitial");
         Assert.True(IAdNetwork.Current.IsShowing);
         Assert.True(Game.Screen.Shows("headline"));
 
