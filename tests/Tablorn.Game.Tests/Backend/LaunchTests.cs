@@ -18,7 +18,7 @@ public sealed class LaunchTests : GameTest
 
         UILayer.instance.addPanel(LoginDialogScript.PanelName);
         Game.Tap("loginBtn");
-        Game.Wait(1);
+        Game.Until(() => World.Get<Keyboard>().Focus is not null, "the name field");
         Game.Type("Marlowe");
         Game.Tap("confirmBtn");
         Game.Until(() => !UILayer.instance.existPanel(LoginDialogScript.PanelName), "the login to close");

@@ -51,7 +51,7 @@ public sealed class OfflineTests : GameTest
         Game.Wait(0.5);
         Game.IsOffline = false;
         Game.Tap("retryBtn");
-        Game.Wait(2);
+        Game.Until(() => !UILayer.instance.hasActivePanel(), "the dialog and its panel to close");
 
         Assert.False(UILayer.instance.hasActivePanel());
     }
