@@ -62,23 +62,25 @@ public sealed class ScreenReader(World world)
         var matches = Matches(target);
         if (matches.Count == 0)
         {
-            if (target is not NameTarget named || PickAreas().LastOrDefault(area => area.Node.Name == named.Name) is not { } area)
+            if (
+                target is not NameTarget named
+                || PickAreas().LastOrDefault(area => area.Node.Name == named.Name) is not { } area
+            )
                 return Refuse("it is not visible", out reason);
             var pixel = Camera.Main.WorldToPixel(area.Node.WorldPosition);
             return Widgets.HitTest(pixel) is { } cover ? Refuse($"{TitleOf(cover)} covers it", out reason) : pixel;
         }
 
-        if (matches.LastOrDefault(IsReachable) is not { } reachable)
-        {
-            var (seen, middle) = (matches[^1], MiddleOf(matches[^1]));
-            if (Widgets.HitTest(middle) is { } cover)
-                return Refuse($"{TitleOf(cover)} covers it", out reason);
-            return IgnoresPointer(seen) ? Refuse("it ignores the pointer", out reason) : middle;
-        }
-
-
-        var spot = MiddleOf(reachable);
-        return IsSwitchedOff(Widgets.HitTest(spot)) ? Refuse("it is switched off", out reason) : spot;
+        // A text that stops no pointer is only a place to tap; what answers there is what lies beneath it.
+        var reachable = matches.LastOrDefault(IsReachable);
+        var seen = reachable ?? matches[^1];
+        var spot = MiddleOf(seen);
+        var hit = Widgets.HitTest(spot);
+        if (reachable is null && Receiver(seen) is { } receiver && hit?.IsWithin(receiver) != true)
+            return IgnoresPointer(seen) || hit is null
+                ? Refuse("it ignores the pointer", out reason)
+                : Refuse($"{TitleOf(hit)} covers it", out reason);
+        return IsSwitchedOff(hit) ? Refuse("it is switched off", out reason) : spot;
     }
 
     /// <summary>All that would answer a click in its middle.</summary>
@@ -100,6 +102,22 @@ public sealed class ScreenReader(World world)
     private static Vector2? Refuse(string why, out string? reason)
     {
         reason = why;
+        return null;
+    }
+
+    /// <summary>The widget itself, or the one around it, that would stop the pointer; null for a bare text.</summary>
+    private static Widget? Receiver(Widget widget)
+    {
+        for (Node? node = widget; node is not null; node = node.Parent)
+            if (
+                node is Widget receiver
+                && (
+                    receiver.BlocksInput
+                    || receiver is IPointerHandler
+                    || receiver.Components.Any(script => script is IPointerHandler)
+                )
+            )
+                return receiver;
         return null;
     }
 

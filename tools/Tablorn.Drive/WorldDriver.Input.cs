@@ -12,23 +12,13 @@ public abstract partial class WorldDriver
     private InputQueue Input => World.Get<InputQueue>();
 
     /// <summary>Clicks a target as soon as it takes input, as a player waits for a button before pressing it.</summary>
-    public void Tap(Target target)
-    {
-        PointerDown(UntilTakesInput(target));
-        Step(ClickFrames);
-        PointerUp();
-    }
+    public void Tap(Target target) => Click(UntilTakesInput(target));
 
     /// <summary>
     /// Clicks where a target is seen, at once, whether or not it takes input: the way to show that a covered or
     /// switched-off button does not answer, or that a second tap on a closing dialog is lost.
     /// </summary>
-    public void Poke(Target target)
-    {
-        PointerDown(Screen.Locate(target) ?? throw Failure($"{target} is not visible."));
-        Step(ClickFrames);
-        PointerUp();
-    }
+    public void Poke(Target target) => Click(Screen.Locate(target) ?? throw Failure($"{target} is not visible."));
 
     /// <summary>
     /// Waits until a tap on the target would reach it: until it is visible, nothing covers it and its button is not
@@ -70,6 +60,13 @@ public abstract partial class WorldDriver
     public void Press(Key key) => Send(input => input.PressKey(key));
 
     public void Type(string text) => Send(input => input.Type(text));
+
+    private void Click(Vector2 pixel)
+    {
+        PointerDown(pixel);
+        Step(ClickFrames);
+        PointerUp();
+    }
 
     private void Send(Action<InputQueue> act)
     {

@@ -72,7 +72,14 @@ public sealed class ScriptTests : GameTest
         Assert.Matches(@"(?m)^spot \[\d+ \d+ \d+ \d+\]\r?$", output.ToString());
 
         var pixel = Game.Screen.Locate("spot")!.Value;
-        World.Scene.Spawn(new Widget { Name = "cover", Stretch = Axes.Both, BlocksInput = true });
+        World.Scene.Spawn(
+            new Widget
+            {
+                Name = "cover",
+                Stretch = Axes.Both,
+                BlocksInput = true,
+            }
+        );
         Assert.Contains("cover covers it", Assert.Throws<DriveException>(() => Run("tap spot")).Message);
         Game.Tap(pixel);
         Assert.Equal(1, spot.Clicks);

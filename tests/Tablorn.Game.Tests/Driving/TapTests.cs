@@ -12,7 +12,12 @@ public sealed class TapTests : ShellTest
     private const float ReadyAfter = 2;
 
     private readonly Pressable _button;
-    private readonly Widget _cover = new() { Name = "cover", Stretch = Axes.Both, BlocksInput = true };
+    private readonly Widget _cover = new()
+    {
+        Name = "cover",
+        Stretch = Axes.Both,
+        BlocksInput = true,
+    };
     private readonly List<double> _clicks = [];
 
     public TapTests()
@@ -64,7 +69,10 @@ public sealed class TapTests : ShellTest
 
         var failure = Assert.Throws<DriveException>(() => Game.Tap("probe"));
 
-        Assert.StartsWith($"Waited {WorldDriver.DefaultPatience} s for probe to take input, but {reason}.", failure.Message);
+        Assert.StartsWith(
+            $"Waited {WorldDriver.DefaultPatience} s for probe to take input, but {reason}.",
+            failure.Message
+        );
         Assert.Empty(_clicks);
     }
 
@@ -79,6 +87,23 @@ public sealed class TapTests : ShellTest
         Game.Tap(pixel);
 
         Assert.Single(_clicks);
+    }
+
+    [Fact]
+    public void A_bare_text_is_only_a_place_to_tap_and_what_lies_beneath_answers_at_once()
+    {
+        World.Scene.Spawn(
+            new Widget
+            {
+                Stretch = Axes.Both,
+                SortingOrder = int.MaxValue,
+                Children = [new Label(new TextStyle(), "Hint")],
+            }
+        );
+
+        Game.Tap(Target.Text("Hint"));
+
+        Assert.Equal([0], _clicks.Select(time => Math.Round(time)));
     }
 
     /// <summary>Keeps the button from answering, and returns what lets it answer again.</summary>
