@@ -66,7 +66,7 @@ public sealed class MatchPanelTests : CoinMatchTest
         Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, new TurnTip(FoulCode.MissedStripes, true));
         Game.Until(Target.Text("Opponent failed to hit a striped ball"));
         Assert.True(Says("Opponent failed to hit a striped ball"));
-        Game.Wait(10);
+        Game.Until(() => Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT), "the call for a pocket", 10);
         Assert.True(Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT));
 
         Facade.Send(NoticeType.PVP_CHOOSE_POT, "PotUpLeft");
