@@ -26,7 +26,7 @@ public sealed class RewardDialogTests : ShellTest
                 UIAwardDiago.PanelName,
                 _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, claim, null, coins, cash)
             );
-            Game.Wait(1);
+            Game.Until("okButton");
 
             Assert.Equal([$"+{total - coins}"], Amounts);
             Assert.Equal((total, 10), Balances);
