@@ -41,16 +41,7 @@ public sealed partial class NetworkRequest
         int vouchers,
         Action<CoinsMarketExpendResponse?> done,
         Action<CoinsMarketExpendModel>? late = null
-    ) =>
-        Settle(
-            done,
-            late,
-            ("mid", clubId),
-            ("is_win", Flag(won)),
-            ("bet", bet),
-            ("game", game),
-            ("gc_num", vouchers)
-        );
+    ) => Settle(done, late, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("game", game), ("gc_num", vouchers));
 
     public void GetCoinsMarketTimesLimit(int clubId, Action<CoinsMarketTimeLimitResponse?> done) =>
         Get(GET_COINS_MARKET_TIME_LIMIT, done, ("mid", clubId));

@@ -24,12 +24,7 @@ public sealed record GameGains(long? Coins, int? Cash, long? Exp)
     /// <summary>The gains as a player reads them, "+50 coins, +12 experience"; null when there are none.</summary>
     public string? Describe()
     {
-        string[] parts =
-        [
-            .. Part(Coins, "coins"),
-            .. Part(Cash, "cash"),
-            .. Part(Exp, "experience"),
-        ];
+        string[] parts = [.. Part(Coins, "coins"), .. Part(Cash, "cash"), .. Part(Exp, "experience")];
         return parts.Length == 0 ? null : string.Join(", ", parts);
 
         static IEnumerable<string> Part(long? amount, string currency) =>

@@ -20,21 +20,20 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
             bet,
             data.Stage.Number,
             vouchers,
-            reply => Handle(() => PutChampionMarketCB(reply), ShowResult),
+            reply => Handle(() => PutChampionMarketCB(reply), ShowUnsettled),
             ShowLate
         );
     }
 
     private void PutChampionMarketCB(CoinsMarketExpendResponse? reply)
     {
-        if (reply is not null)
-            ReportDebut(data.isWin);
         if (reply is null)
         {
             ShowResult();
             return;
         }
 
+        ReportDebut(data.isWin);
         var settled = reply.data?.data ?? throw new InvalidDataException("The settlement carries no result.");
         CountGains(settled, Saves.GetUserInfo());
         HandOver(settled, ShowResult);
@@ -50,7 +49,6 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
     /// </summary>
     private void CountGains(CoinsMarketExpendModel settled, UserModel before)
     {
-        data.mRewardModel = settled;
         data.mRewardExp = (int)(settled.exp - before.exp);
         if (data.isWin)
         {
@@ -60,16 +58,26 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
             );
             data.mRewardCoins = settled.coins - before.coins - (paysFirstWin ? firstWin : 0);
             data.mRewardCash = settled.cash - before.cash;
-            return;
         }
-
-        foreach (var reward in settled.reward_list)
+        else
         {
-            if (reward.type == MallConstants.REWARD_TYPE_COINS)
-                data.mRewardCoins += reward.value;
-            else if (reward.type == MallConstants.REWARD_TYPE_CASH)
-                data.mRewardCash += (int)reward.value;
+            foreach (var reward in settled.reward_list)
+            {
+                if (reward.type == MallConstants.REWARD_TYPE_COINS)
+                    data.mRewardCoins += reward.value;
+                else if (reward.type == MallConstants.REWARD_TYPE_CASH)
+                    data.mRewardCash += (int)reward.value;
+            }
         }
+        data.mRewardModel = settled;
+    }
+
+    // Shows the result as though no settlement had come, rather than one that is half read.
+    private void ShowUnsettled()
+    {
+        data.mRewardModel = null;
+        (data.mRewardCoins, data.mRewardCash, data.mRewardExp) = (0, 0, 0);
+        ShowResult();
     }
 
     private void ShowResult()
