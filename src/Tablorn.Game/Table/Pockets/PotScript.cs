@@ -58,18 +58,17 @@ public sealed class PotScript : PocketScript
     // A ball that is not in its group's list is already out of play, and counting it again would clear a group early.
     private static void Count(BallScript ball, BallGroup group)
     {
+        Match.goalType = group == BallGroup.Solids ? kGoalType.kSolid : kGoalType.kStriped;
         if (!Match.BallsOf(group).Remove(ball.Node))
             return;
 
         if (group == BallGroup.Solids)
         {
-            Match.goalType = kGoalType.kSolid;
             Match.solidPoted++;
             Match.potSolidCountThisTime++;
         }
         else
         {
-            Match.goalType = kGoalType.kStriped;
             Match.stripedPoted++;
             Match.potStripedCountThisTime++;
         }
@@ -89,7 +88,7 @@ public sealed class PotScript : PocketScript
         else
             TakeObjectBall(ball);
 
-        // The eight-ball table plays the drop a second time over the first, so that its pots sound fuller..
+        // The eight-ball table plays the drop a second time over the first, so that its pots sound fuller.
         Sfx.Pocket.Play();
     }
 
