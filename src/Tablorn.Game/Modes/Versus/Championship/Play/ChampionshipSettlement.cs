@@ -34,7 +34,13 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
         }
 
         ReportDebut(data.isWin);
-        var settled = reply.data?.data ?? throw new InvalidDataException("The settlement carries no result.");
+        if (reply.data?.data is not { } settled)
+        {
+            LogUtils.Error("A championship game was settled without a result.");
+            ShowUnsettled();
+            return;
+        }
+
         CountGains(settled, Saves.GetUserInfo());
         HandOver(settled, ShowResult);
         KeepFirstWin(settled, data.isWin, analyticsSource: Club.id);
