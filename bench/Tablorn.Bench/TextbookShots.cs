@@ -26,6 +26,9 @@ internal static class TextbookShots
     private const double R = TableGeometry.BallRadius;
     private const double ImpulsePerPower = 0.0302;
 
+    /// <summary>Where the one cushion of the open bed lies, far from the balls that do not aim at it.</summary>
+    private const float RailY = 9;
+
     private static readonly PhysicsSettings Cloth = new();
 
     /// <summary>The cue ball's rolled-out line, in degrees off its own, after it strikes a ball rolling.</summary>
@@ -92,7 +95,7 @@ internal static class TextbookShots
     public static double RolledOutRailLine(double degrees)
     {
         var (simulation, ball) = OpenBed();
-        ball.Position = new Vec3(0, 2.7 - R - 1e-6, 0);
+        ball.Position = new Vec3(0, RailY - R - 1e-6, 0);
         Roll(ball, Vec2.FromDegrees(degrees) * 3);
 
         return -Degrees(RolledOut(simulation, ball));
@@ -110,9 +113,9 @@ internal static class TextbookShots
         var push = (1 + Cloth.CushionRestitution) * into;
 
         // A rolling ball's contact with the rail slides along it at the ball's speed along it, and down its face at
-        // the ball's speed into it. Stopping either takes two sevenths of it from the ball's speed, and five sevenths
-        // of the matching spin.
-        var share = Math.Min(2.0 / 7, Cloth.CushionFriction * push / Math.Sqrt(along * along + into * into));
+        // the ball's speed into it: at a unit speed, a unit slip. Stopping it takes two sevenths of either part from
+        // the ball's speed, and five sevenths of the matching spin.
+        var share = Math.Min(2.0 / 7, Cloth.CushionFriction * push);
         var velocity = new Vec2(along * (1 - share), into - push);
         var roll = new Vec2(along, into * (1 - share / Ball.InertiaFactor));
         var rolled = velocity * (5.0 / 7) + roll * (2.0 / 7);
@@ -135,9 +138,10 @@ internal static class TextbookShots
         return run;
     }
 
+    /// <summary>A bed with one cushion along it and a ball at its centre.</summary>
     private static (Simulation, Ball) OpenBed()
     {
-        var table = new PoolTable(new TableGeometry(default, [new(-99, 2.7f), new(99, 2.7f)], []));
+        var table = new PoolTable(new TableGeometry(default, [new(-99, RailY), new(99, RailY)], []));
         var ball = table.AddBall(Vec2.Zero);
         return (table.Simulation, ball);
     }
