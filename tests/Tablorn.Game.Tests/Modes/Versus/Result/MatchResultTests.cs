@@ -172,7 +172,7 @@ public sealed class MatchResultTests : CoinMatchTest
             if (byBackKey)
                 Game.Press(Key.Escape);
             else
-                Game.Tap("menuBtn");
+                Game.Poke("menuBtn");
         }
     }
 
