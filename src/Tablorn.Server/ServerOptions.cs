@@ -19,7 +19,8 @@ public sealed record ServerOptions(string DataFolder)
     public string PackFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "packs");
 
     /// <summary>What watches the database's commands. A test puts a fault here.</summary>
-    internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } = [];
+    internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
+    [];
 
     internal static ServerOptions? FromCommandLine(string[] args) =>
         args switch

@@ -19,9 +19,7 @@ internal static class RequestKeys
         var forgotten = KeyOn(yesterday, "");
         player
             .Db.Claims.Where(claim =>
-                claim.AccountId == player.Id
-                && claim.Key.StartsWith(Prefix)
-                && string.Compare(claim.Key, forgotten) < 0
+                claim.AccountId == player.Id && claim.Key.StartsWith(Prefix) && string.Compare(claim.Key, forgotten) < 0
             )
             .ExecuteDelete();
 

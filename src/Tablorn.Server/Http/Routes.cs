@@ -9,7 +9,12 @@ namespace Tablorn.Server.Http;
 /// disk before its reply leaves. A player's changing request that carries a key is served once, however often it
 /// arrives. When the disk fails, the request changes nothing and its sender is asked to try again.
 /// </summary>
-internal sealed partial class Routes(IEndpointRouteBuilder endpoints, Store store, Catalogue catalogue, ServerClock clock)
+internal sealed partial class Routes(
+    IEndpointRouteBuilder endpoints,
+    Store store,
+    Catalogue catalogue,
+    ServerClock clock
+)
 {
     private const int MaxRequestKeyLength = 64;
     private const string CannotSave = "The server cannot save right now. Try again in a moment.";

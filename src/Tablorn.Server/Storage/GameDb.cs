@@ -8,7 +8,8 @@ using Tablorn.Server.Wallet;
 namespace Tablorn.Server.Storage;
 
 /// <summary>The database. After a change to the model, regenerate the migration as the project file describes.</summary>
-internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInterceptor>? interceptors = null) : DbContext
+internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInterceptor>? interceptors = null)
+    : DbContext
 {
     public DbSet<Account> Accounts => Set<Account>();
     public DbSet<Session> Sessions => Set<Session>();

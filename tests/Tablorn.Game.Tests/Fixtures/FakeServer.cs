@@ -32,7 +32,8 @@ public sealed class FakeServer : HttpMessageHandler
 
     /// <summary>Answers without saying how long the body is, as a streamed answer does.</summary>
     public void Stream(string path, byte[] body) =>
-        _routes[path] = _ => Task.FromResult(new HttpResponseMessage { Content = new StreamContent(new Unsized(body)) });
+        _routes[path] = _ =>
+            Task.FromResult(new HttpResponseMessage { Content = new StreamContent(new Unsized(body)) });
 
     /// <summary>Never answers, so the game has to give up by itself.</summary>
     public void Ignore(string path) =>

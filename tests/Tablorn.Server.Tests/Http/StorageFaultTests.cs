@@ -42,10 +42,7 @@ public sealed class StorageFaultTests : IAsyncLifetime
         using var response = await Send(call);
         var reply = Json.Read<BaseResponse>(await response.Content.ReadAsStringAsync());
         Assert.Equal(HttpStatusCode.ServiceUnavailable, response.StatusCode);
-        Assert.Equal(
-            (503, "The server cannot save right now. Try again in a moment."),
-            (reply?.code, reply?.msg)
-        );
+        Assert.Equal((503, "The server cannot save right now. Try again in a moment."), (reply?.code, reply?.msg));
         Assert.Equal(before, Database.Dump(_folder));
 
         // Once there is room again, the same request goes through.
@@ -59,13 +56,17 @@ public sealed class StorageFaultTests : IAsyncLifetime
         var parts = call.Split(' ', 3);
         var isPost = parts[0] == "POST";
         var fields = parts.ElementAtOrDefault(2) ?? "";
-        var request = new HttpRequestMessage(new HttpMethod(parts[0]), $"{_server.Address}{parts[1]}?{(isPost ? "" : fields)}");
+        var request = new HttpRequestMessage(
+            new HttpMethod(parts[0]),
+            $"{_server.Address}{parts[1]}?{(isPost ? "" : fields)}"
+        );
         request.Headers.Add("Cookie", _player.Cookie);
         if (isPost)
             request.Content = new FormUrlEncodedContent(
-                fields.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2)).Select(
-                    pair => KeyValuePair.Create(pair[0], pair[1])
-                )
+                fields
+                    .Split('&', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(pair => pair.Split('=', 2))
+                    .Select(pair => KeyValuePair.Create(pair[0], pair[1]))
             );
         return await Client.Http.SendAsync(request);
     }

@@ -41,7 +41,10 @@ public sealed class HostedServerTests : IDisposable
 
         var failure = await Assert.ThrowsAsync<ServerStartException>(StartAndStop);
 
-        Assert.Equal($"The saved game \"{DatabaseFile}\" cannot be written. Let the game write to its folder.", failure.Message);
+        Assert.Equal(
+            $"The saved game \"{DatabaseFile}\" cannot be written. Let the game write to its folder.",
+            failure.Message
+        );
         Assert.Equal(bytes, await File.ReadAllBytesAsync(DatabaseFile));
     }
 

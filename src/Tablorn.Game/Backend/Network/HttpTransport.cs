@@ -74,7 +74,11 @@ internal sealed class HttpTransport(BackendSettings settings) : IDisposable
 
                 var draft = file + ".part";
                 FileUtils.CreateDirectory(draft);
-                using var response = await _client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline);
+                using var response = await _client.GetAsync(
+                    address,
+                    HttpCompletionOption.ResponseHeadersRead,
+                    deadline
+                );
                 if (!response.IsSuccessStatusCode || response.Content.Headers.ContentLength > LargestDownloadBytes)
                     return false;
 
