@@ -113,10 +113,11 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     private void RefuseDataFolder()
     {
         var folder = World.Current.DataFolder;
+        LogUtils.Error($"The device id cannot be kept: {World.Current.Get<DeviceId>().Problem}");
         Overlays.ShowText(
             "Cannot save",
-            $"The game cannot use its data folder \"{folder}\": {World.Current.Get<DeviceId>().Problem} "
-                + "Make the folder writable, or start the game with --data and another folder."
+            $"The game cannot use its data folder \"{folder}\": it cannot keep the file \"{DeviceId.FileName}\" "
+                + "there. Make the folder writable, or start the game with --data and another folder."
         );
         failed();
     }
