@@ -28,8 +28,8 @@ internal sealed class AnalyticsRoutes(EventLog log) : IFeature
         {
             await request.Body.ReadExactlyAsync(body);
         }
-        // The sender stopped before the length that it stated.
-        catch (Exception error) when (error is BadHttpRequestException or EndOfStreamException)
+        // The sender stopped, or dropped the connection, before the length that it stated.
+        catch (IOException)
         {
             throw Bad("An event must be as long as it says.");
         }
