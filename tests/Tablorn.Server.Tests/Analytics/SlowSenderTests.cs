@@ -44,19 +44,8 @@ public sealed class SlowSenderTests : IDisposable
 
     private Process StartProcess(ConcurrentQueue<string> log)
     {
-        string[] arguments =
-        [
-            typeof(TablornServer).Assembly.Location,
-            "--data",
-            _folder,
-            "--urls",
-            "http://127.0.0.1:0",
-        ];
-        var start = new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = ServerProcess.StartInfo(_folder);
+        start.RedirectStandardError = true;
         var process = Assert.IsType<Process>(Process.Start(start));
         process.ErrorDataReceived += (_, line) =>
         {
