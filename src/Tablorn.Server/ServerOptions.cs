@@ -21,6 +21,10 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Where the archives of the resource packs lie.</summary>
     public string PackFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "packs");
 
+    /// <summary>What watches the database's commands. A test puts a fault here.</summary>
+    internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
+    [];
+
     /// <summary>Where rooms listen, as "HOST:PORT". By default the host of the first address and the next port.</summary>
     public RoomEndpoint? Rooms { get; init; }
 
