@@ -45,7 +45,9 @@ public sealed class PVPRoomServer : IDisposable
         var lookup = ++_lookup;
         roomInfo = null;
         var server = NetworkRequest.Instance.GetRequestUrl();
-        _roomUrl = ServiceConstants.ROOM_LOOKUP;
+        _roomUrl = server.IsCompletedSuccessfully
+            ? server.Result.AbsoluteUri.TrimEnd('/') + ServiceConstants.ROOM_LOOKUP
+            : ServiceConstants.ROOM_LOOKUP;
         var body = Encoding.UTF8.GetBytes(RequestBody(userId, gameType));
         var cookie = Saves.GetUserCookie();
         _world.Jobs.Run(
