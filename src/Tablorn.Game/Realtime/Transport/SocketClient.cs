@@ -49,6 +49,19 @@ public sealed class SocketClient : IDisposable
 
     public string ClientName => _clientName;
 
+    /// <summary>This end of the connection, once it is up.</summary>
+    public IPEndPoint? LocalEndPoint =>
+        (_clientSocket is { Connected: true } socket ? socket.LocalEndPoint : null) as IPEndPoint;
+
+    /// <summary>The bytes written since the connection came up.</summary>
+    public long BytesSent => Interlocked.Read(ref _bytesSent);
+
+    /// <summary>The bytes received since the connection came up, each counted once its subscribers have had it.</summary>
+    public long BytesReceived => Interlocked.Read(ref _bytesReceived);
+
+    private long _bytesSent;
+    private long _bytesReceived;
+
     /// <summary>The state as last seen, not refreshed.</summary>
     public SocketState SocketState
     {
@@ -120,6 +133,8 @@ public sealed class SocketClient : IDisposable
         if (!connected)
             return;
 
+        Interlocked.Exchange(ref _bytesSent, 0);
+        Interlocked.Exchange(ref _bytesReceived, 0);
         ConnectedAction?.Invoke();
         if (_isReconnect)
         {
@@ -157,6 +172,7 @@ public sealed class SocketClient : IDisposable
                 return;
             }
             ReceiveMessageCompleted?.Invoke(this, new SocketEventArgs(buffer[..count]));
+            Interlocked.Add(ref _bytesReceived, count);
         }
     }
 
@@ -205,7 +221,10 @@ public sealed class SocketClient : IDisposable
         try
         {
             lock (_sendLock)
+            {
                 socket.Send(data);
+                Interlocked.Add(ref _bytesSent, data.Length);
+            }
             SendMessageCompleted?.Invoke(this, new SocketEventArgs(data));
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)

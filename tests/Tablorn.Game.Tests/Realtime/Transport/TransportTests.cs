@@ -74,16 +74,14 @@ public sealed class TransportTests : GameTest
         );
     }
 
-    /// <summary>Plays frames of every game until a condition holds, giving the network real time between them.</summary>
+    /// <summary>Plays frames of every game, one after another, until a condition holds.</summary>
     private static void Pump(Func<bool> isDone, params GameDriver[] games)
     {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!isDone())
+        for (var frames = 0; !isDone(); frames++)
         {
-            Assert.True(DateTime.UtcNow < deadline, "The network did not answer in time.");
+            Assert.True(frames < 60 * 30, "Nothing came in 30 s of frames.");
             foreach (var game in games)
                 game.Step();
-            Thread.Sleep(2);
         }
     }
 
@@ -91,7 +89,7 @@ public sealed class TransportTests : GameTest
     public void Two_games_meet_in_a_room_and_each_hears_the_other_in_order()
     {
         Game.ReachHome();
-        using var other = new GameDriver(new DriveOptions { Server = new Uri(Game.Server.Address), Seed = 2 });
+        using var other = new GameDriver(new DriveOptions { SharedServer = Game.Server, Seed = 2 });
         other.ReachHome();
         var a = Start(Game, "1001-a");
         var b = Start(other, "1001-b");
@@ -127,6 +125,43 @@ public sealed class TransportTests : GameTest
     }
 
     [Fact]
+    public void Two_games_on_one_server_play_the_same_run_every_time()
+    {
+        List<string> Run()
+        {
+            using var first = new GameDriver();
+            using var second = new GameDriver(new DriveOptions { SharedServer = first.Server, Seed = 2 });
+            first.ReachHome();
+            second.ReachHome();
+            var a = Start(first, "1001-a");
+            var b = Start(second, "1001-b");
+            var start = first.World.Clock.Frame;
+            Seek(first, a);
+            Seek(second, b);
+            Pump(() => a.Heard.Count(heard => heard.Code == CommandCode.RoomInfoUpdateToClient) == 2, first, second);
+            Transport(first).SendProto(new RoomChat { ChatMsg = "hello" });
+            Transport(second).SendProto(new RoomChat { ChatMsg = "hi" });
+            Pump(
+                () =>
+                    a.Bodies<RoomChat>(CommandCode.GamePvpRoomChat).Any()
+                    && b.Bodies<RoomChat>(CommandCode.GamePvpRoomChat).Any(),
+                first,
+                second
+            );
+            first.Wait(7);
+            return
+            [
+                $"frames {first.World.Clock.Frame - start}",
+                $"delay {Transport(first).Heart!.delayTime}",
+                .. a.Heard.Select(h => $"a {h.Code} {h.Body}"),
+                .. b.Heard.Select(h => $"b {h.Code} {h.Body}"),
+            ];
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
     public void A_refused_lookup_says_so_once_and_connects_nowhere()
     {
         Game.ReachHome();
@@ -150,11 +185,7 @@ public sealed class TransportTests : GameTest
 
         Seek(Game, session);
         PVPRoomServer.Instance.Cancel();
-        for (var i = 0; i < 100; i++)
-        {
-            Game.Step();
-            Thread.Sleep(2);
-        }
+        Game.Wait(2);
 
         Assert.Empty(failed);
         Assert.Null(Transport(Game).socketPVP);
