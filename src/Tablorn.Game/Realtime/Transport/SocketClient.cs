@@ -61,6 +61,10 @@ public sealed class SocketClient : IDisposable
 
     private long _bytesSent;
     private long _bytesReceived;
+    private volatile bool _connectPending;
+
+    /// <summary>Whether a connect is under way, or has succeeded and its subscribers have not all run yet.</summary>
+    public bool IsConnectPending => _connectPending;
 
     /// <summary>The state as last seen, not refreshed.</summary>
     public SocketState SocketState
@@ -105,6 +109,7 @@ public sealed class SocketClient : IDisposable
             var previous = Interlocked.Exchange(ref _clientSocket, socket);
             previous?.Dispose();
             var token = _attempt.Token;
+            _connectPending = true;
             _ = socket
                 .ConnectAsync(_ipEndPoint, token)
                 .AsTask()
@@ -113,6 +118,7 @@ public sealed class SocketClient : IDisposable
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
         {
+            _connectPending = false;
             _log($"{_clientName} cannot connect: {error.Message}");
             SocketState = SocketState.DisConnected;
             ConnectFailed?.Invoke(this, new SocketEventArgs());
@@ -121,6 +127,19 @@ public sealed class SocketClient : IDisposable
     }
 
     private void OnConnectCallBack(Socket socket, Task done, CancellationToken token)
+    {
+        try
+        {
+            Connected(socket, done, token);
+        }
+        finally
+        {
+            if (socket == _clientSocket || _released)
+                _connectPending = false;
+        }
+    }
+
+    private void Connected(Socket socket, Task done, CancellationToken token)
     {
         if (token.IsCancellationRequested || _released || socket != _clientSocket)
         {
@@ -255,6 +274,7 @@ public sealed class SocketClient : IDisposable
     public void Dispose()
     {
         _released = true;
+        _connectPending = false;
         _attempt.Cancel();
         Close(Interlocked.Exchange(ref _clientSocket, null));
         SocketState = SocketState.DisConnected;

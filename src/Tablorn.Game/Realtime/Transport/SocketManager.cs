@@ -212,7 +212,7 @@ public sealed class SocketManager : IDisposable
     {
         if (_world.Find<RoomLink>() is not { } link || socketPVP is not { } client)
             return;
-        SpinWait.SpinUntil(() => client.SocketState != SocketState.Connecting, RoomLink.Patience);
+        SpinWait.SpinUntil(() => !client.IsConnectPending, RoomLink.Patience);
         if (client.LocalEndPoint is { } local)
             SpinWait.SpinUntil(() => link.HasHandled(local, client.BytesSent), RoomLink.Patience);
     }

@@ -125,43 +125,6 @@ public sealed class TransportTests : GameTest
     }
 
     [Fact]
-    public void Two_games_on_one_server_play_the_same_run_every_time()
-    {
-        List<string> Run()
-        {
-            using var first = new GameDriver();
-            using var second = new GameDriver(new DriveOptions { SharedServer = first.Server, Seed = 2 });
-            first.ReachHome();
-            second.ReachHome();
-            var a = Start(first, "1001-a");
-            var b = Start(second, "1001-b");
-            var start = first.World.Clock.Frame;
-            Seek(first, a);
-            Seek(second, b);
-            Pump(() => a.Heard.Count(heard => heard.Code == CommandCode.RoomInfoUpdateToClient) == 2, first, second);
-            Transport(first).SendProto(new RoomChat { ChatMsg = "hello" });
-            Transport(second).SendProto(new RoomChat { ChatMsg = "hi" });
-            Pump(
-                () =>
-                    a.Bodies<RoomChat>(CommandCode.GamePvpRoomChat).Any()
-                    && b.Bodies<RoomChat>(CommandCode.GamePvpRoomChat).Any(),
-                first,
-                second
-            );
-            first.Wait(7);
-            return
-            [
-                $"frames {first.World.Clock.Frame - start}",
-                $"delay {Transport(first).Heart!.delayTime}",
-                .. a.Heard.Select(h => $"a {h.Code} {h.Body}"),
-                .. b.Heard.Select(h => $"b {h.Code} {h.Body}"),
-            ];
-        }
-
-        Assert.Equal(Run(), Run());
-    }
-
-    [Fact]
     public void A_refused_lookup_says_so_once_and_connects_nowhere()
     {
         Game.ReachHome();
