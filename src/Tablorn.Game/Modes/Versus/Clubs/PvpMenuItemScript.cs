@@ -136,6 +136,16 @@ public sealed partial class PvpMenuItemScript : Widget
 
     private void onReverseBtnClick() => Flip(toBack: false);
 
+    /// <summary>Turns the card back to its front, and says whether it was showing its rules.</summary>
+    public bool TurnToFront()
+    {
+        if (!_back.Active)
+            return false;
+
+        Flip(toBack: false);
+        return true;
+    }
+
     private void OnRvBtnClick() => Facade.Send(NoticeType.VIDEO_PLAY_MARKET1, PvpMenuPanel.FreeEntry, mMarketModel);
 
     private void AskForCentre() => Facade.Send(NoticeType.PVP_MENU_SCROLLTO, mItemDataIndex);

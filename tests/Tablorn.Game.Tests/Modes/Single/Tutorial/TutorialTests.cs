@@ -124,6 +124,48 @@ public sealed class TutorialTests : GameTest
     }
 
     [Fact]
+    public void Escape_declines_the_welcome_and_in_the_lesson_asks_before_leaving_it()
+    {
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
+        Game.Tap("guideMatchBtn");
+        Game.Until(CommandType.PVP_MENU);
+        Game.Wait(0.5);
+        Game.Tap("settingsBtn");
+        Game.Until("tutorialBtn");
+        Game.Wait(0.5);
+        Game.Tap("tutorialBtn");
+        Game.Until("startBtn");
+        Game.Wait(0.5);
+
+        Game.Press(Key.Escape);
+        Game.Until("tutorialBtn", 2);
+        Assert.Null(Table.CueBall);
+
+        Game.Tap("tutorialBtn");
+        Game.Until("startBtn");
+        Game.Wait(0.5);
+        Game.Tap("startBtn");
+        Game.Wait(0.5);
+        Game.Tap(BareCloth);
+        Game.UntilCanShoot();
+
+        // The question closes first, and leaves the lesson as it was.
+        Game.Press(Key.Escape);
+        Game.Until("noBtn", 1);
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        Assert.False(Game.Screen.Shows("noBtn"));
+        Game.UntilCanShoot();
+
+        Game.Press(Key.Escape);
+        Game.Until("yesBtn", 1);
+        Game.Tap("yesBtn");
+        Game.Until("tutorialBtn", 2);
+        Assert.False(World.Lifetime.IsQuitRequested);
+        Assert.DoesNotContain("Press again to exit the game", Texts);
+    }
+
+    [Fact]
     public void One_who_has_seen_the_lesson_goes_to_the_clubs_and_may_repeat_it_from_the_settings()
     {
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
