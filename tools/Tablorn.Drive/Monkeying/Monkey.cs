@@ -1,5 +1,4 @@
 using Tablorn.Engine;
-using Tablorn.Engine.Input;
 
 namespace Tablorn.Drive.Monkeying;
 
@@ -18,6 +17,7 @@ internal sealed class Monkey
     private readonly Paws _paws;
     private readonly Mishaps _mishaps;
     private readonly TableTurns _table;
+    private readonly BackKey _backKey;
 
     public Monkey(GameDriver game)
     {
@@ -25,6 +25,7 @@ internal sealed class Monkey
         _paws = new Paws(game, _chance, _diary);
         _mishaps = new Mishaps(game, _chance, _diary);
         _table = new TableTurns(game, _chance, _diary);
+        _backKey = new BackKey(game, _diary);
     }
 
     /// <returns>A line on where it has been.</returns>
@@ -118,11 +119,7 @@ internal sealed class Monkey
             _paws.TapOnward();
     }
 
-    private void PressEscape()
-    {
-        _diary.Note("key escape");
-        _game.Press(Key.Escape);
-    }
+    private void PressEscape() => _backKey.Press();
 
     private void RelaunchIfQuit()
     {
