@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Tablorn.Desktop.Display;
 using Tablorn.Engine;
 using Tablorn.Engine.Audio;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
@@ -41,7 +42,7 @@ internal static class DesktopGame
                 Lockstep = false,
             }
         );
-        using var speakers = SoundDevice.TryOpen(world.Get<Mixer>());
+        using var speakers = SoundDevice.TryOpen(world.Get<Mixer>(), out var soundReport);
         using var interruption = QuitOn(PosixSignal.SIGINT, world);
         using var termination = QuitOn(PosixSignal.SIGTERM, world);
 
@@ -50,6 +51,7 @@ internal static class DesktopGame
         world.Set(Backend(address));
         world.Set<IDesktopShell>(new DesktopShell());
         GameMain.Launch(world);
+        LogUtils.Info(soundReport);
 
         if (world.Assets.FindFile(IconPicture, ".png") is { } icon)
             window.SetIcon(icon);
