@@ -41,6 +41,27 @@ public sealed class SettingsTests : BackendTest
         Assert.Equal(0, Server.CountOf(ServiceConstants.USER_LOGOUT));
     }
 
+    [Theory]
+    [InlineData("followBtn")]
+    [InlineData("feedbackBtn")]
+    public void Without_a_browser_a_link_shows_its_address_to_copy(string button)
+    {
+        var shell = World.Get<HeadlessShell>();
+        shell.HasBrowser = false;
+        Open();
+
+        Game.Tap(button);
+        Game.Wait(0.5);
+        var shown = Assert.Single(Texts, text => text.StartsWith("Open this address", StringComparison.Ordinal));
+        Game.Tap("yesBtn");
+        Game.Wait(0.5);
+
+        Assert.StartsWith("http", shell.Clipboard, StringComparison.Ordinal);
+        Assert.EndsWith(shell.Clipboard, shown, StringComparison.Ordinal);
+        Assert.Contains("Address copied", Texts);
+        Assert.False(Game.Screen.Shows("yesBtn"));
+    }
+
     [Fact]
     public void The_switches_start_from_what_is_saved_and_save_what_is_changed()
     {
