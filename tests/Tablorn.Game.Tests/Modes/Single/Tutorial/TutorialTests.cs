@@ -1,3 +1,4 @@
+using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Modes.Single.Tutorial;
 
 namespace Tablorn.Game.Tests.Modes.Single.Tutorial;
@@ -121,6 +122,19 @@ public sealed class TutorialTests : GameTest
         Foul();
         Game.Tap("yesBtn");
         Game.Until("playNowBtn", 1);
+    }
+
+    [Fact]
+    public void The_welcome_bubble_leaves_the_titles_of_the_other_modes_readable()
+    {
+        var shown = World.Get<WidgetTree>().VisibleWidgets();
+        var bubble = Assert.Single(shown.OfType<GuideBubble>()).VisiblePixelBounds;
+        string[] titles = ["9 Ball", "Championship", "Solo Tour", "Mini Games", "Practice", "Festival"];
+
+        var titleLabels = shown.OfType<Label>().Where(label => titles.Contains(label.Text)).ToList();
+
+        Assert.Equal(titles.Length, titleLabels.Count);
+        Assert.All(titleLabels, title => Assert.False(title.VisiblePixelBounds.IntersectsWith(bubble), title.Text));
     }
 
     [Fact]
