@@ -58,7 +58,7 @@ public sealed class ShotTests : OpponentTest
         Seat(AILevel.SuperStupid);
         MidGame((0, -4, -2), (Own, 3.6f, 2), (SecondOwn, -1.5f, 0));
         Match.anyhitChoosePotMode = true;
-        var calls = Hear(NoticeType.PVP_CHOOSE_POT);
+        var calls = Hear(NoticeType.PVP_CHOOSE_POT.Name);
 
         OrderBallInHand();
         AwaitShot();
@@ -74,7 +74,7 @@ public sealed class ShotTests : OpponentTest
     {
         Seat(AILevel.Great);
         MidGame((0, 1, -1.7f), (Own, x, y));
-        var spins = Hear(NoticeType.UI_SET_HIT_POINT_POS);
+        var spins = Hear(NoticeType.UI_SET_HIT_POINT_POS.Name);
 
         OrderShot();
         AwaitShot();

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.BallInHand;
+
 namespace Tablorn.Game.Ai.NineBall;
 
 /// <summary>Aims in one turn and strikes with a fixed power. It plays a ball in hand from where it lies.</summary>
@@ -15,7 +17,7 @@ public sealed class SuperStupid(Component owner) : SteeringCore(owner)
     private void run()
     {
         var aim = simpleChooseBall() ?? stupidChoose();
-        Facade.Send(NoticeType.PVP_FREEBALL, false);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
         Facade.Send(NoticeType.CUE_ROTATE_ANGLE, getAimAngle(aim));
         Timers.After(AimSeconds, () => bow(GamePlayPointData.Current.allHitTimes == 0 ? BreakPower : ShotPower));
     }

@@ -2,9 +2,9 @@ namespace Tablorn.Game.Home.Shortfall;
 
 /// <summary>Offers money for watching a video. It only announces a yes: the screen that opened it plays the video.</summary>
 /// <param name="currency">What is offered.</param>
-/// <param name="accepted">The notification that announces a yes.</param>
+/// <param name="accepted">What a yes does.</param>
 /// <param name="click">The code under which analytics knows that yes.</param>
-public abstract class VideoOfferDialog(Currency currency, string accepted, FreeRewardClick click) : DialogLayer
+public abstract class VideoOfferDialog(Currency currency, Action accepted, FreeRewardClick click) : DialogLayer
 {
     private const int NoMission = -1;
 
@@ -31,7 +31,7 @@ public abstract class VideoOfferDialog(Currency currency, string accepted, FreeR
 
     private void Announce()
     {
-        Facade.Send(accepted);
+        accepted();
         ServicePointRequest.instance.FreeRew_Click(click, NoMission);
     }
 }

@@ -1,4 +1,5 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.Table.Cues;
 
 namespace Tablorn.Game.Table.Controls;
 
@@ -91,7 +92,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
     {
         var percent = MathF.Round(distance / maxDistance, 2);
         if (percent != lastPercent)
-            Facade.Send(NoticeType.CUE_PULL, percent > lastPercent, Math.Abs(percent - lastPercent));
+            Facade.Send(NoticeType.CUE_PULL, new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent)));
         lastPercent = percent;
         ShowDrag(distance);
     }
@@ -105,7 +106,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         if (TableMode == kBattleModelType.kPvp && !Match.isPVPExercise)
             Match.poleNum++;
 
-        Facade.Send(NoticeType.CUE_BOW, power, 0);
+        Facade.Send(NoticeType.CUE_BOW, power);
         CueControls.ShowControls(false);
     }
 

@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
@@ -44,7 +45,7 @@ public sealed partial class GamePlayScript
             Penalise(verdict.Foul, shot.CueBallPotted);
 
         if (GMController.instance.isPvpPlayerFree)
-            Facade.Send(NoticeType.PVP_FREEBALL, true, shot.CueBallPotted);
+            Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true, shot.CueBallPotted));
         RenewShotRecords();
     }
 
@@ -67,7 +68,7 @@ public sealed partial class GamePlayScript
         {
             Action takenBack = () =>
             {
-                Facade.Send(NoticeType.PVE_FREEBALL, true, true);
+                Facade.Send(NoticeType.PVE_FREEBALL, new CueBallInHand(true, true));
                 ReturnCue();
             };
             Facade.Send(NoticeType.GUIDE_SET_LAST, takenBack);
@@ -87,7 +88,7 @@ public sealed partial class GamePlayScript
         static void ReturnCue()
         {
             CueControls.ShowControls(true);
-            Facade.Send(NoticeType.CUE_ALL_STOP);
+            Facade.Send(NoticeType.CUE_ALL_STOP, null);
         }
     }
 
@@ -124,7 +125,7 @@ public sealed partial class GamePlayScript
     {
         _isFreeBall = true;
         switchPlayer(!Match.isTurn2Player_1, isConnectRod: false, CodeOf(foul));
-        Facade.Send(NoticeType.PVP_FREEBALL, true, cueBallPotted);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true, cueBallPotted));
         if (!Match.isTurn2Player_1 || World.Preferences.Has(PrefsConstants.KEY_FREEBALL_TIP))
             return;
 

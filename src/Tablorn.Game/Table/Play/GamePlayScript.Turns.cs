@@ -1,5 +1,6 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Events;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 
@@ -40,7 +41,7 @@ public sealed partial class GamePlayScript
             BeginOpponentTurn();
 
         var tip = foulType <= FoulCode.PlainTurn && _isNeedChoosePot ? FoulCode.CallPocket : foulType;
-        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, tip, _isNeedChoosePot);
+        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, new TurnTip(tip, _isNeedChoosePot));
         _isFreeBall = false;
     }
 
@@ -84,7 +85,7 @@ public sealed partial class GamePlayScript
         Facade.Send(NoticeType.CUE_OPERA, Match.isPVPExercise);
     }
 
-    private void TimeOut(TimeOutReason reason)
+    private void TimeOut(TimeOutReason? reason)
     {
         _isFreeBall = reason == TimeOutReason.PlayerClock;
         Facade.Send(NoticeType.PVP_CHOOSE_POT, "");
@@ -93,6 +94,6 @@ public sealed partial class GamePlayScript
             return;
 
         After(CueReturnSeconds, () => CueControls.ShowCue(true));
-        Facade.Send(NoticeType.PVP_FREEBALL, true);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
     }
 }

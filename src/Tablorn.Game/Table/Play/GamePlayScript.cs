@@ -1,5 +1,7 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
@@ -62,11 +64,11 @@ public sealed partial class GamePlayScript : BasePlayScript
             RestartSeconds,
             () =>
             {
-                Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, FacingRackDegrees);
+                Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, new CueJump(FacingRackDegrees));
                 Facade.Send(NoticeType.CUE_SHOWHIDE, true);
                 Facade.Send(NoticeType.CUE_OPERA, true);
                 CueControls.ShowControls(true);
-                Facade.Send(NoticeType.PVP_FREEBALL, true);
+                Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
             }
         );
     }
@@ -80,14 +82,14 @@ public sealed partial class GamePlayScript : BasePlayScript
         GameController.instance.resetAll();
     }
 
-    public void cancalPveFreeBall() => Facade.Send(NoticeType.PVE_FREEBALL, false);
+    public void cancalPveFreeBall() => Facade.Send(NoticeType.PVE_FREEBALL, new CueBallInHand(false, Respot: true));
 
     protected override void OnCreate()
     {
         base.OnCreate();
         RenewShotRecords();
-        Listen<Notification>(NoticeType.CUE_BOW, FollowShot);
-        Listen<TimeOutReason>(NoticeType.PVP_PLAYER_SWITCH, TimeOut);
+        Listen(NoticeType.CUE_BOW, FollowShot);
+        Listen(NoticeType.PVP_PLAYER_SWITCH, TimeOut);
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, checkNet);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, practiceAgain);
         ListenToSuspension(OnApplicationPause);
@@ -115,7 +117,7 @@ public sealed partial class GamePlayScript : BasePlayScript
             BallLists.EightBall(),
             () =>
             {
-                Facade.Send(NoticeType.CUE_ALL_STOP);
+                Facade.Send(NoticeType.CUE_ALL_STOP, null);
                 ready?.Invoke();
             }
         );
@@ -147,9 +149,9 @@ public sealed partial class GamePlayScript : BasePlayScript
         After(RackSoundSeconds, () => Sfx.Rack.Play());
     }
 
-    private void FollowShot(Notification bow)
+    private void FollowShot(float power)
     {
-        if (!IsStroke(bow))
+        if (power <= 0)
             return;
 
         if (_battleModel != kBattleModelType.kPvp)

@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
 
@@ -69,8 +70,8 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
         Overlays.BottomTip(I18N.getText("time_out", I18N.getText(SideOnTurn)));
         Match.isTurn2Player_1 = !Match.isTurn2Player_1;
         UILayer.instance.removePanel(TipsPanelScript.PanelName);
-        Facade.Send(NoticeType.PVP_FREEBALL, false);
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, null);
         CueControls.ShowControls(Match.IsHumanOnTurn);
         Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
     }

@@ -1,6 +1,7 @@
 using Tablorn.Game.Ai.NineBall;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
 
@@ -42,8 +43,8 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
     private void OnTableReady(NineBallPlayScript table)
     {
         table.Node.Attach(new AICore()).init();
-        Facade.Send(NoticeType.CUE_ALL_STOP);
-        Facade.Send(NoticeType.PVP_FREEBALL, true);
+        Facade.Send(NoticeType.CUE_ALL_STOP, null);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
         _hasTable = true;
     }
 }

@@ -50,7 +50,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Game.Tap("retryBtn");
         Game.Until(() => Settlements.Count > 0, "the settlement");
         Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
-        Facade.Send(NoticeType.CUE_ALL_STOP);
+        Facade.Send(NoticeType.CUE_ALL_STOP, null);
         Game.Notify(NoticeType.PVP_GAME_OVER);
         Game.Until("headline");
 
