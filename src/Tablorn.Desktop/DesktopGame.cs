@@ -3,12 +3,13 @@ using System.Security.Cryptography;
 using Tablorn.Desktop.Display;
 using Tablorn.Engine;
 using Tablorn.Engine.Audio;
-using Tablorn.Game.App.Diagnostics;
 using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
 using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Server;
 
@@ -30,6 +31,9 @@ internal static class DesktopGame
         NativeHeap.ReturnFreedMemory();
         using var data = DataFolder.Claim(dataPath);
         using var window = new GameWindow();
+
+        // The intro fades in from the room's darkest shade, which stands in for it while the server and the game load.
+        window.ShowPlain(Palette.Ink.ToSkia());
         using var ownServer = remoteServer is null ? new HostedServer(new ServerOptions(data.ServerPath)) : null;
         var calendar = new WatchedCalendar(TimeProvider.System);
         using var world = new World(
