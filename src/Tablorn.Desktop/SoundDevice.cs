@@ -48,7 +48,8 @@ internal sealed unsafe class SoundDevice : IDisposable
         mixer.Connect();
         SDL_ResumeAudioStreamDevice(device._stream);
         var name = SDL_GetAudioDeviceName(SDL_GetAudioStreamDevice(device._stream));
-        report = $"Sound: playing on {(string.IsNullOrEmpty(name) ? "the default device" : name)} through {SDL_GetCurrentAudioDriver()}";
+        report =
+            $"Sound: playing on {(string.IsNullOrEmpty(name) ? "the default device" : name)} through {SDL_GetCurrentAudioDriver()}";
         return device;
     }
 
