@@ -47,9 +47,10 @@ internal sealed unsafe class SoundDevice : IDisposable
 
         mixer.Connect();
         SDL_ResumeAudioStreamDevice(device._stream);
-        var name = SDL_GetAudioDeviceName(SDL_GetAudioStreamDevice(device._stream));
-        report =
-            $"Sound: playing on {(string.IsNullOrEmpty(name) ? "the default device" : name)} through {SDL_GetCurrentAudioDriver()}";
+        var name = SDL_GetAudioDeviceName(SDL_GetAudioStreamDevice(device._stream)) is { Length: > 0 } named
+            ? named
+            : "the default device";
+        report = $"Sound: playing on {name} through {SDL_GetCurrentAudioDriver()}";
         return device;
     }
 
