@@ -12,6 +12,9 @@ public abstract class CueTest : GameTest
 
     protected CueTest() => Game.SignInToEmptyScreen();
 
+    protected CueTest(int seed)
+        : base(seed) => Game.SignInToEmptyScreen();
+
     protected CueRig Cue => Game.Cue();
 
     protected void Open(bool isNineBall)

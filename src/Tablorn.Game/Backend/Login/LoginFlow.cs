@@ -25,7 +25,10 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     public void AsGuest()
     {
         var device = SDKCore.instance.getDeviceId();
-        Send(Form(LoginPlatform.Guest, device, device));
+        if (device.Length > 0)
+            Send(Form(LoginPlatform.Guest, device, device));
+        else
+            RefuseDataFolder();
     }
 
     /// <summary>Asks the player for a profile, and logs in to its account.</summary>
@@ -110,6 +113,19 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     private void Decline()
     {
         Saves.SaveUserCookie(_earlierCookie);
+        failed();
+    }
+
+    /// <summary>Without its device id a guest has no account, and no retry can mend the folder: the player is told.</summary>
+    private void RefuseDataFolder()
+    {
+        var folder = World.Current.DataFolder;
+        LogUtils.Error($"The device id cannot be kept: {World.Current.Get<DeviceId>().Problem}");
+        Overlays.ShowText(
+            "Cannot save",
+            $"The game cannot use its data folder \"{folder}\": it cannot keep the file \"{DeviceId.FileName}\" "
+                + "there. Make the folder writable, or start the game with --data and another folder."
+        );
         failed();
     }
 

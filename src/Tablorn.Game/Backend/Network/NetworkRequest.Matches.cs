@@ -22,8 +22,15 @@ public sealed partial class NetworkRequest
         Get(GET_COINS_MARKET, done, [("platform", NetworkUtils.SystemCode), ("type", (int)kind), .. FirstPage]);
 
     /// <summary>Settles a game. The vouchers are those of a running event that were won in it.</summary>
-    public void PutCoinsMarket(int clubId, bool won, long bet, int vouchers, Action<CoinsMarketExpendResponse?> done) =>
-        Settle(done, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("gc_num", vouchers));
+    /// <param name="late">Takes a settlement that arrives after <paramref name="done"/> has been told of a failure.</param>
+    public void PutCoinsMarket(
+        int clubId,
+        bool won,
+        long bet,
+        int vouchers,
+        Action<CoinsMarketExpendResponse?> done,
+        Action<CoinsMarketExpendModel>? late = null
+    ) => Settle(done, late, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("gc_num", vouchers));
 
     /// <summary>Settles a championship game; <paramref name="game"/> is the room's type plus 1.</summary>
     public void GetChampionReward(
@@ -32,8 +39,9 @@ public sealed partial class NetworkRequest
         long bet,
         int game,
         int vouchers,
-        Action<CoinsMarketExpendResponse?> done
-    ) => Settle(done, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("game", game), ("gc_num", vouchers));
+        Action<CoinsMarketExpendResponse?> done,
+        Action<CoinsMarketExpendModel>? late = null
+    ) => Settle(done, late, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("game", game), ("gc_num", vouchers));
 
     public void GetCoinsMarketTimesLimit(int clubId, Action<CoinsMarketTimeLimitResponse?> done) =>
         Get(GET_COINS_MARKET_TIME_LIMIT, done, ("mid", clubId));
@@ -42,6 +50,10 @@ public sealed partial class NetworkRequest
         Put(PUT_PVP_COINS_MARKET_EXCHANGE, done, ("mid", clubId), ("cash", cash));
 
     public void SendVideoAdsCoins(Action<VideoAdsResponse?> done) => Post(SEND_VIDEO_ADS_COINS, done);
+
+    /// <summary>Tells the server that a video has opened a club above the player's level for one entry.</summary>
+    public void PostClubVideoUnlock(int clubId, Action<BaseResponse?> done) =>
+        Post(POST_COINS_MARKET_VIDEO_UNLOCK, done, ("mid", clubId));
 
     public void GetPraticeMarket(Action<PracticeResponse?> done) => Get(GET_PRATICE_MARKET, done);
 
@@ -78,11 +90,22 @@ public sealed partial class NetworkRequest
 
     public void getGuideReward(Action<CarriedResponse?> done) => Post(GET_GUIDE_REWARD, done);
 
-    private static void Settle(Action<CoinsMarketExpendResponse?> done, params Field[] fields) =>
+    private static void Settle(
+        Action<CoinsMarketExpendResponse?> done,
+        Action<CoinsMarketExpendModel>? late,
+        params Field[] fields
+    ) =>
         MatchOutbox.Instance.Send(
             (key, answered) => NetworkUtils.Instance.Put(PUT_COINS_MARKET, fields, answered, key),
-            Parsing(done)
+            Parsing(done),
+            late is null ? null : Parsing<CoinsMarketExpendResponse>(reply => Deliver(reply, late))
         );
+
+    private static void Deliver(CoinsMarketExpendResponse? reply, Action<CoinsMarketExpendModel> late)
+    {
+        if (reply?.data?.data is { } settled)
+            late(settled);
+    }
 
     private static void StoreCoinsLeft(PvpStartCoinMarketResponse? reply)
     {

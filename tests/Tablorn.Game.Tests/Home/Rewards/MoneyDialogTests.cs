@@ -41,6 +41,8 @@ public sealed class MoneyDialogTests : GameTest
     [Fact]
     public void The_gift_is_paid_once_and_a_refusal_does_not_mark_it_as_taken()
     {
+        // It is for a new player who has run out of coins, and the server holds to that.
+        Game.Grant(Grant.Coins, AwardCoinsScript.BrokeCoins);
         var before = Coins;
         CollectGift();
         var after = Coins;
