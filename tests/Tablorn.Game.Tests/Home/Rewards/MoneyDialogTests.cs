@@ -33,7 +33,6 @@ public sealed class MoneyDialogTests : GameTest
             NoCoinsDialogScript.Show(Currency.Coins, Coins + lacking, ShortfallSource.Club);
             Game.Until(Target.Text($"${offer.price}"), 1);
             Assert.Contains($"{2 * offer.value} Coins", Texts);
-            Game.Wait(0.5);
             Game.Tap("closeBtn");
         }
     }
@@ -58,7 +57,6 @@ public sealed class MoneyDialogTests : GameTest
     private void CollectGift()
     {
         UILayer.instance.addPanel(AwardCoinsScript.PanelName);
-        Game.Wait(0.5);
         Game.Tap("collectBtn");
         Game.Until(() => !UILayer.instance.hasActivePanel(), "the gift to close", 2);
     }

@@ -32,7 +32,6 @@ public sealed class MatchResultTests : CoinMatchTest
 
         Game.Tap("backBtn");
         Game.Until(Target.Text("For the first victory"));
-        Game.Wait(.5);
         Game.Tap("okButton");
         Game.Wait(1);
         Assert.Equal(Game.BalanceOnServer(), Game.BalanceOnScreen());
@@ -175,7 +174,7 @@ public sealed class MatchResultTests : CoinMatchTest
             if (byBackKey)
                 Game.Press(Key.Escape);
             else
-                Game.Tap("menuBtn");
+                Game.Poke("menuBtn");
         }
     }
 
@@ -216,7 +215,7 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: false);
         Game.Wait(30);
 
-        Game.Tap("rematchBtn");
+        Game.Poke("rematchBtn");
         Game.Wait(10);
 
         Assert.True(Says("Opponent left the room"));
@@ -231,7 +230,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Saves.SaveAdsConfig(new() { battle_inner = "1" });
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
+        Game.Until(() => IAdNetwork.Current.IsShowing, "the interstitial");
         Assert.True(IAdNetwork.Current.IsShowing);
         Assert.True(Game.Screen.Shows("headline"));
 
@@ -282,7 +281,7 @@ public sealed class MatchResultTests : CoinMatchTest
 
         for (var taps = 0; taps < 2; taps++)
         {
-            Game.Tap("videoAdsBtn");
+            Game.Poke("videoAdsBtn");
             Game.Wait(10);
         }
 
@@ -330,7 +329,6 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: true);
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
         Game.Tap("leaveBtn");
         Game.Wait(15);
 
