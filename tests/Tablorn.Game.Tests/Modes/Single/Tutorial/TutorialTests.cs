@@ -126,6 +126,7 @@ public sealed class TutorialTests : GameTest
     [Fact]
     public void The_welcome_bubble_leaves_the_titles_of_the_other_modes_readable()
     {
+        Game.Until(Target.Text("Festival"));
         var shown = World.Get<WidgetTree>().VisibleWidgets();
         var bubble = Assert.Single(shown.OfType<GuideBubble>()).VisiblePixelBounds;
         string[] titles = ["9 Ball", "Championship", "Solo Tour", "Mini Games", "Practice", "Festival"];
