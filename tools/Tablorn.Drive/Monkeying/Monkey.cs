@@ -11,6 +11,9 @@ internal sealed class Monkey
     /// <summary>The most moods that may end with a walk home. Without one, a quit would hide a dead end.</summary>
     private const float MostHomesickness = .25f;
 
+    /// <summary>Longer than a dialog takes to close before the game quits.</summary>
+    private const double QuitSettleSeconds = 1;
+
     private readonly GameDriver _game;
     private readonly Chance _chance;
     private readonly Diary _diary;
@@ -129,6 +132,9 @@ internal sealed class Monkey
 
     private void WalkHome()
     {
+        // A way out of the game that was taken just before, such as closing the follow-us dialog, quits a moment later.
+        _game.Wait(QuitSettleSeconds);
+        RelaunchIfQuit();
         _diary.Note("walk home");
         _game.RestoreNetwork();
         new WayHome(_game, _diary, _table).Walk();
