@@ -1,6 +1,10 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Ai.Levels;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.Play;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Ai;
 

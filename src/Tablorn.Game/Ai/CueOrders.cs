@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Ai;
 
 /// <summary>All that the computer can do at the table: the same notifications that the player's controls send.</summary>

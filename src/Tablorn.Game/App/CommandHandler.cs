@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Help;

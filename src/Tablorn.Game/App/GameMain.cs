@@ -1,7 +1,18 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Startup;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Bridge;
 
 namespace Tablorn.Game.App;
 

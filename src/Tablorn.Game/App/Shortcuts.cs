@@ -1,3 +1,8 @@
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+
 namespace Tablorn.Game.App;
 
 /// <summary>What nearly every script asks of the running game. These names are in scope everywhere.</summary>

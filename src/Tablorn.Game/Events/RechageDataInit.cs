@@ -1,3 +1,7 @@
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol.Events;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Events;
 
 /// <summary>The game's view of the limited-time events: it fetches them, saves them and says which are running.</summary>

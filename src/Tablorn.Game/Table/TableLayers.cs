@@ -1,3 +1,5 @@
+using Tablorn.Physics;
+
 namespace Tablorn.Game.Table;
 
 /// <summary>The layers of the table's objects, which decide what collides and what a cast sees.</summary>

@@ -1,4 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
 using static Tablorn.Game.Ai.Chat.AISendInfoData;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Ai.Chat;
 

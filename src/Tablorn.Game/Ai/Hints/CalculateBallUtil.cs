@@ -1,4 +1,7 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Ai.Hints;
 

@@ -1,4 +1,6 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Ai.Hints;
 

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Ai.NineBall;
 
 /// <summary>The computer opponent of a nine-ball table, on the table's root node. It has a single level.</summary>

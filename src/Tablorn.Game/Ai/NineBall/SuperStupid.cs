@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Ai.NineBall;
 
 /// <summary>Aims in one turn and strikes with a fixed power. It plays a ball in hand from where it lies.</summary>

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Table;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>Shows the <see cref="Background"/> that "bg_change" names.</summary>

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>Finds the roots that panels hang under, and whatever is in front on them.</summary>

@@ -1,8 +1,15 @@
 using System.Reflection;
 using Tablorn.Engine.Hosting;
 using Tablorn.Game.Ai;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Physics;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.App.Startup;
 

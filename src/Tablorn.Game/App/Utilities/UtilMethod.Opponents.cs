@@ -1,4 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.App.Utilities;
 

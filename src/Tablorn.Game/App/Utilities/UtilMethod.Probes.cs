@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Table;
+
 namespace Tablorn.Game.App.Utilities;
 
 // Lines and dots that a developer draws over the table to see what a search or a cast did.

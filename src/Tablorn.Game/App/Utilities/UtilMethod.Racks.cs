@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Balls;
+
 namespace Tablorn.Game.App.Utilities;
 
 // The starting racks: each ball's offset from the apex, with the rows growing toward +x.

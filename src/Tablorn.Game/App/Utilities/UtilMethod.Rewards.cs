@@ -1,5 +1,17 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Levels;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.App.Utilities;
 

@@ -1,5 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.App.Utilities;
 

@@ -1,6 +1,14 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Startup;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Modes.Single.Tutorial;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Community;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Caches;
 

@@ -1,4 +1,12 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Login;
 

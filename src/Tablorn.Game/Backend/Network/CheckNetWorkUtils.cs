@@ -1,4 +1,8 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Panels;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Network;
 

@@ -1,4 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Protocol.Packs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Packs;
 

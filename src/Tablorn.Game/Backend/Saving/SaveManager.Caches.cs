@@ -1,3 +1,12 @@
+using Tablorn.Protocol;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Community;
+using Tablorn.Protocol.Configuration;
+using Tablorn.Protocol.Events;
+using Tablorn.Protocol.Levels;
+using Tablorn.Protocol.Packs;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 
 namespace Tablorn.Game.Backend.Saving;

@@ -1,4 +1,15 @@
+using Tablorn.Game.App;
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Home.Prompts;
 

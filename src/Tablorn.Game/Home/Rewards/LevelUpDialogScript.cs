@@ -1,4 +1,9 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Home.Rewards;
 

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Home.Ticker;
 
 /// <summary>Sends a line across the news ticker. Body: a <see cref="NotifyType"/>.</summary>

@@ -1,4 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Ticker;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
 
 namespace Tablorn.Game.Services.Ads;
 

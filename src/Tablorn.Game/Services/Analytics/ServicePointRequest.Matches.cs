@@ -1,5 +1,7 @@
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Services.Analytics.Codes;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Services.Analytics.StatisticsConstants;
 
 namespace Tablorn.Game.Services.Analytics;

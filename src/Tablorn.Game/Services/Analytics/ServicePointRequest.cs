@@ -1,3 +1,8 @@
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Services.Analytics;
 
 /// <summary>

@@ -1,4 +1,9 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Prompts;
+using Tablorn.Protocol;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Services.Bridge;
 

@@ -1,6 +1,9 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Timing;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Services.Ads;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Services.Bridge;
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table.Shots;
 
 namespace Tablorn.Game.Services.Shots;

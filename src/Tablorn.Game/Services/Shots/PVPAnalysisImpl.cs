@@ -1,4 +1,9 @@
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Services.Shots;
 

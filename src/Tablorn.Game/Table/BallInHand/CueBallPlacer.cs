@@ -1,3 +1,6 @@
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
 using Tablorn.Physics.Tables;
 
 namespace Tablorn.Game.Table.BallInHand;

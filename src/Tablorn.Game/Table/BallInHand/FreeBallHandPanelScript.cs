@@ -1,4 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.BallInHand;
 

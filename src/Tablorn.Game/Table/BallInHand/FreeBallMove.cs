@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.Table.BallInHand;
 
 /// <summary>The types of "pvp_freeball_move", and its two bodies.</summary>

@@ -1,5 +1,13 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.BallInHand;
 

@@ -1,4 +1,6 @@
 using Tablorn.Game.Table.Pockets;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
 
 namespace Tablorn.Game.Table.Balls;
 

@@ -1,3 +1,6 @@
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
+
 namespace Tablorn.Game.Table.Balls;
 
 /// <summary>

@@ -1,4 +1,10 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.Controls;
 

@@ -1,3 +1,11 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Table.Controls;
 
 /// <summary>The spin indicator. It adds up the moves of the contact point, tells the cue, and opens the picker.</summary>

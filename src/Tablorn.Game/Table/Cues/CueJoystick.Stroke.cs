@@ -1,4 +1,11 @@
 using System.Globalization;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.Cues;
 

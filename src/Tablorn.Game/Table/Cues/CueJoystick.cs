@@ -1,4 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Table.Cues.Looks;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.Cues;
 

@@ -1,3 +1,14 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Table.Menu;
 
 /// <summary>Asks whether the player really wants to leave, says what that costs, and carries it out.</summary>

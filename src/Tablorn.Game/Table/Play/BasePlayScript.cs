@@ -1,9 +1,15 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.Play;
 

@@ -1,7 +1,14 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Events;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.Play;
 

@@ -1,8 +1,17 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.Play;
 

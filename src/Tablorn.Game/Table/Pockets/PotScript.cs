@@ -1,5 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.Pockets;
 

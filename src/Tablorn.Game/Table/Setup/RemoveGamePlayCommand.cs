@@ -1,4 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Realtime.Match.Chat;
 

@@ -1,4 +1,11 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Table.Play;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.Setup;
 

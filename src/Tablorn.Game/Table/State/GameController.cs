@@ -1,4 +1,8 @@
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Pockets;
+using Tablorn.Physics;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.State;
 

@@ -1,4 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Modes.Versus;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Single.Practice;
 

@@ -1,6 +1,12 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>

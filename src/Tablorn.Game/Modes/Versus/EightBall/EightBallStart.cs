@@ -1,9 +1,14 @@
 using Tablorn.Game.Ai;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

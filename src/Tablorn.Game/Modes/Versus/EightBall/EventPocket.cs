@@ -1,6 +1,9 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Events;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Shots;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

@@ -1,5 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

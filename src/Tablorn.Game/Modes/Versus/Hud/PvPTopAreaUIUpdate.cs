@@ -1,6 +1,12 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Play;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Hud;
 

@@ -1,6 +1,14 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Tips;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Realtime.Match.Chat;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;

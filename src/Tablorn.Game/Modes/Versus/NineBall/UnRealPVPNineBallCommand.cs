@@ -1,8 +1,13 @@
 using Tablorn.Game.Ai.NineBall;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Timing;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipBroadcastModel;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Bracket;

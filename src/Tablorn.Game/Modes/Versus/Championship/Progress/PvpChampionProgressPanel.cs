@@ -1,4 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;
