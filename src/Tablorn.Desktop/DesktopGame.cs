@@ -6,7 +6,7 @@ using Tablorn.Engine.Audio;
 using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
-using Tablorn.Game.App;
+using Tablorn.Game.Start;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Server;

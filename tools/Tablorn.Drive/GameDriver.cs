@@ -1,6 +1,6 @@
 using Tablorn.Engine;
 using Tablorn.Engine.Hosting;
-using Tablorn.Game.App;
+using Tablorn.Game.Start;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;

@@ -3,7 +3,7 @@ using SkiaSharp;
 using Tablorn.Engine;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
-using Tablorn.Game.App;
+using Tablorn.Game.Start;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 

@@ -2,7 +2,6 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.App.Startup;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
@@ -14,7 +13,7 @@ using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
 
-namespace Tablorn.Game.App;
+namespace Tablorn.Game.Start;
 
 /// <summary>Starts the game: binds the commands, brings the services up in order and opens the first screen.</summary>
 public sealed class GameMain : Component

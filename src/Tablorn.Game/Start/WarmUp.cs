@@ -11,7 +11,7 @@ using Tablorn.Physics;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
 
-namespace Tablorn.Game.App.Startup;
+namespace Tablorn.Game.Start;
 
 /// <summary>
 /// Does on a thread of its own, behind the intro, what the runtime would leave until a screen first opens and so make
