@@ -3,7 +3,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Shop;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;

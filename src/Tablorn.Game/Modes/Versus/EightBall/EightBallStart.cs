@@ -3,7 +3,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;

@@ -6,7 +6,7 @@ using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Realtime.Match.Chat;
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Menu;

@@ -3,7 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.EightBall;
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.Menu;
 using static Tablorn.Game.App.Shortcuts;
 
