@@ -4,7 +4,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Play;
 using Tablorn.Protocol.Clubs;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai;
 

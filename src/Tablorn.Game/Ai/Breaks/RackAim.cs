@@ -1,5 +1,5 @@
 using Tablorn.Game.Table;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Breaks;
 

@@ -2,6 +2,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.Ai.Chat.AISendInfoData;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Chat;
 

@@ -1,7 +1,7 @@
 using Tablorn.Game.Ai.Search;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Balls;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Hints;
 

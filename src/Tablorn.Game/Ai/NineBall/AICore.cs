@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.NineBall;
 

@@ -6,6 +6,7 @@ using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Setup;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.App.Offline;
 

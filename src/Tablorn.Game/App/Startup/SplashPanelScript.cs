@@ -12,6 +12,7 @@ using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Configuration;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.App.Startup;
 

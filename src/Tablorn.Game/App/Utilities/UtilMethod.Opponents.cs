@@ -5,6 +5,7 @@ using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.App.Utilities;
 

@@ -4,7 +4,7 @@ using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.State;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.App.Utilities;
 

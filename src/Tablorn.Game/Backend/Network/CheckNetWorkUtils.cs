@@ -3,6 +3,7 @@ using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Backend.Network;
 

@@ -4,6 +4,7 @@ using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Home.Rewards;
 

@@ -1,8 +1,8 @@
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Services.Analytics.Codes;
-using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Services.Analytics.StatisticsConstants;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Services.Analytics;
 

@@ -7,7 +7,7 @@ using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.State;
 using Tablorn.Physics;
 using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.BallInHand;
 

@@ -3,7 +3,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Table.Cues;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Calling;
 

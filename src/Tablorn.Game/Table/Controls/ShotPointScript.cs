@@ -5,6 +5,7 @@ using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Controls;
 

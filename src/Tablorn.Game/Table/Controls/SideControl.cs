@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Kit.Effects;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Controls;
 

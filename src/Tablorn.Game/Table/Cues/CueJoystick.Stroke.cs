@@ -5,7 +5,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Cues;
 

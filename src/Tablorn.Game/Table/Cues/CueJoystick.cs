@@ -4,6 +4,7 @@ using Tablorn.Game.Table.Cues.Looks;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Cues;
 

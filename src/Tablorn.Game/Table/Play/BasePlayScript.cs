@@ -9,7 +9,7 @@ using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 

@@ -5,7 +5,7 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table.Controls;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 

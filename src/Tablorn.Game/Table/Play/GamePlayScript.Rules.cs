@@ -4,12 +4,12 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Modes.Single.Tutorial;
-using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 

@@ -2,15 +2,15 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Utilities;
-using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
-using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 

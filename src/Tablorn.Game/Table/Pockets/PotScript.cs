@@ -4,7 +4,7 @@ using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Pockets;
 

@@ -1,4 +1,3 @@
-
 namespace Tablorn.Game.Table.Shots;
 
 /// <summary>One game, stroke by stroke.</summary>

@@ -3,6 +3,7 @@ using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Shots;
 

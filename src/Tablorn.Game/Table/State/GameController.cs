@@ -2,7 +2,7 @@ using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Physics;
 using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.State;
 

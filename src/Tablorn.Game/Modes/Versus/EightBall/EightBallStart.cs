@@ -3,12 +3,12 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
 using Tablorn.Protocol.Clubs;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

@@ -4,6 +4,7 @@ using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

@@ -22,6 +22,7 @@ using Tablorn.Game.Table.Rules;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

@@ -1,7 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Kit.Effects;
 using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Hud;
 

@@ -7,6 +7,7 @@ using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Play;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Hud;
 

@@ -10,6 +10,7 @@ using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Matchmaking;
 

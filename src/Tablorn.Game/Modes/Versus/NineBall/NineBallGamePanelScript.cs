@@ -10,6 +10,7 @@ using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 

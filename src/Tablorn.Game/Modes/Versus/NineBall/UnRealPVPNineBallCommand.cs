@@ -3,11 +3,12 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 

@@ -14,6 +14,7 @@ using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 

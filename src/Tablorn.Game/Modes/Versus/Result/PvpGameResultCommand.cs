@@ -2,7 +2,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Protocol.Clubs;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 

@@ -4,7 +4,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Tips;
 using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Play;
 
