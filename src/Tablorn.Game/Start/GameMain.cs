@@ -12,6 +12,8 @@ using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Start;
 
@@ -51,7 +53,13 @@ public sealed class GameMain : Component
         // TODO(scoring): load the scoring formulas
         NewPlayerCore.instance.init();
         MonoBehaviorFactory.getInstance<LocalNotificationManager>();
-        Node.Attach(new CheckNetWorkUtils()).init();
+        Node.Attach(
+                new CheckNetWorkUtils
+                {
+                    KeepsItsOwnWatch = () => TableMode is kBattleModelType.kPve or kBattleModelType.kRealPvp,
+                }
+            )
+            .init();
         GMController.instance.Init();
         DataCacheManager.Instance.Init();
         CreateRewardCommand._Init.Init();

@@ -43,7 +43,10 @@ public sealed class LayeringTests
 
     [Theory]
     [InlineData("namespace Tablorn.Game.Table.Play; class Rules { Tablorn.Game.Modes.Versus.Mode? m; }", true)]
-    [InlineData("using static Tablorn.Game.Modes.Versus.Mode; namespace Tablorn.Game.App; class A { int b = Ended; }", true)]
+    [InlineData(
+        "using static Tablorn.Game.Modes.Versus.Mode; namespace Tablorn.Game.App; class A { int b = Ended; }",
+        true
+    )]
     [InlineData("namespace Tablorn.Game.Modes.Tour; class Tour { Tablorn.Game.Table.Play.Rules? r; }", false)]
     [InlineData("namespace Tablorn.Game.Table.Setup; class Rack { Tablorn.Game.Table.Play.Rules? r; }", false)]
     public void An_upward_use_is_found_however_it_is_written(string source, bool upward)
@@ -91,7 +94,7 @@ public sealed class LayeringTests
                 && FolderOf(used) is { } usedFolder
                 && Layers[usedFolder] > Layers[folder]
             )
-                yield return $"{own} uses {used} ({Path.GetFileName(model.SyntaxTree.FilePath)}: {name})";
+                yield return $"{Path.GetFileName(model.SyntaxTree.FilePath)} in {own} uses {used}";
         }
     }
 

@@ -152,6 +152,9 @@ public static class NoticeType
     public const string GUIDE_SET_BALLS = "guide_set_balls";
     public const string GUIDE_SET_LAST = "guide_set_last";
     public const string GUIDE_VAILD_HIT = "guide_vaild_hit";
+
+    /// <summary>The tutorial's last ball is down: its table is done.</summary>
+    public const string GUIDE_ALL_POTTED = "guide_all_potted";
     public const string UI_GUID_BALL_IS_LINE = "ui_guid_ball_is_line";
     public const string UI_GUID_START_BALL_STATE = "ui_guid_start_ball_state";
 

@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Files;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Protocol.Packs;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -24,8 +23,11 @@ public sealed partial class ResourcesUtils(World world)
             NetworkRequest.Instance.GetAppResConfig(pack.Key, OnSuccess.Data<ResModel>(offer => Update(pack, offer)));
     }
 
-    /// <summary>Rebuilds the club menus' picture tables from the packs that are installed now.</summary>
-    public static void RefreshMenuPictures() => PvpMenuController.instance.ReadPacks();
+    /// <summary>Raised when the packs that the first menus draw from may have changed.</summary>
+    public event Action? MenuPacksChanged;
+
+    /// <summary>Has the club menus rebuild their picture tables from the packs that are installed now.</summary>
+    public static void RefreshMenuPictures() => Instance.MenuPacksChanged?.Invoke();
 
     private void Update(ResourcePack pack, ResModel offer)
     {

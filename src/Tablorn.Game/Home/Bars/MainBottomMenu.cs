@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
-using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
 using Tablorn.Game.Home.Prompts;

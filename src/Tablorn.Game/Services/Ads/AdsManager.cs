@@ -1,6 +1,5 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 
@@ -102,7 +101,8 @@ public sealed class AdsManager : GameScript
     {
         if (Network.IsReady(kind))
         {
-            UILayer.instance.removePanel(BarragePanelScript.PanelName);
+            // The news ticker makes way for the advertisement.
+            UILayer.instance.removePanel(CommandType.SEND_NOTIFY);
             Show(kind);
             Send(ADS_PRELOAD);
         }

@@ -3,7 +3,6 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Shop;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;

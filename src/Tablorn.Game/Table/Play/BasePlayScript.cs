@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Cues;
@@ -143,7 +142,7 @@ public abstract partial class BasePlayScript : GameScript
 
     private static Picture? ClubCloth() =>
         GameController.instance.IsMatch
-            ? ResourcesUtils.GetPvpTable($"{GameController.instance.clubId}", PvpMenuController.instance.pvpType)
+            ? ResourcesUtils.GetPvpTable($"{GameController.instance.clubId}", GameController.instance.clubMenu)
             : null;
 
     private void loadEnd(Action cueReady)

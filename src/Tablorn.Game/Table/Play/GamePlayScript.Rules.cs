@@ -3,7 +3,6 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
@@ -85,7 +84,7 @@ public sealed partial class GamePlayScript
         }
         else
         {
-            NewPlayerCore.instance.end(isSkipped: false);
+            Facade.Send(NoticeType.GUIDE_ALL_POTTED);
         }
 
         RenewShotRecords();

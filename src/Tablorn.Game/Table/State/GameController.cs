@@ -34,6 +34,9 @@ public sealed class GameController
 
     public int clubId { get; set; }
 
+    /// <summary>The kind of club menu that the club was chosen from, whose pack holds the club's cloth.</summary>
+    public int clubMenu { get; set; }
+
     /// <summary>Whether the cue shows where the two balls go after their contact.</summary>
     public bool showTargetLines { get; set; } = true;
 

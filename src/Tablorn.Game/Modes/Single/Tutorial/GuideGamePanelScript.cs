@@ -42,6 +42,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     {
         Listen(NoticeType.GUIDE_ROTATE_ANI, Demonstrate);
         Listen(NoticeType.GUIDE_VAILD_HIT, () => _fouledTimes = 0);
+        Listen(NoticeType.GUIDE_ALL_POTTED, () => NewPlayerCore.instance.end(isSkipped: false));
         Listen<bool>(NoticeType.GUIDE_POWER_ANI, ShowPowerGuide);
         Listen<Action>(NoticeType.GUIDE_SET_LAST, resetBalls);
         Listen(NoticeType.GUIDE_GET_REWARD, ShowBalances);

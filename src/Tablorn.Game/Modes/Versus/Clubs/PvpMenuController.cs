@@ -20,6 +20,12 @@ public sealed class PvpMenuController
 
     public static PvpMenuController instance => World.Current.Get<PvpMenuController>();
 
+    public PvpMenuController()
+    {
+        ReadPacks();
+        ResourcesUtils.Instance.MenuPacksChanged += ReadPacks;
+    }
+
     /// <summary>The index of the centred card.</summary>
     public int curIndex { get; set; }
 

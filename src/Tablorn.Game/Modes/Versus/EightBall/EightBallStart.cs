@@ -2,6 +2,7 @@ using Tablorn.Game.Ai;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Play;
@@ -38,7 +39,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
     private void LoadTable()
     {
         GameStart.MakeWay(Replaces);
-        TableLoader.EightBall(club, _ => OpenPanel(), OnTableReady);
+        TableLoader.EightBall(club, PvpMenuController.instance.pvpType, _ => OpenPanel(), OnTableReady);
     }
 
     private void OpenPanel()

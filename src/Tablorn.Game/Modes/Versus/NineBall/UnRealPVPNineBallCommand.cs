@@ -2,6 +2,7 @@ using Tablorn.Game.Ai.NineBall;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
@@ -35,7 +36,12 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
     private void loadGame()
     {
         GameStart.MakeWay(NineBallResultPanelScript.PanelName, NineBallMatchPanelScript.PanelName);
-        TableLoader.NineBall(_data.coinsMarketModel, _ => OpenPanel(), OnTableReady);
+        TableLoader.NineBall(
+            _data.coinsMarketModel,
+            PvpMenuController.instance.pvpType,
+            _ => OpenPanel(),
+            OnTableReady
+        );
     }
 
     private void OpenPanel()
