@@ -60,6 +60,9 @@ public sealed partial class SaveManager
 
     public RechargeData? GetRechageData() => GetRecord<RechargeData>(KEY_RECHAGE_DATA);
 
+    /// <summary>Whether the saved events hold a running one of a kind.</summary>
+    public bool IsEventRunning(EActivieyType kind) => GetRechageData()?.Of(kind) is not null;
+
     public void SaveCachePvpClubs(CoinsMarketResponse? reply) => SaveRecord(KEY_CACHE_PVP_CLUBS, reply);
 
     public CoinsMarketResponse? GetCachePvpClubs() => GetRecord<CoinsMarketResponse>(KEY_CACHE_PVP_CLUBS);

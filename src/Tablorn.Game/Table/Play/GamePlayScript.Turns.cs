@@ -1,10 +1,10 @@
+using Tablorn.Protocol.Events;
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Events;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.State;
@@ -74,7 +74,7 @@ public sealed partial class GamePlayScript
     private void BeginPlayerTurn()
     {
         _isNeedChoosePot = UtilMethod.instance.checkChoosePots();
-        if (RechageDataInit._Init.IsChristmasNight && Node.FindComponent<CalculateBallUtil>() is { } hints)
+        if (Saves.IsEventRunning(EActivieyType.ChristmasNight) && Node.FindComponent<CalculateBallUtil>() is { } hints)
             Facade.Send(NoticeType.CREATE_EFFECT_POT, hints.FindTheFinalTargetInfo());
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         if (!_isNeedChoosePot)
