@@ -27,4 +27,5 @@ public static class UIPageNameConstant
     public const string DG_VIDEO_LOADING = "VideoRewardLoadingDialog";
     public const string DG_COMM_TEXT = "CommonTextDialog";
     public const string DG_REALPVP_DISCONNECT = "RealPvpDisconnectDialog";
+    public const string DG_PRACTICE_GAME_OVER = "Dialog/PracticeGameOverDialog";
 }

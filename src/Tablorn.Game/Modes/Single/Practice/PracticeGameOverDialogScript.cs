@@ -11,7 +11,7 @@ namespace Tablorn.Game.Modes.Single.Practice;
 /// <summary>Names the winner of a practice game, keeps the score and offers another game.</summary>
 public sealed partial class PracticeGameOverDialogScript : Component
 {
-    public const string PanelName = "Dialog/PracticeGameOverDialog";
+    public const string PanelName = UIPageNameConstant.DG_PRACTICE_GAME_OVER;
 
     private CoinsMarketModel cmm = new();
 
