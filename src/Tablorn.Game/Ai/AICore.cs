@@ -1,7 +1,7 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Ai.Levels;
+using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Table;
 using Tablorn.Game.Table.Play;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.Table.State.TableShortcuts;

@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.App;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.State;
 

@@ -1,5 +1,5 @@
+using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Table;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.NineBall;

@@ -1,5 +1,3 @@
-using Tablorn.Game.Table;
-
 namespace Tablorn.Game.App.Effects;
 
 /// <summary>Keeps one hidden effect under each holder, made from the template of the holder's name, and plays them by index.</summary>

@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Table;
 
 namespace Tablorn.Game.App.Panels;
 
@@ -21,6 +20,6 @@ public sealed class BgManagerScript(StageBackdrop image) : GameScript
     {
         image.Active = background != Background.None;
         if (image.Active)
-            image.Picture = background == Background.Table ? TableArt.Floor : Art.Hall;
+            image.Picture = background == Background.Table ? Art.Floor : Art.Hall;
     }
 }

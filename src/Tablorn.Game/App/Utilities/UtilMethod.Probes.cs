@@ -1,5 +1,4 @@
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Table;
 
 namespace Tablorn.Game.App.Utilities;
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.App;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.State;
 using Tablorn.Physics;

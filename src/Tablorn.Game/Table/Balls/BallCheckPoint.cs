@@ -1,4 +1,5 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table.State;
 

@@ -1,4 +1,3 @@
-using Tablorn.Protocol.Events;
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
@@ -8,6 +7,7 @@ using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 

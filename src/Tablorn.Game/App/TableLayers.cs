@@ -1,6 +1,6 @@
 using Tablorn.Physics;
 
-namespace Tablorn.Game.Table;
+namespace Tablorn.Game.App;
 
 /// <summary>The layers of the table's objects, which decide what collides and what a cast sees.</summary>
 public static class TableLayers
