@@ -4,6 +4,7 @@ using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Realtime.Match.Chat;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.State;
