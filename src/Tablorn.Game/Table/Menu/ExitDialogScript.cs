@@ -51,7 +51,7 @@ public sealed partial class ExitDialogScript : DialogLayer
 
     public void setAllInCoins(long coins) => _mAllInCoins = coins;
 
-    /// <summary>Runs, in place of the way back to its menu, when a championship game is left.</summary>
+    /// <summary>Runs, in place of the way back to its menu, when a championship game is left; it reports the leave.</summary>
     public void SetOkCallback(Action? callback) => _mCallback = callback;
 
     /// <summary>Stays in the game.</summary>
@@ -107,7 +107,6 @@ public sealed partial class ExitDialogScript : DialogLayer
             Facade.Send(CommandType.PVP_CHAMPION_MENU, _mFrom);
         else
             _mCallback();
-        ServicePointRequest.instance.ChampionShiopResult(ResultCode.Abandoned);
     }
 
     private void LeaveEightBall()

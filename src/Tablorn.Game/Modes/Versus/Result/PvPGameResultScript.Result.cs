@@ -11,6 +11,7 @@ using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;
@@ -23,7 +24,7 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
             dialog =>
             {
                 dialog.setPvpAllInMarketModel(_mChampionData.mMarketModel, isFromGame: false, isChampionMode: true);
-                dialog.SetOkCallback(Leave);
+                dialog.SetOkCallback(LeaveAbandoned);
             }
         );
 
@@ -63,6 +64,12 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
     {
         UILayer.instance.removePanel(ExitDialogScript.PanelName);
         Leave();
+    }
+
+    private void LeaveAbandoned()
+    {
+        Leave();
+        ServicePointRequest.instance.ChampionShiopResult(ResultCode.Abandoned);
     }
 
     private void Leave()

@@ -12,6 +12,7 @@ using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
