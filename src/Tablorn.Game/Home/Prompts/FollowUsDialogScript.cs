@@ -16,7 +16,7 @@ namespace Tablorn.Game.Home.Prompts;
 /// <summary>Offers coins for following the game's social page to a player who is on the way out.</summary>
 public sealed partial class FollowUsDialogScript : DialogLayer
 {
-    public const string PanelName = "Dialog/FollowUsDialog";
+    public const string PanelName = UIPageNameConstant.DG_FOLLOW_US;
 
     private const float QuitDelaySeconds = 0.3f;
 
@@ -41,6 +41,7 @@ public sealed partial class FollowUsDialogScript : DialogLayer
 
     protected override void OnStart()
     {
+        setCoins(Saves.GetFollowFBReward());
         World.Lifetime.FocusChanged += OnFocusChanged;
         ServicePointRequest.instance.FansPageClick(0);
     }

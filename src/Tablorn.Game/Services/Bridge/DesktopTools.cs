@@ -1,7 +1,6 @@
 using Tablorn.Game.App;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home.Prompts;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -52,7 +51,7 @@ public sealed class DesktopTools : ITools
             GlobalConstant.TXT_GAME_EXIT_DAILOG_NO_BTN
         );
 
-    public void showRateDialog() => UILayer.instance.addPanel(RateDialogScript.PanelName);
+    public void showRateDialog() => UILayer.instance.addPanel(UIPageNameConstant.DG_RATE);
 
     public void quit() => World.Current.Lifetime.RequestQuit();
 
