@@ -62,12 +62,15 @@ public abstract partial class WorldDriver(DateTimeOffset startTime) : IDisposabl
         }
     }
 
+    /// <summary>Sends a notification by its name, without a body, and steps a frame.</summary>
     public void Notify(string name)
     {
         World.MakeCurrent();
-        Facade.Send(name);
+        Facade.Instance.SendNotification(name);
         Step();
     }
+
+    public void Notify(NoticeName notice) => Notify(notice.Name);
 
     /// <summary>Opens a panel or dialog by its name, with nothing set up.</summary>
     public void Open(string panel)

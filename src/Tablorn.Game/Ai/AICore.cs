@@ -41,12 +41,12 @@ public sealed class AICore : GameScript
 
     protected override void OnCreate()
     {
-        Listen<Notification>(NoticeType.PVP_GAME_INIT_FINISH, notice => init(notice.ArgOr(0, new CoinsMarketModel())));
+        Listen(NoticeType.PVP_GAME_INIT_FINISH, club => init(club ?? new CoinsMarketModel()));
         Listen<bool>(NoticeType.PVP_TURN_2_AI, OnTurn);
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, OnNetwork);
-        Listen<bool>(NoticeType.PVP_FREEBALL, OnBallInHand);
+        Listen(NoticeType.PVP_FREEBALL, hand => OnBallInHand(hand.IsInHand));
         Listen(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL, () => _sc?.shotFreeBallTarget());
-        Listen<TimeOutReason>(NoticeType.PVP_PLAYER_SWITCH, OnPlayerSwitch);
+        Listen(NoticeType.PVP_PLAYER_SWITCH, OnPlayerSwitch);
         Listen(CommandType.REMOVE_GAME_PLAY, AbandonTurn);
     }
 
@@ -94,7 +94,7 @@ public sealed class AICore : GameScript
             doFreeBall();
     }
 
-    private void OnPlayerSwitch(TimeOutReason reason)
+    private void OnPlayerSwitch(TimeOutReason? reason)
     {
         if (reason == TimeOutReason.OpponentClock)
             AbandonTurn();

@@ -42,6 +42,20 @@ public sealed class ShotTests : OpponentTest
     }
 
     [Fact]
+    public void A_ball_in_full_view_whose_full_hit_would_follow_into_a_pocket_is_not_cut_thin_instead()
+    {
+        Seat(AILevel.Great);
+        // Stripes close the long pots; the cue ball would glance off the ball into the top right pocket.
+        MidGame((0, 5.1f, 1.35f), (Own, 4.5f, 1.9f), (9, 2.5f, 2.28f), (10, 2.5f, 1.98f), (11, 2.5f, 1f));
+
+        OrderShot();
+
+        // With no other ball to play, it is struck full all the same.
+        var choice = AICalculationData.Latest!.chooseData;
+        Assert.Equal((Ball(Own).Node, Ball(Own).Node.WorldPosition), (choice.target, choice.requirePoint));
+    }
+
+    [Fact]
     public void Below_level_six_a_combination_is_not_seen()
     {
         Seat(AILevel.Great);
@@ -58,7 +72,7 @@ public sealed class ShotTests : OpponentTest
         Seat(AILevel.SuperStupid);
         MidGame((0, -4, -2), (Own, 3.6f, 2), (SecondOwn, -1.5f, 0));
         Match.anyhitChoosePotMode = true;
-        var calls = Hear(NoticeType.PVP_CHOOSE_POT);
+        var calls = Hear(NoticeType.PVP_CHOOSE_POT.Name);
 
         OrderBallInHand();
         AwaitShot();
@@ -74,7 +88,7 @@ public sealed class ShotTests : OpponentTest
     {
         Seat(AILevel.Great);
         MidGame((0, 1, -1.7f), (Own, x, y));
-        var spins = Hear(NoticeType.UI_SET_HIT_POINT_POS);
+        var spins = Hear(NoticeType.UI_SET_HIT_POINT_POS.Name);
 
         OrderShot();
         AwaitShot();

@@ -20,7 +20,7 @@ public sealed class TurnTests : OpponentTest
         var play = Seat(level);
         var rival = level.NewPlayer(play);
         rival.init(TableLayers.Opponent, play.Node);
-        var strokes = Hear(NoticeType.CUE_BOW);
+        var strokes = Hear(NoticeType.CUE_BOW.Name);
         var hand = Ball(BallNumbers.Cue).Node.GetComponent<FreeBallScript>();
         var thinking = new List<double>();
 
@@ -47,7 +47,7 @@ public sealed class TurnTests : OpponentTest
     [Fact]
     public void Every_style_of_break_strikes_once_and_so_does_the_ball_in_hand_after_it()
     {
-        var strokes = Hear(NoticeType.CUE_BOW);
+        var strokes = Hear(NoticeType.CUE_BOW.Name);
         for (var game = 0; game < 12; game++)
         {
             Seat(game % 2 == 0 ? AILevel.Normal : AILevel.God);
@@ -86,7 +86,11 @@ public sealed class TurnTests : OpponentTest
             Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
         else
             Facade.Send(CommandType.REMOVE_GAME_PLAY);
-        var orders = Hear(NoticeType.CUE_BOW, NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME, NoticeType.PVP_AI_FREEBALL);
+        var orders = Hear(
+            NoticeType.CUE_BOW.Name,
+            NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME.Name,
+            NoticeType.PVP_AI_FREEBALL.Name
+        );
         Game.Wait(ShotClockSeconds);
 
         Assert.Empty(orders);
@@ -96,7 +100,7 @@ public sealed class TurnTests : OpponentTest
     public void The_network_coming_back_starts_only_a_turn_that_it_held_up()
     {
         Seat(AILevel.Normal);
-        var turns = Hear(NoticeType.PVP_TEST_AI_LV);
+        var turns = Hear(NoticeType.PVP_TEST_AI_LV.Name);
 
         Facade.Send(NoticeType.NETWORK_REAL_TIME, false);
         OrderShot();
@@ -122,7 +126,7 @@ public sealed class TurnTests : OpponentTest
         if (timesOut)
         {
             Match.isTurn2Player_1 = true;
-            Facade.Send(NoticeType.PVP_PLAYER_SWITCH);
+            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, null);
         }
         Game.Wait(6);
 

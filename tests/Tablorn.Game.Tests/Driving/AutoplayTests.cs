@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai;
+using Tablorn.Game.Table.BallInHand;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Driving;
@@ -25,8 +26,8 @@ public sealed class AutoplayTests : CueTest
         OpenNineBall();
         Arrange((0, -4, 2), (9, 3, -1.6f));
         Cue.Parent!.GetComponent<NineBallPlayScript>().sortBallsNumber();
-        Facade.Send(NoticeType.PVP_FREEBALL, true);
-        var moves = Hear(NoticeType.PVP_FREEBALL_MOVE);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+        var moves = Hear(NoticeType.PVP_FREEBALL_MOVE.Name);
 
         Game.Play(seconds: 10);
 

@@ -1,6 +1,7 @@
 using Tablorn.Game.Ai;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.Table.BallInHand;
 
 namespace Tablorn.Game.Tests.Fixtures;
 
@@ -20,12 +21,12 @@ public abstract class OpponentTest : TableTest
     protected static void OrderBreak()
     {
         Facade.Send(NoticeType.PVP_TURN_2_AI, true);
-        Facade.Send(NoticeType.PVP_FREEBALL, true);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
     }
 
     protected static void OrderShot() => Facade.Send(NoticeType.PVP_TURN_2_AI, false);
 
-    protected static void OrderBallInHand() => Facade.Send(NoticeType.PVP_FREEBALL, true);
+    protected static void OrderBallInHand() => Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
 
     /// <summary>Arranges a game under way, and lets the cue follow its ball.</summary>
     protected void MidGame(params (int Ball, float X, float Y)[] balls)

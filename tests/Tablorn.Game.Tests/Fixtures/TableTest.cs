@@ -28,7 +28,7 @@ public abstract class TableTest : ShellTest
     protected void Strike(Vector2 target, float power)
     {
         Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(target));
-        Facade.Send(NoticeType.CUE_BOW, power, 0);
+        Facade.Send(NoticeType.CUE_BOW, power);
         Game.Wait(0.15);
     }
 

@@ -43,7 +43,7 @@ public sealed class PvpAIStateController : GameScript
         Listen<string>(NoticeType.PVP_MENTMONITOR_INFO, MoMentmonitorInfo);
         Listen(NoticeType.CUE_BOW, OnStroke);
         Listen(NoticeType.PVP_AI_SHOT_POLYLINE, () => Say(Rarely, SeeHowIPlay, WatchAndLearn));
-        Listen<string, float, float>(NoticeType.PVP_AI_SEND_INFO, AiSendMessage);
+        Listen(NoticeType.PVP_AI_SEND_INFO, remark => AiSendMessage(remark.Text, remark.Probability, remark.Delay));
     }
 
     protected override void OnStart()

@@ -16,6 +16,10 @@ public sealed class Facade
 
     public static Facade Instance => World.Current.Get<Facade>();
 
+    public static void Send(Notice notice) => Instance.SendNotification(notice.Name);
+
+    public static void Send<TBody>(Notice<TBody> notice, TBody body) => Instance.SendNotification(notice.Name, body);
+
     public static void Send(string name, object? body = null) => Instance.SendNotification(name, body);
 
     public static void Send(string name, params object?[] body) => Instance.SendNotification(name, body);
@@ -30,6 +34,11 @@ public sealed class Facade
         foreach (var listener in listeners)
             Deliver(listener, notification);
     }
+
+    public void RegisterCommand(Notice notice, Func<Command> create) => _commands[notice.Name] = create;
+
+    public void RegisterCommand<TBody>(Notice<TBody> notice, Func<Command<TBody>> create) =>
+        _commands[notice.Name] = create;
 
     public void RegisterCommand<TCommand>(string name)
         where TCommand : SimpleCommand, new() => _commands[name] = () => new TCommand();

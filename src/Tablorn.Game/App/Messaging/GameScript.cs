@@ -22,6 +22,14 @@ public abstract class GameScript : Component, IPanel
             handler(notification);
     }
 
+    protected void Listen(Notice notice, Action handler) => Subscribe(notice.Name, _ => handler());
+
+    protected void Listen<TBody>(Notice<TBody> notice, Action<TBody> handler) =>
+        Subscribe(notice.Name, notification => handler(notification.Read<TBody>()));
+
+    /// <summary>Handles a notification without reading its body.</summary>
+    protected void Listen<TBody>(Notice<TBody> notice, Action handler) => Subscribe(notice.Name, _ => handler());
+
     /// <summary>Handles a notification without reading its body.</summary>
     protected void Listen(string name, Action handler) => Subscribe(name, _ => handler());
 

@@ -1,3 +1,14 @@
+using Tablorn.Game.Ai.Chat;
+using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Tips;
+using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.Play;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.App.Messaging;
 
 /// <summary>
@@ -7,23 +18,23 @@ namespace Tablorn.Game.App.Messaging;
 public static class NoticeType
 {
     // The cue
-    public const string CUE_ALL_STOP = "cue_all_stop";
-    public const string CUE_BOW = "cue_bow";
-    public const string CUE_CHANGE_COEFFICIENT = "cue_change_coefficient";
-    public const string CUE_CHANGE_HIT_POINT = "cue_change_hit_point";
-    public const string CUE_CHANGE_STYLE = "cue_change_style";
-    public const string CUE_CHOOSE_TARGET = "cue_choose_target";
-    public const string CUE_DRAW_LINE = "cue_draw_line";
-    public const string CUE_EFFECT_ROTATE = "cue_effect_rotate";
-    public const string CUE_NUDGE = "cue_nudge";
-    public const string CUE_OPERA = "cue_opera";
-    public const string CUE_PULL = "cue_pull";
-    public const string CUE_ROTATE_ANGLE = "cue_rotate_angle";
-    public const string CUE_ROTATE_ANGLE_FORCE = "cue_rotate_angle_force";
-    public const string CUE_ROTATE_ANGLE_WITHIN_TIME = "cue_rotate_angle_within_time";
-    public const string CUE_SET_POS = "cue_set_pos";
-    public const string CUE_SHOWHIDE = "cue_showhide";
-    public const string WHITE_BALL_TRAN = "white_ball_tran";
+    public static readonly Notice<Vector3?> CUE_ALL_STOP = new("cue_all_stop");
+    public static readonly Notice<float> CUE_BOW = new("cue_bow");
+    public static readonly Notice<float> CUE_CHANGE_COEFFICIENT = new("cue_change_coefficient");
+    public static readonly Notice<Vector3> CUE_CHANGE_HIT_POINT = new("cue_change_hit_point");
+    public static readonly Notice<bool> CUE_CHANGE_STYLE = new("cue_change_style");
+    public static readonly Notice<Vector3?> CUE_CHOOSE_TARGET = new("cue_choose_target");
+    public static readonly Notice CUE_DRAW_LINE = new("cue_draw_line");
+    public static readonly Notice CUE_EFFECT_ROTATE = new("cue_effect_rotate");
+    public static readonly Notice<float> CUE_NUDGE = new("cue_nudge");
+    public static readonly Notice<bool> CUE_OPERA = new("cue_opera");
+    public static readonly Notice<CuePull> CUE_PULL = new("cue_pull");
+    public static readonly Notice<double> CUE_ROTATE_ANGLE = new("cue_rotate_angle");
+    public static readonly Notice<CueJump> CUE_ROTATE_ANGLE_FORCE = new("cue_rotate_angle_force");
+    public static readonly Notice<TimedTurn> CUE_ROTATE_ANGLE_WITHIN_TIME = new("cue_rotate_angle_within_time");
+    public static readonly Notice CUE_SET_POS = new("cue_set_pos");
+    public static readonly Notice<bool> CUE_SHOWHIDE = new("cue_showhide");
+    public static readonly Notice<Node> WHITE_BALL_TRAN = new("white_ball_tran");
 
     // Real-time matches
     public const string PVP_GAMETYPE_OPPONENT = "pvp_gametype_opponent";
@@ -47,81 +58,83 @@ public static class NoticeType
     public const string PVP_SYNC_CUE_DIR = "pvp_sync_cue_dir";
     public const string PVP_SYNC_CUE_POS = "pvp_sync_cue_pos";
     public const string PVP_SYNC_CURRENT_STATUS = "pvp_sync_current_status";
-    public const string PVP_SYNC_FREE_BALL = "pvp_sync_free_ball";
+    public static readonly Notice<bool> PVP_SYNC_FREE_BALL = new("pvp_sync_free_ball");
     public const string PVP_SYNC_GAME_OVER = "pvp_sync_game_over";
     public const string PVP_SYNC_HIDE_CUE = "pvp_sync_hide_cue";
     public const string PVP_SYNC_INIT = "pvp_sync_init";
-    public const string PVP_SYNC_MASTER_BALL_INIT = "pvp_sync_master_ball_init";
+    public static readonly Notice PVP_SYNC_MASTER_BALL_INIT = new("pvp_sync_master_ball_init");
     public const string PVP_SYNC_OPPONENT_OFFLINE = "pvp_sync_opponent_offline";
     public const string PVP_SYNC_REMATCH_GAME_START = "pvp_sync_rematch_game_start";
     public const string PVP_SYNC_REMATCH_RESULT = "pvp_sync_rematch_result";
     public const string PVP_SYNC_RESET_BALL8 = "pvp_sync_reset_ball8";
     public const string PVP_SYNC_SHOT_POINT = "pvp_sync_shot_point";
     public const string PVP_SYNC_SHOT_POWER = "pvp_sync_shot_power";
-    public const string PVP_SYNC_WHITEBALL_POS = "pvp_sync_whiteball_pos";
+    public static readonly Notice PVP_SYNC_WHITEBALL_POS = new("pvp_sync_whiteball_pos");
     public const string PVP_TIME_OUT_LOST_GAME = "pvp_time_out_lost_game";
 
     // Developer tools
     public const string GM_PVE_STAR = "GM_PVE_STAR";
-    public const string GM_PVP_WIN_OR_LOSE = "GM_PVP_WIN_OR_LOSE";
-    public const string PVP_TEST_AI_CONFIG = "PVP_TEST_AI_CONFIG";
-    public const string PVP_TEST_AI_LV = "PVP_TEST_AI_LV";
-    public const string PVP_TEST_CUE_ANGLE = "PVP_TEST_CUE_ANGLE";
-    public const string PVP_TEST_CUE_POWER = "PVP_TEST_CUE_POWER";
-    public const string PVP_TEST_SHOT_POINT = "PVP_TEST_SHOT_POINT";
-    public const string PVP_TEST_WHITE_BALL_POS = "PVP_TEST_WHITE_BALL_POS";
+    public static readonly Notice<bool> GM_PVP_WIN_OR_LOSE = new("GM_PVP_WIN_OR_LOSE");
+    public static readonly Notice<CoinMarketWinRateControlModel> PVP_TEST_AI_CONFIG = new("PVP_TEST_AI_CONFIG");
+    public static readonly Notice<string> PVP_TEST_AI_LV = new("PVP_TEST_AI_LV");
+    public static readonly Notice<float> PVP_TEST_CUE_ANGLE = new("PVP_TEST_CUE_ANGLE");
+    public static readonly Notice<float> PVP_TEST_CUE_POWER = new("PVP_TEST_CUE_POWER");
+    public static readonly Notice<Vector3> PVP_TEST_SHOT_POINT = new("PVP_TEST_SHOT_POINT");
+    public static readonly Notice<Vector3> PVP_TEST_WHITE_BALL_POS = new("PVP_TEST_WHITE_BALL_POS");
 
     // Club menus
-    public const string CLICK_PVP_CLUB_BACK = "CLICK_PVP_CLUB_BACK";
-    public const string PVP_BACKTO_COINS_MARKET = "PVP_BACKTO_COINS_MARKET";
-    public const string PVP_EXIT_ALLIN_MARKET = "PVP_EXIT_ALLIN_MARKET";
-    public const string PVP_MENTMONITOR_INFO = "PVP_MENTMONITOR_INFO";
-    public const string PVP_MENU_SCROLLTO = "PVP_MENU_SCROLLTO";
-    public const string PVP_MENU_SHOW_COINSCASHEXCHANGE = "pvp_menu_show_coinscashexchange";
-    public const string UI_PVP_MENU_SHOWORHIDE_LOADING = "UI_PVP_MENU_SHOWORHIDE_LOADING";
-    public const string UI_PVP_MENU_UPDATE_COINS_AND_CASH = "UI_PVP_MENU_UPDATE_COINS_AND_CASH";
+    public static readonly Notice CLICK_PVP_CLUB_BACK = new("CLICK_PVP_CLUB_BACK");
+    public static readonly Notice PVP_BACKTO_COINS_MARKET = new("PVP_BACKTO_COINS_MARKET");
+    public static readonly Notice PVP_EXIT_ALLIN_MARKET = new("PVP_EXIT_ALLIN_MARKET");
+    public static readonly Notice<string> PVP_MENTMONITOR_INFO = new("PVP_MENTMONITOR_INFO");
+    public static readonly Notice<int> PVP_MENU_SCROLLTO = new("PVP_MENU_SCROLLTO");
+    public static readonly Notice<CoinsMarketModel?> PVP_MENU_SHOW_COINSCASHEXCHANGE = new(
+        "pvp_menu_show_coinscashexchange"
+    );
+    public static readonly Notice<bool> UI_PVP_MENU_SHOWORHIDE_LOADING = new("UI_PVP_MENU_SHOWORHIDE_LOADING");
+    public static readonly Notice UI_PVP_MENU_UPDATE_COINS_AND_CASH = new("UI_PVP_MENU_UPDATE_COINS_AND_CASH");
 
     // Matches
-    public const string PVP_AI_CHAT = "PVP_AI_CHAT";
-    public const string PVP_AI_COW = "pvp_ai_cow";
-    public const string PVP_AI_FREEBALL = "pvp_ai_freeball";
-    public const string PVP_AI_SEND_INFO = "Pvp_ai_send_info";
-    public const string PVP_AI_SHOT_AFTER_FREEBALL = "pvp_ai_shot_after_free_ball";
-    public const string PVP_AI_SHOT_POLYLINE = "PVP_AI_SHOT_POLYLINE";
+    public static readonly Notice<string> PVP_AI_CHAT = new("PVP_AI_CHAT");
+    public static readonly Notice PVP_AI_COW = new("pvp_ai_cow");
+    public static readonly Notice<OpponentPlacement> PVP_AI_FREEBALL = new("pvp_ai_freeball");
+    public static readonly Notice<AiRemark> PVP_AI_SEND_INFO = new("Pvp_ai_send_info");
+    public static readonly Notice PVP_AI_SHOT_AFTER_FREEBALL = new("pvp_ai_shot_after_free_ball");
+    public static readonly Notice PVP_AI_SHOT_POLYLINE = new("PVP_AI_SHOT_POLYLINE");
     public const string PVP_AI_STATE_RESET = "Pvp_ai_state_reset";
-    public const string PVP_CHAMPION_SHOW_USER_TOAST = "pvp_champion_show_user_toast";
-    public const string PVP_CHAMPION_UPDATE_ROOMINFO = "pvp_champion_update_roominfo";
-    public const string PVP_CHOOSE_POT = "pvp_choose_pot";
+    public static readonly Notice<UIBroadcastModel> PVP_CHAMPION_SHOW_USER_TOAST = new("pvp_champion_show_user_toast");
+    public static readonly Notice<int> PVP_CHAMPION_UPDATE_ROOMINFO = new("pvp_champion_update_roominfo");
+    public static readonly Notice<string> PVP_CHOOSE_POT = new("pvp_choose_pot");
     public const string PVP_CUE_ROTATE_FINISH = "pvp_cue_rotate_finish";
-    public const string PVP_CUE_ROTATE_START = "pvp_cue_rotate_start";
-    public const string PVP_EXIT_GAME_AND_GET_RESULT = "PVP_EXIT_GAME_AND_GET_RESULT";
-    public const string PVP_FREEBALL = "pvp_freeball";
-    public const string PVP_FREEBALL_MOVE = "pvp_freeball_move";
-    public const string PVP_GAME_INIT_FINISH = "pvp_game_init_finish";
-    public const string PVP_GAME_OVER = "pvp_game_over";
-    public const string PVP_HAS_RULE = "pvp_has_rule";
-    public const string PVP_IS_PLAYER_FIRST_POLE = "pvp_first_pole";
+    public static readonly Notice PVP_CUE_ROTATE_START = new("pvp_cue_rotate_start");
+    public static readonly Notice PVP_EXIT_GAME_AND_GET_RESULT = new("PVP_EXIT_GAME_AND_GET_RESULT");
+    public static readonly Notice<CueBallInHand> PVP_FREEBALL = new("pvp_freeball");
+    public static readonly Notice<BallMove> PVP_FREEBALL_MOVE = new("pvp_freeball_move");
+    public static readonly Notice<CoinsMarketModel?> PVP_GAME_INIT_FINISH = new("pvp_game_init_finish");
+    public static readonly Notice<bool> PVP_GAME_OVER = new("pvp_game_over");
+    public static readonly Notice PVP_HAS_RULE = new("pvp_has_rule");
+    public static readonly Notice PVP_IS_PLAYER_FIRST_POLE = new("pvp_first_pole");
     public const string PVP_NOT_HITBALL = "Pvp_Not_HitBall";
-    public const string PVP_PLAYER_SWITCH = "pvp_player_switch";
-    public const string PVP_PRACTICE_AGAIN = "pvp_practice_again";
-    public const string PVP_RESET_TIMER = "pvp_reset_timer";
-    public const string PVP_ROLL_BALL = "pvp_roll_ball";
-    public const string PVP_SEFT_CHAT = "PVP_SEFT_CHAT";
-    public const string PVP_SHOW_AI_MSG = "PVP_SHOW_AI_MSG";
-    public const string PVP_SHOW_BOTTOM_TIP = "pvp_show_bottom_tip";
-    public const string PVP_SHOW_POT = "pvp_show_pot";
-    public const string PVP_STOP_TIMER_SOUND = "pvp_stop_timer_sound";
-    public const string PVP_TRANSITION_END = "pvp_transition_end";
-    public const string PVP_TURN_2_AI = "pvp_turn_2_ai";
+    public static readonly Notice<TimeOutReason?> PVP_PLAYER_SWITCH = new("pvp_player_switch");
+    public static readonly Notice PVP_PRACTICE_AGAIN = new("pvp_practice_again");
+    public static readonly Notice PVP_RESET_TIMER = new("pvp_reset_timer");
+    public static readonly Notice<Node> PVP_ROLL_BALL = new("pvp_roll_ball");
+    public static readonly Notice<string> PVP_SEFT_CHAT = new("PVP_SEFT_CHAT");
+    public static readonly Notice PVP_SHOW_AI_MSG = new("PVP_SHOW_AI_MSG");
+    public static readonly Notice<TurnTip> PVP_SHOW_BOTTOM_TIP = new("pvp_show_bottom_tip");
+    public static readonly Notice<bool> PVP_SHOW_POT = new("pvp_show_pot");
+    public static readonly Notice PVP_STOP_TIMER_SOUND = new("pvp_stop_timer_sound");
+    public static readonly Notice PVP_TRANSITION_END = new("pvp_transition_end");
+    public static readonly Notice<bool> PVP_TURN_2_AI = new("pvp_turn_2_ai");
     public const string PVP_WHITE_BALL_POT = "pvp_white_ball_pot";
-    public const string UI_PVP_BALLENTERBAG = "UI_PVP_BALLENTERBAG";
-    public const string UI_PVP_BALLOUTBAG = "UI_PVP_BALLOUTBAG";
+    public static readonly Notice<Node> UI_PVP_BALLENTERBAG = new("UI_PVP_BALLENTERBAG");
+    public static readonly Notice<int> UI_PVP_BALLOUTBAG = new("UI_PVP_BALLOUTBAG");
     public const string UI_PVP_GOLD_FLY = "UI_PVP_GOLD_FLY";
 
     // Levels
     public const string CLICK_PVE_PROPS_PASS = "CLICK_PVE_PROPS_PASS";
     public const string CLICK_PVE_PROPS_REVOCATION = "CLICK_PVE_PROPS_REVOCATION";
-    public const string PVE_FREEBALL = "pve_freeball";
+    public static readonly Notice<CueBallInHand> PVE_FREEBALL = new("pve_freeball");
     public const string PVE_HANDHEART = "pve_handheart";
     public const string PVE_LEAVE_OR_RESTART = "PVE_LEAVE_OR_RESTART";
     public const string PVE_RECORD_CURRENT_DATA = "PVE_RECORD_CURRENT_DATA";
@@ -135,7 +148,7 @@ public static class NoticeType
     public const string REFRESH_PVE_PROPS = "REFRESH_PVE_PROPS";
     public const string SCENES_ANIM_PVE_MAP_CLOSE = "SCENES_ANIM_PVE_MAP_CLOSE";
     public const string SHOW_PVE_AVATAR_MOVE = "SHOW_PVE_AVATAR_MOVE";
-    public const string SHOW_PVE_LV_DIALOG = "SHOW_PVE_LV_DIALOG";
+    public static readonly Notice SHOW_PVE_LV_DIALOG = new("SHOW_PVE_LV_DIALOG");
     public const string UI_PVE_COPY_OPEN_INFO_UI = "ui_pve_copy_open_info_ui";
     public const string UI_PVE_SHOW_ANIMATION_ALL_COMBO = "ui_pve_show_animation_all_combo";
     public const string UI_PVE_SHOW_ANIMATION_AMAZ = "ui_pve_show_animation_amaz";
@@ -144,17 +157,18 @@ public static class NoticeType
     public const string UI_UPDATE_PVE_BALLS = "ui_update_pve_balls";
 
     // The tutorial
-    public const string GUIDE_GET_REWARD = "guide_get_reward";
-    public const string GUIDE_GOTO_PVP = "GUIDE_GOTO_PVP";
-    public const string GUIDE_POWER_ANI = "guide_power_ani";
-    public const string GUIDE_PVP_CUE_SHOW = "GUIDE_PVP_CUE_SHOW";
-    public const string GUIDE_ROTATE_ANI = "guide_rotate_ani";
-    public const string GUIDE_SET_BALLS = "guide_set_balls";
-    public const string GUIDE_SET_LAST = "guide_set_last";
-    public const string GUIDE_VAILD_HIT = "guide_vaild_hit";
+    public static readonly Notice GUIDE_GET_REWARD = new("guide_get_reward");
+    public static readonly Notice GUIDE_GOTO_PVP = new("GUIDE_GOTO_PVP");
+    public static readonly Notice<bool> GUIDE_POWER_ANI = new("guide_power_ani");
+    public static readonly Notice GUIDE_PVP_CUE_SHOW = new("GUIDE_PVP_CUE_SHOW");
+    public static readonly Notice GUIDE_ROTATE_ANI = new("guide_rotate_ani");
+    public static readonly Notice GUIDE_SET_BALLS = new("guide_set_balls");
+    public static readonly Notice<Action> GUIDE_SET_LAST = new("guide_set_last");
+    public static readonly Notice GUIDE_VAILD_HIT = new("guide_vaild_hit");
 
     /// <summary>The tutorial's last ball is down: its table is done.</summary>
-    public const string GUIDE_ALL_POTTED = "guide_all_potted";
+    public static readonly Notice GUIDE_ALL_POTTED = new("guide_all_potted");
+
     public const string UI_GUID_BALL_IS_LINE = "ui_guid_ball_is_line";
     public const string UI_GUID_START_BALL_STATE = "ui_guid_start_ball_state";
 
@@ -168,8 +182,8 @@ public static class NoticeType
     public const string SHOT_RINGS_SHOW_OR_HIDE = "SHOT_RINGS_SHOW_OR_HIDE";
 
     // Ads
-    public const string AD_DESTROY_ACTION = "AD_DESTROY_ACTION";
-    public const string AD_REQ_BANNER = "ad_req_banner";
+    public static readonly Notice AD_DESTROY_ACTION = new("AD_DESTROY_ACTION");
+    public static readonly Notice AD_REQ_BANNER = new("ad_req_banner");
     public const string AD_REQ_INTERSTITIAL = "ad_req_interstitial";
     public const string AD_REQ_REWARDVIDEO = "ad_req_rewardvideo";
     public const string AD_SHOW_BANNER = "ad_show_banner";
@@ -177,9 +191,9 @@ public static class NoticeType
     public const string AD_SHOW_REWARDVIDEO = "ad_show_rewardvideo";
     public const string RV_CUE_LOAD_ADS = "RV_CUE_LOAD_ADS";
     public const string RV_FREE_CUE_LIST_REFRESH = "RV_FREE_CUE_LIST_REFRESH";
-    public const string VIDEO_PLAY_MARKET1 = "VIDEO_PLAY_MARKET1";
-    public const string VIDEO_REWARD_GO_CASH = "VIDEO_REWARD_GO_CASH";
-    public const string VIDEO_REWARD_GO_COINS = "VIDEO_REWARD_GO_COINS";
+    public static readonly Notice<ClubVideo> VIDEO_PLAY_MARKET1 = new("VIDEO_PLAY_MARKET1");
+    public static readonly Notice VIDEO_REWARD_GO_CASH = new("VIDEO_REWARD_GO_CASH");
+    public static readonly Notice<int?> VIDEO_REWARD_GO_COINS = new("VIDEO_REWARD_GO_COINS");
 
     // Resource packs
     public const string NOTIFY_RESOUCE_KEY_CUE_BUNDLE = "NOTIFY_RESOUCE_KEY_CUE_BUNDLE";
@@ -190,25 +204,25 @@ public static class NoticeType
     public const string NOTIFY_RESOURCE_KEY_COUNTRY = "NOTIFY_RESOURCE_KEY_COUNTRY";
     public const string NOTIFY_RESOURCE_KEY_CUE = "NOTIFY_RESOURCE_KEY_CUE";
     public const string NOTIFY_RESOURCE_KEY_FESTIVAL_CLUB = "NOTIFY_RESOURCE_KEY_FESTIVAL_CLUB";
-    public const string NOTIFY_RESOURCE_KEY_LEVEL = "NOTIFY_RESOURCE_KEY_LEVEL";
+    public static readonly Notice<string> NOTIFY_RESOURCE_KEY_LEVEL = new("NOTIFY_RESOURCE_KEY_LEVEL");
     public const string NOTIFY_RESOURCE_KEY_MAINSALES = "NOTIFY_RESOURCE_KEY_MAINSALES";
 
     // Connection and login
-    public const string FB_LOGIN_SUCCEED = "FB_LOGIN_SUCCEED";
-    public const string NETWORK_CONNECTING = "NETWORK_CONNECTING";
-    public const string NETWORK_REAL_TIME = "NETWORK_REAL_TIME";
-    public const string NET_WORK_START_CHECK = "NET_WORK_START_CHECK";
+    public static readonly Notice FB_LOGIN_SUCCEED = new("FB_LOGIN_SUCCEED");
+    public static readonly Notice<bool> NETWORK_CONNECTING = new("NETWORK_CONNECTING");
+    public static readonly Notice<bool> NETWORK_REAL_TIME = new("NETWORK_REAL_TIME");
+    public static readonly Notice NET_WORK_START_CHECK = new("NET_WORK_START_CHECK");
     public const string RETRY_CONNECT = "retry_connect";
-    public const string SPLASH_PLAY_OFFLINE = "SPLASH_PLAY_OFFLINE";
+    public static readonly Notice SPLASH_PLAY_OFFLINE = new("SPLASH_PLAY_OFFLINE");
 
     // Overlays and tips
-    public const string BG_CHANGE = "bg_change";
-    public const string BOTTOM_TIPS = "bottom_tips";
-    public const string CENTER_TIPS = "center_tips";
-    public const string COMMON_TRANS_LOADING_FINISH = "COMMON_TRANS_LOADING_FINISH";
+    public static readonly Notice<Background> BG_CHANGE = new("bg_change");
+    public static readonly Notice<BottomTip> BOTTOM_TIPS = new("bottom_tips");
+    public static readonly Notice<CenterTipsScript.TipType> CENTER_TIPS = new("center_tips");
+    public static readonly Notice COMMON_TRANS_LOADING_FINISH = new("COMMON_TRANS_LOADING_FINISH");
     public const string ERROR = "normal_error";
     public const string HIDE_LOADING = "HIDE_LOADING";
-    public const string HIDE_NOTIFY_BARRAGE = "HIDE_NOTIFY_BARRAGE";
+    public static readonly Notice HIDE_NOTIFY_BARRAGE = new("HIDE_NOTIFY_BARRAGE");
     public const string HIDE_TASK_RV_LOADING = "HIDE_TASK_RV_LOADING";
     public const string NORMAL_LOADING = "normal_loading";
     public const string SHOW_LOADING = "SHOW_LOADING";
@@ -216,31 +230,33 @@ public static class NoticeType
     public const string SHOW_TASK_RV_LOADING = "SHOW_TASK_RV_LOADING";
 
     // The table's interface
-    public const string CREATE_EFFECT_POT = "create_effect_pot";
+    public static readonly Notice<FinalBallInfo> CREATE_EFFECT_POT = new("create_effect_pot");
     public const string UI_BATTLE_MODEL_DATA = "ui_battle_model_data";
     public const string UI_CONNECTING_ROD = "ui_connecting_rod";
-    public const string UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER = "ui_cuepower_and_rotate_dialog_controller";
-    public const string UI_CUE_POWER_RESET = "UI_CUE_POWER_RESET";
+    public static readonly Notice<bool> UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER = new(
+        "ui_cuepower_and_rotate_dialog_controller"
+    );
+    public static readonly Notice UI_CUE_POWER_RESET = new("UI_CUE_POWER_RESET");
     public const string UI_GAMECONTROLLER_MESSAGE = "ui_gamecontroller_message";
     public const string UI_GAME_HIDE_BUBBLE = "ui_game_hide_bubble";
     public const string UI_GAME_RESET_TIMERS = "ui_game_reset_timers";
     public const string UI_GAME_STOP_SOUND = "ui_game_stop_sound";
     public const string UI_HIDE_POTED_BALLS = "ui_hide_poted_balls";
-    public const string UI_INTO_BALLS = "ui_into_balls";
-    public const string UI_MOVE_OTHRE_BALLS = "ui_move_other_balls";
+    public static readonly Notice UI_INTO_BALLS = new("ui_into_balls");
+    public static readonly Notice UI_MOVE_OTHRE_BALLS = new("ui_move_other_balls");
     public const string UI_POTED_BALLS_VISIBLE = "ui_poted_balls_visible";
     public const string UI_SET_AI_SHOT_POWER = "ui_set_ai_shot_power";
-    public const string UI_SET_HIT_POINT_POS = "ui_set_hit_point_pos";
+    public static readonly Notice<Vector3> UI_SET_HIT_POINT_POS = new("ui_set_hit_point_pos");
     public const string UI_SET_OPPONENT_TURN = "ui_set_open_turn";
     public const string UI_SHOW_POTED_BALLS = "ui_show_poted_balls";
     public const string UI_UPDATE_HP_MES = "ui_update_hp_mes";
     public const string UI_UPDATE_POT_HAND = "ui_update_pot_hand";
     public const string UI_UPDATE_POT_HEART = "ui_update_pot_heart";
-    public const string UI_UPDATE_PVP_BALLS = "ui_update_pvp_balls";
-    public const string UI_WHITE_BALL_LIMITS = "ui_white_ball_limit";
+    public static readonly Notice<int> UI_UPDATE_PVP_BALLS = new("ui_update_pvp_balls");
+    public static readonly Notice<bool> UI_WHITE_BALL_LIMITS = new("ui_white_ball_limit");
 
     // Home, shop and daily events
-    public const string ACTIVITY_FIRST_CHARGE_RESULT = "ACTIVITY_FIRST_CHARGE_RESULT";
+    public static readonly Notice<bool> ACTIVITY_FIRST_CHARGE_RESULT = new("ACTIVITY_FIRST_CHARGE_RESULT");
     public const string AVATAR_LIST_REFRESH = "AVATAR_LIST_REFRESH";
     public const string CLOSE_AVATAR_MALL_PANEL = "close_avatar_mall_panel";
     public const string CLOSE_CHECK_IN_ADS_DIALOG = "CLOSE_CHECK_IN_ADS_DIALOG";
@@ -252,23 +268,23 @@ public static class NoticeType
     public const string GAME_SALES_CHARGE_RESULT = "GAME_SALES_CHARGE_RESULT";
     public const string PAY_SPIN_SUCCEED = "PAY_SPIN_SUCCEED";
     public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
-    public const string REDDOT_TASK_UPDATE = "REDDOT_TASK_UPDATE";
+    public static readonly Notice REDDOT_TASK_UPDATE = new("REDDOT_TASK_UPDATE");
     public const string REFRESH_CHECK_IN_DATA = "REFRESH_CHECK_IN_DATA";
     public const string REFRESH_MAIN_BOX = "REFRESH_MAIN_BOX";
-    public const string REFRESH_MAIN_CHECK_IN_DATA = "REFRESH_MAIN_CHECK_IN_DATA";
-    public const string REFRESH_MAIN_SPIN_DATA = "REFRESH_MAIN_SPIN_DATA";
+    public static readonly Notice REFRESH_MAIN_CHECK_IN_DATA = new("REFRESH_MAIN_CHECK_IN_DATA");
+    public static readonly Notice REFRESH_MAIN_SPIN_DATA = new("REFRESH_MAIN_SPIN_DATA");
     public const string REFRESH_MALL_COINS_OR_CASH = "REFRESH_MALL_COINS_OR_CASH";
     public const string REFRESH_MALL_CUE_BAG = "REFRESH_MALL_CUE_BAG";
     public const string REFRESH_MALL_CUE_UI = "REFRESH_MALL_CUE_UI";
-    public const string REFRESH_RED_DOT = "REFRESH_RED_DOT";
-    public const string REFRESH_RED_NUMBER = "REFRESH_RED_NUMBER";
+    public static readonly Notice REFRESH_RED_DOT = new("REFRESH_RED_DOT");
+    public static readonly Notice REFRESH_RED_NUMBER = new("REFRESH_RED_NUMBER");
     public const string REFRESH_TASK_RV_LIST = "REFRESH_TASK_RV_LIST";
-    public const string REFRESH_USER_COINS = "REFRESH_USER_COINS";
+    public static readonly Notice REFRESH_USER_COINS = new("REFRESH_USER_COINS");
     public const string SHOW_CHECK_IN_EFFECT = "SHOW_CHECK_IN_EFFECT";
     public const string SPIN_COLLECT = "SPIN_COLLECT";
     public const string TASK_COLLECT = "TASK_COLLECT";
     public const string TASK_REWARD_REFRESH = "TASK_REWARD_REFRESH";
     public const string UI_GET_AWARD_DIGO = "ui_getAwarddigo";
     public const string UI_RECHAGE_OPEN = "UI_RECHAGE_OPEN";
-    public const string USER_LV_UPDATE = "USER_LV_UPDATE";
+    public static readonly Notice<CoinsMarketExpendModel> USER_LV_UPDATE = new("USER_LV_UPDATE");
 }

@@ -23,6 +23,17 @@ public readonly record struct Notification(string Name, object? Body = null, str
     /// <summary>The body's value at <paramref name="index"/>, or <paramref name="fallback"/> if it was left out.</summary>
     public T ArgOr<T>(int index, T fallback) => ValueAt(index) is null ? fallback : Arg<T>(index);
 
+    /// <summary>The body, which a typed notice's sender gave as a <typeparamref name="TBody"/>.</summary>
+    public TBody Read<TBody>() =>
+        Body switch
+        {
+            TBody body => body,
+            null when default(TBody) is null => default!,
+            _ => throw new InvalidCastException(
+                $"The body of \"{Name}\" is {Body?.GetType().Name ?? "missing"}, not {typeof(TBody).Name}."
+            ),
+        };
+
     private object? ValueAt(int index) =>
         index >= Count ? null
         : Values is { } values ? values[index]

@@ -13,8 +13,7 @@ public sealed class BgManagerScript(StageBackdrop image) : GameScript
         scene.Spawn(image.With(new BgManagerScript(image)));
     }
 
-    protected override void OnCreate() =>
-        Listen<Notification>(NoticeType.BG_CHANGE, change => Show(change.ArgOr(0, Background.Hall)));
+    protected override void OnCreate() => Listen(NoticeType.BG_CHANGE, Show);
 
     private void Show(Background background)
     {

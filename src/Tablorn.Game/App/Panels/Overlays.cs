@@ -29,7 +29,7 @@ public static class Overlays
 
     /// <summary>Queues a line at the foot of a screen that carries a <see cref="BottomTipScript"/>.</summary>
     public static void BottomTip(string text, BottomTipScript.BottomTipsType type = default) =>
-        Facade.Send(NoticeType.BOTTOM_TIPS, text, type);
+        Facade.Send(NoticeType.BOTTOM_TIPS, new BottomTip(text, type));
 
     public static void ShowSpinner() => Facade.Send(CommandType.LOADING_NORMAL, true);
 

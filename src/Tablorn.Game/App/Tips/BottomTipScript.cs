@@ -11,7 +11,7 @@ public sealed partial class BottomTipScript : GameScript
     private const float HoldSeconds = 1;
 
     /// <summary>The tips to show, the playing one first.</summary>
-    private readonly Queue<BottomTipsData> _queue = [];
+    private readonly Queue<BottomTip> _queue = [];
 
     public enum BottomTipsType
     {
@@ -19,19 +19,19 @@ public sealed partial class BottomTipScript : GameScript
         Warning,
     }
 
-    protected override void OnCreate() => Listen<string, BottomTipsType>(NoticeType.BOTTOM_TIPS, Enqueue);
+    protected override void OnCreate() => Listen(NoticeType.BOTTOM_TIPS, Enqueue);
 
-    private void Enqueue(string text, BottomTipsType type)
+    private void Enqueue(BottomTip tip)
     {
-        _queue.Enqueue(new BottomTipsData(text, type));
+        _queue.Enqueue(tip);
         if (_queue.Count == 1)
             Show(_queue.Peek());
     }
 
-    private void Show(BottomTipsData tip)
+    private void Show(BottomTip tip)
     {
-        var (box, label) = tip.type == BottomTipsType.Warning ? (_warningBox, _warningText) : (_normalBox, _normalText);
-        label.Text = tip.text;
+        var (box, label) = tip.Type == BottomTipsType.Warning ? (_warningBox, _warningText) : (_normalBox, _normalText);
+        label.Text = tip.Text;
         box.Active = true;
         box.TweenSequence()
             .Wait(FitSeconds)
@@ -48,6 +48,7 @@ public sealed partial class BottomTipScript : GameScript
         if (_queue.TryPeek(out var next))
             Show(next);
     }
-
-    private sealed record BottomTipsData(string text, BottomTipsType type);
 }
+
+/// <summary>A line at the foot of a screen, and how it is shown.</summary>
+public sealed record BottomTip(string Text, BottomTipScript.BottomTipsType Type);

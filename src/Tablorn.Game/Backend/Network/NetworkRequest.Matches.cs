@@ -29,8 +29,15 @@ public sealed partial class NetworkRequest
         Get(GET_COINS_MARKET, done, [("platform", NetworkUtils.SystemCode), ("type", (int)kind), .. FirstPage]);
 
     /// <summary>Settles a game. The vouchers are those of a running event that were won in it.</summary>
-    public void PutCoinsMarket(int clubId, bool won, long bet, int vouchers, Action<CoinsMarketExpendResponse?> done) =>
-        Settle(done, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("gc_num", vouchers));
+    /// <param name="late">Takes a settlement that arrives after <paramref name="done"/> has been told of a failure.</param>
+    public void PutCoinsMarket(
+        int clubId,
+        bool won,
+        long bet,
+        int vouchers,
+        Action<CoinsMarketExpendResponse?> done,
+        Action<CoinsMarketExpendModel>? late = null
+    ) => Settle(done, late, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("gc_num", vouchers));
 
     /// <summary>Settles a championship game; <paramref name="game"/> is the room's type plus 1.</summary>
     public void GetChampionReward(
@@ -39,8 +46,9 @@ public sealed partial class NetworkRequest
         long bet,
         int game,
         int vouchers,
-        Action<CoinsMarketExpendResponse?> done
-    ) => Settle(done, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("game", game), ("gc_num", vouchers));
+        Action<CoinsMarketExpendResponse?> done,
+        Action<CoinsMarketExpendModel>? late = null
+    ) => Settle(done, late, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("game", game), ("gc_num", vouchers));
 
     public void GetCoinsMarketTimesLimit(int clubId, Action<CoinsMarketTimeLimitResponse?> done) =>
         Get(GET_COINS_MARKET_TIME_LIMIT, done, ("mid", clubId));
@@ -85,11 +93,22 @@ public sealed partial class NetworkRequest
 
     public void getGuideReward(Action<CarriedResponse?> done) => Post(GET_GUIDE_REWARD, done);
 
-    private static void Settle(Action<CoinsMarketExpendResponse?> done, params Field[] fields) =>
+    private static void Settle(
+        Action<CoinsMarketExpendResponse?> done,
+        Action<CoinsMarketExpendModel>? late,
+        params Field[] fields
+    ) =>
         MatchOutbox.Instance.Send(
             (key, answered) => NetworkUtils.Instance.Put(PUT_COINS_MARKET, fields, answered, key),
-            Parsing(done)
+            Parsing(done),
+            late is null ? null : Parsing<CoinsMarketExpendResponse>(reply => Deliver(reply, late))
         );
+
+    private static void Deliver(CoinsMarketExpendResponse? reply, Action<CoinsMarketExpendModel> late)
+    {
+        if (reply?.data?.data is { } settled)
+            late(settled);
+    }
 
     private static void StoreCoinsLeft(PvpStartCoinMarketResponse? reply)
     {

@@ -53,7 +53,7 @@ internal sealed record ResourcePack(string Key, string SaveKey, string Archive, 
         RESOURCE_KEY_LEVEL,
         KEY_RES_CONFIG_LEVEL,
         "Level",
-        NOTIFY_RESOURCE_KEY_LEVEL
+        NOTIFY_RESOURCE_KEY_LEVEL.Name
     );
     public static readonly ResourcePack Avatars = new(
         RESOURCE_KEY_AVATAR,

@@ -36,11 +36,7 @@ public sealed partial class SettingsDialogScript : BaseLayer
 
     protected override void OnEnable() => SetCueInPlay(false);
 
-    private static void SetCueInPlay(bool isInPlay)
-    {
-        if (TableMode == kBattleModelType.kRealPvp)
-            Facade.Send(NoticeType.CUE_OPERA, true, isInPlay);
-        else
-            Facade.Send(NoticeType.CUE_OPERA, isInPlay);
-    }
+    // Over an online table, the cue stays unlocked while the settings are open.
+    private static void SetCueInPlay(bool isInPlay) =>
+        Facade.Send(NoticeType.CUE_OPERA, TableMode == kBattleModelType.kRealPvp || isInPlay);
 }

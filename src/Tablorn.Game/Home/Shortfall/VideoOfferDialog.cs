@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Controls;
@@ -11,9 +10,9 @@ namespace Tablorn.Game.Home.Shortfall;
 
 /// <summary>Offers money for watching a video. It only announces a yes: the screen that opened it plays the video.</summary>
 /// <param name="currency">What is offered.</param>
-/// <param name="accepted">The notification that announces a yes.</param>
+/// <param name="accepted">What a yes does.</param>
 /// <param name="click">The code under which analytics knows that yes.</param>
-public abstract class VideoOfferDialog(Currency currency, string accepted, FreeRewardClick click) : DialogLayer
+public abstract class VideoOfferDialog(Currency currency, Action accepted, FreeRewardClick click) : DialogLayer
 {
     private const int NoMission = -1;
 
@@ -40,7 +39,7 @@ public abstract class VideoOfferDialog(Currency currency, string accepted, FreeR
 
     private void Announce()
     {
-        Facade.Send(accepted);
+        accepted();
         ServicePointRequest.instance.FreeRew_Click(click, NoMission);
     }
 }

@@ -8,7 +8,11 @@ namespace Tablorn.Game.Home.Shortfall;
 
 /// <summary>Offers cash for watching a video.</summary>
 public sealed class VideoReward4CashScript()
-    : VideoOfferDialog(Currency.Cash, NoticeType.VIDEO_REWARD_GO_CASH, FreeRewardClick.CashVideo)
+    : VideoOfferDialog(
+        Currency.Cash,
+        static () => Facade.Send(NoticeType.VIDEO_REWARD_GO_CASH),
+        FreeRewardClick.CashVideo
+    )
 {
     public const string PanelName = "Dialog/VideoReward4CashDialog";
 

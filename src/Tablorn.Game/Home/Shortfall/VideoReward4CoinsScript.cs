@@ -8,7 +8,11 @@ namespace Tablorn.Game.Home.Shortfall;
 
 /// <summary>Offers coins for watching a video.</summary>
 public sealed class VideoReward4CoinsScript()
-    : VideoOfferDialog(Currency.Coins, NoticeType.VIDEO_REWARD_GO_COINS, FreeRewardClick.CoinsVideo)
+    : VideoOfferDialog(
+        Currency.Coins,
+        static () => Facade.Send(NoticeType.VIDEO_REWARD_GO_COINS, null),
+        FreeRewardClick.CoinsVideo
+    )
 {
     public const string PanelName = "Dialog/VideoReward4CoinsDialog";
 

@@ -21,10 +21,10 @@ public sealed partial class FreeBallHandPanelScript : GameScript
     protected override void OnCreate()
     {
         Listen<Node>(NoticeType.WHITE_BALL_TRAN, ball => _whiteBall = ball);
-        Listen<bool>(NoticeType.PVP_FREEBALL, SwitchInMatch);
+        Listen(NoticeType.PVP_FREEBALL, hand => SwitchInMatch(hand.IsInHand));
         Listen<bool>(NoticeType.PVP_SYNC_FREE_BALL, SwitchInMatch);
-        Listen<bool>(NoticeType.PVE_FREEBALL, Switch);
-        Listen<Notification>(NoticeType.PVP_FREEBALL_MOVE, Move);
+        Listen(NoticeType.PVE_FREEBALL, hand => Switch(hand.IsInHand));
+        Listen(NoticeType.PVP_FREEBALL_MOVE, Move);
         Listen(NoticeType.CUE_PULL, HideHand);
         Listen(NoticeType.PVP_SYNC_WHITEBALL_POS, HideHand);
 
@@ -65,9 +65,9 @@ public sealed partial class FreeBallHandPanelScript : GameScript
         _hand.Active = false;
     }
 
-    private void Move(Notification move)
+    private void Move(BallMove move)
     {
-        if (!move.Arg<bool>())
+        if (!move.IsHeld)
         {
             Fade(0, FadeOutSeconds).OnComplete(() => _ballImg.Active = false);
             _ballOpponentImg.Active = _wrong.Active = false;
@@ -75,7 +75,7 @@ public sealed partial class FreeBallHandPanelScript : GameScript
         }
 
         HideHand();
-        PlaceOver(_ballImgTran, move.Arg<Vector3>(1));
+        PlaceOver(_ballImgTran, move.Position);
         _wrong.Active = move.Type == FreeBallMove.Wrong;
         _ballOpponentImg.Active = move.Type == FreeBallMove.OpponentMove;
         if (move.Type != FreeBallMove.First)

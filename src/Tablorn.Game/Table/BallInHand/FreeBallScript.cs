@@ -85,26 +85,26 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
     {
         _ballScript = Node.GetComponent<BallScript>();
         _placer = new CueBallPlacer(_ballScript);
-        Listen<Notification>(NoticeType.PVP_FREEBALL, SwitchInMatch);
-        Listen<Notification>(NoticeType.PVE_FREEBALL, SwitchInLayout);
-        Listen<Vector3, bool>(NoticeType.PVP_AI_FREEBALL, PlaceForOpponent);
+        Listen(NoticeType.PVP_FREEBALL, SwitchInMatch);
+        Listen(NoticeType.PVE_FREEBALL, SwitchInLayout);
+        Listen(NoticeType.PVP_AI_FREEBALL, place => PlaceForOpponent(place.Spot, place.IsFinal));
         Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isCallingPocket |= isShown);
         Listen(NoticeType.PVP_CHOOSE_POT, () => _isCallingPocket = false);
     }
 
-    private void SwitchInMatch(Notification notification)
+    private void SwitchInMatch(CueBallInHand hand)
     {
         if (Match.IsHumanOnTurn)
             AbandonSlide();
         if (!Match.isGameOver)
-            Switch(notification.Arg<bool>(), respot: notification.ArgOr(1, false));
+            Switch(hand.IsInHand, hand.Respot);
     }
 
     // TODO(levels): table 13 has its own default spot, and a drag there restarts from each cushion that it meets
-    private void SwitchInLayout(Notification notification)
+    private void SwitchInLayout(CueBallInHand hand)
     {
-        _freeMode = notification.Arg<bool>();
-        if (notification.ArgOr(1, true))
+        _freeMode = hand.IsInHand;
+        if (hand.Respot)
             Switch(_freeMode, respot: true);
     }
 

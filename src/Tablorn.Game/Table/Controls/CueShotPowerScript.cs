@@ -2,6 +2,7 @@ using Tablorn.Engine.Input;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
@@ -97,7 +98,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
     {
         var percent = MathF.Round(distance / maxDistance, 2);
         if (percent != lastPercent)
-            Facade.Send(NoticeType.CUE_PULL, percent > lastPercent, Math.Abs(percent - lastPercent));
+            Facade.Send(NoticeType.CUE_PULL, new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent)));
         lastPercent = percent;
         ShowDrag(distance);
     }
@@ -111,7 +112,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         if (TableMode == kBattleModelType.kPvp && !Match.isPVPExercise)
             Match.poleNum++;
 
-        Facade.Send(NoticeType.CUE_BOW, power, 0);
+        Facade.Send(NoticeType.CUE_BOW, power);
         CueControls.ShowControls(false);
     }
 

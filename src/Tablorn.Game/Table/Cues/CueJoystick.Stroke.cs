@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -18,9 +17,6 @@ public sealed partial class CueJoystick
     private const float ReappearSeconds = 0.1f;
     private const int BreakJitterPercent = 5;
     private const string CueBag = "Dialog/" + UIPageNameConstant.DG_GAMEBAG;
-
-    /// <summary>The power of a "cue_bow", which may come as any kind of number or as text.</summary>
-    public static float PowerOf(Notification bow) => Convert.ToSingle(bow.Arg<object>(), CultureInfo.InvariantCulture);
 
     /// <summary>Plays a stroke of this power. Without power, it only hands the cue back to the pointer.</summary>
     public void delayBow(float steps)
@@ -56,13 +52,13 @@ public sealed partial class CueJoystick
 
     private void ListenToTurn()
     {
-        ListenBetweenShots(NoticeType.CUE_BOW, bow => Bow(PowerOf(bow)));
-        ListenBetweenShots(NoticeType.CUE_OPERA, unlock => _isUnlocked = IsHeldBack ? _isUnlocked : unlock.Arg<bool>());
+        ListenBetweenShots(NoticeType.CUE_BOW, Bow);
+        ListenBetweenShots(NoticeType.CUE_OPERA, unlock => _isUnlocked = IsHeldBack ? _isUnlocked : unlock);
         Listen<bool>(NoticeType.CUE_SHOWHIDE, ShowUnlessHeldBack);
-        Listen<Notification>(NoticeType.CUE_ALL_STOP, EndShot);
+        Listen(NoticeType.CUE_ALL_STOP, EndShot);
         Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isChoosePot |= isShown);
         Listen(NoticeType.PVP_CHOOSE_POT, EndPocketCall);
-        Listen<bool>(NoticeType.PVP_FREEBALL_MOVE, isHeld => _isBallHeld = isHeld);
+        Listen(NoticeType.PVP_FREEBALL_MOVE, move => _isBallHeld = move.IsHeld);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, () => _ballMoving = false);
     }
 
@@ -96,11 +92,11 @@ public sealed partial class CueJoystick
         CountStroke();
     }
 
-    private void EndShot(Notification stop)
+    private void EndShot(Vector3? aim)
     {
         _ballMoving = false;
         _icue.setCuePos();
-        allStop(stop.ArgOr(0, Vector3.Zero));
+        allStop(aim ?? Vector3.Zero);
     }
 
     private void EndPocketCall()

@@ -99,16 +99,19 @@ public sealed partial class CueJoystick : GameScript
 
     private void ListenToAim()
     {
-        ListenBetweenShots(NoticeType.CUE_DRAW_LINE, _ => _icue.drawLine());
-        ListenBetweenShots(NoticeType.CUE_SET_POS, _ => Readdress());
-        ListenBetweenShots(NoticeType.CUE_PULL, pull => Pull(pull.Arg<bool>(), pull.Arg<float>(1)));
-        ListenBetweenShots(NoticeType.CUE_ROTATE_ANGLE, turn => Turn(turn, isJump: false, ScriptedTurnSeconds));
-        ListenBetweenShots(NoticeType.CUE_ROTATE_ANGLE_FORCE, turn => Turn(turn, isJump: true, ScriptedTurnSeconds));
+        ListenBetweenShots(NoticeType.CUE_DRAW_LINE, _icue.drawLine);
+        ListenBetweenShots(NoticeType.CUE_SET_POS, Readdress);
+        ListenBetweenShots(NoticeType.CUE_PULL, pull => Pull(pull.IsForward, pull.Percent));
+        ListenBetweenShots(NoticeType.CUE_ROTATE_ANGLE, degrees => Turn(degrees, isJump: false, ScriptedTurnSeconds));
+        ListenBetweenShots(
+            NoticeType.CUE_ROTATE_ANGLE_FORCE,
+            jump => Turn(jump.Degrees, isJump: true, ScriptedTurnSeconds, jump.HandsOverCue)
+        );
         ListenBetweenShots(
             NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME,
-            turn => Turn(turn, isJump: false, turn.Arg<float>(1))
+            turn => Turn(turn.Degrees, isJump: false, turn.Seconds)
         );
-        Listen<Notification>(NoticeType.CUE_CHOOSE_TARGET, tap => chooseTarger(tap.ArgOr<Vector3?>(0, null)));
+        Listen(NoticeType.CUE_CHOOSE_TARGET, chooseTarger);
         Listen<float>(NoticeType.CUE_NUDGE, Nudge);
         Listen<float>(NoticeType.CUE_CHANGE_COEFFICIENT, _icue.changeCoefficient);
         Listen<Vector3>(NoticeType.CUE_CHANGE_HIT_POINT, _icue.setTrickShotAdd);
@@ -116,13 +119,23 @@ public sealed partial class CueJoystick : GameScript
     }
 
     // The rule check reads the aimed ball, so the aim must stand as it was struck until the shot is over.
-    private void ListenBetweenShots(string name, Action<Notification> handler) =>
-        Listen<Notification>(
-            name,
-            notification =>
+    private void ListenBetweenShots(Notice notice, Action handler) =>
+        Listen(
+            notice,
+            () =>
             {
                 if (!_ballMoving)
-                    handler(notification);
+                    handler();
+            }
+        );
+
+    private void ListenBetweenShots<TBody>(Notice<TBody> notice, Action<TBody> handler) =>
+        Listen(
+            notice,
+            body =>
+            {
+                if (!_ballMoving)
+                    handler(body);
             }
         );
 
@@ -138,12 +151,12 @@ public sealed partial class CueJoystick : GameScript
         _icue.setCueDrag(isForward, percent);
     }
 
-    /// <summary>A notification with a type also settles who has the cue: a jump hands it to the pointer, a turn takes it.</summary>
-    private void Turn(Notification turn, bool isJump, float seconds)
+    /// <param name="settlesCue">Whether the turn also settles who has the cue: a jump hands it to the pointer.</param>
+    private void Turn(double degrees, bool isJump, float seconds, bool settlesCue = false)
     {
-        if (turn.Type is not null)
+        if (settlesCue)
             _isUnlocked = isJump;
-        _icue.defineRotate(turn.Arg<double>(), isJump, seconds);
+        _icue.defineRotate(degrees, isJump, seconds);
     }
 
     private void Nudge(float degrees)

@@ -3,7 +3,6 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
@@ -60,7 +59,7 @@ public abstract partial class BasePlayScript : GameScript
     /// <summary>Ends ball in hand.</summary>
     public void cancalFreeBall()
     {
-        Facade.Send(NoticeType.PVP_FREEBALL, false);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
         showWhiteBallLimit(false);
     }
 
@@ -71,8 +70,6 @@ public abstract partial class BasePlayScript : GameScript
     public static void createBowData() => SharedRecord.Renew<OnceBowData>();
 
     /// <summary>Whether a "cue_bow" really strikes the ball.</summary>
-    protected static bool IsStroke(Notification bow) => CueJoystick.PowerOf(bow) > 0;
-
     /// <summary>Loads the table in the club's cloth, and gives each pocket a <typeparamref name="TPocket"/>.</summary>
     protected void loadTable<TPocket>(string path, Action loaded)
         where TPocket : PocketScript, new()
@@ -132,7 +129,7 @@ public abstract partial class BasePlayScript : GameScript
         World.Clock.TimeScale = 1;
     }
 
-    protected override void OnCreate() => Listen<bool>(NoticeType.PVP_FREEBALL_MOVE, ShowBreakArea);
+    protected override void OnCreate() => Listen(NoticeType.PVP_FREEBALL_MOVE, move => ShowBreakArea(move.IsHeld));
 
     protected override void OnDestroy()
     {

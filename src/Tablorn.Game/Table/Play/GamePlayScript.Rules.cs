@@ -3,6 +3,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
@@ -49,7 +50,7 @@ public sealed partial class GamePlayScript
             Penalise(verdict.Foul, shot.CueBallPotted);
 
         if (GMController.instance.isPvpPlayerFree)
-            Facade.Send(NoticeType.PVP_FREEBALL, true, shot.CueBallPotted);
+            Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true, shot.CueBallPotted));
         RenewShotRecords();
     }
 
@@ -72,7 +73,7 @@ public sealed partial class GamePlayScript
         {
             Action takenBack = () =>
             {
-                Facade.Send(NoticeType.PVE_FREEBALL, true, true);
+                Facade.Send(NoticeType.PVE_FREEBALL, new CueBallInHand(true, true));
                 ReturnCue();
             };
             Facade.Send(NoticeType.GUIDE_SET_LAST, takenBack);
@@ -92,7 +93,7 @@ public sealed partial class GamePlayScript
         static void ReturnCue()
         {
             CueControls.ShowControls(true);
-            Facade.Send(NoticeType.CUE_ALL_STOP);
+            Facade.Send(NoticeType.CUE_ALL_STOP, null);
         }
     }
 
@@ -129,7 +130,7 @@ public sealed partial class GamePlayScript
     {
         _isFreeBall = true;
         switchPlayer(!Match.isTurn2Player_1, isConnectRod: false, CodeOf(foul));
-        Facade.Send(NoticeType.PVP_FREEBALL, true, cueBallPotted);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true, cueBallPotted));
         if (!Match.isTurn2Player_1 || World.Preferences.Has(PrefsConstants.KEY_FREEBALL_TIP))
             return;
 

@@ -4,6 +4,7 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.State;
@@ -48,7 +49,7 @@ public sealed partial class GamePlayScript
             BeginOpponentTurn();
 
         var tip = foulType <= FoulCode.PlainTurn && _isNeedChoosePot ? FoulCode.CallPocket : foulType;
-        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, tip, _isNeedChoosePot);
+        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, new TurnTip(tip, _isNeedChoosePot));
         _isFreeBall = false;
     }
 
@@ -92,7 +93,7 @@ public sealed partial class GamePlayScript
         Facade.Send(NoticeType.CUE_OPERA, Match.isPVPExercise);
     }
 
-    private void TimeOut(TimeOutReason reason)
+    private void TimeOut(TimeOutReason? reason)
     {
         _isFreeBall = reason == TimeOutReason.PlayerClock;
         Facade.Send(NoticeType.PVP_CHOOSE_POT, "");
@@ -101,6 +102,6 @@ public sealed partial class GamePlayScript
             return;
 
         After(CueReturnSeconds, () => CueControls.ShowCue(true));
-        Facade.Send(NoticeType.PVP_FREEBALL, true);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
     }
 }

@@ -3,8 +3,10 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
@@ -72,11 +74,11 @@ public sealed partial class GamePlayScript : BasePlayScript
             RestartSeconds,
             () =>
             {
-                Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, FacingRackDegrees);
+                Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, new CueJump(FacingRackDegrees));
                 Facade.Send(NoticeType.CUE_SHOWHIDE, true);
                 Facade.Send(NoticeType.CUE_OPERA, true);
                 CueControls.ShowControls(true);
-                Facade.Send(NoticeType.PVP_FREEBALL, true);
+                Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
             }
         );
     }
@@ -90,14 +92,14 @@ public sealed partial class GamePlayScript : BasePlayScript
         GameController.instance.resetAll();
     }
 
-    public void cancalPveFreeBall() => Facade.Send(NoticeType.PVE_FREEBALL, false);
+    public void cancalPveFreeBall() => Facade.Send(NoticeType.PVE_FREEBALL, new CueBallInHand(false, Respot: true));
 
     protected override void OnCreate()
     {
         base.OnCreate();
         RenewShotRecords();
-        Listen<Notification>(NoticeType.CUE_BOW, FollowShot);
-        Listen<TimeOutReason>(NoticeType.PVP_PLAYER_SWITCH, TimeOut);
+        Listen(NoticeType.CUE_BOW, FollowShot);
+        Listen(NoticeType.PVP_PLAYER_SWITCH, TimeOut);
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, checkNet);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, practiceAgain);
         ListenToSuspension(OnApplicationPause);
@@ -125,7 +127,7 @@ public sealed partial class GamePlayScript : BasePlayScript
             BallLists.EightBall(),
             () =>
             {
-                Facade.Send(NoticeType.CUE_ALL_STOP);
+                Facade.Send(NoticeType.CUE_ALL_STOP, null);
                 ready?.Invoke();
             }
         );
@@ -157,9 +159,9 @@ public sealed partial class GamePlayScript : BasePlayScript
         After(RackSoundSeconds, () => Sfx.Rack.Play());
     }
 
-    private void FollowShot(Notification bow)
+    private void FollowShot(float power)
     {
-        if (!IsStroke(bow))
+        if (power <= 0)
             return;
 
         if (_battleModel != kBattleModelType.kPvp)

@@ -2,6 +2,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Pockets;
@@ -51,9 +52,9 @@ public sealed class NineBallPlayScript : BasePlayScript
             PassTurn();
 
         sortBallsNumber();
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH);
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, null);
         Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
-        Facade.Send(NoticeType.PVP_FREEBALL, verdict.IsFoul, shot.CueBallPotted);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(verdict.IsFoul, shot.CueBallPotted));
         CueControls.ShowControls(Match.IsHumanOnTurn);
         AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);
     }
@@ -79,7 +80,7 @@ public sealed class NineBallPlayScript : BasePlayScript
     {
         base.OnCreate();
         createBowData();
-        Listen<Notification>(NoticeType.CUE_BOW, FollowShot);
+        Listen(NoticeType.CUE_BOW, FollowShot);
     }
 
     private static string TextOf(Foul foul) =>
@@ -111,9 +112,9 @@ public sealed class NineBallPlayScript : BasePlayScript
         Overlays.BottomTip(I18N.getText(Match.isTurn2Player_1 ? "free_ball_user" : "free_ball_opponent"));
     }
 
-    private void FollowShot(Notification bow)
+    private void FollowShot(float power)
     {
-        if (!IsStroke(bow))
+        if (power <= 0)
             return;
 
         createBowData();
@@ -123,7 +124,7 @@ public sealed class NineBallPlayScript : BasePlayScript
             SettleSeconds,
             () =>
             {
-                Facade.Send(NoticeType.CUE_ALL_STOP);
+                Facade.Send(NoticeType.CUE_ALL_STOP, null);
                 checkRule();
             }
         );

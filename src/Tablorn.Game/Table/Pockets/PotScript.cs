@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
@@ -60,18 +61,20 @@ public sealed class PotScript : PocketScript
             Facade.Send(NoticeType.PVP_HAS_RULE);
     }
 
+    // A ball that is not in its group's list is already out of play, and counting it again would clear a group early.
     private static void Count(BallScript ball, BallGroup group)
     {
-        Match.BallsOf(group).Remove(ball.Node);
+        Match.goalType = group == BallGroup.Solids ? kGoalType.kSolid : kGoalType.kStriped;
+        if (!Match.BallsOf(group).Remove(ball.Node))
+            return;
+
         if (group == BallGroup.Solids)
         {
-            Match.goalType = kGoalType.kSolid;
             Match.solidPoted++;
             Match.potSolidCountThisTime++;
         }
         else
         {
-            Match.goalType = kGoalType.kStriped;
             Match.stripedPoted++;
             Match.potStripedCountThisTime++;
         }
@@ -90,6 +93,9 @@ public sealed class PotScript : PocketScript
             TakeCueBall();
         else
             TakeObjectBall(ball);
+
+        // The eight-ball table plays the drop a second time over the first, so that its pots sound fuller.
+        Sfx.Pocket.Play();
     }
 
     private void TakeObjectBall(BallScript ball)

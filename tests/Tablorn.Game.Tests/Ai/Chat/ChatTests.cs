@@ -10,7 +10,7 @@ public sealed class ChatTests : TableTest
     {
         World.Scene.Spawn("Chat", new PvpAIStateController());
         Game.Wait(3);
-        _lines = Hear(NoticeType.PVP_AI_CHAT);
+        _lines = Hear(NoticeType.PVP_AI_CHAT.Name);
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class ChatTests : TableTest
         {
             Facade.Send(NoticeType.PVP_RESET_TIMER);
             Game.Wait(seconds);
-            Facade.Send(NoticeType.CUE_BOW, 20f, 0);
+            Facade.Send(NoticeType.CUE_BOW, 20f);
         }
 
         Assert.Equal(hurried, _lines.Exists(line => line.Arg<string>() == "Please hurry up!"));

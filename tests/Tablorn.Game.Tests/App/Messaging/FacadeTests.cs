@@ -102,12 +102,72 @@ public sealed class FacadeTests : ShellTest
         Assert.Equal((0, 2), (GC.GetAllocatedBytesForCurrentThread() - before, count));
     }
 
+    [Fact]
+    public void A_typed_notice_reaches_its_command_and_listeners_under_its_name_with_its_body()
+    {
+        var news = new Notice<(string Text, int Count)>("typed_news");
+        var tick = new Notice("typed_tick");
+        Facade.Instance.RegisterCommand(news, () => new Record(_heard));
+        var listener = Spawn<First>();
+        listener.On(news, body => _heard.Add($"heard {body.Text} {body.Count}"));
+        listener.On(tick, () => _heard.Add("tick"));
+        var byName = Hear(news.Name, tick.Name);
+
+        Facade.Send(news, ("one", 2));
+        Facade.Send(tick);
+
+        Assert.Equal(["ran one 2", "heard one 2", "tick"], _heard);
+        Assert.Equal(["typed_news", "typed_tick"], byName.Select(heard => heard.Name));
+    }
+
+    [Fact]
+    public void A_typed_listener_reports_a_body_of_another_type_that_was_sent_by_name()
+    {
+        Spawn<First>().On(new Notice<int>("news"), count => _heard.Add($"{count}"));
+        Spawn<Second>().On(new Notice<int?>("news"), count => _heard.Add($"{count ?? -1}"));
+
+        Facade.Send("news", "text");
+        Facade.Send("news");
+
+        Assert.Equal(["-1"], _heard);
+        var fault = Assert.Throws<DriveException>(Game.ThrowOnFault).Message;
+        Assert.Contains("\"news\" is String, not Int32", fault);
+        Assert.Contains("\"news\" is missing, not Int32", fault);
+    }
+
+    [Fact]
+    public void A_typed_notice_without_a_body_or_with_a_reference_allocates_nothing()
+    {
+        var (tick, news) = (new Notice("tick"), new Notice<string>("news"));
+        var count = 0;
+        var listener = Spawn<First>();
+        listener.On(tick, () => count++);
+        listener.On(news, text => count += text.Length);
+        Facade.Send(tick);
+        Facade.Send(news, "ab");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Facade.Send(tick);
+        Facade.Send(news, "ab");
+
+        Assert.Equal((0, 6), (GC.GetAllocatedBytesForCurrentThread() - before, count));
+    }
+
     private T Spawn<T>()
         where T : Listener, new() => World.Scene.Spawn("Listener", new T());
 
     private abstract class Listener : GameScript
     {
         public void On(string name, Action<Notification> handler) => Listen(name, handler);
+
+        public void On(Notice notice, Action handler) => Listen(notice, handler);
+
+        public void On<TBody>(Notice<TBody> notice, Action<TBody> handler) => Listen(notice, handler);
+    }
+
+    private sealed class Record(List<string> heard) : Command<(string Text, int Count)>
+    {
+        protected override void Execute((string Text, int Count) body) => heard.Add($"ran {body.Text} {body.Count}");
     }
 
     private sealed class First : Listener;

@@ -111,7 +111,7 @@ public sealed class RequestTests : BackendTest
     [Fact]
     public void A_total_of_zero_is_stored_and_an_absent_one_is_not()
     {
-        var refreshes = Intercept(NoticeType.REFRESH_USER_COINS);
+        var refreshes = Intercept(NoticeType.REFRESH_USER_COINS.Name);
         Saves.SaveUserInfo(new() { coins = 500, cash = 10 });
         Server.Answer(BUY_ITEM, """{"code":200,"coins":0}""");
         Calls.BuyItem(2, 1, reply => Totals.Store(reply!));

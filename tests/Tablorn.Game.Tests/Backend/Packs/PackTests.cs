@@ -24,7 +24,7 @@ public sealed class PackTests : BackendTest
     [Fact]
     public void A_pack_is_fetched_once_however_often_it_is_asked_for()
     {
-        var announced = Intercept(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL);
+        var announced = Intercept(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL.Name);
         Offer("7", Archive("level7/1.json", "level7/2.json"));
         ResourcesUtils.Instance.DownloadResources(false);
         Update();

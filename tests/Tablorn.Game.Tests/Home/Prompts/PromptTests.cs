@@ -75,7 +75,7 @@ public sealed class PromptTests : BackendTest
     [InlineData("closeBtn", false, 0)]
     public void The_rating_prompt_is_answered_once(string button, bool isRated, int links)
     {
-        var continued = Intercept(NoticeType.SHOW_PVE_LV_DIALOG);
+        var continued = Intercept(NoticeType.SHOW_PVE_LV_DIALOG.Name);
 
         Game.Tap(button);
         Game.Tap(button);

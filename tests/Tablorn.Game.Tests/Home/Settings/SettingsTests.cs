@@ -111,7 +111,7 @@ public sealed class SettingsTests : BackendTest
         bool returns
     )
     {
-        var cue = Intercept(NoticeType.CUE_OPERA);
+        var cue = Intercept(NoticeType.CUE_OPERA.Name);
         Table.battleModelType = mode;
         UILayer.instance.AddDialog(UIPageNameConstant.DG_PVP_SETTING);
         Game.Wait(0.5);

@@ -1,3 +1,4 @@
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Physics;
 
@@ -8,7 +9,7 @@ public sealed class BallInHandTests : TableTest
     public BallInHandTests()
     {
         Cue = OpenEightBall().Node.Children.OfType<CueRig>().Single();
-        Facade.Send(NoticeType.PVP_FREEBALL, true);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
         Game.Step();
     }
 
@@ -79,9 +80,9 @@ public sealed class BallInHandTests : TableTest
     public void The_computer_slides_the_ball_through_the_rack_without_stirring_it()
     {
         var apex = Match._atFrontBall!.Position;
-        var heard = Hear(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL);
+        var heard = Hear(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL.Name);
 
-        Facade.Send(NoticeType.PVP_AI_FREEBALL, InWorld(new(4.5f, 0)), true);
+        Facade.Send(NoticeType.PVP_AI_FREEBALL, new OpponentPlacement(InWorld(new(4.5f, 0)), true));
         Game.Wait(2.3);
 
         AssertNear(new(4.5f, 0), PlaceOf(0));
@@ -95,7 +96,7 @@ public sealed class BallInHandTests : TableTest
     public void The_computers_time_out_ends_its_slide_and_leaves_the_player_a_free_ball_and_a_cue(double seconds)
     {
         Match.isTurn2Player_1 = false;
-        Facade.Send(NoticeType.PVP_AI_FREEBALL, InWorld(new(4.5f, 0)), false);
+        Facade.Send(NoticeType.PVP_AI_FREEBALL, new OpponentPlacement(InWorld(new(4.5f, 0)), false));
         Game.Wait(seconds);
 
         Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
@@ -111,7 +112,7 @@ public sealed class BallInHandTests : TableTest
     [Fact]
     public void A_ball_picked_up_before_the_cue_is_back_keeps_it_away_until_the_drop()
     {
-        Facade.Send(NoticeType.CUE_ALL_STOP);
+        Facade.Send(NoticeType.CUE_ALL_STOP, null);
         Game.PointerDown(PixelAt(PlaceOf(0)));
         Game.Wait(0.5);
         Assert.False(Cue.Stick.Active || Cue.GetComponent<CueJoystick>().TakesAim);
@@ -132,7 +133,7 @@ public sealed class BallInHandTests : TableTest
     {
         Arrange((3, 1, 1), (4, 1.4f, 1));
         Match.isTurn2Player_1 = isPlayerTurn;
-        var heard = Hear(NoticeType.CUE_CHOOSE_TARGET);
+        var heard = Hear(NoticeType.CUE_CHOOSE_TARGET.Name);
 
         Game.PointerDown(PixelAt(1.25f, 1));
         Game.MovePointer(PixelAt(1.25f + travel, 1));

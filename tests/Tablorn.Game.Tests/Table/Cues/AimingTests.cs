@@ -163,14 +163,14 @@ public sealed class AimingTests : CueTest
     {
         OpenEightBall();
         Arrange((0, -4, 0), (3, 2, 0), (8, -2, 2));
-        var tips = Hear(NoticeType.PVP_SHOW_BOTTOM_TIP);
+        var tips = Hear(NoticeType.PVP_SHOW_BOTTOM_TIP.Name);
         AimAt(2, 0);
 
         Game.Shoot(20);
         Game.Tap(PixelAt(-2, 2));
         Game.Until(() => tips.Count > 0, "the verdict");
 
-        Assert.Equal(FoulCode.PlainTurn, tips[0].Arg<FoulCode>());
+        Assert.Equal(FoulCode.PlainTurn, tips[0].Read<TurnTip>().Code);
     }
 
     private static float DegreesFrom(Vector2 from, Vector2 to) =>

@@ -14,7 +14,7 @@ public sealed class StrokeTests : CueTest
     public void The_drag_on_the_bar_is_the_power(int pixels, bool isBreak, float power)
     {
         OpenEightBall();
-        var bows = Hear(NoticeType.CUE_BOW);
+        var bows = Hear(NoticeType.CUE_BOW.Name);
         if (isBreak)
             Game.Notify(NoticeType.PVP_IS_PLAYER_FIRST_POLE);
 
@@ -30,7 +30,7 @@ public sealed class StrokeTests : CueTest
     public void A_drag_that_comes_back_to_the_top_shoots_nothing_and_leaves_the_aim()
     {
         OpenEightBall();
-        var (bows, direction) = (Hear(NoticeType.CUE_BOW), Cue.Stick.Direction);
+        var (bows, direction) = (Hear(NoticeType.CUE_BOW.Name), Cue.Stick.Direction);
 
         Game.PointerDown(BarTop);
         Game.MovePointer(BarTop + new Vector2(0, 182));
@@ -50,7 +50,7 @@ public sealed class StrokeTests : CueTest
     public void A_drag_held_past_the_time_out_never_shoots(bool isNineBall, bool turnComesBack)
     {
         Open(isNineBall);
-        var bows = Hear(NoticeType.CUE_BOW);
+        var bows = Hear(NoticeType.CUE_BOW.Name);
         Game.PointerDown(BarTop);
         Game.MovePointer(BarTop + new Vector2(0, 200));
 
@@ -85,7 +85,7 @@ public sealed class StrokeTests : CueTest
         var cue = force is null ? null : new CueModel { force = force.Value };
         BaseProxy.Current.userModel!.cue = BaseProxy.Current.AIUserModel!.cue = cue;
 
-        Facade.Send(NoticeType.CUE_BOW, 20, 0);
+        Facade.Send(NoticeType.CUE_BOW, 20);
         Game.Until(() => !Ball(0).Body.IsSleeping, "the impulse");
 
         Assert.Equal(20 * 0.0302f * multiplier / 0.07f, Ball(0).Body.Velocity.Length(), 0.01f);
@@ -99,7 +99,7 @@ public sealed class StrokeTests : CueTest
         OpenEightBall();
         Arrange((0, -1, 0), (3, 0, 0));
         AimAt(0, 0);
-        var spins = Hear(NoticeType.CUE_CHANGE_HIT_POINT);
+        var spins = Hear(NoticeType.CUE_CHANGE_HIT_POINT.Name);
 
         // The second use of the picker moves the spot on from where the first left it.
         Game.SetSpin(new(0.8f, 0));
@@ -117,7 +117,7 @@ public sealed class StrokeTests : CueTest
     public void The_picker_hides_the_cue_until_a_press_outside_or_a_change_of_turn_closes_it()
     {
         OpenNineBall();
-        var moves = Hear(NoticeType.UI_SET_HIT_POINT_POS);
+        var moves = Hear(NoticeType.UI_SET_HIT_POINT_POS.Name);
 
         foreach (
             var close in new Action[]

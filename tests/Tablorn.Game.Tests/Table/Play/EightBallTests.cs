@@ -1,3 +1,6 @@
+using Tablorn.Engine.Audio;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Pockets;
 using static Tablorn.Game.App.GlobalDef;
 
@@ -12,14 +15,15 @@ public sealed class EightBallTests : TableTest
     {
         _play = OpenEightBall();
         _heard = Hear(
-            NoticeType.PVP_SHOW_BOTTOM_TIP,
-            NoticeType.PVP_FREEBALL,
-            NoticeType.PVP_TURN_2_AI,
-            NoticeType.PVP_HAS_RULE
+            NoticeType.PVP_SHOW_BOTTOM_TIP.Name,
+            NoticeType.PVP_FREEBALL.Name,
+            NoticeType.PVP_TURN_2_AI.Name,
+            NoticeType.PVP_HAS_RULE.Name
         );
     }
 
-    private FoulCode LastTip => _heard.Last(heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP).Arg<FoulCode>();
+    private FoulCode LastTip =>
+        _heard.Last(heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP.Name).Read<TurnTip>().Code;
 
     [Fact]
     public void A_break_scatters_the_rack_and_is_judged_once()
@@ -29,7 +33,7 @@ public sealed class EightBallTests : TableTest
 
         Shoot(new(2, 0), power: 50);
 
-        Assert.Single(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP);
+        Assert.Single(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP.Name);
         Assert.False(Match.isFirstPole || Match.hasRule);
         Assert.All(Table.ballsRigidbodies.Values, body => Assert.True(body.IsSleeping));
         Assert.True(Table.ObjectBalls.Count(ball => Vector2.Distance(PlaceOf(ball.ballInfo.id), new(2.7f, 0)) > 1) > 7);
@@ -52,7 +56,7 @@ public sealed class EightBallTests : TableTest
 
         Assert.Equal((true, playerHasSolids, isPlayer), (Match.hasRule, Match.isPlayerSolid, Match.isTurn2Player_1));
         Assert.Equal((1, FoulCode.OwnBallPotted), (Match.solidPoted + Match.stripedPoted, LastTip));
-        Assert.Equal(!isPlayer, _heard.Exists(heard => heard.Name == NoticeType.PVP_TURN_2_AI));
+        Assert.Equal(!isPlayer, _heard.Exists(heard => heard.Name == NoticeType.PVP_TURN_2_AI.Name));
         Assert.DoesNotContain(ball, Table.ballsScripts.Keys);
     }
 
@@ -75,9 +79,9 @@ public sealed class EightBallTests : TableTest
         Shoot(new(0, aimY), power);
 
         Assert.Equal((tip, false), (LastTip, Match.isTurn2Player_1));
-        var isInHand = _heard.Last(heard => heard.Name == NoticeType.PVP_FREEBALL).Arg<bool>();
+        var isInHand = _heard.Last(heard => heard.Name == NoticeType.PVP_FREEBALL.Name).Read<CueBallInHand>().IsInHand;
         Assert.Equal(tip != FoulCode.PlainTurn, isInHand);
-        Assert.Equal(!isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_TURN_2_AI));
+        Assert.Equal(!isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_TURN_2_AI.Name));
     }
 
     [Fact]
@@ -110,7 +114,7 @@ public sealed class EightBallTests : TableTest
         Shoot(PottingPoint, power: 12);
 
         Assert.Equal((true, result), (Match.isGameOver, Match.gameResult));
-        Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP);
+        Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP.Name);
     }
 
     [Theory]
@@ -133,6 +137,33 @@ public sealed class EightBallTests : TableTest
         FinishShot();
 
         Assert.Equal(result, Match.gameResult);
+    }
+
+    [Fact]
+    public void A_ball_already_out_of_its_group_drops_but_is_not_counted_again()
+    {
+        (Match.hasRule, Match.isPlayerSolid, Match.solidPoted) = (true, true, 6);
+        Match.solidBalls.Remove(Ball(3).Node);
+
+        RollIn(3);
+        Game.Wait(2);
+
+        Assert.Equal((6, 0), (Match.solidPoted, Match.potSolidCountThisTime));
+        Assert.True(Ball(3).IsPotted);
+    }
+
+    [Fact]
+    public void A_pot_sounds_the_drop_twice_over()
+    {
+        SoundManage.instance.init();
+        Game.Wait(3);
+        var mixer = World.Get<Mixer>();
+        Assert.Equal(0, mixer.BusyVoices);
+
+        RollIn(3);
+        Game.Until(() => Ball(3).IsPotted);
+
+        Assert.Equal(2, mixer.BusyVoices);
     }
 
     [Fact]
@@ -159,8 +190,8 @@ public sealed class EightBallTests : TableTest
         Facade.Send(NoticeType.PVP_PLAYER_SWITCH, reason);
 
         Assert.Equal((FoulCode.OutOfTime, false), (LastTip, Match.isTurn2Player_1));
-        Assert.Equal(isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_FREEBALL));
-        Assert.Equal(!isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_TURN_2_AI));
+        Assert.Equal(isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_FREEBALL.Name));
+        Assert.Equal(!isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_TURN_2_AI.Name));
     }
 
     [Fact]
@@ -192,6 +223,6 @@ public sealed class EightBallTests : TableTest
         Game.Wait(10);
 
         Assert.Equal((1, kBattleModelType.kNull), (World.Clock.TimeScale, Table.battleModelType));
-        Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP);
+        Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP.Name);
     }
 }

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.BallInHand;
+
 namespace Tablorn.Game.Tests.Table.Play;
 
 public sealed class NineBallTests : TableTest
@@ -7,10 +9,11 @@ public sealed class NineBallTests : TableTest
     public NineBallTests()
     {
         OpenNineBall();
-        _heard = Hear(NoticeType.PVP_GAME_OVER, NoticeType.PVP_PLAYER_SWITCH, NoticeType.PVP_FREEBALL);
+        _heard = Hear(NoticeType.PVP_GAME_OVER.Name, NoticeType.PVP_PLAYER_SWITCH.Name, NoticeType.PVP_FREEBALL.Name);
     }
 
-    private bool IsInHand => _heard.Last(heard => heard.Name == NoticeType.PVP_FREEBALL).Arg<bool>();
+    private bool IsInHand =>
+        _heard.Last(heard => heard.Name == NoticeType.PVP_FREEBALL.Name).Read<CueBallInHand>().IsInHand;
 
     [Fact]
     public void A_pot_keeps_the_table_and_moves_on_to_the_lowest_ball_left()
@@ -23,7 +26,7 @@ public sealed class NineBallTests : TableTest
             (true, false, 4),
             (Match.isTurn2Player_1, IsInHand, NineBallPlayData.Current.playState.currentMinBallNumber)
         );
-        Assert.Single(_heard, heard => heard.Name == NoticeType.PVP_PLAYER_SWITCH);
+        Assert.Single(_heard, heard => heard.Name == NoticeType.PVP_PLAYER_SWITCH.Name);
     }
 
     [Theory]
@@ -39,8 +42,8 @@ public sealed class NineBallTests : TableTest
         FinishShot();
 
         Assert.True(Match.isGameOver);
-        Assert.Equal(isPlayer, _heard.Single(heard => heard.Name == NoticeType.PVP_GAME_OVER).Arg<bool>());
-        Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_PLAYER_SWITCH);
+        Assert.Equal(isPlayer, _heard.Single(heard => heard.Name == NoticeType.PVP_GAME_OVER.Name).Arg<bool>());
+        Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_PLAYER_SWITCH.Name);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class TutorialTableTests : TableTest
     public TutorialTableTests()
     {
         OpenTutorial(Json.Read<TableBaseModel>(Layout)!);
-        _heard = Hear(NoticeType.GUIDE_SET_LAST, NoticeType.GUIDE_VAILD_HIT, NoticeType.CUE_ALL_STOP);
+        _heard = Hear(NoticeType.GUIDE_SET_LAST.Name, NoticeType.GUIDE_VAILD_HIT.Name, NoticeType.CUE_ALL_STOP.Name);
         foreach (var ball in Table.allBallScripts.Values)
             ball.setResetPos();
     }
@@ -22,7 +22,10 @@ public sealed class TutorialTableTests : TableTest
         Shoot(PottingPoint, power: 12);
 
         Assert.Equal((1, 2), (GuidController.instance.potedCount, GuidController.instance.maxPotedCount));
-        Assert.Equal([NoticeType.GUIDE_VAILD_HIT, NoticeType.CUE_ALL_STOP], _heard.Select(heard => heard.Name));
+        Assert.Equal(
+            [NoticeType.GUIDE_VAILD_HIT.Name, NoticeType.CUE_ALL_STOP.Name],
+            _heard.Select(heard => heard.Name)
+        );
     }
 
     [Fact]
@@ -40,6 +43,6 @@ public sealed class TutorialTableTests : TableTest
         AssertInPlay(1, new(4.6f, 1.9f));
         AssertInPlay(2, new(-2, 0));
         AssertInPlay(0, new(0, 0));
-        Assert.Equal(NoticeType.CUE_ALL_STOP, _heard[^1].Name);
+        Assert.Equal(NoticeType.CUE_ALL_STOP.Name, _heard[^1].Name);
     }
 }

@@ -2,6 +2,7 @@ using Tablorn.Engine.Input;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
@@ -46,7 +47,7 @@ public sealed partial class GuideGamePanelScript : GameScript
         Listen<bool>(NoticeType.GUIDE_POWER_ANI, ShowPowerGuide);
         Listen<Action>(NoticeType.GUIDE_SET_LAST, resetBalls);
         Listen(NoticeType.GUIDE_GET_REWARD, ShowBalances);
-        Listen<Notification>(NoticeType.CUE_BOW, OnStroke);
+        Listen(NoticeType.CUE_BOW, OnStroke);
     }
 
     protected override void OnStart()
@@ -84,7 +85,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     private void Sweep(float progress)
     {
         var degrees = SweepDegrees * (progress - .5f);
-        Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, FirstBallDegrees + degrees);
+        Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees + degrees));
 
         var (sin, cos) = float.SinCos(float.DegreesToRadians(degrees));
         if (GameController.instance.CueBall is { } ball)
@@ -99,7 +100,7 @@ public sealed partial class GuideGamePanelScript : GameScript
         _demonstration = null;
         _aniObj2.Active = false;
         Lesson.isHasMovePos = true;
-        Facade.Instance.SendNotification(NoticeType.CUE_ROTATE_ANGLE_FORCE, FirstBallDegrees, "guide");
+        Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees, HandsOverCue: true));
     }
 
     /// <summary>Shows how to shoot while the line ends on a ball, and otherwise marks the ball to aim at.</summary>
@@ -110,9 +111,9 @@ public sealed partial class GuideGamePanelScript : GameScript
             _ballLabelObj.Offset = Camera.Main.WorldToCanvas(next.Node.WorldPosition);
     }
 
-    private void OnStroke(Notification bow)
+    private void OnStroke(float power)
     {
-        if (CueJoystick.PowerOf(bow) <= 0)
+        if (power <= 0)
             return;
 
         Lesson.shotCount++;
@@ -143,7 +144,7 @@ public sealed partial class GuideGamePanelScript : GameScript
         );
         CueControls.ShowCue(false);
         CueControls.ShowControls(false);
-        Facade.Send(NoticeType.PVP_FREEBALL, false);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
     }
 
     private void TakeShotBack(Action resume)

@@ -24,8 +24,8 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
     {
         Listen<bool>(NoticeType.UI_PVP_MENU_SHOWORHIDE_LOADING, ShowLoading);
         Listen<CoinsMarketExpendModel>(NoticeType.USER_LV_UPDATE, LevelUpDialogScript.Show);
-        Listen<Notification>(NoticeType.VIDEO_REWARD_GO_COINS, OnClickAdsCoins);
-        Listen<Notification>(NoticeType.PVP_MENU_SHOW_COINSCASHEXCHANGE, OfferExchange);
+        Listen(NoticeType.VIDEO_REWARD_GO_COINS, OnClickAdsCoins);
+        Listen(NoticeType.PVP_MENU_SHOW_COINSCASHEXCHANGE, OfferExchange);
 
         // TODO(shop): open the cash packs
         Listen(NoticeType.VIDEO_REWARD_GO_CASH, ComingSoon.Show);
@@ -47,12 +47,9 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
             }
         );
 
-    private static void OfferExchange(Notification shortfall)
+    private static void OfferExchange(CoinsMarketModel? shortfall)
     {
-        if (
-            shortfall.ArgOr<CoinsMarketModel?>(0, null) is not { } club
-            || club.CashToEnter(Saves.GetUserInfo()) is null
-        )
+        if (shortfall is not { } club || club.CashToEnter(Saves.GetUserInfo()) is null)
             return;
 
         UILayer.instance.addPanel<ExchangeCashs2CoinsDialogScript>(
@@ -72,10 +69,11 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
     }
 
     // Without a club to unlock, the video pays the usual bonus.
-    private void OnClickAdsCoins(Notification request)
+    /// <param name="clubId">The locked club that the video opens, if any.</param>
+    private void OnClickAdsCoins(int? clubId)
     {
-        if (request.Count > 0)
-            UnlockByVideo(request.Arg<int>());
+        if (clubId is { } club)
+            UnlockByVideo(club);
         else
             UtilMethod.instance.rewardVedioClick(VideoPlacement.Clubs, null);
     }

@@ -145,7 +145,8 @@ public sealed partial class PvpMenuItemScript : Widget
 
     private void onReverseBtnClick() => Flip(toBack: false);
 
-    private void OnRvBtnClick() => Facade.Send(NoticeType.VIDEO_PLAY_MARKET1, PvpMenuPanel.FreeEntry, mMarketModel);
+    private void OnRvBtnClick() =>
+        Facade.Send(NoticeType.VIDEO_PLAY_MARKET1, new ClubVideo(PvpMenuPanel.FreeEntry, mMarketModel));
 
     private void AskForCentre() => Facade.Send(NoticeType.PVP_MENU_SCROLLTO, mItemDataIndex);
 

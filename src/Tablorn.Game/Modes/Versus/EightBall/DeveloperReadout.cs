@@ -40,8 +40,8 @@ public sealed class DeveloperReadout : GameScript
 
     private static Label Line() => new(TextStyle.Strong) { Anchor = Anchor.Left, Align = Anchor.Left };
 
-    private void Follow(string notification, Label line, string title) =>
-        Listen<object>(notification, value => line.Text = $"{title}: {value}");
+    private void Follow<TValue>(Notice<TValue> notice, Label line, string title) =>
+        Listen(notice, value => line.Text = $"{title}: {value}");
 
     private void ShowShares(RateData rates) =>
         _shares.Text =

@@ -33,7 +33,7 @@ public sealed partial class PVPPanelScript
 
     private void FollowTurns()
     {
-        Listen<FoulCode, bool>(NoticeType.PVP_SHOW_BOTTOM_TIP, ShowBottomTip);
+        Listen(NoticeType.PVP_SHOW_BOTTOM_TIP, tip => ShowBottomTip(tip.Code, tip.MustCallPocket));
         Listen(NoticeType.PVP_CHOOSE_POT, () => _tips.hideBottomTipsAfterChoosePot());
         Listen(NoticeType.PVP_AI_COW, HandOverBreak);
         Listen(NoticeType.PVP_HAS_RULE, ShowGroup);

@@ -6,6 +6,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
@@ -79,8 +80,8 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
         Overlays.BottomTip(I18N.getText("time_out", I18N.getText(SideOnTurn)));
         Match.isTurn2Player_1 = !Match.isTurn2Player_1;
         UILayer.instance.removePanel(TipsPanelScript.PanelName);
-        Facade.Send(NoticeType.PVP_FREEBALL, false);
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
+        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, null);
         CueControls.ShowControls(Match.IsHumanOnTurn);
         Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
     }

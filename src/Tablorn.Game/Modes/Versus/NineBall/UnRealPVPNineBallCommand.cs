@@ -4,6 +4,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
@@ -54,8 +55,8 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
     private void OnTableReady(NineBallPlayScript table)
     {
         table.Node.Attach(new AICore()).init();
-        Facade.Send(NoticeType.CUE_ALL_STOP);
-        Facade.Send(NoticeType.PVP_FREEBALL, true);
+        Facade.Send(NoticeType.CUE_ALL_STOP, null);
+        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
         _hasTable = true;
     }
 }

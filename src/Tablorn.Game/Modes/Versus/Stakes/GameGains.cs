@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
@@ -23,5 +24,15 @@ public sealed record GameGains(long? Coins, int? Cash, long? Exp)
         user.exp += gains.Exp ?? 0;
         Saves.SaveUserInfo(user);
         return gains;
+    }
+
+    /// <summary>The gains as a player reads them, "+50 coins, +12 experience"; null when there are none.</summary>
+    public string? Describe()
+    {
+        string[] parts = [.. Part(Coins, "coins"), .. Part(Cash, "cash"), .. Part(Exp, "experience")];
+        return parts.Length == 0 ? null : string.Join(", ", parts);
+
+        static IEnumerable<string> Part(long? amount, string currency) =>
+            amount is > 0 ? [$"+{Amounts.Brief(amount.Value)} {currency}"] : [];
     }
 }

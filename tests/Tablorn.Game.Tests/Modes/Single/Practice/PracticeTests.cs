@@ -67,6 +67,21 @@ public sealed class PracticeTests : GameTest
         Assert.True(Match.isPVPExercise);
     }
 
+    [Fact]
+    public void A_beginners_long_game_goes_on_since_nobody_at_the_table_can_quit()
+    {
+        Assert.Equal(1, User.lv);
+        EnterTable();
+        Match.isTimerStop = true;
+        Game.Wait(300);
+
+        Game.Shoot(3);
+        Game.Wait(1);
+        Game.UntilCanShoot();
+
+        Assert.False(Match.isGameOver || Game.Screen.Shows("playAgainBtn"));
+    }
+
     private void EnterTable()
     {
         Game.Tap("practiceBtn");

@@ -63,7 +63,7 @@ public sealed class MatchPanelTests : CoinMatchTest
         Game.ReachMatch();
         Game.Until(() => Match.isTurn2Player_1, "the player's turn", 300);
 
-        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, FoulCode.MissedStripes, true);
+        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, new TurnTip(FoulCode.MissedStripes, true));
         Game.Wait(1);
         Assert.True(Says("Opponent failed to hit a striped ball"));
         Game.Wait(10);

@@ -50,7 +50,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Game.Tap("retryBtn");
         Game.Until(() => Settlements.Count > 0, "the settlement");
         Facade.Send(NoticeType.NETWORK_REAL_TIME, true);
-        Facade.Send(NoticeType.CUE_ALL_STOP);
+        Facade.Send(NoticeType.CUE_ALL_STOP, null);
         Game.Notify(NoticeType.PVP_GAME_OVER);
         Game.Until("headline");
 
@@ -87,6 +87,36 @@ public sealed class MatchResultTests : CoinMatchTest
     }
 
     [Fact]
+    public void A_settlement_that_cannot_be_handled_still_leads_to_the_result()
+    {
+        Game.ReachMatch();
+        Network.Replies[ServiceConstants.PUT_COINS_MARKET] =
+            """{"code":200,"data":{"data":{"coins":600,"cash":0,"exp":10,"lv":1,"reward_list":[null]}}}""";
+
+        FinishGame(won: true);
+
+        Assert.True(Says("You win!"));
+        Assert.Equal(450, User.coins);
+    }
+
+    [Fact]
+    public void A_settlement_that_gets_through_after_the_result_says_what_it_brought()
+    {
+        Game.ReachHome();
+        Game.EnterClub();
+        Game.Outage = Outage.RepliesLost;
+        Game.UntilMatchBegins();
+        FinishGame(won: true);
+        var shown = Game.BalanceOnScreen().Coins;
+
+        Game.RestoreNetwork();
+
+        var bonus = Saves.GetCachePvpClubs()!.data!.data[0].reward!.first_win.Single().value;
+        Game.Until(Target.Text($"Your last game has been settled: +{550 + bonus - shown} coins"));
+        Assert.Equal(550 + bonus, Game.BalanceOnScreen().Coins);
+    }
+
+    [Fact]
     public void A_stake_that_the_server_refuses_does_not_stop_the_game()
     {
         // The server opens this club at a higher level, and so takes no stake and settles nothing.
@@ -120,18 +150,31 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.Equal((550 + bonus, 550 + bonus), (Game.BalanceOnScreen().Coins, CoinsOnServer()));
     }
 
-    [Fact]
-    public void A_won_game_cannot_be_left_before_it_is_paid()
+    // Leaving would settle the game a second time, as lost.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_won_game_cannot_be_left_before_it_is_paid(bool byBackKey)
     {
         Game.ReachMatch();
-        Game.Press(Key.Escape);
+        AskToLeave();
         Game.Until("leaveBtn");
 
         Game.EndMatch(won: true);
-        Game.Press(Key.Escape);
+        AskToLeave();
         Game.Wait(.5);
 
         Assert.False(Game.Screen.Shows("leaveBtn"));
+        Game.Until("headline");
+        Assert.Contains("is_win=1", Assert.Single(Settlements));
+
+        void AskToLeave()
+        {
+            if (byBackKey)
+                Game.Press(Key.Escape);
+            else
+                Game.Tap("menuBtn");
+        }
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class VersusScreenTests : ShellTest
     public void The_versus_screen_parts_only_once_the_game_behind_it_is_ready()
     {
         var (covered, isReady) = (0, false);
-        var ends = Hear(NoticeType.PVP_TRANSITION_END);
+        var ends = Hear(NoticeType.PVP_TRANSITION_END.Name);
         PvpTransitionCommand.Show(() => covered++, () => isReady, new() { name = "Ann" }, new() { name = "Bo" });
 
         Game.Wait(10);

@@ -32,7 +32,7 @@ public sealed partial class ChampionShipGameUIScript : GameScript
         Facade.Send(NoticeType.CUE_SHOWHIDE, false);
         Match.isGameOver = true;
         Match.gameResult = isWin ? kGameResult.kPWin : kGameResult.kPLost;
-        After(SecondsToGameOver, () => Facade.Send(NoticeType.PVP_GAME_OVER));
+        After(SecondsToGameOver, () => Facade.Send(NoticeType.PVP_GAME_OVER, isWin));
     }
 
     protected override void OnCreate()

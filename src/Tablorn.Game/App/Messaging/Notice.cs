@@ -1,0 +1,18 @@
+namespace Tablorn.Game.App.Messaging;
+
+/// <summary>
+/// The name of a notification, which tests, tours and the driver also use. Each one is declared once, in
+/// <see cref="NoticeType"/> or <see cref="CommandType"/>, as a <see cref="Notice"/> or a <see cref="Notice{TBody}"/>.
+/// </summary>
+public abstract class NoticeName(string name)
+{
+    public string Name { get; } = name;
+
+    public override string ToString() => Name;
+}
+
+/// <summary>A notification without a body.</summary>
+public sealed class Notice(string name) : NoticeName(name);
+
+/// <summary>A notification whose body is one <typeparamref name="TBody"/>; a body of several values is a record.</summary>
+public sealed class Notice<TBody>(string name) : NoticeName(name);
