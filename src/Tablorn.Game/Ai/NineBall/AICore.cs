@@ -1,5 +1,6 @@
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.NineBall;
@@ -15,7 +16,7 @@ public sealed class AICore : GameScript
     public void init()
     {
         _steering.init(TableLayers.Opponent, Node);
-        Listen(NoticeType.PVP_PLAYER_SWITCH, action);
+        Listen(TableNotices.PVP_PLAYER_SWITCH, action);
         Listen(NoticeType.PVP_TRANSITION_END, action);
         Listen(CommandType.REMOVE_GAME_PLAY, _steering.destroy);
     }

@@ -35,8 +35,8 @@ public sealed class FreeBallPointCheck : GameScript, IPressHandler
 
     protected override void OnCreate()
     {
-        Listen(NoticeType.PVP_FREEBALL, hand => Show(hand.IsInHand));
-        Listen(NoticeType.PVE_FREEBALL, hand => Show(hand.IsInHand));
+        Listen(TableNotices.PVP_FREEBALL, hand => Show(hand.IsInHand));
+        Listen(TableNotices.PVE_FREEBALL, hand => Show(hand.IsInHand));
     }
 
     protected override void OnUpdate()

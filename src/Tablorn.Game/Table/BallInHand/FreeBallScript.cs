@@ -85,9 +85,9 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
     {
         _ballScript = Node.GetComponent<BallScript>();
         _placer = new CueBallPlacer(_ballScript);
-        Listen(NoticeType.PVP_FREEBALL, SwitchInMatch);
-        Listen(NoticeType.PVE_FREEBALL, SwitchInLayout);
-        Listen(NoticeType.PVP_AI_FREEBALL, place => PlaceForOpponent(place.Spot, place.IsFinal));
+        Listen(TableNotices.PVP_FREEBALL, SwitchInMatch);
+        Listen(TableNotices.PVE_FREEBALL, SwitchInLayout);
+        Listen(TableNotices.PVP_AI_FREEBALL, place => PlaceForOpponent(place.Spot, place.IsFinal));
         Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isCallingPocket |= isShown);
         Listen(NoticeType.PVP_CHOOSE_POT, () => _isCallingPocket = false);
     }

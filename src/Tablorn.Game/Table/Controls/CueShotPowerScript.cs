@@ -98,7 +98,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
     {
         var percent = MathF.Round(distance / maxDistance, 2);
         if (percent != lastPercent)
-            Facade.Send(NoticeType.CUE_PULL, new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent)));
+            Facade.Send(TableNotices.CUE_PULL, new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent)));
         lastPercent = percent;
         ShowDrag(distance);
     }

@@ -29,7 +29,7 @@ public sealed partial class ShotPointScript : GameScript
     {
         Listen<Vector3>(NoticeType.UI_SET_HIT_POINT_POS, movement => MoveTo(_offset + movement));
         Listen(NoticeType.CUE_ALL_STOP, Recentre);
-        Listen(NoticeType.PVP_PLAYER_SWITCH, Recentre);
+        Listen(TableNotices.PVP_PLAYER_SWITCH, Recentre);
         Listen(NoticeType.PVP_RESET_TIMER, setEnable);
     }
 

@@ -58,7 +58,7 @@ public sealed partial class CueJoystick
         Listen(NoticeType.CUE_ALL_STOP, EndShot);
         Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isChoosePot |= isShown);
         Listen(NoticeType.PVP_CHOOSE_POT, EndPocketCall);
-        Listen(NoticeType.PVP_FREEBALL_MOVE, move => _isBallHeld = move.IsHeld);
+        Listen(TableNotices.PVP_FREEBALL_MOVE, move => _isBallHeld = move.IsHeld);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, () => _ballMoving = false);
     }
 

@@ -59,7 +59,7 @@ public abstract partial class BasePlayScript : GameScript
     /// <summary>Ends ball in hand.</summary>
     public void cancalFreeBall()
     {
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(false));
         showWhiteBallLimit(false);
     }
 
@@ -129,7 +129,7 @@ public abstract partial class BasePlayScript : GameScript
         World.Clock.TimeScale = 1;
     }
 
-    protected override void OnCreate() => Listen(NoticeType.PVP_FREEBALL_MOVE, move => ShowBreakArea(move.IsHeld));
+    protected override void OnCreate() => Listen(TableNotices.PVP_FREEBALL_MOVE, move => ShowBreakArea(move.IsHeld));
 
     protected override void OnDestroy()
     {

@@ -50,7 +50,7 @@ public sealed partial class GamePlayScript
             Penalise(verdict.Foul, shot.CueBallPotted);
 
         if (GMController.instance.isPvpPlayerFree)
-            Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true, shot.CueBallPotted));
+            Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true, shot.CueBallPotted));
         RenewShotRecords();
     }
 
@@ -73,7 +73,7 @@ public sealed partial class GamePlayScript
         {
             Action takenBack = () =>
             {
-                Facade.Send(NoticeType.PVE_FREEBALL, new CueBallInHand(true, true));
+                Facade.Send(TableNotices.PVE_FREEBALL, new CueBallInHand(true, true));
                 ReturnCue();
             };
             Facade.Send(NoticeType.GUIDE_SET_LAST, takenBack);
@@ -130,7 +130,7 @@ public sealed partial class GamePlayScript
     {
         _isFreeBall = true;
         switchPlayer(!Match.isTurn2Player_1, isConnectRod: false, CodeOf(foul));
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true, cueBallPotted));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true, cueBallPotted));
         if (!Match.isTurn2Player_1 || World.Preferences.Has(PrefsConstants.KEY_FREEBALL_TIP))
             return;
 

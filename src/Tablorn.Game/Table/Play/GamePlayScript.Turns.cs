@@ -49,7 +49,7 @@ public sealed partial class GamePlayScript
             BeginOpponentTurn();
 
         var tip = foulType <= FoulCode.PlainTurn && _isNeedChoosePot ? FoulCode.CallPocket : foulType;
-        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, new TurnTip(tip, _isNeedChoosePot));
+        Facade.Send(TableNotices.PVP_SHOW_BOTTOM_TIP, new TurnTip(tip, _isNeedChoosePot));
         _isFreeBall = false;
     }
 
@@ -76,7 +76,7 @@ public sealed partial class GamePlayScript
     {
         _isNeedChoosePot = UtilMethod.instance.checkChoosePots();
         if (Saves.IsEventRunning(EActivieyType.ChristmasNight) && Node.FindComponent<CalculateBallUtil>() is { } hints)
-            Facade.Send(NoticeType.CREATE_EFFECT_POT, hints.FindTheFinalTargetInfo());
+            Facade.Send(TableNotices.CREATE_EFFECT_POT, hints.FindTheFinalTargetInfo());
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         if (!_isNeedChoosePot)
             CueControls.ShowControls(true);
@@ -102,6 +102,6 @@ public sealed partial class GamePlayScript
             return;
 
         After(CueReturnSeconds, () => CueControls.ShowCue(true));
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
     }
 }

@@ -52,9 +52,9 @@ public sealed class NineBallPlayScript : BasePlayScript
             PassTurn();
 
         sortBallsNumber();
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, null);
+        Facade.Send(TableNotices.PVP_PLAYER_SWITCH, null);
         Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(verdict.IsFoul, shot.CueBallPotted));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(verdict.IsFoul, shot.CueBallPotted));
         CueControls.ShowControls(Match.IsHumanOnTurn);
         AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);
     }

@@ -146,7 +146,7 @@ public sealed partial class PvpMenuItemScript : Widget
     private void onReverseBtnClick() => Flip(toBack: false);
 
     private void OnRvBtnClick() =>
-        Facade.Send(NoticeType.VIDEO_PLAY_MARKET1, new ClubVideo(PvpMenuPanel.FreeEntry, mMarketModel));
+        Facade.Send(ModeNotices.VIDEO_PLAY_MARKET1, new ClubVideo(PvpMenuPanel.FreeEntry, mMarketModel));
 
     private void AskForCentre() => Facade.Send(NoticeType.PVP_MENU_SCROLLTO, mItemDataIndex);
 

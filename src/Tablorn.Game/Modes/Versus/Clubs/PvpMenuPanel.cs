@@ -47,7 +47,7 @@ public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
 
     protected override void OnEnable()
     {
-        Listen(NoticeType.VIDEO_PLAY_MARKET1, video => PlayVideoFor(video.UnlockClubId, video.Club));
+        Listen(ModeNotices.VIDEO_PLAY_MARKET1, video => PlayVideoFor(video.UnlockClubId, video.Club));
         base.OnEnable();
         After(GuideDelay, CheckGuide);
     }

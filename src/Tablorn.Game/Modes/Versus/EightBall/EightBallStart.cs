@@ -4,6 +4,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Play;
@@ -74,7 +75,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
 
         if (!Match.isPVPExercise)
             AICore.TakeSeat(_readyTable, club);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
 
         (Match.choosePotMode, Match.anyhitChoosePotMode) = (club.CallsTheBlack, club.CallsEveryShot);
         if (Match.choosePotMode || Match.anyhitChoosePotMode)

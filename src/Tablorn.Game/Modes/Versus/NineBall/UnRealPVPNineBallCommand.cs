@@ -4,6 +4,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
@@ -56,7 +57,7 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
     {
         table.Node.Attach(new AICore()).init();
         Facade.Send(NoticeType.CUE_ALL_STOP, null);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
         _hasTable = true;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
     {
         Listen<int>(NoticeType.PVP_CHAMPION_UPDATE_ROOMINFO, Redraw);
         Listen<UIBroadcastModel>(
-            NoticeType.PVP_CHAMPION_SHOW_USER_TOAST,
+            ModeNotices.PVP_CHAMPION_SHOW_USER_TOAST,
             line => _groups.GetValueOrDefault(line.roomId)?.ShowTip(line.user, line.msg)
         );
     }
