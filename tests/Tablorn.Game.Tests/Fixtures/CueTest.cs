@@ -13,6 +13,9 @@ public abstract class CueTest : GameTest
 
     protected CueTest() => Game.SignInToEmptyScreen();
 
+    protected CueTest(int seed)
+        : base(seed) => Game.SignInToEmptyScreen();
+
     protected CueRig Cue => Game.Cue();
 
     protected void Open(bool isNineBall)
@@ -33,7 +36,7 @@ public abstract class CueTest : GameTest
     protected void OpenNineBall()
     {
         TableLoader.NineBall(new(), PvpMenuController.instance.pvpType, loaded: null, ready: _ => AddControls(null));
-        Game.Wait(1);
+        Game.Until(() => Table.CueBall is not null, "the table");
         CueControls.ShowCue(true);
         Game.UntilCanShoot();
     }

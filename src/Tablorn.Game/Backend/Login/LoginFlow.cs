@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
@@ -35,7 +37,10 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     public void AsGuest()
     {
         var device = SDKCore.instance.getDeviceId();
-        Send(Form(LoginPlatform.Guest, device, device));
+        if (device.Length > 0)
+            Send(Form(LoginPlatform.Guest, device, device));
+        else
+            RefuseDataFolder();
     }
 
     /// <summary>Asks the player for a profile, and logs in to its account.</summary>
@@ -114,6 +119,19 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
             request();
         else
             Fail();
+    }
+
+    /// <summary>Without its device id a guest has no account, and no retry can mend the folder: the player is told.</summary>
+    private void RefuseDataFolder()
+    {
+        var folder = World.Current.DataFolder;
+        LogUtils.Error($"The device id cannot be kept: {World.Current.Get<DeviceId>().Problem}");
+        Overlays.ShowText(
+            "Cannot save",
+            $"The game cannot use its data folder \"{folder}\": it cannot keep the file \"{DeviceId.FileName}\" "
+                + "there. Make the folder writable, or start the game with --data and another folder."
+        );
+        failed();
     }
 
     private void Fail()

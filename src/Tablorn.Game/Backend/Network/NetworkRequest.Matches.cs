@@ -58,6 +58,10 @@ public sealed partial class NetworkRequest
 
     public void SendVideoAdsCoins(Action<VideoAdsResponse?> done) => Post(SEND_VIDEO_ADS_COINS, done);
 
+    /// <summary>Tells the server that a video has opened a club above the player's level for one entry.</summary>
+    public void PostClubVideoUnlock(int clubId, Action<BaseResponse?> done) =>
+        Post(POST_COINS_MARKET_VIDEO_UNLOCK, done, ("mid", clubId));
+
     public void GetPraticeMarket(Action<PracticeResponse?> done) => Get(GET_PRATICE_MARKET, done);
 
     public void PutPraticeMarket(Action<BaseResponse?> done) => Put(PUT_PRATICE_MARKET, done);

@@ -30,7 +30,6 @@ public sealed class MatchResultTests : CoinMatchTest
 
         Game.Tap("backBtn");
         Game.Until(Target.Text("For the first victory"));
-        Game.Wait(.5);
         Game.Tap("okButton");
         Game.Wait(1);
         Assert.Equal(Game.BalanceOnServer(), Game.BalanceOnScreen());
@@ -173,7 +172,7 @@ public sealed class MatchResultTests : CoinMatchTest
             if (byBackKey)
                 Game.Press(Key.Escape);
             else
-                Game.Tap("menuBtn");
+                Game.Poke("menuBtn");
         }
     }
 
@@ -214,7 +213,7 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: false);
         Game.Wait(30);
 
-        Game.Tap("rematchBtn");
+        Game.Poke("rematchBtn");
         Game.Wait(10);
 
         Assert.True(Says("Opponent left the room"));
@@ -229,7 +228,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Saves.SaveAdsConfig(new() { battle_inner = "1" });
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
+        Game.Until(() => IAdNetwork.Current.IsShowing, "the interstitial");
         Assert.True(IAdNetwork.Current.IsShowing);
         Assert.True(Game.Screen.Shows("headline"));
 
@@ -280,7 +279,7 @@ public sealed class MatchResultTests : CoinMatchTest
 
         for (var taps = 0; taps < 2; taps++)
         {
-            Game.Tap("videoAdsBtn");
+            Game.Poke("videoAdsBtn");
             Game.Wait(10);
         }
 
@@ -328,7 +327,6 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: true);
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
         Game.Tap("leaveBtn");
         Game.Wait(15);
 
