@@ -6,11 +6,11 @@ using Tablorn.Engine.Audio;
 using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
-using Tablorn.Game.App;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Start;
 using Tablorn.Server;
 
 namespace Tablorn.Desktop;

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+
 namespace Tablorn.Game.App.Dialogs;
 
 /// <summary>A yes-or-no question, which its two buttons answer; the way back answers no.</summary>

@@ -1,4 +1,8 @@
+using Tablorn.Game.App.Effects;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Startup;
+using Tablorn.Game.App.Utilities;
 
 namespace Tablorn.Game.Home.Ticker;
 
