@@ -1,3 +1,5 @@
+using Tablorn.Physics;
+
 namespace Tablorn.Game.Realtime.Transport;
 
 /// <summary>The time limits and snapshot rates of a game's real-time match. Two are retuned as each game breaks.</summary>

@@ -1,6 +1,12 @@
 using System.Text;
 using System.Text.Json;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol;
 using Tablorn.Protocol.Rooms;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Realtime.Transport;
 

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Net.Sockets;
 using Google.Protobuf;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Game.Realtime.Transport;
