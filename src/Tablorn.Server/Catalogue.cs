@@ -3,6 +3,8 @@ using System.Text.Json.Serialization;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
+using Tablorn.Server.Mail;
+using Tablorn.Server.Ranking;
 using Tablorn.Server.Rewards;
 using Tablorn.Server.Shop;
 
@@ -26,8 +28,10 @@ internal sealed class Catalogue
         Rewards = Parse<RewardCatalogue>(read("rewards.json"));
         Shop = Parse<ShopCatalogue>(read("shop.json"));
         Client = Parse<ClientConfiguration>(read("client.json"));
+        Mail = Parse<MailCatalogue>(read("mail.json"));
+        Ranking = Parse<RankingCatalogue>(read("ranking.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Rewards, Shop];
+        ICatalogueFile[] files = [Clubs, Levels, Rewards, Shop, Mail, Ranking];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -38,6 +42,8 @@ internal sealed class Catalogue
     public RewardCatalogue Rewards { get; }
     public ShopCatalogue Shop { get; }
     public ClientConfiguration Client { get; }
+    public MailCatalogue Mail { get; }
+    public RankingCatalogue Ranking { get; }
 
     private static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Strict) ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");

@@ -4,8 +4,10 @@ using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
+using Tablorn.Server.Mail;
 using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
+using Tablorn.Server.Ranking;
 using Tablorn.Server.Rewards;
 using Tablorn.Server.Rooms;
 using Tablorn.Server.Shop;
@@ -40,13 +42,24 @@ public sealed class TablornServer : IAsyncDisposable
 
         var door = new ClubDoor(_catalogue.Clubs);
         var random = options.Seed is { } seed ? new Random(seed) : new Random();
+        var leaderboard = new Leaderboard(_catalogue.Ranking, _catalogue.Levels);
+        var postbox = new Postbox(_catalogue.Mail, leaderboard);
+        // The first job of the database, so that no request finds the leaderboard without them.
+        _ = _store.TransactAsync(db =>
+        {
+            RobotMaker.MakeOnce(db, _catalogue.Ranking, random);
+            return true;
+        });
         IFeature[] features =
         [
-            new AccountRoutes(_store, _catalogue, _clock, random),
+            new AccountRoutes(_store, _catalogue, _clock, random, postbox),
+            new ProfileRoutes(),
+            new MailRoutes(postbox),
+            new RankingRoutes(leaderboard),
             new ConfigurationRoutes(_catalogue, _clock),
             new ClubRoutes(_catalogue.Clubs, door),
             new MatchRoutes(_catalogue.Clubs, door),
-            new RewardRoutes(_catalogue),
+            new RewardRoutes(_catalogue, postbox),
             new ShopRoutes(_catalogue.Shop),
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),

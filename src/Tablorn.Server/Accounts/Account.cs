@@ -14,7 +14,21 @@ internal sealed class Account
     public required string DeviceHash { get; init; }
     public required int System { get; init; }
 
-    public required string Name { get; set; }
+    public required string Name
+    {
+        get;
+        set
+        {
+            field = value;
+            NameKey = Names.Fold(value);
+        }
+    }
+
+    /// <summary>The name as it is compared, for the uniqueness of names in any case.</summary>
+    public string NameKey { get; private set; } = "";
+
+    /// <summary>How often the player has changed the name: the first change is free.</summary>
+    public int Renames { get; set; }
     public string ProfileName { get; set; } = "";
     public string ProfilePicture { get; set; } = "";
     public required int AvatarId { get; set; }

@@ -1,17 +1,19 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Server.Http;
+using Tablorn.Server.Mail;
 using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Accounts;
 
 /// <summary>Login, logout and the user record.</summary>
-internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerClock clock, Random random) : IFeature
+internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerClock clock, Random random, Postbox postbox)
+    : IFeature
 {
     private const int ShowsAvatar = 1;
     private const int ShowsProfilePicture = 2;
 
-    private readonly Registrar _registrar = new(catalogue, clock, random);
+    private readonly Registrar _registrar = new(catalogue, clock, random, postbox);
 
     public void Map(Routes routes)
     {

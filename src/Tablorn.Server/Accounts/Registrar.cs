@@ -1,10 +1,11 @@
 using Tablorn.Server.Http;
+using Tablorn.Server.Mail;
 using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Accounts;
 
 /// <summary>Finds the account that a login opens, or makes it.</summary>
-internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random random)
+internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random random, Postbox postbox)
 {
     private const int FirstAvatar = 1;
     private const string Welcome = "welcome";
@@ -51,7 +52,7 @@ internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random r
             TokenHash = form.TokenHash,
             DeviceHash = form.DeviceHash,
             System = form.System,
-            Name = NamesFor(form).First(name => !db.Accounts.Any(other => other.Name == name)),
+            Name = NamesFor(form).First(name => !Names.IsTaken(db, name)),
             AvatarId = FirstAvatar,
             CueId = catalogue.Shop.StarterCue,
             CreatedAt = clock.UnixSeconds,
@@ -63,6 +64,7 @@ internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random r
         foreach (var money in catalogue.Rewards.Welcome)
             player.Purse.Earn(money, Welcome);
         player.Cues.Give(catalogue.Shop.StarterCue, Welcome);
+        postbox.Welcome(player);
         return player;
     }
 

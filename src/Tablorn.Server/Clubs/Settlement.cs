@@ -3,6 +3,7 @@ using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
+using Tablorn.Server.Ranking;
 using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Clubs;
@@ -117,6 +118,7 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
     private void PayWinner(Club club, long prize)
     {
         player.Purse.Earn(Currency.Coins, prize, club.PrizeKey);
+        Leaderboard.CountWin(player, prize);
         if (player.Claims.TryTake(club.FirstWinKey))
             PayExtraCoins(club.FirstWinCoins, club.FirstWinKey);
     }

@@ -4,12 +4,13 @@ using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
+using Tablorn.Server.Mail;
 using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Rewards;
 
 /// <summary>Gifts, each claimed under a key of its own, and the red dots that announce them.</summary>
-internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
+internal sealed class RewardRoutes(Catalogue catalogue, Postbox postbox) : IFeature
 {
     private const int MaxPlaceLength = 32;
     private const int CueDot = 2;
@@ -98,12 +99,17 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
         return new TryCueResponse { data = player.Cues.Describe(gift.Cue) };
     }
 
-    private static RedDotResponse ListRedDots(Player player, Fields fields)
+    private RedDotResponse ListRedDots(Player player, Fields fields)
     {
         var hasNewCue = player.Cues.Owned.Any(cue => cue.IsNew);
+        postbox.Deliver(player);
         return new RedDotResponse
         {
-            data = new() { __RED_DOT_CUE__ = hasNewCue ? MallConstants.YES : MallConstants.NO },
+            data = new()
+            {
+                __RED_DOT_CUE__ = hasNewCue ? MallConstants.YES : MallConstants.NO,
+                __RED_DOT_MAIL__ = postbox.HasNews(player) ? MallConstants.YES : MallConstants.NO,
+            },
         };
     }
 

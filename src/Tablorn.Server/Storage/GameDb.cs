@@ -2,6 +2,8 @@ using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Clubs;
+using Tablorn.Server.Mail;
+using Tablorn.Server.Ranking;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Wallet;
 
@@ -17,6 +19,9 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<Claim> Claims => Set<Claim>();
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
+    public DbSet<Letter> Letters => Set<Letter>();
+    public DbSet<Robot> Robots => Set<Robot>();
+    public DbSet<WeekWinnings> WeekWinnings => Set<WeekWinnings>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);
@@ -25,7 +30,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     {
         var accounts = model.Entity<Account>();
         accounts.HasIndex(account => new { account.Platform, account.OpenIdHash }).IsUnique();
-        accounts.HasIndex(account => account.Name).IsUnique();
+        accounts.HasIndex(account => account.NameKey).IsUnique();
         accounts.ToTable(table => table.HasCheckConstraint("CK_Accounts_Balances", "Coins >= 0 AND Cash >= 0"));
 
         model.Entity<Session>().HasKey(session => session.CookieHash);
@@ -33,11 +38,17 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
+        model.Entity<Letter>().HasIndex(letter => new { letter.AccountId, letter.ReceivedAt });
+        model.Entity<Robot>().HasIndex(robot => robot.NameKey).IsUnique();
+        model.Entity<WeekWinnings>().HasKey(row => new { row.AccountId, row.Week });
+        model.Entity<WeekWinnings>().HasIndex(row => new { row.Week, row.Coins });
 
         accounts.HasMany<Session>().WithOne().HasForeignKey(session => session.AccountId);
         accounts.HasMany<LedgerEntry>().WithOne().HasForeignKey(entry => entry.AccountId);
         accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
+        accounts.HasMany<Letter>().WithOne().HasForeignKey(letter => letter.AccountId);
+        accounts.HasMany<WeekWinnings>().WithOne().HasForeignKey(row => row.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }

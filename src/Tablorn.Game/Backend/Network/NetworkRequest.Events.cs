@@ -73,7 +73,7 @@ public sealed partial class NetworkRequest
 
     public void GetChrismasInfo(Action<ChristmasConfigModel?> done) => Get(GET_CHRISTMAS_INFO, done);
 
-    public void GetEmailLeftInfo(Action<CarriedResponse?> done) =>
+    public void GetEmailLeftInfo(Action<EmailModel?> done) =>
         Get(GET_EMAIL_LEFTINFO, done, ("page", 1), ("page_size", ListedMails));
 
     public void PostEmailReadEmail(int mailId, Action<ReadEmailInfo?> done) =>
