@@ -5,6 +5,7 @@ using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
+using Tablorn.Game.Home.Profile;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
@@ -46,6 +47,7 @@ public sealed class CommandHandler
         // Home
         Bind<MainStartCommand>(CommandType.MAIN_START);
         Bind<SettingsStartCommand>(CommandType.SETTINGS_START);
+        Bind<MyProfileStartCommand>(CommandType.MY_PROFILE_START);
         Bind<WebStartCommand>(CommandType.WEB_START);
         Bind<SendNotifyCommand>(CommandType.SEND_NOTIFY);
 

@@ -48,8 +48,10 @@ public sealed partial class MainTopMenu : HomeBar
     {
         Every(RetrySeconds, RefreshIfStale);
 
-        // TODO(profile): open the profile
-        _avatarButton.WhenOnline(ComingSoon.Show, HomeClick.Avatar);
+        _avatarButton.WhenOnline(
+            () => Facade.Send(CommandType.MY_PROFILE_START, UtilMethod.instance.getFrontPanelName()),
+            HomeClick.Avatar
+        );
         // TODO(tasks): open the free rewards and tasks
         _taskButton.WhenOnline(ComingSoon.Show, HomeClick.Tasks);
         _cuesButton.WhenOnline(OpenCueBag, HomeClick.Cues);
