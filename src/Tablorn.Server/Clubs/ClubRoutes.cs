@@ -5,6 +5,7 @@ using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Wallet;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Clubs;
 
@@ -25,7 +26,7 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue) : IFeature
 
     private CoinsMarketResponse List(Player player, Fields fields)
     {
-        var kind = fields.Choice<ClubKind>("type");
+        var kind = fields.Choice<ClubKind>(ClubListFields.Type);
         var clubs = catalogue
             .Clubs.Where(club => club.Kind == kind)
             .Select((club, index) => Describe(player, club, index + 1));
@@ -34,14 +35,14 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue) : IFeature
 
     private CoinsMarketTimeLimitResponse MayPlayToday(Player player, Fields fields)
     {
-        var id = fields.Int("mid", min: ClubIds.Practice);
+        var id = fields.Int(ClubFields.Club, min: ClubIds.Practice);
         return new() { data = id is ClubIds.Practice or ClubIds.NineBall || GamesLeft(player, catalogue.Get(id)) != 0 };
     }
 
     private ExchangeCashs2CoinsResponse Exchange(Player player, Fields fields)
     {
-        var club = catalogue.Get(fields.Int("mid"));
-        long cash = fields.Int("cash", min: 1);
+        var club = catalogue.Get(fields.Int(ExchangeFields.Club));
+        long cash = fields.Int(ExchangeFields.Cash, min: 1);
         var reason = $"exchange/{club.Id}";
         player.Purse.Spend(Currency.Cash, cash, reason);
         player.Purse.Earn(Currency.Coins, cash * club.ExchangeRate, reason);

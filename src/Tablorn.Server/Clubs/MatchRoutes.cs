@@ -3,6 +3,7 @@ using Tablorn.Protocol.Clubs;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Wallet;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Clubs;
 
@@ -17,8 +18,8 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
 
     private PvpStartCoinMarketResponse Stake(Player player, Fields fields)
     {
-        var id = fields.Int("mid", min: ClubIds.Practice);
-        var bet = fields.Number("bet", max: Purse.MaxCoins);
+        var id = fields.Int(StakeFields.Club, min: ClubIds.Practice);
+        var bet = fields.Number(StakeFields.Bet, max: Purse.MaxCoins);
         var club = id is ClubIds.Practice or ClubIds.NineBall ? null : catalogue.Get(id);
         var stake = club is null ? 0 : Admit(player, club, bet);
 
@@ -48,7 +49,7 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
     private long Admit(Player player, Club club, long bet)
     {
         if (club.IsAllIn && bet == 0)
-            throw Fields.Bad("bet", "must be above 0 in the all-in club");
+            throw Fields.Bad(StakeFields.Bet, "must be above 0 in the all-in club");
         if (player.Level.Number < club.Level)
             throw new RefusalException(RefusalCode.NotAllowed, $"{club.Name} opens at level {club.Level}.");
         if (club.Kind == ClubKind.Festival && !catalogue.Festival.IsOpen(player.Clock.Today))
@@ -65,12 +66,12 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
     private CoinsMarketExpendResponse Settle(Player player, Fields fields)
     {
         var report = new GameReport(
-            ClubId: fields.Int("mid", min: ClubIds.Practice),
-            Won: fields.Flag("is_win"),
-            Bet: fields.Number("bet", max: Purse.MaxCoins),
-            Round: fields.OptionalInt("game", min: 1, max: Settlement.FinalRound)
+            ClubId: fields.Int(SettlementFields.Club, min: ClubIds.Practice),
+            Won: fields.Flag(SettlementFields.Won),
+            Bet: fields.Number(SettlementFields.Bet, max: Purse.MaxCoins),
+            Round: fields.OptionalInt(SettlementFields.Game, min: 1, max: Settlement.FinalRound)
         );
-        _ = fields.OptionalInt("gc_num"); // Event vouchers: checked like any field, but no event pays for them.
+        _ = fields.OptionalInt(SettlementFields.Vouchers); // Event vouchers: checked like any field, but no event pays for them.
 
         return new CoinsMarketExpendResponse
         {

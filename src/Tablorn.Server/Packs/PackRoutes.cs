@@ -1,6 +1,7 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Packs;
 using Tablorn.Server.Http;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Packs;
 
@@ -22,7 +23,7 @@ internal sealed class PackRoutes(string folder) : IFeature
     {
         var request = http.Request;
         var fields = await Fields.ReadAsync(request);
-        if (!_packs.TryGetValue(fields.Text("key", MaxKeyLength), out var pack))
+        if (!_packs.TryGetValue(fields.Text(PackFields.Key, MaxKeyLength), out var pack))
             throw new RefusalException(RefusalCode.Unknown, "There is no such resource pack.");
 
         // The header as it came: the framework's parsed form throws on a malformed international name.

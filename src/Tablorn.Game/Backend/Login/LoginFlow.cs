@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using static Tablorn.Protocol.ServiceConstants;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Login;
@@ -39,8 +40,8 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
             else
                 Send([
                     .. Form(LoginPlatform.Social, profile.Id, profile.Token),
-                    ("pl_name", profile.Name),
-                    ("pl_avatar_url", ""),
+                    (LoginFields.Name, profile.Name),
+                    (LoginFields.Picture, ""),
                 ]);
         });
     }
@@ -57,11 +58,11 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
 
     private static Field[] Form(LoginPlatform platform, string id, string token) =>
         [
-            ("platform", (int)platform),
-            ("system", NetworkUtils.SystemCode),
-            ("openid", id),
-            ("device_id", SDKCore.instance.getDeviceId()),
-            ("token", token),
+            (LoginFields.Platform, (int)platform),
+            (LoginFields.System, NetworkUtils.SystemCode),
+            (LoginFields.OpenId, id),
+            (LoginFields.DeviceId, SDKCore.instance.getDeviceId()),
+            (LoginFields.Token, token),
         ];
 
     private void Send(Field[] form) => WhenOnline(() => NetworkRequest.Instance.Auth(form, AuthCallback));

@@ -1,3 +1,4 @@
+using static Tablorn.Protocol.ServiceConstants;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Network;
@@ -11,8 +12,8 @@ public sealed partial class NetworkRequest
 {
     private static readonly Field[] FirstPage =
     [
-        ("page", MallConstants.DEFAULT_REQUEST_START),
-        ("page_size", MallConstants.DEFAULT_REQUEST_SIZE),
+        (PageFields.Page, MallConstants.DEFAULT_REQUEST_START),
+        (PageFields.PageSize, MallConstants.DEFAULT_REQUEST_SIZE),
     ];
 
     public static NetworkRequest Instance => World.Current.Get<NetworkRequest>();
