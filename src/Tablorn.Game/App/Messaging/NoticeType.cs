@@ -1,6 +1,7 @@
 using Tablorn.Game.Ai.Chat;
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.App.Tips;
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table.BallInHand;
@@ -178,11 +179,11 @@ public static class NoticeType
     // Ads
     public static readonly Notice AD_DESTROY_ACTION = new("AD_DESTROY_ACTION");
     public static readonly Notice AD_REQ_BANNER = new("ad_req_banner");
-    public const string AD_REQ_INTERSTITIAL = "ad_req_interstitial";
-    public const string AD_REQ_REWARDVIDEO = "ad_req_rewardvideo";
-    public const string AD_SHOW_BANNER = "ad_show_banner";
-    public const string AD_SHOW_INTERSTITIAL = "ad_show_interstitial";
-    public const string AD_SHOW_REWARDVIDEO = "ad_show_rewardvideo";
+    public static readonly Notice<Action<string>?> AD_REQ_INTERSTITIAL = new("ad_req_interstitial");
+    public static readonly Notice<Action<string>?> AD_REQ_REWARDVIDEO = new("ad_req_rewardvideo");
+    public static readonly Notice AD_SHOW_BANNER = new("ad_show_banner");
+    public static readonly Notice<Action<string>?> AD_SHOW_INTERSTITIAL = new("ad_show_interstitial");
+    public static readonly Notice<Action<string>?> AD_SHOW_REWARDVIDEO = new("ad_show_rewardvideo");
     public const string RV_CUE_LOAD_ADS = "RV_CUE_LOAD_ADS";
     public const string RV_FREE_CUE_LIST_REFRESH = "RV_FREE_CUE_LIST_REFRESH";
     public static readonly Notice<ClubVideo> VIDEO_PLAY_MARKET1 = new("VIDEO_PLAY_MARKET1");
@@ -278,7 +279,7 @@ public static class NoticeType
     public const string SPIN_COLLECT = "SPIN_COLLECT";
     public const string TASK_COLLECT = "TASK_COLLECT";
     public const string TASK_REWARD_REFRESH = "TASK_REWARD_REFRESH";
-    public const string UI_GET_AWARD_DIGO = "ui_getAwarddigo";
+    public static readonly Notice<AwardClaim?> UI_GET_AWARD_DIGO = new("ui_getAwarddigo");
     public const string UI_RECHAGE_OPEN = "UI_RECHAGE_OPEN";
     public static readonly Notice<CoinsMarketExpendModel> USER_LV_UPDATE = new("USER_LV_UPDATE");
 }

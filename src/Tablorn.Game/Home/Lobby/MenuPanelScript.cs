@@ -24,7 +24,7 @@ public sealed partial class MenuPanelScript : GameScript
         Saves.SetFirstOpenGame(false);
         SoundManage.instance.ResumeMusic();
         Facade.Send(NoticeType.NET_WORK_START_CHECK);
-        Facade.Send(NoticeType.AD_SHOW_BANNER, false);
+        Facade.Send(NoticeType.AD_SHOW_BANNER);
         ResourcesUtils.Instance.DownloadResources(IsSplash: false);
 
         GuideNewPlayer();
@@ -81,7 +81,7 @@ public sealed partial class MenuPanelScript : GameScript
     private static void Preload()
     {
         var caches = DataCacheManager.Instance;
-        Facade.Send(NoticeType.AD_REQ_REWARDVIDEO, VideoPlacement.Home);
+        Facade.Send(NoticeType.AD_REQ_REWARDVIDEO, null);
         caches.CacheLuckyShotData();
         caches.CacheServerTime();
         if (Saves.GetCacheMallBox() is null)

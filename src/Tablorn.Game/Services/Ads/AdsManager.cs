@@ -63,12 +63,11 @@ public sealed class AdsManager : GameScript
             );
     }
 
-    private void Handle(string name, AdKind kind, Action<AdKind> request) =>
-        Listen<Notification>(
-            name,
-            notification =>
+    private void Handle(Notice<Action<string>?> request, AdKind kind, Action<AdKind> ask) =>
+        Listen(
+            request,
+            callback =>
             {
-                var callback = notification.ArgOr<Action<string>?>(1, null);
                 if (!HasStarted || !Network.IsInitialized)
                 {
                     Network.Initialize();
@@ -77,7 +76,7 @@ public sealed class AdsManager : GameScript
                 }
 
                 _callback = callback ?? _callback;
-                request(kind);
+                ask(kind);
             }
         );
 

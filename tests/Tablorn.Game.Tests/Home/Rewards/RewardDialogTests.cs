@@ -24,7 +24,7 @@ public sealed class RewardDialogTests : ShellTest
             var (coins, cash) = Balances;
             UILayer.instance.addPanel(
                 UIAwardDiago.PanelName,
-                _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, claim, null, coins, cash)
+                _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, new AwardClaim(claim, null, coins, cash))
             );
             Game.Wait(1);
 

@@ -28,7 +28,7 @@ public sealed partial class PvPGameResultScript
             if (status == AdsManager.ADS_SHOW)
                 Interstitials.NoteShown();
         };
-        Facade.Send(NoticeType.AD_SHOW_INTERSTITIAL, 0, noteShown + onStatus);
+        Facade.Send(NoticeType.AD_SHOW_INTERSTITIAL, noteShown + onStatus);
     }
 
     private void OnVideoTapped()
@@ -66,7 +66,7 @@ public sealed partial class PvPGameResultScript
                 return;
 
             clickBack();
-            Facade.Send(NoticeType.AD_REQ_INTERSTITIAL, 0);
+            Facade.Send(NoticeType.AD_REQ_INTERSTITIAL, null);
         });
     }
 }
