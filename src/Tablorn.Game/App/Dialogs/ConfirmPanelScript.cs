@@ -22,7 +22,7 @@ public sealed partial class ConfirmPanelScript : Component
     private void Answer(bool yes)
     {
         // Removed first, so that the callback is free to ask another question.
-        Facade.Send(CommandType.CONFIRM_PANEL, false);
+        Facade.Send(CommandType.CONFIRM_PANEL, new(false));
         _callback?.Invoke(yes);
     }
 }

@@ -44,7 +44,7 @@ public sealed class UtilTransform
     private static Node? Front(Node root, string suffix = "") =>
         root.Children.LastOrDefault(child =>
             !child.IsDoomed
-            && child.Name != CommandType.SEND_NOTIFY
+            && child.Name != PanelNames.SEND_NOTIFY
             && child.Name.EndsWith(suffix, StringComparison.Ordinal)
         );
 }

@@ -38,7 +38,7 @@ public sealed partial class UtilMethod
         Match.IsFromRv = false;
         PvpMenuController.instance.reset();
         UILayer.instance.removeAllDialogPanel();
-        Facade.Send(CommandType.PVP_MATCH, name, first);
+        Facade.Send(CommandType.PVP_MATCH, new(name, first));
         Saves.SavePvpCurCoinsMkData(first);
         return true;
     }

@@ -41,9 +41,9 @@ public sealed partial class MenuPanelScript : GameScript
     protected override void OnStart()
     {
         _eightBall.Guarded(OpenClubs, HomeClick.EightBall);
-        _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_NINEBALL_MATCH, true, new CoinsMarketModel()), null);
+        _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_NINEBALL_MATCH, new(true, new CoinsMarketModel())), null);
         _pvpChampBtn.Guarded(OpenChampionship, HomeClick.Championship);
-        _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, UILayer.HomePanel), HomeClick.Festival);
+        _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, new(UILayer.HomePanel)), HomeClick.Festival);
         _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.PanelName), HomeClick.Practice);
         // TODO(levels): open the level map
         _pveBtn.Guarded(ComingSoon.Show, HomeClick.Levels);
@@ -60,7 +60,7 @@ public sealed partial class MenuPanelScript : GameScript
 
     protected override void OnDisable() => StopListening();
 
-    private static void OpenClubs() => Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel);
+    private static void OpenClubs() => Facade.Send(CommandType.PVP_MENU, new(UILayer.HomePanel));
 
     private static void GuideNewPlayer()
     {
@@ -111,7 +111,7 @@ public sealed partial class MenuPanelScript : GameScript
         if (_pvpChampLock.Active)
             _pvpChampLock.Shake();
         else
-            Facade.Send(CommandType.PVP_CHAMPION_MENU, UILayer.HomePanel);
+            Facade.Send(CommandType.PVP_CHAMPION_MENU, new(UILayer.HomePanel));
     }
 
     private void ShowChampionshipLock()

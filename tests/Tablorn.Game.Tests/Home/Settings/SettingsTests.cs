@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Services.Bridge;
 using static Tablorn.Game.App.GlobalDef;
 
@@ -49,7 +50,8 @@ public sealed class SettingsTests : BackendTest
 
         Game.Tap("backBtn");
 
-        Assert.Equal("SettingsPanel", Assert.Single(heard).Arg<string>());
+        var back = Assert.Single(heard).Body;
+        Assert.Equal("SettingsPanel", back is ClubMenuCall menu ? menu.Left : back);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>The menu of the clubs that are open while a festival lasts.</summary>
 public sealed class PvpFestivalPanel() : CoinClubMenu(ClubKind.Festival)
 {
-    public const string PanelName = CommandType.PVP_FESTIVAL;
+    public const string PanelName = PanelNames.PVP_FESTIVAL;
 
     protected override CoinsMarketResponse? CachedClubs => Saves.GetCachePvpFestival();
 

@@ -7,7 +7,7 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>The menu of the eight-ball clubs.</summary>
 public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
 {
-    public const string PanelName = CommandType.PVP_MENU;
+    public const string PanelName = PanelNames.PVP_MENU;
 
     /// <summary>In place of a club to unlock: the video pays an entry fee.</summary>
     public const int FreeEntry = -1;

@@ -18,7 +18,7 @@ public sealed partial class PVPPanelScript
     private ChatTipsScript _playerChat = null!;
     private ChatTipsScript _opponentChat = null!;
 
-    [Template(UILayer.Folder + CommandType.PVP_CHAMPIONSHIP)]
+    [Template(UILayer.Folder + PanelNames.PVP_CHAMPIONSHIP)]
     private Node BuildChampionship() => Build();
 
     [Template(UILayer.Folder + PanelName)]
