@@ -12,6 +12,11 @@ internal sealed class PhysicsBenchmark : IBenchmark
     private const double BreakImpulse = 50 * 0.0302;
     private const double ShotTimeScale = 2.5;
 
+    /// <summary>A 15-degree cut, a three-quarter and a half-ball hit.</summary>
+    private static readonly double[] RolledFullnesses = [1 - double.SinPi(15.0 / 180), 0.75, 0.5];
+
+    private static readonly double[] RailDegrees = [30, 60];
+
     public string Name => "physics";
 
     public IEnumerable<Figure> Run()
@@ -32,6 +37,26 @@ internal sealed class PhysicsBenchmark : IBenchmark
         yield return new("overlaps", shots.Count(shot => shot.Overlapped));
         yield return new("break_pot_rate", breaks.Average(b => b.Potted ? 1 : 0));
         yield return new("shot_seconds_p95", shots.Select(shot => shot.Seconds / ShotTimeScale).Percentile(95));
+
+        yield return new(
+            "thirty_degree_error_max",
+            RolledFullnesses.Max(fullness =>
+                Math.Abs(TextbookShots.RolledDeflection(fullness) - TextbookShots.TextbookDeflection(fullness))
+            )
+        );
+        foreach (var (name, follow) in new[] { ("draw", false), ("follow", true) })
+        {
+            var (run, textbook) = TextbookShots.FullHitRun(TextbookShots.CompareSpeed, follow);
+            yield return new($"{name}_run_ratio", run / textbook);
+        }
+        yield return new(
+            "rail_rollout_error_max",
+            RailDegrees.Max(degrees =>
+                Math.Abs(TextbookShots.RolledOutRailLine(degrees) - TextbookShots.TextbookRailLine(degrees))
+            )
+        );
+        foreach (var (power, earlier) in TextbookShots.EarlierLag)
+            yield return new($"lag_ratio_{power}", TextbookShots.Lag(power) / earlier);
     }
 
     private static List<Break> PlayBreaks()

@@ -6,7 +6,7 @@ public sealed record PhysicsSettings
     /// <summary>How fast the cloth slows a sliding ball, in units a second squared.</summary>
     public double SlidingDeceleration { get; init; } = 2.0;
 
-    public double RollingDeceleration { get; init; } = 0.11;
+    public double RollingDeceleration { get; init; } = 0.2;
 
     /// <summary>How fast the cloth takes away spin about the vertical, in radians a second squared.</summary>
     public double SideSpinDeceleration { get; init; } = 8;

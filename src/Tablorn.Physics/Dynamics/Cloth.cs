@@ -11,8 +11,10 @@ internal static class Cloth
 
     public static void Act(Ball ball, PhysicsSettings settings, double dt)
     {
-        ball.Motion *= Math.Max(1 - ball.Drag * dt, 0);
-        ball.Spin *= Math.Max(1 - ball.AngularDrag * dt, 0);
+        // Speed and roll go alike, so that drag alone never sets a ball sliding and the cloth alone shapes its path.
+        var dragged = Math.Max(1 - ball.Drag * dt, 0);
+        ball.Motion *= dragged;
+        ball.Spin = (ball.Spin.Flat * dragged).WithZ(ball.Spin.Z * Math.Max(1 - ball.AngularDrag * dt, 0));
         if (ball.IsFalling)
         {
             ball.Fall(settings, dt);

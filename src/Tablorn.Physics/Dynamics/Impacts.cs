@@ -19,7 +19,11 @@ internal static class Impacts
         return Touch.At(a, b, normal, impulse, closing);
     }
 
-    /// <summary>The cushion's grip trades side spin for speed along it, and rubs off the roll into it.</summary>
+    /// <summary>
+    /// A rigid rail that meets the ball at its equator. Its grip stops the slip of the contact along the cushion, where
+    /// side spin trades with speed, and down its face, where it takes five sevenths of the roll into it: each costs the
+    /// ball two sevenths of that slip, together as far as the push allows.
+    /// </summary>
     public static Touch Bounce(Ball ball, Cushion cushion, Vec2 normal, PhysicsSettings settings)
     {
         var tangent = normal.Perpendicular;
@@ -29,7 +33,7 @@ internal static class Impacts
         // Friction along the cushion (x) and up its face (y), as far as the push allows.
         var friction = new Vec2(
             -Cloth.SlipShare * (ball.Motion.Dot(tangent) - ball.Radius * ball.Spin.Z),
-            -Ball.InertiaFactor * ball.Radius * ball.Spin.Flat.Dot(tangent)
+            -Cloth.SlipShare * ball.Radius * ball.Spin.Flat.Dot(tangent)
         );
         var grip = settings.CushionFriction * push;
         if (friction.Length > grip)

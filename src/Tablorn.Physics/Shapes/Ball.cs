@@ -23,9 +23,13 @@ public sealed partial class Ball : Shape
 
     public double Mass { get; set; } = 0.07;
 
-    /// <summary>The share of its speed that the ball loses in a second, besides what the cloth takes.</summary>
+    /// <summary>
+    /// The share of its speed that the ball loses in a second, besides what the cloth takes. Its spin about the bed's
+    /// axes goes at the same rate, so that a rolling ball goes on rolling and a sliding one keeps its slip's direction.
+    /// </summary>
     public double Drag { get; set; } = 0.12;
 
+    /// <summary>The same for the spin about the vertical, which the cloth cannot turn into travel.</summary>
     public double AngularDrag { get; set; } = 0.48;
 
     public double MaxAngularVelocity { get; set; } = 150;

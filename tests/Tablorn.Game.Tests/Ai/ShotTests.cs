@@ -42,6 +42,20 @@ public sealed class ShotTests : OpponentTest
     }
 
     [Fact]
+    public void A_ball_in_full_view_whose_full_hit_would_follow_into_a_pocket_is_not_cut_thin_instead()
+    {
+        Seat(AILevel.Great);
+        // Stripes close the long pots; the cue ball would glance off the ball into the top right pocket.
+        MidGame((0, 5.1f, 1.35f), (Own, 4.5f, 1.9f), (9, 2.5f, 2.28f), (10, 2.5f, 1.98f), (11, 2.5f, 1f));
+
+        OrderShot();
+
+        // With no other ball to play, it is struck full all the same.
+        var choice = AICalculationData.Latest!.chooseData;
+        Assert.Equal((Ball(Own).Node, Ball(Own).Node.WorldPosition), (choice.target, choice.requirePoint));
+    }
+
+    [Fact]
     public void Below_level_six_a_combination_is_not_seen()
     {
         Seat(AILevel.Great);

@@ -12,6 +12,9 @@ public abstract class CueTest : GameTest
 
     protected CueTest() => Game.SignInToEmptyScreen();
 
+    protected CueTest(int seed)
+        : base(seed) => Game.SignInToEmptyScreen();
+
     protected CueRig Cue => Game.Cue();
 
     protected void Open(bool isNineBall)
@@ -32,7 +35,7 @@ public abstract class CueTest : GameTest
     protected void OpenNineBall()
     {
         TableLoader.NineBall(new(), loaded: null, ready: _ => AddControls(null));
-        Game.Wait(1);
+        Game.Until(() => Table.CueBall is not null, "the table");
         CueControls.ShowCue(true);
         Game.UntilCanShoot();
     }

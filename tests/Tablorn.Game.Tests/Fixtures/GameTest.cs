@@ -4,10 +4,14 @@ namespace Tablorn.Game.Tests.Fixtures;
 public abstract class GameTest : DrivenTest<GameDriver>
 {
     protected GameTest()
-        : this(new Wiretap()) { }
+        : this(seed: 1) { }
 
-    private GameTest(Wiretap network)
-        : base(new GameDriver(new DriveOptions { Handler = network })) => Network = network;
+    /// <summary>For a test that plays a whole match, whose course the seed decides.</summary>
+    protected GameTest(int seed)
+        : this(new Wiretap(), seed) { }
+
+    private GameTest(Wiretap network, int seed)
+        : base(new GameDriver(new DriveOptions { Handler = network, Seed = seed })) => Network = network;
 
     protected Wiretap Network { get; }
 }

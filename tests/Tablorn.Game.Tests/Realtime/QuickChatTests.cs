@@ -53,7 +53,6 @@ public sealed class QuickChatTests : GameTest
     private void Say(string phrase)
     {
         Game.Tap("chatBtn");
-        Game.Wait(.5);
         Game.Tap(Target.Text(phrase));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tablorn.Bench;
 using Tablorn.Physics.Maths;
 using Tablorn.Physics.Shapes;
 using Tablorn.Physics.Tables;
@@ -48,6 +49,40 @@ public sealed class TextbookTests
         Run(3);
 
         Assert.Equal(degrees, -Heading(cueBall), 0.1);
+    }
+
+    /// <summary>With the game's cloth and drags, which scale speed and roll alike and so leave the lines alone.</summary>
+    [Theory]
+    [InlineData("hit", 0.7412, 26.43, 0.5)] // A 15-degree cut.
+    [InlineData("hit", 0.75, 25.9, 0.5)]
+    [InlineData("hit", 0.5, 32.27, 0.5)]
+    [InlineData("rail", 30, 18.09, 1)]
+    [InlineData("rail", 60, 49.59, 1)]
+    public void A_rolling_ball_rolls_out_on_the_books_line_at_the_games_restitution(
+        string shot,
+        double fullnessOrDegrees,
+        double degrees,
+        double bound
+    )
+    {
+        var rolledOut =
+            shot == "hit"
+                ? TextbookShots.RolledDeflection(fullnessOrDegrees)
+                : TextbookShots.RolledOutRailLine(fullnessOrDegrees);
+
+        Assert.InRange(rolledOut, degrees - bound, degrees + bound);
+    }
+
+    /// <summary>The run on paper has no drag; the game's drag may cost a quarter of it at a walking pace.</summary>
+    [Theory]
+    [InlineData(true, 0.2533)]
+    [InlineData(false, -0.1971)]
+    public void Draw_and_follow_run_about_as_far_as_the_book_says(bool follow, double textbook)
+    {
+        var (run, fromImpact) = TextbookShots.FullHitRun(TextbookShots.CompareSpeed, follow);
+
+        Assert.Equal(textbook, TextbookShots.TextbookFullHitRun(1, follow ? 1 : -1), 1e-3);
+        Assert.InRange(run / fromImpact, 0.75, 1.25);
     }
 
     [Theory]

@@ -46,9 +46,9 @@ public sealed class TableTests
     }
 
     [Theory]
-    [InlineData(0.5, -3.5, -1)]
+    [InlineData(0.5, -6, -3.5)]
     [InlineData(0, 0.5, 2.5)]
-    [InlineData(-0.5, 4, 7)]
+    [InlineData(-0.5, 7, 10)]
     public void Draw_brings_the_cue_ball_back_and_follow_sends_it_on(double radiiBelow, double least, double most)
     {
         var open = new PoolTable(new TableGeometry(default, [new(-99, 9), new(99, 9)], []));
@@ -60,6 +60,13 @@ public sealed class TableTests
 
         Assert.InRange(cueBall.Position.X + 2 * R, least, most);
     }
+
+    /// <summary>The game's powers were set for how far a ball runs: the computer's by distance, the break's, online's.</summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(40)]
+    public void A_centre_ball_shot_runs_as_far_as_the_powers_were_set_for(int power) =>
+        Assert.InRange(TextbookShots.Lag(power) / TextbookShots.EarlierLag[power], 0.9, 1.1);
 
     [Theory]
     [InlineData(0.5, -24, -18)]

@@ -7,7 +7,7 @@ public sealed partial class ShotSearch
     private const float CombinationClearance = 0.95f;
 
     /// <summary>How far to either side of a half-hidden ball's centre a safety may aim, in radii.</summary>
-    private static readonly float[] SafetyOffsets = [0, 0.4f, 0.8f, -0.4f, -0.8f];
+    private static readonly float[] SafetyOffsets = [0.4f, 0.8f, -0.4f, -0.8f];
 
     private BallChooseData? passBall() => AllShots.FirstOrDefault(TryCombination);
 
@@ -71,6 +71,14 @@ public sealed partial class ShotSearch
     {
         foreach (var ball in _allBall)
         {
+            // A ball in full view is played full or not at all; only a half-hidden one is played thin.
+            if (_sight.CueBallReaches(ball, ball.WorldPosition))
+            {
+                if (!canbeHitFoul(ball.WorldPosition))
+                    return getBallChooseData(ball, ball.WorldPosition);
+                continue;
+            }
+
             var aside = Flat.Left(TableSpace.Direction(_sight.CueBall, ball.WorldPosition)) * _sight.Radius;
             foreach (var point in SafetyOffsets.Select(offset => ball.WorldPosition + aside * offset))
                 if (IsPlayable(ball, point))

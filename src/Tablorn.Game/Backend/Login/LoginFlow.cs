@@ -26,7 +26,10 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     public void AsGuest()
     {
         var device = SDKCore.instance.getDeviceId();
-        Send(Form(LoginPlatform.Guest, device, device));
+        if (device.Length > 0)
+            Send(Form(LoginPlatform.Guest, device, device));
+        else
+            RefuseDataFolder();
     }
 
     /// <summary>Asks the player for a profile, and logs in to its account.</summary>
@@ -105,6 +108,19 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
             request();
         else
             Fail();
+    }
+
+    /// <summary>Without its device id a guest has no account, and no retry can mend the folder: the player is told.</summary>
+    private void RefuseDataFolder()
+    {
+        var folder = World.Current.DataFolder;
+        LogUtils.Error($"The device id cannot be kept: {World.Current.Get<DeviceId>().Problem}");
+        Overlays.ShowText(
+            "Cannot save",
+            $"The game cannot use its data folder \"{folder}\": it cannot keep the file \"{DeviceId.FileName}\" "
+                + "there. Make the folder writable, or start the game with --data and another folder."
+        );
+        failed();
     }
 
     private void Fail()

@@ -18,9 +18,10 @@ internal sealed class MatchOutbox(World world)
     public static MatchOutbox Instance => World.Current.Get(world => new MatchOutbox(world));
 
     /// <param name="done">Runs once: with the reply, or with null at the first failure, so that nobody waits for a resend.</param>
-    public void Send(Attempt attempt, Action<HttpReply?> done)
+    /// <param name="late">Runs with a reply that comes after <paramref name="done"/> has had its null.</param>
+    public void Send(Attempt attempt, Action<HttpReply?> done, Action<HttpReply>? late = null)
     {
-        _letters.Enqueue(new(attempt) { Done = done });
+        _letters.Enqueue(new(attempt, late) { Done = done });
         SendNext();
     }
 
@@ -52,8 +53,9 @@ internal sealed class MatchOutbox(World world)
         }
 
         // Its sender has moved on with balances that are now out of date.
-        if (!_letters.Dequeue().TryAnswer(reply))
-            Facade.Send(NoticeType.REFRESH_USER_COINS);
+        var letter = _letters.Dequeue();
+        if (!letter.TryAnswer(reply))
+            letter.AnswerLate(reply);
         SendNext();
     }
 
@@ -64,7 +66,7 @@ internal sealed class MatchOutbox(World world)
             letter.TryAnswer(null);
     }
 
-    private sealed class Letter(Attempt attempt)
+    private sealed class Letter(Attempt attempt, Action<HttpReply>? late)
     {
         public Attempt Attempt => attempt;
 
@@ -81,6 +83,14 @@ internal sealed class MatchOutbox(World world)
             Done = null;
             done?.Invoke(reply);
             return done is not null;
+        }
+
+        public void AnswerLate(HttpReply reply)
+        {
+            if (late is null)
+                Facade.Send(NoticeType.REFRESH_USER_COINS);
+            else
+                late(reply);
         }
     }
 }

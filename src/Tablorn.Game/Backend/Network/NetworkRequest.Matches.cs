@@ -31,9 +31,18 @@ public sealed partial class NetworkRequest
         );
 
     /// <summary>Settles a game. The vouchers are those of a running event that were won in it.</summary>
-    public void PutCoinsMarket(int clubId, bool won, long bet, int vouchers, Action<CoinsMarketExpendResponse?> done) =>
+    /// <param name="late">Takes a settlement that arrives after <paramref name="done"/> has been told of a failure.</param>
+    public void PutCoinsMarket(
+        int clubId,
+        bool won,
+        long bet,
+        int vouchers,
+        Action<CoinsMarketExpendResponse?> done,
+        Action<CoinsMarketExpendModel>? late = null
+    ) =>
         Settle(
             done,
+            late,
             (SettlementFields.Club, clubId),
             (SettlementFields.Won, Flag(won)),
             (SettlementFields.Bet, bet),
@@ -47,10 +56,12 @@ public sealed partial class NetworkRequest
         long bet,
         int game,
         int vouchers,
-        Action<CoinsMarketExpendResponse?> done
+        Action<CoinsMarketExpendResponse?> done,
+        Action<CoinsMarketExpendModel>? late = null
     ) =>
         Settle(
             done,
+            late,
             (SettlementFields.Club, clubId),
             (SettlementFields.Won, Flag(won)),
             (SettlementFields.Bet, bet),
@@ -65,6 +76,10 @@ public sealed partial class NetworkRequest
         Put(PUT_PVP_COINS_MARKET_EXCHANGE, done, (ExchangeFields.Club, clubId), (ExchangeFields.Cash, cash));
 
     public void SendVideoAdsCoins(Action<VideoAdsResponse?> done) => Post(SEND_VIDEO_ADS_COINS, done);
+
+    /// <summary>Tells the server that a video has opened a club above the player's level for one entry.</summary>
+    public void PostClubVideoUnlock(int clubId, Action<BaseResponse?> done) =>
+        Post(POST_COINS_MARKET_VIDEO_UNLOCK, done, (ClubFields.Club, clubId));
 
     public void GetPraticeMarket(Action<PracticeResponse?> done) => Get(GET_PRATICE_MARKET, done);
 
@@ -102,11 +117,22 @@ public sealed partial class NetworkRequest
 
     public void getGuideReward(Action<CarriedResponse?> done) => Post(GET_GUIDE_REWARD, done);
 
-    private static void Settle(Action<CoinsMarketExpendResponse?> done, params Field[] fields) =>
+    private static void Settle(
+        Action<CoinsMarketExpendResponse?> done,
+        Action<CoinsMarketExpendModel>? late,
+        params Field[] fields
+    ) =>
         MatchOutbox.Instance.Send(
             (key, answered) => NetworkUtils.Instance.Put(PUT_COINS_MARKET, fields, answered, key),
-            Parsing(done)
+            Parsing(done),
+            late is null ? null : Parsing<CoinsMarketExpendResponse>(reply => Deliver(reply, late))
         );
+
+    private static void Deliver(CoinsMarketExpendResponse? reply, Action<CoinsMarketExpendModel> late)
+    {
+        if (reply?.data?.data is { } settled)
+            late(settled);
+    }
 
     private static void StoreCoinsLeft(PvpStartCoinMarketResponse? reply)
     {

@@ -34,14 +34,32 @@ public sealed partial class ResourcesUtils(World world)
         if (NetworkUtils.Instance.DownloadFile(offer.res_url, archive, Downloaded))
             _updating.Add(pack);
 
-        void Downloaded(bool succeeded) => world.Jobs.Run(() => succeeded && Install(archive, folder), Installed);
+        void Downloaded(bool succeeded)
+        {
+            if (succeeded)
+                world.Jobs.Run(() => Install(archive, folder), Installed);
+            else
+                Refused($"could not be downloaded whole, within {HttpTransport.LargestDownloadBytes} bytes");
+        }
 
         void Installed(bool succeeded)
         {
             _updating.Remove(pack);
             if (succeeded)
                 Saves.SaveResData(pack.SaveKey, offer);
+            else
+                Refused(
+                    $"could not be unpacked within {ZipUtility.MaxEntries} files and {ZipUtility.MaxUnpackedBytes} bytes"
+                );
             new ResourceUnzipCallback(pack.Notice).OnFinished(succeeded);
+        }
+
+        // The pack in use stays, and the next start asks again.
+        void Refused(string why)
+        {
+            _updating.Remove(pack);
+            FileUtils.Attempt(() => File.Delete(archive));
+            LogUtils.Error($"The resource pack '{pack.Key}' of version {version} {why}; the one installed stays.");
         }
     }
 

@@ -55,18 +55,20 @@ public sealed class PotScript : PocketScript
             Facade.Send(NoticeType.PVP_HAS_RULE);
     }
 
+    // A ball that is not in its group's list is already out of play, and counting it again would clear a group early.
     private static void Count(BallScript ball, BallGroup group)
     {
-        Match.BallsOf(group).Remove(ball.Node);
+        Match.goalType = group == BallGroup.Solids ? kGoalType.kSolid : kGoalType.kStriped;
+        if (!Match.BallsOf(group).Remove(ball.Node))
+            return;
+
         if (group == BallGroup.Solids)
         {
-            Match.goalType = kGoalType.kSolid;
             Match.solidPoted++;
             Match.potSolidCountThisTime++;
         }
         else
         {
-            Match.goalType = kGoalType.kStriped;
             Match.stripedPoted++;
             Match.potStripedCountThisTime++;
         }
@@ -85,6 +87,9 @@ public sealed class PotScript : PocketScript
             TakeCueBall();
         else
             TakeObjectBall(ball);
+
+        // The eight-ball table plays the drop a second time over the first, so that its pots sound fuller.
+        Sfx.Pocket.Play();
     }
 
     private void TakeObjectBall(BallScript ball)

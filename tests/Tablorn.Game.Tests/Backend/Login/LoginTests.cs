@@ -103,7 +103,7 @@ public sealed class LoginTests : BackendTest
 
         Account.Logout();
         Assert.Null(Saves.GetCachePvpClubs());
-        Game.Wait(1);
+        Game.Until(() => Server.Requests.Any(request => request.Url == USER_LOGOUT), "the logout to reach the server");
         Assert.Equal("id=new; ", Server.Requests.Single(request => request.Url == USER_LOGOUT).Cookie);
         Assert.Equal(("", 0, false), (Saves.GetUserCookie(), Saves.GetUserId(), Saves.GetMusicState()));
 

@@ -145,7 +145,6 @@ public sealed class HomeScreenTests : GameTest
         Game.Grant(Grant.Cash, 77);
         Assert.Contains("77", Texts);
 
-        Game.Wait(1);
         Game.Tap("backBtn");
         Game.Until("champBtn");
         Game.Grant(Grant.Cash, 88);
@@ -191,7 +190,7 @@ public sealed class HomeScreenTests : GameTest
     {
         UILayer.instance.hidePanel(UILayer.HomePanel);
         Game.Notify(CommandType.MAIN_START);
-        Game.Wait(0.5);
+        Game.Until(() => UILayer.instance.isDisplayPanel(UILayer.HomePanel), "the home screen");
     }
 
     private static IEnumerable<string> LitButtons() =>

@@ -94,7 +94,7 @@ public sealed class SettingsTests : BackendTest
         Open();
 
         Game.Tap("privacyBtn");
-        Game.Wait(0.5);
+        Game.Until(() => Texts.Contains(shown), $"\"{shown}\" to show");
         Assert.Contains(shown, Texts);
 
         World.Scene.FindComponent<SDKReceive>()!.onAndroidBackPressed();

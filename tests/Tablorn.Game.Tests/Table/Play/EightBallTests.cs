@@ -1,3 +1,5 @@
+using Tablorn.Engine.Audio;
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Pockets;
 using static Tablorn.Game.App.GlobalDef;
@@ -135,6 +137,33 @@ public sealed class EightBallTests : TableTest
         FinishShot();
 
         Assert.Equal(result, Match.gameResult);
+    }
+
+    [Fact]
+    public void A_ball_already_out_of_its_group_drops_but_is_not_counted_again()
+    {
+        (Match.hasRule, Match.isPlayerSolid, Match.solidPoted) = (true, true, 6);
+        Match.solidBalls.Remove(Ball(3).Node);
+
+        RollIn(3);
+        Game.Wait(2);
+
+        Assert.Equal((6, 0), (Match.solidPoted, Match.potSolidCountThisTime));
+        Assert.True(Ball(3).IsPotted);
+    }
+
+    [Fact]
+    public void A_pot_sounds_the_drop_twice_over()
+    {
+        SoundManage.instance.init();
+        Game.Wait(3);
+        var mixer = World.Get<Mixer>();
+        Assert.Equal(0, mixer.BusyVoices);
+
+        RollIn(3);
+        Game.Until(() => Ball(3).IsPotted);
+
+        Assert.Equal(2, mixer.BusyVoices);
     }
 
     [Fact]

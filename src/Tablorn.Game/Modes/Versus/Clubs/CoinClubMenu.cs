@@ -28,14 +28,21 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
         After(RecommendationDelay, CheckCueRecommendation);
     }
 
+    /// <summary>The server admits the stake of an unlocked club, so the door opens once it has heard of the video.</summary>
     protected void UnlockByVideo(int clubId) =>
         RewardedVideo.Play(
             VideoPlacement.Clubs,
             () =>
-            {
-                ClubEntry.Unlock(clubId);
-                RedrawCards();
-            }
+                NetworkRequest.Instance.PostClubVideoUnlock(
+                    clubId,
+                    reply =>
+                    {
+                        if (!Replies.Accept(reply))
+                            return;
+                        ClubEntry.Unlock(clubId);
+                        RedrawCards();
+                    }
+                )
         );
 
     private static void OfferExchange(CoinsMarketModel? shortfall)

@@ -74,6 +74,8 @@ public sealed partial class PVPPanelScript : BaseLayer
         ResourcesUtils.Instance.DownloadResources(true);
         ResourcesUtils.Instance.DownloadResources(false);
         Saves.CheckPvpAIGameFirstWin(_mCmm.id);
+
+        // Nobody at a practice table can walk out on the other, so a long game there is never ended for them.
         if (Match.isPVPExercise)
             return;
 

@@ -12,7 +12,14 @@ public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, 
     public override bool PaysStake => Club.IsAllIn ? Series.Current.IsFirstGame : !Match.IsFromRv;
 
     protected override void Request(bool won, long bet, int vouchers) =>
-        NetworkRequest.Instance.PutCoinsMarket(Club.id, won, bet, vouchers, reply => PutMarketCallback(reply, won));
+        NetworkRequest.Instance.PutCoinsMarket(
+            Club.id,
+            won,
+            bet,
+            vouchers,
+            reply => Handle(() => PutMarketCallback(reply, won), () => ShowResult(null)),
+            ShowLate
+        );
 
     private void PutMarketCallback(CoinsMarketExpendResponse? reply, bool won)
     {
@@ -36,7 +43,7 @@ public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, 
 
     private void ShowResult(CoinsMarketExpendModel? settled)
     {
-        if (!Panel.IsLeaving)
+        if (!Panel.IsLeaving && HandsOver())
             Facade.Send(CommandType.PVP_GAME_RESULT, new(settled, Club, Club.IsAllIn ? allInStake : Club.single_fee));
     }
 }

@@ -20,4 +20,14 @@ public sealed record GameGains(long? Coins, int? Cash, long? Exp)
         Saves.SaveUserInfo(user);
         return gains;
     }
+
+    /// <summary>The gains as a player reads them, "+50 coins, +12 experience"; null when there are none.</summary>
+    public string? Describe()
+    {
+        string[] parts = [.. Part(Coins, "coins"), .. Part(Cash, "cash"), .. Part(Exp, "experience")];
+        return parts.Length == 0 ? null : string.Join(", ", parts);
+
+        static IEnumerable<string> Part(long? amount, string currency) =>
+            amount is > 0 ? [$"+{Amounts.Brief(amount.Value)} {currency}"] : [];
+    }
 }

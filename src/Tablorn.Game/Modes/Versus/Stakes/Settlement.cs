@@ -14,6 +14,8 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
 
     private const int GamesBeforeBigSale = 6;
 
+    private bool _hasHandedOver;
+
     /// <summary>Whether this game is paid for as it starts.</summary>
     public abstract bool PaysStake { get; }
 
@@ -37,7 +39,8 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
             won: false,
             bet: 0,
             vouchers,
-            reply =>
+            late: ShowLate,
+            done: reply =>
             {
                 if (reply is null)
                     return;
@@ -54,6 +57,35 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
         );
 
     protected abstract void Request(bool won, long bet, int vouchers);
+
+    /// <summary>
+    /// Handles the reply to a settlement. Whatever goes wrong in it, the player is taken on to the result, since the
+    /// table cannot be left until then.
+    /// </summary>
+    protected static void Handle(Action handling, Action showResult)
+    {
+        try
+        {
+            handling();
+        }
+        catch (Exception failure)
+        {
+            LogUtils.Error($"The settlement of a game could not be handled: {failure}");
+            showResult();
+        }
+    }
+
+    /// <summary>
+    /// Banks a settlement that got through only after the result screen had been shown without it, and says what it
+    /// brought.
+    /// </summary>
+    protected static void ShowLate(CoinsMarketExpendModel settled)
+    {
+        var gains = GameGains.Bank(settled);
+        Facade.Send(NoticeType.REFRESH_USER_COINS);
+        if (gains.Describe() is { } brought)
+            ToastScript.Instance.Show($"Your last game has been settled: {brought}");
+    }
 
     /// <summary>Reports the player's very first game in a club.</summary>
     protected void ReportDebut(bool won)
@@ -77,6 +109,14 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
             Saves.ChangeUserInfo(user => user.lv = settled.lv);
         }
         panel.After(seconds, showResult, TimeMode.Unscaled);
+    }
+
+    /// <summary>Whether the result is still to be shown: a failure part of the way through may have shown it already.</summary>
+    protected bool HandsOver()
+    {
+        var isFirst = !_hasHandedOver;
+        _hasHandedOver = true;
+        return isFirst;
     }
 
     /// <summary>Sets the reward of a club's first win aside, for the menu to present.</summary>

@@ -60,18 +60,31 @@ public sealed class PracticeTests : GameTest
 
         Game.IsOffline = false;
         Game.Tap("retryBtn");
-        Game.Wait(1);
         Game.Tap("playAgainBtn");
         Game.UntilCanShoot();
         Assert.Equal(450, Coins);
         Assert.True(Match.isPVPExercise);
     }
 
+    [Fact]
+    public void A_beginners_long_game_goes_on_since_nobody_at_the_table_can_quit()
+    {
+        Assert.Equal(1, User.lv);
+        EnterTable();
+        Match.isTimerStop = true;
+        Game.Wait(300);
+
+        Game.Shoot(3);
+        Game.Wait(1);
+        Game.UntilCanShoot();
+
+        Assert.False(Match.isGameOver || Game.Screen.Shows("playAgainBtn"));
+    }
+
     private void EnterTable()
     {
         Game.Tap("practiceBtn");
         Game.Until(Target.Text("Play for 25"));
-        Game.Wait(.5);
         Game.Tap("enterBtn");
         Game.UntilMatchBegins();
         Game.UntilCanShoot();
@@ -81,6 +94,5 @@ public sealed class PracticeTests : GameTest
     {
         Game.EndMatch(firstWins);
         Game.Until("playAgainBtn");
-        Game.Wait(.5);
     }
 }

@@ -9,7 +9,6 @@ public sealed class TutorialTests : GameTest
     public TutorialTests()
     {
         Game.Until("guideMatchBtn");
-        Game.Wait(0.5);
     }
 
     private static GuidController Lesson => GuidController.instance;
@@ -18,7 +17,7 @@ public sealed class TutorialTests : GameTest
     public void A_new_player_plays_the_lesson_gets_the_cue_and_is_simply_at_home_next_time()
     {
         var account = Saves.GetUserId();
-        Game.Tap("settingsBtn"); // The guide covers it.
+        Game.Poke("settingsBtn"); // The guide covers it.
         TakeTheCue();
         Game.Shoot(15);
         Game.Until(() => Lesson.potedCount == 1, "the first ball to drop without any aiming");
@@ -136,7 +135,6 @@ public sealed class TutorialTests : GameTest
         )
         {
             Game.Until(button);
-            Game.Wait(0.5);
             Game.Tap(button);
         }
 
@@ -148,7 +146,6 @@ public sealed class TutorialTests : GameTest
     {
         Game.Tap("guideMatchBtn");
         Game.Until("startBtn");
-        Game.Wait(0.5);
     }
 
     private void TakeTheCue()

@@ -21,10 +21,8 @@ public sealed class ChampionshipTests : GameTest
     {
         Game.ReachHome();
         Game.Grant(Grant.Level, 6);
-        Game.Wait(1.3);
         Game.Tap("champBtn");
         Game.Until("playBtn");
-        Game.Wait(1);
         Game.Tap("playBtn");
         Game.Until(Target.Text("Eight players, one champion"));
     }
@@ -61,12 +59,40 @@ public sealed class ChampionshipTests : GameTest
         Assert.DoesNotContain(PrizeCue, OwnedCues());
     }
 
+    // The balance that the game started with is out of date: it moved by something else meanwhile.
+    [Theory]
+    [InlineData("You are out of the championship", 0, false)]
+    [InlineData("Runner-up", RunnerUpPrize, true, true, false)]
+    public void A_lost_game_shows_only_the_prizes_that_it_paid(string verdict, int coins, params bool[] wins)
+    {
+        Play(wins[..^1]);
+        Game.UntilMatchBegins();
+        Saves.ChangeUserInfo(user => user.coins -= 70);
+        Game.EndMatch(won: false);
+
+        Game.Until(Target.Text(verdict));
+        Assert.Equal(coins, Data.mRewardCoins);
+        Assert.True(Data.mRewardExp > 0);
+    }
+
+    [Theory]
+    [InlineData("""{"code":200,"data":{}}""")]
+    [InlineData("""{"code":200,"data":{"data":{"coins":900,"cash":0,"exp":10,"lv":1,"reward_list":[null]}}}""")]
+    public void A_settlement_that_cannot_be_read_still_leads_to_the_verdict(string reply)
+    {
+        Game.UntilMatchBegins();
+        Network.Replies[ServiceConstants.PUT_COINS_MARKET] = reply;
+        Game.EndMatch(won: true);
+
+        Game.Until(Target.Text("You are through to the semi-final!"));
+        Assert.Equal((0, 0), (Data.mRewardCoins, Data.mRewardExp));
+    }
+
     [Fact]
     public void A_player_who_goes_out_early_may_enter_again_if_they_can_pay_a_new_fee()
     {
         Play(true, false);
         Game.Until(Target.Text("You are out of the championship"));
-        Game.Wait(1);
         Game.Tap("continueBtn");
 
         Play(false);
@@ -83,7 +109,6 @@ public sealed class ChampionshipTests : GameTest
 
         // This matchmaking has no menu beneath it.
         Game.Tap("continueBtn");
-        Game.Wait(1);
         Game.Tap("backBtn");
         Game.Until(Menu);
     }

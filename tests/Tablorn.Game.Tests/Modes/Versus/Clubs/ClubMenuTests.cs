@@ -59,7 +59,8 @@ public sealed class ClubMenuTests : ClubTest
         Facade.Send(CommandType.PVP_MENU, new(UILayer.HomePanel));
         Game.Wait(1);
 
-        TapAndSettle("playBtn");
+        Game.Poke("playBtn");
+        Game.Wait(1);
 
         Assert.False(IsMatchmaking);
         Assert.False(Game.Screen.Shows("clubsLoading"));

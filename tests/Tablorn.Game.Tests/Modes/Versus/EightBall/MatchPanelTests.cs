@@ -64,13 +64,13 @@ public sealed class MatchPanelTests : CoinMatchTest
         Game.Until(() => Match.isTurn2Player_1, "the player's turn", 300);
 
         Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, new TurnTip(FoulCode.MissedStripes, true));
-        Game.Wait(1);
+        Game.Until(Target.Text("Opponent failed to hit a striped ball"));
         Assert.True(Says("Opponent failed to hit a striped ball"));
-        Game.Wait(10);
+        Game.Until(() => Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT), "the call for a pocket", 10);
         Assert.True(Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT));
 
         Facade.Send(NoticeType.PVP_CHOOSE_POT, "PotUpLeft");
-        Game.Wait(1);
+        Game.Until(() => !Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT), "the tip to go");
         Assert.False(Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT));
     }
 

@@ -30,7 +30,6 @@ public sealed class MatchResultTests : CoinMatchTest
 
         Game.Tap("backBtn");
         Game.Until(Target.Text("For the first victory"));
-        Game.Wait(.5);
         Game.Tap("okButton");
         Game.Wait(1);
         Assert.Equal(Game.BalanceOnServer(), Game.BalanceOnScreen());
@@ -87,6 +86,36 @@ public sealed class MatchResultTests : CoinMatchTest
     }
 
     [Fact]
+    public void A_settlement_that_cannot_be_handled_still_leads_to_the_result()
+    {
+        Game.ReachMatch();
+        Network.Replies[ServiceConstants.PUT_COINS_MARKET] =
+            """{"code":200,"data":{"data":{"coins":600,"cash":0,"exp":10,"lv":1,"reward_list":[null]}}}""";
+
+        FinishGame(won: true);
+
+        Assert.True(Says("You win!"));
+        Assert.Equal(450, User.coins);
+    }
+
+    [Fact]
+    public void A_settlement_that_gets_through_after_the_result_says_what_it_brought()
+    {
+        Game.ReachHome();
+        Game.EnterClub();
+        Game.Outage = Outage.RepliesLost;
+        Game.UntilMatchBegins();
+        FinishGame(won: true);
+        var shown = Game.BalanceOnScreen().Coins;
+
+        Game.RestoreNetwork();
+
+        var bonus = Saves.GetCachePvpClubs()!.data!.data[0].reward!.first_win.Single().value;
+        Game.Until(Target.Text($"Your last game has been settled: +{550 + bonus - shown} coins"));
+        Assert.Equal(550 + bonus, Game.BalanceOnScreen().Coins);
+    }
+
+    [Fact]
     public void A_stake_that_the_server_refuses_does_not_stop_the_game()
     {
         // The server opens this club at a higher level, and so takes no stake and settles nothing.
@@ -120,18 +149,31 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.Equal((550 + bonus, 550 + bonus), (Game.BalanceOnScreen().Coins, CoinsOnServer()));
     }
 
-    [Fact]
-    public void A_won_game_cannot_be_left_before_it_is_paid()
+    // Leaving would settle the game a second time, as lost.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_won_game_cannot_be_left_before_it_is_paid(bool byBackKey)
     {
         Game.ReachMatch();
-        Game.Press(Key.Escape);
+        AskToLeave();
         Game.Until("leaveBtn");
 
         Game.EndMatch(won: true);
-        Game.Press(Key.Escape);
+        AskToLeave();
         Game.Wait(.5);
 
         Assert.False(Game.Screen.Shows("leaveBtn"));
+        Game.Until("headline");
+        Assert.Contains("is_win=1", Assert.Single(Settlements));
+
+        void AskToLeave()
+        {
+            if (byBackKey)
+                Game.Press(Key.Escape);
+            else
+                Game.Poke("menuBtn");
+        }
     }
 
     [Fact]
@@ -171,7 +213,7 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: false);
         Game.Wait(30);
 
-        Game.Tap("rematchBtn");
+        Game.Poke("rematchBtn");
         Game.Wait(10);
 
         Assert.True(Says("Opponent left the room"));
@@ -186,7 +228,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Saves.SaveAdsConfig(new() { battle_inner = "1" });
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
+        Game.Until(() => IAdNetwork.Current.IsShowing, "the interstitial");
         Assert.True(IAdNetwork.Current.IsShowing);
         Assert.True(Game.Screen.Shows("headline"));
 
@@ -237,7 +279,7 @@ public sealed class MatchResultTests : CoinMatchTest
 
         for (var taps = 0; taps < 2; taps++)
         {
-            Game.Tap("videoAdsBtn");
+            Game.Poke("videoAdsBtn");
             Game.Wait(10);
         }
 
@@ -285,7 +327,6 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: true);
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
         Game.Tap("leaveBtn");
         Game.Wait(15);
 

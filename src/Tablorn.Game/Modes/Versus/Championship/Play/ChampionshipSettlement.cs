@@ -14,41 +14,81 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
     {
         data.isWin = won;
         data.mRewardModel = null;
-        NetworkRequest.Instance.GetChampionReward(Club.id, won, bet, data.Stage.Number, vouchers, PutChampionMarketCB);
+        NetworkRequest.Instance.GetChampionReward(
+            Club.id,
+            won,
+            bet,
+            data.Stage.Number,
+            vouchers,
+            reply => Handle(() => PutChampionMarketCB(reply), ShowUnsettled),
+            ShowLate
+        );
     }
 
     private void PutChampionMarketCB(CoinsMarketExpendResponse? reply)
     {
-        if (reply is not null)
-            ReportDebut(data.isWin);
-        if (reply?.data?.data is not { } settled)
+        if (reply is null)
         {
             ShowResult();
             return;
         }
 
+        ReportDebut(data.isWin);
+        if (reply.data?.data is not { } settled)
+        {
+            LogUtils.Error("A championship game was settled without a result.");
+            ShowUnsettled();
+            return;
+        }
+
+        CountGains(settled, Saves.GetUserInfo());
         HandOver(settled, ShowResult);
         KeepFirstWin(settled, data.isWin, analyticsSource: Club.id);
-        Bank(settled);
+        GameGains.Bank(settled);
+        data.championShipRoom.currentRoom?.Player = Saves.GetUserInfo();
         ServicePointRequest.instance.ChampionShiopResult(ResultCode.Of(data.isWin));
     }
 
-    private void Bank(CoinsMarketExpendModel settled)
+    /// <summary>
+    /// What the game brought, against the record as it stood before it. A won game pays its prize into the totals, less
+    /// a first win that the menu presents apart; a lost one pays only the prizes that it lists.
+    /// </summary>
+    private void CountGains(CoinsMarketExpendModel settled, UserModel before)
     {
-        var gains = GameGains.Bank(settled);
-
+        data.mRewardExp = (int)(settled.exp - before.exp);
+        if (data.isWin)
+        {
+            var firstWin = Saves.GetFirstWinCoins();
+            var paysFirstWin = settled.reward_list.Any(reward =>
+                reward.type == MallConstants.REWARD_TYPE_COINS && reward.value == firstWin
+            );
+            data.mRewardCoins = settled.coins - before.coins - (paysFirstWin ? firstWin : 0);
+            data.mRewardCash = settled.cash - before.cash;
+        }
+        else
+        {
+            foreach (var reward in settled.reward_list)
+            {
+                if (reward.type == MallConstants.REWARD_TYPE_COINS)
+                    data.mRewardCoins += reward.value;
+                else if (reward.type == MallConstants.REWARD_TYPE_CASH)
+                    data.mRewardCash += (int)reward.value;
+            }
+        }
         data.mRewardModel = settled;
-        (data.mRewardCoins, data.mRewardCash, data.mRewardExp) = (
-            gains.Coins ?? 0,
-            gains.Cash ?? 0,
-            (int)(gains.Exp ?? 0)
-        );
-        data.championShipRoom.currentRoom?.Player = Saves.GetUserInfo();
+    }
+
+    // Shows the result as though no settlement had come, rather than one that is half read.
+    private void ShowUnsettled()
+    {
+        data.mRewardModel = null;
+        (data.mRewardCoins, data.mRewardCash, data.mRewardExp) = (0, 0, 0);
+        ShowResult();
     }
 
     private void ShowResult()
     {
-        if (!Panel.IsLeaving)
+        if (!Panel.IsLeaving && HandsOver())
             Facade.Send(CommandType.PVP_CHAMPION_RESULT);
     }
 }
