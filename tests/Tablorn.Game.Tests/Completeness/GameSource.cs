@@ -16,12 +16,19 @@ internal sealed class GameSource
     public GameSource()
     {
         var compilation = Compile();
-        _givers = compilation
-            .SyntaxTrees.AsParallel()
-            .SelectMany(tree => OperationsIn(compilation.GetSemanticModel(tree)).SelectMany(FlowsOf))
-            .ToList()
+        Operations =
+        [
+            .. compilation
+                .SyntaxTrees.AsParallel()
+                .SelectMany(tree => OperationsIn(compilation.GetSemanticModel(tree))),
+        ];
+        _givers = Operations
+            .SelectMany(FlowsOf)
             .ToLookup(flow => flow.Into.OriginalDefinition, flow => flow.From, SymbolEqualityComparer.Default);
     }
+
+    /// <summary>Every operation in the game's code, each with the file that holds it.</summary>
+    public IReadOnlyList<IOperation> Operations { get; }
 
     /// <summary>Every constant text that is stored or passed on anywhere.</summary>
     public IEnumerable<string> Texts =>
@@ -51,7 +58,7 @@ internal sealed class GameSource
             .Where(file => !Path.GetFileName(file).StartsWith("Tablorn.Game.", StringComparison.Ordinal));
         return CSharpCompilation.Create(
             "Tablorn.Game",
-            files.AsParallel().Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file))),
+            files.AsParallel().Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: file)),
             libraries.Select(file => MetadataReference.CreateFromFile(file))
         );
     }
