@@ -39,15 +39,7 @@ public sealed partial class NetworkRequest
         int vouchers,
         Action<CoinsMarketExpendResponse?> done,
         Action<CoinsMarketExpendModel>? late = null
-    ) =>
-        Settle(
-            done,
-            late,
-            (SettlementFields.Club, clubId),
-            (SettlementFields.Won, Flag(won)),
-            (SettlementFields.Bet, bet),
-            (SettlementFields.Vouchers, vouchers)
-        );
+    ) => Settle(done, late, Settlement(clubId, won, bet, round: null, vouchers));
 
     /// <summary>Settles a championship game; <paramref name="game"/> is the room's type plus 1.</summary>
     public void GetChampionReward(
@@ -58,16 +50,7 @@ public sealed partial class NetworkRequest
         int vouchers,
         Action<CoinsMarketExpendResponse?> done,
         Action<CoinsMarketExpendModel>? late = null
-    ) =>
-        Settle(
-            done,
-            late,
-            (SettlementFields.Club, clubId),
-            (SettlementFields.Won, Flag(won)),
-            (SettlementFields.Bet, bet),
-            (SettlementFields.Game, game),
-            (SettlementFields.Vouchers, vouchers)
-        );
+    ) => Settle(done, late, Settlement(clubId, won, bet, game, vouchers));
 
     public void GetCoinsMarketTimesLimit(int clubId, Action<CoinsMarketTimeLimitResponse?> done) =>
         Get(GET_COINS_MARKET_TIME_LIMIT, done, (ClubFields.Club, clubId));
@@ -116,6 +99,16 @@ public sealed partial class NetworkRequest
     public void getGuideConfig(Action<CarriedResponse?> done) => Get(GET_GUIDE_CONFIG, done);
 
     public void getGuideReward(Action<CarriedResponse?> done) => Post(GET_GUIDE_REWARD, done);
+
+    /// <summary>The fields of a settlement; only a championship's names its <paramref name="round"/>.</summary>
+    private static Field[] Settlement(int clubId, bool won, long bet, int? round, int vouchers) =>
+        [
+            (SettlementFields.Club, clubId),
+            (SettlementFields.Won, Flag(won)),
+            (SettlementFields.Bet, bet),
+            .. round is { } game ? [(SettlementFields.Game, (object)game)] : Array.Empty<Field>(),
+            (SettlementFields.Vouchers, vouchers),
+        ];
 
     private static void Settle(
         Action<CoinsMarketExpendResponse?> done,
