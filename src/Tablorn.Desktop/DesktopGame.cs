@@ -6,9 +6,9 @@ using Tablorn.Engine.Audio;
 using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
-using Tablorn.Game.App;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Start;
 using Tablorn.Server;
 
 namespace Tablorn.Desktop;

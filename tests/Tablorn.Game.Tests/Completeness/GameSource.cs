@@ -50,7 +50,8 @@ internal sealed class GameSource
             )
             .SelectMany(parameter => ValuesOf(parameter, []));
 
-    private static CSharpCompilation Compile()
+    /// <summary>The game's code as the compiler sees it, each file under its own path.</summary>
+    internal static CSharpCompilation Compile()
     {
         var files = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "game-sources.txt"));
         var libraries = $"{AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")}"

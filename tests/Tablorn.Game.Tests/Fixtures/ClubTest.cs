@@ -1,5 +1,3 @@
-using Tablorn.Game.Modes.Versus.Clubs;
-
 namespace Tablorn.Game.Tests.Fixtures;
 
 /// <summary>A game that is taken to a club menu, with the level and the coins that a test asks for.</summary>

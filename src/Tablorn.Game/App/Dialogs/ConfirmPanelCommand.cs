@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Dialogs;
 
 /// <summary>Shows or removes the yes-or-no dialog.</summary>

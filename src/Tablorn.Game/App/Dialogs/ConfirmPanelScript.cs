@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Texts;
+
 namespace Tablorn.Game.App.Dialogs;
 
 /// <summary>A yes-or-no question, which only its two buttons answer.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Dialogs;
 
 /// <summary>Shows the yes-or-no dialog, with the answer's callback and its texts, or removes it.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Loading;
 
 /// <summary>Shows or removes the fading mask.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Loading;
 
 /// <summary>Shows the spinner until a time-out, or removes it after a delay.</summary>

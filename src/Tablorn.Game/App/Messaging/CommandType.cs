@@ -1,26 +1,20 @@
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
-using Tablorn.Game.Home.Help;
-using Tablorn.Game.Modes.Single.Tutorial;
-using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Modes.Versus.EightBall;
-using Tablorn.Game.Modes.Versus.Matchmaking;
-using Tablorn.Game.Modes.Versus.NineBall;
-using Tablorn.Game.Modes.Versus.Result;
-using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.App.Panels;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.App.Messaging;
 
 /// <summary>
-/// The notifications that open a screen or an overlay, bound in <see cref="CommandHandler"/>. A screen's body is the
-/// name of the screen that it replaces, if any. The names of the screens themselves are <see cref="PanelNames"/>.
+/// The notifications that open a screen or an overlay, bound in the game's command table. A screen's body is the name
+/// of the screen that it replaces, if any. The names of the screens themselves are <see cref="PanelNames"/>.
 /// </summary>
 public static class CommandType
 {
     public static readonly Notice GAME_START = new("game_start");
     public static readonly Notice<string?> MAIN_START = new(PanelNames.MAIN_START);
-    public static readonly Notice<string> SEND_NOTIFY = new(PanelNames.SEND_NOTIFY);
+    public static readonly Notice<string?> SEND_NOTIFY = new(PanelNames.SEND_NOTIFY);
     public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Offline;
 
 /// <summary>Shows or removes the no-network dialog.</summary>

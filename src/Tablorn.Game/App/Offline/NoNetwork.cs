@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Offline;
 
 /// <summary>Shows the no-network dialog, with the callback of its Retry button, or removes it.</summary>

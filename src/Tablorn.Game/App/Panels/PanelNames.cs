@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>

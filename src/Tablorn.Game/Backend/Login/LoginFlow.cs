@@ -1,4 +1,16 @@
 using System.Text.RegularExpressions;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Protocol.ServiceConstants;
 using Field = (string Name, object Value);
 

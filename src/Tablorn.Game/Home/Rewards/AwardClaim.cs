@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Rewards;
+
 namespace Tablorn.Game.Home.Rewards;
 
 /// <summary>A claim whose reply holds the player's new totals, shown as the gains over those before it.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Settings;
 
 /// <summary>One line of the settings: an icon, a name over a hint, and the control at the far end.</summary>

@@ -1,3 +1,12 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+
 namespace Tablorn.Game.Home.Settings;
 
 public sealed partial class SettingsScript

@@ -1,6 +1,18 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Help;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Modes.Single.Tutorial;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Home.Settings;
 

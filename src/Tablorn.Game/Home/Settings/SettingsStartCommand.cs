@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Home.Settings;
 
 /// <summary>Opens the settings over the screen that the body names, which is also where they lead back to.</summary>

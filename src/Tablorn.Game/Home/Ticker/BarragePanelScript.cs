@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Effects;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+
 namespace Tablorn.Game.Home.Ticker;
 
 /// <summary>The news ticker: one line crosses it from right to left, and then it removes itself.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.Backend.Network;
+
 namespace Tablorn.Game.Services.Bridge;
 
 /// <summary>Web addresses. A link may be whole, or a path on our own server.</summary>

@@ -1,6 +1,8 @@
 using Tablorn.Engine.Input;
-using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Timing;
 using Tablorn.Game.Services.Ads;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Services.Bridge;
 
@@ -38,14 +40,8 @@ public sealed class SDKReceive : Component
             return;
         }
 
-        UILayer.instance.addPanel<FollowUsDialogScript>(
-            FollowUsDialogScript.PanelName,
-            dialog =>
-            {
-                dialog.setCoins(Saves.GetFollowFBReward());
-                Saves.SaveTodayShowFollowDialog(true);
-            }
-        );
+        // The dialog offers the reward for following, and ends the game when it closes.
+        UILayer.instance.addPanel(UIPageNameConstant.DG_FOLLOW_US, _ => Saves.SaveTodayShowFollowDialog(true));
     }
 
     private void Warn()

@@ -2,6 +2,7 @@ using Tablorn.Engine.Ui.Controls;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Home.Bars;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Game.Tests.Backend.Login;

@@ -1,4 +1,3 @@
-using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Services.Bridge;
 using static Tablorn.Game.App.GlobalDef;
 

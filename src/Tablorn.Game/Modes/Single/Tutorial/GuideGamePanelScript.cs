@@ -1,7 +1,14 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
@@ -37,6 +44,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     {
         Listen(NoticeType.GUIDE_ROTATE_ANI, Demonstrate);
         Listen(NoticeType.GUIDE_VAILD_HIT, () => _fouledTimes = 0);
+        Listen(NoticeType.GUIDE_ALL_POTTED, () => NewPlayerCore.instance.end(isSkipped: false));
         Listen<bool>(NoticeType.GUIDE_POWER_ANI, ShowPowerGuide);
         Listen<Action>(NoticeType.GUIDE_SET_LAST, resetBalls);
         Listen(NoticeType.GUIDE_GET_REWARD, ShowBalances);
@@ -78,7 +86,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     private void Sweep(float progress)
     {
         var degrees = SweepDegrees * (progress - .5f);
-        Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees + degrees));
+        Facade.Send(TableNotices.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees + degrees));
 
         var (sin, cos) = float.SinCos(float.DegreesToRadians(degrees));
         if (GameController.instance.CueBall is { } ball)
@@ -93,7 +101,7 @@ public sealed partial class GuideGamePanelScript : GameScript
         _demonstration = null;
         _aniObj2.Active = false;
         Lesson.isHasMovePos = true;
-        Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees, HandsOverCue: true));
+        Facade.Send(TableNotices.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees, HandsOverCue: true));
     }
 
     /// <summary>Shows how to shoot while the line ends on a ball, and otherwise marks the ball to aim at.</summary>
@@ -137,7 +145,7 @@ public sealed partial class GuideGamePanelScript : GameScript
         );
         CueControls.ShowCue(false);
         CueControls.ShowControls(false);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(false));
     }
 
     private void TakeShotBack(Action resume)

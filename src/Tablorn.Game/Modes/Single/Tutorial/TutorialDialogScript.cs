@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Saving;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>Welcomes the player to the tutorial table, and offers to skip it.</summary>

@@ -1,4 +1,11 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;

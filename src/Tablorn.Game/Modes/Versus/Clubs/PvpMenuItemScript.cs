@@ -1,6 +1,15 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
@@ -137,7 +146,7 @@ public sealed partial class PvpMenuItemScript : Widget
     private void onReverseBtnClick() => Flip(toBack: false);
 
     private void OnRvBtnClick() =>
-        Facade.Send(NoticeType.VIDEO_PLAY_MARKET1, new ClubVideo(PvpMenuPanel.FreeEntry, mMarketModel));
+        Facade.Send(ModeNotices.VIDEO_PLAY_MARKET1, new ClubVideo(PvpMenuPanel.FreeEntry, mMarketModel));
 
     private void AskForCentre() => Facade.Send(NoticeType.PVP_MENU_SCROLLTO, mItemDataIndex);
 

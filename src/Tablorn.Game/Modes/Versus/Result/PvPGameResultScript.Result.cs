@@ -1,6 +1,21 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Stakes;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Result;
 
 /// <summary>Replaces the table by the result screen.</summary>

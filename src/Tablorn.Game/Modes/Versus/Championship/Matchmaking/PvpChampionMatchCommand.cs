@@ -1,4 +1,6 @@
-using Tablorn.Game.Modes.Versus.Matchmaking;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 
