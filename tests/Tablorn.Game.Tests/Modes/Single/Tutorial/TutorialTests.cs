@@ -142,7 +142,7 @@ public sealed class TutorialTests : GameTest
     {
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
         Game.Tap("guideMatchBtn");
-        Game.Until(CommandType.PVP_MENU);
+        Game.Until(PanelNames.PVP_MENU);
         Game.Wait(0.5);
         Game.Tap("settingsBtn");
         Game.Until("tutorialBtn");

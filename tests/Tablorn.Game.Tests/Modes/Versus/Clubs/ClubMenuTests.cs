@@ -46,7 +46,7 @@ public sealed class ClubMenuTests : ClubTest
         Game.Press(Key.Escape);
         Game.Wait(1);
         Assert.True(Game.Screen.Shows("playBtn"));
-        Assert.True(UILayer.instance.existPanel(CommandType.PVP_MENU));
+        Assert.True(UILayer.instance.existPanel(PanelNames.PVP_MENU));
 
         TapAndSettle("ruleBtn");
         TapAndSettle("reverseBtn");
