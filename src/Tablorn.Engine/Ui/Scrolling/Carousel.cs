@@ -82,11 +82,14 @@ public class Carousel<TCell> : CellScroller<TCell>
     protected internal override void OnFrame()
     {
         base.OnFrame();
-        foreach (var (cell, index) in Cells)
+        for (var i = 0; i < Cells.Count; i++)
+        {
+            var (cell, index) = Cells[i];
             CellMoved?.Invoke(
                 cell,
                 0.5f + (index * Pitch - ShownOffset) / Math.Max(Pitch, InnerSize.X),
                 (index * Pitch - ScrollOffset) / Pitch
             );
+        }
     }
 }
