@@ -114,7 +114,7 @@ public sealed partial class ExitDialogScript : DialogLayer
         ServicePointRequest.instance.PVPplay_Click(MatchClick.Leave);
         if (IsAllIn && _mIsFromGame)
         {
-            Match.gameResult = kGameResult.kPLost;
+            Match.Concede();
             Facade.Send(CommandType.PVP_GAME_RESULT, Node.Name, true, null, _mModel, _mAllInCoins);
             return;
         }

@@ -97,7 +97,7 @@ public static class ClubEntry
 
     private static void Enter(CoinsMarketModel club, string matchmaking, string from, bool isPaidByVideo = false)
     {
-        Match.IsFromRv = isPaidByVideo;
+        Match.EnterClub(paidByVideo: isPaidByVideo);
         Saves.SavePvpCurCoinsMkData(club);
         RemoveCurId(club.id);
         Facade.Send(matchmaking, from, club);
