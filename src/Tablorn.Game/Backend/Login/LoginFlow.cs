@@ -50,7 +50,7 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
         LocalProfileDialogScript.Ask(profile =>
         {
             if (profile is null)
-                Fail();
+                Decline();
             else
                 Send([
                     .. Form(LoginPlatform.Social, profile.Id, profile.Token),
@@ -119,6 +119,13 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
             request();
         else
             Fail();
+    }
+
+    /// <summary>The player chose not to log in: nothing failed, and there is nothing to tell.</summary>
+    private void Decline()
+    {
+        Saves.SaveUserCookie(_earlierCookie);
+        failed();
     }
 
     /// <summary>Without its device id a guest has no account, and no retry can mend the folder: the player is told.</summary>

@@ -122,7 +122,10 @@ public sealed partial class MenuPanelScript : GameScript
     private void OpenChampionship()
     {
         if (_pvpChampLock.Active)
+        {
             _pvpChampLock.Shake();
+            SDKCore.instance.showToast($"Championships open at level {ChampionshipLevel}");
+        }
         else
             Facade.Send(CommandType.PVP_CHAMPION_MENU, UILayer.HomePanel);
     }

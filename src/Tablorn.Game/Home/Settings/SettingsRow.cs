@@ -8,6 +8,7 @@ namespace Tablorn.Game.Home.Settings;
 public sealed class SettingsRow : Widget
 {
     private readonly Label _title;
+    private readonly Label _hint;
 
     public SettingsRow(string icon, string title, string hint, Widget control)
     {
@@ -32,7 +33,7 @@ public sealed class SettingsRow : Widget
                         Children =
                         [
                             _title = new Label(TextStyle.Heading, title) { Overflow = TextOverflow.Ellipsis },
-                            new Label(TextStyle.Quiet, hint),
+                            _hint = new Label(TextStyle.Quiet, hint),
                         ],
                     },
                     control,
@@ -45,6 +46,13 @@ public sealed class SettingsRow : Widget
     {
         get => _title.Text;
         set => _title.Text = value;
+    }
+
+    /// <summary>The line under the title, which says what the row's control does.</summary>
+    public string Hint
+    {
+        get => _hint.Text;
+        set => _hint.Text = value;
     }
 
     public static SettingsRow Sound(Toggle toggle) =>

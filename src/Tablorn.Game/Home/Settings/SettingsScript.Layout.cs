@@ -64,13 +64,13 @@ public sealed partial class SettingsScript
             _GuestObj = new(
                 Icons.Person,
                 "",
-                "Your guest account on this computer",
+                "Logs out at once, to the sign-in",
                 RowButton(ButtonLook.Danger, "Logout", LogoutGuest).Named("guestBtn")
             ),
             _FacebookObj = new(
                 Icons.Globe,
                 "",
-                "A profile with a name of your own",
+                "",
                 _facebookBtn = RowButton(ButtonLook.Secondary, "", LogoutFacebook).Named("facebookBtn")
             )
         );

@@ -114,6 +114,9 @@ public sealed partial class SettingsScript : BaseLayer
         _FacebookObj.Title = Saves.IsGuest ? SignInInvitation : FirstGiven(user.pl_name, user.name, SignInInvitation);
         _facebookBtn.Text = Saves.IsGuest ? "Login" : "Logout";
 
+        // Both buttons lead out of this account, one at once and one after a question: the hints say which.
+        _FacebookObj.Hint = Saves.IsGuest ? "Asks to log the guest out first" : "Asks before it logs you out";
+
         static string FirstGiven(params string[] names) => names.First(name => name.Length > 0);
     }
 

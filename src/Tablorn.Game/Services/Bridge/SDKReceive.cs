@@ -6,7 +6,10 @@ using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Services.Bridge;
 
-/// <summary>The back key, which on a desktop is Escape: the front screen's way back, or else the way out.</summary>
+/// <summary>
+/// The back key, which on a desktop is Escape: the front screen's way back, or else, from the home screen alone, the way
+/// out.
+/// </summary>
 public sealed class SDKReceive : Component
 {
     private const long SecondPressMilliseconds = 2000;
@@ -20,7 +23,17 @@ public sealed class SDKReceive : Component
 
         if (front.Active && front.FindComponent<BaseLayer>() is { } screen)
             screen.backBtn();
-        else if (TimeUtils.GetCurrentTimeUnix() - _warnedAt >= SecondPressMilliseconds)
+        else if (IsHome)
+            WarnOrLeave();
+    }
+
+    /// <summary>Only from the home screen, or a dialog with no way back over no other screen, does the back key lead out.</summary>
+    private static bool IsHome =>
+        UtilTransform.instance.getFrontPanel() is null or { Name: UILayer.HomePanel, Active: true };
+
+    private void WarnOrLeave()
+    {
+        if (TimeUtils.GetCurrentTimeUnix() - _warnedAt >= SecondPressMilliseconds)
             Warn();
         else
             Leave();

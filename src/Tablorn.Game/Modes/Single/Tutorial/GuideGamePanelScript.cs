@@ -13,7 +13,7 @@ using static Tablorn.Game.App.Shortcuts;
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>The screen over the tutorial table: it shows how to aim and shoot, and takes back a shot that pots the cue ball.</summary>
-public sealed partial class GuideGamePanelScript : GameScript
+public sealed partial class GuideGamePanelScript : BaseLayer
 {
     /// <summary>The name of the panel's node, by which other screens know where the player came from.</summary>
     public const string NodeName = "GuideGamePanel";
@@ -62,6 +62,18 @@ public sealed partial class GuideGamePanelScript : GameScript
         if (_demonstration is not null && Mouse.Current.WasPressed)
             HandOverCue();
     }
+
+    /// <summary>The way back out of a lesson asks first, for a lesson left is a lesson lost.</summary>
+    public override void backBtn() =>
+        Overlays.Confirm(
+            isLeaving =>
+            {
+                if (isLeaving)
+                    Skip();
+            },
+            I18N.getText("guide_pass_title"),
+            I18N.getText("guide_leave")
+        );
 
     private static void Skip() => NewPlayerCore.instance.end(isSkipped: true);
 

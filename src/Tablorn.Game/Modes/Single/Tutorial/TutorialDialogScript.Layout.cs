@@ -22,6 +22,6 @@ public sealed partial class TutorialDialogScript
                 Button.Secondary("Skip").Named("skipLessonBtn").OnClick(Skip),
                 Button.Primary("Start").Named("startBtn").OnClick(Begin),
             ],
-            ScrimClicked = backBtn,
+            ScrimClicked = Begin,
         };
 }

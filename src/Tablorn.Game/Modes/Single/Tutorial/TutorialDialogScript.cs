@@ -10,7 +10,8 @@ public sealed partial class TutorialDialogScript : BaseLayer
 {
     public const string PanelName = "Dialog/TutorialDialog";
 
-    public override void backBtn() => Begin();
+    /// <summary>The way back declines the lesson, as its skip button does; only a tap on the dialog starts it.</summary>
+    public override void backBtn() => Skip();
 
     private static void Begin()
     {

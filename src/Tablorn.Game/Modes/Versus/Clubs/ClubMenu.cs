@@ -19,7 +19,12 @@ public abstract partial class ClubMenu(ClubKind kind) : BaseLayer
 
     private static PvpMenuController Menu => PvpMenuController.instance;
 
-    public override void backBtn() => Facade.Send(CommandType.MAIN_START, Node.Name);
+    /// <summary>Closes the rules that a card shows, or else leaves for home.</summary>
+    public override void backBtn()
+    {
+        if (!scrollView.CloseRules())
+            Facade.Send(CommandType.MAIN_START, Node.Name);
+    }
 
     protected abstract void Store(CoinsMarketResponse reply, List<CoinsMarketModel> clubs);
 

@@ -145,6 +145,16 @@ public sealed partial class PvpMenuItemScript : Widget
 
     private void onReverseBtnClick() => Flip(toBack: false);
 
+    /// <summary>Turns the card back to its front, and says whether it was showing its rules.</summary>
+    public bool TurnToFront()
+    {
+        if (!_back.Active)
+            return false;
+
+        Flip(toBack: false);
+        return true;
+    }
+
     private void OnRvBtnClick() =>
         Facade.Send(ModeNotices.VIDEO_PLAY_MARKET1, new ClubVideo(PvpMenuPanel.FreeEntry, mMarketModel));
 

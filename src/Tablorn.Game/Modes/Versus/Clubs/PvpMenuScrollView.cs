@@ -37,6 +37,15 @@ public sealed class PvpMenuScrollView : Widget
 
     public void RefreshView() => _scroller.Refresh();
 
+    /// <summary>Turns every card that shows its rules back to its front, and says whether there was one.</summary>
+    public bool CloseRules()
+    {
+        var wasShown = false;
+        foreach (var (card, _) in _scroller.Cells)
+            wasShown |= card.TurnToFront();
+        return wasShown;
+    }
+
     private void Bind(PvpMenuItemScript card, int index)
     {
         if (_clubs.GetItemDataByIndex(index) is { } club)

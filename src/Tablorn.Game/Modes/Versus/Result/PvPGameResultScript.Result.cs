@@ -90,6 +90,7 @@ public sealed partial class PvPGameResultScript
         ShowGain(Icons.Coin, gains.Coins);
         ShowGain(Icons.Cash, gains.Cash);
         ShowGain(Icons.Exp, gains.Exp);
+        ShowFirstWinBonus();
         if (settled.reward_list is [{ box: { } box }, ..])
             After(BoxDelay, () => ShowBox(box));
     }
@@ -98,6 +99,16 @@ public sealed partial class PvPGameResultScript
     {
         if (amount is not null)
             _stage.Gains.Add(icon, $"+{amount}", GainsDelay).Greyscale = amount == 0;
+    }
+
+    /// <summary>
+    /// The bonus of a first win is paid, but its dialog counts it into the balance only in a menu: until then it stands
+    /// here, apart, so that the balance on show is never short by a sum that nobody sees.
+    /// </summary>
+    private void ShowFirstWinBonus()
+    {
+        if (Totals.HeldBack is var bonus and > 0)
+            _stage.Gains.Add(Icons.Gift, $"+{bonus}", GainsDelay).Name = "firstWinBonus";
     }
 
     private void ShowBox(BaseBoxModel box)

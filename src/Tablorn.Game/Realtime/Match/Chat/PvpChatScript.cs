@@ -35,6 +35,9 @@ public sealed partial class PvpChatScript : BaseLayer
         Motion.Rise(Node);
     }
 
+    protected override void OnUpdate() =>
+        _moreBelow.Alpha = mListView.ScrollOffset < mListView.MaxOffset - mListView.Pitch / 2 ? 1 : 0;
+
     protected override void OnDestroy() => BlockCue(false);
 
     private static void BlockCue(bool isBlocked)
