@@ -96,10 +96,14 @@ public sealed partial class PVPController
     }
 
     /// <summary>The first ball potted after the break gives the shooter its group; a black gives it the stripes.</summary>
-    public void AssignGroups(BallGroup? potted)
+    public void AssignGroups(BallGroup? potted) =>
+        SetGroups(isTurn2Player_1 == (potted == BallGroup.Solids) ? BallGroup.Solids : BallGroup.Stripes);
+
+    /// <summary>Player one plays this group, or the table is open again.</summary>
+    public void SetGroups(BallGroup? playerGroup)
     {
-        hasRule = true;
-        isPlayerSolid = isTurn2Player_1 == (potted == BallGroup.Solids);
+        hasRule = playerGroup is not null;
+        isPlayerSolid = playerGroup == BallGroup.Solids;
     }
 
     /// <summary>
