@@ -30,14 +30,7 @@ public sealed class LayeringTests
     [Fact]
     public void No_folder_uses_one_of_a_higher_layer()
     {
-        var compilation = GameSource.Compile();
-        var upward = compilation
-            .SyntaxTrees.AsParallel()
-            .SelectMany(tree => UpwardUses(compilation.GetSemanticModel(tree)))
-            .Distinct()
-            .OrderBy(use => use, StringComparer.Ordinal);
-
-        Assert.Empty(upward);
+        Assert.Empty(GameSource.FindInEachFile(UpwardUses));
     }
 
     [Theory]

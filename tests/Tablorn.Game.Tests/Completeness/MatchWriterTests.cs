@@ -15,13 +15,7 @@ public sealed class MatchWriterTests
     [Fact]
     public void Only_the_controller_assigns_to_the_match()
     {
-        var compilation = GameSource.Compile();
-        var writes = compilation
-            .SyntaxTrees.AsParallel()
-            .SelectMany(tree => OutsideWrites(compilation.GetSemanticModel(tree)))
-            .OrderBy(write => write, StringComparer.Ordinal);
-
-        Assert.Empty(writes);
+        Assert.Empty(GameSource.FindInEachFile(OutsideWrites));
     }
 
     [Theory]
