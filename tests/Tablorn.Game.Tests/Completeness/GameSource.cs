@@ -16,12 +16,19 @@ internal sealed class GameSource
     public GameSource()
     {
         var compilation = Compile();
-        _givers = compilation
-            .SyntaxTrees.AsParallel()
-            .SelectMany(tree => OperationsIn(compilation.GetSemanticModel(tree)).SelectMany(FlowsOf))
-            .ToList()
+        Operations =
+        [
+            .. compilation
+                .SyntaxTrees.AsParallel()
+                .SelectMany(tree => OperationsIn(compilation.GetSemanticModel(tree))),
+        ];
+        _givers = Operations
+            .SelectMany(FlowsOf)
             .ToLookup(flow => flow.Into.OriginalDefinition, flow => flow.From, SymbolEqualityComparer.Default);
     }
+
+    /// <summary>Every operation in the game's code, each with the file that holds it.</summary>
+    public IReadOnlyList<IOperation> Operations { get; }
 
     /// <summary>Every constant text that is stored or passed on anywhere.</summary>
     public IEnumerable<string> Texts =>

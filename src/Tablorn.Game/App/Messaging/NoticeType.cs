@@ -31,7 +31,7 @@ public static class NoticeType
     public const string PVP_GAMETYPE_OPPONENT = "pvp_gametype_opponent";
     public const string PVP_GAMETYPE_ROOMMASTER = "pvp_gametype_roommaster";
     public const string PVP_HIDE_OPPO_DISCONNECT_TEXT = "pvp_hide_oppo_disconnect_text";
-    public const string PVP_JOIN_ROOM_FAILED = "pvp_join_room_failed";
+    public static readonly Notice PVP_JOIN_ROOM_FAILED = new("pvp_join_room_failed");
     public const string PVP_MATCH_EXCEPTION_BACK_MARKET = "pvp_match_exception_back_market";
     public const string PVP_MATCH_OPPONENT_SUCC = "pvp_match_opponent_succ";
     public const string PVP_MSG_FIRSTPLAY_MASTER = "pvp_msg_firstplay_master";
@@ -167,11 +167,11 @@ public static class NoticeType
     // Ads
     public static readonly Notice AD_DESTROY_ACTION = new("AD_DESTROY_ACTION");
     public static readonly Notice AD_REQ_BANNER = new("ad_req_banner");
-    public const string AD_REQ_INTERSTITIAL = "ad_req_interstitial";
-    public const string AD_REQ_REWARDVIDEO = "ad_req_rewardvideo";
-    public const string AD_SHOW_BANNER = "ad_show_banner";
-    public const string AD_SHOW_INTERSTITIAL = "ad_show_interstitial";
-    public const string AD_SHOW_REWARDVIDEO = "ad_show_rewardvideo";
+    public static readonly Notice<Action<string>?> AD_REQ_INTERSTITIAL = new("ad_req_interstitial");
+    public static readonly Notice<Action<string>?> AD_REQ_REWARDVIDEO = new("ad_req_rewardvideo");
+    public static readonly Notice AD_SHOW_BANNER = new("ad_show_banner");
+    public static readonly Notice<Action<string>?> AD_SHOW_INTERSTITIAL = new("ad_show_interstitial");
+    public static readonly Notice<Action<string>?> AD_SHOW_REWARDVIDEO = new("ad_show_rewardvideo");
     public const string RV_CUE_LOAD_ADS = "RV_CUE_LOAD_ADS";
     public const string RV_FREE_CUE_LIST_REFRESH = "RV_FREE_CUE_LIST_REFRESH";
     public static readonly Notice VIDEO_REWARD_GO_CASH = new("VIDEO_REWARD_GO_CASH");
@@ -271,7 +271,6 @@ public static class NoticeType
     public const string SPIN_COLLECT = "SPIN_COLLECT";
     public const string TASK_COLLECT = "TASK_COLLECT";
     public const string TASK_REWARD_REFRESH = "TASK_REWARD_REFRESH";
-    public const string UI_GET_AWARD_DIGO = "ui_getAwarddigo";
     public const string UI_RECHAGE_OPEN = "UI_RECHAGE_OPEN";
     public static readonly Notice<CoinsMarketExpendModel> USER_LV_UPDATE = new("USER_LV_UPDATE");
 }

@@ -91,7 +91,7 @@ public sealed partial class SplashPanelScript : GameScript
             if (online && !IsLeaving)
                 initApp();
         };
-        Facade.Send(CommandType.NO_NETWORK, true, retried);
+        Facade.Send(CommandType.NO_NETWORK, new(true, retried));
     }
 
     private void CheckAuthCallback(AuthTestResponse? reply)

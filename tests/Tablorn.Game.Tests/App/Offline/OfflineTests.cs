@@ -11,7 +11,7 @@ public sealed class OfflineTests : GameTest
     [Fact]
     public void The_no_network_dialog_stays_until_a_retry_finds_the_network()
     {
-        Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)_retries.Add);
+        Facade.Send(CommandType.NO_NETWORK, new(true, _retries.Add));
         Game.Wait(0.5);
 
         Game.IsOffline = true;
@@ -30,7 +30,7 @@ public sealed class OfflineTests : GameTest
     public void A_retry_without_a_login_begins_again_at_the_splash_screen()
     {
         Saves.SaveUserCookie("");
-        Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)_retries.Add);
+        Facade.Send(CommandType.NO_NETWORK, new(true, _retries.Add));
 
         Game.Tap("retryBtn");
 

@@ -23,7 +23,7 @@ public static class FirstClub
             Match.EnterFirstClub();
             PvpMenuController.instance.reset();
             UILayer.instance.removeAllDialogPanel();
-            Facade.Send(CommandType.PVP_MATCH, name, first);
+            Facade.Send(CommandType.PVP_MATCH, new(name, first));
             Saves.SavePvpCurCoinsMkData(first);
             return true;
         }

@@ -83,7 +83,7 @@ public sealed partial class PVPPanelScript : BaseLayer
         else if (_settlement.PaysStake)
             NetworkRequest.Instance.PostCoinsMarket(_mCmm.id, bet);
 
-        Facade.Send(CommandType.LOADING_NORMAL, false, SpinnerLingerSeconds);
+        Facade.Send(CommandType.LOADING_NORMAL, new(false, SpinnerLingerSeconds));
         ShowBottomTip(FoulCode.Break, false);
         Facade.Send(NoticeType.PVP_IS_PLAYER_FIRST_POLE);
         ResourcesUtils.Instance.DownloadResources(true);

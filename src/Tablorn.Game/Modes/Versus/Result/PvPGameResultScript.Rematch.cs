@@ -119,7 +119,7 @@ public sealed partial class PvPGameResultScript
         Match.ClearVideoEntry();
 
         // TODO(online): send the configured share of players to an online match
-        LeaveFor(CommandType.PVP_MATCH, Node.Name, _mCmm);
+        LeaveFor(() => Facade.Send(CommandType.PVP_MATCH, new(Node.Name, _mCmm)));
     }
 
     private bool MayPlayToday(ResultClick tap)
