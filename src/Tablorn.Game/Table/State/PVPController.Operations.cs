@@ -27,10 +27,10 @@ public sealed partial class PVPController
         IsFromRv = false;
     }
 
-    /// <summary>The club whose table is being played, and the player's level as the series begins.</summary>
+    /// <summary>The club whose table is being played.</summary>
     public void SitDown(CoinsMarketModel club) => pvpClubModel = club;
 
-    /// <inheritdoc cref="SitDown"/>
+    /// <summary>The player's level as the series begins, which the result compares with the level after it.</summary>
     public void NoteStartLevel(int level) => userLvBeforeEnterPvp = pvp_end_Data.player_1_Startlevel = level;
 
     /// <summary>The games won so far against this opponent, by player one and by the other side.</summary>
