@@ -30,9 +30,12 @@ internal sealed class ProfileRoutes : IFeature
     private NameCashResponse Rename(Player player, Fields fields)
     {
         // Read whole, so that a name too long is refused rather than cut.
-        var name = fields.OptionalText("name", maxLength: 256);
+        var name = fields.OptionalText(ServiceConstants.ProfileFields.Name, maxLength: 256);
         if (!Names.IsValid(name))
-            throw Fields.Bad("name", $"must be 1 to {Names.MaxLength} characters, with no line breaks");
+            throw Fields.Bad(
+                ServiceConstants.ProfileFields.Name,
+                $"must be 1 to {Names.MaxLength} characters, with no line breaks"
+            );
 
         var account = player.Account;
         if (name == account.Name)

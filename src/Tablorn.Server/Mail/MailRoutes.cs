@@ -23,8 +23,8 @@ internal sealed class MailRoutes(Postbox postbox) : IFeature
 
     private EmailModel List(Player player, Fields fields)
     {
-        var page = fields.OptionalInt("page", min: 1) ?? 1;
-        var size = fields.OptionalInt("page_size", min: 1, MaxPageSize) ?? MaxPageSize;
+        var page = fields.OptionalInt(ServiceConstants.PageFields.Page, min: 1) ?? 1;
+        var size = fields.OptionalInt(ServiceConstants.PageFields.PageSize, min: 1, MaxPageSize) ?? MaxPageSize;
         postbox.Deliver(player);
         var letters = postbox.Held(player);
         var now = player.Clock.UnixSeconds;
@@ -84,7 +84,7 @@ internal sealed class MailRoutes(Postbox postbox) : IFeature
 
     private GetEmailReward Claim(Player player, Fields fields)
     {
-        if (fields.Has("mail_id"))
+        if (fields.Has(ServiceConstants.MailFields.Mail))
         {
             var letter = Find(player, fields);
             if (!letter.HasAttachment)
@@ -128,7 +128,7 @@ internal sealed class MailRoutes(Postbox postbox) : IFeature
 
     private static Letter Find(Player player, Fields fields, bool claimedToo = false)
     {
-        var id = fields.Int("mail_id");
+        var id = fields.Int(ServiceConstants.MailFields.Mail);
         var now = player.Clock.UnixSeconds;
         var letter = player.Db.Letters.FirstOrDefault(letter => letter.Id == id && letter.AccountId == player.Id);
         var gone =

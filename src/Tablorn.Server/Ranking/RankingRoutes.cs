@@ -20,7 +20,7 @@ internal sealed class RankingRoutes(Leaderboard leaderboard) : IFeature
 
     private RankResponse Show(Player player, Fields fields)
     {
-        var lastWeek = fields.Int("is_week", 0, 1) == 1;
+        var lastWeek = fields.Int(ServiceConstants.RankingFields.LastWeek, 0, 1) == 1;
         RequireWeekly(fields);
         var weeks = new Weeks(player.Clock);
         var week = weeks.Current - (lastWeek ? 1 : 0);
@@ -79,7 +79,7 @@ internal sealed class RankingRoutes(Leaderboard leaderboard) : IFeature
 
     private static void RequireWeekly(Fields fields)
     {
-        if (fields.Int("type") != Weekly)
-            throw Fields.Bad("type", "names no leaderboard but the weekly one (1)");
+        if (fields.Int(ServiceConstants.RankingFields.Type) != Weekly)
+            throw Fields.Bad(ServiceConstants.RankingFields.Type, "names no leaderboard but the weekly one (1)");
     }
 }

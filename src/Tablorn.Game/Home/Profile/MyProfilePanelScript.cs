@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
@@ -13,7 +14,7 @@ namespace Tablorn.Game.Home.Profile;
 /// <summary>The player's record: name, avatar, level, balances, the equipped cue and the statistics of both kinds of play.</summary>
 public sealed partial class MyProfilePanelScript : BaseLayer
 {
-    public const string PanelName = CommandType.MY_PROFILE_START;
+    public const string PanelName = PanelNames.MY_PROFILE_START;
 
     /// <summary>A profile entered from the avatar shop goes home rather than back into it.</summary>
     private const string AvatarShop = "MallAvatarPanel";
@@ -23,7 +24,7 @@ public sealed partial class MyProfilePanelScript : BaseLayer
 
     public override void backBtn()
     {
-        Facade.Send(mLastPanel == AvatarShop ? UILayer.HomePanel : mLastPanel, Node.Name);
+        CommandType.Open(mLastPanel == AvatarShop ? UILayer.HomePanel : mLastPanel, Node.Name);
     }
 
     public void OnClickTabStander() => ShowTab(pvp: true);
@@ -32,11 +33,8 @@ public sealed partial class MyProfilePanelScript : BaseLayer
 
     public void OnClickAvatar()
     {
-        if (!IsOnline)
-        {
-            Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)(_ => { }));
+        if (!NetworkGate.Require())
             return;
-        }
         ServicePointRequest.instance.Datapapg_Click("Click_Type", "1");
         // TODO(shop): open the avatar shop
         ComingSoon.Show();

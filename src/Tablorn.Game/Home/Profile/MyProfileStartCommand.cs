@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.Home.Profile;
@@ -10,9 +9,9 @@ public sealed class MyProfileStartCommand()
     // The shops that lead here are left behind: the profile goes home from them.
     private static readonly string[] Shops = ["MallCashPanel", "MallCoinsPanel"];
 
-    protected override void SetUp(MyProfilePanelScript script, Notification notification)
+    protected override void SetUp(MyProfilePanelScript script, string? left)
     {
-        if (notification.ArgOr<string?>(0, null) is { } caller && !Shops.Contains(caller))
-            script.saveLastPanel(caller);
+        if (left is not null && !Shops.Contains(left))
+            script.saveLastPanel(left);
     }
 }

@@ -10,7 +10,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.Migrations
 {
     [DbContext(typeof(GameDb))]
-    [Migration("20261228234619_Initial")]
+    [Migration("20261228235619_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
