@@ -5,6 +5,7 @@ using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
+using Tablorn.Game.Home.Mail;
 using Tablorn.Game.Home.Profile;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
@@ -48,6 +49,7 @@ public sealed class CommandHandler
         Bind(CommandType.MAIN_START, () => new MainStartCommand());
         Bind(CommandType.SETTINGS_START, () => new SettingsStartCommand());
         Bind(CommandType.MY_PROFILE_START, () => new MyProfileStartCommand());
+        Bind(CommandType.UI_EMAIL_PANEL, () => new EmailCommand());
         Bind(CommandType.WEB_START, () => new WebStartCommand());
         Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
 

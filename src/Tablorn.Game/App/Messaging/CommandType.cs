@@ -28,6 +28,7 @@ public static class CommandType
     public static readonly Notice<ClubResult> PVP_GAME_RESULT = new("pvp_game_result");
     public static readonly Notice<string?> SETTINGS_START = new(PanelNames.SETTINGS_START);
     public static readonly Notice<string?> MY_PROFILE_START = new(PanelNames.MY_PROFILE_START);
+    public static readonly Notice<string?> UI_EMAIL_PANEL = new(PanelNames.UI_EMAIL_PANEL);
     public static readonly Notice<SpinnerCall> LOADING_NORMAL = new("loading_normal");
     public static readonly Notice<Fade> LOADING_MASK = new("loading_mask");
     public static readonly Notice<VersusScreen> PVP_TRANSITION = new("PVP_TRANSITION");

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
+using Tablorn.Game.Home.Mail;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Services.Analytics;
@@ -56,8 +57,8 @@ public sealed partial class MainBottomMenu : HomeBar
         _checkInButton.Guarded(ComingSoon.Show, HomeClick.CheckIn);
         // TODO(spin): open the wheel
         _spinButton.WhenOnline(ComingSoon.Show, HomeClick.Spin);
-        // TODO(mail): open the mailbox, and hand it checkRedDot
-        _emailBtn.Guarded(ComingSoon.Show, HomeClick.Mail);
+        EmailManager._Inst.RedPointUpdate = checkRedDot;
+        _emailBtn.Guarded(() => UILayer.instance.addPanel(EmailController.PanelName), HomeClick.Mail);
         // TODO(events): open the event centre on its Christmas tab
         _rechargeBtn.Guarded(ComingSoon.Show, HomeClick.Events);
         // TODO(offers): open the first-charge offer and the game sales

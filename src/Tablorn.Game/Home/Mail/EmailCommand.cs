@@ -1,0 +1,6 @@
+using Tablorn.Game.App.Panels;
+
+namespace Tablorn.Game.Home.Mail;
+
+/// <summary>Opens the mailbox over the screen that the body names. Closing it removes it and shows nothing else.</summary>
+public sealed class EmailCommand() : ScreenCommand<EmailController>(EmailController.PanelName, Leaving.Hide);

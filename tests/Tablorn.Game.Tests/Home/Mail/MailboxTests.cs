@@ -1,0 +1,54 @@
+namespace Tablorn.Game.Tests.Home.Mail;
+
+public sealed class MailboxTests : GameTest
+{
+    public MailboxTests()
+    {
+        Game.ReachHome();
+        Game.Tap("mailBtn");
+        Game.Until("claimAllBtn");
+        Game.Until(() => Texts.Any(text => text.StartsWith("Data:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_gift_pays_1000_coins_and_5_cash_once_and_shows_them_as_increments()
+    {
+        var (coins, cash) = (User.coins, User.cash);
+        Game.Tap(Target.Text("A gift to ..."));
+        Game.Until(Target.Text("A gift to start with"));
+        Game.Wait(1.3); // the claim button ignores a tap that comes hard upon another
+        Game.Tap("claimBtn");
+
+        Game.Until(Target.Text("+1000"));
+        Game.Until(Target.Text("+5"));
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        Assert.Equal((coins + 1000, cash + 5), (User.coins, User.cash));
+        Assert.False(Says("A gift to ..."));
+    }
+
+    [Fact]
+    public void Claiming_all_leaves_only_plain_letters_and_nothing_selected_and_the_dot_follows_the_server_home()
+    {
+        Game.Tap("claimAllBtn");
+        Game.Until(Target.Text("OK"));
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+
+        Assert.Equal(
+            ["Welcome to Tablorn!"],
+            Saves.GetEmailData()?.data?.data.Select(mail => mail.title + (mail._mailSelectState == 1 ? "*" : "")) ?? []
+        );
+        Assert.True(Says("Choose a letter to read it"));
+        Assert.Equal(1, Saves.GetRedDots().__RED_DOT_MAIL__);
+
+        // Once the last unread letter is read, the dot goes out as the mailbox closes.
+        Game.Tap(Target.Text("Welcome to..."));
+        Game.Until(Target.Text("Welcome to Tablorn!"));
+
+        Game.Tap("backBtn");
+        Game.Until("mailBtn");
+        Game.Wait(3);
+        Assert.Equal(0, Saves.GetRedDots().__RED_DOT_MAIL__);
+    }
+}
