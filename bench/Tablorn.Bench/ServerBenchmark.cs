@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using System.Net.Http.Json;
 using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
 using Tablorn.Protocol;
+using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Server;
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Ranking;
 using Tablorn.Server.Storage;
 
 namespace Tablorn.Bench;
@@ -12,6 +16,7 @@ namespace Tablorn.Bench;
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Players = 32;
+    private const int Winners = 10_000;
 
     // The runtime takes about this long to finish optimising the database layer.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(12);
@@ -26,12 +31,14 @@ internal sealed class ServerBenchmark : IBenchmark
         {
             var (matchesPerSecond, settleP99) = MeasureMatchesAsync(folder.FullName).GetAwaiter().GetResult();
             var commitsPerSecond = MeasureBareCommits(Path.Combine(folder.FullName, "bare.db"));
+            var rankingP99 = MeasureRankingAsync(Path.Combine(folder.FullName, "ranking")).GetAwaiter().GetResult();
             return
             [
                 new("matches_per_second", matchesPerSecond),
                 new("bare_commits_per_second", commitsPerSecond),
                 new("settle_p99_ms", settleP99),
                 new("commit_ratio", 2 * matchesPerSecond / commitsPerSecond),
+                new("ranking_p99_ms", rankingP99),
             ];
         }
         finally
@@ -54,6 +61,68 @@ internal sealed class ServerBenchmark : IBenchmark
 
         var settlements = played.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList();
         return (settlements.Count / watch.Elapsed.TotalSeconds, settlements.Percentile(99));
+    }
+
+    /// <summary>The players ask for this week's leaderboard, on which many thousands have won something.</summary>
+    private static async Task<double> MeasureRankingAsync(string folder)
+    {
+        SeedWinners(folder);
+        await using var server = await TablornServer.StartAsync(new ServerOptions(folder));
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => LogInAsync(server.Address, n)));
+        const string board = ServiceConstants.RANKING + "?is_week=0&type=1";
+        await Task.WhenAll(players.Select(player => AskAsync(player, board, TimeSpan.FromSeconds(2))));
+        var asked = await Task.WhenAll(players.Select(player => AskAsync(player, board, Length)));
+        foreach (var player in players)
+            player.Dispose();
+        return asked.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList().Percentile(99);
+    }
+
+    private static void SeedWinners(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, Store.FileName);
+        using var db = new GameDb($"Data Source={file};Pooling=false");
+        db.Database.Migrate();
+        var week = Weeks.Of(new ServerClock(TimeProvider.System).Today);
+        var random = new Random(1);
+        var accounts = Enumerable
+            .Range(0, Winners)
+            .Select(n => new Account
+            {
+                Platform = LoginPlatform.Guest,
+                OpenIdHash = $"winner-{n}",
+                TokenHash = $"winner-{n}",
+                DeviceHash = $"winner-{n}",
+                System = 2,
+                Name = $"Winner{n}",
+                AvatarId = 1,
+                CueId = 1,
+                CreatedAt = 0,
+            })
+            .ToList();
+        db.Accounts.AddRange(accounts);
+        db.SaveChanges();
+        db.WeekWinnings.AddRange(
+            accounts.Select(account => new WeekWinnings
+            {
+                AccountId = account.Id,
+                Week = week,
+                Coins = 100 * random.Next(1, 3000),
+            })
+        );
+        db.SaveChanges();
+    }
+
+    private static async Task<List<TimeSpan>> AskAsync(HttpClient player, string path, TimeSpan length)
+    {
+        var times = new List<TimeSpan>();
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < length; )
+        {
+            var sent = watch.Elapsed;
+            await RequireOkAsync(player.GetAsync(path));
+            times.Add(watch.Elapsed - sent);
+        }
+        return times;
     }
 
     private static async Task<HttpClient> LogInAsync(string address, int number)

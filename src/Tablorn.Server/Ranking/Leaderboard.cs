@@ -13,6 +13,9 @@ internal sealed class Leaderboard(RankingCatalogue catalogue, LevelTable levels)
 {
     public const string PrizeKeyStem = "ranking-prize/";
 
+    // Made once and never changed, so read once. Requests run one at a time, so no lock is needed.
+    private List<Robot>? _robots;
+
     public RankingCatalogue Catalogue => catalogue;
 
     /// <summary>Counts a club prize that has just been paid into the week in which it was paid.</summary>
@@ -35,10 +38,8 @@ internal sealed class Leaderboard(RankingCatalogue catalogue, LevelTable levels)
     public Board Read(GameDb db, int week, int hoursGone)
     {
         var hours = Math.Clamp(hoursGone, 0, RankingCatalogue.HoursAWeek);
-        var robots = db
-            .Robots.AsNoTracking()
-            .ToList()
-            .Select(robot => new Entry(robot, RobotCoins(robot, week, hours)));
+        _robots ??= [.. db.Robots.AsNoTracking()];
+        var robots = _robots.Select(robot => new Entry(robot, RobotCoins(robot, week, hours)));
         return new Board(db, week, [.. robots.Where(entry => entry.Coins > 0)], catalogue.Listed);
     }
 

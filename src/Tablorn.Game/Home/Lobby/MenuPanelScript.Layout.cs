@@ -27,6 +27,7 @@ public sealed partial class MenuPanelScript
     private ModeArch _pveBtn = null!;
     private ModeArch _christmasBtn = null!;
     private ModeTile _miniGamesBtn = null!;
+    private ScrollView _modeList = null!;
     private ModeTile _practiceBtn = null!;
     private ModeTile _pvpPartyBtn = null!;
     private MainTopMenu _mainTopMenu = null!;
@@ -44,7 +45,7 @@ public sealed partial class MenuPanelScript
             .With(frame => frame.AddAll([MainBottomMenu.Create(out _), new BoxTray()]));
 
     private ScrollView ModeList() =>
-        new(Axis.X)
+        _modeList = new(Axis.X)
         {
             Stretch = Axes.Both,
             Align = Anchor.Center,

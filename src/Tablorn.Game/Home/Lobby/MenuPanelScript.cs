@@ -6,6 +6,7 @@ using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Bars;
+using Tablorn.Game.Home.MiniGames;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Modes.Single.Practice;
@@ -60,13 +61,19 @@ public sealed partial class MenuPanelScript : GameScript
         _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.PanelName), HomeClick.Practice);
         // TODO(levels): open the level map
         _pveBtn.Guarded(ComingSoon.Show, HomeClick.Levels);
-        // TODO(mini-games): open their dialog
-        _miniGamesBtn.Guarded(ComingSoon.Show, HomeClick.MiniGames);
+        _miniGamesBtn.Guarded(OpenMiniGames, HomeClick.MiniGames);
         // TODO(events): open the Christmas night
         _christmasBtn.Guarded(ComingSoon.Show, HomeClick.Christmas);
 
         ReportArrival();
     }
+
+    /// <summary>Opens the mini games with their arrow over this button, wherever the list is scrolled.</summary>
+    private void OpenMiniGames() =>
+        UILayer.instance.addPanel<MiniGamesDialog>(
+            MiniGamesDialog.PanelName,
+            dialog => dialog.SetTargetVector3(-_modeList.ScrollOffset, 0, 0)
+        );
 
     // The level follows the top bar's record, which a reply may change at any time.
     protected override void OnUpdate() => ShowChampionshipLock();
