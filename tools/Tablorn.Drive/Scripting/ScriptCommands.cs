@@ -12,6 +12,11 @@ internal static class ScriptCommands
     [
         new("wait SECONDS", "let time pass", (run, line) => run.Game.Wait(line.TakeNumber())),
         new(
+            "sleep SECONDS",
+            "put the machine to sleep: the game's and its server's clock moves on, and no frame is played",
+            (run, line) => run.Game.Suspend(TimeSpan.FromSeconds(line.TakeNumber()))
+        ),
+        new(
             "until TARGET [SECONDS]",
             $"wait until it is visible ({WorldDriver.DefaultPatience} s at most by default)",
             (run, line) => run.Game.Until(line.TakeTarget(), line.TakeNumberOr(WorldDriver.DefaultPatience))
