@@ -7,6 +7,7 @@ using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Mail;
 using Tablorn.Game.Home.Profile;
+using Tablorn.Game.Home.Rank;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
@@ -50,6 +51,7 @@ public sealed class CommandHandler
         Bind(CommandType.SETTINGS_START, () => new SettingsStartCommand());
         Bind(CommandType.MY_PROFILE_START, () => new MyProfileStartCommand());
         Bind(CommandType.UI_EMAIL_PANEL, () => new EmailCommand());
+        Bind(CommandType.RANK_START, () => new RankPanelCommand());
         Bind(CommandType.WEB_START, () => new WebStartCommand());
         Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
 

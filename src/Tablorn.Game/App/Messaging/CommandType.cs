@@ -29,6 +29,7 @@ public static class CommandType
     public static readonly Notice<string?> SETTINGS_START = new(PanelNames.SETTINGS_START);
     public static readonly Notice<string?> MY_PROFILE_START = new(PanelNames.MY_PROFILE_START);
     public static readonly Notice<string?> UI_EMAIL_PANEL = new(PanelNames.UI_EMAIL_PANEL);
+    public static readonly Notice<string?> RANK_START = new(PanelNames.RANK_START);
     public static readonly Notice<SpinnerCall> LOADING_NORMAL = new("loading_normal");
     public static readonly Notice<Fade> LOADING_MASK = new("loading_mask");
     public static readonly Notice<VersusScreen> PVP_TRANSITION = new("PVP_TRANSITION");
@@ -82,6 +83,7 @@ public static class CommandType
         PVP_CHAMPION_PROGRESS,
         SETTINGS_START,
         MY_PROFILE_START,
+        RANK_START,
         KIT_SHEET,
     }.ToDictionary(command => command.Name);
 }

@@ -55,8 +55,10 @@ public sealed partial class MainTopMenu : HomeBar
         // TODO(tasks): open the free rewards and tasks
         _taskButton.WhenOnline(ComingSoon.Show, HomeClick.Tasks);
         _cuesButton.WhenOnline(OpenCueBag, HomeClick.Cues);
-        // TODO(rank): open the leaderboard
-        _rankButton.WhenOnline(ComingSoon.Show, HomeClick.Rank);
+        _rankButton.WhenOnline(
+            () => Facade.Send(CommandType.RANK_START, UtilMethod.instance.getFrontPanelName()),
+            HomeClick.Rank
+        );
         // TODO(shop): open the shop, the coin packs and the cash packs
         _shopButton.WhenOnline(ComingSoon.Show, HomeClick.Shop);
         _topMoneyScript.GetCoinsAdd().WhenOnline(ComingSoon.Show, HomeClick.Coins);

@@ -1,0 +1,137 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol.Community;
+using static Tablorn.Game.App.Shortcuts;
+
+namespace Tablorn.Game.Home.Rank;
+
+/// <summary>
+/// The weekly leaderboard: the prizes of the first places, the time left, the list, the player's own place, and
+/// last week's prize, which it claims as soon as the server says it waits.
+/// </summary>
+public sealed partial class RankPanelScript : BaseLayer
+{
+    public const string PanelName = PanelNames.RANK_START;
+
+    private RankResponse? mRankResp;
+    private RankResponse? mWeekRankResp;
+    private int mRankingTopNum = 100;
+    private bool _isCounting;
+
+    public override void backBtn() => CommandType.Open(mLastPanel, PanelName);
+
+    protected override void OnEnable()
+    {
+        mRankResp = Saves.GetCurRankData();
+        mWeekRankResp = Saves.GetLastWeekRankData();
+        NetworkRequest.Instance.GetRanking(lastWeek: false, RankingCallback);
+        NetworkRequest.Instance.GetRanking(lastWeek: true, WeekCallback);
+        _loading.Active = true;
+        if (!_isCounting)
+        {
+            _isCounting = true;
+            Every(1, CountDown);
+        }
+        if (mRankResp is not null)
+            UpdateView();
+    }
+
+    private void CountDown()
+    {
+        if (mRankResp?.data is not { } data)
+            return;
+        data.countdown--;
+        ShowCountdown(data.countdown);
+    }
+
+    private void ShowCountdown(long seconds) =>
+        _timerText.Text = "Ends in: " + TimeUtils.SecondFormatDdHhMmSs(Math.Max(0, seconds));
+
+    private void RankingCallback(RankResponse? reply)
+    {
+        _loading.Active = false;
+        if (reply?.data is null || IsLeaving)
+            return;
+        mRankResp = reply;
+        GlobalController.instance.rankCountDown = reply.data.countdown;
+        Saves.SaveCurRankData(reply);
+        UpdateView();
+    }
+
+    private void WeekCallback(RankResponse? reply)
+    {
+        if (reply?.data is null || IsLeaving)
+            return;
+        Saves.SaveLastWeekRankData(reply);
+        mWeekRankResp = reply;
+        checkLastWeek();
+    }
+
+    private void UpdateView()
+    {
+        if (mRankResp?.data is not { } data)
+            return;
+
+        ShowCountdown(data.countdown);
+        mRankingTopNum = data.ranking_top_num;
+        _rows.DestroyChildren();
+        foreach (var row in data.ranking_list)
+            _rows.Add(Row(row));
+        RankPrizes.Show(_prizes, data.reward_list);
+
+        var place = data.self_ranking?.ranking ?? 0;
+        if (data.self_ranking is { } self)
+            _ownBar.SetItemData(self, mRankingTopNum, isOwnBar: true);
+        var hasRows = data.ranking_list.Count > 0;
+        _ownBar.Active = hasRows && (place == 0 || place > mRankingTopNum || place >= 6);
+        _emptyText.Active = !hasRows;
+        checkLastWeek();
+        checkReward();
+    }
+
+    private RankItemScript Row(RankModel row)
+    {
+        var item = new RankItemScript();
+        item.SetItemData(row, mRankingTopNum);
+        return item;
+    }
+
+    private void checkLastWeek() => _lastWeekBtn.Active = mWeekRankResp?.data?.ranking_list.Count > 0;
+
+    private void checkReward()
+    {
+        if (mRankResp?.data is not { is_can_draw: true } data)
+            return;
+
+        data.is_can_draw = false;
+        Saves.SaveCurRankData(mRankResp);
+        NetworkRequest.Instance.PutRanking(reply =>
+        {
+            if (reply is not { isOk: true } || IsLeaving)
+                return;
+            var lastWeek = mWeekRankResp;
+            UILayer.instance.addPanel<RankResultDialogScript>(
+                RankResultDialogScript.PanelName,
+                dialog => dialog.SetData(lastWeek)
+            );
+            ServicePointRequest.instance.RankBoard("Pop_Type", "1");
+            Facade.Send(NoticeType.REFRESH_USER_COINS);
+        });
+    }
+
+    private void OpenLastWeek()
+    {
+        UILayer.instance.addPanel(RankWeeklyDialogScript.PanelName);
+        ServicePointRequest.instance.RankBoard("Click_Type", "1");
+    }
+
+    private void OpenHelp()
+    {
+        UILayer.instance.addPanel(RankHelpDialogScript.PanelName);
+        ServicePointRequest.instance.RankBoard("Click_Type", "2");
+    }
+}
