@@ -26,6 +26,10 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("home", Home),
             ("prompts", () => Array.ForEach(Prompts, Prompt)),
             ("settings", Settings),
+            ("profile", Profile),
+            ("mail", () => Peek("mailBtn", "claimAllBtn")),
+            ("leaderboard", Leaderboard),
+            ("mini_games", () => Peek("miniGamesBtn", "wheelEntry")),
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("match", Match),
             ("practice", Practice),
@@ -53,6 +57,21 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Enter("settingsBtn", "guideBtn");
         Peek("guideBtn", Target.Text("Earning"));
         Peek("termsBtn", Target.Text("Fair play"));
+        Back();
+    }
+
+    private void Profile()
+    {
+        Enter("avatarBtn", "editNameBtn");
+        Peek("editNameBtn", "nameInput");
+        Back();
+    }
+
+    private void Leaderboard()
+    {
+        Enter("rankBtn", "ownBar");
+        Peek("helpBtn", Target.Text("Rules"));
+        Peek("lastWeekBtn", "weeklyOwnBar");
         Back();
     }
 
