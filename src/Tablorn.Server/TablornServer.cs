@@ -4,6 +4,7 @@ using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
+using Tablorn.Server.Levels;
 using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
 using Tablorn.Server.Rewards;
@@ -17,6 +18,7 @@ namespace Tablorn.Server;
 public sealed class TablornServer : IAsyncDisposable
 {
     private const int MaxRequestBytes = 1024 * 1024;
+    private const int MaxRequestLineBytes = 64 * 1024;
 
     private readonly WebApplication _web;
     private readonly Store _store;
@@ -38,6 +40,8 @@ public sealed class TablornServer : IAsyncDisposable
             new ClubRoutes(_catalogue.Clubs, door),
             new MatchRoutes(_catalogue.Clubs, door),
             new RewardRoutes(_catalogue),
+            new FreeRewardRoutes(_catalogue.Rewards),
+            new LevelRoutes(_catalogue),
             new ShopRoutes(_catalogue.Shop),
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),
@@ -97,7 +101,12 @@ public sealed class TablornServer : IAsyncDisposable
         // The empty builder reads no settings files and watches no folders, which keeps the start short.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            // The level results travel in the query: all of them come to some 8 KB, the default limit.
+            kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
+        });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.Logging.AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Warning);
