@@ -2,6 +2,7 @@ using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Table.Scoring;
 
 namespace Tablorn.Game.App;
 
@@ -38,7 +39,7 @@ public sealed class GameMain : Component
         SDKCore.instance.initCrashAnalytics();
         SDKCore.instance.initFacebookSDK();
         I18N.init();
-        // TODO(scoring): load the scoring formulas
+        LuaLoader.instance.initFormula();
         NewPlayerCore.instance.init();
         MonoBehaviorFactory.getInstance<LocalNotificationManager>();
         Node.Attach(new CheckNetWorkUtils()).init();
