@@ -6,6 +6,10 @@ public static class TableArt
     public const string Floor = "Table/floor";
     public const string Frame = "Table/frame";
     public const string Cloth = "Table/cloth";
+
+    /// <summary>The cloth of a level table, which it names as "pve" and its number.</summary>
+    public static string LevelCloth(string table) => $"{Cloth}-{table}";
+
     public const string BreakArea = "Table/break-area";
     public const string Tray = "Table/tray";
     public const string BallShading = "Table/ball-shading";

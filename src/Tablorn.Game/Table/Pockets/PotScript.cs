@@ -12,7 +12,7 @@ public sealed class PotScript : PocketScript
     protected override void Take(BallScript ball)
     {
         // TODO(online): report pots and groups to the room
-        // TODO(levels): count a level's pots and hand out this pocket's marker
+        // TODO(levels): hand out this pocket's marker
         switch (TableMode)
         {
             case kBattleModelType.kPvp:
@@ -20,6 +20,9 @@ public sealed class PotScript : PocketScript
                 break;
             case kBattleModelType.kGuid:
                 TakeTutorialBall(ball);
+                break;
+            case kBattleModelType.kPve:
+                TakeLevelBall(ball);
                 break;
         }
 
@@ -35,6 +38,18 @@ public sealed class PotScript : PocketScript
         GuidController.instance.potedCount++;
         GuidController.instance.allBools.Remove(ball.Node);
         GameController.instance.Unregister(ball);
+    }
+
+    private static void TakeLevelBall(BallScript ball)
+    {
+        PVEOnceBowData.Current.enterBall.Add(ball.ballInfo.id);
+        if (ball.IsCueBall)
+            return;
+
+        PVEController.instance.potedCount++;
+        PVEController.instance.allBools.Remove(ball.Node);
+        GameController.instance.Unregister(ball);
+        Facade.Send(NoticeType.UI_UPDATE_PVE_BALLS);
     }
 
     private static void TakeCueBall()

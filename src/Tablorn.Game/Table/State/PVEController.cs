@@ -1,4 +1,5 @@
 using Tablorn.Game.Table.Scoring;
+using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Table.State;
 
@@ -83,6 +84,16 @@ public sealed class PVEController
         gift_packages = [];
         boxCue = null;
         gameResult = kGameResult.kNoResult;
+    }
+
+    /// <summary>Takes the limits and the balls to pot from a level's layout.</summary>
+    public void Begin(LevelConfig level)
+    {
+        maxPotedCount = level.BallList.Count - 1;
+        maxHp = curHp = level.Blood;
+        maxTimer = curTimer = level.Timer;
+        IsCountDown = level.IsCountDown;
+        tableNumber = level.TableId;
     }
 
     public void addHp(int num)
