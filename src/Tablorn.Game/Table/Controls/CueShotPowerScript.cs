@@ -97,7 +97,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         ShowDrag(distance);
     }
 
-    // TODO(levels): record the table before the stroke, and count the stroke
+    // TODO(levels): record the table before the stroke
     private void Shoot(float power)
     {
         Rest();
@@ -105,6 +105,8 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         GamePlayPointData.Current.allHitTimes++;
         if (TableMode == kBattleModelType.kPvp && !Match.isPVPExercise)
             Match.poleNum++;
+        if (TableMode == kBattleModelType.kPve)
+            PVEController.instance.shotCount++;
 
         Facade.Send(NoticeType.CUE_BOW, power);
         CueControls.ShowControls(false);

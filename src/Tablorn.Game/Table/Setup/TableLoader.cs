@@ -72,6 +72,8 @@ public static class TableLoader
             play =>
             {
                 var level = layout.LevelConfig;
+                // A level's first stroke is no break, which the cue would vary.
+                Match.isFirstPole = false;
                 PVEController.instance.PveReset();
                 PVEController.instance.Begin(level);
                 GamePlayPointData.Current.levelId = level.LevelId;

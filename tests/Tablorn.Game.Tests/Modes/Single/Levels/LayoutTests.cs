@@ -69,6 +69,15 @@ public sealed class LayoutTests : ShellTest
             Assert.True(World.Templates.Contains(TableModel.Folder + TableModel.LevelTable(table)));
     }
 
+    [Fact]
+    public void The_developer_switch_opens_every_built_in_level_at_three_stars()
+    {
+        UtilMethod.instance.setSuperOpen();
+        var gates = Saves.GetPveGateInfo().data;
+        Assert.Equal(Enumerable.Range(1, LevelCount), gates.Select(gate => gate.gid));
+        Assert.All(gates, gate => Assert.Equal(3, gate.star));
+    }
+
     private static bool ClearOfCushionsAndPockets(Vector2 ball)
     {
         var geometry = TableGeometry.Standard;
