@@ -84,6 +84,8 @@ public sealed class TablornServer : IAsyncDisposable
             var player = new Player(db, account, _catalogue, _clock);
             if (what == Grant.Level)
                 account.Experience = _catalogue.Levels.Numbered(checked((int)value)).Experience;
+            else if (what == Grant.Levels)
+                LevelResults.Grant(player, _catalogue.Map, checked((int)value));
             else
                 player.Purse.Set(what == Grant.Coins ? Currency.Coins : Currency.Cash, value, "grant");
             return account;

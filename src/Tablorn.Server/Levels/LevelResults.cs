@@ -18,6 +18,26 @@ internal sealed class LevelResults(Player player, LevelCatalogue levels)
     public static List<ClearedLevel> Cleared(Player player) =>
         [.. player.Db.ClearedLevels.Where(level => level.AccountId == player.Id).OrderBy(level => level.LevelId)];
 
+    /// <summary>Marks the levels up to one as cleared with three stars, paying nothing. For tours and tests.</summary>
+    public static void Grant(Player player, LevelCatalogue levels, int last)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(last);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(last, levels.Count);
+        var cleared = Cleared(player);
+        player.Db.ClearedLevels.RemoveRange(cleared.Where(level => level.LevelId > last));
+        foreach (var level in cleared)
+            level.Stars = 3;
+        foreach (var id in Enumerable.Range(cleared.Count + 1, Math.Max(last - cleared.Count, 0)))
+            player.Db.ClearedLevels.Add(
+                new ClearedLevel
+                {
+                    AccountId = player.Id,
+                    LevelId = id,
+                    Stars = 3,
+                }
+            );
+    }
+
     /// <summary>The player's level statistics for the user record.</summary>
     public static PveWinModel Describe(Player player)
     {
