@@ -6,6 +6,7 @@ IBenchmark[] benchmarks =
     new LevelsBenchmark(),
     new OpponentBenchmark(),
     new PhysicsBenchmark(),
+    new RoomsBenchmark(),
     new ScreensBenchmark(),
     new ServerBenchmark(),
     new SoakBenchmark(),

@@ -8,6 +8,7 @@ using Tablorn.Server.Levels;
 using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
 using Tablorn.Server.Rewards;
+using Tablorn.Server.Rooms;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Storage;
 using Tablorn.Server.Wallet;
@@ -30,6 +31,14 @@ public sealed class TablornServer : IAsyncDisposable
         _clock = new ServerClock(options.Time);
         _store = new Store(options.DataFolder, options.StoreInterceptors);
         _web = BuildHost(options);
+        Rooms = new RoomServer(
+            options.Rooms ?? RoomEndpoint.BesideHttp(options.Urls),
+            options.RoomsPublic,
+            options.RobotAfter,
+            options.Time,
+            _web.Services.GetRequiredService<ILoggerFactory>().CreateLogger<RoomServer>(),
+            options.Seed is { } roomSeed ? new Random(roomSeed) : new Random()
+        );
 
         var door = new ClubDoor(_catalogue.Clubs);
         var random = options.Seed is { } seed ? new Random(seed) : new Random();
@@ -47,6 +56,7 @@ public sealed class TablornServer : IAsyncDisposable
             new LimitedEventRoutes(),
             new PageRoutes(),
             new AnalyticsRoutes(new EventLog(options.DataFolder)),
+            new RoomLookupRoutes(Rooms, _catalogue.Shop),
         ];
         var routes = new Routes(_web, _store, _catalogue, _clock);
         foreach (var feature in features)
@@ -55,6 +65,9 @@ public sealed class TablornServer : IAsyncDisposable
 
     /// <summary>The base address, without a trailing slash.</summary>
     public string Address => _web.Urls.First();
+
+    /// <summary>The rooms of online play, which start and stop with the server.</summary>
+    public RoomServer Rooms { get; }
 
     /// <summary>Completes when the database is open. Requests that need it wait for it by themselves.</summary>
     public Task Ready => _store.Opened;
@@ -67,6 +80,7 @@ public sealed class TablornServer : IAsyncDisposable
             try
             {
                 await server._web.StartAsync();
+                server.Rooms.Start();
                 return server;
             }
             catch
@@ -93,6 +107,7 @@ public sealed class TablornServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await Rooms.DisposeAsync().ConfigureAwait(false);
         await _web.StopAsync().ConfigureAwait(false);
         await _web.DisposeAsync().ConfigureAwait(false);
         await _store.DisposeAsync().ConfigureAwait(false);

@@ -1,7 +1,14 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Scoring;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -67,7 +74,7 @@ public sealed partial class GamePlayScript
             Charge(FoulCues, Level.IsCountDown ? "pve_tip_foul_time" : "pve_tip_foul_cues");
             if (Level.potedCount < Level.maxPotedCount)
             {
-                Facade.Send(NoticeType.PVE_FREEBALL, new CueBallInHand(true, Respot: true));
+                Facade.Send(TableNotices.PVE_FREEBALL, new CueBallInHand(true, Respot: true));
                 OfferUndoOnce();
             }
         }
@@ -95,7 +102,7 @@ public sealed partial class GamePlayScript
             Facade.Send(NoticeType.CUE_ALL_STOP, null);
         }
         if (GMController.instance.isPvePlayerFree)
-            Facade.Send(NoticeType.PVE_FREEBALL, new CueBallInHand(true, Respot: isFoul));
+            Facade.Send(TableNotices.PVE_FREEBALL, new CueBallInHand(true, Respot: isFoul));
     }
 
     /// <summary>A miss costs a cue or half a minute, a foul twice that, and either ends the streak.</summary>

@@ -1,5 +1,9 @@
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Table.Scoring;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Protocol.Levels;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.State;
 

@@ -36,7 +36,7 @@ public sealed class LevelRuleTests : TableTest
     {
         var heard = Hear(
             NoticeType.UI_PVE_SHOW_ANIMATION_HP.Name,
-            NoticeType.PVE_FREEBALL.Name,
+            TableNotices.PVE_FREEBALL.Name,
             NoticeType.PVE_SHOW_REVOCATION_TIP.Name,
             NoticeType.UI_PVE_SHOW_ANIMATION_AMAZ.Name,
             NoticeType.UI_PVE_SHOW_ANIMATION_COMBO.Name,
