@@ -119,14 +119,18 @@ public static class NoticeType
     public const string CLICK_PVE_PROPS_REVOCATION = "CLICK_PVE_PROPS_REVOCATION";
     public const string PVE_HANDHEART = "pve_handheart";
     public const string PVE_LEAVE_OR_RESTART = "PVE_LEAVE_OR_RESTART";
-    public const string PVE_RECORD_CURRENT_DATA = "PVE_RECORD_CURRENT_DATA";
+
+    /// <summary>A level's stroke is about to be played: remember the table as it stands.</summary>
+    public static readonly Notice PVE_RECORD_CURRENT_DATA = new("PVE_RECORD_CURRENT_DATA");
     public const string PVE_SET_BALLS = "pve_set_balls";
     public static readonly Notice<string> PVE_SHOW_BOTTOM_TIPS = new("PVE_SHOW_BOTTOM_TIPS");
-    public const string PVE_SHOW_PASS_PROPS_TIP = "PVE_SHOW_PASS_PROPS_TIP";
+    public static readonly Notice PVE_SHOW_PASS_PROPS_TIP = new("PVE_SHOW_PASS_PROPS_TIP");
     public static readonly Notice PVE_SHOW_REVOCATION_TIP = new("PVE_SHOW_REVOCATION_TIP");
     public const string PVE_SHOW_UNDO_BTN = "PVE_SHOW_UNDO_BTN";
     public const string PVE_TIMER_KEEP_WORK = "PVE_TIMER_KEEP_WORK";
-    public const string PVE_UNDO_LAST_STEP = "PVE_UNDO_LAST_STEP";
+
+    /// <summary>Takes a level's last stroke back; true when the cues or seconds that it cost come back too.</summary>
+    public static readonly Notice<bool> PVE_UNDO_LAST_STEP = new("PVE_UNDO_LAST_STEP");
     public const string REFRESH_PVE_PROPS = "REFRESH_PVE_PROPS";
     public const string SCENES_ANIM_PVE_MAP_CLOSE = "SCENES_ANIM_PVE_MAP_CLOSE";
     public const string SHOW_PVE_AVATAR_MOVE = "SHOW_PVE_AVATAR_MOVE";

@@ -103,7 +103,6 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         ShowDrag(distance);
     }
 
-    // TODO(levels): record the table before the stroke
     private void Shoot(float power)
     {
         Rest();
@@ -112,7 +111,10 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         if (TableMode == kBattleModelType.kPvp && !Match.isPVPExercise)
             Match.poleNum++;
         if (TableMode == kBattleModelType.kPve)
+        {
             PVEController.instance.shotCount++;
+            Facade.Send(NoticeType.PVE_RECORD_CURRENT_DATA);
+        }
 
         Facade.Send(NoticeType.CUE_BOW, power);
         CueControls.ShowControls(false);

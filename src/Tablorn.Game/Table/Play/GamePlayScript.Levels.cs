@@ -32,6 +32,7 @@ public sealed partial class GamePlayScript
             }
         );
         Level.allBools.AddRange(Balls.Select(ball => ball.Node));
+        Node.Attach(new LevelUndo(Balls));
         After(RackSoundSeconds, () => Sfx.Rack.Play());
     }
 

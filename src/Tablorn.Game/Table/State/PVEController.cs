@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Table.Scoring;
 using Tablorn.Game.Table.Setup;
@@ -15,6 +16,9 @@ public sealed class PVEController
 
     /// <summary>A timed level counts its seconds left by the half-minute, as a level with cues counts its cues.</summary>
     public const int SecondsACue = 30;
+
+    private const int ReviveCues = 3;
+    private const int ReviveSeconds = 90;
 
     public static PVEController instance => World.Current.Get<PVEController>();
 
@@ -181,6 +185,27 @@ public sealed class PVEController
         potedCount = maxPotedCount;
         curHp = maxHp;
         curTimer = maxTimer;
+    }
+
+    /// <summary>Another go at a lost level: the last stroke is taken back, and more cues or seconds are given.</summary>
+    public void resurrection()
+    {
+        isGameOver = false;
+        gameResult = kGameResult.kNoResult;
+        Facade.Send(NoticeType.PVE_UNDO_LAST_STEP, false);
+        if (IsCountDown)
+            curTimer += ReviveSeconds;
+        else
+            curHp += ReviveCues;
+
+        Facade.Send(NoticeType.UI_UPDATE_PVE_BALLS);
+        Facade.Send(NoticeType.UI_CUE_POWER_RESET);
+        Facade.Send(NoticeType.CUE_SET_POS);
+        Facade.Send(NoticeType.CUE_DRAW_LINE);
+        Facade.Send(NoticeType.CUE_OPERA, true);
+        Facade.Send(NoticeType.CUE_SHOWHIDE, true);
+        restartCount++;
+        Facade.Send(NoticeType.PVE_SHOW_PASS_PROPS_TIP);
     }
 
     /// <summary>The counters before a stroke.</summary>

@@ -94,6 +94,53 @@ public sealed class LevelRuleTests : TableTest
         Assert.Equal((1, 4, 3), (Level.potedCount, Level.allBools.Count, Level.curHp));
     }
 
+    [Fact]
+    public void Each_undo_takes_one_stroke_back_with_its_balls_and_counters()
+    {
+        OpenLevel(Layout(3));
+        Stroke(MissPoint, power: 6);
+        Stroke(PottingPoint, power: 12);
+        Assert.Equal(
+            (2, 1, 1, 10, 4),
+            (Level.curHp, Level.potedCount, Level.continuousCount, Level.curContinuousScore, Level.allBools.Count)
+        );
+
+        Facade.Send(NoticeType.PVE_UNDO_LAST_STEP, true);
+        Assert.Equal(
+            (2, 0, 0, 0, 5),
+            (Level.curHp, Level.potedCount, Level.continuousCount, Level.curContinuousScore, Level.allBools.Count)
+        );
+        AssertInPlay(1, new(4.6f, 1.9f));
+        Assert.Contains(Table.ObjectBalls, ball => ball.ballInfo.id == 1);
+
+        Facade.Send(NoticeType.PVE_UNDO_LAST_STEP, true);
+        Facade.Send(NoticeType.PVE_UNDO_LAST_STEP, true);
+        Assert.Equal((3, 0, 5), (Level.curHp, Level.potedCount, Level.allBools.Count));
+        AssertInPlay(0, new(2.6f, 1));
+    }
+
+    [Fact]
+    public void A_revive_takes_the_losing_stroke_back_and_gives_three_cues_but_not_the_lost_one()
+    {
+        OpenLevel(Layout(1));
+        Stroke(MissPoint, power: 6);
+        Assert.Equal(kGameResult.kPLost, Level.gameResult);
+
+        Level.resurrection();
+        Assert.True(Level is { isGameOver: false, gameResult: kGameResult.kNoResult, curHp: 3, restartCount: 1 });
+        AssertInPlay(0, new(2.6f, 1));
+    }
+
+    /// <summary>A stroke through the power bar's path: the table is remembered, then the cue strikes.</summary>
+    private void Stroke(Vector2 target, float power)
+    {
+        Facade.Send(NoticeType.PVE_RECORD_CURRENT_DATA);
+        Shoot(target, power);
+    }
+
+    /// <summary>Straight down from the cue ball, where no ball stands.</summary>
+    private static Vector2 MissPoint => new(2.6f, -1.5f);
+
     private static string Short(Notification heard) =>
         heard.Name switch
         {
