@@ -15,6 +15,8 @@ public static class TableArt
     public const string BallShadow = "Table/ball-shadow";
     public const string BallLight = "Table/ball-light";
     public const string OpenHand = "Table/hand";
+    public const string Heart = "Table/heart";
+    public const string TimeHeart = "Table/heart-time";
     public const string ClosedHand = "Table/hand-closed";
     public const string MovableRing = "Table/ring-movable";
     public const string HeldRing = "Table/ring-held";

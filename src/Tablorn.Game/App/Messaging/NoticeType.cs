@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.App.Messaging;
 
@@ -117,7 +118,9 @@ public static class NoticeType
     // Levels
     public const string CLICK_PVE_PROPS_PASS = "CLICK_PVE_PROPS_PASS";
     public const string CLICK_PVE_PROPS_REVOCATION = "CLICK_PVE_PROPS_REVOCATION";
-    public const string PVE_HANDHEART = "pve_handheart";
+
+    /// <summary>A ball has dropped into the pocket that carries a level's bonus marker, of this kind.</summary>
+    public static readonly Notice<kPotShowType> PVE_HANDHEART = new("pve_handheart");
     public const string PVE_LEAVE_OR_RESTART = "PVE_LEAVE_OR_RESTART";
 
     /// <summary>A level's stroke is about to be played: remember the table as it stands.</summary>

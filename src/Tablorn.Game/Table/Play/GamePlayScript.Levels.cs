@@ -33,6 +33,7 @@ public sealed partial class GamePlayScript
         );
         Level.allBools.AddRange(Balls.Select(ball => ball.Node));
         Node.Attach(new LevelUndo(Balls));
+        CreateMarkers(Level.IsCountDown);
         After(RackSoundSeconds, () => Sfx.Rack.Play());
     }
 
@@ -42,6 +43,8 @@ public sealed partial class GamePlayScript
         var potted = PVEOnceBowData.Current.enterBall;
         if (potted.Count == 0)
         {
+            hidePotHand();
+            hidePotHeart();
             Charge(MissCues, Level.IsCountDown ? "pve_tip_miss_time" : "pve_tip_miss_cues");
             EndLevelStroke(isFoul: false, objectBalls: 0);
             OfferUndoOnce();
@@ -50,7 +53,39 @@ public sealed partial class GamePlayScript
 
         // An object ball that drops with the cue ball still counts as potted.
         var objectBalls = potted.Count(id => id != BallNumbers.Cue);
-        EndLevelStroke(isFoul: potted.Contains(BallNumbers.Cue), objectBalls);
+        var isFoul = potted.Contains(BallNumbers.Cue);
+        switch (PVEOnceBowData.Current.potShowTypel)
+        {
+            case kPotShowType.kHeart:
+                playPotHeart(() =>
+                {
+                    var timed = Level.IsCountDown;
+                    Facade.Send(
+                        NoticeType.PVE_SHOW_BOTTOM_TIPS,
+                        I18N.getText(timed ? "pve_tip_heart_time" : "pve_tip_heart_cues")
+                    );
+                    Level.addHp(timed ? PVEController.SecondsACue : MissCues);
+                    Facade.Send(NoticeType.UI_PVE_SHOW_ANIMATION_HP, true);
+                    EndLevelStroke(isFoul, objectBalls);
+                });
+                break;
+            case kPotShowType.kHand:
+                Facade.Send(NoticeType.PVE_SHOW_BOTTOM_TIPS, I18N.getText("pve_tip_hand"));
+                Facade.Send(NoticeType.UI_UPDATE_PVE_BALLS);
+                handBallMove(() =>
+                {
+                    EndLevelStroke(isFoul, objectBalls);
+                    Level.continuousCount++;
+                    Level.continuousMaxCount = Math.Max(Level.continuousCount, Level.continuousMaxCount);
+                    Level.curContinuousScore += FormulaManager.getcomboScore(1);
+                });
+                break;
+            default:
+                hidePotHand();
+                hidePotHeart();
+                EndLevelStroke(isFoul, objectBalls);
+                break;
+        }
     }
 
     /// <summary>Ends the level when its cues are gone or its balls are down.</summary>
@@ -72,6 +107,8 @@ public sealed partial class GamePlayScript
     {
         if (isFoul)
         {
+            hidePotHand();
+            hidePotHeart();
             Charge(FoulCues, Level.IsCountDown ? "pve_tip_foul_time" : "pve_tip_foul_cues");
             if (Level.potedCount < Level.maxPotedCount)
             {
@@ -84,6 +121,7 @@ public sealed partial class GamePlayScript
             Level.continuousCount += objectBalls;
             Level.continuousMaxCount = Math.Max(Level.continuousCount, Level.continuousMaxCount);
             Level.curContinuousScore += FormulaManager.getcomboScore(1);
+            PlaceMarker();
         }
 
         if (objectBalls > 1)

@@ -15,10 +15,12 @@ namespace Tablorn.Game.Table.Pockets;
 /// </summary>
 public sealed class PotScript : PocketScript
 {
+    /// <summary>The bonus marker that this pocket carries on a level's table.</summary>
+    public kPotShowType potShowType { get; set; }
+
     protected override void Take(BallScript ball)
     {
         // TODO(online): report pots and groups to the room
-        // TODO(levels): hand out this pocket's marker
         switch (TableMode)
         {
             case kBattleModelType.kPvp:
@@ -46,11 +48,17 @@ public sealed class PotScript : PocketScript
         GameController.instance.Unregister(ball);
     }
 
-    private static void TakeLevelBall(BallScript ball)
+    private void TakeLevelBall(BallScript ball)
     {
         PVEOnceBowData.Current.enterBall.Add(ball.ballInfo.id);
         if (ball.IsCueBall)
             return;
+
+        if (potShowType != kPotShowType.kNull && PVEOnceBowData.Current.potShowTypel == kPotShowType.kNull)
+        {
+            PVEOnceBowData.Current.potShowTypel = potShowType;
+            Facade.Send(NoticeType.PVE_HANDHEART, potShowType);
+        }
 
         PVEController.instance.potedCount++;
         PVEController.instance.allBools.Remove(ball.Node);

@@ -72,6 +72,61 @@ public sealed class LevelRuleTests : TableTest
         Assert.Empty(PVEOnceBowData.Current.enterBall);
     }
 
+    /// <summary>Strokes that each pot one ball of six, from a streak of two; "last" leaves one ball to pot.</summary>
+    [Theory]
+    [InlineData("1 2", "heart hand")]
+    [InlineData("1 2 3", "heart hand heart")]
+    [InlineData("4 last", "heart heart")]
+    public void From_the_third_ball_of_a_streak_a_pocket_carries_a_heart_then_a_hand(string strokes, string markers)
+    {
+        var play = OpenLevel(Layout(3));
+        Level.maxPotedCount = 6;
+        Level.continuousCount = 2;
+        List<string> shown = [];
+        foreach (var stroke in strokes.Split(' '))
+        {
+            Level.potedCount = stroke == "last" ? 5 : int.Parse(stroke);
+            PVEOnceBowData.Current.enterBall.Add(1);
+            play.checkPVERule();
+            shown.Add(
+                play.ShownMarker == kPotShowType.kHeart ? "heart"
+                : play.ShownMarker == kPotShowType.kHand ? "hand"
+                : "none"
+            );
+        }
+        Assert.Equal(markers, string.Join(' ', shown));
+    }
+
+    [Fact]
+    public void A_ball_into_the_heart_pocket_gives_a_cue_and_into_the_hand_pocket_takes_another_ball_off()
+    {
+        var play = OpenLevel(Layout(3));
+        Level.continuousCount = 2;
+        Level.potedCount = 1;
+        PVEOnceBowData.Current.enterBall.Add(1);
+        play.checkPVERule();
+        Assert.Equal(kPotShowType.kHeart, play.ShownMarker);
+
+        Level.potedCount = 2;
+        PVEOnceBowData.Current.enterBall.Add(2);
+        PVEOnceBowData.Current.potShowTypel = kPotShowType.kHeart;
+        play.checkPVERule();
+        Game.Wait(1.5);
+        Assert.Equal((4, 4), (Level.curHp, Level.continuousCount));
+        Assert.Equal(kPotShowType.kHand, play.ShownMarker);
+
+        var left = Level.allBools.Count;
+        PVEOnceBowData.Current.enterBall.Add(3);
+        PVEOnceBowData.Current.potShowTypel = kPotShowType.kHand;
+        Level.potedCount = 3;
+        play.checkPVERule();
+        Game.Wait(2.5);
+        Assert.Equal(
+            (4, left - 1, 6, kGameResult.kPWin),
+            (Level.potedCount, Level.allBools.Count, Level.continuousCount, Level.gameResult)
+        );
+    }
+
     [Fact]
     public void The_undo_tip_is_offered_once_an_attempt()
     {
