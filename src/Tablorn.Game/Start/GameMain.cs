@@ -13,6 +13,7 @@ using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table.Scoring;
+using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -39,6 +40,7 @@ public sealed class GameMain : Component
     {
         CommandHandler.instance.init();
         Facade.Instance.RegisterProxy(new BaseProxy());
+        Node.Attach(new ShellListener());
     }
 
     protected override void OnStart()

@@ -109,7 +109,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         _isFirstPole = false;
         GamePlayPointData.Current.allHitTimes++;
         if (TableMode == kBattleModelType.kPvp && !Match.isPVPExercise)
-            Match.poleNum++;
+            Match.CountStroke();
         if (TableMode == kBattleModelType.kPve)
         {
             PVEController.instance.shotCount++;
