@@ -83,7 +83,7 @@ public static class TableLoader
             {
                 var level = layout.LevelConfig;
                 // A level's first stroke is no break, which the cue would vary.
-                Match.isFirstPole = false;
+                Match.BallsAtRest();
                 PVEController.instance.PveReset();
                 PVEController.instance.Begin(level);
                 GamePlayPointData.Current.levelId = level.LevelId;

@@ -78,9 +78,8 @@ public sealed class PVEController
     /// <summary>Starts an attempt afresh. What started it stays.</summary>
     public void PveReset()
     {
-        var match = PVPController.instance;
-        match.isTurn2Player_1 = true;
-        match.isGameOver = false;
+        // The shared game was forgotten, and so is not over, when the level's table was laid.
+        PVPController.instance.StartGame(playerBreaks: true);
 
         allBools.Clear();
         potedCount = lastPotedCount = maxPotedCount = 0;

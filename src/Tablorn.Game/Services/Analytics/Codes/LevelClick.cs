@@ -5,4 +5,6 @@ public enum LevelClick
 {
     SoundOff = 5,
     MusicOff = 6,
+    Spin = 8,
+    AimWheel = 9,
 }
