@@ -14,6 +14,7 @@ internal sealed class GameDb(string? connectionString = null) : DbContext
     public DbSet<LedgerEntry> Ledger => Set<LedgerEntry>();
     public DbSet<Claim> Claims => Set<Claim>();
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
+    public DbSet<CuePieceCount> CuePieces => Set<CuePieceCount>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) => options.UseSqlite(connectionString);
@@ -28,6 +29,7 @@ internal sealed class GameDb(string? connectionString = null) : DbContext
         model.Entity<Session>().HasKey(session => session.CookieHash);
         model.Entity<Claim>().HasKey(claim => new { claim.AccountId, claim.Key });
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
+        model.Entity<CuePieceCount>().HasKey(pieces => new { pieces.AccountId, pieces.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
 
@@ -35,6 +37,7 @@ internal sealed class GameDb(string? connectionString = null) : DbContext
         accounts.HasMany<LedgerEntry>().WithOne().HasForeignKey(entry => entry.AccountId);
         accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
+        accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }
