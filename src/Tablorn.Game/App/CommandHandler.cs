@@ -19,6 +19,8 @@ using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Shop;
+using Tablorn.Game.Shop.Cues;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.App;
@@ -47,6 +49,11 @@ public sealed class CommandHandler
         Bind<SettingsStartCommand>(CommandType.SETTINGS_START);
         Bind<WebStartCommand>(CommandType.WEB_START);
         Bind<SendNotifyCommand>(CommandType.SEND_NOTIFY);
+
+        // The shop
+        Bind<MallStartCommand>(CommandType.MALL_START);
+        Bind<MallCueStartCommand>(CommandType.MALL_CUE_START);
+        // TODO(shop): bind the box shop, the coin and cash packs and the avatars
 
         // Clubs and their matches
         Bind<PVPMenuCommand>(CommandType.PVP_MENU);

@@ -1,0 +1,4 @@
+namespace Tablorn.Game.Shop.Cues;
+
+/// <summary>What a cue row did to its cue: bought or equipped it, and whether the owned list should gain it.</summary>
+public sealed record CueListChange(CueModel Cue, bool IsAdded);
