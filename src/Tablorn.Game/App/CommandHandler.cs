@@ -22,6 +22,7 @@ using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Shop;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Game.Shop.Cues.Free;
+using Tablorn.Game.Shop.Cues.Recommend;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.App;
@@ -55,6 +56,7 @@ public sealed class CommandHandler
         Bind<MallStartCommand>(CommandType.MALL_START);
         Bind<MallCueStartCommand>(CommandType.MALL_CUE_START);
         Bind<RvCueListPanelCommand>(CommandType.RV_CUE_LIST_PANEL);
+        Bind<CueRecommendCommand>(CommandType.CUE_RECOMMEND);
         // TODO(shop): bind the box shop, the coin and cash packs and the avatars
 
         // Clubs and their matches

@@ -39,6 +39,9 @@ public static class CommandType
     public const string NEW_PLAYER = "new_player";
     public const string CONFIRM_PANEL = "confirm_panel";
     public const string RV_CUE_LIST_PANEL = "FreeCuesPanel";
+
+    /// <summary>Body: the club or festival menu that asks for a cue to be recommended.</summary>
+    public const string CUE_RECOMMEND = "CueRecommend";
     public const string RANK_START = "Rank/RankPanel";
     public const string UI_RECHARGE_PANEL = "RechargePanel";
     public const string UI_EMAIL_PANEL = "UIEmailPanel";

@@ -157,6 +157,7 @@ public sealed partial class MallCuePanelScript : BaseLayer
         {
             if (!owned.Exists(cue => cue.cue_id == added.cue_id))
                 owned.Insert(0, added);
+            _tabGroupScript.DotOf(TAB_OWNED).Count = owned.Count;
         }
 
         var inUse = Saves.GetUseCue().cue_id;
