@@ -40,6 +40,10 @@ public static class CueRowParts
         (pips[0].Value, pips[1].Value, pips[2].Value, pips[3].Value) = (cue.force, cue.aim, cue.spin, cue.time);
     }
 
+    /// <summary>What the server will charge: the discount of one of today's free cues once the day's video is watched.</summary>
+    public static int PriceShown(CueModel cue) =>
+        FreeCueList.IsDrawnToday ? Math.Min(cue.discount_price, cue.cost) : cue.cost;
+
     public static bool IsPieced(CueModel cue) =>
         cue.cat_id is MallConstants.TYPE_CUES_HONOUR or MallConstants.TYPE_CUES_MASTER;
 

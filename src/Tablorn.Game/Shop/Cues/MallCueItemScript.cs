@@ -150,10 +150,9 @@ public sealed class MallCueItemScript : Widget
         buyBtn.Interactable = true;
         if (!isOwned)
         {
-            var price = FreeCueList.IsDrawnToday ? Math.Min(cue.discount_price, cue.cost) : cue.cost;
             buyBtn.Look = ButtonLook.Primary;
             buyBtn.Icon = cue.cost_type == MallConstants.PARAM_TYPE_CASH ? Icons.Cash : Icons.Coin;
-            buyBtn.Text = cue.cost_type == 0 ? "Buy" : Amounts.Full(price);
+            buyBtn.Text = cue.cost_type == 0 ? "Buy" : Amounts.Full(CueRowParts.PriceShown(cue));
             return;
         }
 

@@ -17,7 +17,7 @@ public sealed partial class CueRecommendScript : DialogLayer
         _grade.Add(CueRowParts.Grade(cue.rank));
         CueRowParts.Show(cue, _cueImage, _pips);
         _buyBtn.Icon = cue.cost_type == MallConstants.PARAM_TYPE_CASH ? Icons.Cash : Icons.Coin;
-        _buyBtn.Text = Amounts.Full(cue.cost);
+        _buyBtn.Text = Amounts.Full(CueRowParts.PriceShown(cue));
         doServicePoint(cue, shown: true);
     }
 
