@@ -18,6 +18,10 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Where the archives of the resource packs lie.</summary>
     public string PackFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "packs");
 
+    /// <summary>What watches the database's commands. A test puts a fault here.</summary>
+    internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
+    [];
+
     internal static ServerOptions? FromCommandLine(string[] args) =>
         args switch
         {

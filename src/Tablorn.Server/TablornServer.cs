@@ -26,16 +26,17 @@ public sealed class TablornServer : IAsyncDisposable
     private TablornServer(ServerOptions options)
     {
         _clock = new ServerClock(options.Time);
-        _store = new Store(options.DataFolder);
+        _store = new Store(options.DataFolder, options.StoreInterceptors);
         _web = BuildHost(options);
 
+        var door = new ClubDoor(_catalogue.Clubs);
         var random = options.Seed is { } seed ? new Random(seed) : new Random();
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random),
             new ConfigurationRoutes(_catalogue, _clock),
-            new ClubRoutes(_catalogue.Clubs),
-            new MatchRoutes(_catalogue.Clubs),
+            new ClubRoutes(_catalogue.Clubs, door),
+            new MatchRoutes(_catalogue.Clubs, door),
             new RewardRoutes(_catalogue),
             new ShopRoutes(_catalogue.Shop),
             new PackRoutes(options.PackFolder),

@@ -7,8 +7,17 @@ using Tablorn.Server.Wallet;
 namespace Tablorn.Server.Clubs;
 
 /// <summary>The two ends of a match: the stake, which opens a ticket, and the settlement, which pays against it.</summary>
-internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
+internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door) : IFeature
 {
+    /// <summary>Below this the game always stakes the whole balance in the all-in club.</summary>
+    private const long FewestCoinsToCall = 1500;
+
+    /// <summary>
+    /// The least share of the balance that a call stakes: the game draws it from 70% up, in single precision, so this
+    /// is a shade lower.
+    /// </summary>
+    private const double LeastCallShare = 0.6999;
+
     public void Map(Routes routes)
     {
         routes.Post(ServiceConstants.POST_COINS_MARKET, Stake);
@@ -49,18 +58,21 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
     {
         if (club.IsAllIn && bet == 0)
             throw Fields.Bad("bet", "must be above 0 in the all-in club");
-        if (player.Level.Number < club.Level)
-            throw new RefusalException(RefusalCode.NotAllowed, $"{club.Name} opens at level {club.Level}.");
-        if (club.Kind == ClubKind.Festival && !catalogue.Festival.IsOpen(player.Clock.Today))
-            throw new RefusalException(RefusalCode.NotAllowed, "The festival is closed.");
+        door.Enter(player, club);
         if (club.GamesADay is { } limit)
             player.Claims.TakeDaily(club.EntryKey, limit);
 
         var stake = club.IsAllIn ? bet : club.Fee;
         player.Purse.Require(Currency.Coins, club.Fee);
+        if (club.IsAllIn && bet < LeastAllInStake(player.Purse.Coins))
+            throw Fields.Bad("bet", "must be all your coins, or a call of at least 70% of them, in the all-in club");
         player.Purse.Spend(Currency.Coins, stake, club.EntryKey);
         return stake;
     }
+
+    /// <summary>The player goes all in, or calls a poorer opponent with most of the balance, as the game draws it.</summary>
+    private static long LeastAllInStake(long balance) =>
+        balance < FewestCoinsToCall ? balance : Math.Min((long)(balance * LeastCallShare), int.MaxValue);
 
     private CoinsMarketExpendResponse Settle(Player player, Fields fields)
     {

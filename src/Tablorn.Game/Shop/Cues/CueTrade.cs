@@ -51,7 +51,7 @@ public static class CueTrade
             Wear(cue);
             MarkInUse(cue);
             Facade.Send(NoticeType.CUE_CHANGE_STYLE, Match.isTurn2Player_1);
-            Facade.Send(NoticeType.CUE_LIST_REFRESH, new CueListChange(cue, IsAdded: true));
+            Facade.Send(ShopNotices.CUE_LIST_REFRESH, new CueListChange(cue, IsAdded: true));
             answered?.Invoke();
             return;
         }
@@ -76,7 +76,7 @@ public static class CueTrade
                 Saves.SaveUseCue(cue);
                 Match.MPlayerInfo = Saves.GetUserInfo();
                 Facade.Send(NoticeType.CUE_CHANGE_STYLE, Match.isTurn2Player_1);
-                Facade.Send(NoticeType.CUE_LIST_REFRESH, new CueListChange(cue, IsAdded: false));
+                Facade.Send(ShopNotices.CUE_LIST_REFRESH, new CueListChange(cue, IsAdded: false));
             }
         );
     }
@@ -110,7 +110,7 @@ public static class CueTrade
         Wear(cue);
         Totals.Store(reply);
         Facade.Send(NoticeType.CUE_CHANGE_STYLE, Match.isTurn2Player_1);
-        Facade.Send(NoticeType.CUE_LIST_REFRESH, new CueListChange(cue, IsAdded: true));
+        Facade.Send(ShopNotices.CUE_LIST_REFRESH, new CueListChange(cue, IsAdded: true));
         if (Location() is { } location)
             ServicePointRequest.instance.cuePay(location, cue.cue_id, cue.lv, 0);
         bought?.Invoke(cue);

@@ -114,7 +114,7 @@ public sealed class MallCueItemScript : Widget
             return;
 
         CueDataMgr.Get.Remove(cue);
-        Facade.Send(NoticeType.CUE_LIST_REFRESH, null);
+        Facade.Send(ShopNotices.CUE_LIST_REFRESH, null);
     }
 
     public void OnClickBuy()

@@ -21,7 +21,7 @@ public sealed partial class GameBagScript : DialogLayer
 
     protected override void OnEnable()
     {
-        Listen(NoticeType.CUE_LIST_REFRESH, OnCuesChanged);
+        Listen(ShopNotices.CUE_LIST_REFRESH, OnCuesChanged);
         Listen(NoticeType.REFRESH_USER_COINS, ShowBalances);
         Listen(NoticeType.SHOW_LOADING, () => loading.Active = true);
         Listen(NoticeType.HIDE_LOADING, () => loading.Active = false);

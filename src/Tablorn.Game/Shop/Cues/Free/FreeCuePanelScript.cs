@@ -21,7 +21,7 @@ public sealed partial class FreeCuePanelScript : BaseLayer
         Listen(NoticeType.SHOW_LOADING, () => loading.Active = true);
         Listen(NoticeType.HIDE_LOADING, () => loading.Active = false);
         Listen(NoticeType.RV_FREE_CUE_LIST_REFRESH, refreshCueList);
-        Listen(NoticeType.CUE_LIST_REFRESH, change => refreshCueList(change?.Cue));
+        Listen(ShopNotices.CUE_LIST_REFRESH, change => refreshCueList(change?.Cue));
         Listen(NoticeType.RV_CUE_LOAD_ADS, LoadRvAd);
         Listen(NoticeType.REFRESH_USER_COINS, _topMoneyScript.ShowSaved);
     }

@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Help;
@@ -25,7 +26,7 @@ using Tablorn.Game.Shop.Cues.Free;
 using Tablorn.Game.Shop.Cues.Recommend;
 using Tablorn.Game.Table.Setup;
 
-namespace Tablorn.Game.App;
+namespace Tablorn.Game.Start;
 
 /// <summary>The table of the notifications that open screens, and of the command that each one runs.</summary>
 public sealed class CommandHandler
