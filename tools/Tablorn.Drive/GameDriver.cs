@@ -43,7 +43,9 @@ public sealed partial class GameDriver : WorldDriver
             throw new DriveException($"Cannot grant that: {exception.Message}");
         }
 
-        NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<Protocol.Accounts.UserModel>(SaveManager.Instance.SaveUserInfo));
+        NetworkRequest.Instance.GetUserInfo(
+            OnSuccess.Data<Protocol.Accounts.UserModel>(SaveManager.Instance.SaveUserInfo)
+        );
         Step();
         Notify(NoticeType.REFRESH_MALL_CUE_BAG);
     }

@@ -1,5 +1,9 @@
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Lobby;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Shop;
 
@@ -30,7 +34,9 @@ public sealed partial class MallPanelScript
                     ),
                     // TODO(shop): open the box shop, the coin packs, the cash packs and the avatars
                     Line(
-                        Narrow(Door("boxBtn", "Boxes", "Pieces and prizes", Hue.Violet, Icons.BoxEpic, ComingSoon.Show)),
+                        Narrow(
+                            Door("boxBtn", "Boxes", "Pieces and prizes", Hue.Violet, Icons.BoxEpic, ComingSoon.Show)
+                        ),
                         Narrow(Door("coinBtn", "Coins", "Packs of coins", Hue.Amber, Icons.CoinPile, ComingSoon.Show)),
                         Narrow(Door("cashBtn", "Cash", "Packs of cash", Hue.Green, Icons.CashPile, ComingSoon.Show)),
                         Narrow(Door("avatarBtn", "Avatars", "A new face", Hue.Blue, Icons.Person, ComingSoon.Show))
@@ -50,8 +56,7 @@ public sealed partial class MallPanelScript
         return frame;
     }
 
-    private static Row Line(params Widget[] doors) =>
-        new(Spacing.Large) { Stretch = Axes.X, Children = doors };
+    private static Row Line(params Widget[] doors) => new(Spacing.Large) { Stretch = Axes.X, Children = doors };
 
     private static ModeTile Door(string name, string title, string caption, Hue hue, string picture, Action open) =>
         new ModeTile(title, hue)

@@ -1,4 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Shop.Cues;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop;
 
@@ -20,7 +24,8 @@ public sealed partial class MallPanelScript : BaseLayer
 
     public override void backBtn() => Facade.Send(CommandType.MAIN_START, PanelName, false);
 
-    private static void OpenCues() => Facade.Send(CommandType.MALL_CUE_START, PanelName, MallCuePanelScript.TAB_STANDARD);
+    private static void OpenCues() =>
+        Facade.Send(CommandType.MALL_CUE_START, PanelName, MallCuePanelScript.TAB_STANDARD);
 
     private static void OpenFreeCues() => Facade.Send(CommandType.RV_CUE_LIST_PANEL, PanelName);
 }

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Controls;
 
 /// <summary>The tab strip standing upright beside a list: an icon and a caption a tab, the chosen one on brass.</summary>
@@ -45,7 +48,12 @@ public sealed class SideTabs : Column
 
     private sealed class Tab : Tappable
     {
-        private static readonly TextStyle Idle = TextStyle.Subtitle with { Size = 22, Fill = Palette.Ivory, Shadow = null };
+        private static readonly TextStyle Idle = TextStyle.Subtitle with
+        {
+            Size = 22,
+            Fill = Palette.Ivory,
+            Shadow = null,
+        };
         private static readonly TextStyle Chosen = Idle with { Fill = Palette.Engraving };
 
         private readonly Box _plate = Surfaces.Backing(new() { Shape = Shape.Rounded(9), Fill = Brushes.BrassPlate });
@@ -74,7 +82,13 @@ public sealed class SideTabs : Column
             ];
         }
 
-        public RedDot Dot { get; } = new() { Active = false, Anchor = Anchor.Right, Offset = new(-Spacing.Medium, 0) };
+        public RedDot Dot { get; } =
+            new()
+            {
+                Active = false,
+                Anchor = Anchor.Right,
+                Offset = new(-Spacing.Medium, 0),
+            };
 
         public void Show(bool isChosen) => (_plate.Active, _caption.Style) = (isChosen, isChosen ? Chosen : Idle);
     }

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>A cue's attribute, named, as five pips that light up by its value from 0 to 100.</summary>
@@ -15,11 +17,7 @@ public sealed class AttributePips : Row
         : base(Spacing.Tiny)
     {
         _pips = [.. Enumerable.Range(0, Pips).Select(_ => new Box(Unlit) { Width = 12, Height = 10 })];
-        Children =
-        [
-            new Label(TextStyle.Caption, name) { Width = 42, Align = Anchor.Left },
-            .. _pips,
-        ];
+        Children = [new Label(TextStyle.Caption, name) { Width = 42, Align = Anchor.Left }, .. _pips];
     }
 
     /// <summary>From 0 to 100; any value above nought lights a pip.</summary>

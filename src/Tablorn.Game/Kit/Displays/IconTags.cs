@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Kit.Displays;
 
@@ -32,13 +33,14 @@ public static partial class IconTags
 
     /// <summary>The text with each known icon tag in the form that a label draws.</summary>
     public static string Expand(string markup) =>
-        Tag().Replace(
-            markup,
-            tag =>
-                int.TryParse(tag.Groups[1].Value, out var id) && Pictures.TryGetValue(id, out var picture)
-                    ? $"<icon={picture}>"
-                    : tag.Value
-        );
+        Tag()
+            .Replace(
+                markup,
+                tag =>
+                    int.TryParse(tag.Groups[1].Value, out var id) && Pictures.TryGetValue(id, out var picture)
+                        ? $"<icon={picture}>"
+                        : tag.Value
+            );
 
     /// <summary>Every picture that an icon tag can draw.</summary>
     public static IEnumerable<string> AllPictures => Pictures.Values.Distinct();

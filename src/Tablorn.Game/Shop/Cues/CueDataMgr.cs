@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Shop.Cues;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Shop.Cues;
 
 /// <summary>How the shop turns the server's lists into the rows of its tabs.</summary>
@@ -16,7 +18,8 @@ public static class CueLists
     }
 
     /// <summary>The Honour or Master cues that are still to be assembled.</summary>
-    public static List<CueModel> Pieced(IEnumerable<CueModel> cues) => [.. cues.Where(cue => cue.is_own == MallConstants.NO)];
+    public static List<CueModel> Pieced(IEnumerable<CueModel> cues) =>
+        [.. cues.Where(cue => cue.is_own == MallConstants.NO)];
 
     private static IEnumerable<CueModel> Group(string title, List<CueModel> cues) =>
         cues.Count == 0 ? [] : [new CueModel { is_title = true, sort_title = title }, .. cues];

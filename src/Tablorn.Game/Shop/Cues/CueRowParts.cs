@@ -1,3 +1,10 @@
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Shop.Cues;
 
 /// <summary>What the rows of cues have in common: the frame, the name with its grade, the picture and the pips.</summary>
@@ -49,7 +56,8 @@ public static class CueRowParts
 
     /// <summary>An owned Honour or Master cue that holds the pieces of its next level.</summary>
     public static bool IsUpgradable(CueModel cue) =>
-        IsPieced(cue) && cue.pieces is { upgrade_pieces_num: not -1 } pieces
+        IsPieced(cue)
+        && cue.pieces is { upgrade_pieces_num: not -1 } pieces
         && pieces.user_pieces_num >= pieces.upgrade_pieces_num;
 
     public static bool IsExpiredTrial(CueModel cue) =>

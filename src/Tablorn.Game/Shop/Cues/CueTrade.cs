@@ -1,4 +1,16 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop.Cues;
 

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Shop.Cues;
 
 /// <summary>Today's cues that a video lends, kept in the save store as the server last gave them.</summary>

@@ -1,4 +1,12 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.Shop.Cues;
 
@@ -59,11 +67,7 @@ public sealed class MallCueItemScript : Widget
                         Width = CueRowParts.ActionWidth,
                         Children =
                         [
-                            new Row(Spacing.Tiny)
-                            {
-                                Height = 20,
-                                Children = [_statusIcon, _status, originalPriceGo],
-                            },
+                            new Row(Spacing.Tiny) { Height = 20, Children = [_statusIcon, _status, originalPriceGo] },
                             buyBtn.OnClick(OnClickBuy),
                         ],
                     },
@@ -138,7 +142,16 @@ public sealed class MallCueItemScript : Widget
         originalPriceGo.Active = isDiscounted;
         originalPriceText.Text = Amounts.Full(cue.cost);
         _statusIcon.Active = isInUse;
-        _status.Style = isInUse ? TextStyle.Strong with { Size = 14, Fill = Palette.Mint } : TextStyle.Caption with { Size = 14 };
+        _status.Style = isInUse
+            ? TextStyle.Strong with
+            {
+                Size = 14,
+                Fill = Palette.Mint,
+            }
+            : TextStyle.Caption with
+            {
+                Size = 14,
+            };
         _status.Text =
             isInUse ? "Equipped"
             : CueRowParts.IsPieced(cue) ? $"Level {cue.lv}"

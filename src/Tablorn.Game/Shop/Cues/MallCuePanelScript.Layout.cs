@@ -1,4 +1,9 @@
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Shop.Cues;
 
@@ -84,11 +89,7 @@ public sealed partial class MallCuePanelScript
                     Stretch = Axes.Both,
                     Children =
                     [
-                        new Row(Spacing.Medium)
-                        {
-                            Stretch = Axes.X,
-                            Children = [_heading, new Spacer(), _count],
-                        },
+                        new Row(Spacing.Medium) { Stretch = Axes.X, Children = [_heading, new Spacer(), _count] },
                         new Widget { Stretch = Axes.Both, Children = [_scroll, emptyGroup] },
                     ],
                 },

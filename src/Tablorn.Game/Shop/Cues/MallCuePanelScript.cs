@@ -1,4 +1,13 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Table.Cues.Looks;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop.Cues;
 
@@ -162,8 +171,8 @@ public sealed partial class MallCuePanelScript : BaseLayer
 
         var inUse = Saves.GetUseCue().cue_id;
         foreach (var list in _lists.Where(list => list is not null))
-            foreach (var cue in list!)
-                cue.is_use = cue.cue_id == inUse ? MallConstants.YES : MallConstants.NO;
+        foreach (var cue in list!)
+            cue.is_use = cue.cue_id == inUse ? MallConstants.YES : MallConstants.NO;
 
         if (change is null)
             BuildRows();

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Shop.Cues;
 
 /// <summary>Opens the cue shop on the tab that the body's second value names, or on the first.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Shop.Cues;
 
 /// <summary>The heading of a group of cues in a shop list, such as "Recommend".</summary>

@@ -1,5 +1,14 @@
 using System.Globalization;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.Shop.Cues;
 

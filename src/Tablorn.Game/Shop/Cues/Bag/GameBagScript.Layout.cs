@@ -1,3 +1,9 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Shop.Cues.Bag;
 
 public sealed partial class GameBagScript

@@ -1,3 +1,13 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Shop.Cues.Bag;
 
 /// <summary>
@@ -99,7 +109,9 @@ public sealed partial class GameBagScript : DialogLayer
         MarkShooter();
         emptyGroup.Active = CueDataMgr.Get.TotalItemCount == 0;
         mListView.DestroyChildren();
-        mListView.AddAll(CueDataMgr.Get.GetData().Select(cue => new MallCueItemScript().With(row => row.SetItemData(cue))));
+        mListView.AddAll(
+            CueDataMgr.Get.GetData().Select(cue => new MallCueItemScript().With(row => row.SetItemData(cue)))
+        );
         _scroll.ScrollTo(0);
     }
 
@@ -139,5 +151,6 @@ public sealed partial class GameBagScript : DialogLayer
 
     private void Reload() => DataCacheManager.Instance.CacheCueBagData();
 
-    protected override void OnStart() => Every(1, () => mListView.Children.OfType<MallCueItemScript>().ToList().ForEach(row => row.Timer()));
+    protected override void OnStart() =>
+        Every(1, () => mListView.Children.OfType<MallCueItemScript>().ToList().ForEach(row => row.Timer()));
 }

@@ -1,4 +1,12 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop.Cues.Free;
 
@@ -31,7 +39,10 @@ public sealed class FreeCueItemScript : Widget
         {
             Children = [_fullPrice, new Box(Palette.Mist) { Stretch = Axes.X, Height = 1.5f }],
         };
-        _trialTip = new Row(Spacing.Tiny) { Children = [new Icon(Icons.Clock, 16), new Label(TextStyle.Caption, "Free for"), _countdown] };
+        _trialTip = new Row(Spacing.Tiny)
+        {
+            Children = [new Icon(Icons.Clock, 16), new Label(TextStyle.Caption, "Free for"), _countdown],
+        };
         _videoBtn.Stretch = _buyBtn.Stretch = Axes.X;
         Name = $"freeCue{index}";
         Stretch = Axes.X;
@@ -127,7 +138,9 @@ public sealed class FreeCueItemScript : Widget
     public void Timer()
     {
         if (_cue is { present_type: MallConstants.PRESENT_TYPE_TRIAL } cue)
-            _countdown.Text = TimeUtils.SecondFormatHhMmSs(Math.Max(0, cue.free_use_end_time - TimeUtils.GetCurrentTimeSeconds()));
+            _countdown.Text = TimeUtils.SecondFormatHhMmSs(
+                Math.Max(0, cue.free_use_end_time - TimeUtils.GetCurrentTimeSeconds())
+            );
     }
 
     private void OnVideo()
@@ -148,6 +161,10 @@ public sealed class FreeCueItemScript : Widget
         if (isKept)
             CueTrade.Use(cue, () => _isWaiting = false);
         else
-            CueTrade.Buy(cue, () => _isWaiting = false, bought => Facade.Send(NoticeType.RV_FREE_CUE_LIST_REFRESH, bought));
+            CueTrade.Buy(
+                cue,
+                () => _isWaiting = false,
+                bought => Facade.Send(NoticeType.RV_FREE_CUE_LIST_REFRESH, bought)
+            );
     }
 }

@@ -1,4 +1,9 @@
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Shop.Cues.Free;
 
@@ -9,7 +14,10 @@ public sealed partial class FreeCuePanelScript
     private readonly TipPlate _tip = new(
         Palette.Teal,
         new Icon(Icons.Video, 28),
-        new Label(TextStyle.Strong, "Watch a video to borrow one of these cues. After it, all four cost less until midnight.")
+        new Label(
+            TextStyle.Strong,
+            "Watch a video to borrow one of these cues. After it, all four cost less until midnight."
+        )
     );
     private TopMoneyGroupScript _topMoneyScript = null!;
 

@@ -1,4 +1,13 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop.Cues.Free;
 
@@ -53,7 +62,9 @@ public sealed partial class FreeCuePanelScript : BaseLayer
     private void BuildRows()
     {
         _rows.DestroyChildren();
-        _rows.AddAll(_cues.Select((cue, index) => new FreeCueItemScript(index).With(row => row.SetItemData(cue, _isDrawnToday))));
+        _rows.AddAll(
+            _cues.Select((cue, index) => new FreeCueItemScript(index).With(row => row.SetItemData(cue, _isDrawnToday)))
+        );
     }
 
     /// <summary>A row's cue was lent, bought or equipped: every row learns of it, and the discounts are on.</summary>
@@ -65,7 +76,11 @@ public sealed partial class FreeCuePanelScript : BaseLayer
         _isDrawnToday = true;
         _tip.Active = false;
         foreach (var cue in _cues.Where(cue => cue.cue_id == changed.cue_id))
-            (cue.present_type, cue.is_buy, cue.free_use_end_time) = (changed.present_type, changed.is_buy, changed.free_use_end_time);
+            (cue.present_type, cue.is_buy, cue.free_use_end_time) = (
+                changed.present_type,
+                changed.is_buy,
+                changed.free_use_end_time
+            );
         ForEachRow(row => row.SetDrawn(_isDrawnToday));
     }
 

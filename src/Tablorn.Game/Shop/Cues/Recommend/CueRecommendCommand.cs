@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.Shop.Cues.Recommend;
 
 /// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>

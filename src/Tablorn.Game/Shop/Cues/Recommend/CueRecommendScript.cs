@@ -1,3 +1,11 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Shop.Cues.Recommend;
 
 /// <summary>A better cue for a player who keeps losing: buy it at once, or look at the others.</summary>

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Shop.Cues.Recommend;
 
 /// <summary>
@@ -50,7 +56,11 @@ public sealed class CueRecommendUtil
 
     /// <summary>Among the cues of the highest level, the one of the higher tier, and then the dearer one.</summary>
     public static CueModel BestOf(IEnumerable<CueModel> owned) =>
-        owned.OrderByDescending(cue => cue.lv).ThenByDescending(cue => TierOf(cue) ?? 0).ThenByDescending(cue => cue.cost).First();
+        owned
+            .OrderByDescending(cue => cue.lv)
+            .ThenByDescending(cue => TierOf(cue) ?? 0)
+            .ThenByDescending(cue => cue.cost)
+            .First();
 
     /// <summary>The shop's cues one step above the tier, in the order of their groups.</summary>
     public List<CueModel> Candidates(int tier)
