@@ -68,7 +68,7 @@ public sealed partial class MainTopMenu : HomeBar
     {
         UILayer.instance.removePanel(BarragePanelScript.PanelName);
         Saves.SetShowBagRedDot(false);
-        Facade.Send(CommandType.MALL_CUE_START, UtilMethod.instance.getFrontPanelName(), OwnedTab);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UtilMethod.instance.getFrontPanelName(), OwnedTab));
     }
 
     private static void OpenShop() => Facade.Send(CommandType.MALL_START, UtilMethod.instance.getFrontPanelName());

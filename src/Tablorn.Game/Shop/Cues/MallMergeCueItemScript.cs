@@ -119,7 +119,13 @@ public sealed class MallMergeCueItemScript : Widget
             ComingSoon.Show();
         }
         else if ((cue.pieces?.user_pieces_num ?? 0) < Covers)
-            Facade.Send(CommandType.PVP_MENU, UtilMethod.instance.getFrontPanelName(), cue.jump_pos);
+            Facade.Send(
+                CommandType.PVP_MENU,
+                new ClubMenuCall(
+                    UtilMethod.instance.getFrontPanelName(),
+                    int.TryParse(cue.jump_pos, out var club) ? club : null
+                )
+            );
         else
             UILayer.instance.addPanel<CueUpgradeDialog>(CueUpgradeDialog.PanelName, dialog => dialog.OnBindData(cue));
     }

@@ -42,7 +42,7 @@ public sealed partial class GameBagScript : DialogLayer
         ShowBalances();
         ReadPlayersCues();
         LoadBag();
-        Facade.Send(NoticeType.AD_SHOW_BANNER, false);
+        Facade.Send(NoticeType.AD_SHOW_BANNER);
     }
 
     protected override void OnDisable()
