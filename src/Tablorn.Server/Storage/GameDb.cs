@@ -17,6 +17,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<LedgerEntry> Ledger => Set<LedgerEntry>();
     public DbSet<Claim> Claims => Set<Claim>();
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
+    public DbSet<CuePieceCount> CuePieces => Set<CuePieceCount>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
     public DbSet<ClearedLevel> ClearedLevels => Set<ClearedLevel>();
 
@@ -33,6 +34,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<Session>().HasKey(session => session.CookieHash);
         model.Entity<Claim>().HasKey(claim => new { claim.AccountId, claim.Key });
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
+        model.Entity<CuePieceCount>().HasKey(pieces => new { pieces.AccountId, pieces.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
         model.Entity<ClearedLevel>().HasKey(level => new { level.AccountId, level.LevelId });
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
@@ -42,6 +44,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
         accounts.HasMany<ClearedLevel>().WithOne().HasForeignKey(level => level.AccountId);
+        accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }
