@@ -18,7 +18,7 @@ public sealed class CatalogueTests
     [InlineData("\"gamesADay\"", "\"gamesPerDay\"", "gamesPerDay")]
     [InlineData("\"id\": 7, \"coins1\"", "\"id\": 8, \"coins1\"", "level 8 stands where level 7 belongs")]
     [InlineData("\"coins2\": 20, \"coins3\": 50", "\"coins2\": 60, \"coins3\": 50", "more for more stars")]
-    [InlineData("\"cue\": 2}", "\"cue\": 9}", "gift box of level 5")]
+    [InlineData("\"cue\": 2}", "\"cue\": 999}", "gift box of level 5")]
     [InlineData(
         "\"amount\": 15 }, \"spacingSeconds\": 120, \"timesADay\": 10",
         "\"amount\": 15 }, \"spacingSeconds\": 120, \"timesADay\": 0",
