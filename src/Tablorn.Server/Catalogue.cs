@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
+using Tablorn.Server.Levels;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Ranking;
 using Tablorn.Server.Rewards;
@@ -25,13 +26,14 @@ internal sealed class Catalogue
         read ??= EmbeddedText.Read;
         Clubs = Parse<ClubCatalogue>(read("clubs.json"));
         Levels = Parse<LevelTable>(read("levels.json"));
+        Map = Parse<LevelCatalogue>(read("level-catalogue.json"));
         Rewards = Parse<RewardCatalogue>(read("rewards.json"));
         Shop = Parse<ShopCatalogue>(read("shop.json"));
         Client = Parse<ClientConfiguration>(read("client.json"));
         Mail = Parse<MailCatalogue>(read("mail.json"));
         Ranking = Parse<RankingCatalogue>(read("ranking.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Rewards, Shop, Mail, Ranking];
+        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Mail, Ranking];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -39,6 +41,9 @@ internal sealed class Catalogue
 
     public ClubCatalogue Clubs { get; }
     public LevelTable Levels { get; }
+
+    /// <summary>The levels of the level map, as opposed to the player's own levels.</summary>
+    public LevelCatalogue Map { get; }
     public RewardCatalogue Rewards { get; }
     public ShopCatalogue Shop { get; }
     public ClientConfiguration Client { get; }

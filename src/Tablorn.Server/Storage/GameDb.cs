@@ -2,6 +2,7 @@ using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Clubs;
+using Tablorn.Server.Levels;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Ranking;
 using Tablorn.Server.Shop;
@@ -18,10 +19,12 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<LedgerEntry> Ledger => Set<LedgerEntry>();
     public DbSet<Claim> Claims => Set<Claim>();
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
+    public DbSet<CuePieceCount> CuePieces => Set<CuePieceCount>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
     public DbSet<Letter> Letters => Set<Letter>();
     public DbSet<Robot> Robots => Set<Robot>();
     public DbSet<WeekWinnings> WeekWinnings => Set<WeekWinnings>();
+    public DbSet<ClearedLevel> ClearedLevels => Set<ClearedLevel>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);
@@ -36,7 +39,9 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<Session>().HasKey(session => session.CookieHash);
         model.Entity<Claim>().HasKey(claim => new { claim.AccountId, claim.Key });
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
+        model.Entity<CuePieceCount>().HasKey(pieces => new { pieces.AccountId, pieces.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
+        model.Entity<ClearedLevel>().HasKey(level => new { level.AccountId, level.LevelId });
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
         model.Entity<Letter>().HasIndex(letter => new { letter.AccountId, letter.ReceivedAt });
         model.Entity<Robot>().HasIndex(robot => robot.NameKey).IsUnique();
@@ -49,6 +54,8 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
         accounts.HasMany<Letter>().WithOne().HasForeignKey(letter => letter.AccountId);
         accounts.HasMany<WeekWinnings>().WithOne().HasForeignKey(row => row.AccountId);
+        accounts.HasMany<ClearedLevel>().WithOne().HasForeignKey(level => level.AccountId);
+        accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }

@@ -13,7 +13,9 @@ internal static class Database
         "Ledger",
         "Claims",
         "OwnedCues",
+        "CuePieces",
         "Tickets",
+        "ClearedLevels",
         "Letters",
         "WeekWinnings",
     ];

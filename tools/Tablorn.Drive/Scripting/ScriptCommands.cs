@@ -83,9 +83,15 @@ internal static class ScriptCommands
             (run, line) => run.Game.Notify(line.TakeWord("a notification's name"))
         ),
         new(
-            "grant coins|cash|level N",
-            "set that on the account, in the driver's own server",
-            (run, line) => run.Game.Grant(line.TakeChoice<Grant>(), line.TakeWhole<long>())
+            "grant coins|cash|level|levels N",
+            "set that on the account, in the driver's own server (levels clears 1 to N); \"grant pieces CUE N\" gives pieces of a cue",
+            (run, line) =>
+            {
+                if (line.TakeWordIf("pieces"))
+                    run.Game.GrantPieces(line.TakeWhole<int>(), line.TakeWhole<int>());
+                else
+                    run.Game.Grant(line.TakeChoice<Grant>(), line.TakeWhole<long>());
+            }
         ),
     ];
 

@@ -2,6 +2,8 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.App.Messaging;
 
@@ -118,26 +120,34 @@ public static class NoticeType
     // Levels
     public const string CLICK_PVE_PROPS_PASS = "CLICK_PVE_PROPS_PASS";
     public const string CLICK_PVE_PROPS_REVOCATION = "CLICK_PVE_PROPS_REVOCATION";
-    public const string PVE_HANDHEART = "pve_handheart";
+
+    /// <summary>A ball has dropped into the pocket that carries a level's bonus marker, of this kind.</summary>
+    public static readonly Notice<kPotShowType> PVE_HANDHEART = new("pve_handheart");
     public const string PVE_LEAVE_OR_RESTART = "PVE_LEAVE_OR_RESTART";
-    public const string PVE_RECORD_CURRENT_DATA = "PVE_RECORD_CURRENT_DATA";
+
+    /// <summary>A level's stroke is about to be played: remember the table as it stands.</summary>
+    public static readonly Notice PVE_RECORD_CURRENT_DATA = new("PVE_RECORD_CURRENT_DATA");
     public const string PVE_SET_BALLS = "pve_set_balls";
-    public const string PVE_SHOW_BOTTOM_TIPS = "PVE_SHOW_BOTTOM_TIPS";
-    public const string PVE_SHOW_PASS_PROPS_TIP = "PVE_SHOW_PASS_PROPS_TIP";
-    public const string PVE_SHOW_REVOCATION_TIP = "PVE_SHOW_REVOCATION_TIP";
+    public static readonly Notice<string> PVE_SHOW_BOTTOM_TIPS = new("PVE_SHOW_BOTTOM_TIPS");
+    public static readonly Notice PVE_SHOW_PASS_PROPS_TIP = new("PVE_SHOW_PASS_PROPS_TIP");
+    public static readonly Notice PVE_SHOW_REVOCATION_TIP = new("PVE_SHOW_REVOCATION_TIP");
     public const string PVE_SHOW_UNDO_BTN = "PVE_SHOW_UNDO_BTN";
     public const string PVE_TIMER_KEEP_WORK = "PVE_TIMER_KEEP_WORK";
-    public const string PVE_UNDO_LAST_STEP = "PVE_UNDO_LAST_STEP";
+
+    /// <summary>Takes a level's last stroke back; true when the cues or seconds that it cost come back too.</summary>
+    public static readonly Notice<bool> PVE_UNDO_LAST_STEP = new("PVE_UNDO_LAST_STEP");
     public const string REFRESH_PVE_PROPS = "REFRESH_PVE_PROPS";
     public const string SCENES_ANIM_PVE_MAP_CLOSE = "SCENES_ANIM_PVE_MAP_CLOSE";
     public const string SHOW_PVE_AVATAR_MOVE = "SHOW_PVE_AVATAR_MOVE";
     public static readonly Notice SHOW_PVE_LV_DIALOG = new("SHOW_PVE_LV_DIALOG");
     public const string UI_PVE_COPY_OPEN_INFO_UI = "ui_pve_copy_open_info_ui";
-    public const string UI_PVE_SHOW_ANIMATION_ALL_COMBO = "ui_pve_show_animation_all_combo";
-    public const string UI_PVE_SHOW_ANIMATION_AMAZ = "ui_pve_show_animation_amaz";
-    public const string UI_PVE_SHOW_ANIMATION_COMBO = "ui_pve_show_animation_combo";
-    public const string UI_PVE_SHOW_ANIMATION_HP = "ui_pve_show_animation_hp";
-    public const string UI_UPDATE_PVE_BALLS = "ui_update_pve_balls";
+    public static readonly Notice UI_PVE_SHOW_ANIMATION_ALL_COMBO = new("ui_pve_show_animation_all_combo");
+    public static readonly Notice UI_PVE_SHOW_ANIMATION_AMAZ = new("ui_pve_show_animation_amaz");
+    public static readonly Notice UI_PVE_SHOW_ANIMATION_COMBO = new("ui_pve_show_animation_combo");
+
+    /// <summary>A level's cues or seconds have changed: true when gained, false when lost.</summary>
+    public static readonly Notice<bool> UI_PVE_SHOW_ANIMATION_HP = new("ui_pve_show_animation_hp");
+    public static readonly Notice UI_UPDATE_PVE_BALLS = new("ui_update_pve_balls");
 
     // The tutorial
     public static readonly Notice GUIDE_GET_REWARD = new("guide_get_reward");
@@ -172,8 +182,8 @@ public static class NoticeType
     public static readonly Notice AD_SHOW_BANNER = new("ad_show_banner");
     public static readonly Notice<Action<string>?> AD_SHOW_INTERSTITIAL = new("ad_show_interstitial");
     public static readonly Notice<Action<string>?> AD_SHOW_REWARDVIDEO = new("ad_show_rewardvideo");
-    public const string RV_CUE_LOAD_ADS = "RV_CUE_LOAD_ADS";
-    public const string RV_FREE_CUE_LIST_REFRESH = "RV_FREE_CUE_LIST_REFRESH";
+    public static readonly Notice<CueModel> RV_CUE_LOAD_ADS = new("RV_CUE_LOAD_ADS");
+    public static readonly Notice<CueModel> RV_FREE_CUE_LIST_REFRESH = new("RV_FREE_CUE_LIST_REFRESH");
     public static readonly Notice VIDEO_REWARD_GO_CASH = new("VIDEO_REWARD_GO_CASH");
     public static readonly Notice<int?> VIDEO_REWARD_GO_COINS = new("VIDEO_REWARD_GO_COINS");
 
@@ -209,11 +219,11 @@ public static class NoticeType
     public static readonly Notice<CenterTipsScript.TipType> CENTER_TIPS = new("center_tips");
     public static readonly Notice COMMON_TRANS_LOADING_FINISH = new("COMMON_TRANS_LOADING_FINISH");
     public const string ERROR = "normal_error";
-    public const string HIDE_LOADING = "HIDE_LOADING";
+    public static readonly Notice HIDE_LOADING = new("HIDE_LOADING");
     public static readonly Notice HIDE_NOTIFY_BARRAGE = new("HIDE_NOTIFY_BARRAGE");
     public const string HIDE_TASK_RV_LOADING = "HIDE_TASK_RV_LOADING";
     public const string NORMAL_LOADING = "normal_loading";
-    public const string SHOW_LOADING = "SHOW_LOADING";
+    public static readonly Notice SHOW_LOADING = new("SHOW_LOADING");
     public const string SHOW_OR_HIDE_LOADING = "SHOW_OR_HIDE_LOADING";
     public const string SHOW_TASK_RV_LOADING = "SHOW_TASK_RV_LOADING";
 
@@ -251,7 +261,6 @@ public static class NoticeType
     public const string CLOSE_SPIN_DIALOG = "CLOSE_SPIN_DIALOG";
     public const string CLOSE_TASK_DIALOG = "CLOSE_TASK_DIALOG";
     public const string COLLECT_TASK_RV_REWARD = "COLLECT_TASK_RV_REWARD";
-    public const string CUE_LIST_REFRESH = "CUE_LIST_REFRESH";
     public const string GAME_SALES_CHARGE_RESULT = "GAME_SALES_CHARGE_RESULT";
     public const string PAY_SPIN_SUCCEED = "PAY_SPIN_SUCCEED";
     public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
@@ -261,8 +270,8 @@ public static class NoticeType
     public static readonly Notice REFRESH_MAIN_CHECK_IN_DATA = new("REFRESH_MAIN_CHECK_IN_DATA");
     public static readonly Notice REFRESH_MAIN_SPIN_DATA = new("REFRESH_MAIN_SPIN_DATA");
     public const string REFRESH_MALL_COINS_OR_CASH = "REFRESH_MALL_COINS_OR_CASH";
-    public const string REFRESH_MALL_CUE_BAG = "REFRESH_MALL_CUE_BAG";
-    public const string REFRESH_MALL_CUE_UI = "REFRESH_MALL_CUE_UI";
+    public static readonly Notice REFRESH_MALL_CUE_BAG = new("REFRESH_MALL_CUE_BAG");
+    public static readonly Notice REFRESH_MALL_CUE_UI = new("REFRESH_MALL_CUE_UI");
     public static readonly Notice REFRESH_RED_DOT = new("REFRESH_RED_DOT");
     public static readonly Notice REFRESH_RED_NUMBER = new("REFRESH_RED_NUMBER");
     public const string REFRESH_TASK_RV_LIST = "REFRESH_TASK_RV_LIST";

@@ -16,7 +16,7 @@ public sealed partial class CueJoystick
     private const float RearmSeconds = 0.18f;
     private const float ReappearSeconds = 0.1f;
     private const int BreakJitterPercent = 5;
-    private const string CueBag = "Dialog/" + UIPageNameConstant.DG_GAMEBAG;
+    private const string CueBag = UIPageNameConstant.DG_GAMEBAG;
 
     /// <summary>Plays a stroke of this power. Without power, it only hands the cue back to the pointer.</summary>
     public void delayBow(float steps)
@@ -119,8 +119,8 @@ public sealed partial class CueJoystick
     {
         changeCue(Match.isTurn2Player_1);
 
-        // TODO(levels): the cue stays hidden once the level is over
-        if (TableMode != kBattleModelType.kLuckyShot)
+        var levelIsOver = TableMode == kBattleModelType.kPve && PVEController.instance.isGameOver;
+        if (TableMode != kBattleModelType.kLuckyShot && !levelIsOver)
             showCue(!_isBallHeld);
     }
 }

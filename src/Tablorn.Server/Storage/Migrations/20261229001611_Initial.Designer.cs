@@ -10,7 +10,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.Migrations
 {
     [DbContext(typeof(GameDb))]
-    [Migration("20261228235619_Initial")]
+    [Migration("20261229001611_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -143,6 +143,22 @@ namespace Tablorn.Server.Storage.Migrations
                     b.ToTable("Tickets");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Levels.ClearedLevel", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("LevelId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Stars")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("AccountId", "LevelId");
+
+                    b.ToTable("ClearedLevels");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Mail.Letter", b =>
                 {
                     b.Property<int>("Id")
@@ -247,6 +263,22 @@ namespace Tablorn.Server.Storage.Migrations
                     b.ToTable("WeekWinnings");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("CueId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("AccountId", "CueId");
+
+                    b.ToTable("CuePieces");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Shop.OwnedCue", b =>
                 {
                     b.Property<int>("AccountId")
@@ -259,6 +291,9 @@ namespace Tablorn.Server.Storage.Migrations
                         .HasColumnType("INTEGER");
 
                     b.Property<bool>("IsNew")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Level")
                         .HasColumnType("INTEGER");
 
                     b.Property<long?>("TrialEndsAt")
@@ -333,6 +368,15 @@ namespace Tablorn.Server.Storage.Migrations
                         .IsRequired();
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Levels.ClearedLevel", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
             modelBuilder.Entity("Tablorn.Server.Mail.Letter", b =>
                 {
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
@@ -343,6 +387,15 @@ namespace Tablorn.Server.Storage.Migrations
                 });
 
             modelBuilder.Entity("Tablorn.Server.Ranking.WeekWinnings", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
                 {
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithMany()
