@@ -78,7 +78,7 @@ public sealed partial class RankPanelScript : BaseLayer
 
         ShowCountdown(data.countdown);
         mRankingTopNum = data.ranking_top_num;
-        ShowRows(data.ranking_list);
+        _rows.Show(data.ranking_list, mRankingTopNum);
         RankPrizes.Show(_prizes, data.reward_list);
 
         var place = data.self_ranking?.ranking ?? 0;
@@ -89,18 +89,6 @@ public sealed partial class RankPanelScript : BaseLayer
         _emptyText.Active = !hasRows;
         checkLastWeek();
         checkReward();
-    }
-
-    /// <summary>Draws the rows into those already there, adding or removing only the difference.</summary>
-    private void ShowRows(List<RankModel> rows)
-    {
-        var items = _rows.Children.OfType<RankItemScript>().ToList();
-        for (var index = rows.Count; index < items.Count; index++)
-            items[index].Destroy();
-        for (var index = items.Count; index < rows.Count; index++)
-            _rows.Add(new RankItemScript());
-        foreach (var (item, row) in _rows.Children.OfType<RankItemScript>().Take(rows.Count).Zip(rows))
-            item.SetItemData(row, mRankingTopNum);
     }
 
     private void checkLastWeek() => _lastWeekBtn.Active = mWeekRankResp?.data?.ranking_list.Count > 0;

@@ -14,7 +14,7 @@ public sealed class RankWeeklyDialogScript : DialogLayer
     public const string PanelName = "Rank/RankWeeklyDialog";
 
     private RankPrizes _prizes = null!;
-    private Column _rows = null!;
+    private RankRows _rows = null!;
     private RankItemScript _ownBar = null!;
     private bool _isShared;
 
@@ -27,12 +27,7 @@ public sealed class RankWeeklyDialogScript : DialogLayer
         if (Saves.GetLastWeekRankData()?.data is not { } data)
             return;
 
-        foreach (var row in data.ranking_list)
-        {
-            var item = new RankItemScript();
-            item.SetItemData(row, data.ranking_top_num);
-            _rows.Add(item);
-        }
+        _rows.Show(data.ranking_list, data.ranking_top_num);
         RankPrizes.Show(_prizes, data.reward_list);
         if (data.self_ranking is { } self)
             _ownBar.SetItemData(self, data.ranking_top_num, isOwnBar: true);
@@ -56,7 +51,7 @@ public sealed class RankWeeklyDialogScript : DialogLayer
                 Children =
                 [
                     _prizes = new RankPrizes(),
-                    new ScrollPane(_rows = new Column(Spacing.Small) { Stretch = Axes.X }),
+                    new ScrollPane(_rows = new RankRows()),
                     _ownBar = new RankItemScript { Name = "weeklyOwnBar" },
                 ],
             },
