@@ -1,10 +1,13 @@
 using System.Data.Common;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Tablorn.Server;
 
 if (ServerOptions.FromCommandLine(args) is not { } options)
 {
-    Console.Error.WriteLine("Usage: Tablorn.Server --data DIR [--urls URL[;URL...]]");
+    Console.Error.WriteLine(
+        "Usage: Tablorn.Server --data DIR [--urls URL[;URL...]] [--rooms HOST:PORT] [--rooms-public HOST:PORT] [--robot-after SECONDS]"
+    );
     return 2;
 }
 
@@ -20,7 +23,8 @@ try
     await stopRequested.Task;
     return 0;
 }
-catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or DbException)
+catch (Exception error)
+    when (error is IOException or UnauthorizedAccessException or FormatException or DbException or SocketException)
 {
     Console.Error.WriteLine($"The server cannot start: {error.Message}");
     return 1;

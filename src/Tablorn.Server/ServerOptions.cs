@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tablorn.Server.Rooms;
+
 namespace Tablorn.Server;
 
 /// <summary>How to run a server.</summary>
@@ -18,12 +21,46 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Where the archives of the resource packs lie.</summary>
     public string PackFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "packs");
 
-    internal static ServerOptions? FromCommandLine(string[] args) =>
-        args switch
+    /// <summary>Where rooms listen, as "HOST:PORT". By default the host of the first address and the next port.</summary>
+    public RoomEndpoint? Rooms { get; init; }
+
+    /// <summary>What the room lookup tells players to connect to, such as a proxy. By default where rooms listen.</summary>
+    public RoomEndpoint? RoomsPublic { get; init; }
+
+    /// <summary>How long a lone player waits before a robot that its game plays is seated. Null seats none.</summary>
+    public TimeSpan? RobotAfter { get; init; }
+
+    internal static ServerOptions? FromCommandLine(string[] args)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Length; i += 2)
         {
-            ["--data", var data] => new(data) { Urls = StandaloneUrls },
-            ["--data", var data, "--urls", var urls] => new(data) { Urls = urls },
-            ["--urls", var urls, "--data", var data] => new(data) { Urls = urls },
-            _ => null,
-        };
+            if (i + 1 == args.Length || !KnownOptions.Contains(args[i]) || !values.TryAdd(args[i], args[i + 1]))
+                return null;
+        }
+        if (!values.TryGetValue("--data", out var data))
+            return null;
+
+        try
+        {
+            return new(data)
+            {
+                Urls = values.GetValueOrDefault("--urls", StandaloneUrls),
+                Rooms = values.TryGetValue("--rooms", out var rooms) ? RoomEndpoint.Parse(rooms) : null,
+                RoomsPublic = values.TryGetValue("--rooms-public", out var open) ? RoomEndpoint.Parse(open) : null,
+                RobotAfter = values.TryGetValue("--robot-after", out var wait) ? Seconds(wait) : null,
+            };
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    private static readonly string[] KnownOptions = ["--data", "--urls", "--rooms", "--rooms-public", "--robot-after"];
+
+    private static TimeSpan Seconds(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0
+            ? TimeSpan.FromSeconds(seconds)
+            : throw new FormatException($"\"{text}\" is not a number of seconds.");
 }
