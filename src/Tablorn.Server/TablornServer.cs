@@ -42,9 +42,9 @@ public sealed class TablornServer : IAsyncDisposable
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random),
-            new ConfigurationRoutes(_catalogue, _clock),
+            new ConfigurationRoutes(_catalogue, _clock, options.OnlineShare),
             new ClubRoutes(_catalogue.Clubs),
-            new MatchRoutes(_catalogue.Clubs),
+            new MatchRoutes(_catalogue.Clubs, Rooms),
             new RewardRoutes(_catalogue),
             new ShopRoutes(_catalogue.Shop),
             new PackRoutes(options.PackFolder),

@@ -2,12 +2,16 @@ using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
+using Tablorn.Server.Rooms;
 using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Clubs;
 
-/// <summary>The two ends of a match: the stake, which opens a ticket, and the settlement, which pays against it.</summary>
-internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
+/// <summary>
+/// The two ends of a match: the stake, which opens a ticket, and the settlement, which pays against it. A game played
+/// in a room is held to what the room saw: its stake and its result.
+/// </summary>
+internal sealed class MatchRoutes(ClubCatalogue catalogue, RoomServer rooms) : IFeature
 {
     public void Map(Routes routes)
     {
@@ -56,6 +60,9 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
         if (club.GamesADay is { } limit)
             player.Claims.TakeDaily(club.EntryKey, limit);
 
+        if (club.IsAllIn && rooms.AllInLimit(player.Id) is { } most && bet > most)
+            throw Fields.Bad("bet", $"must be at most {most}, the smaller balance of the room");
+
         var stake = club.IsAllIn ? bet : club.Fee;
         player.Purse.Require(Currency.Coins, club.Fee);
         player.Purse.Spend(Currency.Coins, stake, club.EntryKey);
@@ -72,9 +79,12 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue) : IFeature
         );
         _ = fields.OptionalInt("gc_num"); // Event vouchers: checked like any field, but no event pays for them.
 
-        return new CoinsMarketExpendResponse
-        {
-            data = new() { data = new Settlement(player, catalogue, report).Apply() },
-        };
+        // A refused claim leaves the room's word standing, so that trying it again cannot pay what the room refused.
+        if (rooms.Records.Unsettled(player.Id) is false && report.Won)
+            throw new RefusalException(RefusalCode.NotAllowed, "The room recorded this game as lost.");
+
+        var totals = new Settlement(player, catalogue, report).Apply();
+        rooms.Records.Spend(player.Id);
+        return new CoinsMarketExpendResponse { data = new() { data = totals } };
     }
 }
