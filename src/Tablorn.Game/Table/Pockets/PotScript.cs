@@ -11,12 +11,14 @@ public sealed class PotScript : PocketScript
 {
     protected override void Take(BallScript ball)
     {
-        // TODO(online): report pots and groups to the room
         // TODO(levels): count a level's pots and hand out this pocket's marker
         switch (TableMode)
         {
             case kBattleModelType.kPvp:
                 TakeEightBall(ball);
+                break;
+            case kBattleModelType.kRealPvp:
+                TakeOnlineBall(ball);
                 break;
             case kBattleModelType.kGuid:
                 TakeTutorialBall(ball);
@@ -92,12 +94,35 @@ public sealed class PotScript : PocketScript
         Sfx.Pocket.Play();
     }
 
+    /// <summary>
+    /// A pot of a match over the network. The shooter's table tells the other of it; a watched table sees it only as the
+    /// shooter's table did, and takes the groups from the shooter's word.
+    /// </summary>
+    private void TakeOnlineBall(BallScript ball)
+    {
+        var table = GameController.instance;
+        if (!table.IsWatching)
+            table.Link?.SendDrop(ball.ballInfo.number, Node.Name);
+        else if (!Match.hasRule && Match.MSyncRule && !ball.IsCueBall)
+        {
+            Match.hasRule = true;
+            Facade.Send(NoticeType.PVP_HAS_RULE);
+        }
+
+        TakeEightBall(ball);
+        if (!ball.IsCueBall && Match.mAllSyncBalls.Remove(ball.ballInfo.number, out var node))
+            Match.mAllPotedBalls[ball.ballInfo.number] = node;
+    }
+
     private void TakeObjectBall(BallScript ball)
     {
         var number = ball.ballInfo.number;
         var group = BallNumbers.GroupOf(number);
-        if (!Match.hasRule && !Match.isFirstPole)
+        if (!Match.hasRule && !Match.isFirstPole && !GameController.instance.IsWatching)
+        {
             AssignGroups(group);
+            GameController.instance.Link?.SendGroups(group is not null);
+        }
 
         if (group is not null)
             Count(ball, group.Value);

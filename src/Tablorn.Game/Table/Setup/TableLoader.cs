@@ -64,10 +64,20 @@ public static class TableLoader
         );
 
     private static void Load<TScript>(string folder, kBattleModelType mode, int clubId, Action<TScript> start)
+        where TScript : BasePlayScript => Open(folder, UIPageNameConstant.GP_GAMEPLAY, mode, clubId, start);
+
+    /// <summary>Loads a table object of a mode on fresh shared state; <paramref name="start"/> gets its script.</summary>
+    public static void Open<TScript>(
+        string folder,
+        string name,
+        kBattleModelType mode,
+        int clubId,
+        Action<TScript> start
+    )
         where TScript : BasePlayScript =>
         ResourceManager.instance.add(
             folder,
-            UIPageNameConstant.GP_GAMEPLAY,
+            name,
             node =>
             {
                 Match.PvPReset();

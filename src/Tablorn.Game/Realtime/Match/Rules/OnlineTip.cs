@@ -40,3 +40,7 @@ public readonly record struct TurnStart(OnlineTip Tip, bool InHand, bool Respot)
         return new TurnStart(tip, inHand, Respot: tip == OnlineTip.CueBallPotted);
     }
 }
+
+/// <summary>The tip of a turn of a real-time game, for the banner of the in-match screen.</summary>
+/// <param name="MustCallPocket">A pocket must be called before the shot.</param>
+public sealed record OnlineTurnTip(OnlineTip Tip, bool MustCallPocket);
