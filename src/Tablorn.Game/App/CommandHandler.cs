@@ -19,6 +19,7 @@ using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.App;
@@ -54,6 +55,8 @@ public sealed class CommandHandler
         Bind<PvpChampionMenuCommand>(CommandType.PVP_CHAMPION_MENU);
         Bind<PvpMatchCommand>(CommandType.PVP_MATCH);
         Bind<PVPStartCommand>(CommandType.PVP_START);
+        Facade.Instance.RegisterCommand(NoticeType.REALPVP_START_GAME, () => new RealPvpGameCommand());
+        Bind<RealPvpRemoveGamePlayCommand>(CommandType.REALPVP_REMOVE_GAMEPLAY);
         Bind<PvpGameResultCommand>(CommandType.PVP_GAME_RESULT);
         Bind<PvpTransitionCommand>(CommandType.PVP_TRANSITION);
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Realtime.Match.Service;
 
 namespace Tablorn.Game.App.Startup;
 
@@ -126,7 +127,7 @@ public sealed partial class SplashPanelScript : GameScript
     private void LoggedIn(UserModel user)
     {
         Match.MPlayerInfo = user;
-        // TODO(online): give "Game" the real-time components, unless an earlier login has
+        PVPService.Start();
         SplashReports.LoggedIn(user, registered: user.IsBeginner && HasBegunTutorial());
         isLoginSucceed = true;
         HeartListener.action();

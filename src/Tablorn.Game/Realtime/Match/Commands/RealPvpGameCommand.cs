@@ -1,0 +1,86 @@
+using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Realtime.Match.Play;
+using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Realtime.Match.Snapshots;
+using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.Setup;
+
+namespace Tablorn.Game.Realtime.Match.Commands;
+
+/// <summary>
+/// A real-time game's start on this device: the table loads, from this device's own rack or from the room master's,
+/// and once the server has named the breaker the in-match screen opens over it.
+/// </summary>
+public sealed class RealPvpGameCommand : Command<StartGame>
+{
+    protected override void Execute(StartGame start)
+    {
+        switch (start.Kind)
+        {
+            case StartGame.Step.RoomMaster or StartGame.Step.Opponent:
+                AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);
+                LoadGame(start);
+                break;
+            case StartGame.Step.FirstPlay:
+                // TODO(online): open the in-match screen "RealPvpGamePanel" and leave the screen named in the body
+                break;
+        }
+    }
+
+    /// <summary>The pot of an all-in game: twice the smaller of the two balances, the player's when they are equal.</summary>
+    public static long GetAllInPay(CoinsMarketModel club)
+    {
+        if (club.is_all_in != 1)
+            return 0;
+        var own = Saves.GetUserInfo().coins;
+        var other = Saves.GetPvpOpponentInfo()?.coins ?? own;
+        return 2 * Math.Min(own, other);
+    }
+
+    private static void LoadGame(StartGame start)
+    {
+        var service = PVPService.Instance;
+        TableLoader.Open<GamePlayPVPScript>(
+            TableLoader.Folder,
+            GamePlayPVPScript.TemplateName,
+            kBattleModelType.kRealPvp,
+            start.Club.id,
+            table =>
+            {
+                GameController.instance.Link = PVPBallManager.Instance.Link = service;
+                table.Init(start.Rack, () => InitFinish(start.Club));
+                AnalysisCore.instance.record(AnalysisConst.PVP_START);
+            }
+        );
+        service?.GamePlayerStatusPrepare();
+        Facade.Send(NoticeType.BG_CHANGE, Background.Table);
+        if (start.Kind == StartGame.Step.RoomMaster)
+            Facade.Send(CommandType.PVP_TRANSITION, true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE);
+    }
+
+    /// <summary>The table is built: the breaker's cue ball in hand, the clock, READY, and the pocket calls of the club.</summary>
+    private static void InitFinish(CoinsMarketModel club)
+    {
+        Facade.Send(NoticeType.PVP_SYNC_FREE_BALL, true);
+        Facade.Send(NoticeType.PVP_FREEBALL, new(true));
+        Facade.Send(NoticeType.PVP_RESET_TIMER);
+        PVPService.Instance?.GamePlayerStatusReady();
+        var match = PVPController.instance;
+        if (club.fixed_pocket is not (1 or 2))
+            return;
+        match.choosePotMode = club.fixed_pocket == 1;
+        match.anyhitChoosePotMode = club.fixed_pocket == 2;
+        UILayer.instance.addPanel(UIPathConstant.CHOOSEPOT_PANEL);
+    }
+}
+
+/// <summary>Takes the networked table away, with the cue's overlay and the pocket chooser.</summary>
+public sealed class RealPvpRemoveGamePlayCommand : Command
+{
+    protected override void Execute()
+    {
+        HeartListener.startEvent();
+        ResourceManager.instance.remove(UIPageNameConstant.GP_REALPVP_GAMEPLAY);
+        UILayer.instance.RemoveGamePlayPanels();
+    }
+}

@@ -1,0 +1,136 @@
+using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Realtime.Match.Snapshots;
+
+namespace Tablorn.Game.Tests.Realtime.Match;
+
+/// <summary>Two games on one server meet in a room, build one table and play shots on it over real TCP.</summary>
+public sealed class OnlineMatchTests : GameTest
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly CoinsMarketModel Club = new() { id = ClubIds.First };
+
+    private static T In<T>(GameDriver game, Func<T> read)
+    {
+        game.World.MakeCurrent();
+        return read();
+    }
+
+    private static void In(GameDriver game, Action act) =>
+        In(
+            game,
+            () =>
+            {
+                act();
+                return 0;
+            }
+        );
+
+    private static PVPService Service(GameDriver game) => In(game, () => PVPService.Instance!);
+
+    /// <summary>Plays frames of both games until a condition holds, giving the network real time between them.</summary>
+    private static void Pump(Func<bool> isDone, GameDriver[] games, Func<string>? state = null)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!isDone())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The two games did not get there in time. " + state?.Invoke());
+            foreach (var game in games)
+                game.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    private static List<Notification> Hear(GameDriver game, params NoticeName[] notices) =>
+        In(game, () => game.World.Get(world => world.Scene.Spawn("Ear", new Ear())).Hear(notices.Select(n => n.Name)));
+
+    private static Dictionary<int, Vector3> BallsOf(GameDriver game) =>
+        In(
+            game,
+            () => PVPController.instance.mAllSyncBalls.ToDictionary(ball => ball.Key, ball => ball.Value.Position)
+        );
+
+    private static void AssertSameTable(GameDriver a, GameDriver b)
+    {
+        var (mine, theirs) = (BallsOf(a), BallsOf(b));
+        Assert.Equal(mine.Keys.Order(), theirs.Keys.Order());
+        foreach (var (number, place) in mine)
+        {
+            var other = theirs[number];
+            Assert.True(
+                Math.Abs(place.X - other.X) <= 1e-3f && Math.Abs(place.Y - other.Y) <= 1e-3f,
+                $"Ball {number} stands at {place} on one table and at {other} on the other."
+            );
+        }
+    }
+
+    [Fact]
+    public void Two_games_meet_build_the_same_table_and_stay_alike_after_a_shot()
+    {
+        Game.ReachHome();
+        using var other = new GameDriver(new DriveOptions { Server = new Uri(Game.Server.Address), Seed = 2 });
+        other.ReachHome();
+        GameDriver[] both = [Game, other];
+        var (a, b) = (Service(Game), Service(other));
+        Assert.NotEqual(a.uid, b.uid);
+
+        var matched = both.Select(game => Hear(game, NoticeType.PVP_MATCH_OPPONENT_SUCC)).ToArray();
+        var turns = both.Select(game => Hear(game, NoticeType.PVP_START_SWITCH)).ToArray();
+        In(
+            Game,
+            () =>
+            {
+                a.SetMarketData(Club);
+                a.QuickPlay(Club.id);
+            }
+        );
+        Pump(() => a.RoomState == PVPRoomState.MATCHING, both, () => "matching " + a.RoomState);
+        In(
+            other,
+            () =>
+            {
+                b.SetMarketData(Club);
+                b.QuickPlay(Club.id);
+            }
+        );
+        Pump(() => matched.All(heard => heard.Count == 1), both, () => $"matched {a.RoomState} {b.RoomState}");
+        Assert.All(matched, heard => Assert.Equal(0, heard[0].Body));
+        Assert.True(In(Game, () => PVPController.instance.isPlayer1RoomMaster));
+        Assert.False(In(other, () => PVPController.instance.isPlayer1RoomMaster));
+
+        In(Game, () => Facade.Send(NoticeType.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club)));
+        Pump(
+            () => turns.All(heard => heard.Count == 1),
+            both,
+            () =>
+                $"{a.RoomState} {b.RoomState} {turns[0].Count} {turns[1].Count} {BallsOf(Game).Count} {BallsOf(other).Count}"
+        );
+        Assert.All(both, game => Assert.Equal(PVPRoomState.PLAYING, Service(game).RoomState));
+        AssertSameTable(Game, other);
+
+        var shooter = In(Game, () => PVPController.instance.isTurn2Player_1) ? Game : other;
+        var watcher = shooter == Game ? other : Game;
+        Assert.False(In(watcher, () => PVPController.instance.isTurn2Player_1));
+        In(
+            shooter,
+            () =>
+            {
+                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(new(3.5f, 0)));
+                Facade.Send(NoticeType.CUE_BOW, 30f);
+            }
+        );
+        Pump(
+            () => turns.All(heard => heard.Count == 2),
+            both,
+            () =>
+                $"shot {a.RoomState} {b.RoomState} {turns[0].Count} {turns[1].Count} verdict {Service(shooter).allStop} / {Service(watcher).allStop} scale {In(shooter, () => shooter.World.Clock.TimeScale)} empty {In(watcher, () => PVPBallManager.Instance.IsReceiveBallPosListEmpty())} moving {In(shooter, () => GameController.instance.allBallScripts.Values.Count(x => x.isActive))}"
+        );
+
+        AssertSameTable(Game, other);
+        var verdict = Service(watcher).allStop!;
+        Assert.Equal(verdict, Service(shooter).allStop);
+        var next = verdict.NextUserId == Service(Game).uid ? Game : other;
+        Assert.True(In(next, () => PVPController.instance.isTurn2Player_1));
+        Assert.False(In(next == Game ? other : Game, () => PVPController.instance.isTurn2Player_1));
+        Assert.True(In(watcher, () => PVPBallManager.Instance.IsReceiveBallPosListEmpty()));
+    }
+}
