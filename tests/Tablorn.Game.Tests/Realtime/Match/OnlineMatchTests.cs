@@ -1,5 +1,4 @@
 using Tablorn.Game.Realtime.Match.Service;
-using Tablorn.Game.Realtime.Match.Snapshots;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -107,30 +106,52 @@ public sealed class OnlineMatchTests : GameTest
         Assert.All(both, game => Assert.Equal(PVPRoomState.PLAYING, Service(game).RoomState));
         AssertSameTable(Game, other);
 
-        var shooter = In(Game, () => PVPController.instance.isTurn2Player_1) ? Game : other;
-        var watcher = shooter == Game ? other : Game;
-        Assert.False(In(watcher, () => PVPController.instance.isTurn2Player_1));
+        for (var shot = 1; shot <= 6 && !In(Game, () => PVPController.instance.isGameOver); shot++)
+        {
+            PlayTurn(both, turns, shot + 1);
+            AssertAlike(Game, other);
+        }
+    }
+
+    /// <summary>The side on turn strikes at its lowest ball; both wait for the next turn's start.</summary>
+    private static void PlayTurn(GameDriver[] both, List<Notification>[] turns, int turn)
+    {
+        var shooter = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
+        var pottedBefore = In(shooter, () => PVPController.instance.mAllPotedBalls.Count);
         In(
             shooter,
             () =>
             {
-                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(new(3.5f, 0)));
-                Facade.Send(NoticeType.CUE_BOW, 30f);
+                var target = GameController.instance.ObjectBalls.MinBy(ball => ball.ballInfo.number)!;
+                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, target.Node.WorldPosition);
+                Facade.Send(NoticeType.CUE_BOW, 20f);
             }
         );
         Pump(
-            () => turns.All(heard => heard.Count == 2),
+            () => turns.All(heard => heard.Count >= turn) || In(both[0], () => PVPController.instance.isGameOver),
             both,
-            () =>
-                $"shot {a.RoomState} {b.RoomState} {turns[0].Count} {turns[1].Count} verdict {Service(shooter).allStop} / {Service(watcher).allStop} scale {In(shooter, () => shooter.World.Clock.TimeScale)} empty {In(watcher, () => PVPBallManager.Instance.IsReceiveBallPosListEmpty())} moving {In(shooter, () => GameController.instance.allBallScripts.Values.Count(x => x.isActive))}"
+            () => $"turn {turn}: {Service(both[0]).RoomState} {Service(both[1]).RoomState}"
         );
+        foreach (var game in both)
+            game.Wait(0.2);
 
-        AssertSameTable(Game, other);
-        var verdict = Service(watcher).allStop!;
-        Assert.Equal(verdict, Service(shooter).allStop);
-        var next = verdict.NextUserId == Service(Game).uid ? Game : other;
-        Assert.True(In(next, () => PVPController.instance.isTurn2Player_1));
-        Assert.False(In(next == Game ? other : Game, () => PVPController.instance.isTurn2Player_1));
-        Assert.True(In(watcher, () => PVPBallManager.Instance.IsReceiveBallPosListEmpty()));
+        // A shot that keeps the table has put a ball down on it.
+        if (Service(shooter).allStop is { Foul: -2 })
+            Assert.True(In(shooter, () => PVPController.instance.mAllPotedBalls.Count) > pottedBefore);
+    }
+
+    /// <summary>The same balls, in the same places, the same pots and groups, the same verdict and one shooter.</summary>
+    private static void AssertAlike(GameDriver a, GameDriver b)
+    {
+        AssertSameTable(a, b);
+        PVPController Of(GameDriver game) => In(game, () => PVPController.instance);
+        var (one, two) = (Of(a), Of(b));
+        Assert.Equal(one.mAllPotedBalls.Keys.Order(), two.mAllPotedBalls.Keys.Order());
+        Assert.Equal((one.solidPoted, one.stripedPoted), (two.solidPoted, two.stripedPoted));
+        Assert.Equal(one.hasRule, two.hasRule);
+        if (one.hasRule)
+            Assert.NotEqual(one.isPlayerSolid, two.isPlayerSolid);
+        Assert.NotEqual(one.isTurn2Player_1, two.isTurn2Player_1);
+        Assert.Equal(Service(a).allStop, Service(b).allStop);
     }
 }

@@ -28,6 +28,9 @@ public sealed partial class GamePlayPVPScript
         if (Match.isBall8PotUnRule)
             RespotBlack(_ball8ResetPos);
 
+        // The watcher's pockets wrote the watched shot down too; the coming shot starts with clean records.
+        RenewShotRecords();
+
         // A call holds for one turn only: a pocket called before must not judge the other player's pots.
         _calledPocket = "";
         Match.choosePot = "";

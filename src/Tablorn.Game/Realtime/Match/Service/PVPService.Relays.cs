@@ -208,6 +208,10 @@ public sealed partial class PVPService : ITableLink
             return;
         Match.isPlayerSolid = own == 1;
         Match.MSyncRule = true;
+
+        // The pot that settled the groups may already have gone down here; otherwise that pot sets them.
+        if (!PVPBallManager.Instance.HasPendingDrop)
+            Match.hasRule = true;
     }
 
     /// <summary>The watcher has the verdict: its replay plays what it holds, and says so once it has drained.</summary>

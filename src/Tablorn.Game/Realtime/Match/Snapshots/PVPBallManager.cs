@@ -71,6 +71,9 @@ public sealed class PVPBallManager : IDisposable
 
     public bool IsReceiveBallPosListEmpty() => _receiveQueue.Count == 0;
 
+    /// <summary>A pot of the watched shot waits in the replay.</summary>
+    public bool HasPendingDrop => _receiveQueue.Any(item => item.Drop is not null);
+
     /// <summary>The turn has passed: the next shot's replay waits to fill again.</summary>
     public void PlayerChange()
     {
