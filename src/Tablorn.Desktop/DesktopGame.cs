@@ -6,9 +6,11 @@ using Tablorn.Engine.Audio;
 using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
-using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Start;
 using Tablorn.Server;
 
 namespace Tablorn.Desktop;
@@ -29,6 +31,9 @@ internal static class DesktopGame
         NativeHeap.ReturnFreedMemory();
         using var data = DataFolder.Claim(dataPath);
         using var window = new GameWindow();
+
+        // The intro fades in from the room's darkest shade, which stands in for it while the server and the game load.
+        window.ShowPlain(Palette.Ink.ToSkia());
         using var ownServer = remoteServer is null ? new HostedServer(new ServerOptions(data.ServerPath)) : null;
         var calendar = new WatchedCalendar(TimeProvider.System);
         using var world = new World(
@@ -41,7 +46,7 @@ internal static class DesktopGame
                 Lockstep = false,
             }
         );
-        using var speakers = SoundDevice.TryOpen(world.Get<Mixer>());
+        using var speakers = SoundDevice.TryOpen(world.Get<Mixer>(), out var soundReport);
         using var interruption = QuitOn(PosixSignal.SIGINT, world);
         using var termination = QuitOn(PosixSignal.SIGTERM, world);
 
@@ -50,6 +55,7 @@ internal static class DesktopGame
         world.Set(Backend(address));
         world.Set<IDesktopShell>(new DesktopShell());
         GameMain.Launch(world);
+        LogUtils.Info(soundReport);
 
         if (world.Assets.FindFile(IconPicture, ".png") is { } icon)
             window.SetIcon(icon);

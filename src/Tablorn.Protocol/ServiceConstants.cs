@@ -54,6 +54,7 @@ public static class ServiceConstants
     public const string GET_COINS_MARKET_TIME_LIMIT = "/bl/coins/market/times/limit";
     public const string PUT_PVP_COINS_MARKET_EXCHANGE = "/bl/cash/exchange/coins";
     public const string SEND_VIDEO_ADS_COINS = "/bl/coins/market/result/video/reward";
+    public const string POST_COINS_MARKET_VIDEO_UNLOCK = "/bl/coins/market/video/unlock";
     public const string GET_PRATICE_MARKET = "/bl/pvp/driving_range";
     public const string PUT_PRATICE_MARKET = "/bl/pvp/driving_range";
     public const string GET_PVE_GATE = "/bl/pve/gate";

@@ -46,6 +46,8 @@ public sealed class HostedServer : IDisposable
         (error as SqliteException)?.SqliteErrorCode switch
         {
             raw.SQLITE_BUSY => $"The saved game \"{database}\" is in use by another program.",
+            raw.SQLITE_READONLY =>
+                $"The saved game \"{database}\" cannot be written. Let the game write to its folder.",
             raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB =>
                 $"The saved game \"{database}\" is damaged. Put a copy back, or move it away to start afresh.",
             _ => $"The game's own server cannot start: {error.Message}",

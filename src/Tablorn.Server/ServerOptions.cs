@@ -36,6 +36,10 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public double OnlineShare { get; init; }
 
+    /// <summary>What watches the database's commands. A test puts a fault here.</summary>
+    internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
+    [];
+
     internal static ServerOptions? FromCommandLine(string[] args)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -27,7 +27,7 @@ public sealed class TablornServer : IAsyncDisposable
     private TablornServer(ServerOptions options)
     {
         _clock = new ServerClock(options.Time);
-        _store = new Store(options.DataFolder);
+        _store = new Store(options.DataFolder, options.StoreInterceptors);
         _web = BuildHost(options);
         Rooms = new RoomServer(
             options.Rooms ?? RoomEndpoint.BesideHttp(options.Urls),
@@ -38,13 +38,14 @@ public sealed class TablornServer : IAsyncDisposable
             options.Seed is { } roomSeed ? new Random(roomSeed) : new Random()
         );
 
+        var door = new ClubDoor(_catalogue.Clubs);
         var random = options.Seed is { } seed ? new Random(seed) : new Random();
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random),
             new ConfigurationRoutes(_catalogue, _clock, options.OnlineShare),
-            new ClubRoutes(_catalogue.Clubs),
-            new MatchRoutes(_catalogue.Clubs, Rooms),
+            new ClubRoutes(_catalogue.Clubs, door),
+            new MatchRoutes(_catalogue.Clubs, door, Rooms),
             new RewardRoutes(_catalogue),
             new ShopRoutes(_catalogue.Shop),
             new PackRoutes(options.PackFolder),

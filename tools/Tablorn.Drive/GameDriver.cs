@@ -1,9 +1,9 @@
 using Tablorn.Engine;
 using Tablorn.Engine.Hosting;
-using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Start;
 using Tablorn.Server;
 
 namespace Tablorn.Drive;

@@ -17,8 +17,6 @@ public static class Journeys
     /// <summary>In a championship the next opponent may have a whole game to finish first.</summary>
     private const double LongestWaitForGame = 240;
 
-    private const double DialogOpeningSeconds = 0.5;
-
     /// <summary>Sits through the intro and the splash screen, until the logged-in player is sent on.</summary>
     public static void SignIn(this GameDriver game)
     {
@@ -91,7 +89,6 @@ public static class Journeys
     public static void Leave(this GameDriver game)
     {
         game.Press(Key.Escape);
-        game.Wait(DialogOpeningSeconds);
         game.Tap("leaveBtn");
     }
 
@@ -124,10 +121,13 @@ public static class Journeys
         while (true)
         {
             game.Until("rematchBtn");
-            game.Tap("rematchBtn");
-            game.Until(() => IsVersusScreenUp() || HasOpponentLeft(), "the opponent's answer");
-            if (IsVersusScreenUp())
-                return;
+            if (!HasOpponentLeft())
+            {
+                game.Tap("rematchBtn");
+                game.Until(() => IsVersusScreenUp() || HasOpponentLeft(), "the opponent's answer");
+                if (IsVersusScreenUp())
+                    return;
+            }
 
             game.Tap("switchPlayerBtn");
             game.UntilMatchBegins();

@@ -49,6 +49,40 @@ public sealed class ScreenReader(World world)
             : null;
     }
 
+    /// <summary>
+    /// Where a tap on the target would land and reach it, or null with the reason while it would not: the target is
+    /// not visible, something covers it, or the button that it belongs to is switched off. A point always takes one.
+    /// </summary>
+    public Vector2? TapPoint(Target target, out string? reason)
+    {
+        reason = null;
+        if (target is PointTarget point)
+            return point.Pixel;
+
+        var matches = Matches(target);
+        if (matches.Count == 0)
+        {
+            if (
+                target is not NameTarget named
+                || PickAreas().LastOrDefault(area => area.Node.Name == named.Name) is not { } area
+            )
+                return Refuse("it is not visible", out reason);
+            var pixel = Camera.Main.WorldToPixel(area.Node.WorldPosition);
+            return Widgets.HitTest(pixel) is { } cover ? Refuse($"{TitleOf(cover)} covers it", out reason) : pixel;
+        }
+
+        // A text that stops no pointer is only a place to tap; what answers there is what lies beneath it.
+        var reachable = matches.LastOrDefault(IsReachable);
+        var seen = reachable ?? matches[^1];
+        var spot = MiddleOf(seen);
+        var hit = Widgets.HitTest(spot);
+        if (reachable is null && Receiver(seen) is { } receiver && hit?.IsWithin(receiver) != true)
+            return IgnoresPointer(seen) || hit is null
+                ? Refuse("it ignores the pointer", out reason)
+                : Refuse($"{TitleOf(hit)} covers it", out reason);
+        return IsSwitchedOff(hit) ? Refuse("it is switched off", out reason) : spot;
+    }
+
     /// <summary>All that would answer a click in its middle.</summary>
     public List<Widget> Buttons() =>
         [.. Widgets.VisibleWidgets().Where(widget => TakesClicks(widget) && IsReachable(widget))];
@@ -64,6 +98,45 @@ public sealed class ScreenReader(World world)
         widget.Name.Length > 0
             ? widget.Name
             : widget.SelfAndDescendants().OfType<Label>().Select(TextOf).FirstOrDefault() ?? widget.GetType().Name;
+
+    private static Vector2? Refuse(string why, out string? reason)
+    {
+        reason = why;
+        return null;
+    }
+
+    /// <summary>The widget itself, or the one around it, that would stop the pointer; null for a bare text.</summary>
+    private static Widget? Receiver(Widget widget)
+    {
+        for (Node? node = widget; node is not null; node = node.Parent)
+            if (
+                node is Widget receiver
+                && (
+                    receiver.BlocksInput
+                    || receiver is IPointerHandler
+                    || receiver.Components.Any(script => script is IPointerHandler)
+                )
+            )
+                return receiver;
+        return null;
+    }
+
+    private static bool IgnoresPointer(Node widget)
+    {
+        for (var node = widget; node is not null; node = node.Parent)
+            if (node is Widget { IgnoresInput: true })
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether the button that a click on this node would go to does not answer.</summary>
+    private static bool IsSwitchedOff(Node? hit)
+    {
+        for (var node = hit; node is not null; node = node.Parent)
+            if (node is IClickHandler || node.Components.Any(script => script is IClickHandler))
+                return node is Pressable { Interactable: false };
+        return false;
+    }
 
     private static bool TakesClicks(Widget widget) =>
         widget is IClickHandler and not Pressable { Interactable: false }

@@ -11,11 +11,30 @@ public abstract partial class WorldDriver
 
     private InputQueue Input => World.Get<InputQueue>();
 
-    public void Tap(Target target)
+    /// <summary>Clicks a target as soon as it takes input, as a player waits for a button before pressing it.</summary>
+    public void Tap(Target target) => Click(UntilTakesInput(target));
+
+    /// <summary>
+    /// Clicks where a target is seen, at once, whether or not it takes input: the way to show that a covered or
+    /// switched-off button does not answer, or that a second tap on a closing dialog is lost.
+    /// </summary>
+    public void Poke(Target target) => Click(Screen.Locate(target) ?? throw Failure($"{target} is not visible."));
+
+    /// <summary>
+    /// Waits until a tap on the target would reach it: until it is visible, nothing covers it and its button is not
+    /// switched off. Fails with the target's name and the reason if that takes longer than the time given.
+    /// </summary>
+    /// <returns>The pixel to tap.</returns>
+    public Vector2 UntilTakesInput(Target target, double seconds = DefaultPatience)
     {
-        PointerDown(Screen.Locate(target) ?? throw Failure($"{target} is not visible."));
-        Step(ClickFrames);
-        PointerUp();
+        for (var left = FramesIn(seconds); ; left--)
+        {
+            if (Screen.TapPoint(target, out var reason) is { } pixel)
+                return pixel;
+            if (left <= 0)
+                throw Failure($"Waited {seconds:0.##} s for {target} to take input, but {reason}.");
+            Step();
+        }
     }
 
     public void Drag(Vector2 from, Vector2 to, int frames = DragFrames)
@@ -41,6 +60,13 @@ public abstract partial class WorldDriver
     public void Press(Key key) => Send(input => input.PressKey(key));
 
     public void Type(string text) => Send(input => input.Type(text));
+
+    private void Click(Vector2 pixel)
+    {
+        PointerDown(pixel);
+        Step(ClickFrames);
+        PointerUp();
+    }
 
     private void Send(Action<InputQueue> act)
     {

@@ -9,6 +9,10 @@ namespace Tablorn.Server.Accounts;
 internal static class Sessions
 {
     private const int CookieLength = 64;
+
+    /// <summary>The logins that an account keeps at once, one for each device, say; a new one ends the oldest.</summary>
+    public const int MaxPerAccount = 5;
+
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(365);
 
     private static readonly Func<GameDb, string, long, Account?> SignedInWith = EF.CompileQuery(
@@ -22,7 +26,13 @@ internal static class Sessions
     public static SessionCookie Open(GameDb db, Account account, ServerClock clock)
     {
         var now = clock.UnixSeconds;
-        db.Sessions.Where(session => session.AccountId == account.Id && session.ExpiresAt <= now).ExecuteDelete();
+        var kept = db
+            .Sessions.Where(session => session.AccountId == account.Id && session.ExpiresAt > now)
+            .OrderByDescending(session => session.ExpiresAt)
+            .Take(MaxPerAccount - 1)
+            .Select(session => session.CookieHash);
+        db.Sessions.Where(session => session.AccountId == account.Id && !kept.Contains(session.CookieHash))
+            .ExecuteDelete();
 
         var cookie = new SessionCookie(RandomNumberGenerator.GetHexString(CookieLength), clock.Now + Lifetime);
         db.Sessions.Add(

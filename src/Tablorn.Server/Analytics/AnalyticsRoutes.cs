@@ -24,7 +24,15 @@ internal sealed class AnalyticsRoutes(EventLog log) : IFeature
         if (request.ContentLength is not { } length || length > MaxEventBytes)
             throw Bad($"An event must state its length, of at most {MaxEventBytes} bytes.");
         var body = new byte[length];
-        await request.Body.ReadExactlyAsync(body);
+        try
+        {
+            await request.Body.ReadExactlyAsync(body);
+        }
+        // The sender stopped, or dropped the connection, before the length that it stated.
+        catch (IOException)
+        {
+            throw Bad("An event must be as long as it says.");
+        }
         return body;
     }
 

@@ -5,9 +5,11 @@ namespace Tablorn.Server.Clubs;
 
 /// <summary>The clubs in the order of their menus, and the terms of the tables outside them.</summary>
 /// <param name="VideoEntriesADay">How often a video may stand in for the first club's fee.</param>
+/// <param name="VideoUnlocksADay">How often a video may open a club above the player's level for one entry.</param>
 internal sealed record ClubCatalogue(
     int PracticeFee,
     int VideoEntriesADay,
+    int VideoUnlocksADay,
     GameExperience NineBallExperience,
     Festival Festival,
     IReadOnlyDictionary<string, IReadOnlyList<SkillBand>> Opponents,

@@ -9,7 +9,7 @@ using Tablorn.Server.Wallet;
 namespace Tablorn.Server.Clubs;
 
 /// <summary>What happens at a club's door: the lists, the daily limit, the exchange and the practice fee.</summary>
-internal sealed class ClubRoutes(ClubCatalogue catalogue) : IFeature
+internal sealed class ClubRoutes(ClubCatalogue catalogue, ClubDoor door) : IFeature
 {
     private const double BusiestHour = 20;
     private const double CrowdSwing = 0.25;
@@ -19,6 +19,7 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue) : IFeature
         routes.Get(ServiceConstants.GET_COINS_MARKET, List);
         routes.Get(ServiceConstants.GET_COINS_MARKET_TIME_LIMIT, MayPlayToday);
         routes.Put(ServiceConstants.PUT_PVP_COINS_MARKET_EXCHANGE, Exchange);
+        routes.Post(ServiceConstants.POST_COINS_MARKET_VIDEO_UNLOCK, UnlockByVideo);
         routes.Get(ServiceConstants.GET_PRATICE_MARKET, DescribePractice);
         routes.Put(ServiceConstants.PUT_PRATICE_MARKET, PayForPractice);
     }
@@ -42,6 +43,7 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue) : IFeature
     {
         var club = catalogue.Get(fields.Int("mid"));
         long cash = fields.Int("cash", min: 1);
+        door.RequireOpen(player, club);
         var reason = $"exchange/{club.Id}";
         player.Purse.Spend(Currency.Cash, cash, reason);
         player.Purse.Earn(Currency.Coins, cash * club.ExchangeRate, reason);
@@ -49,6 +51,12 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue) : IFeature
         {
             data = new() { coins = player.Purse.Coins, cash = player.Purse.Cash },
         };
+    }
+
+    private BaseResponse UnlockByVideo(Player player, Fields fields)
+    {
+        door.Unlock(player, catalogue.Get(fields.Int("mid")));
+        return new BaseResponse();
     }
 
     private PracticeResponse DescribePractice(Player player, Fields fields) =>

@@ -11,8 +11,17 @@ namespace Tablorn.Server.Clubs;
 /// The two ends of a match: the stake, which opens a ticket, and the settlement, which pays against it. A game played
 /// in a room is held to what the room saw: its stake and its result.
 /// </summary>
-internal sealed class MatchRoutes(ClubCatalogue catalogue, RoomServer rooms) : IFeature
+internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomServer rooms) : IFeature
 {
+    /// <summary>Below this the game always stakes the whole balance in the all-in club.</summary>
+    private const long FewestCoinsToCall = 1500;
+
+    /// <summary>
+    /// The least share of the balance that a call stakes: the game draws it from 70% up, in single precision, so this
+    /// is a shade lower.
+    /// </summary>
+    private const double LeastCallShare = 0.6999;
+
     public void Map(Routes routes)
     {
         routes.Post(ServiceConstants.POST_COINS_MARKET, Stake);
@@ -53,21 +62,29 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, RoomServer rooms) : I
     {
         if (club.IsAllIn && bet == 0)
             throw Fields.Bad("bet", "must be above 0 in the all-in club");
-        if (player.Level.Number < club.Level)
-            throw new RefusalException(RefusalCode.NotAllowed, $"{club.Name} opens at level {club.Level}.");
-        if (club.Kind == ClubKind.Festival && !catalogue.Festival.IsOpen(player.Clock.Today))
-            throw new RefusalException(RefusalCode.NotAllowed, "The festival is closed.");
+        door.Enter(player, club);
         if (club.GamesADay is { } limit)
             player.Claims.TakeDaily(club.EntryKey, limit);
 
-        if (club.IsAllIn && rooms.AllInLimit(player.Id) is { } most && bet > most)
-            throw Fields.Bad("bet", $"must be at most {most}, the smaller balance of the room");
-
         var stake = club.IsAllIn ? bet : club.Fee;
         player.Purse.Require(Currency.Coins, club.Fee);
+
+        // Against a person, each stakes the smaller of the two balances as the room found them: no more, or the winner
+        // would be paid coins that nobody lost, and however little that is beside the larger balance.
+        if (club.IsAllIn && rooms.AllInLimit(player.Id) is { } most)
+        {
+            if (bet > most)
+                throw Fields.Bad("bet", $"must be at most {most}, the smaller balance of the room");
+        }
+        else if (club.IsAllIn && bet < LeastAllInStake(player.Purse.Coins))
+            throw Fields.Bad("bet", "must be all your coins, or a call of at least 70% of them, in the all-in club");
         player.Purse.Spend(Currency.Coins, stake, club.EntryKey);
         return stake;
     }
+
+    /// <summary>The player goes all in, or calls a poorer opponent with most of the balance, as the game draws it.</summary>
+    private static long LeastAllInStake(long balance) =>
+        balance < FewestCoinsToCall ? balance : Math.Min((long)(balance * LeastCallShare), int.MaxValue);
 
     private CoinsMarketExpendResponse Settle(Player player, Fields fields)
     {

@@ -6,11 +6,18 @@ namespace Tablorn.Server.Http;
 
 /// <summary>
 /// Where features declare their routes. A route needs a login unless it is declared open, and what it changes is on
-/// disk before its reply leaves. A player's request that carries a key is served once, however often it arrives.
+/// disk before its reply leaves. A player's changing request that carries a key is served once, however often it
+/// arrives. When the disk fails, the request changes nothing and its sender is asked to try again.
 /// </summary>
-internal sealed class Routes(IEndpointRouteBuilder endpoints, Store store, Catalogue catalogue, ServerClock clock)
+internal sealed partial class Routes(
+    IEndpointRouteBuilder endpoints,
+    Store store,
+    Catalogue catalogue,
+    ServerClock clock
+)
 {
     private const int MaxRequestKeyLength = 64;
+    private const string CannotSave = "The server cannot save right now. Try again in a moment.";
 
     public void Get(string path, PlayerHandler handler) => SignedIn(HttpMethods.Get, path, handler);
 
@@ -70,12 +77,13 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Store store, Catal
             {
                 var fields = await Fields.ReadAsync(http.Request);
                 var cookie = SessionCookie.Read(http.Request);
-                var requestKey = ReadRequestKey(http.Request);
+                // Reading changes nothing, so there is nothing to serve once.
+                var requestKey = HttpMethods.IsGet(method) ? "" : ReadRequestKey(http.Request);
                 return await store.TransactAsync(db =>
                 {
                     var player = new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock);
-                    if (requestKey.Length > 0 && !player.Claims.TryTake($"request/{requestKey}"))
-                        throw new RefusalException(RefusalCode.AlreadyDone, "This request has already been served.");
+                    if (requestKey.Length > 0)
+                        RequestKeys.Take(player, requestKey);
                     return handler(player, fields);
                 });
             }
@@ -99,7 +107,16 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Store store, Catal
         {
             reply = new BaseResponse { code = (int)refusal.Code, msg = refusal.Message };
         }
+        catch (Exception error) when (Store.IsStorageFault(error))
+        {
+            LogCannotSave(http.RequestServices.GetRequiredService<ILogger<Routes>>(), error);
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            reply = new BaseResponse { code = StatusCodes.Status503ServiceUnavailable, msg = CannotSave };
+        }
 
         await http.Response.WriteAsJsonAsync(reply, reply.GetType(), Json.Options);
     }
+
+    [LoggerMessage(LogLevel.Error, "A request could not be saved")]
+    private static partial void LogCannotSave(ILogger logger, Exception error);
 }

@@ -18,16 +18,15 @@ internal sealed class PackRoutes(string folder) : IFeature
             routes.OpenDocument(pack.Route, Results.File(pack.File, "application/zip"));
     }
 
+    /// <summary>
+    /// The address of an archive is its path alone, which the game takes from the server that it asked: the server
+    /// need not know by which name, port or proxy it is reached.
+    /// </summary>
     private async Task<BaseResponse> DescribeAsync(HttpContext http)
     {
-        var request = http.Request;
-        var fields = await Fields.ReadAsync(request);
+        var fields = await Fields.ReadAsync(http.Request);
         if (!_packs.TryGetValue(fields.Text("key", MaxKeyLength), out var pack))
             throw new RefusalException(RefusalCode.Unknown, "There is no such resource pack.");
-
-        // The header as it came: the framework's parsed form throws on a malformed international name.
-        if (!Uri.TryCreate($"{request.Scheme}://{request.Headers.Host}{pack.Route}", UriKind.Absolute, out var address))
-            throw Fields.Bad("Host", "is not an address");
 
         return new ResResponse
         {
@@ -35,7 +34,7 @@ internal sealed class PackRoutes(string folder) : IFeature
             {
                 key = pack.Key,
                 version = $"{pack.Version}",
-                res_url = address.AbsoluteUri,
+                res_url = pack.Route,
             },
         };
     }

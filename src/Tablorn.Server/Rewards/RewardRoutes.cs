@@ -13,6 +13,7 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
 {
     private const int MaxPlaceLength = 32;
     private const int CueDot = 2;
+    private const int MostCoinsForFreshStart = 49;
 
     private readonly RewardCatalogue _rewards = catalogue.Rewards;
 
@@ -53,8 +54,17 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
         return PayOnce(player, $"common/{reward.Id}", reward.Pays);
     }
 
+    /// <summary>For a new player who, on the day the account was made, cannot pay for any club.</summary>
     private AwardCoinsResponse ClaimFreshStart(Player player, Fields fields)
     {
+        var joined = DateOnly.FromDateTime(
+            DateTimeOffset.FromUnixTimeSeconds(player.Account.CreatedAt).ToOffset(player.Clock.Now.Offset).DateTime
+        );
+        if (player.Level.Number > 1 || player.Purse.Coins > MostCoinsForFreshStart || joined != player.Clock.Today)
+            throw new RefusalException(
+                RefusalCode.NotAllowed,
+                "This gift is for a new player who has run out of coins on the first day."
+            );
         PayOnce(player, "fresh-start", _rewards.FreshStart);
         return new AwardCoinsResponse { data = new() { coins = player.Purse.Coins } };
     }

@@ -1,4 +1,5 @@
 using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Diagnostics;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Shop;
@@ -7,7 +8,8 @@ using Tablorn.Server.Wallet;
 namespace Tablorn.Server.Storage;
 
 /// <summary>The database. After a change to the model, regenerate the migration as the project file describes.</summary>
-internal sealed class GameDb(string? connectionString = null) : DbContext
+internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInterceptor>? interceptors = null)
+    : DbContext
 {
     public DbSet<Account> Accounts => Set<Account>();
     public DbSet<Session> Sessions => Set<Session>();
@@ -16,7 +18,8 @@ internal sealed class GameDb(string? connectionString = null) : DbContext
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
 
-    protected override void OnConfiguring(DbContextOptionsBuilder options) => options.UseSqlite(connectionString);
+    protected override void OnConfiguring(DbContextOptionsBuilder options) =>
+        options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);
 
     protected override void OnModelCreating(ModelBuilder model)
     {

@@ -2,6 +2,7 @@ using System.Data.Common;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Diagnostics;
 using Microsoft.EntityFrameworkCore.Storage;
 
 namespace Tablorn.Server.Storage;
@@ -25,7 +26,8 @@ internal sealed class Store : IAsyncDisposable
     private readonly Task _writer;
 
     /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
-    public Store(string folder)
+    /// <param name="interceptors">What watches the database's commands, for a test that breaks the disk.</param>
+    public Store(string folder, IReadOnlyList<IInterceptor>? interceptors = null)
     {
         CreatePrivateFolder(folder);
         var source = new SqliteConnectionStringBuilder
@@ -34,7 +36,7 @@ internal sealed class Store : IAsyncDisposable
             Pooling = false,
             DefaultTimeout = LockPatienceSeconds,
         };
-        _db = new GameDb(source.ConnectionString);
+        _db = new GameDb(source.ConnectionString, interceptors ?? []);
         Opened = Task.Run(Open);
         _writer = Task.Run(WriteAsync);
     }
@@ -51,6 +53,10 @@ internal sealed class Store : IAsyncDisposable
         await job.Done.Task.ConfigureAwait(false);
         return result;
     }
+
+    /// <summary>Whether an exception is the disk's or the database's fault rather than the request's.</summary>
+    public static bool IsStorageFault(Exception error) =>
+        error is DbException or DbUpdateException || error is IOException and not BadHttpRequestException;
 
     public async ValueTask DisposeAsync()
     {
@@ -126,11 +132,18 @@ internal sealed class Store : IAsyncDisposable
     /// <summary>Finds out at the start what would otherwise fail some request in the middle of a game.</summary>
     private static void RequireSoundAndWritable(DbConnection connection)
     {
-        using var writeLock = connection.BeginTransaction();
+        using var transaction = connection.BeginTransaction();
         using var check = connection.CreateCommand();
         check.CommandText = "PRAGMA quick_check(1)";
         if (check.ExecuteScalar() is not "ok")
             throw new SqliteException("The database is damaged.", SQLitePCL.raw.SQLITE_CORRUPT);
+
+        // A file that can be read but not written passes every check short of a write, so one is made.
+        check.CommandText = "PRAGMA user_version";
+        var version = Convert.ToInt64(check.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        check.CommandText = $"PRAGMA user_version = {version}";
+        check.ExecuteNonQuery();
+        transaction.Commit();
     }
 
     private static void CreatePrivateFolder(string folder)

@@ -17,18 +17,16 @@ public sealed class LaunchTests : GameTest
         Assert.Equal(guest, Saves.GetUserId());
 
         UILayer.instance.addPanel(LoginDialogScript.PanelName);
-        Game.Wait(1);
         Game.Tap("loginBtn");
-        Game.Wait(1);
+        Game.Until(() => World.Get<Keyboard>().Focus is not null, "the name field");
         Game.Type("Marlowe");
         Game.Tap("confirmBtn");
-        Game.Wait(1);
+        Game.Until(() => !UILayer.instance.existPanel(LoginDialogScript.PanelName), "the login to close");
         Assert.Equal("Marlowe", User.name);
         Assert.False(UILayer.instance.existPanel(LoginDialogScript.PanelName));
 
         Saves.SetFirstOpenGame(false);
         UILayer.instance.addPanel(LogoutDialogScript.PanelName);
-        Game.Wait(1);
         Game.Tap("logoutBtn");
         Game.Until("guestBtn");
         Game.Tap("guestBtn");

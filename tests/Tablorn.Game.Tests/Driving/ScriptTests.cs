@@ -15,7 +15,7 @@ public sealed class ScriptTests : GameTest
     [InlineData("wait soon", "Expected a number")]
     [InlineData("wait 0 0", "Did not expect")]
     [InlineData("until Nothing 0.1", "Waited 0.1 s")]
-    [InlineData("tap \"No # such text\"", "\"No # such text\" is not visible")]
+    [InlineData("tap \"No # such text\"", "\"No # such text\" to take input, but it is not visible")]
     [InlineData("type \"open", "not closed")]
     [InlineData("grant gems 5", "Expected coins or cash or level")]
     [InlineData("win", "No game is running")]
@@ -54,7 +54,7 @@ public sealed class ScriptTests : GameTest
         );
         Run("tap probe\ntap \"press me\"\ntap 683 384");
         layer.Add(new Widget { Stretch = Axes.Both, BlocksInput = true });
-        Run("tap probe");
+        Run("tap 683 384");
 
         Assert.Equal(3, clicks);
     }
@@ -71,8 +71,17 @@ public sealed class ScriptTests : GameTest
         new ScriptRunner(Game, output).Run(new StringReader("tree\ntap spot"));
         Assert.Matches(@"(?m)^spot \[\d+ \d+ \d+ \d+\]\r?$", output.ToString());
 
-        World.Scene.Spawn(new Widget { Stretch = Axes.Both, BlocksInput = true });
-        Run("tap spot");
+        var pixel = Game.Screen.Locate("spot")!.Value;
+        World.Scene.Spawn(
+            new Widget
+            {
+                Name = "cover",
+                Stretch = Axes.Both,
+                BlocksInput = true,
+            }
+        );
+        Assert.Contains("cover covers it", Assert.Throws<DriveException>(() => Run("tap spot")).Message);
+        Game.Tap(pixel);
         Assert.Equal(1, spot.Clicks);
     }
 

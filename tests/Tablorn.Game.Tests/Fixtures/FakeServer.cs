@@ -30,6 +30,11 @@ public sealed class FakeServer : HttpMessageHandler
             return Task.FromResult(response);
         };
 
+    /// <summary>Answers without saying how long the body is, as a streamed answer does.</summary>
+    public void Stream(string path, byte[] body) =>
+        _routes[path] = _ =>
+            Task.FromResult(new HttpResponseMessage { Content = new StreamContent(new Unsized(body)) });
+
     /// <summary>Never answers, so the game has to give up by itself.</summary>
     public void Ignore(string path) =>
         _routes[path] = cancel => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancel);
@@ -66,5 +71,10 @@ public sealed class FakeServer : HttpMessageHandler
         return (_routes.GetValueOrDefault(url.PathAndQuery) ?? _routes.GetValueOrDefault(url.AbsolutePath)) is { } route
             ? await route(cancellationToken)
             : new HttpResponseMessage(HttpStatusCode.NotFound);
+    }
+
+    private sealed class Unsized(byte[] body) : MemoryStream(body)
+    {
+        public override bool CanSeek => false;
     }
 }

@@ -37,7 +37,7 @@ public abstract class OnlineTableTest : TableTest
     protected void StartTurn(bool shoots, int foul = 0)
     {
         Match.isTurn2Player_1 = shoots;
-        Facade.Send(NoticeType.PVP_START_SWITCH, new TurnBegins(new PVPBallAllStop { Foul = foul }, 0));
+        Facade.Send(RealtimeNotices.PVP_START_SWITCH, new TurnBegins(new PVPBallAllStop { Foul = foul }, 0));
         Game.Wait(0.1);
     }
 

@@ -51,6 +51,20 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public async Task An_account_keeps_its_five_newest_logins()
+    {
+        var logins = new List<Client> { Player };
+        for (var more = 0; more < 6; more++)
+        {
+            Time.Now += TimeSpan.FromSeconds(1);
+            logins.Add(await Client.Guest(Server.Address, "first-device"));
+        }
+
+        var codes = await Task.WhenAll(logins.Select(login => login.Code(CookieTest)));
+        Assert.Equal([401, 401, 200, 200, 200, 200, 200], codes);
+    }
+
+    [Fact]
     public void No_secret_is_stored_in_the_clear()
     {
         var stored = Database.Dump(Folder);

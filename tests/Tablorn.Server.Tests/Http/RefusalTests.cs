@@ -65,6 +65,28 @@ public sealed class RefusalTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task A_request_key_serves_a_change_once_for_a_day_and_a_read_always()
+    {
+        Player.RequestKey = "only-a-look";
+        for (var read = 0; read < 3; read++)
+            Assert.Equal(200, await Player.Code("GET /bl/user/info"));
+        Assert.DoesNotContain("only-a-look", Database.Dump(Folder), StringComparison.Ordinal);
+
+        Player.RequestKey = "bonus-once";
+        var paid = (await Player.User()).coins;
+        Assert.Equal(200, await Player.Code("POST /bl/coins/market/result/video/reward"));
+        Time.Now += TimeSpan.FromHours(23);
+        Assert.Equal(409, await Player.Code("POST /bl/coins/market/result/video/reward"));
+        Assert.Equal(paid + 50, (await Player.User()).coins);
+
+        // Two days on, the next keyed change forgets the old keys.
+        Time.Now += TimeSpan.FromDays(2);
+        Player.RequestKey = "later";
+        Assert.Equal(200, await Player.Code("POST /bl/coins/market/result/video/reward"));
+        Assert.DoesNotContain("bonus-once", Database.Dump(Folder), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("/bl/coins/market", "multipart/form-data", "no boundary")]
     [InlineData("/bl/coins/market", "multipart/form-data; boundary=b", "--b\r\ncut short")]

@@ -6,7 +6,7 @@ namespace Tablorn.Server.Tests.Rewards;
 public sealed class RewardTests : ServerTest
 {
     [Theory]
-    [InlineData("POST /bl/extra/reward", 1, 300)]
+    [InlineData("POST /bl/extra/reward", 1, 300, 49)]
     [InlineData("POST /bl/common/reward rw_id=1", 1, 200)]
     [InlineData("POST /bl/common/reward rw_id=2", 0, 0)]
     [InlineData("PUT /bl/upgrade/version/reward default=0", 1, 100)]
@@ -15,11 +15,41 @@ public sealed class RewardTests : ServerTest
     [InlineData("PUT /bl/coins/market mid=10101&is_win=1&bet=0", 1, 200)]
     [InlineData("PUT /bl/cash/exchange/coins mid=10101&cash=3", 3, 450)]
     [InlineData("PUT /bl/pvp/driving_range default=0", 18, -450)]
-    public async Task A_call_sent_50_times_at_once_counts_no_more_often_than_it_may(string call, int times, long gain)
+    public async Task A_call_sent_50_times_at_once_counts_no_more_often_than_it_may(
+        string call,
+        int times,
+        long gain,
+        long coins = -1
+    )
     {
         var before = await Player.Stake(10101);
+        if (coins >= 0)
+            await Give(Grant.Coins, before = coins);
         var codes = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Player.Code(call)));
         Assert.Equal((times, gain), (codes.Count(code => code == 200), (await Player.User()).coins - before));
+    }
+
+    [Theory]
+    [InlineData(1, 49, 0, 200)]
+    [InlineData(1, 49, 11, 200)]
+    [InlineData(1, 50, 0, 403)]
+    [InlineData(2, 0, 0, 403)]
+    [InlineData(1, 0, 12, 403)]
+    public async Task The_fresh_start_gift_is_for_a_level_1_player_short_of_coins_on_the_first_day(
+        int level,
+        long coins,
+        int hoursLater,
+        int code
+    )
+    {
+        await Give(Grant.Level, level);
+        await Give(Grant.Coins, coins);
+        Time.Now += TimeSpan.FromHours(hoursLater);
+        var before = Database.Dump(Folder);
+
+        Assert.Equal(code, await Player.Code("POST /bl/extra/reward"));
+        if (code != 200)
+            Assert.Equal(before, Database.Dump(Folder));
     }
 
     [Fact]

@@ -81,19 +81,7 @@ public sealed class DurabilityTests : IDisposable
         }
     }
 
-    private Process StartProcess()
-    {
-        string[] arguments =
-        [
-            typeof(TablornServer).Assembly.Location,
-            "--data",
-            _folder,
-            "--urls",
-            "http://127.0.0.1:0",
-        ];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
-        return Assert.IsType<Process>(Process.Start(start));
-    }
+    private Process StartProcess() => Assert.IsType<Process>(Process.Start(ServerProcess.StartInfo(_folder)));
 
     private sealed record Acknowledged(string Cookie, int Wins, long Coins, long PendingCoins);
 }

@@ -30,6 +30,25 @@ public sealed class HostedServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_database_that_can_be_read_but_not_written_is_refused()
+    {
+        await StartAndStop();
+        // A format newer than this SQLite writes: it opens such a file to read it, and refuses every write.
+        const int writeVersionOffset = 18;
+        var bytes = await File.ReadAllBytesAsync(DatabaseFile);
+        bytes[writeVersionOffset] = 3;
+        await File.WriteAllBytesAsync(DatabaseFile, bytes);
+
+        var failure = await Assert.ThrowsAsync<ServerStartException>(StartAndStop);
+
+        Assert.Equal(
+            $"The saved game \"{DatabaseFile}\" cannot be written. Let the game write to its folder.",
+            failure.Message
+        );
+        Assert.Equal(bytes, await File.ReadAllBytesAsync(DatabaseFile));
+    }
+
+    [Fact]
     public async Task A_database_that_another_program_is_writing_is_refused()
     {
         await StartAndStop();

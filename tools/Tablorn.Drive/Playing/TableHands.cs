@@ -45,10 +45,11 @@ public static class TableHands
             game.Scroll(MathF.Round(degrees / CueRotateScrollScript.DegreesPerNotch));
         }
 
-        /// <summary>Draws the power bar down to a power, and lets go.</summary>
+        /// <summary>Draws the power bar down to a power as soon as it takes input, and lets go.</summary>
         public void Shoot(float power)
         {
             const string Bar = CueShotPowerScript.AreaName;
+            game.UntilTakesInput(Bar);
             var share = power / game.Widget(Bar).GetComponent<CueShotPowerScript>().MAX_POWER;
             var top = Vector2.UnitY * CueShotPowerScript.maxDistance / 2;
             game.Drag(game.PixelOn(Bar, top), game.PixelOn(Bar, top * (1 - 2 * share)));

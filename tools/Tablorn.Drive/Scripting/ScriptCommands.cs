@@ -16,7 +16,11 @@ internal static class ScriptCommands
             $"wait until it is visible ({WorldDriver.DefaultPatience} s at most by default)",
             (run, line) => run.Game.Until(line.TakeTarget(), line.TakeNumberOr(WorldDriver.DefaultPatience))
         ),
-        new("tap TARGET", "click it; a covered button does not answer", (run, line) => run.Game.Tap(line.TakeTarget())),
+        new(
+            "tap TARGET",
+            $"click it once it takes input ({WorldDriver.DefaultPatience} s at most); a point is clicked at once",
+            (run, line) => run.Game.Tap(line.TakeTarget())
+        ),
         new("drag X1 Y1 X2 Y2", "drag the pointer", (run, line) => run.Game.Drag(line.TakePoint(), line.TakePoint())),
         new("key escape", "press a key", (run, line) => run.Game.Press(line.TakeChoice<Key>())),
         new(

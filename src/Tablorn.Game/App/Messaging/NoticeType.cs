@@ -1,14 +1,6 @@
-using Tablorn.Game.Ai.Chat;
-using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
-using Tablorn.Game.Modes.Versus.Championship.Bracket;
-using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Realtime.Match.Play;
-using Tablorn.Game.Realtime.Match.Rules;
-using Tablorn.Game.Realtime.Match.Service;
-using Tablorn.Game.Table.BallInHand;
-using Tablorn.Game.Table.Cues;
-using Tablorn.Game.Table.Play;
+using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Game.App.Messaging;
@@ -30,22 +22,17 @@ public static class NoticeType
     public static readonly Notice CUE_EFFECT_ROTATE = new("cue_effect_rotate");
     public static readonly Notice<float> CUE_NUDGE = new("cue_nudge");
     public static readonly Notice<bool> CUE_OPERA = new("cue_opera");
-    public static readonly Notice<CuePull> CUE_PULL = new("cue_pull");
     public static readonly Notice<double> CUE_ROTATE_ANGLE = new("cue_rotate_angle");
-    public static readonly Notice<CueJump> CUE_ROTATE_ANGLE_FORCE = new("cue_rotate_angle_force");
-    public static readonly Notice<TimedTurn> CUE_ROTATE_ANGLE_WITHIN_TIME = new("cue_rotate_angle_within_time");
     public static readonly Notice CUE_SET_POS = new("cue_set_pos");
     public static readonly Notice<bool> CUE_SHOWHIDE = new("cue_showhide");
     public static readonly Notice<Node> WHITE_BALL_TRAN = new("white_ball_tran");
 
     // Real-time matches
-    public static readonly Notice<StartGame> REALPVP_START_GAME = new(CommandType.REALPVP_START_GAME);
     public const string PVP_GAMETYPE_OPPONENT = "pvp_gametype_opponent";
     public const string PVP_GAMETYPE_ROOMMASTER = "pvp_gametype_roommaster";
     public static readonly Notice PVP_HIDE_OPPO_DISCONNECT_TEXT = new("pvp_hide_oppo_disconnect_text");
     public static readonly Notice PVP_JOIN_ROOM_FAILED = new("pvp_join_room_failed");
     public static readonly Notice PVP_MATCH_EXCEPTION_BACK_MARKET = new("pvp_match_exception_back_market");
-
     /// <summary>Two are in the room: 0 the other is a person, 1 a robot that this device plays.</summary>
     public static readonly Notice<int> PVP_MATCH_OPPONENT_SUCC = new("pvp_match_opponent_succ");
     public const string PVP_MSG_FIRSTPLAY_MASTER = "pvp_msg_firstplay_master";
@@ -53,10 +40,8 @@ public static class NoticeType
     public const string PVP_PLAYER_TIME_OUT = "pvp_player_time_out";
     public static readonly Notice PVP_REMOVE_DISCONNECT_UI = new("pvp_remove_disconnect_ui");
     public const string PVP_RESET_BALL_UI = "pvp_reset_ball_ui";
-    public static readonly Notice<OnlineTurnTip> PVP_SHOW_BOTTOM_TIPS = new("pvp_show_bottom_tips");
     public const string PVP_SHOW_DISCONNECT_DG = "pvp_show_disconnect_dg";
     public static readonly Notice<string> PVP_SHOW_OPPO_DISCONNECT_TEXT = new("pvp_show_oppo_disconnect_text");
-    public static readonly Notice<TurnBegins> PVP_START_SWITCH = new("pvp_start_switch");
     public const string PVP_SYNC_ALL_STOP = "pvp_sync_all_stop";
     public const string PVP_SYNC_BOW_FINISH = "pvp_sync_bow_finish";
     public static readonly Notice<RoomChat> PVP_SYNC_CHAT = new("pvp_sync_chat");
@@ -64,7 +49,6 @@ public static class NoticeType
     public const string PVP_SYNC_CUE_POS = "pvp_sync_cue_pos";
     public static readonly Notice<PVPSyncData> PVP_SYNC_CURRENT_STATUS = new("pvp_sync_current_status");
     public static readonly Notice<bool> PVP_SYNC_FREE_BALL = new("pvp_sync_free_ball");
-
     /// <summary>The server ended the game: true when the other left and this player wins by it.</summary>
     public static readonly Notice<bool> PVP_SYNC_GAME_OVER = new("pvp_sync_game_over");
     public static readonly Notice PVP_SYNC_HIDE_CUE = new("pvp_sync_hide_cue");
@@ -76,7 +60,6 @@ public static class NoticeType
     public static readonly Notice<Vector3> PVP_SYNC_RESET_BALL8 = new("pvp_sync_reset_ball8");
     public static readonly Notice<Vector2> PVP_SYNC_SHOT_POINT = new("pvp_sync_shot_point");
     public static readonly Notice<float> PVP_SYNC_SHOT_POWER = new("pvp_sync_shot_power");
-    public static readonly Notice<HandMove> PVP_SYNC_WHITEBALL_POS = new("pvp_sync_whiteball_pos");
     public const string PVP_TIME_OUT_LOST_GAME = "pvp_time_out_lost_game";
 
     // Developer tools
@@ -104,31 +87,24 @@ public static class NoticeType
     // Matches
     public static readonly Notice<string> PVP_AI_CHAT = new("PVP_AI_CHAT");
     public static readonly Notice PVP_AI_COW = new("pvp_ai_cow");
-    public static readonly Notice<OpponentPlacement> PVP_AI_FREEBALL = new("pvp_ai_freeball");
-    public static readonly Notice<AiRemark> PVP_AI_SEND_INFO = new("Pvp_ai_send_info");
     public static readonly Notice PVP_AI_SHOT_AFTER_FREEBALL = new("pvp_ai_shot_after_free_ball");
     public static readonly Notice PVP_AI_SHOT_POLYLINE = new("PVP_AI_SHOT_POLYLINE");
     public const string PVP_AI_STATE_RESET = "Pvp_ai_state_reset";
-    public static readonly Notice<UIBroadcastModel> PVP_CHAMPION_SHOW_USER_TOAST = new("pvp_champion_show_user_toast");
     public static readonly Notice<int> PVP_CHAMPION_UPDATE_ROOMINFO = new("pvp_champion_update_roominfo");
     public static readonly Notice<string> PVP_CHOOSE_POT = new("pvp_choose_pot");
     public const string PVP_CUE_ROTATE_FINISH = "pvp_cue_rotate_finish";
     public static readonly Notice PVP_CUE_ROTATE_START = new("pvp_cue_rotate_start");
     public static readonly Notice PVP_EXIT_GAME_AND_GET_RESULT = new("PVP_EXIT_GAME_AND_GET_RESULT");
-    public static readonly Notice<CueBallInHand> PVP_FREEBALL = new("pvp_freeball");
-    public static readonly Notice<BallMove> PVP_FREEBALL_MOVE = new("pvp_freeball_move");
     public static readonly Notice<CoinsMarketModel?> PVP_GAME_INIT_FINISH = new("pvp_game_init_finish");
     public static readonly Notice<bool> PVP_GAME_OVER = new("pvp_game_over");
     public static readonly Notice PVP_HAS_RULE = new("pvp_has_rule");
     public static readonly Notice PVP_IS_PLAYER_FIRST_POLE = new("pvp_first_pole");
     public const string PVP_NOT_HITBALL = "Pvp_Not_HitBall";
-    public static readonly Notice<TimeOutReason?> PVP_PLAYER_SWITCH = new("pvp_player_switch");
     public static readonly Notice PVP_PRACTICE_AGAIN = new("pvp_practice_again");
     public static readonly Notice PVP_RESET_TIMER = new("pvp_reset_timer");
     public static readonly Notice<Node> PVP_ROLL_BALL = new("pvp_roll_ball");
     public static readonly Notice<string> PVP_SEFT_CHAT = new("PVP_SEFT_CHAT");
     public static readonly Notice PVP_SHOW_AI_MSG = new("PVP_SHOW_AI_MSG");
-    public static readonly Notice<TurnTip> PVP_SHOW_BOTTOM_TIP = new("pvp_show_bottom_tip");
     public static readonly Notice<bool> PVP_SHOW_POT = new("pvp_show_pot");
     public static readonly Notice PVP_STOP_TIMER_SOUND = new("pvp_stop_timer_sound");
     public static readonly Notice PVP_TRANSITION_END = new("pvp_transition_end");
@@ -141,7 +117,6 @@ public static class NoticeType
     // Levels
     public const string CLICK_PVE_PROPS_PASS = "CLICK_PVE_PROPS_PASS";
     public const string CLICK_PVE_PROPS_REVOCATION = "CLICK_PVE_PROPS_REVOCATION";
-    public static readonly Notice<CueBallInHand> PVE_FREEBALL = new("pve_freeball");
     public const string PVE_HANDHEART = "pve_handheart";
     public const string PVE_LEAVE_OR_RESTART = "PVE_LEAVE_OR_RESTART";
     public const string PVE_RECORD_CURRENT_DATA = "PVE_RECORD_CURRENT_DATA";
@@ -172,6 +147,10 @@ public static class NoticeType
     public static readonly Notice GUIDE_SET_BALLS = new("guide_set_balls");
     public static readonly Notice<Action> GUIDE_SET_LAST = new("guide_set_last");
     public static readonly Notice GUIDE_VAILD_HIT = new("guide_vaild_hit");
+
+    /// <summary>The tutorial's last ball is down: its table is done.</summary>
+    public static readonly Notice GUIDE_ALL_POTTED = new("guide_all_potted");
+
     public const string UI_GUID_BALL_IS_LINE = "ui_guid_ball_is_line";
     public const string UI_GUID_START_BALL_STATE = "ui_guid_start_ball_state";
 
@@ -194,7 +173,6 @@ public static class NoticeType
     public const string AD_SHOW_REWARDVIDEO = "ad_show_rewardvideo";
     public const string RV_CUE_LOAD_ADS = "RV_CUE_LOAD_ADS";
     public const string RV_FREE_CUE_LIST_REFRESH = "RV_FREE_CUE_LIST_REFRESH";
-    public static readonly Notice<ClubVideo> VIDEO_PLAY_MARKET1 = new("VIDEO_PLAY_MARKET1");
     public static readonly Notice VIDEO_REWARD_GO_CASH = new("VIDEO_REWARD_GO_CASH");
     public static readonly Notice<int?> VIDEO_REWARD_GO_COINS = new("VIDEO_REWARD_GO_COINS");
 
@@ -212,6 +190,9 @@ public static class NoticeType
 
     // Connection and login
     public static readonly Notice FB_LOGIN_SUCCEED = new("FB_LOGIN_SUCCEED");
+
+    /// <summary>A login has succeeded: the game gains what only a player with an account can use.</summary>
+    public static readonly Notice USER_LOGGED_IN = new("user_logged_in");
     public static readonly Notice<bool> NETWORK_CONNECTING = new("NETWORK_CONNECTING");
     public static readonly Notice<bool> NETWORK_REAL_TIME = new("NETWORK_REAL_TIME");
     public static readonly Notice NET_WORK_START_CHECK = new("NET_WORK_START_CHECK");
@@ -233,7 +214,6 @@ public static class NoticeType
     public const string SHOW_TASK_RV_LOADING = "SHOW_TASK_RV_LOADING";
 
     // The table's interface
-    public static readonly Notice<FinalBallInfo> CREATE_EFFECT_POT = new("create_effect_pot");
     public const string UI_BATTLE_MODEL_DATA = "ui_battle_model_data";
     public const string UI_CONNECTING_ROD = "ui_connecting_rod";
     public static readonly Notice<bool> UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER = new(

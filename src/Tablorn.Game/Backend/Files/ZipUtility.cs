@@ -2,9 +2,20 @@ using System.IO.Compression;
 
 namespace Tablorn.Game.Backend.Files;
 
-/// <summary>Unpacks and packs zip archives. Failure is reported by the result and to the hook, never thrown.</summary>
+/// <summary>
+/// Unpacks and packs zip archives. Failure is reported by the result and to the hook, never thrown. An archive comes
+/// from outside, so what it may unpack is capped, and counted as it is written rather than taken from its own word.
+/// </summary>
 public static class ZipUtility
 {
+    /// <summary>Ten times what any pack holds: the largest has a few dozen files and a few megabytes.</summary>
+    public const int MaxEntries = 2000;
+
+    /// <inheritdoc cref="MaxEntries"/>
+    public const long MaxUnpackedBytes = 32L << 20;
+
+    private const int CopyBufferBytes = 81920;
+
     /// <summary>Watches an unpacking, and may refuse entries.</summary>
     public class UnzipCallback
     {
@@ -65,11 +76,15 @@ public static class ZipUtility
         {
             using Stream stream = open();
             using var archive = new ZipArchive(stream, ZipArchiveMode.Read);
+            if (archive.Entries.Count > MaxEntries)
+                throw new InvalidDataException($"The archive holds more than {MaxEntries} entries.");
+
             string root = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(outputFolder).FullName);
+            long left = MaxUnpackedBytes;
             foreach (ZipArchiveEntry entry in archive.Entries)
             {
                 if (TargetOf(entry, root) is { } target && hook.OnPreUnzip(entry))
-                    Extract(entry, target, hook);
+                    left = Extract(entry, target, hook, left);
             }
         }
     }
@@ -83,13 +98,26 @@ public static class ZipUtility
         return target.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? target : null;
     }
 
-    private static void Extract(ZipArchiveEntry entry, string target, UnzipCallback hook)
+    /// <returns>The bytes that the archive may still unpack.</returns>
+    private static long Extract(ZipArchiveEntry entry, string target, UnzipCallback hook, long left)
     {
         FileUtils.CreateDirectory(target);
         if (Path.EndsInDirectorySeparator(target))
-            return;
-        entry.ExtractToFile(target, overwrite: true);
+            return left;
+
+        using (Stream source = entry.Open())
+        using (FileStream file = File.Create(target))
+        {
+            var buffer = new byte[CopyBufferBytes];
+            for (int read; (read = source.Read(buffer)) > 0; file.Write(buffer, 0, read))
+            {
+                left -= read;
+                if (left < 0)
+                    throw new InvalidDataException($"The archive unpacks to more than {MaxUnpackedBytes} bytes.");
+            }
+        }
         hook.OnPostUnzip(entry);
+        return left;
     }
 
     private static void ZipDirectory(string folder, string parent, ZipArchive archive, ZipCallback hook)

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Tablorn.Game.Backend.Files;
 
 namespace Tablorn.Game.Backend.Network;
 
@@ -7,6 +8,11 @@ namespace Tablorn.Game.Backend.Network;
 internal sealed class HttpTransport(BackendSettings settings) : IDisposable
 {
     private const int LargestReplyBytes = 16 << 20;
+
+    /// <summary>Far more than any pack or sound weighs; a download past it is dropped.</summary>
+    public const long LargestDownloadBytes = 32L << 20;
+
+    private const int CopyBufferBytes = 81920;
 
     /// <summary>Generous, but finite: a pack whose download hangs could never be asked for again.</summary>
     private static readonly TimeSpan DownloadTimeout = TimeSpan.FromMinutes(5);
@@ -58,24 +64,63 @@ internal sealed class HttpTransport(BackendSettings settings) : IDisposable
             )
             : null;
 
-    public async Task<bool> DownloadAsync(string url, string file, CancellationToken cancel) =>
-        WebAddress(url) is { } address
-        && await Within(
+    /// <param name="url">A web address, or a path on the server, which is how the server names its own files.</param>
+    public async Task<bool> DownloadAsync(Task<Uri> server, string url, string file, CancellationToken cancel) =>
+        await Within(
             DownloadTimeout,
             async deadline =>
             {
+                if (await Resolve(server, url, deadline) is not { } address)
+                    return false;
+
                 var draft = file + ".part";
                 FileUtils.CreateDirectory(draft);
-                await using (var source = await _client.GetStreamAsync(address, deadline))
+                using var response = await _client.GetAsync(
+                    address,
+                    HttpCompletionOption.ResponseHeadersRead,
+                    deadline
+                );
+                if (!response.IsSuccessStatusCode || response.Content.Headers.ContentLength > LargestDownloadBytes)
+                    return false;
+
+                var whole = false;
+                await using (var source = await response.Content.ReadAsStreamAsync(deadline))
                 await using (var target = File.Create(draft))
-                    await source.CopyToAsync(target, deadline);
-                File.Move(draft, file, overwrite: true);
-                return true;
+                    whole = await CopyWithinAsync(source, target, deadline);
+                if (whole)
+                    File.Move(draft, file, overwrite: true);
+                else
+                    File.Delete(draft);
+                return whole;
             },
             cancel
         );
 
     public void Dispose() => _client.Dispose();
+
+    /// <summary>Copies at most <see cref="LargestDownloadBytes"/>, whatever the server said that it would send.</summary>
+    private static async Task<bool> CopyWithinAsync(Stream source, Stream target, CancellationToken cancel)
+    {
+        var buffer = new byte[CopyBufferBytes];
+        long copied = 0;
+        for (int read; (read = await source.ReadAsync(buffer, cancel)) > 0; )
+        {
+            copied += read;
+            if (copied > LargestDownloadBytes)
+                return false;
+            await target.WriteAsync(buffer.AsMemory(0, read), cancel);
+        }
+        return true;
+    }
+
+    private static async Task<Uri?> Resolve(Task<Uri> server, string url, CancellationToken cancel)
+    {
+        if (!url.StartsWith('/'))
+            return WebAddress(url);
+
+        await ((Task)server).WaitAsync(cancel).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return server.IsCompletedSuccessfully ? WebAddress(server.Result.AbsoluteUri.TrimEnd('/') + url) : null;
+    }
 
     private static Uri? WebAddress(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;

@@ -1,3 +1,10 @@
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Levels;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Protocol.ServiceConstants;
 using Field = (string Name, object Value);
 
@@ -50,6 +57,10 @@ public sealed partial class NetworkRequest
         Put(PUT_PVP_COINS_MARKET_EXCHANGE, done, ("mid", clubId), ("cash", cash));
 
     public void SendVideoAdsCoins(Action<VideoAdsResponse?> done) => Post(SEND_VIDEO_ADS_COINS, done);
+
+    /// <summary>Tells the server that a video has opened a club above the player's level for one entry.</summary>
+    public void PostClubVideoUnlock(int clubId, Action<BaseResponse?> done) =>
+        Post(POST_COINS_MARKET_VIDEO_UNLOCK, done, ("mid", clubId));
 
     public void GetPraticeMarket(Action<PracticeResponse?> done) => Get(GET_PRATICE_MARKET, done);
 

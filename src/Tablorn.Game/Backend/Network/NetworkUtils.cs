@@ -1,6 +1,10 @@
 using System.Net.Mime;
 using System.Text;
 using Tablorn.Engine.Audio;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+using static Tablorn.Game.App.Shortcuts;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Network;
@@ -50,10 +54,16 @@ public sealed class NetworkUtils(World world) : IDisposable
     public void Delete(string path, Field[] fields, Action<HttpReply?> done) =>
         Call(HttpMethod.Delete, path + QueryText.Escaped(fields), null, done);
 
-    /// <summary>Replaces a file by the one at a web address, and says whether it did. An error page is never kept.</summary>
+    /// <summary>
+    /// Replaces a file by the one at a web address or at a path on the server, and says whether it did. An error page
+    /// is never kept, nor a file larger than any that the game fetches.
+    /// </summary>
     /// <returns>False when offline, in which case the callback will not run.</returns>
-    public bool DownloadFile(string url, string file, Action<bool> done) =>
-        Send((transport, cancel) => transport.DownloadAsync(url, file, cancel), done);
+    public bool DownloadFile(string url, string file, Action<bool> done)
+    {
+        var server = NetworkRequest.Instance.GetRequestUrl();
+        return Send((transport, cancel) => transport.DownloadAsync(server, url, file, cancel), done);
+    }
 
     /// <summary>Fetches the bytes at a web address; null for an error status or an address that is not http(s).</summary>
     public void GetBytes(string url, Action<byte[]?> done) =>

@@ -1,4 +1,9 @@
-using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol.Packs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Packs;
 
@@ -19,8 +24,11 @@ public sealed partial class ResourcesUtils(World world)
             NetworkRequest.Instance.GetAppResConfig(pack.Key, OnSuccess.Data<ResModel>(offer => Update(pack, offer)));
     }
 
-    /// <summary>Rebuilds the club menus' picture tables from the packs that are installed now.</summary>
-    public static void RefreshMenuPictures() => PvpMenuController.instance.ReadPacks();
+    /// <summary>Raised when the packs that the first menus draw from may have changed.</summary>
+    public event Action? MenuPacksChanged;
+
+    /// <summary>Has the club menus rebuild their picture tables from the packs that are installed now.</summary>
+    public static void RefreshMenuPictures() => Instance.MenuPacksChanged?.Invoke();
 
     private void Update(ResourcePack pack, ResModel offer)
     {
@@ -34,14 +42,32 @@ public sealed partial class ResourcesUtils(World world)
         if (NetworkUtils.Instance.DownloadFile(offer.res_url, archive, Downloaded))
             _updating.Add(pack);
 
-        void Downloaded(bool succeeded) => world.Jobs.Run(() => succeeded && Install(archive, folder), Installed);
+        void Downloaded(bool succeeded)
+        {
+            if (succeeded)
+                world.Jobs.Run(() => Install(archive, folder), Installed);
+            else
+                Refused($"could not be downloaded whole, within {HttpTransport.LargestDownloadBytes} bytes");
+        }
 
         void Installed(bool succeeded)
         {
             _updating.Remove(pack);
             if (succeeded)
                 Saves.SaveResData(pack.SaveKey, offer);
+            else
+                Refused(
+                    $"could not be unpacked within {ZipUtility.MaxEntries} files and {ZipUtility.MaxUnpackedBytes} bytes"
+                );
             new ResourceUnzipCallback(pack.Notice).OnFinished(succeeded);
+        }
+
+        // The pack in use stays, and the next start asks again.
+        void Refused(string why)
+        {
+            _updating.Remove(pack);
+            FileUtils.Attempt(() => File.Delete(archive));
+            LogUtils.Error($"The resource pack '{pack.Key}' of version {version} {why}; the one installed stays.");
         }
     }
 

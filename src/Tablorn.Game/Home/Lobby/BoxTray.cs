@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>The slots for reward boxes, in the middle of the home screen's bottom bar.</summary>

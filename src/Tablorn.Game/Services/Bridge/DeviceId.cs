@@ -15,7 +15,23 @@ public sealed class DeviceId
     private const int HexDigits = 32;
     private const int DigestDigits = 16;
 
-    public string Value { get; } = ReadOrCreate(Path.Combine(World.Current.DataFolder, FileName));
+    public DeviceId()
+    {
+        try
+        {
+            Value = ReadOrCreate(Path.Combine(World.Current.DataFolder, FileName));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Problem = failure.Message;
+        }
+    }
+
+    /// <summary>The id; empty when the data folder cannot keep one.</summary>
+    public string Value { get; } = "";
+
+    /// <summary>Why the id could not be read or written, if it could not.</summary>
+    public string? Problem { get; }
 
     /// <summary>Names a device in a record, without giving away the key to its account.</summary>
     public static string Digest(string id) =>

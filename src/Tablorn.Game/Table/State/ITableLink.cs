@@ -1,3 +1,5 @@
+using System.Numerics;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Game.Table.State;

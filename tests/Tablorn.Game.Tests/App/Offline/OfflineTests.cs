@@ -21,7 +21,7 @@ public sealed class OfflineTests : GameTest
         Assert.True(UILayer.instance.existPanel(Dialog));
 
         Game.Tap("retryBtn");
-        Game.Wait(1);
+        Game.Until(() => !UILayer.instance.existPanel(Dialog), "the dialog to close");
         Assert.False(UILayer.instance.existPanel(Dialog));
         Assert.Equal([false, true], _retries);
     }
@@ -31,7 +31,6 @@ public sealed class OfflineTests : GameTest
     {
         Saves.SaveUserCookie("");
         Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)_retries.Add);
-        Game.Wait(0.5);
 
         Game.Tap("retryBtn");
 
@@ -52,7 +51,7 @@ public sealed class OfflineTests : GameTest
         Game.Wait(0.5);
         Game.IsOffline = false;
         Game.Tap("retryBtn");
-        Game.Wait(2);
+        Game.Until(() => !UILayer.instance.hasActivePanel(), "the dialog and its panel to close");
 
         Assert.False(UILayer.instance.hasActivePanel());
     }

@@ -13,15 +13,15 @@ public sealed class OverlayTests : ShellTest
         I18N.init();
         var answers = new List<bool>();
         Overlays.Confirm(_ => Overlays.Confirm(answers.Add, "Again", "Really?"), "", "Log out?", "Go");
-        Game.Wait(0.5);
+        Game.Until("yesBtn");
         Assert.Equal(["Please confirm", "Log out?", "No", "Go"], Texts);
 
         Game.Tap("yesBtn");
-        Game.Wait(0.5);
+        Game.Until(Target.Text("Really?"));
         Assert.Contains("Really?", Texts);
 
         Game.Tap("noBtn");
-        Game.Wait(0.5);
+        Game.Until(() => Texts.Count == 0, "the questions to close");
         Assert.Equal([false], answers);
         Assert.Empty(Texts);
     }

@@ -117,11 +117,11 @@ public sealed class UILayerTests : ShellTest
         var backKey = World.Scene.Spawn("Game", new SDKReceive());
 
         backKey.onAndroidBackPressed();
-        Game.Wait(1);
+        Game.Until(() => !Layer.existPanel("Dialog/ADialog"), "the dialog to close");
         Assert.Equal((false, true), (Layer.existPanel("Dialog/ADialog"), Layer.existPanel("TablePanel")));
 
         backKey.onAndroidBackPressed();
-        Game.Wait(1);
+        Game.Until(() => !Layer.existPanel("TablePanel"), "the table to close");
         Assert.False(Layer.existPanel("TablePanel"));
     }
 

@@ -50,6 +50,59 @@ public sealed class PackTests : BackendTest
         Assert.Equal("level2/1.json", ResourcesUtils.GetLevelJson(1));
     }
 
+    public static TheoryData<string> Oversized => new() { "declared", "streamed", "unpacked", "entries" };
+
+    [Theory]
+    [MemberData(nameof(Oversized))]
+    public void A_pack_over_a_cap_is_deleted_and_logged_and_the_old_one_stays(string how)
+    {
+        Offer("1", Archive("level1/1.json"));
+        Update();
+
+        var tooLong = new byte[HttpTransport.LargestDownloadBytes + 1];
+        Offer("2", Archive("level2/1.json"));
+        switch (how)
+        {
+            case "declared":
+                Server.Answer(ArchivePath, tooLong);
+                break;
+            case "streamed":
+                Server.Stream(ArchivePath, tooLong);
+                break;
+            case "unpacked":
+                Server.Answer(ArchivePath, Archive(("level2/1.json", ZipUtility.MaxUnpackedBytes + 1)));
+                break;
+            default:
+                var names = Enumerable.Range(0, ZipUtility.MaxEntries).Select(n => $"level2/{n + 1}.json");
+                Server.Answer(ArchivePath, Archive([.. names.Select(name => (name, 1L)), ("level2/last.json", 1)]));
+                break;
+        }
+        Update();
+
+        Assert.Equal("level1/1.json", ResourcesUtils.GetLevelJson(1));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(FileConstants.getDownloadPath()));
+        var log = string.Concat(Directory.GetFiles(Path.Combine(World.DataFolder, "log")).Select(File.ReadAllText));
+        Assert.Contains("The resource pack 'level' of version 2 could not be", log, StringComparison.Ordinal);
+
+        // The game goes on, and takes the next good version.
+        Offer("3", Archive("level3/1.json"));
+        Update();
+        Assert.Equal("level3/1.json", ResourcesUtils.GetLevelJson(1));
+    }
+
+    [Fact]
+    public void A_pack_named_by_a_path_comes_from_the_server_that_named_it()
+    {
+        Server.Succeed(
+            ServiceConstants.GET_RESOURCE_CONFIG + "?key=level",
+            $$"""{"version":"4","res_url":"{{ArchivePath}}"}"""
+        );
+        Server.Answer(ArchivePath, Archive("level4/1.json"));
+        Update();
+
+        Assert.Equal("level4/1.json", ResourcesUtils.GetLevelJson(1));
+    }
+
     [Fact]
     public void An_archive_writes_nothing_outside_its_folder()
     {
@@ -90,6 +143,23 @@ public sealed class PackTests : BackendTest
         Game.Step();
 
         Assert.Equal((isShown, isCached), (image.Picture?.Name == url, !UserUtils.IsNeedDownloadFBAvatar(url)));
+    }
+
+    /// <summary>An archive of files of so many zeros.</summary>
+    private static byte[] Archive(params (string Name, long Bytes)[] files)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            var zeros = new byte[1 << 16];
+            foreach (var (name, length) in files)
+            {
+                using var file = archive.CreateEntry(name).Open();
+                for (var left = length; left > 0; left -= zeros.Length)
+                    file.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+            }
+        }
+        return bytes.ToArray();
     }
 
     /// <summary>An archive in which each file holds its own name.</summary>

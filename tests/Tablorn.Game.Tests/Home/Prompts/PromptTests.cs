@@ -9,7 +9,7 @@ public sealed class PromptTests : BackendTest
     {
         Saves.SaveFollowFBReward("200");
         SDKCore.instance.showRateDialog();
-        Game.Wait(0.5);
+        Game.Until("rateBtn");
     }
 
     private bool HasQuit => World.Lifetime.IsQuitRequested;
@@ -78,7 +78,7 @@ public sealed class PromptTests : BackendTest
         var continued = Intercept(NoticeType.SHOW_PVE_LV_DIALOG.Name);
 
         Game.Tap(button);
-        Game.Tap(button);
+        Game.Poke(button);
         Game.Wait(0.5);
 
         Assert.Single(continued);

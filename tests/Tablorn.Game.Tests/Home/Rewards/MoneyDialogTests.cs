@@ -33,7 +33,6 @@ public sealed class MoneyDialogTests : GameTest
             NoCoinsDialogScript.Show(Currency.Coins, Coins + lacking, ShortfallSource.Club);
             Game.Until(Target.Text($"${offer.price}"), 1);
             Assert.Contains($"{2 * offer.value} Coins", Texts);
-            Game.Wait(0.5);
             Game.Tap("closeBtn");
         }
     }
@@ -41,6 +40,8 @@ public sealed class MoneyDialogTests : GameTest
     [Fact]
     public void The_gift_is_paid_once_and_a_refusal_does_not_mark_it_as_taken()
     {
+        // It is for a new player who has run out of coins, and the server holds to that.
+        Game.Grant(Grant.Coins, AwardCoinsScript.BrokeCoins);
         var before = Coins;
         CollectGift();
         var after = Coins;
@@ -56,7 +57,6 @@ public sealed class MoneyDialogTests : GameTest
     private void CollectGift()
     {
         UILayer.instance.addPanel(AwardCoinsScript.PanelName);
-        Game.Wait(0.5);
         Game.Tap("collectBtn");
         Game.Until(() => !UILayer.instance.hasActivePanel(), "the gift to close", 2);
     }

@@ -26,7 +26,7 @@ public sealed class RewardDialogTests : ShellTest
                 UIAwardDiago.PanelName,
                 _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, claim, null, coins, cash)
             );
-            Game.Wait(1);
+            Game.Until("okButton");
 
             Assert.Equal([$"+{total - coins}"], Amounts);
             Assert.Equal((total, 10), Balances);
@@ -57,7 +57,7 @@ public sealed class RewardDialogTests : ShellTest
     public void The_award_callback_runs_once_on_the_back_key_and_may_show_the_next_award()
     {
         Award(Coins(1), "First", () => Award(Coins(20), "Second"));
-        Game.Wait(1);
+        Game.Until(() => UILayer.instance.Find<UIAwardDiago>(UIAwardDiago.PanelName) is not null, "the award");
         var dialog = UILayer.instance.Find<UIAwardDiago>(UIAwardDiago.PanelName)!;
 
         dialog.backBtn();
@@ -75,10 +75,9 @@ public sealed class RewardDialogTests : ShellTest
     {
         UtilTransform.instance.getUIRoot().Add(new Canvas("PvpMenuPanel"));
         Award([new() { type = REWARD_TYPE_COINS, value = 1 }], "");
-        Game.Wait(1);
 
         Game.Tap("okButton");
-        Game.Wait(1);
+        Game.Until(() => UtilMethod.instance.getFrontUIName() == "PvpMenuPanel", "the club menu");
 
         Assert.Equal("PvpMenuPanel", UtilMethod.instance.getFrontUIName());
     }
@@ -142,7 +141,7 @@ public sealed class RewardDialogTests : ShellTest
         Saves.SaveCachePvpFestival(Saves.GetCachePvpClubs()!);
 
         LevelUpDialogScript.Show(new() { lv = level, lv_up_cash = 250 });
-        Game.Wait(1);
+        Game.Until(Target.Text("Reward : 250"));
 
         Assert.Contains("Reward : 250", Texts);
         Assert.Equal(announced, Texts.Contains("New club unlocked"));

@@ -68,7 +68,6 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
         WinUnheard();
         Game.Tap("backBtn");
         Game.Until("playBtn");
-        Game.Wait(2);
         Game.Tap("backBtn");
         Game.Until("eightBallBtn");
         Game.Wait(1);

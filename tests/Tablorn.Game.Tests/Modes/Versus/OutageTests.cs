@@ -8,7 +8,6 @@ public sealed class OutageTests : GameTest
         Game.ReachMatch();
         Game.IsOffline = true;
         Game.Until("retryBtn");
-        Game.Wait(0.5);
         Game.Tap("retryBtn");
         Game.Wait(2);
 

@@ -73,7 +73,7 @@ public sealed class OnlineMatchTests : GameTest
         Assert.NotEqual(a.uid, b.uid);
 
         var matched = both.Select(game => Hear(game, NoticeType.PVP_MATCH_OPPONENT_SUCC)).ToArray();
-        var turns = both.Select(game => Hear(game, NoticeType.PVP_START_SWITCH)).ToArray();
+        var turns = both.Select(game => Hear(game, RealtimeNotices.PVP_START_SWITCH)).ToArray();
         In(
             Game,
             () =>
@@ -96,7 +96,7 @@ public sealed class OnlineMatchTests : GameTest
         Assert.True(In(Game, () => PVPController.instance.isPlayer1RoomMaster));
         Assert.False(In(other, () => PVPController.instance.isPlayer1RoomMaster));
 
-        In(Game, () => Facade.Send(NoticeType.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club)));
+        In(Game, () => Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club)));
         Pump(
             () => turns.All(heard => heard.Count == 1),
             both,

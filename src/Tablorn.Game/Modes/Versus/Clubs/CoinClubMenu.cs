@@ -1,6 +1,15 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
@@ -28,14 +37,21 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
         After(RecommendationDelay, CheckCueRecommendation);
     }
 
+    /// <summary>The server admits the stake of an unlocked club, so the door opens once it has heard of the video.</summary>
     protected void UnlockByVideo(int clubId) =>
         RewardedVideo.Play(
             VideoPlacement.Clubs,
             () =>
-            {
-                ClubEntry.Unlock(clubId);
-                RedrawCards();
-            }
+                NetworkRequest.Instance.PostClubVideoUnlock(
+                    clubId,
+                    reply =>
+                    {
+                        if (!Replies.Accept(reply))
+                            return;
+                        ClubEntry.Unlock(clubId);
+                        RedrawCards();
+                    }
+                )
         );
 
     private static void OfferExchange(CoinsMarketModel? shortfall)

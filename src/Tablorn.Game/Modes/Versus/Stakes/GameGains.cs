@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Stakes;
 
 /// <summary>What a settlement adds to the saved balances. A total of 0 says nothing about its currency, and gives null.</summary>

@@ -1,8 +1,29 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Realtime.Match.Play;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Realtime.Match.Snapshots;
-using Tablorn.Game.Services.Shots;
+
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Realtime.Match.Commands;
@@ -62,7 +83,7 @@ public sealed class RealPvpGameCommand : Command<StartGame>
     private static void InitFinish(CoinsMarketModel club)
     {
         Facade.Send(NoticeType.PVP_SYNC_FREE_BALL, true);
-        Facade.Send(NoticeType.PVP_FREEBALL, new(true));
+        Facade.Send(TableNotices.PVP_FREEBALL, new(true));
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         PVPService.Instance?.GamePlayerStatusReady();
         var match = PVPController.instance;
@@ -83,4 +104,10 @@ public sealed class RealPvpRemoveGamePlayCommand : Command
         ResourceManager.instance.remove(UIPageNameConstant.GP_REALPVP_GAMEPLAY);
         UILayer.instance.RemoveGamePlayPanels();
     }
+}
+
+/// <summary>Gives the game its match service after a login, once however often the player logs in.</summary>
+public sealed class RealPvpInitCommand : Command
+{
+    protected override void Execute() => PVPService.Start();
 }

@@ -1,3 +1,23 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Game.Table.BallInHand;
@@ -39,7 +59,7 @@ public sealed partial class GamePlayPVPScript
         Facade.Send(NoticeType.PVP_RESET_TIMER);
 
         var turn = TurnStart.Of(verdict.Foul, Match.isFirstPole, mustCall);
-        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIPS, new OnlineTurnTip(turn.Tip, mustCall));
+        Facade.Send(RealtimeNotices.PVP_SHOW_BOTTOM_TIPS, new OnlineTurnTip(turn.Tip, mustCall));
         if (Match.isTurn2Player_1)
             Facade.Send(NoticeType.UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER, !mustCall);
         if (_isGameInitFinish)
@@ -51,7 +71,7 @@ public sealed partial class GamePlayPVPScript
         if (turn.InHand)
         {
             Facade.Send(NoticeType.PVP_SYNC_FREE_BALL, true);
-            Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true, turn.Respot));
+            Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true, turn.Respot));
         }
         Sfx.YourTurn.Play();
     }

@@ -1,3 +1,24 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 using Tablorn.Game.Realtime.Match.Play;
 using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Game.Realtime.Transport;
@@ -80,7 +101,7 @@ public sealed partial class PVPService
                 ball.Tag
             )),
         ];
-        Facade.Send(NoticeType.REALPVP_START_GAME, new StartGame(StartGame.Step.Opponent, PanelToLeave, club, balls));
+        Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.Opponent, PanelToLeave, club, balls));
     }
 
     public void GamePlayerStatusPrepare()
@@ -111,7 +132,7 @@ public sealed partial class PVPService
         Report.RealPVPFirstPlay();
         Match.isTurn2Player_1 = first.UserID == uid;
         TimerUtil.Instance.StopTimer(StartTimeOut);
-        Facade.Send(NoticeType.REALPVP_START_GAME, new StartGame(StartGame.Step.FirstPlay, PanelToLeave, club));
+        Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.FirstPlay, PanelToLeave, club));
         RoomState = PVPRoomState.PLAYING;
         mIsRematch = false;
         if (Match.isTurn2Player_1)
@@ -146,7 +167,7 @@ public sealed partial class PVPService
         TakeShootersCue(answer.Cue);
         allStop ??= new PVPBallAllStop { NextUserId = answer.UserId };
         Facade.Send(NoticeType.UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER, Match.isTurn2Player_1);
-        Facade.Send(NoticeType.PVP_START_SWITCH, new TurnBegins(allStop, remainCd));
+        Facade.Send(RealtimeNotices.PVP_START_SWITCH, new TurnBegins(allStop, remainCd));
         remainCd = 0;
     }
 

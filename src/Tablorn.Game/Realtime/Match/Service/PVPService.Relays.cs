@@ -1,3 +1,24 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Protocol.Rooms;
@@ -128,7 +149,7 @@ public sealed partial class PVPService : ITableLink
             CommandCode.GamePvpBallFree,
             hand =>
                 Facade.Send(
-                    NoticeType.PVP_SYNC_WHITEBALL_POS,
+                    TableNotices.PVP_SYNC_WHITEBALL_POS,
                     new HandMove(
                         new Vector3(
                             Wire.FromWire(hand.X, Wire.Hand),
@@ -198,7 +219,7 @@ public sealed partial class PVPService : ITableLink
     private static void PVPBallCubPullRs(PVPBallCubPull pull)
     {
         if (GameController.instance.battleModelType == kBattleModelType.kRealPvp)
-            Facade.Send(NoticeType.CUE_PULL, new(pull.Direction == 0, Wire.FromWire(pull.Force, Wire.Coarse)));
+            Facade.Send(TableNotices.CUE_PULL, new(pull.Direction == 0, Wire.FromWire(pull.Force, Wire.Coarse)));
     }
 
     private static void PVPBallGoalRs(PVPBallGoal goal)

@@ -60,7 +60,6 @@ public sealed class PracticeTests : GameTest
 
         Game.IsOffline = false;
         Game.Tap("retryBtn");
-        Game.Wait(1);
         Game.Tap("playAgainBtn");
         Game.UntilCanShoot();
         Assert.Equal(450, Coins);
@@ -86,7 +85,6 @@ public sealed class PracticeTests : GameTest
     {
         Game.Tap("practiceBtn");
         Game.Until(Target.Text("Play for 25"));
-        Game.Wait(.5);
         Game.Tap("enterBtn");
         Game.UntilMatchBegins();
         Game.UntilCanShoot();
@@ -96,6 +94,5 @@ public sealed class PracticeTests : GameTest
     {
         Game.EndMatch(firstWins);
         Game.Until("playAgainBtn");
-        Game.Wait(.5);
     }
 }

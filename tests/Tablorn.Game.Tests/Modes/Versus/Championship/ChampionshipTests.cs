@@ -21,10 +21,8 @@ public sealed class ChampionshipTests : GameTest
     {
         Game.ReachHome();
         Game.Grant(Grant.Level, 6);
-        Game.Wait(1.3);
         Game.Tap("champBtn");
         Game.Until("playBtn");
-        Game.Wait(1);
         Game.Tap("playBtn");
         Game.Until(Target.Text("Eight players, one champion"));
     }
@@ -95,7 +93,6 @@ public sealed class ChampionshipTests : GameTest
     {
         Play(true, false);
         Game.Until(Target.Text("You are out of the championship"));
-        Game.Wait(1);
         Game.Tap("continueBtn");
 
         Play(false);
@@ -112,7 +109,6 @@ public sealed class ChampionshipTests : GameTest
 
         // This matchmaking has no menu beneath it.
         Game.Tap("continueBtn");
-        Game.Wait(1);
         Game.Tap("backBtn");
         Game.Until(Menu);
     }

@@ -28,7 +28,7 @@ public sealed class ClubEntryTests : ClubTest
         (club.remaining_times, club.everyday_times_limit) = (0, 5);
 
         ClubEntry.GotoPvpBattle(club, "");
-        Game.Wait(1);
+        Game.Until(Target.Text("can only play 5 times a day"));
 
         Assert.True(Says("can only play 5 times a day"));
         Assert.False(IsMatchmaking);
@@ -46,10 +46,8 @@ public sealed class ClubEntryTests : ClubTest
             UnlockClubDialogScript.PanelName,
             dialog => dialog.SetClubId(10102)
         );
-        Game.Wait(1);
         Game.Tap("yesBtn");
         Game.Until(() => ClubEntry.ExistCurId(10102), "the unlock");
-        Game.Wait(1);
         TapAndSettle("club10102");
 
         Assert.True(IsMatchmaking);
@@ -78,7 +76,6 @@ public sealed class ClubEntryTests : ClubTest
         Game.Until(() => IsMatchmaking, "the matchmaking");
         Assert.True(Match.IsFromRv);
 
-        Game.Wait(1);
         TapAndSettle("backBtn");
         AssertCentred(ClubIds.First);
         Assert.False(Game.Screen.Shows("videoBtn"));

@@ -43,6 +43,12 @@ public sealed class ClubMenuTests : ClubTest
         Assert.True(Says("Any pocket will do."));
         Assert.False(Game.Screen.Shows("playBtn"));
 
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        Assert.True(Game.Screen.Shows("playBtn"));
+        Assert.True(UILayer.instance.existPanel(CommandType.PVP_MENU));
+
+        TapAndSettle("ruleBtn");
         TapAndSettle("reverseBtn");
         TapAndSettle("playBtn");
         Assert.True(IsMatchmaking);
@@ -59,7 +65,8 @@ public sealed class ClubMenuTests : ClubTest
         Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel);
         Game.Wait(1);
 
-        TapAndSettle("playBtn");
+        Game.Poke("playBtn");
+        Game.Wait(1);
 
         Assert.False(IsMatchmaking);
         Assert.False(Game.Screen.Shows("clubsLoading"));

@@ -15,6 +15,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.True(Says("You win!") && Says("+100"));
         Assert.Equal((550, 550 + bonus), (User.coins, CoinsOnServer()));
         Assert.True(Saves.GetPvpCurCoinsMkData().first_win);
+        Assert.True(Game.Screen.Shows("firstWinBonus"));
 
         // The totals of a video, a stake and a settlement all hold the bonus, and none may give it away early.
         Game.Tap("videoAdsBtn");
@@ -27,10 +28,10 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.True(Says("+100"));
         Assert.True(User.lv > 1);
         Assert.Equal(CoinsOnServer() - bonus, Game.BalanceOnScreen().Coins);
+        Assert.True(Game.Screen.Shows("firstWinBonus"));
 
         Game.Tap("backBtn");
         Game.Until(Target.Text("For the first victory"));
-        Game.Wait(.5);
         Game.Tap("okButton");
         Game.Wait(1);
         Assert.Equal(Game.BalanceOnServer(), Game.BalanceOnScreen());
@@ -173,7 +174,7 @@ public sealed class MatchResultTests : CoinMatchTest
             if (byBackKey)
                 Game.Press(Key.Escape);
             else
-                Game.Tap("menuBtn");
+                Game.Poke("menuBtn");
         }
     }
 
@@ -214,7 +215,7 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: false);
         Game.Wait(30);
 
-        Game.Tap("rematchBtn");
+        Game.Poke("rematchBtn");
         Game.Wait(10);
 
         Assert.True(Says("Opponent left the room"));
@@ -229,7 +230,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Saves.SaveAdsConfig(new() { battle_inner = "1" });
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
+        Game.Until(() => IAdNetwork.Current.IsShowing, "the interstitial");
         Assert.True(IAdNetwork.Current.IsShowing);
         Assert.True(Game.Screen.Shows("headline"));
 
@@ -280,7 +281,7 @@ public sealed class MatchResultTests : CoinMatchTest
 
         for (var taps = 0; taps < 2; taps++)
         {
-            Game.Tap("videoAdsBtn");
+            Game.Poke("videoAdsBtn");
             Game.Wait(10);
         }
 
@@ -328,7 +329,6 @@ public sealed class MatchResultTests : CoinMatchTest
         FinishGame(won: true);
 
         Game.Tap("backBtn");
-        Game.Wait(.5);
         Game.Tap("leaveBtn");
         Game.Wait(15);
 

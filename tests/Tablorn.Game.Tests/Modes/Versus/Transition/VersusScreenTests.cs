@@ -17,7 +17,7 @@ public sealed class VersusScreenTests : ShellTest
         Assert.True(UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName));
 
         isReady = true;
-        Game.Wait(1);
+        Game.Until(() => !UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName), "the versus screen to go");
         Assert.Single(ends);
         Assert.False(UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName));
     }

@@ -1,9 +1,21 @@
-using Tablorn.Game.App.Startup;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Bridge;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
-namespace Tablorn.Game.App;
+namespace Tablorn.Game.Start;
 
 /// <summary>Starts the game: binds the commands, brings the services up in order and opens the first screen.</summary>
 public sealed class GameMain : Component
@@ -41,7 +53,13 @@ public sealed class GameMain : Component
         // TODO(scoring): load the scoring formulas
         NewPlayerCore.instance.init();
         MonoBehaviorFactory.getInstance<LocalNotificationManager>();
-        Node.Attach(new CheckNetWorkUtils()).init();
+        Node.Attach(
+                new CheckNetWorkUtils
+                {
+                    KeepsItsOwnWatch = () => TableMode is kBattleModelType.kPve or kBattleModelType.kRealPvp,
+                }
+            )
+            .init();
         GMController.instance.Init();
         DataCacheManager.Instance.Init();
         CreateRewardCommand._Init.Init();

@@ -1,10 +1,18 @@
 using System.Reflection;
 using Tablorn.Engine.Hosting;
 using Tablorn.Game.Ai;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Physics;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Clubs;
 
-namespace Tablorn.Game.App.Startup;
+namespace Tablorn.Game.Start;
 
 /// <summary>
 /// Does on a thread of its own, behind the intro, what the runtime would leave until a screen first opens and so make
@@ -77,7 +85,12 @@ internal static class WarmUp
     private static void RehearseTable(World stage)
     {
         var club = new CoinsMarketModel();
-        TableLoader.EightBall(club, loaded: null, ready: play => AICore.TakeSeat(play, club));
+        TableLoader.EightBall(
+            club,
+            PvpMenuController.instance.pvpType,
+            loaded: null,
+            ready: play => AICore.TakeSeat(play, club)
+        );
         Play(stage);
         Facade.Send(NoticeType.PVP_TURN_2_AI, false);
         stage.Step();

@@ -1,6 +1,11 @@
-using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
-namespace Tablorn.Game.Services.Shots;
+namespace Tablorn.Game.Table.Shots;
 
 /// <summary>Records a game of eight-ball. What arrives before the game's start is ignored.</summary>
 public class PVPAnalysisImpl : IAnalysis

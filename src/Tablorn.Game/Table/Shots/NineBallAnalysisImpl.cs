@@ -1,6 +1,6 @@
-using Tablorn.Game.Table.Shots;
+using Tablorn.Game.App.Messaging;
 
-namespace Tablorn.Game.Services.Shots;
+namespace Tablorn.Game.Table.Shots;
 
 /// <summary>Records a game of nine-ball, whose pots are kept in the record of contacts.</summary>
 public sealed class NineBallAnalysisImpl : PVPAnalysisImpl

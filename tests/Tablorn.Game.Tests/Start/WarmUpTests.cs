@@ -1,7 +1,7 @@
 using Tablorn.Engine;
-using Tablorn.Game.App.Startup;
+using Tablorn.Game.Start;
 
-namespace Tablorn.Game.Tests.App.Startup;
+namespace Tablorn.Game.Tests.Start;
 
 public sealed class WarmUpTests
 {

@@ -1,7 +1,10 @@
-namespace Tablorn.Game.App.Utilities;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Table.Balls;
 
-// The starting racks: each ball's offset from the apex, with the rows growing toward +x.
-public sealed partial class UtilMethod
+namespace Tablorn.Game.Table.Setup;
+
+/// <summary>The utilities' starting racks: each ball's offset from the apex, with the rows growing toward +x.</summary>
+public static class Racks
 {
     /// <summary>The slot in the middle of the third row, which holds the ball that decides the game.</summary>
     private const int CentreSlot = 4;
@@ -30,18 +33,6 @@ public sealed partial class UtilMethod
 
     private static readonly (int Row, int Place)[] DiamondSlots = [.. TriangleSlots[..6], (3, 1), (3, 2), (4, 2)];
 
-    /// <summary>An eight-ball rack: the black in the centre, the groups alternating, one of each in the back corners.</summary>
-    public Dictionary<int, Vector2> getStartBallsPos(float radius)
-    {
-        var (first, second) = World.Current.Random.Happens(0.5) ? (9, 1) : (1, 9);
-        var balls = Shuffled(first, 7).Zip(Shuffled(second, 7)).SelectMany(pair => (int[])[pair.First, pair.Second]);
-        return Rack(TriangleSlots, [.. balls], BallNumbers.Black, radius);
-    }
-
-    /// <summary>A nine-ball diamond: the 1 at the apex and the 9 in the centre.</summary>
-    public Dictionary<int, Vector2> getStartNineBallsPos(float radius) =>
-        Rack(DiamondSlots, [1, .. Shuffled(2, 7)], BallNumbers.Nine, radius);
-
     private static Dictionary<int, Vector2> Rack(
         (int Row, int Place)[] slots,
         List<int> balls,
@@ -60,5 +51,22 @@ public sealed partial class UtilMethod
         int[] balls = [.. Enumerable.Range(firstBall, count)];
         World.Current.Random.Shuffle(balls);
         return balls;
+    }
+
+    extension(UtilMethod util)
+    {
+        /// <summary>An eight-ball rack: the black in the centre, the groups alternating, one of each in the back corners.</summary>
+        public Dictionary<int, Vector2> getStartBallsPos(float radius)
+        {
+            var (first, second) = World.Current.Random.Happens(0.5) ? (9, 1) : (1, 9);
+            var balls = Shuffled(first, 7)
+                .Zip(Shuffled(second, 7))
+                .SelectMany(pair => (int[])[pair.First, pair.Second]);
+            return Rack(TriangleSlots, [.. balls], BallNumbers.Black, radius);
+        }
+
+        /// <summary>A nine-ball diamond: the 1 at the apex and the 9 in the centre.</summary>
+        public Dictionary<int, Vector2> getStartNineBallsPos(float radius) =>
+            Rack(DiamondSlots, [1, .. Shuffled(2, 7)], BallNumbers.Nine, radius);
     }
 }

@@ -1,4 +1,4 @@
-namespace Tablorn.Game.Services.Shots;
+namespace Tablorn.Game.Table.Shots;
 
 /// <summary>The moments of a game that the shot recorder is told of.</summary>
 public static class AnalysisConst

@@ -1,6 +1,15 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
 
-namespace Tablorn.Game.Backend.Login;
+namespace Tablorn.Game.Home.Bars;
 
 /// <summary>Makes a button of the home screen log in with a profile, and collects the reward for doing so.</summary>
 public sealed class LoginScript(Pressable loginBtn) : Component

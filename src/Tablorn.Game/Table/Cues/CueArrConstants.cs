@@ -1,4 +1,4 @@
-namespace Tablorn.Game.Shop;
+namespace Tablorn.Game.Table.Cues;
 
 /// <summary>What a cue's attributes do to a shot.</summary>
 public static class CueArrConstants

@@ -1,4 +1,4 @@
-namespace Tablorn.Game.Services.Shots;
+namespace Tablorn.Game.Table.Shots;
 
 /// <summary>The door to the recorder of the game under way. Without one, every call is ignored.</summary>
 public sealed class AnalysisCore

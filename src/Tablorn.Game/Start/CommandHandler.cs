@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Help;
@@ -19,10 +20,11 @@ using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Table.Setup;
 
-namespace Tablorn.Game.App;
+namespace Tablorn.Game.Start;
 
 /// <summary>The table of the notifications that open screens, and of the command that each one runs.</summary>
 public sealed class CommandHandler
@@ -55,7 +57,8 @@ public sealed class CommandHandler
         Bind<PvpChampionMenuCommand>(CommandType.PVP_CHAMPION_MENU);
         Bind<PvpMatchCommand>(CommandType.PVP_MATCH);
         Bind<PVPStartCommand>(CommandType.PVP_START);
-        Facade.Instance.RegisterCommand(NoticeType.REALPVP_START_GAME, () => new RealPvpGameCommand());
+        Facade.Instance.RegisterCommand(RealtimeNotices.REALPVP_START_GAME, () => new RealPvpGameCommand());
+        Facade.Instance.RegisterCommand(NoticeType.USER_LOGGED_IN, () => new RealPvpInitCommand());
         Bind<RealPvpRemoveGamePlayCommand>(CommandType.REALPVP_REMOVE_GAMEPLAY);
         Bind<PvpGameResultCommand>(CommandType.PVP_GAME_RESULT);
         Bind<PvpTransitionCommand>(CommandType.PVP_TRANSITION);

@@ -1,9 +1,8 @@
 using System.Text.Json.Nodes;
-using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Shots;
-using static Tablorn.Game.Services.Shots.AnalysisConst;
+using static Tablorn.Game.Table.Shots.AnalysisConst;
 
-namespace Tablorn.Game.Tests.Services.Shots;
+namespace Tablorn.Game.Tests.Table.Shots;
 
 public sealed class ShotRecorderTests : BackendTest
 {

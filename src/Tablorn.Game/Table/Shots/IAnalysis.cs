@@ -1,4 +1,4 @@
-namespace Tablorn.Game.Services.Shots;
+namespace Tablorn.Game.Table.Shots;
 
 /// <summary>Records the shots of one kind of game.</summary>
 public interface IAnalysis

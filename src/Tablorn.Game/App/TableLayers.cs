@@ -1,4 +1,6 @@
-namespace Tablorn.Game.Table;
+using Tablorn.Physics;
+
+namespace Tablorn.Game.App;
 
 /// <summary>The layers of the table's objects, which decide what collides and what a cast sees.</summary>
 public static class TableLayers

@@ -1,6 +1,4 @@
-using Tablorn.Game.Table.Shots;
-
-namespace Tablorn.Game.Services.Shots;
+namespace Tablorn.Game.Table.Shots;
 
 /// <summary>One game, stroke by stroke.</summary>
 public sealed class PVPAnalysisData

@@ -1,0 +1,14 @@
+using System.Diagnostics;
+
+namespace Tablorn.Server.Tests.Fixtures;
+
+/// <summary>The server as it runs on its own, in a process that a test may kill.</summary>
+internal static class ServerProcess
+{
+    /// <summary>Starts it on a free port; its first line of output names the address.</summary>
+    public static ProcessStartInfo StartInfo(string folder) =>
+        new("dotnet", [typeof(TablornServer).Assembly.Location, "--data", folder, "--urls", "http://127.0.0.1:0"])
+        {
+            RedirectStandardOutput = true,
+        };
+}
