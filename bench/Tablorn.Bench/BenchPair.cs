@@ -67,7 +67,7 @@ internal sealed class BenchPair
         {
             case Phase.Joining when _a.Started && _b.Started && now >= _stagger:
                 var master = _a.IsMaster ? _a : _b;
-                master.Send(CommandCode.GameUpdateTripodInfo, Rack());
+                master.Send(CommandCode.GameUpdateTripodInfo, RoomRack.Standard());
                 _a.Send(CommandCode.GameUpdatePlayerStatus, new GamePlayerStatus { Status = PlayerStatusType.Ready });
                 _b.Send(CommandCode.GameUpdatePlayerStatus, new GamePlayerStatus { Status = PlayerStatusType.Ready });
                 _phase = Phase.Breaking;
@@ -141,23 +141,5 @@ internal sealed class BenchPair
     {
         var seq = Next(_shooter!);
         _shooter!.Send(code, BenchPlayer.Numbered(code, seq), seq);
-    }
-
-    private static GameTripodInfo Rack()
-    {
-        var rack = new GameTripodInfo();
-        for (var n = 1; n <= 15; n++)
-            rack.Balls.Add(
-                new GameBallInitInfo
-                {
-                    Id = n,
-                    Number = n,
-                    PosX = 400000 + n * 1000,
-                    PosY = n * 3000,
-                    PosZ = -2850,
-                    Tag = $"Ball{n}",
-                }
-            );
-        return rack;
     }
 }

@@ -20,6 +20,7 @@ try
     await using var server = await TablornServer.StartAsync(options);
     await server.Ready;
     Console.WriteLine($"Listening on {server.Address}");
+    Console.WriteLine($"Rooms listen on {server.Rooms.Listening}");
     await stopRequested.Task;
     return 0;
 }

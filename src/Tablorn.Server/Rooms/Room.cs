@@ -30,6 +30,9 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     public GameType GameType { get; }
 
+    /// <summary>Whether nothing waits in the room's queue and no thread is at it.</summary>
+    public bool IsIdle => Volatile.Read(ref _scheduled) == 0 && _events.IsEmpty;
+
     /// <summary>The seats in the order the lookup gave them; the second is null until a partner is found.</summary>
     private Seat? _first;
     private Seat? _second;

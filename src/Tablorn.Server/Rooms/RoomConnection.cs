@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
 using Tablorn.Protocol.Rooms;
@@ -33,6 +34,7 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
     {
         _socket = socket;
         _server = server;
+        Remote = socket.RemoteEndPoint as IPEndPoint;
         _lastFrameAt = server.Time.GetTimestamp();
     }
 
@@ -40,6 +42,28 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
     public Seat? Seat { get; private set; }
 
     public bool IsClosed => Volatile.Read(ref _closed) != 0;
+
+    /// <summary>The client's end of the connection.</summary>
+    public IPEndPoint? Remote { get; }
+
+    /// <summary>The bytes read from the client, each counted once its frames have been handed on.</summary>
+    public long BytesRead => Interlocked.Read(ref _bytesRead);
+
+    /// <summary>The bytes handed to the network for the client.</summary>
+    public long BytesWritten => Interlocked.Read(ref _bytesWritten);
+
+    /// <summary>Whether nothing waits to be written.</summary>
+    public bool IsFlushed
+    {
+        get
+        {
+            lock (_sendLock)
+                return !_flushing && _pendingLength == 0;
+        }
+    }
+
+    private long _bytesRead;
+    private long _bytesWritten;
 
     /// <summary>When a frame last arrived, as a timestamp of the room clock.</summary>
     public long LastFrameAt => Interlocked.Read(ref _lastFrameAt);
@@ -54,6 +78,7 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
                 var count = await _socket.ReceiveAsync(buffer, SocketFlags.None).ConfigureAwait(false);
                 if (count == 0 || !_reader.Push(buffer.AsSpan(0, count), this))
                     break;
+                Interlocked.Add(ref _bytesRead, count);
             }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException) { }
@@ -151,9 +176,13 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
                 }
                 var sent = 0;
                 while (sent < length)
-                    sent += await _socket
+                {
+                    var chunk = await _socket
                         .SendAsync(_writing.AsMemory(sent, length - sent), SocketFlags.None)
                         .ConfigureAwait(false);
+                    sent += chunk;
+                    Interlocked.Add(ref _bytesWritten, chunk);
+                }
             }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)

@@ -212,6 +212,22 @@ public sealed class RoomServer : IAsyncDisposable
             return _random.Next(count);
     }
 
+    /// <summary>
+    /// Whether the rooms have handled all that a client wrote: its connection has read that many bytes, and no
+    /// room and no connection has work left. A host that runs its games on a virtual clock waits for this.
+    /// </summary>
+    public bool HasHandled(IPEndPoint client, long bytes) =>
+        (Find(client) is { } connection ? connection.IsClosed || connection.BytesRead >= bytes : bytes == 0)
+        && _rooms.Keys.All(room => room.IsIdle)
+        && _connections.Keys.All(connection => connection.IsFlushed);
+
+    /// <summary>The bytes written to a client so far, or null for a client that has no connection here.</summary>
+    public long? WrittenTo(IPEndPoint client) =>
+        Find(client) is { IsClosed: false } connection ? connection.BytesWritten : null;
+
+    private RoomConnection? Find(IPEndPoint client) =>
+        _connections.Keys.FirstOrDefault(connection => client.Equals(connection.Remote));
+
     internal void CountMalformed() => Interlocked.Increment(ref _malformed);
 
     internal void CountOverrun() => Interlocked.Increment(ref _overruns);

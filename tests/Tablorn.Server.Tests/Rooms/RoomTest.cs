@@ -76,23 +76,7 @@ public abstract class RoomTest : IAsyncLifetime
         return (master, other);
     }
 
-    protected static GameTripodInfo Rack()
-    {
-        var rack = new GameTripodInfo();
-        for (var n = 1; n <= 15; n++)
-            rack.Balls.Add(
-                new GameBallInitInfo
-                {
-                    Id = n,
-                    Number = n,
-                    PosX = 400000 + n * 1000,
-                    PosY = -n * 3000,
-                    PosZ = -2850,
-                    Tag = $"Ball{n}",
-                }
-            );
-        return rack;
-    }
+    protected static GameTripodInfo Rack() => Tablorn.Bench.RoomRack.Standard();
 
     /// <summary>A pair whose game has begun: the breaker has been named and its first turn answered.</summary>
     protected async Task<(RoomClient Shooter, RoomClient Watcher)> Playing(string prefix = "p")

@@ -1,3 +1,5 @@
+using Tablorn.Physics;
+
 namespace Tablorn.Game.Realtime.Transport;
 
 /// <summary>The time limits and snapshot rates of a game's real-time match. Two are retuned as each game breaks.</summary>
@@ -13,6 +15,12 @@ public sealed class PVPConstants
     public int sendSleep = 10;
     public int receivePushLocalFrame = 60;
     public int receiveFrameRate = 2;
+
+    /// <summary>
+    /// Retunes as a game breaks: from the table's physics step, and from the heartbeat's recent delays, whose window
+    /// this empties.
+    /// </summary>
+    public void Correct() => Correct((float)Simulation.StepSeconds, SocketManager.Instance.Heart?.AvgDelayTime() ?? 0);
 
     /// <summary>Sizes the sampling from the physics step, and the replay buffer from the measured delay.</summary>
     public void Correct(float physicsStepSeconds, int averageDelayMs)

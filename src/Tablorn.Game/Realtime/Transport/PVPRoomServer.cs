@@ -1,6 +1,12 @@
 using System.Text;
 using System.Text.Json;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol;
 using Tablorn.Protocol.Rooms;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Realtime.Transport;
 
@@ -45,7 +51,9 @@ public sealed class PVPRoomServer : IDisposable
         var lookup = ++_lookup;
         roomInfo = null;
         var server = NetworkRequest.Instance.GetRequestUrl();
-        _roomUrl = ServiceConstants.ROOM_LOOKUP;
+        _roomUrl = server.IsCompletedSuccessfully
+            ? server.Result.AbsoluteUri.TrimEnd('/') + ServiceConstants.ROOM_LOOKUP
+            : ServiceConstants.ROOM_LOOKUP;
         var body = Encoding.UTF8.GetBytes(RequestBody(userId, gameType));
         var cookie = Saves.GetUserCookie();
         _world.Jobs.Run(

@@ -17,7 +17,14 @@ public sealed class SendModel : IDisposable
     {
         _manager = manager;
         if (world.Jobs.IsLockstep)
-            world.Join(FramePhase.Presentation, Execute);
+            world.Join(
+                FramePhase.Presentation,
+                () =>
+                {
+                    Execute();
+                    manager.AwaitOutbound();
+                }
+            );
         else
             _loop = new TransportLoop(
                 world,

@@ -49,6 +49,23 @@ public sealed class SocketClient : IDisposable
 
     public string ClientName => _clientName;
 
+    /// <summary>This end of the connection, once it is up.</summary>
+    public IPEndPoint? LocalEndPoint =>
+        (_clientSocket is { Connected: true } socket ? socket.LocalEndPoint : null) as IPEndPoint;
+
+    /// <summary>The bytes written since the connection came up.</summary>
+    public long BytesSent => Interlocked.Read(ref _bytesSent);
+
+    /// <summary>The bytes received since the connection came up, each counted once its subscribers have had it.</summary>
+    public long BytesReceived => Interlocked.Read(ref _bytesReceived);
+
+    private long _bytesSent;
+    private long _bytesReceived;
+    private volatile bool _connectPending;
+
+    /// <summary>Whether a connect is under way, or has succeeded and its subscribers have not all run yet.</summary>
+    public bool IsConnectPending => _connectPending;
+
     /// <summary>The state as last seen, not refreshed.</summary>
     public SocketState SocketState
     {
@@ -92,6 +109,7 @@ public sealed class SocketClient : IDisposable
             var previous = Interlocked.Exchange(ref _clientSocket, socket);
             previous?.Dispose();
             var token = _attempt.Token;
+            _connectPending = true;
             _ = socket
                 .ConnectAsync(_ipEndPoint, token)
                 .AsTask()
@@ -100,6 +118,7 @@ public sealed class SocketClient : IDisposable
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
         {
+            _connectPending = false;
             _log($"{_clientName} cannot connect: {error.Message}");
             SocketState = SocketState.DisConnected;
             ConnectFailed?.Invoke(this, new SocketEventArgs());
@@ -108,6 +127,19 @@ public sealed class SocketClient : IDisposable
     }
 
     private void OnConnectCallBack(Socket socket, Task done, CancellationToken token)
+    {
+        try
+        {
+            Connected(socket, done, token);
+        }
+        finally
+        {
+            if (socket == _clientSocket || _released)
+                _connectPending = false;
+        }
+    }
+
+    private void Connected(Socket socket, Task done, CancellationToken token)
     {
         if (token.IsCancellationRequested || _released || socket != _clientSocket)
         {
@@ -120,6 +152,8 @@ public sealed class SocketClient : IDisposable
         if (!connected)
             return;
 
+        Interlocked.Exchange(ref _bytesSent, 0);
+        Interlocked.Exchange(ref _bytesReceived, 0);
         ConnectedAction?.Invoke();
         if (_isReconnect)
         {
@@ -157,6 +191,7 @@ public sealed class SocketClient : IDisposable
                 return;
             }
             ReceiveMessageCompleted?.Invoke(this, new SocketEventArgs(buffer[..count]));
+            Interlocked.Add(ref _bytesReceived, count);
         }
     }
 
@@ -205,7 +240,10 @@ public sealed class SocketClient : IDisposable
         try
         {
             lock (_sendLock)
+            {
                 socket.Send(data);
+                Interlocked.Add(ref _bytesSent, data.Length);
+            }
             SendMessageCompleted?.Invoke(this, new SocketEventArgs(data));
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
@@ -236,6 +274,7 @@ public sealed class SocketClient : IDisposable
     public void Dispose()
     {
         _released = true;
+        _connectPending = false;
         _attempt.Cancel();
         Close(Interlocked.Exchange(ref _clientSocket, null));
         SocketState = SocketState.DisConnected;

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Net.Sockets;
 using Google.Protobuf;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Game.Realtime.Transport;
@@ -188,8 +190,33 @@ public sealed class SocketManager : IDisposable
 
     private void RunPosted()
     {
+        AwaitInbound();
         while (_mainThread.TryDequeue(out var action))
             action();
+    }
+
+    /// <summary>Under a link to the rooms: waits until all that they wrote to this game has been received.</summary>
+    private void AwaitInbound()
+    {
+        if (_world.Find<RoomLink>() is not { } link || socketPVP is not { LocalEndPoint: { } local } client)
+            return;
+        SpinWait.SpinUntil(
+            () => link.WrittenTo(local) is not { } written || client.BytesReceived >= written,
+            RoomLink.Patience
+        );
+    }
+
+    /// <summary>
+    /// Under a link to the rooms: waits until a connect under way has ended, and the rooms have handled all that this
+    /// game wrote, the relays to the other game included.
+    /// </summary>
+    internal void AwaitOutbound()
+    {
+        if (_world.Find<RoomLink>() is not { } link || socketPVP is not { } client)
+            return;
+        SpinWait.SpinUntil(() => !client.IsConnectPending, RoomLink.Patience);
+        if (client.LocalEndPoint is { } local)
+            SpinWait.SpinUntil(() => link.HasHandled(local, client.BytesSent), RoomLink.Patience);
     }
 
     internal void Log(string line) => _log.setLog(line, LogUtils.ALogType.Info);

@@ -31,6 +31,20 @@ public sealed class TransportPartsTests : ShellTest
         Assert.Equal((sendFrameRate, pushFrames), (constants.sendFrameRate, constants.receivePushLocalFrame));
     }
 
+    [Fact]
+    public void At_the_break_the_stream_is_retuned_from_the_table_and_the_heartbeats()
+    {
+        SocketManager.Instance.LoadSocketMono();
+        SocketManager.Instance.Heart!.Sample(240);
+        SocketManager.Instance.Heart.Sample(260);
+
+        PVPConstants.Instance.Correct();
+
+        // A step of 1/120 s is 8 ms whole: 125 steps a second, sampled every twelfth.
+        Assert.Equal((12, 100), (PVPConstants.Instance.sendFrameRate, PVPConstants.Instance.receivePushLocalFrame));
+        Assert.Equal(0, SocketManager.Instance.Heart.AvgDelayTime());
+    }
+
     public static TheoryData<int[], int[]> Windows =>
         new()
         {

@@ -74,16 +74,14 @@ public sealed class TransportTests : GameTest
         );
     }
 
-    /// <summary>Plays frames of every game until a condition holds, giving the network real time between them.</summary>
+    /// <summary>Plays frames of every game, one after another, until a condition holds.</summary>
     private static void Pump(Func<bool> isDone, params GameDriver[] games)
     {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!isDone())
+        for (var frames = 0; !isDone(); frames++)
         {
-            Assert.True(DateTime.UtcNow < deadline, "The network did not answer in time.");
+            Assert.True(frames < 60 * 30, "Nothing came in 30 s of frames.");
             foreach (var game in games)
                 game.Step();
-            Thread.Sleep(2);
         }
     }
 
@@ -91,7 +89,7 @@ public sealed class TransportTests : GameTest
     public void Two_games_meet_in_a_room_and_each_hears_the_other_in_order()
     {
         Game.ReachHome();
-        using var other = new GameDriver(new DriveOptions { Server = new Uri(Game.Server.Address), Seed = 2 });
+        using var other = new GameDriver(new DriveOptions { SharedServer = Game.Server, Seed = 2 });
         other.ReachHome();
         var a = Start(Game, "1001-a");
         var b = Start(other, "1001-b");
@@ -150,11 +148,7 @@ public sealed class TransportTests : GameTest
 
         Seek(Game, session);
         PVPRoomServer.Instance.Cancel();
-        for (var i = 0; i < 100; i++)
-        {
-            Game.Step();
-            Thread.Sleep(2);
-        }
+        Game.Wait(2);
 
         Assert.Empty(failed);
         Assert.Null(Transport(Game).socketPVP);
