@@ -1,3 +1,4 @@
+using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Play;
 using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Protocol.Rooms;
@@ -18,7 +19,7 @@ public abstract class OnlineTableTest : TableTest
             TableLoader.Folder,
             GamePlayPVPScript.TemplateName,
             GlobalDef.kBattleModelType.kRealPvp,
-            ClubIds.First,
+            (ClubIds.First, 0),
             script =>
             {
                 Match.isPlayer1RoomMaster = rack is null;

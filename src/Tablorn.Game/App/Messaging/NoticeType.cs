@@ -33,6 +33,7 @@ public static class NoticeType
     public static readonly Notice PVP_HIDE_OPPO_DISCONNECT_TEXT = new("pvp_hide_oppo_disconnect_text");
     public static readonly Notice PVP_JOIN_ROOM_FAILED = new("pvp_join_room_failed");
     public static readonly Notice PVP_MATCH_EXCEPTION_BACK_MARKET = new("pvp_match_exception_back_market");
+
     /// <summary>Two are in the room: 0 the other is a person, 1 a robot that this device plays.</summary>
     public static readonly Notice<int> PVP_MATCH_OPPONENT_SUCC = new("pvp_match_opponent_succ");
     public const string PVP_MSG_FIRSTPLAY_MASTER = "pvp_msg_firstplay_master";
@@ -49,6 +50,7 @@ public static class NoticeType
     public const string PVP_SYNC_CUE_POS = "pvp_sync_cue_pos";
     public static readonly Notice<PVPSyncData> PVP_SYNC_CURRENT_STATUS = new("pvp_sync_current_status");
     public static readonly Notice<bool> PVP_SYNC_FREE_BALL = new("pvp_sync_free_ball");
+
     /// <summary>The server ended the game: true when the other left and this player wins by it.</summary>
     public static readonly Notice<bool> PVP_SYNC_GAME_OVER = new("pvp_sync_game_over");
     public static readonly Notice PVP_SYNC_HIDE_CUE = new("pvp_sync_hide_cue");

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Protocol.Rooms;
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Service;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
@@ -96,7 +97,10 @@ public sealed class OnlineMatchTests : GameTest
         Assert.True(In(Game, () => PVPController.instance.isPlayer1RoomMaster));
         Assert.False(In(other, () => PVPController.instance.isPlayer1RoomMaster));
 
-        In(Game, () => Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club)));
+        In(
+            Game,
+            () => Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club))
+        );
         Pump(
             () => turns.All(heard => heard.Count == 1),
             both,

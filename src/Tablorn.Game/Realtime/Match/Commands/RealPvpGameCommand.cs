@@ -1,30 +1,19 @@
-using Tablorn.Game.App;
-using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.App.Sound;
-using Tablorn.Game.App.Timing;
-using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Services.Analytics;
-using Tablorn.Game.Services.Bridge;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Shots;
-using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Accounts;
-using Tablorn.Protocol.Clubs;
-using Tablorn.Protocol.Shop;
-using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Realtime.Match.Play;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Realtime.Match.Snapshots;
-
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Realtime.Match.Commands;
 
@@ -65,7 +54,7 @@ public sealed class RealPvpGameCommand : Command<StartGame>
             TableLoader.Folder,
             GamePlayPVPScript.TemplateName,
             kBattleModelType.kRealPvp,
-            start.Club.id,
+            (start.Club.id, PvpMenuController.instance.pvpType),
             table =>
             {
                 GameController.instance.Link = PVPBallManager.Instance.Link = service;

@@ -1,30 +1,17 @@
-using Tablorn.Game.App;
-using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.App.Timing;
 using Tablorn.Game.App.Utilities;
-using Tablorn.Game.Backend.Caches;
-using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Services.Analytics;
-using Tablorn.Game.Services.Bridge;
-using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Accounts;
-using Tablorn.Protocol.Clubs;
-using Tablorn.Protocol.Shop;
-using static Tablorn.Game.App.GlobalDef;
-using static Tablorn.Game.App.Shortcuts;
 using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Realtime.Match.Snapshots;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Rooms;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Realtime.Match.Play;
 
