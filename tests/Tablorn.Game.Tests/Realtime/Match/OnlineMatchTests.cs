@@ -63,13 +63,22 @@ public sealed class OnlineMatchTests : GameTest
         }
     }
 
-    [Fact]
-    public void Two_games_meet_build_the_same_table_and_stay_alike_after_a_shot()
+    private GameDriver Partner()
     {
         Game.ReachHome();
-        using var other = new GameDriver(new DriveOptions { Server = new Uri(Game.Server.Address), Seed = 2 });
+        var other = new GameDriver(new DriveOptions { Server = new Uri(Game.Server.Address), Seed = 2 });
         other.ReachHome();
+        return other;
+    }
+
+    /// <summary>Both games search the first club, meet, and play up to the breaker's first turn.</summary>
+    private (GameDriver[] Both, List<Notification>[] Turns) Meet(GameDriver other)
+    {
         GameDriver[] both = [Game, other];
+
+        // The matching screen would have taken the home screen away, which would stand over the table.
+        foreach (var game in both)
+            In(game, () => UILayer.instance.removePanel(UILayer.HomePanel));
         var (a, b) = (Service(Game), Service(other));
         Assert.NotEqual(a.uid, b.uid);
 
@@ -109,12 +118,53 @@ public sealed class OnlineMatchTests : GameTest
         );
         Assert.All(both, game => Assert.Equal(PVPRoomState.PLAYING, Service(game).RoomState));
         AssertSameTable(Game, other);
+        return (both, turns);
+    }
+
+    [Fact]
+    public void Two_games_meet_build_the_same_table_and_stay_alike_after_a_shot()
+    {
+        using var other = Partner();
+        var (both, turns) = Meet(other);
 
         for (var shot = 1; shot <= 6 && !In(Game, () => PVPController.instance.isGameOver); shot++)
         {
             PlayTurn(both, turns, shot + 1);
             AssertAlike(Game, other);
         }
+    }
+
+    [Fact]
+    public void A_foul_gives_the_other_ball_in_hand_and_its_placement_is_followed()
+    {
+        using var other = Partner();
+        var (both, turns) = Meet(other);
+        var breaker = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
+        var next = breaker == Game ? other : Game;
+
+        // A break that meets no ball.
+        In(
+            breaker,
+            () =>
+            {
+                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(new(-4.7f, 2.6f)));
+                Facade.Send(NoticeType.CUE_BOW, 5f);
+            }
+        );
+        Pump(() => turns.All(heard => heard.Count == 2), both);
+        Assert.Equal(2, Service(breaker).allStop!.Foul);
+        Assert.True(In(next, () => PVPController.instance.isTurn2Player_1));
+
+        Vector3 CueBall(GameDriver game) => In(game, () => GameController.instance.CueBall!.Node.Position);
+        var before = CueBall(breaker);
+        var from = In(next, () => PixelAt(PlaceOf(BallNumbers.Cue)));
+        var to = In(next, () => PixelAt(-1.5f, -1.2f));
+        next.Drag(from, to, frames: 30);
+        Pump(() => Vector3.Distance(CueBall(breaker), CueBall(next)) < 0.3f, both);
+        Assert.True(Vector3.Distance(before, CueBall(breaker)) > 1, "The watcher's cue ball stayed where it was.");
+
+        PlayTurn(both, turns, turn: 3);
+        AssertAlike(Game, other);
     }
 
     /// <summary>The side on turn strikes at its lowest ball; both wait for the next turn's start.</summary>

@@ -3,7 +3,6 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Realtime.Match.Play;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Realtime.Match.Snapshots;
@@ -32,7 +31,8 @@ public sealed class RealPvpGameCommand : Command<StartGame>
                 LoadGame(start);
                 break;
             case StartGame.Step.FirstPlay:
-                // TODO(online): open the in-match screen "RealPvpGamePanel" and leave the screen named in the body
+                // TODO(online): open the in-match screen, which closes the room master's transition
+
                 break;
         }
     }
@@ -64,8 +64,6 @@ public sealed class RealPvpGameCommand : Command<StartGame>
         );
         service?.GamePlayerStatusPrepare();
         Facade.Send(NoticeType.BG_CHANGE, Background.Table);
-        if (start.Kind == StartGame.Step.RoomMaster)
-            Facade.Send(CommandType.PVP_TRANSITION, true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE);
     }
 
     /// <summary>The table is built: the breaker's cue ball in hand, the clock, READY, and the pocket calls of the club.</summary>
