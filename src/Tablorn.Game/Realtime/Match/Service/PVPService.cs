@@ -40,6 +40,7 @@ public sealed partial class PVPService : IRoomSession
         sockets.Session = this;
         sockets.LoadSocketMono();
         BindHandlers(sockets.Receive!);
+        Report.OnlineDelay = () => sockets.Heart?.delayTime ?? 0;
     }
 
     /// <summary>The service, once a login has made it.</summary>
@@ -101,7 +102,11 @@ public sealed partial class PVPService : IRoomSession
 
     private static ServicePointRequest Report => ServicePointRequest.instance;
 
-    public void SetMarketData(CoinsMarketModel club) => MCModel = club;
+    public void SetMarketData(CoinsMarketModel club)
+    {
+        MCModel = club;
+        Report.OnlineClubId = club.id;
+    }
 
     /// <summary>Asks for a room of the club's class.</summary>
     public void QuickPlay(int clubId) => QuickPlay(GameTypeOf(clubId));
