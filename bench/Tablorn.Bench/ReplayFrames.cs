@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SkiaSharp;
 using Tablorn.Drive;
+using Tablorn.Drive.Playing;
 using Tablorn.Engine.Rendering;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -28,38 +29,31 @@ internal static class ReplayFrames
         watcher.ReachHome();
         GameDriver[] both = [shooter, watcher];
         foreach (var game in both)
-            In(game, () => UILayer.instance.removePanel(UILayer.HomePanel));
+            game.In(() => UILayer.instance.removePanel(UILayer.HomePanel));
 
         Seek(shooter);
-        Pump(() => Service(shooter).RoomState == PVPRoomState.MATCHING, both);
+        TwoGames.Pump(() => Service(shooter).RoomState == PVPRoomState.MATCHING, both, Patience);
         Seek(watcher);
-        Pump(() => both.All(game => Service(game).RoomState == PVPRoomState.MATCHSUCC), both);
-        In(
-            shooter,
-            () => Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club))
+        TwoGames.Pump(() => both.All(game => Service(game).RoomState == PVPRoomState.MATCHSUCC), both, Patience);
+        shooter.In(() =>
+            Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club))
         );
-        Pump(() => both.All(game => Service(game).allStop is not null), both);
+        TwoGames.Pump(() => both.All(game => Service(game).allStop is not null), both, Patience);
 
         // The room master racks, and whoever breaks is the shooter of this run.
-        var (striker, seer) = In(shooter, () => PVPController.instance.isTurn2Player_1)
+        var (striker, seer) = shooter.In(() => PVPController.instance.isTurn2Player_1)
             ? (shooter, watcher)
             : (watcher, shooter);
-        var renderer = In(seer, () => seer.World.Get<Renderer>());
+        var renderer = seer.In(() => seer.World.Get<Renderer>());
         renderer.Draw(canvas, complete: true);
-        In(
-            striker,
-            () =>
-            {
-                Facade.Send(
-                    NoticeType.CUE_CHOOSE_TARGET,
-                    GameController.instance.ObjectBalls.First().Node.WorldPosition
-                );
-                Facade.Send(NoticeType.CUE_BOW, 40f);
-            }
-        );
+        striker.In(() =>
+        {
+            Facade.Send(NoticeType.CUE_CHOOSE_TARGET, GameController.instance.ObjectBalls.First().Node.WorldPosition);
+            Facade.Send(NoticeType.CUE_BOW, 40f);
+        });
 
         var verdict = Service(seer).allStop;
-        var replay = In(seer, () => PVPBallManager.Instance);
+        var replay = seer.In(() => PVPBallManager.Instance);
         List<(double, long)> frames = [];
         var deadline = DateTime.UtcNow + Patience;
         while (Service(seer).allStop == verdict || !replay.IsReceiveBallPosListEmpty())
@@ -82,44 +76,12 @@ internal static class ReplayFrames
     }
 
     private static void Seek(GameDriver game) =>
-        In(
-            game,
-            () =>
-            {
-                var service = PVPService.Instance!;
-                service.SetMarketData(Club);
-                service.QuickPlay(Club.id);
-            }
-        );
-
-    private static PVPService Service(GameDriver game) => In(game, () => PVPService.Instance!);
-
-    private static T In<T>(GameDriver game, Func<T> read)
-    {
-        game.World.MakeCurrent();
-        return read();
-    }
-
-    private static void In(GameDriver game, Action act) =>
-        In(
-            game,
-            () =>
-            {
-                act();
-                return 0;
-            }
-        );
-
-    private static void Pump(Func<bool> isDone, GameDriver[] games)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!isDone())
+        game.In(() =>
         {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("The two games did not meet in time.");
-            foreach (var game in games)
-                game.Step();
-            Thread.Sleep(1);
-        }
-    }
+            var service = PVPService.Instance!;
+            service.SetMarketData(Club);
+            service.QuickPlay(Club.id);
+        });
+
+    private static PVPService Service(GameDriver game) => game.In(() => PVPService.Instance!);
 }

@@ -9,36 +9,14 @@ public sealed class OnlineMatchTests : GameTest
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly CoinsMarketModel Club = new() { id = ClubIds.First };
 
-    private static T In<T>(GameDriver game, Func<T> read)
-    {
-        game.World.MakeCurrent();
-        return read();
-    }
-
-    private static void In(GameDriver game, Action act) =>
-        In(
-            game,
-            () =>
-            {
-                act();
-                return 0;
-            }
-        );
-
     private static PVPService Service(GameDriver game) => In(game, () => PVPService.Instance!);
 
-    /// <summary>Plays frames of both games until a condition holds, giving the network real time between them.</summary>
-    private static void Pump(Func<bool> isDone, GameDriver[] games, Func<string>? state = null)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!isDone())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The two games did not get there in time. " + state?.Invoke());
-            foreach (var game in games)
-                game.Step();
-            Thread.Sleep(1);
-        }
-    }
+    private static T In<T>(GameDriver game, Func<T> read) => game.In(read);
+
+    private static void In(GameDriver game, Action act) => game.In(act);
+
+    private static void Pump(Func<bool> isDone, GameDriver[] games, Func<string>? state = null) =>
+        TwoGames.Pump(isDone, games, Patience, state);
 
     private static List<Notification> Hear(GameDriver game, params NoticeName[] notices) =>
         In(game, () => game.World.Get(world => world.Scene.Spawn("Ear", new Ear())).Hear(notices.Select(n => n.Name)));
