@@ -1,4 +1,5 @@
 using Tablorn.Game.Realtime;
+using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
@@ -105,6 +106,14 @@ public sealed class OnlineMatchTests : GameTest
         using var other = Partner();
         var (both, turns) = Meet(other);
 
+        // Over each table its screen names the breaker in that player's own person.
+        foreach (var game in both)
+        {
+            var breaks = In(game, () => PVPController.instance.isTurn2Player_1);
+            Assert.True(game.In(() => UILayer.instance.isDisplayPanel(RealPvpGameScript.PanelName)));
+            game.Until(Target.Text(breaks ? "You are breaking" : "Opponent is breaking"), seconds: 3);
+        }
+
         for (var shot = 1; shot <= 6 && !In(Game, () => PVPController.instance.isGameOver); shot++)
         {
             PlayTurn(both, turns, shot + 1);
@@ -129,7 +138,7 @@ public sealed class OnlineMatchTests : GameTest
                 Facade.Send(NoticeType.CUE_BOW, 5f);
             }
         );
-        Pump(() => turns.All(heard => heard.Count == 2), both);
+        Pump(() => turns.All(heard => heard.Count == 2), both, () => "the missed break");
         Assert.Equal(2, Service(breaker).allStop!.Foul);
         Assert.True(In(next, () => PVPController.instance.isTurn2Player_1));
 
@@ -138,8 +147,13 @@ public sealed class OnlineMatchTests : GameTest
         var from = In(next, () => PixelAt(PlaceOf(BallNumbers.Cue)));
         var to = In(next, () => PixelAt(-1.5f, -1.2f));
         next.Drag(from, to, frames: 30);
-        Pump(() => Vector3.Distance(CueBall(breaker), CueBall(next)) < 0.3f, both);
-        Assert.True(Vector3.Distance(before, CueBall(breaker)) > 1, "The watcher's cue ball stayed where it was.");
+        // The hand is sent on every tenth frame of the drag, so the watcher's ball stands where the last one put it.
+        var placed = CueBall(next);
+        Pump(
+            () => Vector3.Distance(CueBall(breaker), placed) < Vector3.Distance(before, placed) / 2.5f,
+            both,
+            () => $"the placement: {CueBall(breaker)} {placed} from {before}"
+        );
 
         PlayTurn(both, turns, turn: 3);
         AssertAlike(Game, other);

@@ -3,7 +3,9 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Realtime.Match.Play;
+using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Game.Table;
@@ -31,8 +33,11 @@ public sealed class RealPvpGameCommand : Command<StartGame>
                 LoadGame(start);
                 break;
             case StartGame.Step.FirstPlay:
-                // TODO(online): open the in-match screen, which closes the room master's transition
-
+                UILayer.instance.addPanel<RealPvpGameScript>(
+                    RealPvpGameScript.PanelName,
+                    screen => OpenGameScreen(screen, start),
+                    gameplay: true
+                );
                 break;
         }
     }
@@ -45,6 +50,22 @@ public sealed class RealPvpGameCommand : Command<StartGame>
         var own = Saves.GetUserInfo().coins;
         var other = Saves.GetPvpOpponentInfo()?.coins ?? own;
         return 2 * Math.Min(own, other);
+    }
+
+    /// <summary>The in-match screen replaces the screens that led to the game, and the transition parts over it.</summary>
+    private static void OpenGameScreen(RealPvpGameScript screen, StartGame start)
+    {
+        foreach (
+            var left in new[]
+            {
+                UIPageNameConstant.PL_REALPVP_MATCH,
+                UIPageNameConstant.PL_REALPVP_RESULT,
+                start.PanelToLeave,
+            }
+        )
+            UILayer.instance.removePanel(left);
+        screen.SetGameData(start.Club, GetAllInPay(start.Club));
+        Facade.Send(NoticeType.PVP_SYNC_MASTER_BALL_INIT);
     }
 
     private static void LoadGame(StartGame start)
@@ -64,6 +85,10 @@ public sealed class RealPvpGameCommand : Command<StartGame>
         );
         service?.GamePlayerStatusPrepare();
         Facade.Send(NoticeType.BG_CHANGE, Background.Table);
+
+        // The other device already shows it: its screen sent the same when the game was agreed.
+        if (start.Kind == StartGame.Step.RoomMaster)
+            Facade.Send(CommandType.PVP_TRANSITION, true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE);
     }
 
     /// <summary>The table is built: the breaker's cue ball in hand, the clock, READY, and the pocket calls of the club.</summary>
