@@ -4,6 +4,7 @@ using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Rooms;
 using Tablorn.Server.Wallet;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Clubs;
 
@@ -30,8 +31,8 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
 
     private PvpStartCoinMarketResponse Stake(Player player, Fields fields)
     {
-        var id = fields.Int("mid", min: ClubIds.Practice);
-        var bet = fields.Number("bet", max: Purse.MaxCoins);
+        var id = fields.Int(StakeFields.Club, min: ClubIds.Practice);
+        var bet = fields.Number(StakeFields.Bet, max: Purse.MaxCoins);
         var club = id is ClubIds.Practice or ClubIds.NineBall ? null : catalogue.Get(id);
         var stake = club is null ? 0 : Admit(player, club, bet);
 
@@ -61,7 +62,7 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
     private long Admit(Player player, Club club, long bet)
     {
         if (club.IsAllIn && bet == 0)
-            throw Fields.Bad("bet", "must be above 0 in the all-in club");
+            throw Fields.Bad(StakeFields.Bet, "must be above 0 in the all-in club");
         door.Enter(player, club);
         if (club.GamesADay is { } limit)
             player.Claims.TakeDaily(club.EntryKey, limit);
@@ -74,10 +75,13 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
         if (club.IsAllIn && rooms.AllInLimit(player.Id) is { } most)
         {
             if (bet > most)
-                throw Fields.Bad("bet", $"must be at most {most}, the smaller balance of the room");
+                throw Fields.Bad(StakeFields.Bet, $"must be at most {most}, the smaller balance of the room");
         }
         else if (club.IsAllIn && bet < LeastAllInStake(player.Purse.Coins))
-            throw Fields.Bad("bet", "must be all your coins, or a call of at least 70% of them, in the all-in club");
+            throw Fields.Bad(
+                StakeFields.Bet,
+                "must be all your coins, or a call of at least 70% of them, in the all-in club"
+            );
         player.Purse.Spend(Currency.Coins, stake, club.EntryKey);
         return stake;
     }
@@ -89,12 +93,12 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
     private CoinsMarketExpendResponse Settle(Player player, Fields fields)
     {
         var report = new GameReport(
-            ClubId: fields.Int("mid", min: ClubIds.Practice),
-            Won: fields.Flag("is_win"),
-            Bet: fields.Number("bet", max: Purse.MaxCoins),
-            Round: fields.OptionalInt("game", min: 1, max: Settlement.FinalRound)
+            ClubId: fields.Int(SettlementFields.Club, min: ClubIds.Practice),
+            Won: fields.Flag(SettlementFields.Won),
+            Bet: fields.Number(SettlementFields.Bet, max: Purse.MaxCoins),
+            Round: fields.OptionalInt(SettlementFields.Game, min: 1, max: Settlement.FinalRound)
         );
-        _ = fields.OptionalInt("gc_num"); // Event vouchers: checked like any field, but no event pays for them.
+        _ = fields.OptionalInt(SettlementFields.Vouchers); // Event vouchers: checked like any field, but no event pays for them.
 
         // A refused claim leaves the room's word standing, so that trying it again cannot pay what the room refused.
         if (rooms.Records.Unsettled(player.Id) is false && report.Won)

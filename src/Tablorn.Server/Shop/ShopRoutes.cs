@@ -3,6 +3,7 @@ using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Wallet;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Shop;
 
@@ -19,7 +20,7 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
 
     private CueResponse ListCatalogue(Player player, Fields fields)
     {
-        var category = fields.Choice<CueCategory>("cat_id");
+        var category = fields.Choice<CueCategory>(CatalogueFields.Category);
         var ids = shop.Cues.Where(cue => cue.Category == category).Select(cue => cue.Id);
         return new CueResponse { data = ListCues(player, fields, ids) };
     }
@@ -29,14 +30,14 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
 
     private List<CueModel> ListCues(Player player, Fields fields, IEnumerable<int> ids)
     {
-        var withStarter = fields.Flag("is_show_default");
+        var withStarter = fields.Flag(CatalogueFields.WithStarter);
         var cues = ids.Where(id => withStarter || id != shop.StarterCue).Select(player.Cues.Describe);
         return fields.Page<CuePage, CueModel>(cues).data;
     }
 
     private static UseCueResponse Equip(Player player, Fields fields)
     {
-        var id = fields.Int("cue_id");
+        var id = fields.Int(CueFields.Cue);
         player.Cues.Equip(id);
         var cue = player.Cues.Describe(id);
         return new UseCueResponse
@@ -50,7 +51,7 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
 
     private CoinOrCashResponse ListPacks(Player player, Fields fields)
     {
-        var currency = fields.Choice<Currency>("cat_id");
+        var currency = fields.Choice<Currency>(CatalogueFields.Category);
         var packs = shop
             .Packs.Where(pack => pack.Currency == currency)
             .Select(pack => new CoinsOrCashModel

@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
+using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Rooms;
 
@@ -168,11 +169,11 @@ public static class NoticeType
     // Ads
     public static readonly Notice AD_DESTROY_ACTION = new("AD_DESTROY_ACTION");
     public static readonly Notice AD_REQ_BANNER = new("ad_req_banner");
-    public const string AD_REQ_INTERSTITIAL = "ad_req_interstitial";
-    public const string AD_REQ_REWARDVIDEO = "ad_req_rewardvideo";
-    public const string AD_SHOW_BANNER = "ad_show_banner";
-    public const string AD_SHOW_INTERSTITIAL = "ad_show_interstitial";
-    public const string AD_SHOW_REWARDVIDEO = "ad_show_rewardvideo";
+    public static readonly Notice<Action<string>?> AD_REQ_INTERSTITIAL = new("ad_req_interstitial");
+    public static readonly Notice<Action<string>?> AD_REQ_REWARDVIDEO = new("ad_req_rewardvideo");
+    public static readonly Notice AD_SHOW_BANNER = new("ad_show_banner");
+    public static readonly Notice<Action<string>?> AD_SHOW_INTERSTITIAL = new("ad_show_interstitial");
+    public static readonly Notice<Action<string>?> AD_SHOW_REWARDVIDEO = new("ad_show_rewardvideo");
     public const string RV_CUE_LOAD_ADS = "RV_CUE_LOAD_ADS";
     public const string RV_FREE_CUE_LIST_REFRESH = "RV_FREE_CUE_LIST_REFRESH";
     public static readonly Notice VIDEO_REWARD_GO_CASH = new("VIDEO_REWARD_GO_CASH");
@@ -193,11 +194,14 @@ public static class NoticeType
     // Connection and login
     public static readonly Notice FB_LOGIN_SUCCEED = new("FB_LOGIN_SUCCEED");
 
-    /// <summary>A login has succeeded: the game gains what only a player with an account can use.</summary>
-    public static readonly Notice USER_LOGGED_IN = new("user_logged_in");
+    /// <summary>The splash screen has logged the player in, with this record.</summary>
+    public static readonly Notice<UserModel> LOGGED_IN = new("LOGGED_IN");
     public static readonly Notice<bool> NETWORK_CONNECTING = new("NETWORK_CONNECTING");
     public static readonly Notice<bool> NETWORK_REAL_TIME = new("NETWORK_REAL_TIME");
     public static readonly Notice NET_WORK_START_CHECK = new("NET_WORK_START_CHECK");
+
+    /// <summary>The player has chosen to go on without the network; the game in play decides what that means.</summary>
+    public static readonly Notice NETWORK_PLAY_OFFLINE = new("NETWORK_PLAY_OFFLINE");
     public const string RETRY_CONNECT = "retry_connect";
     public static readonly Notice SPLASH_PLAY_OFFLINE = new("SPLASH_PLAY_OFFLINE");
 
@@ -269,7 +273,6 @@ public static class NoticeType
     public const string SPIN_COLLECT = "SPIN_COLLECT";
     public const string TASK_COLLECT = "TASK_COLLECT";
     public const string TASK_REWARD_REFRESH = "TASK_REWARD_REFRESH";
-    public const string UI_GET_AWARD_DIGO = "ui_getAwarddigo";
     public const string UI_RECHAGE_OPEN = "UI_RECHAGE_OPEN";
     public static readonly Notice<CoinsMarketExpendModel> USER_LV_UPDATE = new("USER_LV_UPDATE");
 }

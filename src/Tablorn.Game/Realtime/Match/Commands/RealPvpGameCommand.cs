@@ -12,6 +12,7 @@ using Tablorn.Game.Table;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
@@ -88,7 +89,10 @@ public sealed class RealPvpGameCommand : Command<StartGame>
 
         // The other device already shows it: its screen sent the same when the game was agreed.
         if (start.Kind == StartGame.Step.RoomMaster)
-            Facade.Send(CommandType.PVP_TRANSITION, true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE);
+            Facade.Send(
+                CommandType.PVP_TRANSITION,
+                new VersusScreen(true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE)
+            );
     }
 
     /// <summary>The table is built: the breaker's cue ball in hand, the clock, READY, and the pocket calls of the club.</summary>
@@ -119,7 +123,7 @@ public sealed class RealPvpRemoveGamePlayCommand : Command
 }
 
 /// <summary>Gives the game its match service after a login, once however often the player logs in.</summary>
-public sealed class RealPvpInitCommand : Command
+public sealed class RealPvpInitCommand : Command<UserModel>
 {
-    protected override void Execute() => PVPService.Start();
+    protected override void Execute(UserModel user) => PVPService.Start();
 }

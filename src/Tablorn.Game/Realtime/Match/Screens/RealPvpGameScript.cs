@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
@@ -91,7 +92,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
         };
         if (paysFee)
             NetworkRequest.Instance.PostCoinsMarket(_club.id, _bet, KeepBalance);
-        Facade.Send(CommandType.LOADING_NORMAL, false, LoadingSeconds);
+        Facade.Send(CommandType.LOADING_NORMAL, new SpinnerCall(false, LoadingSeconds));
     }
 
     private static void KeepBalance(PvpStartCoinMarketResponse? reply)
@@ -225,7 +226,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
             );
         Facade.Send(NoticeType.REFRESH_USER_COINS);
         PVPService.Instance?.PVPQuitRoom();
-        Facade.Send(CommandType.REALPVP_REMOVE_GAMEPLAY);
-        Facade.Send(CommandType.PVP_MENU, PanelName);
+        Facade.Send(RealtimeNotices.REALPVP_REMOVE_GAMEPLAY);
+        Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(PanelName));
     }
 }

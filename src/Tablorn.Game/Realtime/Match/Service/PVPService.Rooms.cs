@@ -63,9 +63,9 @@ public sealed partial class PVPService
     {
         PVPQuitRoom();
         Facade.Send(NoticeType.PVP_REMOVE_DISCONNECT_UI);
-        Facade.Send(CommandType.REALPVP_REMOVE_GAMEPLAY);
+        Facade.Send(RealtimeNotices.REALPVP_REMOVE_GAMEPLAY);
         UILayer.instance.removeAllDialogPanel(_ => { });
-        Facade.Send(CommandType.PVP_MENU, UIPageNameConstant.PL_REALPVP_GAME);
+        Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(UIPageNameConstant.PL_REALPVP_GAME));
     }
 
     /// <summary>Leaves the room for good: nothing of it stays, neither a timer nor the connection.</summary>

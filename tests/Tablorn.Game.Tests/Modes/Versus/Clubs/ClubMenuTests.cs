@@ -6,12 +6,12 @@ namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 public sealed class ClubMenuTests : ClubTest
 {
     [Theory]
-    [InlineData(CommandType.PVP_MENU, 5, 300, null, 10102)] // the best that can be paid for
-    [InlineData(CommandType.PVP_MENU, 5, 60, null, 10103)] // only the first can: the last that is open
-    [InlineData(CommandType.PVP_MENU, 1, 500, 10106, 10106)]
-    [InlineData(CommandType.PVP_MENU, 5, 300, 777, 10101)]
-    [InlineData(CommandType.PVP_FESTIVAL, 9, 20, null, 11001)]
-    [InlineData(CommandType.PVP_CHAMPION_MENU, 12, 5000, null, 12002)]
+    [InlineData(PanelNames.PVP_MENU, 5, 300, null, 10102)] // the best that can be paid for
+    [InlineData(PanelNames.PVP_MENU, 5, 60, null, 10103)] // only the first can: the last that is open
+    [InlineData(PanelNames.PVP_MENU, 1, 500, 10106, 10106)]
+    [InlineData(PanelNames.PVP_MENU, 5, 300, 777, 10101)]
+    [InlineData(PanelNames.PVP_FESTIVAL, 9, 20, null, 11001)]
+    [InlineData(PanelNames.PVP_CHAMPION_MENU, 12, 5000, null, 12002)]
     public void A_menu_starts_on_the_club_that_suits_the_player(
         string menu,
         int level,
@@ -30,6 +30,35 @@ public sealed class ClubMenuTests : ClubTest
         Assert.False(UILayer.instance.existPanel(menu));
     }
 
+    // The whole cards that fit stand centred, from the first: none of the room before it stays empty.
+    [Theory]
+    [InlineData(1366, 768, 3)]
+    [InlineData(1920, 1080, 3)]
+    [InlineData(1024, 768, 3)]
+    public void The_first_club_starts_the_row_at_the_margin(int width, int height, int wholeCards)
+    {
+        Game.Resize(width, height);
+        OpenMenu();
+
+        var cards = World
+            .Get<WidgetTree>()
+            .VisibleWidgets()
+            .OfType<PvpMenuItemScript>()
+            .Select(card => card.PixelBounds)
+            .Where(card => card.Left >= 0 && card.Right <= width)
+            .OrderBy(card => card.Left)
+            .ToList();
+        Assert.Equal(wholeCards, cards.Count);
+        Assert.Equal(cards[0].Left, width - cards[^1].Right, tolerance: 2);
+        Assert.Equal(cards[0].MidX, Game.Screen.Locate("club10101")!.Value.X, tolerance: 1);
+        AssertCentred(10101);
+
+        TapAndSettle("club10102");
+        AssertCentred(10102);
+        Assert.Equal(cards[1].MidX, Game.Screen.Locate("club10102")!.Value.X, tolerance: 1);
+        Assert.Equal(cards[1].MidX, width / 2f, tolerance: 1);
+    }
+
     [Fact]
     public void A_side_card_comes_to_the_middle_and_the_middle_one_turns_over()
     {
@@ -46,7 +75,7 @@ public sealed class ClubMenuTests : ClubTest
         Game.Press(Key.Escape);
         Game.Wait(1);
         Assert.True(Game.Screen.Shows("playBtn"));
-        Assert.True(UILayer.instance.existPanel(CommandType.PVP_MENU));
+        Assert.True(UILayer.instance.existPanel(PanelNames.PVP_MENU));
 
         TapAndSettle("ruleBtn");
         TapAndSettle("reverseBtn");
@@ -62,7 +91,7 @@ public sealed class ClubMenuTests : ClubTest
     {
         Game.ReachHome();
         Game.IsOffline = true;
-        Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel);
+        Facade.Send(CommandType.PVP_MENU, new(UILayer.HomePanel));
         Game.Wait(1);
 
         Game.Poke("playBtn");
