@@ -75,11 +75,8 @@ public sealed class PotScript : PocketScript
         var table = GameController.instance;
         if (!table.IsWatching)
             table.Link?.SendDrop(ball.ballInfo.number, Node.Name);
-        else if (!Match.hasRule && Match.MSyncRule && !ball.IsCueBall)
-        {
-            Match.hasRule = true;
+        else if (!ball.IsCueBall && Match.TakeHeardGroups())
             Facade.Send(NoticeType.PVP_HAS_RULE);
-        }
 
         TakeEightBall(ball);
         if (!ball.IsCueBall && Match.mAllSyncBalls.Remove(ball.ballInfo.number, out var node))

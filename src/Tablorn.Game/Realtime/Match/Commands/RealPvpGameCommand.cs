@@ -102,11 +102,9 @@ public sealed class RealPvpGameCommand : Command<StartGame>
         Facade.Send(TableNotices.PVP_FREEBALL, new(true));
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         PVPService.Instance?.GamePlayerStatusReady();
-        var match = PVPController.instance;
         if (club.fixed_pocket is not (1 or 2))
             return;
-        match.choosePotMode = club.fixed_pocket == 1;
-        match.anyhitChoosePotMode = club.fixed_pocket == 2;
+        PVPController.instance.SetCalling(forTheBlack: club.fixed_pocket == 1, forEveryShot: club.fixed_pocket == 2);
         UILayer.instance.addPanel(UIPathConstant.CHOOSEPOT_PANEL);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class GamePlayPVPScript
 
         // A call holds for one turn only: a pocket called before must not judge the other player's pots.
         _calledPocket = "";
-        Match.choosePot = "";
+        Match.CallPocket("");
         var mustCall = UtilMethod.instance.checkChoosePots();
         BallEngineCtrl();
         Facade.Send(NoticeType.PVP_RESET_TIMER);
@@ -71,16 +71,15 @@ public sealed partial class GamePlayPVPScript
 
         checkStopBalls(FirstLookSeconds, SettleSeconds, CheckBallsStopped);
         cancalFreeBall();
-        Match.isTimerStop = true;
+        Match.StrikeShot();
         Facade.Send(NoticeType.PVP_STOP_TIMER_SOUND);
-        Match.potSolidCountThisTime = Match.potStripedCountThisTime = 0;
     }
 
     /// <summary>The watcher's replay of the other device's shot has begun.</summary>
     private static void WatchShot()
     {
-        Match.isTimerStop = true;
-        Match.isFirstPole = false;
+        Match.StopClock();
+        Match.BallsAtRest();
         Facade.Send(NoticeType.PVP_STOP_TIMER_SOUND);
     }
 
@@ -121,7 +120,7 @@ public sealed partial class GamePlayPVPScript
         }
         else
         {
-            Match.isTurn2Player_1 = call.KeepsTurn;
+            Match.PassTurn(call.KeepsTurn);
             result = PlayOn;
         }
         GameController.instance.Link?.SendVerdict((int)call.Tip, result);
@@ -136,8 +135,6 @@ public sealed partial class GamePlayPVPScript
 
         var isMaster = Match.isPlayer1RoomMaster;
         var group = isMaster ? state.MasterGoal : state.PlayerGoal;
-        Match.isPlayerSolid = group == 1;
-        Match.hasRule = group != 0;
         var ownPotted = isMaster ? state.MasterBagBalls : state.PlayerBagBalls;
         var otherPotted = isMaster ? state.PlayerBagBalls : state.MasterBagBalls;
         foreach (var number in ownPotted.Concat(otherPotted).Where(number => number != BallNumbers.Cue))
@@ -148,9 +145,15 @@ public sealed partial class GamePlayPVPScript
         foreach (var number in ownPotted.Where(number => number != BallNumbers.Cue))
             Facade.Send(NoticeType.UI_UPDATE_PVP_BALLS, number);
 
-        Match.solidPoted = BallNumbers.GroupSize - Match.solidBalls.Count;
-        Match.stripedPoted = BallNumbers.GroupSize - Match.stripedBalls.Count;
-        Match.isFirstPole = isBreakPending;
+        Match.Resync(
+            group switch
+            {
+                1 => BallGroup.Solids,
+                2 => BallGroup.Stripes,
+                _ => null,
+            },
+            isBreakPending
+        );
         refreshClickRange();
         BallEngineCtrl();
     }

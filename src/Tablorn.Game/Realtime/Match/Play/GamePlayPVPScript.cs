@@ -103,6 +103,8 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
         SetUp(balls, CueReady);
         foreach (var ball in Balls)
             EnterBall(ball);
+        var black = Balls.First(ball => ball.ballInfo.number == BallNumbers.Black).Node;
+        Match.Rack(black, Balls[1].Node, Balls[^2].Node, Balls[^1].Node);
         _isGameInitFinish = true;
         After(RackSoundSeconds, () => Sfx.Rack.Play());
         if (Match.isPlayer1RoomMaster)
@@ -114,8 +116,6 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
         var number = ball.ballInfo.number;
         if (BallNumbers.GroupOf(number) is { } group)
             Match.BallsOf(group).Add(ball.Node);
-        else if (number == BallNumbers.Black)
-            Match.ball8 = ball.Node;
         Match.mAllSyncBalls[number] = ball.Node;
         ball.Node.Attach(new PVPBallTransform(number));
     }
@@ -150,7 +150,7 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
 
         Facade.Send(NoticeType.UI_PVP_BALLOUTBAG, BallNumbers.Black);
         black.Respot(position.AsVector2());
-        Match.isBall8PotUnRule = false;
+        Match.BlackRespotted();
         Match.mAllPotedBalls.Remove(BallNumbers.Black);
         Match.mAllSyncBalls[BallNumbers.Black] = black.Node;
         return black;

@@ -7,7 +7,6 @@ using Tablorn.Game.Realtime.Transport;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Protocol.Rooms;
 using Tablorn.Protocol.Shop;
-using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Realtime.Match.Service;
@@ -119,7 +118,7 @@ public sealed partial class PVPService
         ReconnectState = PVPReconnectState.NONE;
         PVPConstants.Instance.Correct(PhysicsWorld.StepSeconds, Sockets.Heart?.AvgDelayTime() ?? 0);
         Report.RealPVPFirstPlay();
-        Match.isTurn2Player_1 = first.UserID == uid;
+        Match.StartGame(playerBreaks: first.UserID == uid);
         TimerUtil.Instance.StopTimer(StartTimeOut);
         Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.FirstPlay, PanelToLeave, club));
         RoomState = PVPRoomState.PLAYING;
@@ -152,7 +151,7 @@ public sealed partial class PVPService
 
         PVPBallManager.Instance.CleanBallPosList();
         StopPrepare();
-        Match.isTurn2Player_1 = answer.UserId == uid;
+        Match.PassTurn(answer.UserId == uid);
         TakeShootersCue(answer.Cue);
         allStop ??= new PVPBallAllStop { NextUserId = answer.UserId };
         Facade.Send(NoticeType.UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER, Match.isTurn2Player_1);
@@ -201,12 +200,12 @@ public sealed partial class PVPService
         if (change.ChangeType == 2)
         {
             allStop = new PVPBallAllStop { Foul = 3, NextUserId = change.NextUserId };
-            Match.isFirstPole = false;
+            Match.BallsAtRest();
         }
         if (allStop is null || allStop.Result != 0)
             return;
 
-        Match.isTurn2Player_1 = allStop.NextUserId == uid;
+        Match.PassTurn(allStop.NextUserId == uid);
         if (Match.isTurn2Player_1)
             PVPPrepare();
         else
@@ -222,31 +221,30 @@ public sealed partial class PVPService
         // The first end holds: a later one during the end of the game can only say that the other has gone.
         if (RoomState == PVPRoomState.FINISH && Match.isGameOver)
         {
-            Match.OpponentOffline = true;
+            Match.LoseOpponent();
             return;
         }
 
         var stateBefore = RoomState;
-        Match.isGameOver = true;
         if (finish.FinishType == 1)
         {
-            if (allStop is { Result: 1 or 2 } verdict)
-            {
-                var shooterWon = verdict.Result == 1;
-                Match.gameResult = shooterWon == Match.isTurn2Player_1 ? kGameResult.kPWin : kGameResult.kPLost;
+            var decided = allStop is { Result: 1 or 2 } verdict
+                ? (verdict.Result == 1) == Match.isTurn2Player_1
+                : (bool?)null;
+            Match.EndOnline(decided);
+            if (decided is not null)
                 Facade.Send(NoticeType.PVP_SYNC_GAME_OVER, false);
-            }
         }
         else if (finish.Winner == uid)
         {
-            Match.gameResult = kGameResult.kPWin;
+            Match.EndOnline(playerWon: true);
             Facade.Send(NoticeType.PVP_SYNC_GAME_OVER, true);
             Facade.Send(NoticeType.PVP_SHOW_OPPO_DISCONNECT_TEXT, "Opponent quit the game");
         }
         else
         {
             // The loser hears of it too, or a player who came back would be left at the table.
-            Match.gameResult = kGameResult.kPLost;
+            Match.EndOnline(playerWon: false);
             Facade.Send(NoticeType.PVP_SYNC_GAME_OVER, false);
         }
 

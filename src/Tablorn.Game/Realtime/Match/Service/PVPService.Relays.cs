@@ -211,12 +211,8 @@ public sealed partial class PVPService : ITableLink
         var own = Match.isPlayer1RoomMaster ? goal.MasterGoal : goal.PlayerGoal;
         if (own == 0)
             return;
-        Match.isPlayerSolid = own == 1;
-        Match.MSyncRule = true;
-
         // The pot that settled the groups may already have gone down here; otherwise that pot sets them.
-        if (!PVPBallManager.Instance.HasPendingDrop)
-            Match.hasRule = true;
+        Match.HearGroups(playerHasSolids: own == 1, potSeen: !PVPBallManager.Instance.HasPendingDrop);
     }
 
     /// <summary>The watcher has the verdict: its replay plays what it holds, and says so once it has drained.</summary>

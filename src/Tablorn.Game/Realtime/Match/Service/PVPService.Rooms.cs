@@ -149,7 +149,7 @@ public sealed partial class PVPService
             "Waiting for your opponent's response,\nplease do not leave the match."
         );
         if (!Match.isTurn2Player_1)
-            Match.isTimerStop = true;
+            Match.StopClock();
     }
 
     private void PVPRoomOnLineRs(RoomOnLine back)
@@ -182,7 +182,7 @@ public sealed partial class PVPService
     {
         var next = resume.NextUserId == uid;
         remainCd = next == Match.isTurn2Player_1 ? resume.RemainCD : 0;
-        Match.isTurn2Player_1 = next;
+        Match.PassTurn(next);
         if (next)
             PVPPrepare();
         Report.RealPVPGameProtoStat(3042);
@@ -192,7 +192,7 @@ public sealed partial class PVPService
     {
         TimerUtil.Instance.Timer(StartTimeOut, (float)PVPConstants.Instance.checkInitTimeOut, CheckInitTimeOut);
         RoomState = PVPRoomState.MATCHSUCC;
-        Match.isPlayer1RoomMaster = next.MasterId == uid;
+        Match.TakeRoomRole(next.MasterId == uid);
         Facade.Send(NoticeType.PVP_SYNC_REMATCH_GAME_START);
         mIsRematch = true;
     }

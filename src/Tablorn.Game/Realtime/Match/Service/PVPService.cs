@@ -200,7 +200,7 @@ public sealed partial class PVPService : IRoomSession
         {
             var isOwn = member.UserID == uid;
             if (isOwn && member.PlayerType is PlayerType.Master or PlayerType.Player)
-                Match.isPlayer1RoomMaster = member.PlayerType == PlayerType.Master;
+                Match.TakeRoomRole(member.PlayerType == PlayerType.Master);
             if (isOwn || update.GameStauts != GameStatusType.GameStart)
                 continue;
             if (member.PlayerType == PlayerType.ClientRobot)
