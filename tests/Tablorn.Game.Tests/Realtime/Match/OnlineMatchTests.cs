@@ -159,6 +159,32 @@ public sealed class OnlineMatchTests : GameTest
         AssertAlike(Game, other);
     }
 
+    [Fact]
+    public void Leaving_by_the_menu_loses_and_the_other_wins_by_it_each_as_the_server_settles()
+    {
+        using var other = Partner();
+        long Coins(GameDriver game) => In(game, () => Saves.GetUserInfo().coins);
+        var (leaverBefore, stayerBefore) = (Coins(Game), Coins(other));
+        var (both, _) = Meet(other);
+
+        Game.Wait(2);
+        TapAndSettle("menuBtn");
+        TapAndSettle("leaveBtn");
+        Assert.True(Says("You will lose the game and your entry fee."));
+        TapAndSettle("leaveBtn");
+        Pump(
+            () => In(other, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU)),
+            both,
+            () =>
+                $"stayer {Service(other).RoomState} {In(other, () => PVPController.instance.isGameOver)} {In(other, () => PVPController.instance.gameResult)}; leaver {Service(Game).RoomState} {In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU))}"
+        );
+        Pump(() => In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU)), both);
+
+        Assert.Equal(PVPRoomState.NONE, Service(Game).RoomState);
+        Assert.True(Coins(other) > stayerBefore, "The one who stayed was not paid.");
+        Assert.True(Coins(Game) < leaverBefore, "The one who left kept the entry fee.");
+    }
+
     /// <summary>The side on turn strikes at its lowest ball; both wait for the next turn's start.</summary>
     private static void PlayTurn(GameDriver[] both, List<Notification>[] turns, int turn)
     {

@@ -30,7 +30,7 @@ public sealed partial class RealPvpGameScript
             [
                 _markers,
                 _hud,
-                new TableControls(),
+                new TableControls(OpenMenu),
                 _banner,
                 PvPBottomTipsScript.Create(out _tips),
                 MatchHud.ChatBubble(Side.Player, out _playerChat),

@@ -9,6 +9,8 @@ using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Realtime.Match.Chat;
 using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
@@ -60,8 +62,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
         );
     }
 
-    // TODO(online): the in-match menu and its exit confirmation
-    public override void backBtn() { }
+    public override void backBtn() => RealPvpExitGameScript.Open(_club);
 
     protected override void OnCreate()
     {
@@ -77,6 +78,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
         Listen<string>(NoticeType.PVP_SEFT_CHAT, SayToOpponent);
         Listen(NoticeType.PVP_SYNC_CHAT, chat => _opponentChat.SetChatInfo(chat.ChatMsg, "opponent"));
         Listen(NoticeType.PVP_SYNC_GAME_OVER, EndGame);
+        Listen(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT, LeaveGame);
     }
 
     protected override void OnStart()
@@ -167,7 +169,9 @@ public sealed partial class RealPvpGameScript : BaseLayer
         _hasEnded = true;
         _isEarlyClearGame = false;
         var won = Match.gameResult == kGameResult.kPWin;
-        _isLastGame = IsLastGame(won);
+
+        // A side that leaves ends the series, for the one that stays too.
+        _isLastGame = opponentLeft || IsLastGame(won);
         _tips.hideBottomTipsAfterChoosePot();
         if (won)
         {
@@ -180,6 +184,33 @@ public sealed partial class RealPvpGameScript : BaseLayer
     }
 
     private const float LossSeconds = 3;
+
+    /// <summary>
+    /// The player leaves, and so loses: the room is left at once, and the loss settles as the last game of its series,
+    /// as the other side's win does, so that an all-in pot is paid.
+    /// </summary>
+    private void LeaveGame()
+    {
+        if (_hasEnded)
+            return;
+
+        _hasEnded = true;
+        Match.Concede();
+        Match.EndGame();
+        Facade.Send(RealtimeNotices.REALPVP_REMOVE_GAMEPLAY);
+        PVPService.Instance?.PVPQuitRoom();
+        _isLastGame = true;
+        _isEarlyClearGame = _club.is_all_in == 0;
+        if (_isEarlyClearGame)
+            Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(PanelName));
+        ClearGame(won: false);
+    }
+
+    private void OpenMenu()
+    {
+        RealPvpGameMenuDialogScript.Open(_club);
+        ServicePointRequest.instance.PVPplay_Click(MatchClick.Menu);
+    }
 
     /// <summary>Every game of an ordinary club ends its series; the all-in club plays the best of three.</summary>
     private bool IsLastGame(bool won) =>
