@@ -19,7 +19,7 @@ public sealed partial class CueJoystick
 
     /// <summary>An online break strikes harder than the power bar shows, and the same on both devices.</summary>
     private const float OnlineBreakFactor = 1.25f;
-    private const string CueBag = "Dialog/" + UIPageNameConstant.DG_GAMEBAG;
+    private const string CueBag = UIPageNameConstant.DG_GAMEBAG;
 
     /// <summary>Plays a stroke of this power. Without power, it only hands the cue back to the pointer.</summary>
     public void delayBow(float steps)

@@ -155,8 +155,8 @@ public sealed partial class RealPvpGameScript : BaseLayer
 
     private static void OpenCueBag()
     {
-        // TODO(shop): open the cue bag
-        ComingSoon.Show();
+        ServicePointRequest.instance.PVPplay_Click(MatchClick.CueBag);
+        UILayer.instance.AddDialog(UIPageNameConstant.DG_GAMEBAG, gameplay: true);
     }
 
     /// <summary>The server has ended the game: the win or the loss, and then the settlement.</summary>
