@@ -81,6 +81,9 @@ public static class ServiceConstants
     public const string KEY_CUE_CHARGE = "/bl/cue/charge";
     public const string GET_RV_CUE_LIST = "/bl/rv/cue";
 
+    /// <summary>A purchase of the test store, which takes no money.</summary>
+    public const string SANDBOX_PURCHASE = "/bl/sandbox/purchase";
+
     // Daily features, events, mail and ranking
     public const string GET_FREE_REWARD_LIST = "/bl/free/reward";
     public const string SEND_FREE_REWARD = "/bl/free/reward";

@@ -15,6 +15,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Makes everything that a player can see repeatable. Cookies stay unpredictable.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Credits the packs that a player buys, for nothing. Off, the store refuses every purchase.</summary>
+    public bool SandboxStore { get; init; }
+
     /// <summary>Where the archives of the resource packs lie.</summary>
     public string PackFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "packs");
 
@@ -22,12 +25,33 @@ public sealed record ServerOptions(string DataFolder)
     internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
     [];
 
-    internal static ServerOptions? FromCommandLine(string[] args) =>
-        args switch
+    public const string Usage = "Usage: Tablorn.Server --data DIR [--urls URL[;URL...]] [--sandbox-store]";
+
+    private const string SandboxSwitch = "--sandbox-store";
+
+    /// <summary>Reads "--data DIR", "--urls URLS" and "--sandbox-store", in any order.</summary>
+    internal static ServerOptions? FromCommandLine(string[] args)
+    {
+        string? data = null;
+        var urls = StandaloneUrls;
+        var sandbox = false;
+        for (var i = 0; i < args.Length; i++)
         {
-            ["--data", var data] => new(data) { Urls = StandaloneUrls },
-            ["--data", var data, "--urls", var urls] => new(data) { Urls = urls },
-            ["--urls", var urls, "--data", var data] => new(data) { Urls = urls },
-            _ => null,
-        };
+            switch (args[i])
+            {
+                case "--data" when i + 1 < args.Length && data is null:
+                    data = args[++i];
+                    break;
+                case "--urls" when i + 1 < args.Length:
+                    urls = args[++i];
+                    break;
+                case SandboxSwitch when !sandbox:
+                    sandbox = true;
+                    break;
+                default:
+                    return null;
+            }
+        }
+        return data is null ? null : new ServerOptions(data) { Urls = urls, SandboxStore = sandbox };
+    }
 }

@@ -1,11 +1,14 @@
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Analytics;
+using Tablorn.Server.Avatars;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
+using Tablorn.Server.Purchases;
 using Tablorn.Server.Rewards;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Storage;
@@ -22,6 +25,7 @@ public sealed class TablornServer : IAsyncDisposable
     private readonly Store _store;
     private readonly Catalogue _catalogue = new();
     private readonly ServerClock _clock;
+    private readonly Random _random;
 
     private TablornServer(ServerOptions options)
     {
@@ -30,7 +34,8 @@ public sealed class TablornServer : IAsyncDisposable
         _web = BuildHost(options);
 
         var door = new ClubDoor(_catalogue.Clubs);
-        var random = options.Seed is { } seed ? new Random(seed) : new Random();
+        _random = options.Seed is { } seed ? new Random(seed) : new Random();
+        var random = _random;
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random),
@@ -38,13 +43,16 @@ public sealed class TablornServer : IAsyncDisposable
             new ClubRoutes(_catalogue.Clubs, door),
             new MatchRoutes(_catalogue.Clubs, door),
             new RewardRoutes(_catalogue),
-            new ShopRoutes(_catalogue.Shop),
+            new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
+            new BoxRoutes(new BoxShop(_catalogue)),
+            new AvatarRoutes(_catalogue.Avatars),
+            new SandboxStore(_catalogue.Shop, options.SandboxStore),
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),
             new PageRoutes(),
             new AnalyticsRoutes(new EventLog(options.DataFolder)),
         ];
-        var routes = new Routes(_web, _store, _catalogue, _clock);
+        var routes = new Routes(_web, _store, _catalogue, _clock, random);
         foreach (var feature in features)
             feature.Map(routes);
     }
@@ -77,7 +85,7 @@ public sealed class TablornServer : IAsyncDisposable
         _store.TransactAsync(db =>
         {
             var account = db.Accounts.Find(userId) ?? throw new ArgumentException("No such account.", nameof(userId));
-            var player = new Player(db, account, _catalogue, _clock);
+            var player = new Player(db, account, _catalogue, _clock, _random);
             if (what == Grant.Level)
                 account.Experience = _catalogue.Levels.Numbered(checked((int)value)).Experience;
             else
@@ -90,7 +98,16 @@ public sealed class TablornServer : IAsyncDisposable
         _store.TransactAsync(db =>
         {
             var account = db.Accounts.Find(userId) ?? throw new ArgumentException("No such account.", nameof(userId));
-            return new Player(db, account, _catalogue, _clock).Pieces.Grant(cueId, count, "grant");
+            return new Player(db, account, _catalogue, _clock, _random).Pieces.Grant(cueId, count, "grant");
+        });
+
+    /// <summary>Puts a locked box of a rank in the first free slot, as a win would. This is for tours and tests.</summary>
+    /// <returns>The box, or null when every slot is full.</returns>
+    public Task<Protocol.Rewards.BaseBoxModel?> GrantBoxAsync(int userId, int rank) =>
+        _store.TransactAsync(db =>
+        {
+            var account = db.Accounts.Find(userId) ?? throw new ArgumentException("No such account.", nameof(userId));
+            return new Player(db, account, _catalogue, _clock, _random).Boxes.Give(rank, "grant");
         });
 
     public async ValueTask DisposeAsync()

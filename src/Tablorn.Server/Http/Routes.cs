@@ -13,7 +13,8 @@ internal sealed partial class Routes(
     IEndpointRouteBuilder endpoints,
     Store store,
     Catalogue catalogue,
-    ServerClock clock
+    ServerClock clock,
+    Random random
 )
 {
     private const int MaxRequestKeyLength = 64;
@@ -49,7 +50,7 @@ internal sealed partial class Routes(
                 var requestKey = HttpMethods.IsGet(method) ? "" : ReadRequestKey(http.Request);
                 return await store.TransactAsync(db =>
                 {
-                    var player = new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock);
+                    var player = new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock, random);
                     if (requestKey.Length > 0)
                         RequestKeys.Take(player, requestKey);
                     return handler(player, fields);

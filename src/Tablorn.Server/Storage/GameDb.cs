@@ -1,6 +1,8 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Avatars;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Wallet;
@@ -18,6 +20,8 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
     public DbSet<CuePieceCount> CuePieces => Set<CuePieceCount>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
+    public DbSet<OwnedAvatar> OwnedAvatars => Set<OwnedAvatar>();
+    public DbSet<BoxSlot> BoxSlots => Set<BoxSlot>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);
@@ -34,6 +38,8 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
         model.Entity<CuePieceCount>().HasKey(pieces => new { pieces.AccountId, pieces.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
+        model.Entity<OwnedAvatar>().HasKey(avatar => new { avatar.AccountId, avatar.AvatarId });
+        model.Entity<BoxSlot>().HasIndex(slot => new { slot.AccountId, slot.Number }).IsUnique();
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
 
         accounts.HasMany<Session>().WithOne().HasForeignKey(session => session.AccountId);
@@ -41,6 +47,8 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
         accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
+        accounts.HasMany<OwnedAvatar>().WithOne().HasForeignKey(avatar => avatar.AccountId);
+        accounts.HasMany<BoxSlot>().WithOne().HasForeignKey(slot => slot.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }

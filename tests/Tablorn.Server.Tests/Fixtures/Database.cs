@@ -15,6 +15,8 @@ internal static class Database
         "OwnedCues",
         "CuePieces",
         "Tickets",
+        "OwnedAvatars",
+        "BoxSlots",
     ];
 
     public static void AssertBalancesMatchLedger(string folder) =>
