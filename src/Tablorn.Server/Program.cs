@@ -5,7 +5,9 @@ using Tablorn.Server;
 if (ServerOptions.FromCommandLine(args) is not { } options)
 {
     Console.Error.WriteLine(ServerOptions.Usage);
-    Console.Error.WriteLine("  --sandbox-store  credits the packs that players buy, for nothing: a test store that takes no money");
+    Console.Error.WriteLine(
+        "  --sandbox-store  credits the packs that players buy, for nothing: a test store that takes no money"
+    );
     return 2;
 }
 

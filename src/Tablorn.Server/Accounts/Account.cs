@@ -17,6 +17,7 @@ internal sealed class Account
     public required string Name { get; set; }
     public string ProfileName { get; set; } = "";
     public string ProfilePicture { get; set; } = "";
+
     /// <summary>The shop avatar that the player wears, or wore before the profile's picture.</summary>
     public required int AvatarId { get; set; }
 

@@ -8,7 +8,6 @@ namespace Tablorn.Server.Accounts;
 /// <summary>Login, logout and the user record.</summary>
 internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerClock clock, Random random) : IFeature
 {
-
     private readonly Registrar _registrar = new(catalogue, clock, random);
 
     public void Map(Routes routes)

@@ -11,7 +11,11 @@ internal sealed record AvatarCatalogue(int Free, IReadOnlyList<AvatarDesign> Ava
     {
         if (Find(Free) is not { Price: null })
             yield return "the free avatar does not exist or has a price";
-        foreach (var avatar in Avatars.Where(avatar => avatar.Id < 1 || (avatar.Id != Free) != avatar.Price is { Amount: > 0 }))
+        foreach (
+            var avatar in Avatars.Where(avatar =>
+                avatar.Id < 1 || (avatar.Id != Free) != avatar.Price is { Amount: > 0 }
+            )
+        )
             yield return $"avatar {avatar.Id} needs an id from 1 and, unless it is the free one, a price";
         foreach (var twins in Avatars.CountBy(avatar => avatar.Id).Where(id => id.Value > 1))
             yield return $"avatar {twins.Key} is listed twice";

@@ -30,7 +30,10 @@ internal sealed record BoxCatalogue(
     {
         if (Slots < 1)
             yield return "there must be a box slot";
-        if (Won is not [{ FromClubLevel: 1 }, ..] || !Won.Zip(Won.Skip(1)).All(pair => pair.First.FromClubLevel < pair.Second.FromClubLevel))
+        if (
+            Won is not [{ FromClubLevel: 1 }, ..]
+            || !Won.Zip(Won.Skip(1)).All(pair => pair.First.FromClubLevel < pair.Second.FromClubLevel)
+        )
             yield return "the won boxes must start at club level 1 and rise";
 
         var ids = Won.Select(box => box.Id).Concat(Sold.Select(box => box.Id)).ToList();

@@ -15,7 +15,9 @@ internal static class BoxDraw
         List<BoxPrize> prizes = [BoxPrize.Coins(Between(random, contents.Coins))];
         var chosen = cues.ToArray();
         random.Shuffle(chosen);
-        prizes.AddRange(chosen.Take(contents.Cues).Select(cue => BoxPrize.Pieces(cue.Id, Between(random, contents.Pieces))));
+        prizes.AddRange(
+            chosen.Take(contents.Cues).Select(cue => BoxPrize.Pieces(cue.Id, Between(random, contents.Pieces)))
+        );
         if (random.Next(Percent) < contents.CashPercent)
             prizes.Add(BoxPrize.Cash(Between(random, contents.Cash)));
 
@@ -39,14 +41,24 @@ internal static class BoxDraw
 
     /// <summary>The cues whose pieces a box of this grade may hold.</summary>
     /// <param name="clubLevel">For a won box, the level of its club: that club's cue and those of the clubs below.</param>
-    public static List<CueDesign> CuesFor(ShopCatalogue shop, BoxContents contents, Clubs.ClubCatalogue clubs, int? clubLevel)
+    public static List<CueDesign> CuesFor(
+        ShopCatalogue shop,
+        BoxContents contents,
+        Clubs.ClubCatalogue clubs,
+        int? clubLevel
+    )
     {
         if (contents.IsMaster)
             return [.. shop.Cues.Where(cue => cue.Category == CueCategory.Master && cue.Grade == contents.Rank)];
 
         var honour = shop.Cues.Where(cue => cue.Category == CueCategory.Honour);
         return clubLevel is { } level
-            ? [.. honour.Where(cue => cue.Club is { } club && clubs.Clubs.Any(known => known.Id == club && known.Level <= level))]
+            ?
+            [
+                .. honour.Where(cue =>
+                    cue.Club is { } club && clubs.Clubs.Any(known => known.Id == club && known.Level <= level)
+                ),
+            ]
             : [.. honour.Where(cue => cue.Grade <= contents.Rank)];
     }
 

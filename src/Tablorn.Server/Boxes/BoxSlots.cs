@@ -17,7 +17,10 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
 {
     private BoxCatalogue Boxes => catalogue.Boxes;
 
-    private readonly List<BoxSlot> _slots = [.. player.Db.BoxSlots.Where(slot => slot.AccountId == player.Id).OrderBy(slot => slot.Number)];
+    private readonly List<BoxSlot> _slots =
+    [
+        .. player.Db.BoxSlots.Where(slot => slot.AccountId == player.Id).OrderBy(slot => slot.Number),
+    ];
 
     public IReadOnlyList<BoxSlot> Occupied => _slots;
 
@@ -103,7 +106,14 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
                     player.Purse.Earn(Currency.Cash, prize.Amount, reason);
                     break;
                 case MallConstants.REWARD_TYPE_CUE_CARD:
-                    granted.Add(new() { type = prize.Type, value = prize.Amount, cue = player.Pieces.Grant(prize.Item, (int)prize.Amount, reason) });
+                    granted.Add(
+                        new()
+                        {
+                            type = prize.Type,
+                            value = prize.Amount,
+                            cue = player.Pieces.Grant(prize.Item, (int)prize.Amount, reason),
+                        }
+                    );
                     continue;
                 case MallConstants.REWARD_TYPE_AVATAR:
                     // An avatar that the player has come to own since the draw is not given twice.
@@ -133,8 +143,18 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
     private BaseRewardModel Reward(BoxPrize prize) =>
         prize.Type switch
         {
-            MallConstants.REWARD_TYPE_CUE_CARD => new() { type = prize.Type, value = prize.Amount, cue = player.Cues.Describe(prize.Item) },
-            MallConstants.REWARD_TYPE_AVATAR when prize.Item > 0 => new() { type = prize.Type, value = prize.Amount, avatar = player.Avatars.Describe(prize.Item) },
+            MallConstants.REWARD_TYPE_CUE_CARD => new()
+            {
+                type = prize.Type,
+                value = prize.Amount,
+                cue = player.Cues.Describe(prize.Item),
+            },
+            MallConstants.REWARD_TYPE_AVATAR when prize.Item > 0 => new()
+            {
+                type = prize.Type,
+                value = prize.Amount,
+                avatar = player.Avatars.Describe(prize.Item),
+            },
             _ => new() { type = prize.Type, value = prize.Amount },
         };
 
@@ -180,5 +200,6 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
 
     private static string Write(List<BoxPrize> prizes) => JsonSerializer.Serialize(prizes, Json.Options);
 
-    private static List<BoxPrize> Read(string json) => JsonSerializer.Deserialize<List<BoxPrize>>(json, Json.Options) ?? [];
+    private static List<BoxPrize> Read(string json) =>
+        JsonSerializer.Deserialize<List<BoxPrize>>(json, Json.Options) ?? [];
 }

@@ -120,7 +120,15 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
         player.Purse.Earn(Currency.Coins, prize, club.PrizeKey);
         // The box leads the list; the first win's coins, if any, follow it.
         if (BoxCatalogue.PaysBox(club) && player.Boxes.Win(club) is { } box)
-            _extras.Insert(0, new() { type = MallConstants.REWARD_TYPE_BOX_HONOUR, value = 1, box = box });
+            _extras.Insert(
+                0,
+                new()
+                {
+                    type = MallConstants.REWARD_TYPE_BOX_HONOUR,
+                    value = 1,
+                    box = box,
+                }
+            );
         if (player.Claims.TryTake(club.FirstWinKey))
             PayExtraCoins(club.FirstWinCoins, club.FirstWinKey);
     }

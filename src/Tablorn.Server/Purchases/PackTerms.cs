@@ -14,7 +14,8 @@ internal static class PackTerms
 
     public static string FirstPurchaseKey(CurrencyPack pack) => $"first-purchase/{pack.Id}";
 
-    public static bool HasBoughtBefore(Player player, CurrencyPack pack) => player.Claims.Count(FirstPurchaseKey(pack)) > 0;
+    public static bool HasBoughtBefore(Player player, CurrencyPack pack) =>
+        player.Claims.Count(FirstPurchaseKey(pack)) > 0;
 
     public static long Credit(Player player, CurrencyPack pack)
     {
@@ -56,7 +57,10 @@ internal static class PackTerms
             DayOfWeek.Sunday => today.AddDays(-1),
             var day => today.AddDays(DayOfWeek.Saturday - day),
         };
-        return (clock.StartOf(saturday).ToUnixTimeSeconds(), clock.StartOf(saturday.AddDays(2)).ToUnixTimeSeconds() - 1);
+        return (
+            clock.StartOf(saturday).ToUnixTimeSeconds(),
+            clock.StartOf(saturday.AddDays(2)).ToUnixTimeSeconds() - 1
+        );
     }
 
     private static bool IsInside((long Start, long End) window, long now) => window.Start <= now && now <= window.End;

@@ -14,7 +14,11 @@ public sealed class BoxSlotTests : ServerTest
     [InlineData(10103, 5, Silver)]
     [InlineData(10106, 14, 3)]
     [InlineData(11001, 1, Copper)] // the festival
-    public async Task A_won_game_puts_a_locked_box_of_the_clubs_grade_first_in_the_rewards(int club, int level, int rank)
+    public async Task A_won_game_puts_a_locked_box_of_the_clubs_grade_first_in_the_rewards(
+        int club,
+        int level,
+        int rank
+    )
     {
         await Give(Grant.Level, level);
         await Give(Grant.Coins, 1_000_000);
@@ -24,7 +28,10 @@ public sealed class BoxSlotTests : ServerTest
 
         var first = settled.reward_list[0];
         Assert.Equal((MallConstants.REWARD_TYPE_BOX_HONOUR, 1L, rank), (first.type, first.value, first.box?.rank));
-        Assert.Equal((1, UserBoxModel.STATUS_BOX_WAIT, rank, 0L), (slot.slot_num, slot.status, slot.info?.rank, slot.countdown));
+        Assert.Equal(
+            (1, UserBoxModel.STATUS_BOX_WAIT, rank, 0L),
+            (slot.slot_num, slot.status, slot.info?.rank, slot.countdown)
+        );
         // The first win still pays its coins beside the box.
         Assert.Contains(settled.reward_list, reward => reward.type == MallConstants.REWARD_TYPE_COINS);
     }
@@ -173,7 +180,10 @@ public sealed class BoxSlotTests : ServerTest
         Assert.Equal(1, await Successes(ClaimCall(second.id)));
 
         Assert.Equal(1_000 - 3, before.cash);
-        Assert.Equal(UserBoxModel.STATUS_BOX_UNLOCK, Assert.Single(await Player.Data<List<UserBoxModel>>(Slots)).status);
+        Assert.Equal(
+            UserBoxModel.STATUS_BOX_UNLOCK,
+            Assert.Single(await Player.Data<List<UserBoxModel>>(Slots)).status
+        );
     }
 
     private async Task<int> Successes(string call) =>
