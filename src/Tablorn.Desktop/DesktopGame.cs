@@ -9,6 +9,7 @@ using Tablorn.Engine.Time;
 using Tablorn.Game.App;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Services.Store;
 using Tablorn.Server;
 
 namespace Tablorn.Desktop;
@@ -18,6 +19,7 @@ internal static class DesktopGame
 {
     public const string TestServerVariable = "TABLORN_TEST_SERVER";
     public const string GameMasterKeyVariable = "TABLORN_GM_KEY";
+    public const string SandboxStoreVariable = "TABLORN_SANDBOX_STORE";
 
     private const string IconPicture = "Kit/app-icon";
 
@@ -29,7 +31,10 @@ internal static class DesktopGame
         NativeHeap.ReturnFreedMemory();
         using var data = DataFolder.Claim(dataPath);
         using var window = new GameWindow();
-        using var ownServer = remoteServer is null ? new HostedServer(new ServerOptions(data.ServerPath)) : null;
+        var isSandbox = Environment.GetEnvironmentVariable(SandboxStoreVariable) == "1";
+        using var ownServer = remoteServer is null
+            ? new HostedServer(new ServerOptions(data.ServerPath) { SandboxStore = isSandbox })
+            : null;
         var calendar = new WatchedCalendar(TimeProvider.System);
         using var world = new World(
             new WorldOptions
@@ -49,6 +54,9 @@ internal static class DesktopGame
         var address = ownServer?.Address ?? Task.FromResult(remoteServer!);
         world.Set(Backend(address));
         world.Set<IDesktopShell>(new DesktopShell());
+        // A server without its own test store still refuses what this one asks for.
+        if (isSandbox)
+            world.Set<IStore>(new SandboxStore());
         GameMain.Launch(world);
 
         if (world.Assets.FindFile(IconPicture, ".png") is { } icon)

@@ -26,6 +26,7 @@ public sealed class TablornServer : IAsyncDisposable
     private readonly Catalogue _catalogue = new();
     private readonly ServerClock _clock;
     private readonly Random _random;
+    private readonly SandboxStore _sandboxStore;
 
     private TablornServer(ServerOptions options)
     {
@@ -46,7 +47,7 @@ public sealed class TablornServer : IAsyncDisposable
             new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
             new BoxRoutes(new BoxShop(_catalogue)),
             new AvatarRoutes(_catalogue.Avatars),
-            new SandboxStore(_catalogue.Shop, options.SandboxStore),
+            _sandboxStore = new SandboxStore(_catalogue.Shop, options.SandboxStore),
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),
             new PageRoutes(),
@@ -59,6 +60,13 @@ public sealed class TablornServer : IAsyncDisposable
 
     /// <summary>The base address, without a trailing slash.</summary>
     public string Address => _web.Urls.First();
+
+    /// <summary>Whether test purchases are credited. This is for tours and tests; a server is started with it or not.</summary>
+    public bool SandboxStore
+    {
+        get => _sandboxStore.IsOpen;
+        set => _sandboxStore.IsOpen = value;
+    }
 
     /// <summary>Completes when the database is open. Requests that need it wait for it by themselves.</summary>
     public Task Ready => _store.Opened;

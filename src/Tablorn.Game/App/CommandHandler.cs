@@ -4,6 +4,7 @@ using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
@@ -47,6 +48,7 @@ public sealed class CommandHandler
         Bind<SettingsStartCommand>(CommandType.SETTINGS_START);
         Bind<WebStartCommand>(CommandType.WEB_START);
         Bind<SendNotifyCommand>(CommandType.SEND_NOTIFY);
+        Bind<PurchaseCreditedCommand>(CommandType.PURCHASE_CREDITED);
 
         // Clubs and their matches
         Bind<PVPMenuCommand>(CommandType.PVP_MENU);

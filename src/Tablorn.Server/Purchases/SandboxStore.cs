@@ -12,6 +12,15 @@ namespace Tablorn.Server.Purchases;
 /// </summary>
 internal sealed class SandboxStore(ShopCatalogue shop, bool isOpen) : IFeature
 {
+    private volatile bool _isOpen = isOpen;
+
+    /// <summary>Whether purchases are credited. Only tours and tests change it while the server runs.</summary>
+    public bool IsOpen
+    {
+        get => _isOpen;
+        set => _isOpen = value;
+    }
+
     public const string Closed = "Purchases are not available";
     private const int MaxOrderIdLength = 64;
 
@@ -19,7 +28,7 @@ internal sealed class SandboxStore(ShopCatalogue shop, bool isOpen) : IFeature
 
     private SandboxPurchaseResponse Buy(Player player, Fields fields)
     {
-        if (!isOpen)
+        if (!_isOpen)
             throw new RefusalException(RefusalCode.Refused, Closed);
 
         var itemId = fields.Int("item_id");

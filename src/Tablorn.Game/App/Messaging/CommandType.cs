@@ -38,6 +38,9 @@ public static class CommandType
     public const string NO_NETWORK_PLAY_OFFLINE = "NO_NETWORK_PLAY_OFFLINE";
     public const string NEW_PLAYER = "new_player";
     public const string CONFIRM_PANEL = "confirm_panel";
+
+    /// <summary>A purchase has credited coins or cash, a <c>StorePurchase</c>: the notice shows the amount.</summary>
+    public const string PURCHASE_CREDITED = "purchase_credited";
     public const string RV_CUE_LIST_PANEL = "FreeCuesPanel";
     public const string RANK_START = "Rank/RankPanel";
     public const string UI_RECHARGE_PANEL = "RechargePanel";

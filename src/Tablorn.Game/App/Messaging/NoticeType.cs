@@ -264,10 +264,10 @@ public static class NoticeType
     public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
     public static readonly Notice REDDOT_TASK_UPDATE = new("REDDOT_TASK_UPDATE");
     public const string REFRESH_CHECK_IN_DATA = "REFRESH_CHECK_IN_DATA";
-    public const string REFRESH_MAIN_BOX = "REFRESH_MAIN_BOX";
+    public static readonly Notice REFRESH_MAIN_BOX = new("REFRESH_MAIN_BOX");
     public static readonly Notice REFRESH_MAIN_CHECK_IN_DATA = new("REFRESH_MAIN_CHECK_IN_DATA");
     public static readonly Notice REFRESH_MAIN_SPIN_DATA = new("REFRESH_MAIN_SPIN_DATA");
-    public const string REFRESH_MALL_COINS_OR_CASH = "REFRESH_MALL_COINS_OR_CASH";
+    public static readonly Notice REFRESH_MALL_COINS_OR_CASH = new("REFRESH_MALL_COINS_OR_CASH");
     public const string REFRESH_MALL_CUE_BAG = "REFRESH_MALL_CUE_BAG";
     public const string REFRESH_MALL_CUE_UI = "REFRESH_MALL_CUE_UI";
     public static readonly Notice REFRESH_RED_DOT = new("REFRESH_RED_DOT");

@@ -50,5 +50,9 @@ public sealed partial class NetworkRequest
     public void CueCharge(int cueId, string operation, Action<CarriedResponse?> done) =>
         Put(KEY_CUE_CHARGE, done, ("cue_id", cueId), ("op", operation));
 
+    /// <summary>Buys an item from the test store, which takes no money, as one order.</summary>
+    public void SandboxPurchase(int itemId, string orderId, Action<SandboxPurchaseResponse?> done) =>
+        Post(SANDBOX_PURCHASE, done, ("item_id", itemId), ("order_id", orderId));
+
     public void getRVCueList(int count, Action<RVCueListResponse?> done) => Get(GET_RV_CUE_LIST, done, ("num", count));
 }

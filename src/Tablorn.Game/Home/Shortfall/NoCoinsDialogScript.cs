@@ -92,9 +92,20 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
         if (ccm is null)
             return;
 
-        // TODO(shop): credit a bought pack and show its notice
-        IStore.Current.Buy($"{ccm.id}", static _ => { });
-        UILayer.instance.Remove(Node);
+        // The button takes no second tap while its purchase is out.
+        _buyImage.Interactable = false;
+        IStore.Current.Buy(
+            StoreProduct.Pack(ccm),
+            bought =>
+            {
+                if (IsDestroyed)
+                    return;
+                if (bought)
+                    UILayer.instance.Remove(Node);
+                else
+                    _buyImage.Interactable = true;
+            }
+        );
     }
 
     private void OpenShop()

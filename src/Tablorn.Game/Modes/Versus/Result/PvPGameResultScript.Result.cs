@@ -62,7 +62,8 @@ public sealed partial class PvPGameResultScript
 
     private void getResult(CoinsMarketExpendModel settled)
     {
-        var isFirstWin = Outcome.Winner == Side.Player && !_mCmm.first_win && settled.reward_list.Count > 0;
+        var isFirstWin =
+            Outcome.Winner == Side.Player && !_mCmm.first_win && GameGains.FirstWinRewards(settled).Count > 0;
         var gains = GameGains.Bank(settled);
         _getCoins = (gains.Coins ?? 0) + (isFirstWin ? Totals.HeldBack : 0);
         ServicePointRequest.instance.Assets_Get(_mCmm.id, gains.Coins ?? 0, gains.Cash ?? 0);
