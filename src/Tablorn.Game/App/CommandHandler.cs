@@ -20,6 +20,7 @@ using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Shop.Boxes;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.App;
@@ -49,6 +50,8 @@ public sealed class CommandHandler
         Bind<WebStartCommand>(CommandType.WEB_START);
         Bind<SendNotifyCommand>(CommandType.SEND_NOTIFY);
         Bind<PurchaseCreditedCommand>(CommandType.PURCHASE_CREDITED);
+        Bind<MainOpenBoxCommand>(CommandType.BOX_OPEN_DIALOG);
+        Bind<BoxEffectCommand>(CommandType.BOX_EFFECT);
 
         // Clubs and their matches
         Bind<PVPMenuCommand>(CommandType.PVP_MENU);

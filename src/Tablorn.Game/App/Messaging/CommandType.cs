@@ -39,6 +39,12 @@ public static class CommandType
     public const string NEW_PLAYER = "new_player";
     public const string CONFIRM_PANEL = "confirm_panel";
 
+    /// <summary>Opens the dialog that unlocks a box or opens it at once. Body: a <c>BoxOpening</c>.</summary>
+    public const string BOX_OPEN_DIALOG = "MainOpenBoxDialog";
+
+    /// <summary>Plays the opening show of a box. Body: a <c>BoxShow</c>.</summary>
+    public const string BOX_EFFECT = "BoxEffectDialog";
+
     /// <summary>A purchase has credited coins or cash, a <c>StorePurchase</c>: the notice shows the amount.</summary>
     public const string PURCHASE_CREDITED = "purchase_credited";
     public const string RV_CUE_LIST_PANEL = "FreeCuesPanel";
