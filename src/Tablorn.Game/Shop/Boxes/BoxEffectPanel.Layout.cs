@@ -7,18 +7,13 @@ public sealed partial class BoxEffectPanel
 
     private readonly Image _boxScript = new()
     {
-        Size = new(260),
-        Y = -90,
+        Size = new(240),
+        Y = -150,
         Active = false,
     };
-    private readonly Widget _cardScript = new() { Y = 150, Active = false };
-    private readonly Pill _noteAnimScript = new() { Y = -250, Active = false };
-    private readonly Label _titleText = new(TextStyle.Title, "Rewards")
-    {
-        Anchor = Anchor.Top,
-        Y = 96,
-        Active = false,
-    };
+    private readonly Widget _cardScript = new() { Y = 90, Active = false };
+    private readonly Pill _noteAnimScript = new() { Y = -290, Active = false };
+    private readonly Label _titleText = new(TextStyle.Title, "Rewards") { Active = false };
     private readonly Widget[] _allCardScripts =
     [
         .. Enumerable.Range(0, GridPlaces).Select(_ => new Widget { Size = new(142, 168) }),
@@ -37,19 +32,19 @@ public sealed partial class BoxEffectPanel
                 new Image(Art.Rays)
                 {
                     Size = new(900),
-                    Y = -60,
+                    Y = -120,
                     Alpha = .3f,
                 },
                 _boxScript,
                 _cardScript,
                 _noteAnimScript,
-                _titleText,
                 _grid = new Column(Spacing.Gap)
                 {
                     Active = false,
-                    Y = 20,
+                    Y = 110,
                     Children =
                     [
+                        _titleText,
                         .. _allCardScripts.Chunk(GridColumns).Select(row => new Row(Spacing.Gap) { Children = row }),
                     ],
                 },

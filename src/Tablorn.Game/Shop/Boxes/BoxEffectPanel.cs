@@ -34,8 +34,8 @@ public sealed partial class BoxEffectPanel : BaseLayer
     private float _cardShowTime = CardSeconds;
     private bool _hasEnded;
 
-    /// <summary>The index of the card on show: -1 before the first, the count of rewards once they have all flown.</summary>
-    public int OpenCount => _openCount;
+    /// <summary>The card last shown: -1 before the first, the number of rewards once the box has opened empty.</summary>
+    public int ShownCard { get; private set; } = -1;
 
     public void OnBindData(BaseBoxModel box, List<BaseRewardModel>? rewards)
     {
@@ -112,6 +112,7 @@ public sealed partial class BoxEffectPanel : BaseLayer
 
     private void ShowCard(int index)
     {
+        ShownCard = index;
         if (index >= _totalCount)
         {
             mOpenBoxDisp?.Dispose();

@@ -65,7 +65,7 @@ public sealed partial class MainOpenBoxDialog : DialogLayer
         {
             _tipsText.Active = false;
             _openObj.Icon = null;
-            _openObj.Text = $"Start Unlock  {TimeUtils.SecondFormatHhMmSs(Info.open_time)}";
+            _openObj.Text = $"Start Unlock {TimeUtils.SecondFormatHhMmSs(Info.open_time)}";
             return;
         }
 
@@ -76,7 +76,7 @@ public sealed partial class MainOpenBoxDialog : DialogLayer
         }
         else
             _tipsText.Text = "Another box is currently being unlocked";
-        _openObj.Text = $"Open Now  {Price}";
+        _openObj.Text = $"Open Now {Price}";
     }
 
     private void Tick()
@@ -96,7 +96,7 @@ public sealed partial class MainOpenBoxDialog : DialogLayer
     private void ShowCountdown()
     {
         _tipsText.Text = $"Unlocking takes: {TimeUtils.SecondFormatHhMmSs(_countdown)}";
-        _openObj.Text = $"Open Now  {Price}";
+        _openObj.Text = $"Open Now {Price}";
     }
 
     private void ShowContents() =>

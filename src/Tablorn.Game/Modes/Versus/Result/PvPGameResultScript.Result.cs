@@ -91,8 +91,7 @@ public sealed partial class PvPGameResultScript
         DataCacheManager.Instance.CacheUserBoxData();
         _stage.HideCoins();
 
-        // TODO(shop): draw the box in the style of its rank
-        _stage.Gains.Add(Icons.Box, "+1");
+        _stage.Gains.Add(Chests.Of(box.rank) ?? Icons.Box, "+1");
         StatisticsUtils.Instance.OnEvent(
             StatisticsConstants.EVENT_BOX_DATA,
             new()
