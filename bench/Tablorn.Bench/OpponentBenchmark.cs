@@ -4,6 +4,7 @@ using Tablorn.Drive.Sparring;
 using Tablorn.Engine;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Balls;

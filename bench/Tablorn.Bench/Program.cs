@@ -5,6 +5,7 @@ IBenchmark[] benchmarks =
     new FrameBenchmark(),
     new OpponentBenchmark(),
     new PhysicsBenchmark(),
+    new RoomsBenchmark(),
     new ScreensBenchmark(),
     new ServerBenchmark(),
     new SoakBenchmark(),

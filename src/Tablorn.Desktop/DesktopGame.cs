@@ -6,10 +6,12 @@ using Tablorn.Engine.Audio;
 using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
-using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Services.Store;
+using Tablorn.Game.Start;
 using Tablorn.Server;
 
 namespace Tablorn.Desktop;
@@ -31,6 +33,9 @@ internal static class DesktopGame
         NativeHeap.ReturnFreedMemory();
         using var data = DataFolder.Claim(dataPath);
         using var window = new GameWindow();
+
+        // The intro fades in from the room's darkest shade, which stands in for it while the server and the game load.
+        window.ShowPlain(Palette.Ink.ToSkia());
         var isSandbox = Environment.GetEnvironmentVariable(SandboxStoreVariable) == "1";
         using var ownServer = remoteServer is null
             ? new HostedServer(new ServerOptions(data.ServerPath) { SandboxStore = isSandbox })
@@ -46,7 +51,7 @@ internal static class DesktopGame
                 Lockstep = false,
             }
         );
-        using var speakers = SoundDevice.TryOpen(world.Get<Mixer>());
+        using var speakers = SoundDevice.TryOpen(world.Get<Mixer>(), out var soundReport);
         using var interruption = QuitOn(PosixSignal.SIGINT, world);
         using var termination = QuitOn(PosixSignal.SIGTERM, world);
 
@@ -58,6 +63,7 @@ internal static class DesktopGame
         if (isSandbox)
             world.Set<IStore>(new SandboxStore());
         GameMain.Launch(world);
+        LogUtils.Info(soundReport);
 
         if (world.Assets.FindFile(IconPicture, ".png") is { } icon)
             window.SetIcon(icon);

@@ -6,7 +6,7 @@ namespace Tablorn.Desktop;
 /// <summary>The player's browser and clipboard.</summary>
 internal sealed class DesktopShell : IDesktopShell
 {
-    public void OpenLink(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+    public bool OpenLink(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 
     public void CopyText(string text) => SDL_SetClipboardText(text);
 }

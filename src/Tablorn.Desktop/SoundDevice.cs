@@ -17,13 +17,17 @@ internal sealed unsafe class SoundDevice : IDisposable
     private SoundDevice(Mixer mixer) => _mixer = new GCHandle<Mixer>(mixer);
 
     /// <summary>Starts playing, or gives null on a machine without sound.</summary>
-    public static SoundDevice? TryOpen(Mixer mixer)
+    /// <param name="report">Which device plays, or why the game is silent.</param>
+    public static SoundDevice? TryOpen(Mixer mixer, out string report)
     {
         // With no sound card at all, ALSA fills the terminal with complaints: try only the sound servers then.
         if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio"u8);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            report = $"Sound: none, the game plays silently ({Reason("no sound system answers")})";
             return null;
+        }
 
         var device = new SoundDevice(mixer);
         var format = new SDL_AudioSpec
@@ -36,14 +40,21 @@ internal sealed unsafe class SoundDevice : IDisposable
         device._stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, context);
         if (device._stream is null)
         {
+            report = $"Sound: none, the game plays silently ({Reason("no device opens")})";
             device.Dispose();
             return null;
         }
 
         mixer.Connect();
         SDL_ResumeAudioStreamDevice(device._stream);
+        var name = SDL_GetAudioDeviceName(SDL_GetAudioStreamDevice(device._stream)) is { Length: > 0 } named
+            ? named
+            : "the default device";
+        report = $"Sound: playing on {name} through {SDL_GetCurrentAudioDriver()}";
         return device;
     }
+
+    private static string Reason(string fallback) => SDL_GetError() is { Length: > 0 } error ? error : fallback;
 
     public void Dispose()
     {

@@ -26,6 +26,9 @@ public static class ServiceConstants
     public const string RESOURCE_KEY_AI_AVATAR = "aiavatar";
     public const string RESOURCE_KEY_COUNTRY = "Country";
 
+    // Online play: where a player asks for a seat in a room
+    public const string ROOM_LOOKUP = "/roomlookup";
+
     // Accounts, configuration and developer tools
     public const string USER_AUTH = "/bl/user/v2/auth";
     public const string USER_AUTH_TEST = "/bl/auth/test";

@@ -1,12 +1,15 @@
 using System.Data.Common;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Tablorn.Server;
 
 if (ServerOptions.FromCommandLine(args) is not { } options)
 {
-    Console.Error.WriteLine(ServerOptions.Usage);
     Console.Error.WriteLine(
-        "  --sandbox-store  credits the packs that players buy, for nothing: a test store that takes no money"
+        "Usage: Tablorn.Server --data DIR [--urls URL[;URL...]] [--rooms HOST:PORT] [--rooms-public HOST:PORT] [--robot-after SECONDS] [--sandbox-store]"
+    );
+    Console.Error.WriteLine(
+        "  --sandbox-store  a test store: the packs that players buy are credited, and no money is taken"
     );
     return 2;
 }
@@ -20,10 +23,12 @@ try
     await using var server = await TablornServer.StartAsync(options);
     await server.Ready;
     Console.WriteLine($"Listening on {server.Address}");
+    Console.WriteLine($"Rooms listen on {server.Rooms.Listening}");
     await stopRequested.Task;
     return 0;
 }
-catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or DbException)
+catch (Exception error)
+    when (error is IOException or UnauthorizedAccessException or FormatException or DbException or SocketException)
 {
     Console.Error.WriteLine($"The server cannot start: {error.Message}");
     return 1;

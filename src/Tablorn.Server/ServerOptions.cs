@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tablorn.Server.Rooms;
+
 namespace Tablorn.Server;
 
 /// <summary>How to run a server.</summary>
@@ -25,33 +28,60 @@ public sealed record ServerOptions(string DataFolder)
     internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
     [];
 
-    public const string Usage = "Usage: Tablorn.Server --data DIR [--urls URL[;URL...]] [--sandbox-store]";
-
     private const string SandboxSwitch = "--sandbox-store";
 
-    /// <summary>Reads "--data DIR", "--urls URLS" and "--sandbox-store", in any order.</summary>
+    /// <summary>Where rooms listen, as "HOST:PORT". By default the host of the first address and the next port.</summary>
+    public RoomEndpoint? Rooms { get; init; }
+
+    /// <summary>What the room lookup tells players to connect to, such as a proxy. By default where rooms listen.</summary>
+    public RoomEndpoint? RoomsPublic { get; init; }
+
+    /// <summary>How long a lone player waits before a robot that its game plays is seated. Null seats none.</summary>
+    public TimeSpan? RobotAfter { get; init; }
+
+    /// <summary>Reads the options, each followed by its value, and the switch "--sandbox-store", in any order.</summary>
     internal static ServerOptions? FromCommandLine(string[] args)
     {
-        string? data = null;
-        var urls = StandaloneUrls;
-        var sandbox = false;
-        for (var i = 0; i < args.Length; i++)
+        var sandbox = args.Count(arg => arg == SandboxSwitch) switch
         {
-            switch (args[i])
-            {
-                case "--data" when i + 1 < args.Length && data is null:
-                    data = args[++i];
-                    break;
-                case "--urls" when i + 1 < args.Length:
-                    urls = args[++i];
-                    break;
-                case SandboxSwitch when !sandbox:
-                    sandbox = true;
-                    break;
-                default:
-                    return null;
-            }
+            0 => false,
+            1 => true,
+            _ => (bool?)null,
+        };
+        if (sandbox is null)
+            return null;
+
+        args = [.. args.Where(arg => arg != SandboxSwitch)];
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Length; i += 2)
+        {
+            if (i + 1 == args.Length || !KnownOptions.Contains(args[i]) || !values.TryAdd(args[i], args[i + 1]))
+                return null;
         }
-        return data is null ? null : new ServerOptions(data) { Urls = urls, SandboxStore = sandbox };
+        if (!values.TryGetValue("--data", out var data))
+            return null;
+
+        try
+        {
+            return new(data)
+            {
+                Urls = values.GetValueOrDefault("--urls", StandaloneUrls),
+                Rooms = values.TryGetValue("--rooms", out var rooms) ? RoomEndpoint.Parse(rooms) : null,
+                RoomsPublic = values.TryGetValue("--rooms-public", out var open) ? RoomEndpoint.Parse(open) : null,
+                RobotAfter = values.TryGetValue("--robot-after", out var wait) ? Seconds(wait) : null,
+                SandboxStore = sandbox.Value,
+            };
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
     }
+
+    private static readonly string[] KnownOptions = ["--data", "--urls", "--rooms", "--rooms-public", "--robot-after"];
+
+    private static TimeSpan Seconds(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0
+            ? TimeSpan.FromSeconds(seconds)
+            : throw new FormatException($"\"{text}\" is not a number of seconds.");
 }

@@ -10,6 +10,7 @@ using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
 using Tablorn.Server.Purchases;
 using Tablorn.Server.Rewards;
+using Tablorn.Server.Rooms;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Storage;
 using Tablorn.Server.Wallet;
@@ -33,6 +34,14 @@ public sealed class TablornServer : IAsyncDisposable
         _clock = new ServerClock(options.Time);
         _store = new Store(options.DataFolder, options.StoreInterceptors);
         _web = BuildHost(options);
+        Rooms = new RoomServer(
+            options.Rooms ?? RoomEndpoint.BesideHttp(options.Urls),
+            options.RoomsPublic,
+            options.RobotAfter,
+            options.Time,
+            _web.Services.GetRequiredService<ILoggerFactory>().CreateLogger<RoomServer>(),
+            options.Seed is { } roomSeed ? new Random(roomSeed) : new Random()
+        );
 
         var door = new ClubDoor(_catalogue.Clubs);
         _random = options.Seed is { } seed ? new Random(seed) : new Random();
@@ -52,6 +61,7 @@ public sealed class TablornServer : IAsyncDisposable
             new LimitedEventRoutes(),
             new PageRoutes(),
             new AnalyticsRoutes(new EventLog(options.DataFolder)),
+            new RoomLookupRoutes(Rooms, _catalogue.Shop),
         ];
         var routes = new Routes(_web, _store, _catalogue, _clock, random);
         foreach (var feature in features)
@@ -68,6 +78,9 @@ public sealed class TablornServer : IAsyncDisposable
         set => _sandboxStore.IsOpen = value;
     }
 
+    /// <summary>The rooms of online play, which start and stop with the server.</summary>
+    public RoomServer Rooms { get; }
+
     /// <summary>Completes when the database is open. Requests that need it wait for it by themselves.</summary>
     public Task Ready => _store.Opened;
 
@@ -79,6 +92,7 @@ public sealed class TablornServer : IAsyncDisposable
             try
             {
                 await server._web.StartAsync();
+                server.Rooms.Start();
                 return server;
             }
             catch
@@ -120,6 +134,7 @@ public sealed class TablornServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await Rooms.DisposeAsync().ConfigureAwait(false);
         await _web.StopAsync().ConfigureAwait(false);
         await _web.DisposeAsync().ConfigureAwait(false);
         await _store.DisposeAsync().ConfigureAwait(false);

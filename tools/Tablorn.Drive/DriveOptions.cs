@@ -1,5 +1,6 @@
 using Tablorn.Engine;
 using Tablorn.Engine.Time;
+using Tablorn.Server;
 
 namespace Tablorn.Drive;
 
@@ -12,6 +13,12 @@ public sealed record DriveOptions
 
     /// <summary>The server to play on, or null for one of the run's own.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>
+    /// The server of another run in this process, to play on beside its game. Its rooms are waited for as the run's
+    /// own would be, so that two games on it play the same run every time.
+    /// </summary>
+    public TablornServer? SharedServer { get; init; }
 
     /// <summary>Carries the requests in place of the network, to watch or spoil them. It goes with the run.</summary>
     public HttpMessageHandler? Handler { get; init; }

@@ -1,4 +1,5 @@
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Realtime.Transport;
 using Tablorn.Server;
 
 namespace Tablorn.Drive;
@@ -57,6 +58,10 @@ public sealed partial class GameDriver
             options.Handler
                 ?? new SocketsHttpHandler { UseCookies = false, UseProxy = options.Server is { IsLoopback: false } }
         );
+
+    /// <summary>Lets each frame wait for the rooms of a server in this process, as it waits for the requests.</summary>
+    private static RoomLink RoomLinkFor(Func<TablornServer> server) =>
+        new((client, bytes) => server().Rooms.HasHandled(client, bytes), client => server().Rooms.WrittenTo(client));
 
     private HostedServer StartServer() =>
         new(new ServerOptions(_data.ServerPath) { Time = Calendar, Seed = _options.Seed });

@@ -1,10 +1,10 @@
 using Tablorn.Engine;
 using Tablorn.Engine.Hosting;
-using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Services.Store;
+using Tablorn.Game.Start;
 using Tablorn.Server;
 
 namespace Tablorn.Drive;
@@ -24,7 +24,12 @@ public sealed partial class GameDriver : WorldDriver
         _options = options;
         _data = _options.DataFolder is { } path ? DataFolder.Claim(path) : DataFolder.Temporary();
         _link = LinkFor(_options);
-        _serverAddress = _options.Server is { } remote ? Task.FromResult(remote) : (_ownServer = StartServer()).Address;
+        _serverAddress = _options switch
+        {
+            { SharedServer: { } shared } => Task.FromResult(new Uri(shared.Address)),
+            { Server: { } remote } => Task.FromResult(remote),
+            _ => (_ownServer = StartServer()).Address,
+        };
         Launch();
     }
 
@@ -112,6 +117,8 @@ public sealed partial class GameDriver : WorldDriver
             }
         );
         World.Set(new BackendSettings(_serverAddress) { Handler = _link, Timeout = RequestPatience });
+        if (_options.Lockstep && (_options.SharedServer is not null || _ownServer is not null))
+            World.Set(RoomLinkFor(() => _options.SharedServer ?? Server));
         GameMain.Launch(World);
     }
 }

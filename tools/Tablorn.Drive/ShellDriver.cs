@@ -1,6 +1,6 @@
 using Tablorn.Engine;
 using Tablorn.Engine.Time;
-using Tablorn.Game.App;
+using Tablorn.Game.Start;
 
 namespace Tablorn.Drive;
 

@@ -3,9 +3,9 @@ using SkiaSharp;
 using Tablorn.Engine;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
-using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Start;
 
 namespace Tablorn.Drive;
 

@@ -55,6 +55,15 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>A point in the window's own units, which on a dense screen are larger than its pixels.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_handle);
 
+    /// <summary>Shows a frame of one colour at once, so that the window does not wait on what loads behind it.</summary>
+    public void ShowPlain(SKColor colour)
+    {
+        if (BackBuffer.Begin(PixelSize) is not { } canvas)
+            return;
+        canvas.Clear(colour);
+        Present();
+    }
+
     /// <summary>Shows the frame that was drawn. The window appears with its first one, so it is never seen empty.</summary>
     public void Present()
     {

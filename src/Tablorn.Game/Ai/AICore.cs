@@ -1,6 +1,11 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Ai.Levels;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.Play;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai;
 
@@ -40,9 +45,9 @@ public sealed class AICore : GameScript
         Listen(NoticeType.PVP_GAME_INIT_FINISH, club => init(club ?? new CoinsMarketModel()));
         Listen<bool>(NoticeType.PVP_TURN_2_AI, OnTurn);
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, OnNetwork);
-        Listen(NoticeType.PVP_FREEBALL, hand => OnBallInHand(hand.IsInHand));
+        Listen(TableNotices.PVP_FREEBALL, hand => OnBallInHand(hand.IsInHand));
         Listen(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL, () => _sc?.shotFreeBallTarget());
-        Listen(NoticeType.PVP_PLAYER_SWITCH, OnPlayerSwitch);
+        Listen(TableNotices.PVP_PLAYER_SWITCH, OnPlayerSwitch);
         Listen(CommandType.REMOVE_GAME_PLAY, AbandonTurn);
     }
 

@@ -1,5 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Ai;
 
@@ -10,13 +13,13 @@ public static class CueOrders
 
     /// <summary>Turns the cue anticlockwise by <paramref name="degrees"/>.</summary>
     public static void Turn(double degrees, float seconds) =>
-        Facade.Send(NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME, new TimedTurn(degrees, seconds));
+        Facade.Send(TableNotices.CUE_ROTATE_ANGLE_WITHIN_TIME, new TimedTurn(degrees, seconds));
 
     /// <summary>Moves the point at which the cue meets the ball.</summary>
     public static void MoveHitPoint(Vector3 offset) => Facade.Send(NoticeType.UI_SET_HIT_POINT_POS, offset);
 
     public static void PlaceCueBall(Vector3 spot, bool isFinalMove) =>
-        Facade.Send(NoticeType.PVP_AI_FREEBALL, new OpponentPlacement(spot, isFinalMove));
+        Facade.Send(TableNotices.PVP_AI_FREEBALL, new OpponentPlacement(spot, isFinalMove));
 
     public static void CallPocket(string name) => Facade.Send(NoticeType.PVP_CHOOSE_POT, name);
 

@@ -1,4 +1,6 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.Table;
+using Tablorn.Physics;
 
 namespace Tablorn.Game.Ai;
 

@@ -1,3 +1,5 @@
+using Tablorn.Protocol;
+
 namespace Tablorn.Game.App;
 
 /// <summary>Constants that the whole game shares: resource folders, tuning, and the texts of common dialogs.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
+
 namespace Tablorn.Game.App;
 
 /// <summary>What nearly every script asks of the running game. These names are in scope everywhere.</summary>
@@ -5,12 +8,6 @@ public static class Shortcuts
 {
     /// <summary>All that is kept across launches.</summary>
     public static SaveManager Saves => SaveManager.Instance;
-
-    /// <summary>The game between two sides on the table.</summary>
-    public static PVPController Match => PVPController.instance;
-
-    /// <summary>The kind of table that is running.</summary>
-    public static kBattleModelType TableMode => GameController.instance.battleModelType;
 
     /// <summary>Asks quietly. A button uses <see cref="Offline.NetworkGate"/>, which also tells the player.</summary>
     public static bool IsOnline => Connectivity.Instance.IsOnline;

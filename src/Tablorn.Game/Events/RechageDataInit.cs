@@ -1,3 +1,7 @@
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol.Events;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Events;
 
 /// <summary>The game's view of the limited-time events: it fetches them, saves them and says which are running.</summary>
@@ -27,7 +31,7 @@ public sealed class RechageDataInit
     public int _openActiveID { get; set; }
 
     /// <summary>Whether the event runs in which a marked pocket pays vouchers.</summary>
-    public bool IsChristmasNight => GetRechgrgeInfo(EActivieyType.ChristmasNight) is not null;
+    public bool IsChristmasNight => Saves.IsEventRunning(EActivieyType.ChristmasNight);
 
     /// <summary>Starts a load.</summary>
     /// <param name="callbakes">Runs after this and every later reply that holds an event.</param>
@@ -47,10 +51,7 @@ public sealed class RechageDataInit
     }
 
     /// <summary>The first saved event of a kind, or null. It asks the server nothing.</summary>
-    public rechgrgeData? GetRechgrgeInfo(EActivieyType at_id) => Find(Saves.GetRechageData(), at_id);
-
-    private static rechgrgeData? Find(RechargeData? events, EActivieyType kind) =>
-        events?.data.Find(running => running.at_cat == (int)kind);
+    public rechgrgeData? GetRechgrgeInfo(EActivieyType at_id) => Saves.GetRechageData()?.Of(at_id);
 
     private static void SaveVouchers(ChristmasConfigModel? reply)
     {
@@ -74,7 +75,7 @@ public sealed class RechageDataInit
             return;
 
         Saves.SaveRechageData(reply);
-        var points = Find(reply, EActivieyType.InsaneMatching);
+        var points = reply.Of(EActivieyType.InsaneMatching);
         _isIntegral = points is not null;
         if (points is not null)
             _pveIntegral = (int)Math.Round(points.value, MidpointRounding.ToEven);

@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Shop;
 
 /// <summary>Texts shared by everything that shows a cue or a box.</summary>

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Cues.Looks;
 
 namespace Tablorn.Game.Shop;

@@ -1,5 +1,14 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Table.Cues.Looks;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop;
 

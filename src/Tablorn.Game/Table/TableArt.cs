@@ -3,7 +3,6 @@ namespace Tablorn.Game.Table;
 /// <summary>The resource paths of the table's pictures.</summary>
 public static class TableArt
 {
-    public const string Floor = "Table/floor";
     public const string Frame = "Table/frame";
     public const string Cloth = "Table/cloth";
     public const string BreakArea = "Table/break-area";

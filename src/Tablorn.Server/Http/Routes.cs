@@ -38,6 +38,38 @@ internal sealed partial class Routes(
     /// <summary>Declares an open route that answers with a document instead of an envelope.</summary>
     public void OpenDocument(string path, IResult document) => endpoints.MapGet(path, document.ExecuteAsync);
 
+    /// <summary>
+    /// Declares a signed-in POST that reads its body as text and answers with a record of its own, a refusal
+    /// included: such a route speaks to a peer that knows no envelope.
+    /// </summary>
+    public void PostText<T>(string path, Func<Player, string, HttpRequest, T> handler, Func<string, T> refused)
+        where T : JsonRecord =>
+        endpoints.MapPost(
+            path,
+            async http =>
+            {
+                T reply;
+                try
+                {
+                    using var reader = new StreamReader(http.Request.Body);
+                    var body = await reader.ReadToEndAsync(http.RequestAborted);
+                    var cookie = SessionCookie.Read(http.Request);
+                    reply = await store.TransactAsync(db =>
+                        handler(
+                            new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock, random),
+                            body,
+                            http.Request
+                        )
+                    );
+                }
+                catch (RefusalException refusal)
+                {
+                    reply = refused(refusal.Message);
+                }
+                await http.Response.WriteAsJsonAsync(reply, Json.Options);
+            }
+        );
+
     private void SignedIn(string method, string path, PlayerHandler handler) =>
         Open(
             method,

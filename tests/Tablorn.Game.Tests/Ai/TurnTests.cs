@@ -83,13 +83,13 @@ public sealed class TurnTests : OpponentTest
         Game.Wait(1.2);
 
         if (cutBy == "time")
-            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
+            Facade.Send(TableNotices.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
         else
             Facade.Send(CommandType.REMOVE_GAME_PLAY);
         var orders = Hear(
             NoticeType.CUE_BOW.Name,
-            NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME.Name,
-            NoticeType.PVP_AI_FREEBALL.Name
+            TableNotices.CUE_ROTATE_ANGLE_WITHIN_TIME.Name,
+            TableNotices.PVP_AI_FREEBALL.Name
         );
         Game.Wait(ShotClockSeconds);
 
@@ -126,7 +126,7 @@ public sealed class TurnTests : OpponentTest
         if (timesOut)
         {
             Match.isTurn2Player_1 = true;
-            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, null);
+            Facade.Send(TableNotices.PVP_PLAYER_SWITCH, null);
         }
         Game.Wait(6);
 

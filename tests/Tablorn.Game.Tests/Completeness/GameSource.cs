@@ -43,7 +43,8 @@ internal sealed class GameSource
             )
             .SelectMany(parameter => ValuesOf(parameter, []));
 
-    private static CSharpCompilation Compile()
+    /// <summary>The game's code as the compiler sees it, each file under its own path.</summary>
+    internal static CSharpCompilation Compile()
     {
         var files = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "game-sources.txt"));
         var libraries = $"{AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")}"
@@ -51,7 +52,7 @@ internal sealed class GameSource
             .Where(file => !Path.GetFileName(file).StartsWith("Tablorn.Game.", StringComparison.Ordinal));
         return CSharpCompilation.Create(
             "Tablorn.Game",
-            files.AsParallel().Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file))),
+            files.AsParallel().Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: file)),
             libraries.Select(file => MetadataReference.CreateFromFile(file))
         );
     }

@@ -33,8 +33,8 @@ public sealed class AutoplayTests : CueTest
         OpenNineBall();
         Arrange((0, -4, 2), (9, 3, -1.6f));
         Cue.Parent!.GetComponent<NineBallPlayScript>().sortBallsNumber();
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
-        var moves = Hear(NoticeType.PVP_FREEBALL_MOVE.Name);
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
+        var moves = Hear(TableNotices.PVP_FREEBALL_MOVE.Name);
 
         Game.Play(seconds: 10);
 

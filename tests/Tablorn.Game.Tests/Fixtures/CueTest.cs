@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
@@ -28,13 +29,13 @@ public abstract class CueTest : GameTest
     protected void OpenEightBall(CoinsMarketModel? club = null)
     {
         club ??= new() { id = ClubIds.First };
-        TableLoader.EightBall(club, loaded: null, ready: _ => AddControls(club));
+        TableLoader.EightBall(club, PvpMenuController.instance.pvpType, loaded: null, ready: _ => AddControls(club));
         Game.UntilCanShoot();
     }
 
     protected void OpenNineBall()
     {
-        TableLoader.NineBall(new(), loaded: null, ready: _ => AddControls(null));
+        TableLoader.NineBall(new(), PvpMenuController.instance.pvpType, loaded: null, ready: _ => AddControls(null));
         Game.Until(() => Table.CueBall is not null, "the table");
         CueControls.ShowCue(true);
         Game.UntilCanShoot();

@@ -21,12 +21,12 @@ public abstract class OpponentTest : TableTest
     protected static void OrderBreak()
     {
         Facade.Send(NoticeType.PVP_TURN_2_AI, true);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
     }
 
     protected static void OrderShot() => Facade.Send(NoticeType.PVP_TURN_2_AI, false);
 
-    protected static void OrderBallInHand() => Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+    protected static void OrderBallInHand() => Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
 
     /// <summary>Arranges a game under way, and lets the cue follow its ball.</summary>
     protected void MidGame(params (int Ball, float X, float Y)[] balls)

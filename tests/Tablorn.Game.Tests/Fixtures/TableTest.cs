@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Versus.Clubs;
+
 namespace Tablorn.Game.Tests.Fixtures;
 
 /// <summary>Stands up a real table with no screen round it.</summary>
@@ -5,10 +7,19 @@ public abstract class TableTest : ShellTest
 {
     /// <summary>Racks eight-ball, with the player to break.</summary>
     protected GamePlayScript OpenEightBall(int clubId = ClubIds.First) =>
-        Open<GamePlayScript>(ready => TableLoader.EightBall(new CoinsMarketModel { id = clubId }, loaded: null, ready));
+        Open<GamePlayScript>(ready =>
+            TableLoader.EightBall(
+                new CoinsMarketModel { id = clubId },
+                PvpMenuController.instance.pvpType,
+                loaded: null,
+                ready
+            )
+        );
 
     protected NineBallPlayScript OpenNineBall() =>
-        Open<NineBallPlayScript>(ready => TableLoader.NineBall(new(), loaded: null, ready));
+        Open<NineBallPlayScript>(ready =>
+            TableLoader.NineBall(new(), PvpMenuController.instance.pvpType, loaded: null, ready)
+        );
 
     protected GamePlayScript OpenTutorial(TableBaseModel layout) =>
         Open<GamePlayScript>(loaded => TableLoader.Tutorial(layout, loaded));

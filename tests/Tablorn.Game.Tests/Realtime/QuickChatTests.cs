@@ -19,6 +19,22 @@ public sealed class QuickChatTests : GameTest
     }
 
     [Fact]
+    public void An_arrow_says_that_the_list_goes_on_until_its_end_is_in_view()
+    {
+        Game.ReachMatch();
+        Game.Tap("chatBtn");
+        Game.Until("ChatItem");
+        Game.Wait(.5);
+        Assert.True(Game.Screen.Shows("moreBelow"));
+
+        Game.Drag(new(150, 650), new(150, 150));
+        Game.Wait(1);
+
+        Assert.False(Game.Screen.Shows("moreBelow"));
+        Assert.Contains("Give me a chance!", Texts);
+    }
+
+    [Fact]
     public void The_list_goes_with_the_table()
     {
         Game.ReachMatch();

@@ -42,6 +42,7 @@ public sealed class ChampionshipTests : ServerTest
     [Fact]
     public async Task Games_count_only_in_order_and_once_each()
     {
+        await Give(Grant.Level, 12);
         await Player.Stake(Cup);
         await Player.Settle(Cup, won: true, game: 1);
         foreach (var game in new int?[] { 1, 3, null })
@@ -61,6 +62,7 @@ public sealed class ChampionshipTests : ServerTest
 
     private async Task<long> ReachFinal(int club)
     {
+        await Give(Grant.Level, 12);
         var coins = await Player.Stake(club);
         for (var game = 1; game <= 2; game++)
         {

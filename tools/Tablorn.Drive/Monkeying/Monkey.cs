@@ -1,5 +1,4 @@
 using Tablorn.Engine;
-using Tablorn.Engine.Input;
 
 namespace Tablorn.Drive.Monkeying;
 
@@ -12,12 +11,16 @@ internal sealed class Monkey
     /// <summary>The most moods that may end with a walk home. Without one, a quit would hide a dead end.</summary>
     private const float MostHomesickness = .25f;
 
+    /// <summary>Longer than a dialog takes to close before the game quits.</summary>
+    private const double QuitSettleSeconds = 1;
+
     private readonly GameDriver _game;
     private readonly Chance _chance;
     private readonly Diary _diary;
     private readonly Paws _paws;
     private readonly Mishaps _mishaps;
     private readonly TableTurns _table;
+    private readonly BackKey _backKey;
 
     public Monkey(GameDriver game)
     {
@@ -25,6 +28,7 @@ internal sealed class Monkey
         _paws = new Paws(game, _chance, _diary);
         _mishaps = new Mishaps(game, _chance, _diary);
         _table = new TableTurns(game, _chance, _diary);
+        _backKey = new BackKey(game, _diary);
     }
 
     /// <returns>A line on where it has been.</returns>
@@ -118,11 +122,7 @@ internal sealed class Monkey
             _paws.TapOnward();
     }
 
-    private void PressEscape()
-    {
-        _diary.Note("key escape");
-        _game.Press(Key.Escape);
-    }
+    private void PressEscape() => _backKey.Press();
 
     private void RelaunchIfQuit()
     {
@@ -132,6 +132,9 @@ internal sealed class Monkey
 
     private void WalkHome()
     {
+        // A way out of the game that was taken just before, such as closing the follow-us dialog, quits a moment later.
+        _game.Wait(QuitSettleSeconds);
+        RelaunchIfQuit();
         _diary.Note("walk home");
         _game.RestoreNetwork();
         new WayHome(_game, _diary, _table).Walk();

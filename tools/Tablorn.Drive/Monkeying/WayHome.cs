@@ -1,4 +1,3 @@
-using Tablorn.Engine.Input;
 using Tablorn.Engine.Ui;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Table.State;
@@ -91,7 +90,6 @@ internal sealed class WayHome(GameDriver game, Diary diary, TableTurns table)
     private void PressEscape()
     {
         _tries[Front] = _tries.GetValueOrDefault(Front) + 1;
-        diary.Note("key escape");
-        game.Press(Key.Escape);
+        new BackKey(game, diary).Press();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tablorn.Engine.Scenes;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.App;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;

@@ -5,6 +5,7 @@ using Tablorn.Game.Ai;
 using Tablorn.Game.Ai.Breaks;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Play;
@@ -42,6 +43,7 @@ public sealed class SparringTable : ShellDriver
         GamePlayScript? table = null;
         TableLoader.EightBall(
             new CoinsMarketModel { id = ClubIds.First },
+            PvpMenuController.instance.pvpType,
             loaded: _ => PVPController.instance.isTurn2Player_1 = false,
             ready: script => table = script
         );

@@ -58,6 +58,9 @@ public class TextInputBase : Widget, IPressHandler, IKeyHandler
     /// <summary>Called on the enter key.</summary>
     public Action<string>? Submitted { get; set; }
 
+    /// <summary>Called on the escape key, which otherwise only lets go of the focus.</summary>
+    public Action? Cancelled { get; set; }
+
     public bool IsFocused => Keyboard.Current.Focus == this;
 
     private int PreviousStop =>
@@ -88,6 +91,8 @@ public class TextInputBase : Widget, IPressHandler, IKeyHandler
             Keyboard.Current.Focus = null;
             if (key == Key.Enter)
                 Submitted?.Invoke(Text);
+            else
+                Cancelled?.Invoke();
             return;
         }
 

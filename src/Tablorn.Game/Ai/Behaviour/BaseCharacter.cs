@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Tablorn.Game.Ai.Breaks;
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
 using static Tablorn.Game.Ai.Behaviour.LocalStatus;
 
 namespace Tablorn.Game.Ai.Behaviour;

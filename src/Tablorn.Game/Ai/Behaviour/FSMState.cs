@@ -1,4 +1,6 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
 
 namespace Tablorn.Game.Ai.Behaviour;
 

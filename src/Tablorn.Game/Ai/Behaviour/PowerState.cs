@@ -1,3 +1,4 @@
+using Tablorn.Game.App;
 using static Tablorn.Game.Ai.Behaviour.LocalStatus;
 
 namespace Tablorn.Game.Ai.Behaviour;

@@ -1,4 +1,6 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Table;
 using static Tablorn.Game.Ai.Behaviour.LocalStatus;
 
 namespace Tablorn.Game.Ai.Behaviour;

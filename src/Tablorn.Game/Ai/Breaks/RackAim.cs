@@ -1,3 +1,6 @@
+using Tablorn.Game.Table;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Ai.Breaks;
 
 /// <summary>The points at which a break may be aimed: the apex, and four beside each back corner of the rack.</summary>

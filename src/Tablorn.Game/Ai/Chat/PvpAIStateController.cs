@@ -1,4 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
 using static Tablorn.Game.Ai.Chat.AISendInfoData;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Chat;
 
@@ -39,7 +44,7 @@ public sealed class PvpAIStateController : GameScript
         Listen<string>(NoticeType.PVP_MENTMONITOR_INFO, MoMentmonitorInfo);
         Listen(NoticeType.CUE_BOW, OnStroke);
         Listen(NoticeType.PVP_AI_SHOT_POLYLINE, () => Say(Rarely, SeeHowIPlay, WatchAndLearn));
-        Listen(NoticeType.PVP_AI_SEND_INFO, remark => AiSendMessage(remark.Text, remark.Probability, remark.Delay));
+        Listen(TableNotices.PVP_AI_SEND_INFO, remark => AiSendMessage(remark.Text, remark.Probability, remark.Delay));
     }
 
     protected override void OnStart()

@@ -1,4 +1,8 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.App;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Hints;
 

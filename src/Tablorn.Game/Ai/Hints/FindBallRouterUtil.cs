@@ -1,4 +1,7 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.App;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Ai.Hints;
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai.Breaks;
+using Tablorn.Game.App;
 
 namespace Tablorn.Game.Ai.Levels;
 

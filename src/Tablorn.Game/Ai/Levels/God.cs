@@ -1,5 +1,9 @@
 using Tablorn.Game.Ai.Behaviour;
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Levels;
 

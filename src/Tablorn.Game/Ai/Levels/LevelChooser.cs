@@ -1,3 +1,10 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Ai.Levels;
 
 /// <summary>Picks the level that plays each shot of a match, from the club's odds and the player's experience.</summary>

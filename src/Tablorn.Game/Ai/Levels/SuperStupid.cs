@@ -1,4 +1,6 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.Backend.Records;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Ai.Levels;
 

@@ -1,3 +1,8 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Ai.NineBall;
 
 /// <summary>The computer opponent of a nine-ball table, on the table's root node. It has a single level.</summary>
@@ -11,7 +16,7 @@ public sealed class AICore : GameScript
     public void init()
     {
         _steering.init(TableLayers.Opponent, Node);
-        Listen(NoticeType.PVP_PLAYER_SWITCH, action);
+        Listen(TableNotices.PVP_PLAYER_SWITCH, action);
         Listen(NoticeType.PVP_TRANSITION_END, action);
         Listen(CommandType.REMOVE_GAME_PLAY, _steering.destroy);
     }

@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai.Search;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Ai.NineBall;
 

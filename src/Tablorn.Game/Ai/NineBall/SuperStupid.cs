@@ -1,4 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Ai.NineBall;
 
@@ -17,7 +20,7 @@ public sealed class SuperStupid(Component owner) : SteeringCore(owner)
     private void run()
     {
         var aim = simpleChooseBall() ?? stupidChoose();
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(false));
         Facade.Send(NoticeType.CUE_ROTATE_ANGLE, getAimAngle(aim));
         Timers.After(AimSeconds, () => bow(GamePlayPointData.Current.allHitTimes == 0 ? BreakPower : ShotPower));
     }

@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Messaging;
 
 namespace Tablorn.Game.Ai.Search;
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.Table;
 
 namespace Tablorn.Game.Ai.Search;
 

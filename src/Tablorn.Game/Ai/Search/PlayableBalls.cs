@@ -1,3 +1,6 @@
+using Tablorn.Game.Table.Balls;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Ai.Search;
 
 /// <summary>Which balls a side of an eight-ball game may play.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table;
+
 namespace Tablorn.Game.Ai.Search;
 
 // What is left when no ball can be potted directly: a combination, a bank, or just a legal contact.

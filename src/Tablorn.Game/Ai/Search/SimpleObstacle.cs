@@ -1,3 +1,5 @@
+using Tablorn.Physics;
+
 namespace Tablorn.Game.Ai.Search;
 
 /// <summary>The answer of a line test.</summary>

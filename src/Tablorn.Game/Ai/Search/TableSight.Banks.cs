@@ -1,3 +1,5 @@
+using Tablorn.Game.Table;
+
 namespace Tablorn.Game.Ai.Search;
 
 // Routes off one cushion.

@@ -1,3 +1,9 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
+
 namespace Tablorn.Game.Ai.Search;
 
 /// <summary>The table as a player sees it: its pockets and cushions, and which lines across it are clear.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
 
 namespace Tablorn.Game.Ai.Search;
 

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.App.Dialogs;
 
 /// <summary>A notice with one button. About a daily limit, it can add how long that still holds.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Dialogs;
 
 /// <summary>Shows or removes the yes-or-no dialog. Body: show, the answer's callback, and up to four texts.</summary>

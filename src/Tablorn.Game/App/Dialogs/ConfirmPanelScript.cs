@@ -1,7 +1,11 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+
 namespace Tablorn.Game.App.Dialogs;
 
-/// <summary>A yes-or-no question, which only its two buttons answer.</summary>
-public sealed partial class ConfirmPanelScript : Component
+/// <summary>A yes-or-no question, which its two buttons answer; the way back answers no.</summary>
+public sealed partial class ConfirmPanelScript : BaseLayer
 {
     public const string PanelName = "Dialog/ConfirmPanelDialog";
 
@@ -16,6 +20,8 @@ public sealed partial class ConfirmPanelScript : Component
         _yesBtn.Text = OrDefault(confirm, "confirm_yes");
         _noBtn.Text = OrDefault(cancel, "confirm_no");
     }
+
+    public override void backBtn() => Answer(false);
 
     private static string OrDefault(string? text, string key) => string.IsNullOrEmpty(text) ? I18N.getText(key) : text;
 

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Dialogs;
 
 /// <summary>Shows or removes the dialog that the notification's type names. Body: show, load callback (optional).</summary>

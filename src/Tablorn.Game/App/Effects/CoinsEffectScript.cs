@@ -1,3 +1,7 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.App.Effects;
 
 /// <summary>A string of coins that fly from one point to another, each on a curve of its own.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Utilities;
+
 namespace Tablorn.Game.App.Effects;
 
 /// <summary>Movements that several screens share.</summary>

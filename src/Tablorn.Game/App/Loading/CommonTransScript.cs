@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Loading;
 
 /// <summary>The loading screen. Its bar waits part of the way until the load has finished, then fills and leaves.</summary>

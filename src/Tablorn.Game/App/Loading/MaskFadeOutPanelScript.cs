@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.App.Loading;
 
 /// <summary>Dips the screen to dark, so that something can change unseen, and removes itself.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Loading;
 
 /// <summary>Shows or removes the fading mask. Body: show, what to run behind it (optional).</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Loading;
 
 /// <summary>Shows the spinner until a time-out, or removes it after a delay. Body: show, seconds (optional).</summary>

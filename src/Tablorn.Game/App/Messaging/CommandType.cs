@@ -1,6 +1,6 @@
 namespace Tablorn.Game.App.Messaging;
 
-/// <summary>The notifications that open a screen or an overlay, bound in <see cref="CommandHandler"/>.</summary>
+/// <summary>The notifications that open a screen or an overlay, bound in the game's command table.</summary>
 public static class CommandType
 {
     public const string GAME_START = "game_start";

@@ -1,11 +1,6 @@
-using Tablorn.Game.Ai.Chat;
-using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
-using Tablorn.Game.Modes.Versus.Championship.Bracket;
-using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Table.BallInHand;
-using Tablorn.Game.Table.Cues;
-using Tablorn.Game.Table.Play;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.App.Messaging;
 
@@ -26,10 +21,7 @@ public static class NoticeType
     public static readonly Notice CUE_EFFECT_ROTATE = new("cue_effect_rotate");
     public static readonly Notice<float> CUE_NUDGE = new("cue_nudge");
     public static readonly Notice<bool> CUE_OPERA = new("cue_opera");
-    public static readonly Notice<CuePull> CUE_PULL = new("cue_pull");
     public static readonly Notice<double> CUE_ROTATE_ANGLE = new("cue_rotate_angle");
-    public static readonly Notice<CueJump> CUE_ROTATE_ANGLE_FORCE = new("cue_rotate_angle_force");
-    public static readonly Notice<TimedTurn> CUE_ROTATE_ANGLE_WITHIN_TIME = new("cue_rotate_angle_within_time");
     public static readonly Notice CUE_SET_POS = new("cue_set_pos");
     public static readonly Notice<bool> CUE_SHOWHIDE = new("cue_showhide");
     public static readonly Notice<Node> WHITE_BALL_TRAN = new("white_ball_tran");
@@ -95,31 +87,24 @@ public static class NoticeType
     // Matches
     public static readonly Notice<string> PVP_AI_CHAT = new("PVP_AI_CHAT");
     public static readonly Notice PVP_AI_COW = new("pvp_ai_cow");
-    public static readonly Notice<OpponentPlacement> PVP_AI_FREEBALL = new("pvp_ai_freeball");
-    public static readonly Notice<AiRemark> PVP_AI_SEND_INFO = new("Pvp_ai_send_info");
     public static readonly Notice PVP_AI_SHOT_AFTER_FREEBALL = new("pvp_ai_shot_after_free_ball");
     public static readonly Notice PVP_AI_SHOT_POLYLINE = new("PVP_AI_SHOT_POLYLINE");
     public const string PVP_AI_STATE_RESET = "Pvp_ai_state_reset";
-    public static readonly Notice<UIBroadcastModel> PVP_CHAMPION_SHOW_USER_TOAST = new("pvp_champion_show_user_toast");
     public static readonly Notice<int> PVP_CHAMPION_UPDATE_ROOMINFO = new("pvp_champion_update_roominfo");
     public static readonly Notice<string> PVP_CHOOSE_POT = new("pvp_choose_pot");
     public const string PVP_CUE_ROTATE_FINISH = "pvp_cue_rotate_finish";
     public static readonly Notice PVP_CUE_ROTATE_START = new("pvp_cue_rotate_start");
     public static readonly Notice PVP_EXIT_GAME_AND_GET_RESULT = new("PVP_EXIT_GAME_AND_GET_RESULT");
-    public static readonly Notice<CueBallInHand> PVP_FREEBALL = new("pvp_freeball");
-    public static readonly Notice<BallMove> PVP_FREEBALL_MOVE = new("pvp_freeball_move");
     public static readonly Notice<CoinsMarketModel?> PVP_GAME_INIT_FINISH = new("pvp_game_init_finish");
     public static readonly Notice<bool> PVP_GAME_OVER = new("pvp_game_over");
     public static readonly Notice PVP_HAS_RULE = new("pvp_has_rule");
     public static readonly Notice PVP_IS_PLAYER_FIRST_POLE = new("pvp_first_pole");
     public const string PVP_NOT_HITBALL = "Pvp_Not_HitBall";
-    public static readonly Notice<TimeOutReason?> PVP_PLAYER_SWITCH = new("pvp_player_switch");
     public static readonly Notice PVP_PRACTICE_AGAIN = new("pvp_practice_again");
     public static readonly Notice PVP_RESET_TIMER = new("pvp_reset_timer");
     public static readonly Notice<Node> PVP_ROLL_BALL = new("pvp_roll_ball");
     public static readonly Notice<string> PVP_SEFT_CHAT = new("PVP_SEFT_CHAT");
     public static readonly Notice PVP_SHOW_AI_MSG = new("PVP_SHOW_AI_MSG");
-    public static readonly Notice<TurnTip> PVP_SHOW_BOTTOM_TIP = new("pvp_show_bottom_tip");
     public static readonly Notice<bool> PVP_SHOW_POT = new("pvp_show_pot");
     public static readonly Notice PVP_STOP_TIMER_SOUND = new("pvp_stop_timer_sound");
     public static readonly Notice PVP_TRANSITION_END = new("pvp_transition_end");
@@ -132,7 +117,6 @@ public static class NoticeType
     // Levels
     public const string CLICK_PVE_PROPS_PASS = "CLICK_PVE_PROPS_PASS";
     public const string CLICK_PVE_PROPS_REVOCATION = "CLICK_PVE_PROPS_REVOCATION";
-    public static readonly Notice<CueBallInHand> PVE_FREEBALL = new("pve_freeball");
     public const string PVE_HANDHEART = "pve_handheart";
     public const string PVE_LEAVE_OR_RESTART = "PVE_LEAVE_OR_RESTART";
     public const string PVE_RECORD_CURRENT_DATA = "PVE_RECORD_CURRENT_DATA";
@@ -163,6 +147,10 @@ public static class NoticeType
     public static readonly Notice GUIDE_SET_BALLS = new("guide_set_balls");
     public static readonly Notice<Action> GUIDE_SET_LAST = new("guide_set_last");
     public static readonly Notice GUIDE_VAILD_HIT = new("guide_vaild_hit");
+
+    /// <summary>The tutorial's last ball is down: its table is done.</summary>
+    public static readonly Notice GUIDE_ALL_POTTED = new("guide_all_potted");
+
     public const string UI_GUID_BALL_IS_LINE = "ui_guid_ball_is_line";
     public const string UI_GUID_START_BALL_STATE = "ui_guid_start_ball_state";
 
@@ -185,7 +173,6 @@ public static class NoticeType
     public const string AD_SHOW_REWARDVIDEO = "ad_show_rewardvideo";
     public const string RV_CUE_LOAD_ADS = "RV_CUE_LOAD_ADS";
     public const string RV_FREE_CUE_LIST_REFRESH = "RV_FREE_CUE_LIST_REFRESH";
-    public static readonly Notice<ClubVideo> VIDEO_PLAY_MARKET1 = new("VIDEO_PLAY_MARKET1");
     public static readonly Notice VIDEO_REWARD_GO_CASH = new("VIDEO_REWARD_GO_CASH");
     public static readonly Notice<int?> VIDEO_REWARD_GO_COINS = new("VIDEO_REWARD_GO_COINS");
 
@@ -224,7 +211,6 @@ public static class NoticeType
     public const string SHOW_TASK_RV_LOADING = "SHOW_TASK_RV_LOADING";
 
     // The table's interface
-    public static readonly Notice<FinalBallInfo> CREATE_EFFECT_POT = new("create_effect_pot");
     public const string UI_BATTLE_MODEL_DATA = "ui_battle_model_data";
     public const string UI_CONNECTING_ROD = "ui_connecting_rod";
     public static readonly Notice<bool> UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER = new(

@@ -1,4 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Services.Bridge;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.App.Offline;
 

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.App.Offline;
 
 /// <summary>Shows or removes the no-network dialog. Body: show, the callback of its Retry button.</summary>

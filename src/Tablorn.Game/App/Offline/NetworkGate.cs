@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.App.Offline;
 
 /// <summary>The check with which every button that calls the server begins.</summary>

@@ -1,4 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Kit.Frames;
 
 namespace Tablorn.Game.App.Offline;
 

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.App.Offline;
 
 /// <summary>What the two no-network dialogs share. Only their buttons close them.</summary>

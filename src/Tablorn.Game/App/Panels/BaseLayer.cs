@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>The script of a panel or dialog that answers the back key.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>Shows the <see cref="Background"/> that "bg_change" names.</summary>
@@ -15,6 +19,6 @@ public sealed class BgManagerScript(StageBackdrop image) : GameScript
     {
         image.Active = background != Background.None;
         if (image.Active)
-            image.Picture = background == Background.Table ? TableArt.Floor : Art.Hall;
+            image.Picture = background == Background.Table ? Art.Floor : Art.Hall;
     }
 }

@@ -1,3 +1,5 @@
+using Tablorn.Game.Services.Bridge;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>The answer of a button whose feature the game does not have yet.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>Shows an overlay or removes it, as the first value of the body says.</summary>

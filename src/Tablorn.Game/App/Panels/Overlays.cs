@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Dialogs;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Tips;
 
 namespace Tablorn.Game.App.Panels;

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>Opens a full-screen panel in place of the one that the first value of the body names.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Utilities;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>

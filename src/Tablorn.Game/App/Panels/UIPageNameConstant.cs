@@ -27,4 +27,7 @@ public static class UIPageNameConstant
     public const string DG_VIDEO_LOADING = "VideoRewardLoadingDialog";
     public const string DG_COMM_TEXT = "CommonTextDialog";
     public const string DG_REALPVP_DISCONNECT = "RealPvpDisconnectDialog";
+    public const string DG_PRACTICE_GAME_OVER = "Dialog/PracticeGameOverDialog";
+    public const string DG_FOLLOW_US = "Dialog/FollowUsDialog";
+    public const string DG_RATE = "Dialog/RateDialog";
 }

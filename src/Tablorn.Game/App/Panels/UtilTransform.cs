@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Physics;
+
 namespace Tablorn.Game.App.Panels;
 
 /// <summary>Finds the roots that panels hang under, and whatever is in front on them.</summary>
@@ -19,7 +22,7 @@ public sealed class UtilTransform
     /// <summary>The parent of a mode's objects on the stage.</summary>
     public Node getModeRoot() => _modeRoot ??= World.Current.Scene.Spawn(new Node("3D"));
 
-    public Camera getMainCamera() => GameController.instance.mainCamera;
+    public Camera getMainCamera() => Camera.Main;
 
     public LayerMask getGamePlayLayerMask() => LayerMask.Of(TableLayers.GamePlay);
 

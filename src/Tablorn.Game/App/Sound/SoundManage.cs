@@ -1,4 +1,6 @@
 using Tablorn.Engine.Audio;
+using Tablorn.Game.App.Diagnostics;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.App.Sound;
 

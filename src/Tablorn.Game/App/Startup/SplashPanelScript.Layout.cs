@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.App.Startup;
 
 public sealed partial class SplashPanelScript

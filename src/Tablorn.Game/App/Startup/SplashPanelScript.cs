@@ -1,4 +1,18 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Configuration;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.App.Startup;
 

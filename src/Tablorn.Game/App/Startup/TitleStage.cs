@@ -1,3 +1,7 @@
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.App.Startup;
 
 /// <summary>

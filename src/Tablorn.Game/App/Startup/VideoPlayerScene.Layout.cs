@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+
 namespace Tablorn.Game.App.Startup;
 
 public sealed partial class VideoPlayerScene

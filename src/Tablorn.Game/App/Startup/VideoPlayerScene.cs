@@ -1,3 +1,14 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol.Configuration;
+using Tablorn.Protocol.Events;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.App.Startup;
 
 /// <summary>The intro. While the title plays it warms the caches; no request holds it back.</summary>

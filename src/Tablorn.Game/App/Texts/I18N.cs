@@ -1,3 +1,5 @@
+using Tablorn.Protocol;
+
 namespace Tablorn.Game.App.Texts;
 
 /// <summary>Looks the player-visible texts up by key.</summary>

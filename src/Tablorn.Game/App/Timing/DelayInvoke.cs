@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Utilities;
+
 namespace Tablorn.Game.App.Timing;
 
 /// <summary>One call delayed in game time. It outlives whoever asked for it, and is cancelled with its group.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.App.Tips;
 
 public sealed partial class BottomTipScript

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.App.Tips;
 
 /// <summary>Slides texts in at the foot of the screen, one after the other.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Effects;
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.App.Tips;
 
 /// <summary>The banner that drifts up from the middle of the table to say whose turn it is.</summary>

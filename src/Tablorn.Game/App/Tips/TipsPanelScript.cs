@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.App.Tips;
 
 /// <summary>A hint that stands beside something on the table.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tablorn.Game.App.Timing;
 
 namespace Tablorn.Game.App.Utilities;
 

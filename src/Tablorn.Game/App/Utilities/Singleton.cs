@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.App.Utilities;
 
 /// <summary>A script whose first instance is reachable from anywhere. Later ones live on, unreferenced.</summary>

@@ -1,4 +1,10 @@
 using Tablorn.Engine.Storage;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Community;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.App.Utilities;
 

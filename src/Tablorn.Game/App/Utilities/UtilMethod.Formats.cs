@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Timing;
+using Tablorn.Protocol;
 
 namespace Tablorn.Game.App.Utilities;
 

@@ -1,8 +1,10 @@
-using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.App.Utilities;
 
-// The making of a computer opponent, and the way to a new player's first one.
+// The making of a computer opponent.
 public sealed partial class UtilMethod
 {
     /// <summary>A level near the player's, and not below the club's.</summary>
@@ -24,22 +26,5 @@ public sealed partial class UtilMethod
 
         CueModel? PickUpTo(int level) =>
             cues.FindAll(cue => cue.lv <= level) is { Count: > 0 } fitting ? World.Current.Random.Pick(fitting) : null;
-    }
-
-    /// <summary>Leaves a panel for the first club's matchmaking.</summary>
-    /// <returns>False, with nothing done, if that club is not cached.</returns>
-    public bool GotoFirstPvpClub(string name)
-    {
-        if (Saves.GetCachePvpClubs()?.data?.data.Find(club => club.order_num == 1) is not { } first)
-            return false;
-
-        TutorialReports.Step("is_enterMatch");
-        Match.isForceGuidePVPState = true;
-        Match.IsFromRv = false;
-        PvpMenuController.instance.reset();
-        UILayer.instance.removeAllDialogPanel();
-        Facade.Send(CommandType.PVP_MATCH, name, first);
-        Saves.SavePvpCurCoinsMkData(first);
-        return true;
     }
 }

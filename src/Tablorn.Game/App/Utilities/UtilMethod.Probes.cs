@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.App.Utilities;
 
 // Lines and dots that a developer draws over the table to see what a search or a cast did.

@@ -1,14 +1,20 @@
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Levels;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.App.Utilities;
 
-// What videos and finished games do to the player's balances.
+// What videos do to the player's balances.
 public sealed partial class UtilMethod
 {
-    private const float ResultSeconds = 3;
-    private const float ResultSecondsAfterLevelUp = 5;
-
     /// <summary>Shows a rewarded video, claims its bonus and calls back with the saved player, if all that succeeds.</summary>
     public void rewardVedioClick(VideoPlacement pointType, Action<UserModel>? complete) =>
         RewardedVideo.Play(
@@ -23,30 +29,6 @@ public sealed partial class UtilMethod
                     complete?.Invoke(Saves.GetUserInfo());
                 })
         );
-
-    /// <summary>
-    /// Stores a settlement's totals, celebrates a new level, and returns what was gained. The result screen is due when
-    /// <paramref name="complete"/> runs.
-    /// </summary>
-    public CoinsMarketExpendModel getSettlementData(CoinsMarketExpendModel totals, Action complete)
-    {
-        var before = Saves.GetUserInfo();
-        var isLevelUp = totals.lv > before.lv;
-        Totals.Store(totals.coins, totals.cash, totals.exp, Math.Max(totals.lv, before.lv));
-        if (isLevelUp)
-            UILayer.instance.addPanel<LevelUpDialogScript>(
-                LevelUpDialogScript.PanelName,
-                dialog => dialog.SetPveData(totals.lv, totals.lv_up_cash)
-            );
-
-        World.Current.Timers.After(isLevelUp ? ResultSecondsAfterLevelUp : ResultSeconds, complete);
-        return new()
-        {
-            coins = totals.coins - before.coins,
-            cash = totals.cash - before.cash,
-            exp = totals.exp - before.exp,
-        };
-    }
 
     /// <summary>A snapshot of the balances, to compare with later.</summary>
     public UserModel getOldUserModel(UserModel userModel) =>

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Effects;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Timing;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.App.Utilities;
 
 /// <summary>The game's shared odd jobs, one family to a file. This one has the tap guard and the scene helpers.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Backend.Packs;
+
 namespace Tablorn.Game.App.Utilities;
 
 /// <summary>

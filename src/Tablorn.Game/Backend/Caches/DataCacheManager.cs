@@ -1,3 +1,9 @@
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Levels;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Backend.Caches;
 
 /// <summary>Fetches lists ahead of need, so that screens can draw at once from the save store. Only a success is stored.</summary>

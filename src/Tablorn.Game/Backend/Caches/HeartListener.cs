@@ -1,6 +1,12 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Startup;
-using Tablorn.Game.Home.Ticker;
-using Tablorn.Game.Modes.Single.Tutorial;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Community;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Caches;
 
@@ -19,7 +25,7 @@ public sealed class HeartListener : Component
     private static readonly string[] QuietScreens =
     [
         SplashPanelScript.PanelName,
-        GuideGamePanelScript.NodeName,
+        "GuideGamePanel",
         "TryOutCueDialog",
         "GameGuideDialog",
         "BagPanel",
@@ -113,6 +119,6 @@ public sealed class HeartListener : Component
     private void PostNotice()
     {
         if (Saves.GetBarrageState() && IsOnline && !QuietScreens.Contains(UtilTransform.instance.getFrontUI()?.Name))
-            Facade.Send(CommandType.SEND_NOTIFY, World.Random.Pick(NotifyType.NOTIFY_LIST));
+            Facade.Send(CommandType.SEND_NOTIFY);
     }
 }

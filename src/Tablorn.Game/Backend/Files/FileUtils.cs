@@ -1,3 +1,7 @@
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Protocol;
+
 namespace Tablorn.Game.Backend.Files;
 
 /// <summary>Small file operations.</summary>

@@ -1,4 +1,14 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Startup;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Login;
 

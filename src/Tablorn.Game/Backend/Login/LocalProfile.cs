@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using Tablorn.Engine.Storage;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Protocol;
 
 namespace Tablorn.Game.Backend.Login;
 

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Backend.Login;
 
 /// <summary>Asks for the name of the local profile.</summary>
@@ -8,7 +10,7 @@ public sealed partial class LocalProfileDialogScript : DialogLayer
     private readonly LocalProfile _profile = LocalProfile.Load();
     private Action<LocalProfile?>? _answer;
 
-    /// <summary>Answers with the saved profile, or with null when the player declines.</summary>
+    /// <summary>Answers with the saved profile, or with null when there is none: the player declined, or was told why.</summary>
     public static void Ask(Action<LocalProfile?> answer)
     {
         // One that is still closing has given its answer, and would give no other.
@@ -22,6 +24,7 @@ public sealed partial class LocalProfileDialogScript : DialogLayer
     {
         _nameInput.Changed = _ => RefreshButton();
         _nameInput.Submitted = _ => Confirm();
+        _nameInput.Cancelled = backBtn;
         _nameInput.Text = _profile.Name;
         _nameInput.Focus();
         RefreshButton();
@@ -37,8 +40,15 @@ public sealed partial class LocalProfileDialogScript : DialogLayer
         CloseWith(() =>
         {
             _profile.Name = _nameInput.Text.Trim();
-            var isSaved = _profile.TrySave();
-            _answer?.Invoke(isSaved ? _profile : null);
+            if (_profile.TrySave())
+            {
+                _answer?.Invoke(_profile);
+                return;
+            }
+
+            // A profile that could not be kept is a failure, not the player's choice.
+            LoginFlow.ReportFailure();
+            _answer?.Invoke(null);
         });
     }
 }

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Services.Analytics.Codes;
+
 namespace Tablorn.Game.Backend.Login;
 
 /// <summary>Offers a guest the profile login, when a feature needs one.</summary>

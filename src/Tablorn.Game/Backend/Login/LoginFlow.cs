@@ -1,4 +1,16 @@
 using System.Text.RegularExpressions;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.App.Shortcuts;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Login;
@@ -38,7 +50,7 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
         LocalProfileDialogScript.Ask(profile =>
         {
             if (profile is null)
-                Fail();
+                Decline();
             else
                 Send([
                     .. Form(LoginPlatform.Social, profile.Id, profile.Token),
@@ -107,6 +119,13 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
             request();
         else
             Fail();
+    }
+
+    /// <summary>The player chose not to log in: nothing failed, and there is nothing to tell.</summary>
+    private void Decline()
+    {
+        Saves.SaveUserCookie(_earlierCookie);
+        failed();
     }
 
     /// <summary>Without its device id a guest has no account, and no retry can mend the folder: the player is told.</summary>

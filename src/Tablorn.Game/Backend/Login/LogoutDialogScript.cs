@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Backend.Login;
 
 /// <summary>Asks before logging out.</summary>

@@ -1,3 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Backend.Network;
 
 /// <summary>Claims a ready box and plays what the server granted. The balances come from the server, not from here.</summary>

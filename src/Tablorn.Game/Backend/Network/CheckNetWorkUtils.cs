@@ -1,4 +1,7 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Panels;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Network;
 
@@ -14,6 +17,10 @@ public sealed class CheckNetWorkUtils : GameScript
     /// <summary>The player has chosen to go on without the network, and is not asked again until it has been back.</summary>
     private bool _isPlayingOffline;
 
+    /// <summary>Whether the game in play keeps its own watch: a level plays on without the network, and an online match
+    /// watches its own connection.</summary>
+    public Func<bool> KeepsItsOwnWatch { get; init; } = () => false;
+
     public void init() => _isCheck = false;
 
     protected override void OnCreate()
@@ -28,8 +35,7 @@ public sealed class CheckNetWorkUtils : GameScript
         if (_frames != 0 || !_isCheck)
             return;
 
-        // A level plays on without the network, and an online match watches its own connection.
-        if (TableMode is kBattleModelType.kPve or kBattleModelType.kRealPvp)
+        if (KeepsItsOwnWatch())
             return;
 
         if (IsOnline)

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Tablorn.Game.Backend.Files;
 
 namespace Tablorn.Game.Backend.Network;
 

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Backend.Network;
 
 /// <summary>

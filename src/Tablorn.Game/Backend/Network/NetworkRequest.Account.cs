@@ -1,3 +1,8 @@
+using Tablorn.Protocol;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Configuration;
+using Tablorn.Protocol.Packs;
+using Tablorn.Protocol.Rewards;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Game.Backend.Network;

@@ -1,3 +1,7 @@
+using Tablorn.Protocol;
+using Tablorn.Protocol.Community;
+using Tablorn.Protocol.Events;
+using Tablorn.Protocol.Rewards;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Game.Backend.Network;

@@ -1,3 +1,10 @@
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Levels;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Protocol.ServiceConstants;
 using Field = (string Name, object Value);
 

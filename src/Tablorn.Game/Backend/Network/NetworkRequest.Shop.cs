@@ -1,3 +1,6 @@
+using Tablorn.Game.Backend.Records;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Shop;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Game.Backend.Network;

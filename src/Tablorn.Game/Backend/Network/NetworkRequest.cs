@@ -1,3 +1,6 @@
+using Tablorn.Protocol;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Network;

@@ -1,6 +1,10 @@
 using System.Net.Mime;
 using System.Text;
 using Tablorn.Engine.Audio;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+using static Tablorn.Game.App.Shortcuts;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Network;

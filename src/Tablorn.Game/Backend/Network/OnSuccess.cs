@@ -1,3 +1,5 @@
+using Tablorn.Protocol;
+
 namespace Tablorn.Game.Backend.Network;
 
 /// <summary>Callbacks that hear of a success only, so that a failure or a refusal never replaces a good cache.</summary>

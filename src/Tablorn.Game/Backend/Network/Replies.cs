@@ -1,4 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Tablorn.Game.App;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
 
 namespace Tablorn.Game.Backend.Network;
 

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Utilities;
+
 namespace Tablorn.Game.Backend.Packs;
 
 /// <summary>

@@ -1,4 +1,6 @@
+using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Messaging.NoticeType;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 using static Tablorn.Protocol.ServiceConstants;
 

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalConstant;
 using static Tablorn.Game.Backend.Packs.FileConstants;
 

@@ -1,4 +1,9 @@
-using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol.Packs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Packs;
 
@@ -19,8 +24,11 @@ public sealed partial class ResourcesUtils(World world)
             NetworkRequest.Instance.GetAppResConfig(pack.Key, OnSuccess.Data<ResModel>(offer => Update(pack, offer)));
     }
 
-    /// <summary>Rebuilds the club menus' picture tables from the packs that are installed now.</summary>
-    public static void RefreshMenuPictures() => PvpMenuController.instance.ReadPacks();
+    /// <summary>Raised when the packs that the first menus draw from may have changed.</summary>
+    public event Action? MenuPacksChanged;
+
+    /// <summary>Has the club menus rebuild their picture tables from the packs that are installed now.</summary>
+    public static void RefreshMenuPictures() => Instance.MenuPacksChanged?.Invoke();
 
     private void Update(ResourcePack pack, ResModel offer)
     {

@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Rewards;
+
 namespace Tablorn.Game.Backend.Records;
 
 /// <summary>What opening a box at once costs: the server charges the same.</summary>

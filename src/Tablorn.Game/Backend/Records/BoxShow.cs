@@ -1,3 +1,6 @@
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Backend.Records;
 
 /// <summary>The opening show of a box: what the server granted from it, and what to do when the show has ended.</summary>

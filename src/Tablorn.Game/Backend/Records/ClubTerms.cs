@@ -1,3 +1,7 @@
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Backend.Records;
 
 /// <summary>What a club's record means to a player at its door.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Backend.Records;
 
 /// <summary>The two currencies, by the codes that the server and the shop use.</summary>

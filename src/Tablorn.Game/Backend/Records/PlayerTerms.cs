@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Accounts;
+
 namespace Tablorn.Game.Backend.Records;
 
 /// <summary>What a player's record means to the game.</summary>

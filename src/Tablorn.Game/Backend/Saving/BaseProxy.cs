@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Levels;
+
 namespace Tablorn.Game.Backend.Saving;
 
 /// <summary>The records of the two players, kept in memory for the table to read.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Shop;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 
 namespace Tablorn.Game.Backend.Saving;

@@ -1,3 +1,12 @@
+using Tablorn.Protocol;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Community;
+using Tablorn.Protocol.Configuration;
+using Tablorn.Protocol.Events;
+using Tablorn.Protocol.Levels;
+using Tablorn.Protocol.Packs;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 
 namespace Tablorn.Game.Backend.Saving;
@@ -50,6 +59,9 @@ public sealed partial class SaveManager
     public void SaveRechageData(RechargeData? reply) => SaveRecord(KEY_RECHAGE_DATA, reply);
 
     public RechargeData? GetRechageData() => GetRecord<RechargeData>(KEY_RECHAGE_DATA);
+
+    /// <summary>Whether the saved events hold a running one of a kind.</summary>
+    public bool IsEventRunning(EActivieyType kind) => GetRechageData()?.Of(kind) is not null;
 
     public void SaveCachePvpClubs(CoinsMarketResponse? reply) => SaveRecord(KEY_CACHE_PVP_CLUBS, reply);
 

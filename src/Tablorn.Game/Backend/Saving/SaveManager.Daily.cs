@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Saving.Records;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 

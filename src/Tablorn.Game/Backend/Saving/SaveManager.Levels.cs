@@ -1,4 +1,6 @@
 using Tablorn.Game.Backend.Saving.Records;
+using Tablorn.Protocol.Levels;
+using Tablorn.Protocol.Shop;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 
 namespace Tablorn.Game.Backend.Saving;

@@ -1,4 +1,6 @@
 using Tablorn.Game.Backend.Saving.Records;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 
 namespace Tablorn.Game.Backend.Saving;

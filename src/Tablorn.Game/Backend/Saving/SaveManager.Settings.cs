@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Sound;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 
 namespace Tablorn.Game.Backend.Saving;

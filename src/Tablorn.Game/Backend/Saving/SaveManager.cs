@@ -1,4 +1,5 @@
 using Tablorn.Engine.Storage;
+using Tablorn.Protocol;
 
 namespace Tablorn.Game.Backend.Saving;
 

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Backend.Saving;
 
 /// <summary>Stores the totals that a reply carries, zero included, and has the money bars redraw.</summary>

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Bars;
 
 /// <summary>What the top and bottom bars share: the red dots, and listening only while they are shown.</summary>

@@ -1,4 +1,7 @@
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Services.Analytics.Codes;
 
 namespace Tablorn.Game.Home.Bars;
 

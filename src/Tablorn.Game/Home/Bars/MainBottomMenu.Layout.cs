@@ -1,3 +1,8 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Bars;
 
 public sealed partial class MainBottomMenu

@@ -1,6 +1,14 @@
-using Tablorn.Game.Backend.Login;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
 using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Events;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Home.Bars;
 

@@ -1,4 +1,12 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Home.Ticker;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Home.Bars;
 

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Bars;
 
 /// <summary>The coins and cash counters. The screen that carries them wires their "+" buttons and refreshes them.</summary>

@@ -1,3 +1,11 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Table;
+
 namespace Tablorn.Game.Home.Help;
 
 public sealed partial class GameGuideDialogScript

@@ -1,3 +1,9 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+
 namespace Tablorn.Game.Home.Help;
 
 /// <summary>The help dialog, in three tabs: earning coins and cash, the rules, and how to reach us.</summary>

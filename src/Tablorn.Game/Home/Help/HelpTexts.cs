@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Help;
 
 /// <summary>What the help dialog says, as rich text.</summary>

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Help;
 
 /// <summary>

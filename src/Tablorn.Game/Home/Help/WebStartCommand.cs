@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Home.Help;
 
 /// <summary>Opens a page over the calling panel, which stays. Body: that panel's name, the address (optional).</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>The tray of the box slots, in the middle of the home screen's bottom bar.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>The home screen's great card, which leads to the eight-ball clubs.</summary>

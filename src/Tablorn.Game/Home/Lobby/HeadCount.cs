@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>How many are playing a mode. It keeps its room, but shows only once the number is known.</summary>

@@ -1,3 +1,11 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>Opens the home screen, and disposes of the screen that the body names.</summary>

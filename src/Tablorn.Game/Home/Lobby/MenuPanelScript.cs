@@ -1,7 +1,20 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Single.Tutorial;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Home.Lobby;
 
@@ -109,7 +122,10 @@ public sealed partial class MenuPanelScript : GameScript
     private void OpenChampionship()
     {
         if (_pvpChampLock.Active)
+        {
             _pvpChampLock.Shake();
+            SDKCore.instance.showToast($"Championships open at level {ChampionshipLevel}");
+        }
         else
             Facade.Send(CommandType.PVP_CHAMPION_MENU, UILayer.HomePanel);
     }

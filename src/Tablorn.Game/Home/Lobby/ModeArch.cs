@@ -1,3 +1,8 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>A mode's tall card: a painted scene in an arch, over its name and one fact about it.</summary>

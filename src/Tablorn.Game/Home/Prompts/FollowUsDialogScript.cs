@@ -1,11 +1,22 @@
+using Tablorn.Game.App;
 using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Home.Prompts;
 
 /// <summary>Offers coins for following the game's social page to a player who is on the way out.</summary>
 public sealed partial class FollowUsDialogScript : DialogLayer
 {
-    public const string PanelName = "Dialog/FollowUsDialog";
+    public const string PanelName = UIPageNameConstant.DG_FOLLOW_US;
 
     private const float QuitDelaySeconds = 0.3f;
 
@@ -30,6 +41,7 @@ public sealed partial class FollowUsDialogScript : DialogLayer
 
     protected override void OnStart()
     {
+        setCoins(Saves.GetFollowFBReward());
         World.Lifetime.FocusChanged += OnFocusChanged;
         ServicePointRequest.instance.FansPageClick(0);
     }

@@ -1,3 +1,10 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Bridge;
+
 namespace Tablorn.Game.Home.Prompts;
 
 public sealed partial class RateDialogScript

@@ -1,9 +1,14 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Services.Bridge;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Prompts;
 
 /// <summary>Asks for a rating. The level map waits for an answer, so the back key does not close it.</summary>
 public sealed partial class RateDialogScript : Component
 {
-    public const string PanelName = "Dialog/RateDialog";
+    public const string PanelName = UIPageNameConstant.DG_RATE;
 
     private bool _isAnswered;
 

@@ -1,3 +1,6 @@
+using Tablorn.Game.Services.Analytics;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Prompts;
 
 /// <summary>Decides when a day's play, or a run of losses, earns the player an offer.</summary>

@@ -1,5 +1,13 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Services.Bridge;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Home.Prompts;
 

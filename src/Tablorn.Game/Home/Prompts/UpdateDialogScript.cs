@@ -1,3 +1,7 @@
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol.Configuration;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Prompts;
 
 /// <summary>Asks the player to update the game. A forced update cannot be closed, and the back key closes neither kind.</summary>

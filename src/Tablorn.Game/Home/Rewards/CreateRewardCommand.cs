@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Protocol.Rewards;
+
 namespace Tablorn.Game.Home.Rewards;
 
 /// <summary>Fills a parent with pictures of rewards. It only draws, and despite its name answers no notification.</summary>

@@ -1,4 +1,10 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Home.Rewards;
 

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Services.Store;
 
 namespace Tablorn.Game.Home.Rewards;

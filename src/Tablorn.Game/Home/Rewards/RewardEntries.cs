@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
 using static Tablorn.Protocol.Shop.MallConstants;
 
 namespace Tablorn.Game.Home.Rewards;

@@ -1,3 +1,4 @@
+using Tablorn.Game.Kit.Theme;
 using static Tablorn.Protocol.Shop.MallConstants;
 
 namespace Tablorn.Game.Home.Rewards;

@@ -1,3 +1,8 @@
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
 using static Tablorn.Protocol.Shop.MallConstants;
 
 namespace Tablorn.Game.Home.Rewards;

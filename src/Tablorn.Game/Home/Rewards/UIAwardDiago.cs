@@ -1,3 +1,12 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Rewards;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Settings;
 
 public sealed partial class SettingsDialogScript

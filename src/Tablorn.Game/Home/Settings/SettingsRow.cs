@@ -1,9 +1,14 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Settings;
 
 /// <summary>One line of the settings: an icon, a name over a hint, and the control at the far end.</summary>
 public sealed class SettingsRow : Widget
 {
     private readonly Label _title;
+    private readonly Label _hint;
 
     public SettingsRow(string icon, string title, string hint, Widget control)
     {
@@ -28,7 +33,7 @@ public sealed class SettingsRow : Widget
                         Children =
                         [
                             _title = new Label(TextStyle.Heading, title) { Overflow = TextOverflow.Ellipsis },
-                            new Label(TextStyle.Quiet, hint),
+                            _hint = new Label(TextStyle.Quiet, hint),
                         ],
                     },
                     control,
@@ -41,6 +46,13 @@ public sealed class SettingsRow : Widget
     {
         get => _title.Text;
         set => _title.Text = value;
+    }
+
+    /// <summary>The line under the title, which says what the row's control does.</summary>
+    public string Hint
+    {
+        get => _hint.Text;
+        set => _hint.Text = value;
     }
 
     public static SettingsRow Sound(Toggle toggle) =>

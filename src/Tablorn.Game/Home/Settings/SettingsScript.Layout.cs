@@ -1,3 +1,12 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+
 namespace Tablorn.Game.Home.Settings;
 
 public sealed partial class SettingsScript
@@ -55,13 +64,13 @@ public sealed partial class SettingsScript
             _GuestObj = new(
                 Icons.Person,
                 "",
-                "Your guest account on this computer",
+                "Logs out at once, to the sign-in",
                 RowButton(ButtonLook.Danger, "Logout", LogoutGuest).Named("guestBtn")
             ),
             _FacebookObj = new(
                 Icons.Globe,
                 "",
-                "A profile with a name of your own",
+                "",
                 _facebookBtn = RowButton(ButtonLook.Secondary, "", LogoutFacebook).Named("facebookBtn")
             )
         );

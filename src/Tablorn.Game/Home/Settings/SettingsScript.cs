@@ -1,6 +1,18 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Help;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Modes.Single.Tutorial;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Services.Bridge;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Home.Settings;
 
@@ -101,6 +113,9 @@ public sealed partial class SettingsScript : BaseLayer
         _GuestObj.Title = FirstGiven(user.name, "Guest");
         _FacebookObj.Title = Saves.IsGuest ? SignInInvitation : FirstGiven(user.pl_name, user.name, SignInInvitation);
         _facebookBtn.Text = Saves.IsGuest ? "Login" : "Logout";
+
+        // Both buttons lead out of this account, one at once and one after a question: the hints say which.
+        _FacebookObj.Hint = Saves.IsGuest ? "Asks to log the guest out first" : "Asks before it logs you out";
 
         static string FirstGiven(params string[] names) => names.First(name => name.Length > 0);
     }

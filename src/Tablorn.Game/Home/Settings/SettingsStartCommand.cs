@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Home.Settings;
 
 /// <summary>Opens the settings over the screen that the body names, which is also where they lead back to.</summary>

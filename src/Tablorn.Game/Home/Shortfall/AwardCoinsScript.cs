@@ -1,3 +1,11 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Home.Shortfall;
 
 /// <summary>The new player's one gift of coins, which the server pays when it is collected.</summary>

@@ -1,3 +1,11 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+
 namespace Tablorn.Game.Home.Shortfall;
 
 /// <summary>Offers money for watching a video. It only announces a yes: the screen that opened it plays the video.</summary>

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Services.Analytics.Codes;
+
 namespace Tablorn.Game.Home.Shortfall;
 
 /// <summary>Offers cash for watching a video.</summary>

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Home.Ticker;
 
 public sealed partial class BarragePanelScript

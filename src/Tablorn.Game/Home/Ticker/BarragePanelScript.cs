@@ -1,6 +1,15 @@
+using Tablorn.Game.App.Effects;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Startup;
+using Tablorn.Game.App.Utilities;
+
 namespace Tablorn.Game.Home.Ticker;
 
-/// <summary>The news ticker: one line crosses it from right to left, and then it removes itself.</summary>
+/// <summary>
+/// The news ticker: one line crosses it from right to left, and then it removes itself. It gives way to a table and to
+/// the sign-in, which a line may have opened under it.
+/// </summary>
 public sealed partial class BarragePanelScript : GameScript
 {
     public const string PanelName = CommandType.SEND_NOTIFY;
@@ -34,6 +43,16 @@ public sealed partial class BarragePanelScript : GameScript
     }
 
     protected override void OnCreate() => Listen(NoticeType.HIDE_NOTIFY_BARRAGE, EndLine);
+
+    protected override void OnUpdate()
+    {
+        if (IsStartScroll && IsCovered)
+            EndLine();
+    }
+
+    private static bool IsCovered =>
+        UtilTransform.instance.getGamePlayUIRoot().Children.Any(panel => !panel.IsDoomed)
+        || UILayer.instance.existPanel(SplashPanelScript.PanelName);
 
     /// <summary>The font has no corner brackets.</summary>
     private static string WithDrawnBrackets(string line) =>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Backend.Files;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Home.Ticker.NotifyType;
 
 namespace Tablorn.Game.Home.Ticker;

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Controls;
 
 /// <summary>The colours of a <see cref="Button"/>.</summary>

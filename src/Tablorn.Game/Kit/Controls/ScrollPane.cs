@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Controls;
 
 /// <summary>Content that scrolls up and down, beside a brass thumb that shows how much of it is in view.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Controls;
 
 /// <summary>A horizontal slider: a filled groove and a pearl knob.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Kit.Effects;
+
 namespace Tablorn.Game.Kit.Controls;
 
 /// <summary>

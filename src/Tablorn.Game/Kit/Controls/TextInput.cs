@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Controls;
 
 /// <summary>A one-line text field in a well, which is ringed with brass while it has the keyboard.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Controls;
 
 /// <summary>A switch whose knob slides to the right and turns it green.</summary>

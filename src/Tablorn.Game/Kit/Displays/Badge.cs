@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>One word in capitals on a coloured lozenge, such as a rarity.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Kit.Effects;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>An amount that can roll to a new value.</summary>

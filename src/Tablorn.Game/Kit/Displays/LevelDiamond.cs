@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>A player's level on the badge of its grade.</summary>

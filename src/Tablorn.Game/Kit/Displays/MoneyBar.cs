@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>A balance in a groove, between its currency's icon and a button that leads to more.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>A short fact on a dark rounded strip, such as a head count or a locked level.</summary>

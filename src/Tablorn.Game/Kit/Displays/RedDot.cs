@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>Marks something new, on the top right corner of its parent. Show and hide it with <c>Active</c>.</summary>

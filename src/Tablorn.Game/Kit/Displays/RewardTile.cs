@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>One prize on a small card: its picture over a sunburst, its amount and its name.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>A brass banner with forked ends, as long as its text.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>A line of news on an ivory strip.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Effects;
 
 /// <summary>Paper in the hall's colours, shot across the screen from both lower corners.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Effects;
 
 /// <summary>A round of rockets with their bangs, repeated.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Effects;
 
 /// <summary>A soft pool of light behind a subject. It takes no room.</summary>

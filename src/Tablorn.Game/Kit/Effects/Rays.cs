@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Effects;
 
 /// <summary>A sunburst that turns slowly behind a subject. It takes no room.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Effects;
 
 /// <summary>A twinkling four-pointed star. It takes no room.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>The hall behind a screen. It stops the pointer from reaching what lies beneath.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>A lit picture in a brass frame. <see cref="Content"/> lies under the frame, <c>Children</c> over it.</summary>

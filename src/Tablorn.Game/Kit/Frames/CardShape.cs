@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>The outline of a <see cref="Card"/> and the weight of its frame.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>The framed part of a dialog: a walnut header over a body and a row of buttons.</summary>

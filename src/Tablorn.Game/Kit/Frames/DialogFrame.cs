@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>A dialog over a scrim. Its animator opens it when it appears, and closes it on the trigger "close".</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>A raised teal surface that groups things.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>The brass-edged sign that hangs from the top of a screen.</summary>

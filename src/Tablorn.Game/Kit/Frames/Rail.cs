@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>A brass line along the top or bottom edge of a bar, with the shadow that the bar casts beyond it.</summary>

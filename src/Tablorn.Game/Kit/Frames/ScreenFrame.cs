@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>A full screen: the hall, the top bar with its plaque, and a body that fades in beneath them.</summary>

@@ -1,4 +1,5 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Kit.Frames;
 

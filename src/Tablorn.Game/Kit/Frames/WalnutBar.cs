@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Kit.Frames;
 
 /// <summary>A walnut plank as wide as its parent, with a brass rail on the side that faces the content.</summary>

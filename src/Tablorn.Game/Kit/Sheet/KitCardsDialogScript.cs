@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Effects;
+
 namespace Tablorn.Game.Kit.Sheet;
 
 /// <summary>The kit sheet's sample dialog: arched cards that rise as it opens.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Kit.Sheet;
 
 /// <summary>Opens the sheet that shows the kit.</summary>

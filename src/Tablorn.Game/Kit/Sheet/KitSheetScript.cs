@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+
 namespace Tablorn.Game.Kit.Sheet;
 
 /// <summary>A developer's screen: the kit's widgets side by side, all of them live.</summary>

@@ -6,6 +6,7 @@ public static class Art
     public const string Divider = "Kit/divider";
     public const string Glow = "Kit/glow";
     public const string Hall = "Kit/hall";
+    public const string Floor = "Table/floor";
     public const string Logo = "Kit/logo";
     public const string AppIcon = "Kit/app-icon";
     public const string Rays = "Kit/rays";

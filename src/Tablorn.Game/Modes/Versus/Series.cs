@@ -1,3 +1,5 @@
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Modes.Versus;
 
 /// <summary>The games won by each side against one opponent. In the all-in club they make a best of three.</summary>

@@ -1,3 +1,6 @@
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Modes.Versus;
 
 /// <summary>One of the two players, valued as the direction from the screen's centre to where they are drawn.</summary>

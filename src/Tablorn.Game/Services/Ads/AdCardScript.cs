@@ -1,3 +1,8 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Services.Ads;
 
 /// <summary>Our own ad: a card about the game that covers the screen while a bar runs out.</summary>

@@ -1,4 +1,7 @@
-using Tablorn.Game.Home.Ticker;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
 
 namespace Tablorn.Game.Services.Ads;
 
@@ -98,7 +101,8 @@ public sealed class AdsManager : GameScript
     {
         if (Network.IsReady(kind))
         {
-            UILayer.instance.removePanel(BarragePanelScript.PanelName);
+            // The news ticker makes way for the advertisement.
+            UILayer.instance.removePanel(CommandType.SEND_NOTIFY);
             Show(kind);
             Send(ADS_PRELOAD);
         }

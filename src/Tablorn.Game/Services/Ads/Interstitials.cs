@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Timing;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Services.Ads;
 
 /// <summary>The rules that a screen applies before it asks for an interstitial.</summary>

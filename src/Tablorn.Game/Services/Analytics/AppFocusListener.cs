@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Timing;
+
 namespace Tablorn.Game.Services.Analytics;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Tablorn.Game.Services.Analytics.Codes;
 using static Tablorn.Game.Services.Analytics.StatisticsConstants;
 
 namespace Tablorn.Game.Services.Analytics;

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.Services.Analytics.Codes;
 using static Tablorn.Game.Services.Analytics.StatisticsConstants;
 
 namespace Tablorn.Game.Services.Analytics;

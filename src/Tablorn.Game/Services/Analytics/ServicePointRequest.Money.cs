@@ -1,3 +1,6 @@
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Shop;
 using static Tablorn.Game.Services.Analytics.StatisticsConstants;
 
 namespace Tablorn.Game.Services.Analytics;

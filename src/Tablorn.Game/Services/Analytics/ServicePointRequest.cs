@@ -1,3 +1,8 @@
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Services.Analytics;
 
 /// <summary>
@@ -48,7 +53,8 @@ public sealed partial class ServicePointRequest
     /// <summary>A code is reported as its number.</summary>
     private static object Written(object value) => value is Enum code ? Convert.ToInt32(code) : value;
 
-    private static void Track(string eventName, params IEnumerable<(string Key, object Value)> properties) =>
+    /// <summary>Reports an event; the layers above add their own reports with it.</summary>
+    internal static void Track(string eventName, params IEnumerable<(string Key, object Value)> properties) =>
         StatisticsUtils.Instance.OnEvent(
             eventName,
             properties.ToDictionary(property => property.Key, property => Written(property.Value))

@@ -1,3 +1,6 @@
+using Tablorn.Game.Backend.Network;
+using Tablorn.Protocol;
+
 namespace Tablorn.Game.Services.Analytics;
 
 /// <summary>Posts one record to our event endpoint. Nothing is retried, and offline nothing is sent.</summary>

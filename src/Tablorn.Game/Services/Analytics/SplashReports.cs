@@ -1,3 +1,4 @@
+using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.Services.Analytics.StatisticsConstants;
 
 namespace Tablorn.Game.Services.Analytics;

@@ -1,3 +1,6 @@
+using Tablorn.Game.Services.Bridge;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Services.Analytics;
 
 /// <summary>The one door to the analytics service. It stamps each event with the player, and is shut in debug mode.</summary>

@@ -1,5 +1,8 @@
 using System.Text;
 using Tablorn.Engine.Storage;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Protocol;
 
 namespace Tablorn.Game.Services.Analytics;
 

@@ -1,3 +1,7 @@
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Services.Analytics;
 
 /// <summary>The two analytics funnels of a new player's road.</summary>

@@ -1,4 +1,8 @@
-using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Panels;
+using Tablorn.Protocol;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Services.Bridge;
 
@@ -47,7 +51,7 @@ public sealed class DesktopTools : ITools
             GlobalConstant.TXT_GAME_EXIT_DAILOG_NO_BTN
         );
 
-    public void showRateDialog() => UILayer.instance.addPanel(RateDialogScript.PanelName);
+    public void showRateDialog() => UILayer.instance.addPanel(UIPageNameConstant.DG_RATE);
 
     public void quit() => World.Current.Lifetime.RequestQuit();
 

@@ -8,7 +8,15 @@ public sealed class HeadlessShell : IDesktopShell
     public IReadOnlyList<Uri> OpenedLinks => _openedLinks;
     public string Clipboard { get; private set; } = "";
 
-    public void OpenLink(Uri address) => _openedLinks.Add(address);
+    /// <summary>Whether a browser takes the links, as on a machine that has one.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool OpenLink(Uri address)
+    {
+        if (HasBrowser)
+            _openedLinks.Add(address);
+        return HasBrowser;
+    }
 
     public void CopyText(string text) => Clipboard = text;
 }

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Saving;
+
 namespace Tablorn.Game.Services.Bridge;
 
 /// <summary>

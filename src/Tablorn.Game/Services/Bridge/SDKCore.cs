@@ -1,3 +1,5 @@
+using Tablorn.Game.Services.Analytics;
+
 namespace Tablorn.Game.Services.Bridge;
 
 /// <summary>The game's bridge to the platform that it runs on. Its first use also connects the back key.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Services.Bridge;
 
 /// <summary>The layer for short messages, above everything else. A new message takes the place of the last.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Services.Bridge;
+
 namespace Tablorn.Game.Services.Store;
 
 /// <summary>The store of the desktop, which takes no money.</summary>

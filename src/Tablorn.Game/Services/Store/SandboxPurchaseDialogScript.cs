@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Services.Store;
 
 /// <summary>Asks whether to make a test purchase: the product, its price, and that no money is taken.</summary>

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Bridge;
+
 namespace Tablorn.Game.Services.Store;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Backend.Records;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Services.Store;
 
 /// <summary>Something sold for money, by the item id that the server knows it by.</summary>

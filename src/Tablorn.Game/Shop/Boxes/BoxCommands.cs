@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+
 namespace Tablorn.Game.Shop.Boxes;
 
 /// <summary>Opens the dialog of a slot's box in the form that its slot chose.</summary>

@@ -1,3 +1,11 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Shop.Boxes;
 
 public sealed partial class BoxEffectPanel

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Shop.Boxes;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Shop.Boxes;
 
 public sealed partial class BoxRewardInfoDialog

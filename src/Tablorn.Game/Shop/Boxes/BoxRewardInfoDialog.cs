@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Shop.Boxes;
 
 /// <summary>The cue pieces that a box can hold, one row for each entry, under the box's name.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
 using Tablorn.Physics.Tables;
 
 namespace Tablorn.Game.Table.BallInHand;

@@ -1,3 +1,7 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
+
 namespace Tablorn.Game.Table.BallInHand;
 
 public sealed partial class FreeBallHandPanelScript

@@ -1,4 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.BallInHand;
 
@@ -18,15 +21,15 @@ public sealed partial class FreeBallHandPanelScript : GameScript
     protected override void OnCreate()
     {
         Listen<Node>(NoticeType.WHITE_BALL_TRAN, ball => _whiteBall = ball);
-        Listen(NoticeType.PVP_FREEBALL, hand => SwitchInMatch(hand.IsInHand));
+        Listen(TableNotices.PVP_FREEBALL, hand => SwitchInMatch(hand.IsInHand));
         Listen<bool>(NoticeType.PVP_SYNC_FREE_BALL, SwitchInMatch);
-        Listen(NoticeType.PVE_FREEBALL, hand => Switch(hand.IsInHand));
-        Listen(NoticeType.PVP_FREEBALL_MOVE, Move);
-        Listen(NoticeType.CUE_PULL, HideHand);
+        Listen(TableNotices.PVE_FREEBALL, hand => Switch(hand.IsInHand));
+        Listen(TableNotices.PVP_FREEBALL_MOVE, Move);
+        Listen(TableNotices.CUE_PULL, HideHand);
         Listen(NoticeType.PVP_SYNC_WHITEBALL_POS, HideHand);
 
         // The turn change that a time-out causes hands out the ball afresh, and that hint must still come.
-        Listen(NoticeType.PVP_PLAYER_SWITCH, () => _hand.Active = false);
+        Listen(TableNotices.PVP_PLAYER_SWITCH, () => _hand.Active = false);
     }
 
     private static void PlaceOver(Node picture, Vector3 point) =>

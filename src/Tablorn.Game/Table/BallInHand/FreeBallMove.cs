@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.Table.BallInHand;
 
 /// <summary>A drag of the cue ball in hand: whether it is held, where it is, and which of the types below.</summary>
@@ -12,7 +14,7 @@ public static class FreeBallMove
     public const string OpponentMove = "OpponentMove";
 
     public static void Announce(Vector3 position, string type) =>
-        Facade.Send(NoticeType.PVP_FREEBALL_MOVE, new BallMove(true, position, type));
+        Facade.Send(TableNotices.PVP_FREEBALL_MOVE, new BallMove(true, position, type));
 
-    public static void AnnounceEnd() => Facade.Send(NoticeType.PVP_FREEBALL_MOVE, new BallMove(false));
+    public static void AnnounceEnd() => Facade.Send(TableNotices.PVP_FREEBALL_MOVE, new BallMove(false));
 }

@@ -1,4 +1,7 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Table.BallInHand;
 
@@ -32,8 +35,8 @@ public sealed class FreeBallPointCheck : GameScript, IPressHandler
 
     protected override void OnCreate()
     {
-        Listen(NoticeType.PVP_FREEBALL, hand => Show(hand.IsInHand));
-        Listen(NoticeType.PVE_FREEBALL, hand => Show(hand.IsInHand));
+        Listen(TableNotices.PVP_FREEBALL, hand => Show(hand.IsInHand));
+        Listen(TableNotices.PVE_FREEBALL, hand => Show(hand.IsInHand));
     }
 
     protected override void OnUpdate()

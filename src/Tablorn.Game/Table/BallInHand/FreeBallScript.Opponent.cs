@@ -1,4 +1,7 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
 
 namespace Tablorn.Game.Table.BallInHand;
 

@@ -1,5 +1,13 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.BallInHand;
 
@@ -77,9 +85,9 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
     {
         _ballScript = Node.GetComponent<BallScript>();
         _placer = new CueBallPlacer(_ballScript);
-        Listen(NoticeType.PVP_FREEBALL, SwitchInMatch);
-        Listen(NoticeType.PVE_FREEBALL, SwitchInLayout);
-        Listen(NoticeType.PVP_AI_FREEBALL, place => PlaceForOpponent(place.Spot, place.IsFinal));
+        Listen(TableNotices.PVP_FREEBALL, SwitchInMatch);
+        Listen(TableNotices.PVE_FREEBALL, SwitchInLayout);
+        Listen(TableNotices.PVP_AI_FREEBALL, place => PlaceForOpponent(place.Spot, place.IsFinal));
         Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isCallingPocket |= isShown);
         Listen(NoticeType.PVP_CHOOSE_POT, () => _isCallingPocket = false);
     }

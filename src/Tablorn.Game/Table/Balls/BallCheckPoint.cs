@@ -1,4 +1,7 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Table.Balls;
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.Table.Shots;
 
 namespace Tablorn.Game.Table.Balls;

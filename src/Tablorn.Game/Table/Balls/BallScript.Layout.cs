@@ -1,3 +1,4 @@
+using Tablorn.Game.App;
 using Tablorn.Physics.Tables;
 
 namespace Tablorn.Game.Table.Balls;

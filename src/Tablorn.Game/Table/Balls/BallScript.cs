@@ -1,4 +1,7 @@
+using Tablorn.Game.App;
 using Tablorn.Game.Table.Pockets;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
 
 namespace Tablorn.Game.Table.Balls;
 

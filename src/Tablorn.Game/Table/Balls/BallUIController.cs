@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.Table.Balls;
 
 /// <summary>Tells a screen's row of balls to close the gap that a potted one has left.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Table.Balls;
 
 /// <summary>Finds room for a ball that is put on the table. All points are under the node "Balls".</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
+
 namespace Tablorn.Game.Table.Balls;
 
 /// <summary>

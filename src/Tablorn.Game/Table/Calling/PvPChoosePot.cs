@@ -1,4 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Table.Cues;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Calling;
 

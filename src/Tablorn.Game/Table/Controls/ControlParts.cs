@@ -1,3 +1,4 @@
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Cues;
 
 namespace Tablorn.Game.Table.Controls;

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.Table.Controls;
 
 /// <summary>The two switches by which the table hands the cue to the player, and takes it away.</summary>

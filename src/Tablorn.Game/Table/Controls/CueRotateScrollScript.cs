@@ -1,5 +1,11 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Cues;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Controls;
 

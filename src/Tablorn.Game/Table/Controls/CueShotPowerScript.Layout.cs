@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Cues;
 
 namespace Tablorn.Game.Table.Controls;

@@ -1,5 +1,11 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Controls;
 
@@ -92,7 +98,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
     {
         var percent = MathF.Round(distance / maxDistance, 2);
         if (percent != lastPercent)
-            Facade.Send(NoticeType.CUE_PULL, new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent)));
+            Facade.Send(TableNotices.CUE_PULL, new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent)));
         lastPercent = percent;
         ShowDrag(distance);
     }

@@ -1,3 +1,12 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Table.Controls;
 
 /// <summary>The spin indicator. It adds up the moves of the contact point, tells the cue, and opens the picker.</summary>
@@ -20,7 +29,7 @@ public sealed partial class ShotPointScript : GameScript
     {
         Listen<Vector3>(NoticeType.UI_SET_HIT_POINT_POS, movement => MoveTo(_offset + movement));
         Listen(NoticeType.CUE_ALL_STOP, Recentre);
-        Listen(NoticeType.PVP_PLAYER_SWITCH, Recentre);
+        Listen(TableNotices.PVP_PLAYER_SWITCH, Recentre);
         Listen(NoticeType.PVP_RESET_TIMER, setEnable);
     }
 

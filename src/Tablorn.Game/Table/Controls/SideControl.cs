@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Effects;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Table.Controls;
 
 /// <summary>A control that slides in beside the table while the player may shoot, and out again.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Table.Controls;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Table.Controls;
 
 /// <summary>A knurled brass drum, seen from its edge, that rolls up and down without end.</summary>

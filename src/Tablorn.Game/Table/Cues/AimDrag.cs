@@ -1,4 +1,6 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Table.Cues;
 

@@ -1,3 +1,9 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.State;
+using Tablorn.Physics;
+
 namespace Tablorn.Game.Table.Cues;
 
 /// <summary>The aiming aids: the line to the first contact, the ghost ball there, and the paths of both balls after it.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Table.Cues;
 
 /// <summary>Bends a line into the outline of the ghost ball.</summary>

@@ -1,3 +1,11 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Table.Cues;
 
 // The stroke, and the cue's return once the balls have stopped.
@@ -50,7 +58,7 @@ public sealed partial class CueJoystick
         Listen(NoticeType.CUE_ALL_STOP, EndShot);
         Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isChoosePot |= isShown);
         Listen(NoticeType.PVP_CHOOSE_POT, EndPocketCall);
-        Listen(NoticeType.PVP_FREEBALL_MOVE, move => _isBallHeld = move.IsHeld);
+        Listen(TableNotices.PVP_FREEBALL_MOVE, move => _isBallHeld = move.IsHeld);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, () => _ballMoving = false);
     }
 

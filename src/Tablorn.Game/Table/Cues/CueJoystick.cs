@@ -1,4 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Table.Cues.Looks;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Cues;
 
@@ -95,14 +101,14 @@ public sealed partial class CueJoystick : GameScript
     {
         ListenBetweenShots(NoticeType.CUE_DRAW_LINE, _icue.drawLine);
         ListenBetweenShots(NoticeType.CUE_SET_POS, Readdress);
-        ListenBetweenShots(NoticeType.CUE_PULL, pull => Pull(pull.IsForward, pull.Percent));
+        ListenBetweenShots(TableNotices.CUE_PULL, pull => Pull(pull.IsForward, pull.Percent));
         ListenBetweenShots(NoticeType.CUE_ROTATE_ANGLE, degrees => Turn(degrees, isJump: false, ScriptedTurnSeconds));
         ListenBetweenShots(
-            NoticeType.CUE_ROTATE_ANGLE_FORCE,
+            TableNotices.CUE_ROTATE_ANGLE_FORCE,
             jump => Turn(jump.Degrees, isJump: true, ScriptedTurnSeconds, jump.HandsOverCue)
         );
         ListenBetweenShots(
-            NoticeType.CUE_ROTATE_ANGLE_WITHIN_TIME,
+            TableNotices.CUE_ROTATE_ANGLE_WITHIN_TIME,
             turn => Turn(turn.Degrees, isJump: false, turn.Seconds)
         );
         Listen(NoticeType.CUE_CHOOSE_TARGET, chooseTarger);

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Table.Cues;
 
 /// <summary>The cue object of any table: the stick and its aids, bound to a cue ball. It knows no turn and no rule.</summary>

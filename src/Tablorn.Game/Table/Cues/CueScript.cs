@@ -1,8 +1,17 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
-using Tablorn.Game.Services.Shots;
-using Tablorn.Game.Shop;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Cues;
 

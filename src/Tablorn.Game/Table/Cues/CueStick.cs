@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Table.Cues;
 
 /// <summary>The stick. It turns about the cue ball's centre with its butt along its own +x, and slides along that line.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Sound;
+
 namespace Tablorn.Game.Table.Cues;
 
 /// <summary>The numbers of one stroke, which each kind of table works out in its own way.</summary>

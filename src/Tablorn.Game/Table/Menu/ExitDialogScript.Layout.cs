@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Frames;
+
 namespace Tablorn.Game.Table.Menu;
 
 public sealed partial class ExitDialogScript

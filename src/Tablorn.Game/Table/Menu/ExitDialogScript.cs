@@ -1,3 +1,14 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Table.Menu;
 
 /// <summary>Asks whether the player really wants to leave, says what that costs, and carries it out.</summary>
@@ -40,7 +51,7 @@ public sealed partial class ExitDialogScript : DialogLayer
 
     public void setAllInCoins(long coins) => _mAllInCoins = coins;
 
-    /// <summary>Runs, in place of the way back to its menu, when a championship game is left.</summary>
+    /// <summary>Runs, in place of the way back to its menu, when a championship game is left; it reports the leave.</summary>
     public void SetOkCallback(Action? callback) => _mCallback = callback;
 
     /// <summary>Stays in the game.</summary>
@@ -96,7 +107,6 @@ public sealed partial class ExitDialogScript : DialogLayer
             Facade.Send(CommandType.PVP_CHAMPION_MENU, _mFrom);
         else
             _mCallback();
-        ServicePointRequest.instance.ChampionShiopResult(ResultCode.Abandoned);
     }
 
     private void LeaveEightBall()

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Table.Menu;
 
 /// <summary>The menu of a running table: settings, and the way out. The cue is locked while it is open.</summary>

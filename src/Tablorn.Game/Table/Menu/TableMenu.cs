@@ -1,3 +1,9 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Table.Menu;
 
 /// <summary>The card that drops from a table's menu button. A tap anywhere else dismisses it.</summary>

@@ -1,8 +1,13 @@
-using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -54,7 +59,7 @@ public abstract partial class BasePlayScript : GameScript
     /// <summary>Ends ball in hand.</summary>
     public void cancalFreeBall()
     {
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(false));
         showWhiteBallLimit(false);
     }
 
@@ -124,7 +129,7 @@ public abstract partial class BasePlayScript : GameScript
         World.Clock.TimeScale = 1;
     }
 
-    protected override void OnCreate() => Listen(NoticeType.PVP_FREEBALL_MOVE, move => ShowBreakArea(move.IsHeld));
+    protected override void OnCreate() => Listen(TableNotices.PVP_FREEBALL_MOVE, move => ShowBreakArea(move.IsHeld));
 
     protected override void OnDestroy()
     {
@@ -134,7 +139,7 @@ public abstract partial class BasePlayScript : GameScript
 
     private static Picture? ClubCloth() =>
         GameController.instance.IsMatch
-            ? ResourcesUtils.GetPvpTable($"{GameController.instance.clubId}", PvpMenuController.instance.pvpType)
+            ? ResourcesUtils.GetPvpTable($"{GameController.instance.clubId}", GameController.instance.clubMenu)
             : null;
 
     private void loadEnd(Action cueReady)

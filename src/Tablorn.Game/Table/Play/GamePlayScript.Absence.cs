@@ -1,4 +1,11 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table.Controls;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 

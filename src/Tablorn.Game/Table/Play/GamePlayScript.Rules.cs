@@ -1,10 +1,15 @@
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
-using Tablorn.Game.Modes.Single.Tutorial;
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -45,7 +50,7 @@ public sealed partial class GamePlayScript
             Penalise(verdict.Foul, shot.CueBallPotted);
 
         if (GMController.instance.isPvpPlayerFree)
-            Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true, shot.CueBallPotted));
+            Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true, shot.CueBallPotted));
         RenewShotRecords();
     }
 
@@ -68,7 +73,7 @@ public sealed partial class GamePlayScript
         {
             Action takenBack = () =>
             {
-                Facade.Send(NoticeType.PVE_FREEBALL, new CueBallInHand(true, true));
+                Facade.Send(TableNotices.PVE_FREEBALL, new CueBallInHand(true, true));
                 ReturnCue();
             };
             Facade.Send(NoticeType.GUIDE_SET_LAST, takenBack);
@@ -80,7 +85,7 @@ public sealed partial class GamePlayScript
         }
         else
         {
-            NewPlayerCore.instance.end(isSkipped: false);
+            Facade.Send(NoticeType.GUIDE_ALL_POTTED);
         }
 
         RenewShotRecords();
@@ -125,7 +130,7 @@ public sealed partial class GamePlayScript
     {
         _isFreeBall = true;
         switchPlayer(!Match.isTurn2Player_1, isConnectRod: false, CodeOf(foul));
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true, cueBallPotted));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true, cueBallPotted));
         if (!Match.isTurn2Player_1 || World.Preferences.Has(PrefsConstants.KEY_FREEBALL_TIP))
             return;
 

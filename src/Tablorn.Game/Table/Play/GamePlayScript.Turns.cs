@@ -1,8 +1,16 @@
 using Tablorn.Game.Ai.Hints;
-using Tablorn.Game.Events;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Events;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -41,7 +49,7 @@ public sealed partial class GamePlayScript
             BeginOpponentTurn();
 
         var tip = foulType <= FoulCode.PlainTurn && _isNeedChoosePot ? FoulCode.CallPocket : foulType;
-        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, new TurnTip(tip, _isNeedChoosePot));
+        Facade.Send(TableNotices.PVP_SHOW_BOTTOM_TIP, new TurnTip(tip, _isNeedChoosePot));
         _isFreeBall = false;
     }
 
@@ -67,8 +75,8 @@ public sealed partial class GamePlayScript
     private void BeginPlayerTurn()
     {
         _isNeedChoosePot = UtilMethod.instance.checkChoosePots();
-        if (RechageDataInit._Init.IsChristmasNight && Node.FindComponent<CalculateBallUtil>() is { } hints)
-            Facade.Send(NoticeType.CREATE_EFFECT_POT, hints.FindTheFinalTargetInfo());
+        if (Saves.IsEventRunning(EActivieyType.ChristmasNight) && Node.FindComponent<CalculateBallUtil>() is { } hints)
+            Facade.Send(TableNotices.CREATE_EFFECT_POT, hints.FindTheFinalTargetInfo());
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         if (!_isNeedChoosePot)
             CueControls.ShowControls(true);
@@ -94,6 +102,6 @@ public sealed partial class GamePlayScript
             return;
 
         After(CueReturnSeconds, () => CueControls.ShowCue(true));
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
     }
 }

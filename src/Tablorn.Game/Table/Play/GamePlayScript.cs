@@ -1,10 +1,20 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -64,11 +74,11 @@ public sealed partial class GamePlayScript : BasePlayScript
             RestartSeconds,
             () =>
             {
-                Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, new CueJump(FacingRackDegrees));
+                Facade.Send(TableNotices.CUE_ROTATE_ANGLE_FORCE, new CueJump(FacingRackDegrees));
                 Facade.Send(NoticeType.CUE_SHOWHIDE, true);
                 Facade.Send(NoticeType.CUE_OPERA, true);
                 CueControls.ShowControls(true);
-                Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+                Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
             }
         );
     }
@@ -82,14 +92,14 @@ public sealed partial class GamePlayScript : BasePlayScript
         GameController.instance.resetAll();
     }
 
-    public void cancalPveFreeBall() => Facade.Send(NoticeType.PVE_FREEBALL, new CueBallInHand(false, Respot: true));
+    public void cancalPveFreeBall() => Facade.Send(TableNotices.PVE_FREEBALL, new CueBallInHand(false, Respot: true));
 
     protected override void OnCreate()
     {
         base.OnCreate();
         RenewShotRecords();
         Listen(NoticeType.CUE_BOW, FollowShot);
-        Listen(NoticeType.PVP_PLAYER_SWITCH, TimeOut);
+        Listen(TableNotices.PVP_PLAYER_SWITCH, TimeOut);
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, checkNet);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, practiceAgain);
         ListenToSuspension(OnApplicationPause);

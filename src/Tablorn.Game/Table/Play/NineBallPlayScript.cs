@@ -1,11 +1,17 @@
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 
@@ -46,9 +52,9 @@ public sealed class NineBallPlayScript : BasePlayScript
             PassTurn();
 
         sortBallsNumber();
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, null);
+        Facade.Send(TableNotices.PVP_PLAYER_SWITCH, null);
         Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(verdict.IsFoul, shot.CueBallPotted));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(verdict.IsFoul, shot.CueBallPotted));
         CueControls.ShowControls(Match.IsHumanOnTurn);
         AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);
     }

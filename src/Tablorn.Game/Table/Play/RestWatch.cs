@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Table.Play;
 
 /// <summary>Waits for the end of a shot: for a frame on which no ball of the table moves.</summary>

@@ -1,4 +1,6 @@
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Table.Pockets;
 

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Table.Balls;
+
 namespace Tablorn.Game.Table.Pockets;
 
 /// <summary>A pocket. Its node's name is what the shot records store and what a called pocket is compared with.</summary>

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Table.Pockets;
 
 /// <summary>The ball return: it lets potted balls out one at a time, and they roll down and pack into a tray.</summary>

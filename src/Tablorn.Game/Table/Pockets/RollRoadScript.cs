@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.Table.Pockets;
 
 /// <summary>The ramp that feeds the tray: a ball that is sent down it is handed in.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Balls;
+
 namespace Tablorn.Game.Table.Rules;
 
 /// <summary>The rules of eight-ball as pure functions, for every table that plays it.</summary>

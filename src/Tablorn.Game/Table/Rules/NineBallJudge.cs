@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Balls;
+
 namespace Tablorn.Game.Table.Rules;
 
 /// <summary>The rules of nine-ball as pure functions.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Balls;
+
 namespace Tablorn.Game.Table.Rules;
 
 /// <summary>Where the side that has just shot stands in a game of eight-ball. The default is an open table.</summary>

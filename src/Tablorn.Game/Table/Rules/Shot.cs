@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Balls;
+
 namespace Tablorn.Game.Table.Rules;
 
 /// <summary>All that a judge sees of a finished shot.</summary>

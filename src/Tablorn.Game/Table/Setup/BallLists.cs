@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Physics.Tables;
 
 namespace Tablorn.Game.Table.Setup;

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Table.Setup;
 
 /// <summary>

@@ -1,6 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
-using Tablorn.Game.Modes.Single.Practice;
-using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Packs;
 
 namespace Tablorn.Game.Table.Setup;
 
@@ -21,8 +23,8 @@ public sealed class RemoveGamePlayCommand : SimpleCommand
 
         // A game can end with any of its dialogs open. The last three hang among the ordinary ones.
         UILayer.instance.RemoveGamePlayPanels();
-        UILayer.instance.removePanel(PvpChatScript.PanelName);
+        UILayer.instance.removePanel(UIPageNameConstant.WT_CHAT_DIALOG);
         UILayer.instance.removePanel(TipsPanelScript.PanelName);
-        UILayer.instance.removePanel(PracticeGameOverDialogScript.PanelName);
+        UILayer.instance.removePanel(UIPageNameConstant.DG_PRACTICE_GAME_OVER);
     }
 }

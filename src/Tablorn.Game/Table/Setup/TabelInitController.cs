@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.Table.Setup;
 
 /// <summary>Lets a screen show or hide the table's break area.</summary>

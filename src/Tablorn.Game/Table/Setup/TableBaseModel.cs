@@ -1,3 +1,5 @@
+using Tablorn.Protocol;
+
 namespace Tablorn.Game.Table.Setup;
 
 /// <summary>A layout file: the balls and the limits of a level, a lucky shot or the tutorial.</summary>

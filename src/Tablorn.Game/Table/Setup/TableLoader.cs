@@ -1,4 +1,11 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Table.Play;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Setup;
 
@@ -11,17 +18,19 @@ public static class TableLoader
     public const string Folder = GlobalConstant.GAME_PATH;
     public const string NineBallFolder = Folder + "NineBall/";
 
+    /// <param name="menu">The kind of club menu that the club was chosen from, whose pack holds its cloth.</param>
     /// <param name="loaded">The table's script exists and has been started, but the balls are not there yet.</param>
     /// <param name="ready">The balls and the cue are there.</param>
     public static void EightBall(
         CoinsMarketModel club,
+        int menu,
         Action<GamePlayScript>? loaded,
         Action<GamePlayScript>? ready
     ) =>
         Load<GamePlayScript>(
             Folder,
             kBattleModelType.kPvp,
-            club.id,
+            (club.id, menu),
             play =>
             {
                 Match.isPVPExercise = club.isPracticeMode();
@@ -34,13 +43,14 @@ public static class TableLoader
     /// <inheritdoc cref="EightBall"/>
     public static void NineBall(
         CoinsMarketModel club,
+        int menu,
         Action<NineBallPlayScript>? loaded,
         Action<NineBallPlayScript>? ready
     ) =>
         Load<NineBallPlayScript>(
             NineBallFolder,
             kBattleModelType.kNineBallUnReal,
-            club.id,
+            (club.id, menu),
             play =>
             {
                 NineBallPlayData.Current.playState = new NineBallPlayState();
@@ -54,7 +64,7 @@ public static class TableLoader
         Load<GamePlayScript>(
             Folder,
             kBattleModelType.kGuid,
-            clubId: 0,
+            club: (0, 0),
             play =>
             {
                 Match.isTurn2Player_1 = true;
@@ -63,7 +73,12 @@ public static class TableLoader
             }
         );
 
-    private static void Load<TScript>(string folder, kBattleModelType mode, int clubId, Action<TScript> start)
+    private static void Load<TScript>(
+        string folder,
+        kBattleModelType mode,
+        (int Id, int Menu) club,
+        Action<TScript> start
+    )
         where TScript : BasePlayScript =>
         ResourceManager.instance.add(
             folder,
@@ -73,7 +88,7 @@ public static class TableLoader
                 Match.PvPReset();
                 GameController.instance.resetAll();
                 GameController.instance.battleModelType = mode;
-                GameController.instance.clubId = clubId;
+                (GameController.instance.clubId, GameController.instance.clubMenu) = club;
                 SharedRecord.Renew<GamePlayPointData>();
                 start(node.GetComponent<TScript>());
             }

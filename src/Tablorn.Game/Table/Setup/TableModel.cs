@@ -1,3 +1,5 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Physics.Tables;
 

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
+
 namespace Tablorn.Game.Table.Shots;
 
 /// <summary>What went down on one shot at a table that one player clears alone.</summary>

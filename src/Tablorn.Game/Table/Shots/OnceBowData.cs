@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Table.Shots;
 
 /// <summary>What the balls touched on one shot.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Game.Table.Shots;
 
 /// <summary>What went down on one shot of eight-ball.</summary>

@@ -1,4 +1,8 @@
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Pockets;
+using Tablorn.Physics;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.State;
 
@@ -29,6 +33,9 @@ public sealed class GameController
     public List<Node> potList { get; } = [];
 
     public int clubId { get; set; }
+
+    /// <summary>The kind of club menu that the club was chosen from, whose pack holds the club's cloth.</summary>
+    public int clubMenu { get; set; }
 
     /// <summary>Whether the cue shows where the two balls go after their contact.</summary>
     public bool showTargetLines { get; set; } = true;

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Saving;
+
 namespace Tablorn.Game.Table.State;
 
 /// <summary>The counters of one game, which the opponent's chat, the result screens and analytics read.</summary>

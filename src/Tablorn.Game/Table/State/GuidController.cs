@@ -1,3 +1,6 @@
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+
 namespace Tablorn.Game.Table.State;
 
 /// <summary>The state of the tutorial table.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Table.State;
 
 /// <summary>A nine-ball match: who plays it, where, and how its present game stands.</summary>

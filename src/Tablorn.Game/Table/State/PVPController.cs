@@ -1,4 +1,9 @@
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Rules;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Table.State;
 

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+
 namespace Tablorn.Game.Table.State;
 
 /// <summary>Reaches the records that the table's parts share through the facade.</summary>

@@ -1,6 +1,7 @@
 using Tablorn.Engine.Ui.Controls;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Home.Bars;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Game.Tests.Backend.Login;
@@ -87,6 +88,28 @@ public sealed class LoginTests : BackendTest
         TapAndSettle("guestBtn");
         Game.Wait(3);
         Assert.Single(_homecomings);
+    }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("closeBtn")]
+    public void Closing_the_profile_dialog_is_no_failure_and_hands_back_the_buttons(string how)
+    {
+        Saves.SetFirstOpenGame(false);
+        OpenSplash(1);
+        TapAndSettle("profileBtn");
+
+        // The name field has the focus, which must not swallow the way back.
+        if (how == "escape")
+            Game.Press(Key.Escape);
+        else
+            Game.Tap(how);
+        Game.Wait(0.5);
+
+        Assert.DoesNotContain("Login failed", Texts);
+        Assert.Null(World.Scene.Find("nameInput"));
+        Assert.NotNull(World.Scene.Find("profileBtn"));
+        Assert.DoesNotContain(Server.Requests, request => request.Url == USER_AUTH);
     }
 
     [Fact]

@@ -138,10 +138,14 @@ public sealed class HomeScreenTests : GameTest
         Game.Tap("champBtn");
         Game.Wait(1.5);
         Assert.True(UILayer.instance.isDisplayPanel(UILayer.HomePanel));
+        Assert.Contains("Championships open at level 6", Texts);
 
+        // The first cup opens with the card that leads to it.
         Game.Grant(Grant.Level, 6);
         Game.Tap("champBtn");
         Game.Until("backBtn");
+        Game.Wait(1);
+        Assert.Contains("Level 6", Texts);
         Game.Grant(Grant.Cash, 77);
         Assert.Contains("77", Texts);
 

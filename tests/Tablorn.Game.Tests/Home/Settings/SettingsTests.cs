@@ -6,10 +6,16 @@ namespace Tablorn.Game.Tests.Home.Settings;
 public sealed class SettingsTests : BackendTest
 {
     [Theory]
-    [InlineData(GlobalConstant.AUTH_TYPE_GUEST, "Ada", "Guest7", true)]
-    [InlineData(GlobalConstant.AUTH_TYPE_FACEBOOK, "Ada", "Ada", false)]
-    [InlineData(GlobalConstant.AUTH_TYPE_FACEBOOK, "", "Guest7", false)]
-    public void The_account_rows_follow_the_login(int login, string profileName, string shownName, bool offersLogin)
+    [InlineData(GlobalConstant.AUTH_TYPE_GUEST, "Ada", "Guest7", true, "Asks to log the guest out first")]
+    [InlineData(GlobalConstant.AUTH_TYPE_FACEBOOK, "Ada", "Ada", false, "Asks before it logs you out")]
+    [InlineData(GlobalConstant.AUTH_TYPE_FACEBOOK, "", "Guest7", false, "Asks before it logs you out")]
+    public void The_account_rows_follow_the_login_and_say_what_their_buttons_do(
+        int login,
+        string profileName,
+        string shownName,
+        bool offersLogin,
+        string profileHint
+    )
     {
         Saves.SaveAuthType(login);
         Saves.SaveUserInfo(
@@ -26,6 +32,34 @@ public sealed class SettingsTests : BackendTest
         Assert.Single(Texts, shownName);
         Assert.Single(Texts, "Logout");
         Assert.Equal(offersLogin, Texts.Contains("Login"));
+        Assert.Equal(offersLogin, Texts.Contains("Logs out at once, to the sign-in"));
+        Assert.Contains(profileHint, Texts);
+
+        Game.Tap("facebookBtn");
+        Game.Wait(0.5);
+        Assert.True(Game.Screen.Shows("logoutBtn"));
+        Assert.Equal(0, Server.CountOf(ServiceConstants.USER_LOGOUT));
+    }
+
+    [Theory]
+    [InlineData("followBtn")]
+    [InlineData("feedbackBtn")]
+    public void Without_a_browser_a_link_shows_its_address_to_copy(string button)
+    {
+        var shell = World.Get<HeadlessShell>();
+        shell.HasBrowser = false;
+        Open();
+
+        Game.Tap(button);
+        Game.Wait(0.5);
+        var shown = Assert.Single(Texts, text => text.StartsWith("Open this address", StringComparison.Ordinal));
+        Game.Tap("yesBtn");
+        Game.Wait(0.5);
+
+        Assert.StartsWith("http", shell.Clipboard, StringComparison.Ordinal);
+        Assert.EndsWith(shell.Clipboard, shown, StringComparison.Ordinal);
+        Assert.Contains("Address copied", Texts);
+        Assert.False(Game.Screen.Shows("yesBtn"));
     }
 
     [Fact]

@@ -34,6 +34,20 @@ public sealed class TickerTests : ShellTest
         Assert.False(IsUp);
     }
 
+    [Theory]
+    [InlineData("SplashPanel", false)]
+    [InlineData("NewPlayer/GuideGamePanel", true)]
+    public void A_line_gives_way_to_the_sign_in_and_to_a_table(string screen, bool isTable)
+    {
+        Announce(NotifyType.TYPE_TASK_GUIDE, thenWait: 2);
+        Assert.True(IsUp);
+
+        UILayer.instance.addPanel(screen, gameplay: isTable);
+        Game.Wait(1);
+
+        Assert.False(IsUp);
+    }
+
     private void Announce(string kind, double thenWait)
     {
         Facade.Send(CommandType.SEND_NOTIFY, kind);

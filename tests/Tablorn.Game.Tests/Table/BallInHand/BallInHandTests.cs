@@ -9,7 +9,7 @@ public sealed class BallInHandTests : TableTest
     public BallInHandTests()
     {
         Cue = OpenEightBall().Node.Children.OfType<CueRig>().Single();
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
         Game.Step();
     }
 
@@ -68,7 +68,7 @@ public sealed class BallInHandTests : TableTest
         Game.PointerDown(PixelAt(PlaceOf(0)));
         Game.MovePointer(PixelAt(PlaceOf(3)));
 
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
+        Facade.Send(TableNotices.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
         Game.MovePointer(PixelAt(-1, 1));
         Game.PointerUp();
         DragBallTo(new(-1, 1));
@@ -82,7 +82,7 @@ public sealed class BallInHandTests : TableTest
         var apex = Match._atFrontBall!.Position;
         var heard = Hear(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL.Name);
 
-        Facade.Send(NoticeType.PVP_AI_FREEBALL, new OpponentPlacement(InWorld(new(4.5f, 0)), true));
+        Facade.Send(TableNotices.PVP_AI_FREEBALL, new OpponentPlacement(InWorld(new(4.5f, 0)), true));
         Game.Wait(2.3);
 
         AssertNear(new(4.5f, 0), PlaceOf(0));
@@ -96,10 +96,10 @@ public sealed class BallInHandTests : TableTest
     public void The_computers_time_out_ends_its_slide_and_leaves_the_player_a_free_ball_and_a_cue(double seconds)
     {
         Match.isTurn2Player_1 = false;
-        Facade.Send(NoticeType.PVP_AI_FREEBALL, new OpponentPlacement(InWorld(new(4.5f, 0)), false));
+        Facade.Send(TableNotices.PVP_AI_FREEBALL, new OpponentPlacement(InWorld(new(4.5f, 0)), false));
         Game.Wait(seconds);
 
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
+        Facade.Send(TableNotices.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
         var place = PlaceOf(0);
         Game.Wait(2);
 

@@ -163,7 +163,7 @@ public sealed class AimingTests : CueTest
     {
         OpenEightBall();
         Arrange((0, -4, 0), (3, 2, 0), (8, -2, 2));
-        var tips = Hear(NoticeType.PVP_SHOW_BOTTOM_TIP.Name);
+        var tips = Hear(TableNotices.PVP_SHOW_BOTTOM_TIP.Name);
         AimAt(2, 0);
 
         Game.Shoot(20);

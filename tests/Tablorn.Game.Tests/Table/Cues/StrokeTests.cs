@@ -57,7 +57,7 @@ public sealed class StrokeTests : CueTest
         if (isNineBall)
             Match.isTurn2Player_1 = false;
         else
-            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
+            Facade.Send(TableNotices.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
         Game.Step();
         Match.isTurn2Player_1 = turnComesBack;
         Game.MovePointer(BarTop + new Vector2(0, 220));
@@ -123,7 +123,7 @@ public sealed class StrokeTests : CueTest
             var close in new Action[]
             {
                 () => Game.Tap(new Vector2(300, 400)),
-                () => Game.Notify(NoticeType.PVP_PLAYER_SWITCH),
+                () => Game.Notify(TableNotices.PVP_PLAYER_SWITCH),
             }
         )
         {

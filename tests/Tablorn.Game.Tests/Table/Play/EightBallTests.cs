@@ -15,15 +15,15 @@ public sealed class EightBallTests : TableTest
     {
         _play = OpenEightBall();
         _heard = Hear(
-            NoticeType.PVP_SHOW_BOTTOM_TIP.Name,
-            NoticeType.PVP_FREEBALL.Name,
+            TableNotices.PVP_SHOW_BOTTOM_TIP.Name,
+            TableNotices.PVP_FREEBALL.Name,
             NoticeType.PVP_TURN_2_AI.Name,
             NoticeType.PVP_HAS_RULE.Name
         );
     }
 
     private FoulCode LastTip =>
-        _heard.Last(heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP.Name).Read<TurnTip>().Code;
+        _heard.Last(heard => heard.Name == TableNotices.PVP_SHOW_BOTTOM_TIP.Name).Read<TurnTip>().Code;
 
     [Fact]
     public void A_break_scatters_the_rack_and_is_judged_once()
@@ -33,7 +33,7 @@ public sealed class EightBallTests : TableTest
 
         Shoot(new(2, 0), power: 50);
 
-        Assert.Single(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP.Name);
+        Assert.Single(_heard, heard => heard.Name == TableNotices.PVP_SHOW_BOTTOM_TIP.Name);
         Assert.False(Match.isFirstPole || Match.hasRule);
         Assert.All(Table.ballsRigidbodies.Values, body => Assert.True(body.IsSleeping));
         Assert.True(Table.ObjectBalls.Count(ball => Vector2.Distance(PlaceOf(ball.ballInfo.id), new(2.7f, 0)) > 1) > 7);
@@ -79,7 +79,10 @@ public sealed class EightBallTests : TableTest
         Shoot(new(0, aimY), power);
 
         Assert.Equal((tip, false), (LastTip, Match.isTurn2Player_1));
-        var isInHand = _heard.Last(heard => heard.Name == NoticeType.PVP_FREEBALL.Name).Read<CueBallInHand>().IsInHand;
+        var isInHand = _heard
+            .Last(heard => heard.Name == TableNotices.PVP_FREEBALL.Name)
+            .Read<CueBallInHand>()
+            .IsInHand;
         Assert.Equal(tip != FoulCode.PlainTurn, isInHand);
         Assert.Equal(!isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_TURN_2_AI.Name));
     }
@@ -114,7 +117,7 @@ public sealed class EightBallTests : TableTest
         Shoot(PottingPoint, power: 12);
 
         Assert.Equal((true, result), (Match.isGameOver, Match.gameResult));
-        Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP.Name);
+        Assert.DoesNotContain(_heard, heard => heard.Name == TableNotices.PVP_SHOW_BOTTOM_TIP.Name);
     }
 
     [Theory]
@@ -187,10 +190,10 @@ public sealed class EightBallTests : TableTest
     [InlineData(TimeOutReason.ShotTakenBack, false)]
     public void A_time_out_passes_the_turn_and_drops_the_call(TimeOutReason reason, bool isInHand)
     {
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, reason);
+        Facade.Send(TableNotices.PVP_PLAYER_SWITCH, reason);
 
         Assert.Equal((FoulCode.OutOfTime, false), (LastTip, Match.isTurn2Player_1));
-        Assert.Equal(isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_FREEBALL.Name));
+        Assert.Equal(isInHand, _heard.Exists(heard => heard.Name == TableNotices.PVP_FREEBALL.Name));
         Assert.Equal(!isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_TURN_2_AI.Name));
     }
 
@@ -223,6 +226,6 @@ public sealed class EightBallTests : TableTest
         Game.Wait(10);
 
         Assert.Equal((1, kBattleModelType.kNull), (World.Clock.TimeScale, Table.battleModelType));
-        Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_SHOW_BOTTOM_TIP.Name);
+        Assert.DoesNotContain(_heard, heard => heard.Name == TableNotices.PVP_SHOW_BOTTOM_TIP.Name);
     }
 }

@@ -9,11 +9,15 @@ public sealed class NineBallTests : TableTest
     public NineBallTests()
     {
         OpenNineBall();
-        _heard = Hear(NoticeType.PVP_GAME_OVER.Name, NoticeType.PVP_PLAYER_SWITCH.Name, NoticeType.PVP_FREEBALL.Name);
+        _heard = Hear(
+            NoticeType.PVP_GAME_OVER.Name,
+            TableNotices.PVP_PLAYER_SWITCH.Name,
+            TableNotices.PVP_FREEBALL.Name
+        );
     }
 
     private bool IsInHand =>
-        _heard.Last(heard => heard.Name == NoticeType.PVP_FREEBALL.Name).Read<CueBallInHand>().IsInHand;
+        _heard.Last(heard => heard.Name == TableNotices.PVP_FREEBALL.Name).Read<CueBallInHand>().IsInHand;
 
     [Fact]
     public void A_pot_keeps_the_table_and_moves_on_to_the_lowest_ball_left()
@@ -26,7 +30,7 @@ public sealed class NineBallTests : TableTest
             (true, false, 4),
             (Match.isTurn2Player_1, IsInHand, NineBallPlayData.Current.playState.currentMinBallNumber)
         );
-        Assert.Single(_heard, heard => heard.Name == NoticeType.PVP_PLAYER_SWITCH.Name);
+        Assert.Single(_heard, heard => heard.Name == TableNotices.PVP_PLAYER_SWITCH.Name);
     }
 
     [Theory]
@@ -43,7 +47,7 @@ public sealed class NineBallTests : TableTest
 
         Assert.True(Match.isGameOver);
         Assert.Equal(isPlayer, _heard.Single(heard => heard.Name == NoticeType.PVP_GAME_OVER.Name).Arg<bool>());
-        Assert.DoesNotContain(_heard, heard => heard.Name == NoticeType.PVP_PLAYER_SWITCH.Name);
+        Assert.DoesNotContain(_heard, heard => heard.Name == TableNotices.PVP_PLAYER_SWITCH.Name);
     }
 
     [Fact]

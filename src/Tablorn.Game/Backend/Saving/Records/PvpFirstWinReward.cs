@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Rewards;
+
 namespace Tablorn.Game.Backend.Saving.Records;
 
 /// <summary>A club's first-win reward, waiting to be shown.</summary>

@@ -1,8 +1,10 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.EightBall;
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Modes.Single.Practice;
 

@@ -1,11 +1,17 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Modes.Versus;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Single.Practice;
 
 /// <summary>Names the winner of a practice game, keeps the score and offers another game.</summary>
 public sealed partial class PracticeGameOverDialogScript : Component
 {
-    public const string PanelName = "Dialog/PracticeGameOverDialog";
+    public const string PanelName = UIPageNameConstant.DG_PRACTICE_GAME_OVER;
 
     private CoinsMarketModel cmm = new();
 

@@ -1,4 +1,8 @@
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Lobby;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
@@ -6,6 +10,9 @@ public sealed partial class ForceGuidePanelScript
 {
     /// <summary>On the card's button, past its word.</summary>
     private static readonly Vector2 PlayButtonEnd = MenuPanelScript.EightBallPlace + new Vector2(-62, -164);
+
+    /// <summary>Over the chests, which a first launch has none of, rather than over the titles of the other modes.</summary>
+    private static readonly Vector2 BubblePlace = new(0, -300);
 
     private readonly GuideHand _guide = new(isTapping: true);
     private readonly EightBallCard _pvpBtn = new()
@@ -33,7 +40,7 @@ public sealed partial class ForceGuidePanelScript
                         _pvpBtn,
                         new GuideBubble("Welcome to Tablorn", "Your table is waiting. Play your first game of 8 Ball!")
                         {
-                            Offset = new(150, MenuPanelScript.EightBallPlace.Y),
+                            Offset = BubblePlace,
                         },
                     ],
                 },

@@ -1,3 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>Points a new player at the first match: over the home screen, where it allows nothing else, or over the clubs.</summary>

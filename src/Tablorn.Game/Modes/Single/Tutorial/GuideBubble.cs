@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>A line of instruction on a paper card, which stands out from both the hall and the cloth.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Controls;
+
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>Tells the tutorial's running step whether the player chose matches or levels.</summary>

@@ -1,12 +1,19 @@
 using Tablorn.Engine.Input;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>The screen over the tutorial table: it shows how to aim and shoot, and takes back a shot that pots the cue ball.</summary>
-public sealed partial class GuideGamePanelScript : GameScript
+public sealed partial class GuideGamePanelScript : BaseLayer
 {
     /// <summary>The name of the panel's node, by which other screens know where the player came from.</summary>
     public const string NodeName = "GuideGamePanel";
@@ -37,6 +44,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     {
         Listen(NoticeType.GUIDE_ROTATE_ANI, Demonstrate);
         Listen(NoticeType.GUIDE_VAILD_HIT, () => _fouledTimes = 0);
+        Listen(NoticeType.GUIDE_ALL_POTTED, () => NewPlayerCore.instance.end(isSkipped: false));
         Listen<bool>(NoticeType.GUIDE_POWER_ANI, ShowPowerGuide);
         Listen<Action>(NoticeType.GUIDE_SET_LAST, resetBalls);
         Listen(NoticeType.GUIDE_GET_REWARD, ShowBalances);
@@ -54,6 +62,18 @@ public sealed partial class GuideGamePanelScript : GameScript
         if (_demonstration is not null && Mouse.Current.WasPressed)
             HandOverCue();
     }
+
+    /// <summary>The way back out of a lesson asks first, for a lesson left is a lesson lost.</summary>
+    public override void backBtn() =>
+        Overlays.Confirm(
+            isLeaving =>
+            {
+                if (isLeaving)
+                    Skip();
+            },
+            I18N.getText("guide_pass_title"),
+            I18N.getText("guide_leave")
+        );
 
     private static void Skip() => NewPlayerCore.instance.end(isSkipped: true);
 
@@ -78,7 +98,7 @@ public sealed partial class GuideGamePanelScript : GameScript
     private void Sweep(float progress)
     {
         var degrees = SweepDegrees * (progress - .5f);
-        Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees + degrees));
+        Facade.Send(TableNotices.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees + degrees));
 
         var (sin, cos) = float.SinCos(float.DegreesToRadians(degrees));
         if (GameController.instance.CueBall is { } ball)
@@ -93,7 +113,7 @@ public sealed partial class GuideGamePanelScript : GameScript
         _demonstration = null;
         _aniObj2.Active = false;
         Lesson.isHasMovePos = true;
-        Facade.Send(NoticeType.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees, HandsOverCue: true));
+        Facade.Send(TableNotices.CUE_ROTATE_ANGLE_FORCE, new CueJump(FirstBallDegrees, HandsOverCue: true));
     }
 
     /// <summary>Shows how to shoot while the line ends on a ball, and otherwise marks the ball to aim at.</summary>
@@ -137,7 +157,7 @@ public sealed partial class GuideGamePanelScript : GameScript
         );
         CueControls.ShowCue(false);
         CueControls.ShowControls(false);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(false));
     }
 
     private void TakeShotBack(Action resume)

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>A hand that shows where to touch. Its fingertip is at this widget's place, and it takes no room.</summary>

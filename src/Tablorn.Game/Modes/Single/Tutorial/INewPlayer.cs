@@ -1,3 +1,5 @@
+using static Tablorn.Game.App.GlobalDef;
+
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>A step of the tutorial.</summary>

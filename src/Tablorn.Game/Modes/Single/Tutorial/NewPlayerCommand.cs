@@ -1,4 +1,10 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 

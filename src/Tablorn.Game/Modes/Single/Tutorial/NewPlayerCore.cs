@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Saving;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>Runs the tutorial's steps in order.</summary>

@@ -1,7 +1,19 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Shop;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 

@@ -1,5 +1,12 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 public sealed partial class TutorialDialogScript
@@ -17,6 +22,6 @@ public sealed partial class TutorialDialogScript
                 Button.Secondary("Skip").Named("skipLessonBtn").OnClick(Skip),
                 Button.Primary("Start").Named("startBtn").OnClick(Begin),
             ],
-            ScrimClicked = backBtn,
+            ScrimClicked = Begin,
         };
 }

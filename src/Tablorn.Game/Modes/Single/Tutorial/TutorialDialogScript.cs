@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Saving;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
 /// <summary>Welcomes the player to the tutorial table, and offers to skip it.</summary>
@@ -5,7 +10,8 @@ public sealed partial class TutorialDialogScript : BaseLayer
 {
     public const string PanelName = "Dialog/TutorialDialog";
 
-    public override void backBtn() => Begin();
+    /// <summary>The way back declines the lesson, as its skip button does; only a tap on the dialog starts it.</summary>
+    public override void backBtn() => Skip();
 
     private static void Begin()
     {

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Cards;
 
 /// <summary>Faces that roll through an avatar's ring like the drum of a slot machine.</summary>

@@ -1,3 +1,8 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Cards;
 
 /// <summary>A player in an arched frame, as matchmaking and the result screens show them.</summary>

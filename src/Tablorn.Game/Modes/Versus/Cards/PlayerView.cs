@@ -1,4 +1,9 @@
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Modes.Versus.Matchmaking;
+using Tablorn.Protocol.Accounts;
 
 namespace Tablorn.Game.Modes.Versus.Cards;
 

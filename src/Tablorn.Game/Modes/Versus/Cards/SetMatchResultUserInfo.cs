@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Protocol.Accounts;
+
 namespace Tablorn.Game.Modes.Versus.Cards;
 
 /// <summary>The script of a player's card on a result screen.</summary>

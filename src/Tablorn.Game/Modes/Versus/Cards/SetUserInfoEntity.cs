@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Accounts;
+
 namespace Tablorn.Game.Modes.Versus.Cards;
 
 /// <summary>The script of a plain player card. Cards that do more derive from it.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Cards;
 
 /// <summary>A match's gains, which rise from a player's card one after the other and fade.</summary>

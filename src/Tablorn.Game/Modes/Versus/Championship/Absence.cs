@@ -1,3 +1,7 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Timing;
+
 namespace Tablorn.Game.Modes.Versus.Championship;
 
 /// <summary>Tells, each time the game returns from a suspension, how long it was away.</summary>

@@ -1,4 +1,6 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Modes.Versus.Championship;
 

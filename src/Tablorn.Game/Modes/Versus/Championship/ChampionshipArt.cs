@@ -1,3 +1,6 @@
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Modes.Versus.Championship;
 
 /// <summary>The championship's pictures and colours.</summary>

@@ -1,4 +1,8 @@
 using Tablorn.Game.Home.Bars;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 

@@ -1,4 +1,11 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
@@ -12,7 +19,12 @@ public abstract partial class ClubMenu(ClubKind kind) : BaseLayer
 
     private static PvpMenuController Menu => PvpMenuController.instance;
 
-    public override void backBtn() => Facade.Send(CommandType.MAIN_START, Node.Name);
+    /// <summary>Closes the rules that a card shows, or else leaves for home.</summary>
+    public override void backBtn()
+    {
+        if (!scrollView.CloseRules())
+            Facade.Send(CommandType.MAIN_START, Node.Name);
+    }
 
     protected abstract void Store(CoinsMarketResponse reply, List<CoinsMarketModel> clubs);
 

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>Opens a club menu. A game that is left for it is removed with its table; any other screen is hidden.</summary>

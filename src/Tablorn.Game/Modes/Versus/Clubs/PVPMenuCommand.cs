@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>Opens the eight-ball clubs. A second value in the body is the id of the club to start on.</summary>

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>The menu of the eight-player championships.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>
@@ -15,6 +19,12 @@ public sealed class PvpMenuController
     public const int TYPE_PVP_NINEBALL = 5;
 
     public static PvpMenuController instance => World.Current.Get<PvpMenuController>();
+
+    public PvpMenuController()
+    {
+        ReadPacks();
+        ResourcesUtils.Instance.MenuPacksChanged += ReadPacks;
+    }
 
     /// <summary>The index of the centred card.</summary>
     public int curIndex { get; set; }

@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>The list of clubs behind a carousel.</summary>

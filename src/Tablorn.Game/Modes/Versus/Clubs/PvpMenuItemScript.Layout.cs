@@ -1,3 +1,9 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 public sealed partial class PvpMenuItemScript

@@ -1,6 +1,15 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
@@ -136,8 +145,18 @@ public sealed partial class PvpMenuItemScript : Widget
 
     private void onReverseBtnClick() => Flip(toBack: false);
 
+    /// <summary>Turns the card back to its front, and says whether it was showing its rules.</summary>
+    public bool TurnToFront()
+    {
+        if (!_back.Active)
+            return false;
+
+        Flip(toBack: false);
+        return true;
+    }
+
     private void OnRvBtnClick() =>
-        Facade.Send(NoticeType.VIDEO_PLAY_MARKET1, new ClubVideo(PvpMenuPanel.FreeEntry, mMarketModel));
+        Facade.Send(ModeNotices.VIDEO_PLAY_MARKET1, new ClubVideo(PvpMenuPanel.FreeEntry, mMarketModel));
 
     private void AskForCentre() => Facade.Send(NoticeType.PVP_MENU_SCROLLTO, mItemDataIndex);
 

@@ -1,6 +1,16 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
@@ -37,7 +47,7 @@ public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
 
     protected override void OnEnable()
     {
-        Listen(NoticeType.VIDEO_PLAY_MARKET1, video => PlayVideoFor(video.UnlockClubId, video.Club));
+        Listen(ModeNotices.VIDEO_PLAY_MARKET1, video => PlayVideoFor(video.UnlockClubId, video.Club));
         base.OnEnable();
         After(GuideDelay, CheckGuide);
     }

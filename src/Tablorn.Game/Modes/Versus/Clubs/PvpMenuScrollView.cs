@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>The carousel of club cards.</summary>
@@ -34,6 +36,15 @@ public sealed class PvpMenuScrollView : Widget
     public void JumpTo(int index) => _scroller.JumpTo(index);
 
     public void RefreshView() => _scroller.Refresh();
+
+    /// <summary>Turns every card that shows its rules back to its front, and says whether there was one.</summary>
+    public bool CloseRules()
+    {
+        var wasShown = false;
+        foreach (var (card, _) in _scroller.Cells)
+            wasShown |= card.TurnToFront();
+        return wasShown;
+    }
 
     private void Bind(PvpMenuItemScript card, int index)
     {

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.EightBall;
 
 /// <summary>Rings that ripple a few times around the balls that the player may aim at.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Modes.Versus.EightBall;
 
 /// <summary>The computer's level and the figures of the last shot, for those who tune the game.</summary>

@@ -1,10 +1,17 @@
 using Tablorn.Game.Ai;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 
@@ -34,7 +41,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
     private void LoadTable()
     {
         GameStart.MakeWay(Replaces);
-        TableLoader.EightBall(club, _ => OpenPanel(), OnTableReady);
+        TableLoader.EightBall(club, PvpMenuController.instance.pvpType, _ => OpenPanel(), OnTableReady);
     }
 
     private void OpenPanel()
@@ -68,7 +75,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
 
         if (!Match.isPVPExercise)
             AICore.TakeSeat(_readyTable, club);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
 
         (Match.choosePotMode, Match.anyhitChoosePotMode) = (club.CallsTheBlack, club.CallsEveryShot);
         if (Match.choosePotMode || Match.anyhitChoosePotMode)

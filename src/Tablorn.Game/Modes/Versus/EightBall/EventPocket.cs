@@ -1,6 +1,11 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Events;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Shots;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 
@@ -22,7 +27,7 @@ public sealed class EventPocket(int clubId) : GameScript
         _activityEffect = World
             .Templates.Instantiate(GetEffectObjectScript.TemplatePath, Node)
             .GetComponent<GetEffectObjectScript>();
-        Listen<FinalBallInfo>(NoticeType.CREATE_EFFECT_POT, shot => Mark(shot.pot));
+        Listen<FinalBallInfo>(TableNotices.CREATE_EFFECT_POT, shot => Mark(shot.pot));
         Listen(NoticeType.UI_INTO_BALLS, CountLatestBall);
         Listen(
             NoticeType.PVP_RESET_TIMER,

@@ -1,3 +1,8 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.EightBall;
 
 /// <summary>An event's gift, which floats over one pocket and counts the items that the player pots there.</summary>

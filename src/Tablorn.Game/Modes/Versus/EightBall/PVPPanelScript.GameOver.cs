@@ -1,10 +1,19 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Realtime.Match.Chat;
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Menu;
 using Tablorn.Game.Table.Rules;
+using Tablorn.Game.Table.Shots;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

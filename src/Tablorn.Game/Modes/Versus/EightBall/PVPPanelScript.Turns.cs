@@ -1,5 +1,11 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 
@@ -28,7 +34,7 @@ public sealed partial class PVPPanelScript
 
     private void FollowTurns()
     {
-        Listen(NoticeType.PVP_SHOW_BOTTOM_TIP, tip => ShowBottomTip(tip.Code, tip.MustCallPocket));
+        Listen(TableNotices.PVP_SHOW_BOTTOM_TIP, tip => ShowBottomTip(tip.Code, tip.MustCallPocket));
         Listen(NoticeType.PVP_CHOOSE_POT, () => _tips.hideBottomTipsAfterChoosePot());
         Listen(NoticeType.PVP_AI_COW, HandOverBreak);
         Listen(NoticeType.PVP_HAS_RULE, ShowGroup);

@@ -1,4 +1,13 @@
 using Tablorn.Game.Ai.Chat;
+using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Events;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Play;
@@ -6,8 +15,14 @@ using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Menu;
 using Tablorn.Game.Table.Rules;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

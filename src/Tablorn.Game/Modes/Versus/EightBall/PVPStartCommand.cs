@@ -1,7 +1,12 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Result;
-using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Table.Rules;
 using static Tablorn.Game.Modes.Versus.Hud.PvPBottomTipsScript;
 

@@ -1,3 +1,8 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
+
 namespace Tablorn.Game.Modes.Versus.Hud;
 
 /// <summary>The balls that a player has yet to pot, in a groove of seven sockets. They gather at the avatar's end.</summary>

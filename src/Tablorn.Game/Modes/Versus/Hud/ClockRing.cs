@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Hud;
 
 /// <summary>The shot clock: a ring over the rim of an avatar that empties, with a bead at its running end.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Cards;
 
 namespace Tablorn.Game.Modes.Versus.Hud;

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Realtime.Match.Chat;
 
 namespace Tablorn.Game.Modes.Versus.Hud;

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Panels;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Hud;
 
 /// <summary>Points out the controls over the running table, until a tap anywhere.</summary>

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Effects;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Hud;
 
 /// <summary>The banner at the foot of the table, which shows a list of texts one after another.</summary>

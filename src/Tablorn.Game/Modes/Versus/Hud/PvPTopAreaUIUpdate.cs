@@ -1,6 +1,14 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Play;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Hud;
 
@@ -83,9 +91,9 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
         if (Match.IsHumanOnTurn)
             UILayer.instance.removePanel(TipsPanelScript.PanelName);
         if (side == Side.Player)
-            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
+            Facade.Send(TableNotices.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
         else if (TableMode == kBattleModelType.kPvp)
-            Facade.Send(NoticeType.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
+            Facade.Send(TableNotices.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
     }
 
     private void Restart()

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Effects;
+
 namespace Tablorn.Game.Modes.Versus.Hud;
 
 /// <summary>The place where a few large words drift up over the cloth and fade. A new banner replaces the last.</summary>

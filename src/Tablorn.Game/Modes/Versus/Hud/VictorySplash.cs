@@ -1,3 +1,8 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Hud;
 
 /// <summary>The trophy that bursts over the table when the player has won.</summary>

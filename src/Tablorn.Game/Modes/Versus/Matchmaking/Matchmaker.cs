@@ -1,6 +1,16 @@
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Game.Modes.Versus.Stakes;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Table.Cues.Looks;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Matchmaking;
 

@@ -1,3 +1,10 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Modes.Versus.Matchmaking;
 
 /// <summary>Invents the people who seem to be waiting in a club, and settles on the last of them.</summary>

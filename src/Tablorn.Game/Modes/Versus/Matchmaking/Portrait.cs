@@ -1,3 +1,6 @@
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Protocol.Accounts;
+
 namespace Tablorn.Game.Modes.Versus.Matchmaking;
 
 /// <summary>The face of a generated opponent: a number in the opponents' own set of avatars, or in the players'.</summary>

@@ -1,4 +1,6 @@
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.Modes.Versus.Stage;
+using Tablorn.Protocol.Accounts;
 
 namespace Tablorn.Game.Modes.Versus.Matchmaking;
 

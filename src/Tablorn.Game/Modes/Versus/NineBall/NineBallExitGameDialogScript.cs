@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;

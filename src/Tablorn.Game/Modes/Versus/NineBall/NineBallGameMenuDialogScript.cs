@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;

@@ -1,8 +1,19 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Tips;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 
@@ -43,7 +54,7 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
     protected override void OnCreate()
     {
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, isOnline => _player1.HasNetWork = _player2.HasNetWork = isOnline);
-        Listen(NoticeType.PVP_PLAYER_SWITCH, switchPlayer);
+        Listen(TableNotices.PVP_PLAYER_SWITCH, switchPlayer);
         Listen(NoticeType.CUE_BOW, StopClocks);
         Listen(NoticeType.PVP_TRANSITION_END, Begin);
         Listen<bool>(NoticeType.PVP_GAME_OVER, gameover);
@@ -70,8 +81,8 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
         Overlays.BottomTip(I18N.getText("time_out", I18N.getText(SideOnTurn)));
         Match.isTurn2Player_1 = !Match.isTurn2Player_1;
         UILayer.instance.removePanel(TipsPanelScript.PanelName);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(false));
-        Facade.Send(NoticeType.PVP_PLAYER_SWITCH, null);
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(false));
+        Facade.Send(TableNotices.PVP_PLAYER_SWITCH, null);
         CueControls.ShowControls(Match.IsHumanOnTurn);
         Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
     }

@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Versus.NineBall;
 
 /// <summary>Opens the matchmaking of a new nine-ball match, or leaves it. Body: open, and then the club.</summary>

@@ -1,5 +1,12 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.Stage;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 

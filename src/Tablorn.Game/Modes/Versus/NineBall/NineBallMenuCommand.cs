@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Modes.Versus.NineBall;
 
 /// <summary>Leaves nine-ball. It has no club menu, so the way leads home.</summary>

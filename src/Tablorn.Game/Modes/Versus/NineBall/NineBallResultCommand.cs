@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Modes.Versus.NineBall;
 
 /// <summary>Puts the result screen in place of the nine-ball table.</summary>

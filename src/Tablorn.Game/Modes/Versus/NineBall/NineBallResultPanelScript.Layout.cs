@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Modes.Versus.Stage;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;

@@ -1,4 +1,6 @@
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Stage;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 

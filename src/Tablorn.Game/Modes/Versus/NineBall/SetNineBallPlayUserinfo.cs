@@ -1,5 +1,7 @@
 using Tablorn.Game.Modes.Versus.Cards;
 using Tablorn.Game.Modes.Versus.Hud;
+using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 

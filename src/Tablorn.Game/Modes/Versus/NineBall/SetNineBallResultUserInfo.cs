@@ -1,4 +1,6 @@
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Modes.Versus.Cards;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 

@@ -1,9 +1,17 @@
 using Tablorn.Game.Ai.NineBall;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Services.Shots;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 
@@ -30,7 +38,12 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
     private void loadGame()
     {
         GameStart.MakeWay(NineBallResultPanelScript.PanelName, NineBallMatchPanelScript.PanelName);
-        TableLoader.NineBall(_data.coinsMarketModel, _ => OpenPanel(), OnTableReady);
+        TableLoader.NineBall(
+            _data.coinsMarketModel,
+            PvpMenuController.instance.pvpType,
+            _ => OpenPanel(),
+            OnTableReady
+        );
     }
 
     private void OpenPanel()
@@ -44,7 +57,7 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
     {
         table.Node.Attach(new AICore()).init();
         Facade.Send(NoticeType.CUE_ALL_STOP, null);
-        Facade.Send(NoticeType.PVP_FREEBALL, new CueBallInHand(true));
+        Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
         _hasTable = true;
     }
 }

@@ -1,4 +1,10 @@
+using Tablorn.Game.App.Effects;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 

@@ -1,5 +1,14 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 

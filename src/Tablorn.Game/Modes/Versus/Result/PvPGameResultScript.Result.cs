@@ -1,6 +1,22 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Stakes;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 
@@ -76,6 +92,7 @@ public sealed partial class PvPGameResultScript
         ShowGain(Icons.Coin, gains.Coins);
         ShowGain(Icons.Cash, gains.Cash);
         ShowGain(Icons.Exp, gains.Exp);
+        ShowFirstWinBonus();
         if (settled.reward_list is [{ box: { } box }, ..])
             After(BoxDelay, () => ShowBox(box));
     }
@@ -84,6 +101,16 @@ public sealed partial class PvPGameResultScript
     {
         if (amount is not null)
             _stage.Gains.Add(icon, $"+{amount}", GainsDelay).Greyscale = amount == 0;
+    }
+
+    /// <summary>
+    /// The bonus of a first win is paid, but its dialog counts it into the balance only in a menu: until then it stands
+    /// here, apart, so that the balance on show is never short by a sum that nobody sees.
+    /// </summary>
+    private void ShowFirstWinBonus()
+    {
+        if (Totals.HeldBack is var bonus and > 0)
+            _stage.Gains.Add(Icons.Gift, $"+{bonus}", GainsDelay).Name = "firstWinBonus";
     }
 
     private void ShowBox(BaseBoxModel box)

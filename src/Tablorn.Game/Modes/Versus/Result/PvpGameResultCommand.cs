@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Result;
 
 /// <summary>Replaces the table by the result screen. Body: the panel being left, a flag, the settlement or null, the club, the stake.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Stage;
 
 /// <summary>A sum of coins on a brass-edged strip: a player's stake, or the pot.</summary>

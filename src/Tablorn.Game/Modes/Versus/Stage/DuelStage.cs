@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Cards;
 
 namespace Tablorn.Game.Modes.Versus.Stage;

@@ -1,3 +1,8 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Stage;
 
 /// <summary>What a game has earned, as a row of icons over their amounts.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Sound;
+
 namespace Tablorn.Game.Modes.Versus.Stage;
 
 /// <summary>The clink of coins, from the first frame of a flight to its last.</summary>

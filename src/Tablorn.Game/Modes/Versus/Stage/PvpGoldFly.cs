@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Effects;
+
 namespace Tablorn.Game.Modes.Versus.Stage;
 
 /// <summary>Sends coins from one point to another in waves of three, each on a curve of its own.</summary>

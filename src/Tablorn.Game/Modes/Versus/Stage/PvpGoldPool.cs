@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Stage;
 
 /// <summary>The coins of the coin flights, which are switched off and used again.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Stage;
 
 /// <summary>The ways on from a result screen, all of one width.</summary>

@@ -1,4 +1,12 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Stakes;
 

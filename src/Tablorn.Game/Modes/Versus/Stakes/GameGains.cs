@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Stakes;
 
 /// <summary>What a settlement adds to the saved balances. A total of 0 says nothing about its currency, and gives null.</summary>

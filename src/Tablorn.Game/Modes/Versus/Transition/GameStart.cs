@@ -1,3 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Transition;
 
 /// <summary>The two steps that every game between two players begins with, before and behind the versus screen.</summary>

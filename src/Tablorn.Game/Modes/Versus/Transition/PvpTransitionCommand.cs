@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Protocol.Accounts;
+
 namespace Tablorn.Game.Modes.Versus.Transition;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Transition;
 
 public sealed partial class PvpTransitionPanelScript

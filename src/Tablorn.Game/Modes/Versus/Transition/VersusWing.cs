@@ -1,5 +1,9 @@
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Cards;
 using Tablorn.Game.Table.Cues.Looks;
+using Tablorn.Protocol.Accounts;
 
 namespace Tablorn.Game.Modes.Versus.Transition;
 

@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Realtime.Match.Chat;
 
 /// <summary>One row of the chat panel. A tap says its phrase.</summary>

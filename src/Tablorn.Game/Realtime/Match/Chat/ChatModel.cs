@@ -1,3 +1,5 @@
+using Tablorn.Protocol;
+
 namespace Tablorn.Game.Realtime.Match.Chat;
 
 /// <summary>One phrase of the quick chat. All are listed, in the order of their file.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Realtime.Match.Chat;
 
 /// <summary>A speech bubble under a player's picture. It goes five seconds after its last phrase.</summary>

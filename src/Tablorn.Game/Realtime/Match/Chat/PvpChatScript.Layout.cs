@@ -1,11 +1,20 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Realtime.Match.Chat;
 
 public sealed partial class PvpChatScript
 {
     private const float PanelWidth = 280;
 
-    // Half a row shows that the list goes on.
-    private const float VisibleRows = 12.5f;
+    // Half a row, and the arrow under it, show that the list goes on.
+    private const float VisibleRows = 11.5f;
+    private const float ArrowSize = 22;
+
+    private readonly Icon _moreBelow = new(Icons.Down, ArrowSize) { Name = "moreBelow", Tint = Palette.BrassLight };
 
     private readonly RecyclingList<ChatItemScript> mListView = new(
         Axis.Y,
@@ -37,7 +46,7 @@ public sealed partial class PvpChatScript
                         {
                             Stretch = Axes.X,
                             Margin = Spacing.Large,
-                            Children = [Heading(), mListView],
+                            Children = [Heading(), mListView, _moreBelow],
                         },
                     ],
                 },

@@ -1,3 +1,13 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol;
+using static Tablorn.Game.App.GlobalDef;
+
 namespace Tablorn.Game.Realtime.Match.Chat;
 
 /// <summary>The list of phrases that can be sent to the opponent. The match's screen removes it once one is chosen.</summary>
@@ -24,6 +34,9 @@ public sealed partial class PvpChatScript : BaseLayer
         ResetChatList();
         Motion.Rise(Node);
     }
+
+    protected override void OnUpdate() =>
+        _moreBelow.Alpha = mListView.ScrollOffset < mListView.MaxOffset - mListView.Pitch / 2 ? 1 : 0;
 
     protected override void OnDestroy() => BlockCue(false);
 

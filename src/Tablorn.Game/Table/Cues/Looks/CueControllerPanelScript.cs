@@ -1,3 +1,7 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+
 namespace Tablorn.Game.Table.Cues.Looks;
 
 /// <summary>The overlay that shows a cue with effects in the place of the table's flat picture.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Packs;
+
 namespace Tablorn.Game.Table.Cues.Looks;
 
 /// <summary>Dresses the stick as the shooter's cue: with its effects where the cue pack has them, and else as a flat picture.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Table.Cues.Looks;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.Kit.Effects;
+
 namespace Tablorn.Game.Table.Cues.Looks;
 
 /// <summary>A cue from the cue pack: its picture, tip to the right, with sparkles that play along the butt.</summary>

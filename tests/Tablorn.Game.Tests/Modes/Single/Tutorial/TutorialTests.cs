@@ -1,3 +1,4 @@
+using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Modes.Single.Tutorial;
 
 namespace Tablorn.Game.Tests.Modes.Single.Tutorial;
@@ -120,6 +121,62 @@ public sealed class TutorialTests : GameTest
         Foul();
         Game.Tap("yesBtn");
         Game.Until("playNowBtn", 1);
+    }
+
+    [Fact]
+    public void The_welcome_bubble_leaves_the_titles_of_the_other_modes_readable()
+    {
+        Game.Until(Target.Text("Festival"));
+        var shown = World.Get<WidgetTree>().VisibleWidgets();
+        var bubble = Assert.Single(shown.OfType<GuideBubble>()).VisiblePixelBounds;
+        string[] titles = ["9 Ball", "Championship", "Solo Tour", "Mini Games", "Practice", "Festival"];
+
+        var titleLabels = shown.OfType<Label>().Where(label => titles.Contains(label.Text)).ToList();
+
+        Assert.Equal(titles.Length, titleLabels.Count);
+        Assert.All(titleLabels, title => Assert.False(title.VisiblePixelBounds.IntersectsWith(bubble), title.Text));
+    }
+
+    [Fact]
+    public void Escape_declines_the_welcome_and_in_the_lesson_asks_before_leaving_it()
+    {
+        Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
+        Game.Tap("guideMatchBtn");
+        Game.Until(CommandType.PVP_MENU);
+        Game.Wait(0.5);
+        Game.Tap("settingsBtn");
+        Game.Until("tutorialBtn");
+        Game.Wait(0.5);
+        Game.Tap("tutorialBtn");
+        Game.Until("startBtn");
+        Game.Wait(0.5);
+
+        Game.Press(Key.Escape);
+        Game.Until("tutorialBtn", 2);
+        Assert.Null(Table.CueBall);
+
+        Game.Tap("tutorialBtn");
+        Game.Until("startBtn");
+        Game.Wait(0.5);
+        Game.Tap("startBtn");
+        Game.Wait(0.5);
+        Game.Tap(BareCloth);
+        Game.UntilCanShoot();
+
+        // The question closes first, and leaves the lesson as it was.
+        Game.Press(Key.Escape);
+        Game.Until("noBtn", 1);
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        Assert.False(Game.Screen.Shows("noBtn"));
+        Game.UntilCanShoot();
+
+        Game.Press(Key.Escape);
+        Game.Until("yesBtn", 1);
+        Game.Tap("yesBtn");
+        Game.Until("tutorialBtn", 2);
+        Assert.False(World.Lifetime.IsQuitRequested);
+        Assert.DoesNotContain("Press again to exit the game", Texts);
     }
 
     [Fact]

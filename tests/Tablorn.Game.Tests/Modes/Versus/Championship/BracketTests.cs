@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
@@ -69,7 +70,7 @@ public sealed class BracketTests : TableTest
     [Fact]
     public void A_simulated_room_is_followed_from_its_break_only_once_the_player_has_left_the_groups()
     {
-        var lines = Hear(NoticeType.PVP_CHAMPION_SHOW_USER_TOAST.Name);
+        var lines = Hear(ModeNotices.PVP_CHAMPION_SHOW_USER_TOAST.Name);
         Bracket.RoomPlay(3);
         Assert.False(Commentary.ContainInBroadcastList(3));
 
@@ -92,7 +93,7 @@ public sealed class BracketTests : TableTest
     [InlineData(3, 0, "I only have 2 balls left|I lost my turn")]
     public void A_shooter_says_how_the_pot_leaves_the_game(int balls, int streak, string said)
     {
-        var lines = Hear(NoticeType.PVP_CHAMPION_SHOW_USER_TOAST.Name);
+        var lines = Hear(ModeNotices.PVP_CHAMPION_SHOW_USER_TOAST.Name);
         var game = new ChampionShipBroadcastModel
         {
             roomId = 2,

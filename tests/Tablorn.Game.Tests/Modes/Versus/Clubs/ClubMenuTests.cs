@@ -43,6 +43,12 @@ public sealed class ClubMenuTests : ClubTest
         Assert.True(Says("Any pocket will do."));
         Assert.False(Game.Screen.Shows("playBtn"));
 
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        Assert.True(Game.Screen.Shows("playBtn"));
+        Assert.True(UILayer.instance.existPanel(CommandType.PVP_MENU));
+
+        TapAndSettle("ruleBtn");
         TapAndSettle("reverseBtn");
         TapAndSettle("playBtn");
         Assert.True(IsMatchmaking);

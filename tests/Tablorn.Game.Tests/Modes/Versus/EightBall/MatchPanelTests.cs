@@ -63,7 +63,7 @@ public sealed class MatchPanelTests : CoinMatchTest
         Game.ReachMatch();
         Game.Until(() => Match.isTurn2Player_1, "the player's turn", 300);
 
-        Facade.Send(NoticeType.PVP_SHOW_BOTTOM_TIP, new TurnTip(FoulCode.MissedStripes, true));
+        Facade.Send(TableNotices.PVP_SHOW_BOTTOM_TIP, new TurnTip(FoulCode.MissedStripes, true));
         Game.Until(Target.Text("Opponent failed to hit a striped ball"));
         Assert.True(Says("Opponent failed to hit a striped ball"));
         Game.Until(() => Says(PvPBottomTipsScript.PLAYER_CHOOSE_POT), "the call for a pocket", 10);
@@ -125,7 +125,7 @@ public sealed class MatchPanelTests : CoinMatchTest
         Game.ReachMatch();
         Saves.SaveChrismasConfig(new() { [$"{ClubIds.First}"] = 3 });
         var pocket = Panel.Attach(new EventPocket(ClubIds.First));
-        Facade.Send(NoticeType.CREATE_EFFECT_POT, new FinalBallInfo(null, Match.allPotsDic["PotUpLeft"], 0, 0));
+        Facade.Send(TableNotices.CREATE_EFFECT_POT, new FinalBallInfo(null, Match.allPotsDic["PotUpLeft"], 0, 0));
         Game.Wait(.6);
         (Match.hasRule, Match.isPlayerSolid, Match.isTurn2Player_1) = (true, true, true);
 

@@ -15,6 +15,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.True(Says("You win!") && Says("+100"));
         Assert.Equal((550, 550 + bonus), (User.coins, CoinsOnServer()));
         Assert.True(Saves.GetPvpCurCoinsMkData().first_win);
+        Assert.True(Game.Screen.Shows("firstWinBonus"));
 
         // The totals of a video, a stake and a settlement all hold the bonus, and none may give it away early.
         Game.Tap("videoAdsBtn");
@@ -27,6 +28,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.True(Says("+100"));
         Assert.True(User.lv > 1);
         Assert.Equal(CoinsOnServer() - bonus, Game.BalanceOnScreen().Coins);
+        Assert.True(Game.Screen.Shows("firstWinBonus"));
 
         Game.Tap("backBtn");
         Game.Until(Target.Text("For the first victory"));

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Timing;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipBroadcastModel;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Bracket;
@@ -65,7 +67,7 @@ public sealed class ChampionShipBroadcast(ChampionShipRoom bracket)
     }
 
     public void ShowBroadcast(int roomId, Seat user, string msg) =>
-        Facade.Send(NoticeType.PVP_CHAMPION_SHOW_USER_TOAST, new UIBroadcastModel(roomId, user, msg));
+        Facade.Send(ModeNotices.PVP_CHAMPION_SHOW_USER_TOAST, new UIBroadcastModel(roomId, user, msg));
 
     private static (int, int) DrawStanding()
     {

@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.Balls;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Bracket;
 
 /// <summary>How a simulated game stands.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomPVPType;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomStatus;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomType;

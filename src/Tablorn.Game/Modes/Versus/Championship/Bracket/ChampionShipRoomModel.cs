@@ -1,3 +1,6 @@
+using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Bracket;
 
 /// <summary>One match of the bracket.</summary>

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Texts;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Bracket;
 
 public enum ChampionShipRoomType

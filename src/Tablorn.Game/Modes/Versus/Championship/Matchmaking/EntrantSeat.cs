@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Accounts;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 
 /// <summary>A place in the championship: a faint outline until somebody takes it.</summary>

@@ -1,4 +1,11 @@
+using Tablorn.Game.App;
+using Tablorn.Game.Backend.Files;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 

@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 
 /// <summary>Opens a championship's matchmaking over the panel that asks. The body is that panel's name and the club.</summary>

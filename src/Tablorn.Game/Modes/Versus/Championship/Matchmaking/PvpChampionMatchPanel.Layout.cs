@@ -1,3 +1,9 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;

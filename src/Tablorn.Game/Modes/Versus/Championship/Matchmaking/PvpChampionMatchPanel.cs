@@ -1,3 +1,13 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 
 /// <summary>Draws up a new championship at once, and then stages the wait in which its seats fill.</summary>

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Play;

@@ -1,8 +1,11 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.EightBall;
-using Tablorn.Game.Services.Shots;
 using Tablorn.Game.Table.Menu;
+using Tablorn.Game.Table.Shots;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Play;
 

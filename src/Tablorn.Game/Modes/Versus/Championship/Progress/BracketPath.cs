@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;
 
 /// <summary>The line from a room to the next: across, then up or down. It lights up once a winner has travelled it.</summary>

@@ -1,3 +1,10 @@
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;
 
 /// <summary>One player of a room on the bracket, or the outline of one who is not known yet.</summary>

@@ -1,3 +1,7 @@
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;

@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;
 
 /// <summary>Opens the bracket in place of the panel that the body names.</summary>

@@ -1,4 +1,9 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;
@@ -19,7 +24,7 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
             dialog =>
             {
                 dialog.setPvpAllInMarketModel(_mChampionData.mMarketModel, isFromGame: false, isChampionMode: true);
-                dialog.SetOkCallback(Leave);
+                dialog.SetOkCallback(LeaveAbandoned);
             }
         );
 
@@ -27,7 +32,7 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
     {
         Listen<int>(NoticeType.PVP_CHAMPION_UPDATE_ROOMINFO, Redraw);
         Listen<UIBroadcastModel>(
-            NoticeType.PVP_CHAMPION_SHOW_USER_TOAST,
+            ModeNotices.PVP_CHAMPION_SHOW_USER_TOAST,
             line => _groups.GetValueOrDefault(line.roomId)?.ShowTip(line.user, line.msg)
         );
     }
@@ -59,6 +64,12 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
     {
         UILayer.instance.removePanel(ExitDialogScript.PanelName);
         Leave();
+    }
+
+    private void LeaveAbandoned()
+    {
+        Leave();
+        ServicePointRequest.instance.ChampionShiopResult(ResultCode.Abandoned);
     }
 
     private void Leave()

@@ -1,3 +1,10 @@
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Result;
 
 /// <summary>The cue that a champion has won, laid out in its case.</summary>

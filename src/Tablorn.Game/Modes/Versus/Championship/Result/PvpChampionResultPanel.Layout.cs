@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Cards;
 using Tablorn.Game.Modes.Versus.Stage;
 

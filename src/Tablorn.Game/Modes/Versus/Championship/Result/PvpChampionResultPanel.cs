@@ -1,6 +1,21 @@
+using Tablorn.Game.App.Effects;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
 using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Result;
 

@@ -1,3 +1,6 @@
+using Tablorn.Game.Kit.Effects;
+using Tablorn.Game.Kit.Theme;
+
 namespace Tablorn.Game.Modes.Versus.Championship.Result;
 
 /// <summary>A cup in a pool of light.</summary>

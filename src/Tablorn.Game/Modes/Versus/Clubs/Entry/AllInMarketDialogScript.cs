@@ -1,3 +1,8 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.Shortcuts;
+
 namespace Tablorn.Game.Modes.Versus.Clubs.Entry;
 
 /// <summary>Shows the player what is at stake before the all-in club is entered.</summary>

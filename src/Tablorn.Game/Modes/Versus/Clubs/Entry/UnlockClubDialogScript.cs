@@ -1,3 +1,6 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+
 namespace Tablorn.Game.Modes.Versus.Clubs.Entry;
 
 /// <summary>Offers one entry into a locked club for a video, which the open club menu plays.</summary>

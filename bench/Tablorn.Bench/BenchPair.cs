@@ -1,0 +1,145 @@
+using Tablorn.Protocol.Rooms;
+
+namespace Tablorn.Bench;
+
+/// <summary>The two games of one room, played turn by turn on the driver's steps.</summary>
+internal sealed class BenchPair
+{
+    private static readonly TimeSpan Aim = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Roll = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan AimEvery = TimeSpan.FromMilliseconds(1000.0 / 12);
+    private static readonly TimeSpan HeartEvery = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan PrepareAgain = TimeSpan.FromSeconds(1);
+
+    private readonly BenchPlayer _a;
+    private readonly BenchPlayer _b;
+    private readonly TimeSpan _stagger;
+    private Phase _phase;
+    private BenchPlayer? _shooter;
+    private TimeSpan _since;
+    private TimeSpan _lastAim;
+    private TimeSpan _lastHeart;
+    private int _seqA;
+    private int _seqB;
+
+    public BenchPair(BenchPlayer a, BenchPlayer b, int number)
+    {
+        (_a, _b) = (a, b);
+        a.Partner = b;
+        b.Partner = a;
+        Number = number;
+        _stagger = TimeSpan.FromMilliseconds(number * 5 % 5000);
+        _lastHeart = TimeSpan.FromMilliseconds(number * 3 % 3000);
+    }
+
+    public int Number { get; }
+
+    public long Relayed => Interlocked.Read(ref _a.Relayed) + Interlocked.Read(ref _b.Relayed);
+
+    /// <summary>Both games played in the window, and the server closed neither.</summary>
+    public bool PlayedThroughout => _a.RelayedInWindow > 0 && _b.RelayedInWindow > 0 && !_a.WasClosed && !_b.WasClosed;
+
+    private enum Phase
+    {
+        Joining,
+        Loading,
+        Breaking,
+        Prepare,
+        Aiming,
+        Rolling,
+        Replaying,
+    }
+
+    private BenchPlayer Watcher => _shooter == _a ? _b : _a;
+
+    private int Next(BenchPlayer sender) => sender == _a ? ++_seqA : ++_seqB;
+
+    public void Step(TimeSpan now)
+    {
+        if (now - _lastHeart >= HeartEvery)
+        {
+            _lastHeart = now;
+            _a.Send(CommandCode.HeartbeatPvp);
+            _b.Send(CommandCode.HeartbeatPvp);
+        }
+
+        switch (_phase)
+        {
+            case Phase.Joining when _a.Started && _b.Started && now >= _stagger:
+                var master = _a.IsMaster ? _a : _b;
+                master.Send(CommandCode.GameUpdateTripodInfo, RoomRack.Standard());
+                _a.Send(CommandCode.GameUpdatePlayerStatus, new GamePlayerStatus { Status = PlayerStatusType.Ready });
+                _b.Send(CommandCode.GameUpdatePlayerStatus, new GamePlayerStatus { Status = PlayerStatusType.Ready });
+                _phase = Phase.Breaking;
+                break;
+            case Phase.Breaking when _a.Breaker is { } breaker:
+                BeginTurn(breaker == _a.SocketId ? _a : _b, now);
+                break;
+            case Phase.Prepare:
+                if (_shooter!.ReadyAnswered)
+                {
+                    _shooter.ReadyAnswered = false;
+                    Watcher.ReadyAnswered = false;
+                    _phase = Phase.Aiming;
+                    _since = _lastAim = now;
+                }
+                else if (_shooter.NotReadyAnswered && now - _since >= PrepareAgain)
+                {
+                    _shooter.NotReadyAnswered = false;
+                    _since = now;
+                    _shooter.Send(CommandCode.GamePvpPrepare, new PVPPrepare());
+                }
+                break;
+            case Phase.Aiming:
+                if (now - _since >= Aim)
+                {
+                    _shooter!.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
+                    Numbered(CommandCode.GamePvpBallHitforce);
+                    _phase = Phase.Rolling;
+                    _since = now;
+                }
+                else if (now - _lastAim >= AimEvery)
+                {
+                    _lastAim = now;
+                    Numbered(CommandCode.GamePvpBallCubangle);
+                    Numbered(CommandCode.GamePvpBallCubpull);
+                }
+                break;
+            case Phase.Rolling:
+                if (now - _since < Roll)
+                    Numbered(CommandCode.GamePvpBallPoslist);
+                else
+                {
+                    Watcher.VerdictSeen = false;
+                    Watcher.NextShooter = _shooter!.NextShooter = null;
+                    _shooter.Send(CommandCode.GamePvpBallAllstop, new PVPBallAllStop { NextUserId = Watcher.SocketId });
+                    _phase = Phase.Replaying;
+                }
+                break;
+            case Phase.Replaying:
+                if (Watcher.VerdictSeen)
+                {
+                    Watcher.VerdictSeen = false;
+                    Watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
+                }
+                if (_shooter!.NextShooter is { } next && Watcher.NextShooter is not null)
+                    BeginTurn(next == _a.SocketId ? _a : _b, now);
+                break;
+        }
+    }
+
+    private void BeginTurn(BenchPlayer shooter, TimeSpan now)
+    {
+        _shooter = shooter;
+        _phase = Phase.Prepare;
+        _since = now;
+        shooter.NotReadyAnswered = false;
+        shooter.Send(CommandCode.GamePvpPrepare, new PVPPrepare());
+    }
+
+    private void Numbered(CommandCode code)
+    {
+        var seq = Next(_shooter!);
+        _shooter!.Send(code, BenchPlayer.Numbered(code, seq), seq);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Reflection;
+using Tablorn.Engine.Hosting;
+using Tablorn.Game.Ai;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Table.Setup;
+using Tablorn.Physics;
+using Tablorn.Protocol;
+using Tablorn.Protocol.Clubs;
+
+namespace Tablorn.Game.Start;
+
+/// <summary>
+/// Does on a thread of its own, behind the intro, what the runtime would leave until a screen first opens and so make
+/// it stutter. Nothing depends on it: a screen that opens sooner is only slower.
+/// </summary>
+internal static class WarmUp
+{
+    private const int RehearsalFrames = 30;
+    private const int RehearsalPixels = 200;
+
+    private static readonly Assembly[] Code =
+    [
+        typeof(Json).Assembly,
+        typeof(World).Assembly,
+        typeof(GameMain).Assembly,
+        typeof(Simulation).Assembly,
+    ];
+
+    public static void Start(World world) =>
+        world.Jobs.Run(
+            cancel =>
+                Task.Factory.StartNew(
+                    () => Run(cancel),
+                    cancel,
+                    TaskCreationOptions.LongRunning,
+                    TaskScheduler.Default
+                ),
+            faults => faults.ForEach(fault => world.Faults.Report($"Warming up: {fault.Message}", fault.Exception))
+        );
+
+    /// <summary>In the order in which a launch needs them. Gives what went wrong in the rehearsal.</summary>
+    private static List<Fault> Run(CancellationToken cancel)
+    {
+        var faults = new List<Fault>();
+        using var stage = new World(new WorldOptions { TemplateAssembly = typeof(GameMain).Assembly });
+        stage.Faults.Raised += faults.Add;
+        stage.Get<Viewport>().Resize(RehearsalPixels, RehearsalPixels);
+        var types = Code.SelectMany(assembly => assembly.GetTypes()).ToList();
+
+        Action[] steps =
+        [
+            () => RehearseDialog(stage),
+            () => LoginFlow.CookieOf("id=1; expires=never; Path=/"),
+            .. types.Where(IsRecord).Select(type => (Action)(() => Json.Prepare(type))),
+            .. types.Select(type => (Action)(() => Precompiler.Compile(type))),
+            () => RehearseTable(stage),
+        ];
+        foreach (var step in steps.TakeWhile(_ => !cancel.IsCancellationRequested))
+            step();
+        return faults;
+    }
+
+    private static bool IsRecord(Type type) =>
+        type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(JsonRecord));
+
+    // Generic and library code is compiled only when it runs, so an unseen world plays a little of the game.
+    private static void RehearseDialog(World stage)
+    {
+        stage.Scene.Spawn(
+            new DialogFrame(DialogSize.Small)
+            {
+                Title = new Label(TextStyle.Title, "Title") { Overflow = TextOverflow.Shrink },
+                Body = new Label(TextStyle.Body, "<b>Rich</b> text") { Rich = true, Wrap = true },
+                Buttons = [Button.Primary("OK")],
+            }
+        );
+        Play(stage);
+    }
+
+    private static void RehearseTable(World stage)
+    {
+        var club = new CoinsMarketModel();
+        TableLoader.EightBall(
+            club,
+            PvpMenuController.instance.pvpType,
+            loaded: null,
+            ready: play => AICore.TakeSeat(play, club)
+        );
+        Play(stage);
+        Facade.Send(NoticeType.PVP_TURN_2_AI, false);
+        stage.Step();
+    }
+
+    private static void Play(World stage)
+    {
+        for (var frame = 0; frame < RehearsalFrames; frame++)
+            stage.Step();
+        stage.Get<Renderer>().CapturePng();
+    }
+}

@@ -1,0 +1,446 @@
+using System.Collections.Concurrent;
+using Google.Protobuf;
+using Tablorn.Protocol.Rooms;
+
+namespace Tablorn.Server.Rooms;
+
+/// <summary>
+/// Two seats and the game between them. Everything that reaches a room goes through its one queue, drained by one
+/// thread at a time, so a room needs no lock and a room's fault or load stays in it.
+/// </summary>
+internal sealed partial class Room : IThreadPoolWorkItem
+{
+    private static readonly TimeSpan JoinWait = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan KeepFinished = TimeSpan.FromMinutes(5);
+
+    private readonly RoomServer _server;
+    private readonly ConcurrentQueue<RoomEvent> _events = new();
+    private readonly Head _envelope = new() { From = ServerFrom.Roomd };
+    private byte[] _scratch = new byte[1024];
+    private int _scheduled;
+    private long _emptySince;
+
+    public Room(RoomServer server, GameType gameType)
+    {
+        _server = server;
+        GameType = gameType;
+        _emptySince = server.Time.GetTimestamp();
+    }
+
+    public GameType GameType { get; }
+
+    /// <summary>Whether nothing waits in the room's queue and no thread is at it.</summary>
+    public bool IsIdle => Volatile.Read(ref _scheduled) == 0 && _events.IsEmpty;
+
+    /// <summary>The seats in the order the lookup gave them; the second is null until a partner is found.</summary>
+    private Seat? _first;
+    private Seat? _second;
+
+    /// <summary>The member that joined first, who racks the balls; after a rematch, the other.</summary>
+    private Seat? _master;
+
+    public RoomState State { get; private set; }
+
+    private volatile bool _closed;
+
+    /// <summary>Whether the room has ended; read by the lookup off the room's queue.</summary>
+    public bool IsClosed => _closed;
+
+    /// <summary>The first seat, while the room waits for a partner; read by the lookup under its lock.</summary>
+    public Seat? Waiter => _second is null && State == RoomState.Waiting && !_closed ? _first : null;
+
+    /// <summary>Adds a seat; called by the lookup under its lock, before the room's queue can know of it.</summary>
+    public void Place(Seat seat)
+    {
+        if (_first is null)
+            _first = seat;
+        else
+            _second = seat;
+    }
+
+    /// <summary>Queues an event; the pool handles it, so that the caller never waits for this room.</summary>
+    public void Post(RoomEvent what)
+    {
+        _events.Enqueue(what);
+        if (Interlocked.CompareExchange(ref _scheduled, 1, 0) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    /// <summary>
+    /// Queues an event from one of the room's own connections, and handles the queue at once on the caller's thread
+    /// when no other thread is at it: a relay then costs no hop through the pool.
+    /// </summary>
+    public void PostFromMember(RoomEvent what)
+    {
+        _events.Enqueue(what);
+        if (Interlocked.CompareExchange(ref _scheduled, 1, 0) == 0)
+            Drain();
+    }
+
+    void IThreadPoolWorkItem.Execute() => Drain();
+
+    private void Drain()
+    {
+        while (true)
+        {
+            while (_events.TryDequeue(out var what))
+            {
+                try
+                {
+                    Handle(what);
+                }
+                catch (Exception error)
+                {
+                    // A room that throws ends alone; its neighbours never hear of it.
+                    _server.Log.RoomFault(error);
+                    Close();
+                }
+            }
+            Volatile.Write(ref _scheduled, 0);
+            if (_events.IsEmpty || Interlocked.CompareExchange(ref _scheduled, 1, 0) != 0)
+                return;
+        }
+    }
+
+    private void Handle(RoomEvent what)
+    {
+        if (State == RoomState.Closed)
+        {
+            what.Connection?.Close();
+            return;
+        }
+
+        switch (what.Kind)
+        {
+            case RoomEventKind.Arrive:
+                Arrive(what.Seat!, what.Connection!, what.Head!);
+                break;
+            case RoomEventKind.Frame when what.Seat!.Connection == what.Connection:
+                Receive(what.Seat, what.Head!);
+                break;
+            case RoomEventKind.Closed when what.Seat!.Connection == what.Connection:
+                Drop(what.Seat);
+                break;
+            case RoomEventKind.GiveUp:
+                GiveUp(what.Seat!);
+                break;
+            case RoomEventKind.Tick:
+                Tick();
+                break;
+        }
+    }
+
+    private long Now => _server.Time.GetTimestamp();
+
+    private long After(TimeSpan wait) => Now + (long)(wait.TotalSeconds * _server.Time.TimestampFrequency);
+
+    private TimeSpan Left(long deadline) =>
+        TimeSpan.FromSeconds(Math.Max(0, deadline - Now) / (double)_server.Time.TimestampFrequency);
+
+    private bool Passed(long since, TimeSpan wait) => _server.Time.GetElapsedTime(since) >= wait;
+
+    private Seat? Other(Seat seat) => seat == _first ? _second : _first;
+
+    private IEnumerable<Seat> Members()
+    {
+        if (_first is { Joined: true, Closed: false })
+            yield return _first;
+        if (_second is { Joined: true, Closed: false })
+            yield return _second;
+    }
+
+    private bool BothPresent => _first is { Joined: true, Closed: false } && _second is { Joined: true, Closed: false };
+
+    // ---- Arriving
+
+    private void Arrive(Seat seat, RoomConnection connection, Head first)
+    {
+        if (seat.Closed || State is RoomState.Over)
+        {
+            connection.Refuse("This seat is no longer open.");
+            return;
+        }
+
+        if (!seat.Joined)
+        {
+            Join(seat, connection, first);
+            return;
+        }
+
+        // A returning game names its seat in the envelope of whatever it sends first.
+        if (first.UserID != seat.SocketId)
+        {
+            connection.Refuse("This seat belongs to another player.");
+            return;
+        }
+        var old = seat.Connection;
+        seat.Connection = connection;
+        old?.Close();
+        Return(seat);
+        if (first.Command != CommandCode.QuickJoinRoom)
+            Receive(seat, first);
+    }
+
+    private void Join(Seat seat, RoomConnection connection, Head first)
+    {
+        if (first.Command != CommandCode.QuickJoinRoom || Body<QuickJoinRoomByUser>(first) is not { } join)
+        {
+            connection.Refuse("Join the room first.");
+            return;
+        }
+        var socketId = join.User?.Id is { Length: > 0 } id ? id : first.UserID;
+        if (socketId != seat.SocketId)
+        {
+            connection.Refuse("This seat belongs to another player.");
+            return;
+        }
+        if (Other(seat) is { Joined: true } other && other.SocketId == socketId)
+        {
+            connection.Refuse("That player is already in the room.");
+            return;
+        }
+
+        seat.Connection = connection;
+        seat.Joined = true;
+        if (_master is null || _master.Closed)
+        {
+            _master = seat;
+            SendTo(seat, CommandCode.RoomInfoUpdateToClient, Members(GameStatusType.GameWait, seat));
+            _waitingSince = Now;
+            return;
+        }
+
+        var start = Members(GameStatusType.GameStart, _master, seat);
+        foreach (var member in Members())
+            SendTo(member, CommandCode.RoomInfoUpdateToClient, start);
+        BeginLoading();
+    }
+
+    private long _waitingSince;
+
+    private InPlayingRoomInfo Members(GameStatusType status, params Seat[] seats)
+    {
+        var room = new InPlayingRoomInfo { GameType = GameType, GameStauts = status };
+        foreach (var seat in seats)
+        {
+            var info = seat.Info.Clone();
+            info.UserID = seat.SocketId;
+            info.PlayerType = seat == _master ? PlayerType.Master : PlayerType.Player;
+            room.Users.Add(info);
+        }
+        return room;
+    }
+
+    // ---- Leaving, dropping and returning
+
+    private void GiveUp(Seat seat)
+    {
+        if (seat.Closed)
+            return;
+        if (!seat.Joined)
+        {
+            Free(seat);
+            return;
+        }
+        Quit(seat, relayed: null);
+    }
+
+    /// <summary>A member leaves: the other hears it, and wins a game that had begun.</summary>
+    private void Quit(Seat seat, Head? relayed)
+    {
+        var stayer = Other(seat);
+        if (stayer is { Joined: true, Closed: false })
+        {
+            if (relayed is not null)
+                Relay(stayer, relayed);
+            else
+                SendTo(stayer, CommandCode.GamePvpRoomQuit, new RoomQuit { UserId = seat.SocketId });
+            if (State is >= RoomState.Loading and < RoomState.Finished)
+                Finish(finishType: 3, winner: stayer);
+        }
+        Free(seat);
+        if (State != RoomState.Closed && State != RoomState.Waiting)
+            State = RoomState.Over;
+    }
+
+    private void Drop(Seat seat)
+    {
+        seat.Connection = null;
+        if (seat.Closed)
+            return;
+        if (State == RoomState.Over)
+        {
+            Free(seat);
+            return;
+        }
+        if (State is RoomState.Waiting or RoomState.Loading or RoomState.Finished or RoomState.Over)
+        {
+            Quit(seat, relayed: null);
+            return;
+        }
+
+        if (_away is not null)
+        {
+            // Both have gone: nobody is left to tell or to wait for.
+            Close();
+            return;
+        }
+        _away = seat;
+        _awayDeadline = After(ReturnWait);
+        _lostMidShot = State == RoomState.Shot && seat == _shooter;
+        Pause();
+        if (Other(seat) is { } stayer)
+            SendTo(stayer, CommandCode.GamePvpRoomOffline, new RoomOffLine { UserId = seat.SocketId });
+    }
+
+    private void Free(Seat seat)
+    {
+        seat.Closed = true;
+        var connection = seat.Connection;
+        seat.Connection = null;
+        connection?.Close();
+        _server.Forget(seat);
+        if (_master == seat)
+            _master = null;
+        if (!Members().Any() && (_first is null || _first.Closed) && (_second is null || _second.Closed))
+            Close();
+    }
+
+    private void Close()
+    {
+        State = RoomState.Closed;
+        _closed = true;
+        foreach (var seat in new[] { _first, _second })
+        {
+            if (seat is null)
+                continue;
+            seat.Closed = true;
+            seat.Connection?.Close();
+            seat.Connection = null;
+            _server.Forget(seat);
+        }
+        _server.Remove(this);
+    }
+
+    // ---- The clock
+
+    private void Tick()
+    {
+        foreach (var seat in new[] { _first, _second })
+        {
+            if (seat is null || seat.Closed)
+                continue;
+            if (!seat.Joined && Passed(seat.LookedUpAt, JoinWait) && seat.Connection is null)
+                Free(seat);
+            else if (seat.Connection is { } connection && Passed(connection.LastFrameAt, Silence))
+                connection.Close();
+        }
+        if (State == RoomState.Closed)
+            return;
+
+        if (_away is not null && Now >= _awayDeadline)
+        {
+            var stayer = Other(_away)!;
+            var gone = _away;
+            _away = null;
+            Finish(finishType: 2, winner: stayer);
+            Free(gone);
+            State = RoomState.Over;
+            return;
+        }
+
+        if (
+            State == RoomState.Waiting
+            && _server.RobotAfter is { } robotAfter
+            && _master is { Closed: false } waiter
+            && _second is null
+            && Passed(_waitingSince, robotAfter)
+        )
+        {
+            SeatRobot(waiter);
+            return;
+        }
+
+        if (State is RoomState.Finished or RoomState.Over && Passed(_endedAt, KeepFinished))
+        {
+            Close();
+            return;
+        }
+
+        if (_deadline is { } deadline && Now >= deadline)
+        {
+            _deadline = null;
+            Expire();
+        }
+    }
+
+    /// <summary>A lone waiter gets a robot, which its own game plays; the room is offered to nobody after.</summary>
+    private void SeatRobot(Seat waiter)
+    {
+        var robot = new PlayerInfo
+        {
+            UserID = "robot-" + waiter.SocketId,
+            PlayerType = PlayerType.ClientRobot,
+            Cue = new Cue(),
+        };
+        var start = Members(GameStatusType.GameStart, waiter);
+        start.Users.Add(robot);
+        SendTo(waiter, CommandCode.RoomInfoUpdateToClient, start);
+        State = RoomState.Over;
+        _endedAt = Now;
+    }
+
+    // ---- Sending
+
+    private void SendTo(Seat seat, CommandCode code, IMessage body)
+    {
+        _envelope.Command = code;
+        _envelope.Extend = body.ToByteString();
+        Write(seat);
+    }
+
+    private void SendBoth(CommandCode code, IMessage body)
+    {
+        _envelope.Command = code;
+        _envelope.Extend = body.ToByteString();
+        foreach (var member in Members())
+            Write(member);
+    }
+
+    /// <summary>Passes a member's body to the other in an envelope of the room's own.</summary>
+    private void Relay(Seat to, Head received)
+    {
+        _envelope.Command = received.Command;
+        _envelope.Extend = received.Extend;
+        Write(to);
+    }
+
+    private void Write(Seat seat)
+    {
+        if (seat.Connection is null)
+            return;
+        var size = Frame.SizeOf(_envelope);
+        if (size > _scratch.Length)
+            _scratch = new byte[Math.Max(size, _scratch.Length * 2)];
+        Frame.Write(_envelope, _scratch);
+        seat.Send(_scratch.AsSpan(0, size));
+    }
+
+    /// <summary>The body of a frame, or null when it does not read; such a frame is counted and dropped.</summary>
+    private T? Body<T>(Head head)
+        where T : class, IMessage<T>, new()
+    {
+        try
+        {
+            var body = new T();
+            body.MergeFrom(head.Extend);
+            return body;
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            _server.CountMalformed();
+            return null;
+        }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Net;
+using System.Net.Sockets;
+using Google.Protobuf;
+using Tablorn.Protocol.Rooms;
+
+namespace Tablorn.Server.Rooms;
+
+/// <summary>
+/// One player's TCP connection. It cuts what arrives into envelopes, answers heartbeats at once, and hands the rest
+/// to its seat's room in order. What it sends is buffered and written by one loop, so frames never interleave.
+/// </summary>
+internal sealed class RoomConnection : IFrameSink, IDisposable
+{
+    /// <summary>Unsent bytes beyond which a client that stopped reading is dropped.</summary>
+    internal const int MaxUnsent = 512 * 1024;
+
+    private const int ReceiveSize = 8 * 1024;
+    private static readonly byte[] HeartbeatEcho = Frame.Encode(
+        new Head { Command = CommandCode.HeartbeatPvp, From = ServerFrom.Roomd }
+    );
+
+    private readonly Socket _socket;
+    private readonly RoomServer _server;
+    private readonly FrameReader _reader = new(Frame.LengthSize + Frame.MaxToServer);
+    private readonly Lock _sendLock = new();
+    private byte[] _pending = new byte[4096];
+    private byte[] _writing = new byte[4096];
+    private int _pendingLength;
+    private bool _flushing;
+    private int _closed;
+    private long _lastFrameAt;
+
+    public RoomConnection(Socket socket, RoomServer server)
+    {
+        _socket = socket;
+        _server = server;
+        Remote = socket.RemoteEndPoint as IPEndPoint;
+        _lastFrameAt = server.Time.GetTimestamp();
+    }
+
+    /// <summary>The seat that the first frame named; null before it.</summary>
+    public Seat? Seat { get; private set; }
+
+    public bool IsClosed => Volatile.Read(ref _closed) != 0;
+
+    /// <summary>The client's end of the connection.</summary>
+    public IPEndPoint? Remote { get; }
+
+    /// <summary>The bytes read from the client, each counted once its frames have been handed on.</summary>
+    public long BytesRead => Interlocked.Read(ref _bytesRead);
+
+    /// <summary>The bytes handed to the network for the client.</summary>
+    public long BytesWritten => Interlocked.Read(ref _bytesWritten);
+
+    /// <summary>Whether nothing waits to be written.</summary>
+    public bool IsFlushed
+    {
+        get
+        {
+            lock (_sendLock)
+                return !_flushing && _pendingLength == 0;
+        }
+    }
+
+    private long _bytesRead;
+    private long _bytesWritten;
+
+    /// <summary>When a frame last arrived, as a timestamp of the room clock.</summary>
+    public long LastFrameAt => Interlocked.Read(ref _lastFrameAt);
+
+    public async Task RunAsync()
+    {
+        var buffer = new byte[ReceiveSize];
+        try
+        {
+            while (!IsClosed)
+            {
+                var count = await _socket.ReceiveAsync(buffer, SocketFlags.None).ConfigureAwait(false);
+                if (count == 0 || !_reader.Push(buffer.AsSpan(0, count), this))
+                    break;
+                Interlocked.Add(ref _bytesRead, count);
+            }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException) { }
+        Close();
+    }
+
+    public void OnFrame(Head head)
+    {
+        Interlocked.Exchange(ref _lastFrameAt, _server.Time.GetTimestamp());
+        if (head.Command == CommandCode.HeartbeatPvp)
+            Send(HeartbeatEcho);
+
+        if (Seat is { } seat)
+            seat.Room.PostFromMember(RoomEvent.Frame(seat, this, head));
+        else if (!_refused)
+            Seat = _server.Admit(this, head);
+    }
+
+    public void OnMalformed(InvalidProtocolBufferException error) => _server.CountMalformed();
+
+    /// <summary>Refuses a connection whose first frame named no seat that it may take: the reason, then the end.</summary>
+    public void Refuse(string reason)
+    {
+        _refused = true;
+        Send(
+            Frame.Encode(
+                new Head
+                {
+                    Command = CommandCode.QuickJoinRoomError,
+                    From = ServerFrom.Roomd,
+                    Extend = ByteString.CopyFromUtf8(reason),
+                }
+            )
+        );
+        CloseAfterSending();
+    }
+
+    /// <summary>Queues a whole frame. A client whose unsent frames pass the bound is dropped.</summary>
+    public void Send(ReadOnlySpan<byte> frame)
+    {
+        lock (_sendLock)
+        {
+            if (IsClosed)
+                return;
+            if (_pendingLength + frame.Length > MaxUnsent)
+            {
+                _server.CountOverrun();
+                Close();
+                return;
+            }
+            if (_pendingLength + frame.Length > _pending.Length)
+                Array.Resize(ref _pending, Math.Max(_pending.Length * 2, _pendingLength + frame.Length));
+            frame.CopyTo(_pending.AsSpan(_pendingLength));
+            _pendingLength += frame.Length;
+            if (_flushing)
+                return;
+            _flushing = true;
+        }
+        _ = FlushAsync();
+    }
+
+    private bool _closeWhenSent;
+    private volatile bool _refused;
+
+    private void CloseAfterSending()
+    {
+        lock (_sendLock)
+        {
+            _closeWhenSent = true;
+            if (_flushing || _pendingLength > 0)
+                return;
+        }
+        Close();
+    }
+
+    private async Task FlushAsync()
+    {
+        try
+        {
+            while (true)
+            {
+                int length;
+                lock (_sendLock)
+                {
+                    if (_pendingLength == 0 || IsClosed)
+                    {
+                        _flushing = false;
+                        if (_closeWhenSent)
+                            break;
+                        return;
+                    }
+                    (_pending, _writing) = (_writing, _pending);
+                    length = _pendingLength;
+                    _pendingLength = 0;
+                }
+                var sent = 0;
+                while (sent < length)
+                {
+                    var chunk = await _socket
+                        .SendAsync(_writing.AsMemory(sent, length - sent), SocketFlags.None)
+                        .ConfigureAwait(false);
+                    sent += chunk;
+                    Interlocked.Add(ref _bytesWritten, chunk);
+                }
+            }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            lock (_sendLock)
+                _flushing = false;
+        }
+        Close();
+    }
+
+    /// <summary>Ends the connection; its seat's room hears of it once.</summary>
+    public void Close()
+    {
+        if (Interlocked.Exchange(ref _closed, 1) != 0)
+            return;
+        try
+        {
+            _socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException) { }
+        _socket.Dispose();
+        _server.Forget(this);
+        if (Seat is { } seat)
+            seat.Room.Post(RoomEvent.Closed(seat, this));
+    }
+
+    public void Dispose() => Close();
+}

@@ -1,0 +1,8 @@
+namespace Tablorn.Server.Rooms;
+
+/// <summary>What rooms write to the log. It names faults only: never a ticket, a token, a cookie or a chat text.</summary>
+internal static partial class RoomLog
+{
+    [LoggerMessage(Level = LogLevel.Error, Message = "A room ended on a fault")]
+    public static partial void RoomFault(this ILogger log, Exception fault);
+}
