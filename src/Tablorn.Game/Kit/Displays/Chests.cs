@@ -16,5 +16,5 @@ public static class Chests
 
     /// <summary>The chest of a rank from 1 to 7, closed or with its lid open; null for any other rank.</summary>
     public static string? Of(int rank, bool isOpen = false) =>
-        rank >= 1 && rank <= Names.Length ? $"Box/chest-{(isOpen ? "open-" : "")}{Names[rank - 1]}" : null;
+        rank >= 1 && rank <= Names.Length ? $"Chests/chest-{(isOpen ? "open-" : "")}{Names[rank - 1]}" : null;
 }
