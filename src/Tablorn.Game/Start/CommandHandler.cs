@@ -21,7 +21,11 @@ using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Shop;
 using Tablorn.Game.Shop.Boxes;
+using Tablorn.Game.Shop.Cues;
+using Tablorn.Game.Shop.Cues.Free;
+using Tablorn.Game.Shop.Cues.Recommend;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Start;
@@ -53,6 +57,13 @@ public sealed class CommandHandler
         Bind<PurchaseCreditedCommand>(CommandType.PURCHASE_CREDITED);
         Bind<MainOpenBoxCommand>(CommandType.BOX_OPEN_DIALOG);
         Bind<BoxEffectCommand>(CommandType.BOX_EFFECT);
+
+        // The shop
+        Bind<MallStartCommand>(CommandType.MALL_START);
+        Bind<MallCueStartCommand>(CommandType.MALL_CUE_START);
+        Bind<RvCueListPanelCommand>(CommandType.RV_CUE_LIST_PANEL);
+        Bind<CueRecommendCommand>(CommandType.CUE_RECOMMEND);
+        // TODO(shop): bind the box shop, the coin and cash packs and the avatars
 
         // Clubs and their matches
         Bind<PVPMenuCommand>(CommandType.PVP_MENU);

@@ -10,7 +10,7 @@ internal enum RefusalCode
 
     /// <summary>The shop's refusal of an item, whose message the game shows.</summary>
 #pragma warning disable CA1069 // the game reads this code apart from the refused login
-    Refused = 401,
+    Refused = Protocol.ServiceConstants.CODE_REFUSED,
 #pragma warning restore CA1069
     NotAllowed = 403,
     Unknown = 404,

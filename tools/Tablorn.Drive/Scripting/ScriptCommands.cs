@@ -78,8 +78,14 @@ internal static class ScriptCommands
         ),
         new(
             "grant coins|cash|level|box N",
-            "set that on the account, in the driver's own server; a box of rank N goes in the first free slot",
-            (run, line) => run.Game.Grant(line.TakeChoice<Grantable>(), line.TakeWhole<long>())
+            "set that on the account, in the driver's own server; a box of rank N goes in the first free slot, and \"grant pieces CUE N\" gives pieces of a cue",
+            (run, line) =>
+            {
+                if (line.TakeWordIf("pieces"))
+                    run.Game.GrantPieces(line.TakeWhole<int>(), line.TakeWhole<int>());
+                else
+                    run.Game.Grant(line.TakeChoice<Grantable>(), line.TakeWhole<long>());
+            }
         ),
         new(
             "sleep SECONDS",

@@ -48,6 +48,9 @@ public static class CommandType
     /// <summary>A purchase has credited coins or cash, a <c>StorePurchase</c>: the notice shows the amount.</summary>
     public const string PURCHASE_CREDITED = "purchase_credited";
     public const string RV_CUE_LIST_PANEL = "FreeCuesPanel";
+
+    /// <summary>Body: the club or festival menu that asks for a cue to be recommended.</summary>
+    public const string CUE_RECOMMEND = "CueRecommend";
     public const string RANK_START = "Rank/RankPanel";
     public const string UI_RECHARGE_PANEL = "RechargePanel";
     public const string UI_EMAIL_PANEL = "UIEmailPanel";
