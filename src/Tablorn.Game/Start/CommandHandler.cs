@@ -26,6 +26,7 @@ using Tablorn.Game.Shop.Boxes;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Game.Shop.Cues.Free;
 using Tablorn.Game.Shop.Cues.Recommend;
+using Tablorn.Game.Shop.Packs;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Start;
@@ -63,7 +64,9 @@ public sealed class CommandHandler
         Bind<MallCueStartCommand>(CommandType.MALL_CUE_START);
         Bind<RvCueListPanelCommand>(CommandType.RV_CUE_LIST_PANEL);
         Bind<CueRecommendCommand>(CommandType.CUE_RECOMMEND);
-        // TODO(shop): bind the box shop, the coin and cash packs and the avatars
+        Bind<MallCoinStartCommand>(CommandType.MALL_COIN_START);
+        Bind<MallCashStartCommand>(CommandType.MALL_CASH_START);
+        // TODO(shop): bind the box shop and the avatars
 
         // Clubs and their matches
         Bind<PVPMenuCommand>(CommandType.PVP_MENU);

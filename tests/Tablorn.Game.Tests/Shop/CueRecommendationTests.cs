@@ -65,11 +65,20 @@ public sealed class CueRecommendationTests : GameTest
     public void Among_the_best_owned_cues_of_a_level_the_higher_tier_counts_and_then_the_dearer()
     {
         CueModel Cue(int id, int level, int currency, int cost) =>
-            new() { cue_id = id, lv = level, cost_type = currency, cost = cost };
+            new()
+            {
+                cue_id = id,
+                lv = level,
+                cost_type = currency,
+                cost = cost,
+            };
 
-        var best = CueRecommendUtil.BestOf(
-            [Cue(1, 2, 1, 9_000), Cue(2, 3, 1, 150_000), Cue(3, 3, 2, 60), Cue(4, 3, 2, 100)]
-        );
+        var best = CueRecommendUtil.BestOf([
+            Cue(1, 2, 1, 9_000),
+            Cue(2, 3, 1, 150_000),
+            Cue(3, 3, 2, 60),
+            Cue(4, 3, 2, 100),
+        ]);
 
         Assert.Equal((4, 4), (best.cue_id, CueRecommendUtil.TierOf(best)));
     }

@@ -104,7 +104,10 @@ public sealed class CueShopTests : GameTest
         [
             ("a buy", () => BuyInShop(MallCuePanelScript.TAB_STANDARD, "cueBtn_2")),
             ("a refused buy", () => BuyInShop(MallCuePanelScript.TAB_PREMIUM, "cueBtn_2004")),
-            ("a buy whose reply is lost", () => BuyInShop(MallCuePanelScript.TAB_STANDARD, "cueBtn_3", Outage.RepliesLost)),
+            (
+                "a buy whose reply is lost",
+                () => BuyInShop(MallCuePanelScript.TAB_STANDARD, "cueBtn_3", Outage.RepliesLost)
+            ),
             ("a kill in mid-purchase", () => KillWhileBuying("cueBtn_4")),
             ("an upgrade", Upgrade),
             ("an equip and a buy from the bag", EquipAndBuyInBag),

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Services.Store;
 
@@ -12,6 +13,6 @@ public sealed class PurchaseCreditedCommand : Command<StorePurchase>
             purchase.Currency == Currency.Coins
                 ? ComGetCoinsDialogScript.TYPE_PAY_COINS
                 : ComGetCoinsDialogScript.TYPE_PAY_CASH,
-            $"{purchase.Amount}{(purchase.Currency == Currency.Coins ? " Coins" : " Cash")}"
+            $"{Amounts.Full(purchase.Amount)}{(purchase.Currency == Currency.Coins ? " Coins" : " Cash")}"
         );
 }

@@ -119,8 +119,11 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
 
     private void OpenShop()
     {
-        // TODO(shop): close, and open the cash packs or, with the club, the coin packs
-        ComingSoon.Show();
         Saves.SaveCoinsMallBuyBtnClick(false);
+        UILayer.instance.Remove(Node);
+        if (_costType == Currency.Cash)
+            Facade.Send(CommandType.MALL_CASH_START, UIPageNameConstant.DG_NO_COINS);
+        else
+            Facade.Send(CommandType.MALL_COIN_START, UIPageNameConstant.DG_NO_COINS, _pvpMenuModel);
     }
 }

@@ -1,4 +1,4 @@
-using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
@@ -56,9 +56,8 @@ public sealed partial class PvPGameResultScript
         );
         Series.Current = Series.Current.After(Outcome.Winner);
 
-        // TODO(shop): open the coin shop and the cash shop
-        _stage.Money.GetCoinsAdd().Clicked += ComingSoon.Show;
-        _stage.Money.GetCashAdd().Clicked += ComingSoon.Show;
+        _stage.Money.GetCoinsAdd().Clicked += () => Facade.Send(CommandType.MALL_COIN_START, PanelName);
+        _stage.Money.GetCashAdd().Clicked += () => Facade.Send(CommandType.MALL_CASH_START, PanelName);
         _stage.Opponent.Show(Saves.GetAIUserInfo() ?? new());
         _stage.ShowPot(_mCmm.IsAllIn ? 2 * allInCoins : _mCmm.total_fee);
         _stage.Pot.TweenAlpha(0, PotFadeSeconds).Eased(Ease.InCubic).Delayed(PotFadeDelay).Unscaled();
