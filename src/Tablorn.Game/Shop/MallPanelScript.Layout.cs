@@ -33,10 +33,17 @@ public sealed partial class MallPanelScript
                         Door("cueBtn", "Cues", "Buy, equip and upgrade", Hue.Teal, Icons.Cues, OpenCues),
                         Door("freeCueBtn", "Free cue", "A video lends one", Hue.Green, Icons.Video, OpenFreeCues)
                     ),
-                    // TODO(shop): open the box shop and the avatars
+                    // TODO(shop): open the avatars
                     Line(
                         Narrow(
-                            Door("boxBtn", "Boxes", "Pieces and prizes", Hue.Violet, Icons.BoxEpic, ComingSoon.Show)
+                            Door(
+                                "boxBtn",
+                                "Boxes",
+                                "Pieces and prizes",
+                                Hue.Violet,
+                                Icons.BoxEpic,
+                                () => Open(CommandType.MALL_BOX_START)
+                            )
                         ),
                         Narrow(
                             Door(

@@ -66,7 +66,8 @@ public sealed class CommandHandler
         Bind<CueRecommendCommand>(CommandType.CUE_RECOMMEND);
         Bind<MallCoinStartCommand>(CommandType.MALL_COIN_START);
         Bind<MallCashStartCommand>(CommandType.MALL_CASH_START);
-        // TODO(shop): bind the box shop and the avatars
+        Bind<MallBoxStartCommand>(CommandType.MALL_BOX_START);
+        // TODO(shop): bind the avatars
 
         // Clubs and their matches
         Bind<PVPMenuCommand>(CommandType.PVP_MENU);

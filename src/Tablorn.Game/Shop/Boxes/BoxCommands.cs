@@ -33,3 +33,6 @@ public sealed class BoxEffectCommand : Command<BoxShow>
             }
         );
 }
+
+/// <summary>Opens the box shop.</summary>
+public sealed class MallBoxStartCommand() : MallCommand<MallBoxPanelScript>(MallBoxPanelScript.PanelName);
