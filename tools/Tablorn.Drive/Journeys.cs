@@ -66,7 +66,7 @@ public static class Journeys
         ).data?.data;
         var club = clubs?.Find(listed => listed.id == clubId) ?? throw game.Failure($"There is no club {clubId}.");
         SaveManager.Instance.SaveCKAIConfigs(club.win_rate_control);
-        Facade.Send(CommandType.PVP_MATCH, UILayer.HomePanel, club);
+        Facade.Send(CommandType.PVP_MATCH, new(UILayer.HomePanel, club));
         game.Step(2);
     }
 

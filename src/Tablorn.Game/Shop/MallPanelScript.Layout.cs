@@ -42,7 +42,7 @@ public sealed partial class MallPanelScript
                                 "Pieces and prizes",
                                 Hue.Violet,
                                 Icons.BoxEpic,
-                                () => Open(CommandType.MALL_BOX_START)
+                                () => Open(PanelNames.MALL_BOX_START)
                             )
                         ),
                         Narrow(
@@ -52,7 +52,7 @@ public sealed partial class MallPanelScript
                                 "Packs of coins",
                                 Hue.Amber,
                                 Icons.CoinPile,
-                                () => Open(CommandType.MALL_COIN_START)
+                                () => Open(PanelNames.MALL_COIN_START)
                             )
                         ),
                         Narrow(
@@ -62,7 +62,7 @@ public sealed partial class MallPanelScript
                                 "Packs of cash",
                                 Hue.Green,
                                 Icons.CashPile,
-                                () => Open(CommandType.MALL_CASH_START)
+                                () => Open(PanelNames.MALL_CASH_START)
                             )
                         ),
                         Narrow(Door("avatarBtn", "Avatars", "A new face", Hue.Blue, Icons.Person, ComingSoon.Show))
@@ -76,12 +76,12 @@ public sealed partial class MallPanelScript
                 ],
             },
         };
-        _topMoneyScript.GetCoinsAdd().WhenOnline(() => Open(CommandType.MALL_COIN_START), null);
-        _topMoneyScript.GetCashAdd().WhenOnline(() => Open(CommandType.MALL_CASH_START), null);
+        _topMoneyScript.GetCoinsAdd().WhenOnline(() => Open(PanelNames.MALL_COIN_START), null);
+        _topMoneyScript.GetCashAdd().WhenOnline(() => Open(PanelNames.MALL_CASH_START), null);
         return frame;
     }
 
-    private static void Open(string shop) => Facade.Send(shop, PanelName);
+    private static void Open(string shop) => CommandType.Open(shop, PanelName);
 
     private static Row Line(params Widget[] doors) => new(Spacing.Large) { Stretch = Axes.X, Children = doors };
 

@@ -9,7 +9,7 @@ namespace Tablorn.Game.Shop;
 /// <summary>The shop's front page: a door to each of its shops, the free cues and the money bar.</summary>
 public sealed partial class MallPanelScript : BaseLayer
 {
-    public const string PanelName = CommandType.MALL_START;
+    public const string PanelName = PanelNames.MALL_START;
 
     protected override void OnEnable()
     {
@@ -22,10 +22,10 @@ public sealed partial class MallPanelScript : BaseLayer
 
     protected override void OnDisable() => StopListening();
 
-    public override void backBtn() => Facade.Send(CommandType.MAIN_START, PanelName, false);
+    public override void backBtn() => Facade.Send(CommandType.MAIN_START, PanelName);
 
     private static void OpenCues() =>
-        Facade.Send(CommandType.MALL_CUE_START, PanelName, MallCuePanelScript.TAB_STANDARD);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(PanelName, MallCuePanelScript.TAB_STANDARD));
 
     private static void OpenFreeCues() => Facade.Send(CommandType.RV_CUE_LIST_PANEL, PanelName);
 }

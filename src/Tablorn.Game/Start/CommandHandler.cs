@@ -39,62 +39,64 @@ public sealed class CommandHandler
     public void init()
     {
         // The shell
-        Bind<GameStartCommand>(CommandType.GAME_START);
-        Bind<DialogCommand>(CommandType.UI_DIALOG);
-        Bind<ConfirmPanelCommand>(CommandType.CONFIRM_PANEL);
-        Bind<NormalLoadingCommand>(CommandType.LOADING_NORMAL);
-        Bind<MaskLoadingCommand>(CommandType.LOADING_MASK);
-        Bind<CommonTransCommand>(CommandType.COMMON_TRANSITION);
-        Bind<GeneralNoNetworkCommand>(CommandType.NO_NETWORK);
-        Bind<NoNetWorkCommand>(CommandType.NO_NETWORK_PLAY_OFFLINE);
-        Bind<RemoveGamePlayCommand>(CommandType.REMOVE_GAME_PLAY);
-        Bind<KitSheetCommand>(KitSheetScript.PanelName);
+        Bind(CommandType.GAME_START, () => new GameStartCommand());
+        Bind(CommandType.UI_DIALOG, () => new DialogCommand());
+        Bind(CommandType.CONFIRM_PANEL, () => new ConfirmPanelCommand());
+        Bind(CommandType.LOADING_NORMAL, () => new NormalLoadingCommand());
+        Bind(CommandType.LOADING_MASK, () => new MaskLoadingCommand());
+        Bind(CommandType.COMMON_TRANSITION, () => new CommonTransCommand());
+        Bind(CommandType.NO_NETWORK, () => new GeneralNoNetworkCommand());
+        Bind(CommandType.NO_NETWORK_PLAY_OFFLINE, () => new NoNetWorkCommand());
+        Bind(CommandType.REMOVE_GAME_PLAY, () => new RemoveGamePlayCommand());
+        Bind(CommandType.KIT_SHEET, () => new KitSheetCommand());
 
         // Home
-        Bind<MainStartCommand>(CommandType.MAIN_START);
-        Bind<SettingsStartCommand>(CommandType.SETTINGS_START);
-        Bind<WebStartCommand>(CommandType.WEB_START);
-        Bind<SendNotifyCommand>(CommandType.SEND_NOTIFY);
-        Bind<PurchaseCreditedCommand>(CommandType.PURCHASE_CREDITED);
-        Bind<MainOpenBoxCommand>(CommandType.BOX_OPEN_DIALOG);
-        Bind<BoxEffectCommand>(CommandType.BOX_EFFECT);
+        Bind(CommandType.MAIN_START, () => new MainStartCommand());
+        Bind(CommandType.SETTINGS_START, () => new SettingsStartCommand());
+        Bind(CommandType.WEB_START, () => new WebStartCommand());
+        Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
+        Bind(CommandType.PURCHASE_CREDITED, () => new PurchaseCreditedCommand());
+        Bind(CommandType.BOX_OPEN_DIALOG, () => new MainOpenBoxCommand());
+        Bind(CommandType.BOX_EFFECT, () => new BoxEffectCommand());
 
         // The shop
-        Bind<MallStartCommand>(CommandType.MALL_START);
-        Bind<MallCueStartCommand>(CommandType.MALL_CUE_START);
-        Bind<RvCueListPanelCommand>(CommandType.RV_CUE_LIST_PANEL);
-        Bind<CueRecommendCommand>(CommandType.CUE_RECOMMEND);
-        Bind<MallCoinStartCommand>(CommandType.MALL_COIN_START);
-        Bind<MallCashStartCommand>(CommandType.MALL_CASH_START);
-        Bind<MallBoxStartCommand>(CommandType.MALL_BOX_START);
+        Bind(CommandType.MALL_START, () => new MallStartCommand());
+        Bind(CommandType.MALL_CUE_START, () => new MallCueStartCommand());
+        Bind(CommandType.RV_CUE_LIST_PANEL, () => new RvCueListPanelCommand());
+        Bind(CommandType.CUE_RECOMMEND, () => new CueRecommendCommand());
+        Bind(CommandType.MALL_COIN_START, () => new MallCoinStartCommand());
+        Bind(CommandType.MALL_CASH_START, () => new MallCashStartCommand());
+        Bind(CommandType.MALL_BOX_START, () => new MallBoxStartCommand());
         // TODO(shop): bind the avatars
 
         // Clubs and their matches
-        Bind<PVPMenuCommand>(CommandType.PVP_MENU);
-        Bind<PvpFestivalCommand>(CommandType.PVP_FESTIVAL);
-        Bind<PvpChampionMenuCommand>(CommandType.PVP_CHAMPION_MENU);
-        Bind<PvpMatchCommand>(CommandType.PVP_MATCH);
-        Bind<PVPStartCommand>(CommandType.PVP_START);
-        Bind<PvpGameResultCommand>(CommandType.PVP_GAME_RESULT);
-        Bind<PvpTransitionCommand>(CommandType.PVP_TRANSITION);
+        Bind(CommandType.PVP_MENU, () => new PVPMenuCommand());
+        Bind(CommandType.PVP_FESTIVAL, () => new PvpFestivalCommand());
+        Bind(CommandType.PVP_CHAMPION_MENU, () => new PvpChampionMenuCommand());
+        Bind(CommandType.PVP_MATCH, () => new PvpMatchCommand());
+        Bind(CommandType.PVP_START, () => new PVPStartCommand());
+        Bind(CommandType.PVP_GAME_RESULT, () => new PvpGameResultCommand());
+        Bind(CommandType.PVP_TRANSITION, () => new PvpTransitionCommand());
 
         // The championship
-        Bind<PvpChampionMatchCommand>(CommandType.PVP_CHAMPION_MATCH);
-        Bind<PvpChampionProgressCommand>(CommandType.PVP_CHAMPION_PROGRESS);
-        Bind<PVPChampionShipCommand>(CommandType.PVP_CHAMPIONSHIP);
-        Bind<PvpChampionResultCommand>(CommandType.PVP_CHAMPION_RESULT);
+        Bind(CommandType.PVP_CHAMPION_MATCH, () => new PvpChampionMatchCommand());
+        Bind(CommandType.PVP_CHAMPION_PROGRESS, () => new PvpChampionProgressCommand());
+        Bind(CommandType.PVP_CHAMPIONSHIP, () => new PVPChampionShipCommand());
+        Bind(CommandType.PVP_CHAMPION_RESULT, () => new PvpChampionResultCommand());
 
         // Nine-ball
-        Bind<NineBallMatchCommand>(CommandType.PVP_NINEBALL_MATCH);
-        Bind<UnRealPVPNineBallCommand>(CommandType.PVP_UNREALNINEBALL_START);
-        Bind<NineBallResultCommand>(CommandType.PVP_NINEBALL_RESULT);
-        Bind<NineBallMenuCommand>(CommandType.PVP_NINEBALL_MENU);
+        Bind(CommandType.PVP_NINEBALL_MATCH, () => new NineBallMatchCommand());
+        Bind(CommandType.PVP_UNREALNINEBALL_START, () => new UnRealPVPNineBallCommand());
+        Bind(CommandType.PVP_NINEBALL_RESULT, () => new NineBallResultCommand());
+        Bind(CommandType.PVP_NINEBALL_MENU, () => new NineBallMenuCommand());
 
         // The tutorial and the practice table
-        Bind<PVPracticeCommand>(CommandType.PVP_PRACTICE);
-        Bind<NewPlayerCommand>(CommandType.NEW_PLAYER);
+        Bind(CommandType.PVP_PRACTICE, () => new PVPracticeCommand());
+        Bind(CommandType.NEW_PLAYER, () => new NewPlayerCommand());
     }
 
-    private static void Bind<TCommand>(string name)
-        where TCommand : SimpleCommand, new() => Facade.Instance.RegisterCommand<TCommand>(name);
+    private static void Bind(Notice command, Func<Command> create) => Facade.Instance.RegisterCommand(command, create);
+
+    private static void Bind<TBody>(Notice<TBody> command, Func<Command<TBody>> create) =>
+        Facade.Instance.RegisterCommand(command, create);
 }

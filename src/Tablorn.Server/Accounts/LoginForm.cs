@@ -1,5 +1,6 @@
 using Tablorn.Protocol.Accounts;
 using Tablorn.Server.Http;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Accounts;
 
@@ -20,15 +21,15 @@ internal sealed record LoginForm(
 
     public static LoginForm Read(Fields fields)
     {
-        var platform = fields.Choice<LoginPlatform>("platform");
+        var platform = fields.Choice<LoginPlatform>(LoginFields.Platform);
         var isSocial = platform == LoginPlatform.Social;
         return new LoginForm(
             platform,
-            fields.Int("system"),
-            Hashed("openid", MaxIdLength),
-            Hashed("device_id", MaxIdLength),
-            Hashed("token", MaxTextLength),
-            isSocial ? fields.Text("pl_name", MaxNameLength) : "",
+            fields.Int(LoginFields.System),
+            Hashed(LoginFields.OpenId, MaxIdLength),
+            Hashed(LoginFields.DeviceId, MaxIdLength),
+            Hashed(LoginFields.Token, MaxTextLength),
+            isSocial ? fields.Text(LoginFields.Name, MaxNameLength) : "",
             isSocial ? ReadPicture(fields) : ""
         );
 
@@ -37,7 +38,7 @@ internal sealed record LoginForm(
 
     private static string ReadPicture(Fields fields)
     {
-        const string name = "pl_avatar_url";
+        const string name = LoginFields.Picture;
         var address = fields.OptionalText(name, MaxTextLength);
         var isWebAddress = Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
         return isWebAddress || address.Length == 0 ? address : throw Fields.Bad(name, "must be a web address");

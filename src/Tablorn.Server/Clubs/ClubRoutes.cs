@@ -5,6 +5,7 @@ using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Wallet;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Clubs;
 
@@ -26,7 +27,7 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue, ClubDoor door) : IFeat
 
     private CoinsMarketResponse List(Player player, Fields fields)
     {
-        var kind = fields.Choice<ClubKind>("type");
+        var kind = fields.Choice<ClubKind>(ClubListFields.Type);
         var clubs = catalogue
             .Clubs.Where(club => club.Kind == kind)
             .Select((club, index) => Describe(player, club, index + 1));
@@ -35,14 +36,14 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue, ClubDoor door) : IFeat
 
     private CoinsMarketTimeLimitResponse MayPlayToday(Player player, Fields fields)
     {
-        var id = fields.Int("mid", min: ClubIds.Practice);
+        var id = fields.Int(ClubFields.Club, min: ClubIds.Practice);
         return new() { data = id is ClubIds.Practice or ClubIds.NineBall || GamesLeft(player, catalogue.Get(id)) != 0 };
     }
 
     private ExchangeCashs2CoinsResponse Exchange(Player player, Fields fields)
     {
-        var club = catalogue.Get(fields.Int("mid"));
-        long cash = fields.Int("cash", min: 1);
+        var club = catalogue.Get(fields.Int(ExchangeFields.Club));
+        long cash = fields.Int(ExchangeFields.Cash, min: 1);
         door.RequireOpen(player, club);
         var reason = $"exchange/{club.Id}";
         player.Purse.Spend(Currency.Cash, cash, reason);
@@ -55,7 +56,7 @@ internal sealed class ClubRoutes(ClubCatalogue catalogue, ClubDoor door) : IFeat
 
     private BaseResponse UnlockByVideo(Player player, Fields fields)
     {
-        door.Unlock(player, catalogue.Get(fields.Int("mid")));
+        door.Unlock(player, catalogue.Get(fields.Int(ClubFields.Club)));
         return new BaseResponse();
     }
 

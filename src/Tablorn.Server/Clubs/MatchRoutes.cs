@@ -3,6 +3,7 @@ using Tablorn.Protocol.Clubs;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Wallet;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Clubs;
 
@@ -26,8 +27,8 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door) : IFea
 
     private PvpStartCoinMarketResponse Stake(Player player, Fields fields)
     {
-        var id = fields.Int("mid", min: ClubIds.Practice);
-        var bet = fields.Number("bet", max: Purse.MaxCoins);
+        var id = fields.Int(StakeFields.Club, min: ClubIds.Practice);
+        var bet = fields.Number(StakeFields.Bet, max: Purse.MaxCoins);
         var club = id is ClubIds.Practice or ClubIds.NineBall ? null : catalogue.Get(id);
         var stake = club is null ? 0 : Admit(player, club, bet);
 
@@ -57,7 +58,7 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door) : IFea
     private long Admit(Player player, Club club, long bet)
     {
         if (club.IsAllIn && bet == 0)
-            throw Fields.Bad("bet", "must be above 0 in the all-in club");
+            throw Fields.Bad(StakeFields.Bet, "must be above 0 in the all-in club");
         door.Enter(player, club);
         if (club.GamesADay is { } limit)
             player.Claims.TakeDaily(club.EntryKey, limit);
@@ -65,7 +66,10 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door) : IFea
         var stake = club.IsAllIn ? bet : club.Fee;
         player.Purse.Require(Currency.Coins, club.Fee);
         if (club.IsAllIn && bet < LeastAllInStake(player.Purse.Coins))
-            throw Fields.Bad("bet", "must be all your coins, or a call of at least 70% of them, in the all-in club");
+            throw Fields.Bad(
+                StakeFields.Bet,
+                "must be all your coins, or a call of at least 70% of them, in the all-in club"
+            );
         player.Purse.Spend(Currency.Coins, stake, club.EntryKey);
         return stake;
     }
@@ -77,12 +81,12 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door) : IFea
     private CoinsMarketExpendResponse Settle(Player player, Fields fields)
     {
         var report = new GameReport(
-            ClubId: fields.Int("mid", min: ClubIds.Practice),
-            Won: fields.Flag("is_win"),
-            Bet: fields.Number("bet", max: Purse.MaxCoins),
-            Round: fields.OptionalInt("game", min: 1, max: Settlement.FinalRound)
+            ClubId: fields.Int(SettlementFields.Club, min: ClubIds.Practice),
+            Won: fields.Flag(SettlementFields.Won),
+            Bet: fields.Number(SettlementFields.Bet, max: Purse.MaxCoins),
+            Round: fields.OptionalInt(SettlementFields.Game, min: 1, max: Settlement.FinalRound)
         );
-        _ = fields.OptionalInt("gc_num"); // Event vouchers: checked like any field, but no event pays for them.
+        _ = fields.OptionalInt(SettlementFields.Vouchers); // Event vouchers: checked like any field, but no event pays for them.
 
         return new CoinsMarketExpendResponse
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Extensions.Primitives;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Shop;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Http;
 
@@ -74,12 +75,12 @@ internal sealed class Fields(Func<string, StringValues> lookUp)
         return Enum.IsDefined(value) ? value : throw Bad(name, "is none of the known values");
     }
 
-    /// <summary>The page of a list that the fields "page" and "page_size" ask for.</summary>
+    /// <summary>The page of a list that the fields <see cref="PageFields"/> ask for.</summary>
     public TPage Page<TPage, TItem>(IEnumerable<TItem> items)
         where TPage : PageModel<TItem>, new()
     {
-        var number = OptionalInt("page", min: 1) ?? MallConstants.DEFAULT_REQUEST_START;
-        var size = OptionalInt("page_size", min: 1, MaxPageSize) ?? MallConstants.DEFAULT_REQUEST_SIZE;
+        var number = OptionalInt(PageFields.Page, min: 1) ?? MallConstants.DEFAULT_REQUEST_START;
+        var size = OptionalInt(PageFields.PageSize, min: 1, MaxPageSize) ?? MallConstants.DEFAULT_REQUEST_SIZE;
         var pages = items.Chunk(size).ToList();
         return new TPage
         {

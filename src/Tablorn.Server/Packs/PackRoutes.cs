@@ -1,6 +1,7 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Packs;
 using Tablorn.Server.Http;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Packs;
 
@@ -25,7 +26,7 @@ internal sealed class PackRoutes(string folder) : IFeature
     private async Task<BaseResponse> DescribeAsync(HttpContext http)
     {
         var fields = await Fields.ReadAsync(http.Request);
-        if (!_packs.TryGetValue(fields.Text("key", MaxKeyLength), out var pack))
+        if (!_packs.TryGetValue(fields.Text(PackFields.Key, MaxKeyLength), out var pack))
             throw new RefusalException(RefusalCode.Unknown, "There is no such resource pack.");
 
         return new ResResponse

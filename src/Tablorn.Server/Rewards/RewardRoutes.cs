@@ -5,6 +5,7 @@ using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Wallet;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Rewards;
 
@@ -87,7 +88,7 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
 
     private TryCueResponse ClaimGiftCue(Player player, Fields fields)
     {
-        var place = fields.Text("pos", MaxPlaceLength);
+        var place = fields.Text(TryOutFields.Place, MaxPlaceLength);
         var gift = _rewards.GiftCues.FirstOrDefault(gift => gift.Place == place) ?? throw NoSuchReward();
         var key = $"gift-cue/{gift.Place}";
         player.Claims.TakeOnce(key);
@@ -109,8 +110,8 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
 
     private static BaseResponse ClearRedDot(Player player, Fields fields)
     {
-        if (fields.Int("rt") != CueDot)
-            throw Fields.Bad("rt", "names no dot that can be cleared");
+        if (fields.Int(RedDotFields.Kind) != CueDot)
+            throw Fields.Bad(RedDotFields.Kind, "names no dot that can be cleared");
 
         foreach (var cue in player.Cues.Owned)
             cue.IsNew = false;
@@ -119,7 +120,7 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
 
     private CommonReward FindCommon(Fields fields)
     {
-        var id = fields.Int("rw_id");
+        var id = fields.Int(RewardFields.Reward);
         return _rewards.Common.FirstOrDefault(reward => reward.Id == id) ?? throw NoSuchReward();
     }
 

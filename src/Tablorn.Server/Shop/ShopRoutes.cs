@@ -5,6 +5,7 @@ using Tablorn.Server.Boxes;
 using Tablorn.Server.Http;
 using Tablorn.Server.Purchases;
 using Tablorn.Server.Wallet;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Shop;
 
@@ -25,7 +26,7 @@ internal sealed class ShopRoutes(ShopCatalogue shop, BoxShop boxes) : IFeature
 
     private CueResponse ListCatalogue(Player player, Fields fields)
     {
-        var category = fields.Choice<CueCategory>("cat_id");
+        var category = fields.Choice<CueCategory>(CatalogueFields.Category);
         var ids = shop.Cues.Where(cue => cue.Category == category).Select(cue => cue.Id);
         return new CueResponse { data = ListCues(player, fields, ids) };
     }
@@ -35,14 +36,14 @@ internal sealed class ShopRoutes(ShopCatalogue shop, BoxShop boxes) : IFeature
 
     private List<CueModel> ListCues(Player player, Fields fields, IEnumerable<int> ids)
     {
-        var withStarter = fields.Flag("is_show_default");
+        var withStarter = fields.Flag(CatalogueFields.WithStarter);
         var cues = ids.Where(id => withStarter || id != shop.StarterCue).Select(player.Cues.Describe);
         return fields.Page<CuePage, CueModel>(cues).data;
     }
 
     private static UseCueResponse Equip(Player player, Fields fields)
     {
-        var id = fields.Int("cue_id");
+        var id = fields.Int(CueFields.Cue);
         player.Cues.Equip(id);
         var cue = player.Cues.Describe(id);
         return new UseCueResponse
@@ -100,7 +101,7 @@ internal sealed class ShopRoutes(ShopCatalogue shop, BoxShop boxes) : IFeature
 
     private CoinOrCashResponse ListPacks(Player player, Fields fields)
     {
-        var currency = fields.Choice<Currency>("cat_id");
+        var currency = fields.Choice<Currency>(CatalogueFields.Category);
         var packs = shop
             .Packs.Where(pack => pack.Currency == currency)
             .Select(pack => PackTerms.Describe(player, pack));

@@ -16,12 +16,19 @@ internal sealed class GameSource
     public GameSource()
     {
         var compilation = Compile();
-        _givers = compilation
-            .SyntaxTrees.AsParallel()
-            .SelectMany(tree => OperationsIn(compilation.GetSemanticModel(tree)).SelectMany(FlowsOf))
-            .ToList()
+        Operations =
+        [
+            .. compilation
+                .SyntaxTrees.AsParallel()
+                .SelectMany(tree => OperationsIn(compilation.GetSemanticModel(tree))),
+        ];
+        _givers = Operations
+            .SelectMany(FlowsOf)
             .ToLookup(flow => flow.Into.OriginalDefinition, flow => flow.From, SymbolEqualityComparer.Default);
     }
+
+    /// <summary>Every operation in the game's code, each with the file that holds it.</summary>
+    public IReadOnlyList<IOperation> Operations { get; }
 
     /// <summary>Every constant text that is stored or passed on anywhere.</summary>
     public IEnumerable<string> Texts =>
@@ -55,6 +62,20 @@ internal sealed class GameSource
             files.AsParallel().Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: file)),
             libraries.Select(file => MetadataReference.CreateFromFile(file))
         );
+    }
+
+    /// <summary>What a search of each file finds in the game's code, in order.</summary>
+    internal static List<string> FindInEachFile(Func<SemanticModel, IEnumerable<string>> search)
+    {
+        var compilation = Compile();
+        return
+        [
+            .. compilation
+                .SyntaxTrees.AsParallel()
+                .SelectMany(tree => search(compilation.GetSemanticModel(tree)))
+                .Distinct()
+                .OrderBy(found => found, StringComparer.Ordinal),
+        ];
     }
 
     private static IEnumerable<IOperation> OperationsIn(SemanticModel model) =>

@@ -60,7 +60,7 @@ public sealed class NothingIsMissingTests : ShellTest
 
     private IEnumerable<string> CommandsSent() =>
         Given<Facade>(nameof(Facade.SendNotification))
-            .Intersect(typeof(CommandType).GetFields().Select(field => $"{field.GetRawConstantValue()}"));
+            .Intersect(typeof(CommandType).GetFields().Select(field => ((NoticeName)field.GetValue(null)!).Name));
 
     private IEnumerable<string> Given<TOwner>(string method) => _source.ValuesGivenTo(typeof(TOwner), method);
 

@@ -3,17 +3,17 @@ namespace Tablorn.Game.Tests.Fixtures;
 /// <summary>A game that is taken to a club menu, with the level and the coins that a test asks for.</summary>
 public abstract class ClubTest : GameTest
 {
-    protected static bool IsMatchmaking => UILayer.instance.isDisplayPanel(CommandType.PVP_MATCH);
+    protected static bool IsMatchmaking => UILayer.instance.isDisplayPanel(PanelNames.PVP_MATCH);
 
     protected static CoinsMarketModel Listed(int clubId) =>
         Assert.Single(Saves.GetCachePvpClubs()?.data?.data ?? [], club => club.id == clubId);
 
-    protected void OpenMenu(int level = 1, long coins = 500, int? startOn = null, string menu = CommandType.PVP_MENU)
+    protected void OpenMenu(int level = 1, long coins = 500, int? startOn = null, string menu = PanelNames.PVP_MENU)
     {
         Game.ReachHome();
         Game.Grant(Grant.Level, level);
         Game.Grant(Grant.Coins, coins);
-        Facade.Send(menu, UILayer.HomePanel, startOn);
+        Facade.Instance.SendNotification(menu, new ClubMenuCall(UILayer.HomePanel, startOn));
         Game.Wait(1);
     }
 

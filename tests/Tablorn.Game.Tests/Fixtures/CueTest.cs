@@ -9,7 +9,7 @@ namespace Tablorn.Game.Tests.Fixtures;
 /// <summary>A table with its controls and no opponent, played with the pointer.</summary>
 public abstract class CueTest : GameTest
 {
-    protected const string WayOut = "WayOut";
+    protected const string WayOut = PanelNames.PVP_MENU;
 
     protected CueTest() => Game.SignInToEmptyScreen();
 

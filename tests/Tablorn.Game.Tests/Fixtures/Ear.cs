@@ -7,7 +7,7 @@ internal sealed class Ear : GameScript
     {
         List<Notification> heard = [];
         foreach (var name in names)
-            Listen<Notification>(name, heard.Add);
+            Listen(name, heard.Add);
         return heard;
     }
 }

@@ -23,7 +23,7 @@ public sealed class CueRecommendationTests : GameTest
             Saves.SavePvpLostTimesToday();
         Saves.SaveIsShowCueRecommendToday(shownToday);
 
-        Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel);
+        Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(UILayer.HomePanel));
         Game.Wait(4);
 
         Assert.Equal(recommends, Game.Screen.Shows("recommendBuyBtn"));
@@ -35,7 +35,7 @@ public sealed class CueRecommendationTests : GameTest
         Game.ReachHome();
         Saves.SavePvpBattleCount(4);
         Array.ForEach([1, 2, 3], _ => Saves.SavePvpLostTimesToday());
-        Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel);
+        Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(UILayer.HomePanel));
         Game.Until("moreCuesBtn");
         Game.Wait(0.5);
 
@@ -44,7 +44,7 @@ public sealed class CueRecommendationTests : GameTest
         Game.Tap("backBtn");
         Game.Wait(1);
 
-        Assert.True(UILayer.instance.isDisplayPanel(CommandType.PVP_MENU));
+        Assert.True(UILayer.instance.isDisplayPanel(PanelNames.PVP_MENU));
         Assert.True(Saves.IsShowCueRecommendToday());
     }
 
@@ -55,7 +55,7 @@ public sealed class CueRecommendationTests : GameTest
         Saves.SaveUserBestCueLv(CueRecommendUtil.BEST_CUE_INDEX);
         var asked = Network.Queries(HttpMethod.Get, ServiceConstants.GET_CUE_INFO).Count;
 
-        CueRecommendUtil.instance.getCueRecommend(CommandType.PVP_MENU);
+        CueRecommendUtil.instance.getCueRecommend(PanelNames.PVP_MENU);
         Game.Wait(1);
 
         Assert.Equal(asked, Network.Queries(HttpMethod.Get, ServiceConstants.GET_CUE_INFO).Count);

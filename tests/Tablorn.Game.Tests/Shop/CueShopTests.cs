@@ -59,7 +59,7 @@ public sealed class CueShopTests : GameTest
         Game.ReachHome();
         Game.GrantPieces(3001, 4 + 4);
         Game.Grant(Grant.Coins, 10_000);
-        Facade.Send(CommandType.MALL_CUE_START, UILayer.HomePanel, MallCuePanelScript.TAB_OWNED);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED));
         Game.Until("cueBtn_3001");
         Game.Tap("cueBtn_3001");
         Game.Until("upgradeBtn");
@@ -84,7 +84,7 @@ public sealed class CueShopTests : GameTest
         var free = Game.Ask<RVCueListResponse>(done => NetworkRequest.Instance.getRVCueList(4, done)).data!;
         var lent = free.rv_cue_list[0].cue_id;
         Game.Ask<RVFreeCueGetResponse>(done => NetworkRequest.Instance.postRVCueGet(lent, done));
-        Facade.Send(CommandType.MALL_CUE_START, UILayer.HomePanel, MallCuePanelScript.TAB_OWNED);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED));
         Game.Until($"cue_{lent}");
 
         Game.Wait(TimeSpan.FromMinutes(60).TotalSeconds);
@@ -139,7 +139,7 @@ public sealed class CueShopTests : GameTest
 
     private void BuyInShop(int tab, string button, Outage outage = Outage.None)
     {
-        Facade.Send(CommandType.MALL_CUE_START, UILayer.HomePanel, tab);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, tab));
         Game.Until(button);
         Game.Wait(0.5);
         Game.Outage = outage;
@@ -151,7 +151,7 @@ public sealed class CueShopTests : GameTest
 
     private void KillWhileBuying(string button)
     {
-        Facade.Send(CommandType.MALL_CUE_START, UILayer.HomePanel, MallCuePanelScript.TAB_STANDARD);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_STANDARD));
         Game.Until(button);
         Game.Wait(0.5);
         Game.Tap(button);
@@ -161,7 +161,7 @@ public sealed class CueShopTests : GameTest
 
     private void Upgrade()
     {
-        Facade.Send(CommandType.MALL_CUE_START, UILayer.HomePanel, MallCuePanelScript.TAB_OWNED);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED));
         Game.Until("cueBtn_3002");
         Game.Tap("cueBtn_3002");
         Game.Until("upgradeBtn");

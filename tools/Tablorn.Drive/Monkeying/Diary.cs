@@ -1,7 +1,6 @@
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Time;
 using Tablorn.Engine.Ui.Graphics;
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Drive.Monkeying;
@@ -34,7 +33,7 @@ internal sealed class Diary(GameDriver game)
             .. UtilTransform
                 .instance.getGamePlayUIRoot()
                 .Children.Concat(UtilTransform.instance.getUIRoot().Children)
-                .Where(panel => panel.Active && panel.Name != CommandType.SEND_NOTIFY),
+                .Where(panel => panel.Active && panel.Name != PanelNames.SEND_NOTIFY),
         ];
 
     public void Note(string entry)

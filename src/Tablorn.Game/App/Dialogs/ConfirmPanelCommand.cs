@@ -1,15 +1,11 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.App.Dialogs;
 
-/// <summary>Shows or removes the yes-or-no dialog. Body: show, the answer's callback, and up to four texts.</summary>
-public sealed class ConfirmPanelCommand() : OverlayCommand<ConfirmPanelScript>(ConfirmPanelScript.PanelName)
+/// <summary>Shows or removes the yes-or-no dialog.</summary>
+public sealed class ConfirmPanelCommand()
+    : OverlayCommand<ConfirmPanelScript, Confirmation>(ConfirmPanelScript.PanelName)
 {
-    protected override void SetUp(ConfirmPanelScript script, Notification notification)
-    {
-        script.handle(notification.ArgOr<Action<bool>?>(1, null), TextAt(2), TextAt(3), TextAt(4), TextAt(5));
-
-        string? TextAt(int index) => notification.ArgOr<object?>(index, null)?.ToString();
-    }
+    protected override void SetUp(ConfirmPanelScript script, Confirmation question) =>
+        script.handle(question.Answer, question.Title, question.Content, question.Confirm, question.Cancel);
 }

@@ -3,14 +3,14 @@ using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.App.Dialogs;
 
-/// <summary>Shows or removes the dialog that the notification's type names. Body: show, load callback (optional).</summary>
-public sealed class DialogCommand : SimpleCommand
+/// <summary>Shows or removes a dialog by its name.</summary>
+public sealed class DialogCommand : Command<DialogCall>
 {
-    public override void Execute(Notification notification)
+    protected override void Execute(DialogCall call)
     {
-        var name = $"Dialog/{notification.Type}";
-        if (notification.Arg<bool>())
-            UILayer.instance.addPanel(name, notification.ArgOr<Action<Node>?>(1, null));
+        var name = $"Dialog/{call.Dialog}";
+        if (call.Show)
+            UILayer.instance.addPanel(name, call.Loaded);
         else
             UILayer.instance.removePanel(name);
     }

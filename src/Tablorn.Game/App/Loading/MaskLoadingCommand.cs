@@ -1,11 +1,10 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.App.Loading;
 
-/// <summary>Shows or removes the fading mask. Body: show, what to run behind it (optional).</summary>
-public sealed class MaskLoadingCommand() : OverlayCommand<MaskFadeOutPanelScript>(MaskFadeOutPanelScript.PanelName)
+/// <summary>Shows or removes the fading mask.</summary>
+public sealed class MaskLoadingCommand()
+    : OverlayCommand<MaskFadeOutPanelScript, Fade>(MaskFadeOutPanelScript.PanelName)
 {
-    protected override void SetUp(MaskFadeOutPanelScript script, Notification notification) =>
-        script.init(notification.ArgOr<Action?>(1, null));
+    protected override void SetUp(MaskFadeOutPanelScript script, Fade fade) => script.init(fade.Behind);
 }

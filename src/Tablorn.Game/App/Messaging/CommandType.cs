@@ -1,70 +1,112 @@
+using Tablorn.Game.App.Dialogs;
+using Tablorn.Game.App.Loading;
+using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Services.Store;
+using Tablorn.Protocol.Clubs;
+
 namespace Tablorn.Game.App.Messaging;
 
-/// <summary>The notifications that open a screen or an overlay, bound in the game's command table.</summary>
+/// <summary>
+/// The notifications that open a screen or an overlay, bound in the game's command table. A screen's body is the name
+/// of the screen that it replaces, if any. The names of the screens themselves are <see cref="PanelNames"/>.
+/// </summary>
 public static class CommandType
 {
-    public const string GAME_START = "game_start";
-    public const string MAIN_START = "MenuPanel";
-    public const string SEND_NOTIFY = "BarragePanel";
-    public const string LUCKY_SHOT_START = "LuckyShotGamePanel";
-    public const string PVE_START = "PveGamePanel";
-    public const string PVP_START = "PvpGamePanel";
-    public const string PVP_PRACTICE = "PvpPractice";
-    public const string PVP_CHAMPION_MENU = "PvpChampionMenuPanel";
-    public const string PVP_CHAMPIONSHIP = "PvpChampionShipGamePanel";
-    public const string PVP_CHAMPION_MATCH = "PvpChampionMatchPanel";
-    public const string PVP_CHAMPION_PROGRESS = "PvpChampionProgressPanel";
-    public const string PVP_CHAMPION_RESULT = "PvpChampionResultPanel";
-    public const string PVP_MENU = "PvpMenuPanel";
-    public const string PVP_FESTIVAL = "PvpFestivalPanel";
-    public const string PVP_MATCH = "PvpMatchPanel";
-    public const string PVP_GAME_RESULT = "pvp_game_result";
-    public const string PVE_MAP_START = "PveMapPanel";
-    public const string SETTINGS_START = "SettingsPanel";
-    public const string MALL_START = "MallPanel";
-    public const string MALL_CUE_START = "MallCuePanel";
-    public const string MALL_BOX_START = "MallBoxPanel";
-    public const string MALL_CASH_START = "MallCashPanel";
-    public const string MALL_COIN_START = "MallCoinsPanel";
-    public const string LOADING_NORMAL = "loading_normal";
-    public const string LOADING_MASK = "loading_mask";
-    public const string PVP_TRANSITION = "PVP_TRANSITION";
-    public const string COMMON_TRANSITION = "COMMON_TRANSITION";
-    public const string WEB_START = "web_start";
-    public const string MY_PROFILE_START = "MyProfilePanel";
-    public const string MALL_AVATAR_START = "MallAvatarPanel";
-    public const string REMOVE_GAME_PLAY = "remove_game_play";
-    public const string NO_NETWORK = "NO_NETWORK";
-    public const string NO_NETWORK_PLAY_OFFLINE = "NO_NETWORK_PLAY_OFFLINE";
-    public const string NEW_PLAYER = "new_player";
-    public const string CONFIRM_PANEL = "confirm_panel";
+    public static readonly Notice GAME_START = new("game_start");
+    public static readonly Notice<string?> MAIN_START = new(PanelNames.MAIN_START);
+    public static readonly Notice<string?> SEND_NOTIFY = new(PanelNames.SEND_NOTIFY);
+    public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
+    public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
+    public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
+    public static readonly Notice PVP_CHAMPIONSHIP = new(PanelNames.PVP_CHAMPIONSHIP);
+    public static readonly Notice<ClubEntrance> PVP_CHAMPION_MATCH = new(PanelNames.PVP_CHAMPION_MATCH);
+    public static readonly Notice<string?> PVP_CHAMPION_PROGRESS = new(PanelNames.PVP_CHAMPION_PROGRESS);
+    public static readonly Notice PVP_CHAMPION_RESULT = new(PanelNames.PVP_CHAMPION_RESULT);
+    public static readonly Notice<ClubMenuCall?> PVP_MENU = new(PanelNames.PVP_MENU);
+    public static readonly Notice<ClubMenuCall?> PVP_FESTIVAL = new(PanelNames.PVP_FESTIVAL);
+    public static readonly Notice<ClubEntrance> PVP_MATCH = new(PanelNames.PVP_MATCH);
+    public static readonly Notice<ClubResult> PVP_GAME_RESULT = new("pvp_game_result");
+    public static readonly Notice<string?> SETTINGS_START = new(PanelNames.SETTINGS_START);
+    public static readonly Notice<SpinnerCall> LOADING_NORMAL = new("loading_normal");
+    public static readonly Notice<Fade> LOADING_MASK = new("loading_mask");
+    public static readonly Notice<VersusScreen> PVP_TRANSITION = new("PVP_TRANSITION");
+    public static readonly Notice<LoadingScreen> COMMON_TRANSITION = new("COMMON_TRANSITION");
+    public static readonly Notice<WebPage> WEB_START = new("web_start");
+    public static readonly Notice REMOVE_GAME_PLAY = new("remove_game_play");
+    public static readonly Notice<NoNetwork> NO_NETWORK = new("NO_NETWORK");
+    public static readonly Notice NO_NETWORK_PLAY_OFFLINE = new("NO_NETWORK_PLAY_OFFLINE");
+    public static readonly Notice<TutorialTable?> NEW_PLAYER = new("new_player");
+    public static readonly Notice<Confirmation> CONFIRM_PANEL = new("confirm_panel");
+    public static readonly Notice PVP_UNREALNINEBALL_START = new("pvp_unrealnineball_start");
+    public static readonly Notice PVP_NINEBALL_MENU = new(PanelNames.PVP_NINEBALL_MENU);
+    public static readonly Notice PVP_NINEBALL_RESULT = new("pvpNineBallResult");
+    public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
+    public static readonly Notice<DialogCall> UI_DIALOG = new("ui_dialog");
+    public static readonly Notice<string?> KIT_SHEET = new(PanelNames.KIT_SHEET);
+    public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
+    public static readonly Notice<CueShopCall> MALL_CUE_START = new(PanelNames.MALL_CUE_START);
+    public static readonly Notice<string?> RV_CUE_LIST_PANEL = new(PanelNames.RV_CUE_LIST_PANEL);
+    public static readonly Notice<string?> MALL_BOX_START = new(PanelNames.MALL_BOX_START);
+    public static readonly Notice<string?> MALL_CASH_START = new(PanelNames.MALL_CASH_START);
 
-    /// <summary>Opens the dialog that unlocks a box or opens it at once. Body: a <c>BoxOpening</c>.</summary>
-    public const string BOX_OPEN_DIALOG = "MainOpenBoxDialog";
+    /// <summary>The coin packs, over the screen that the body names, for the club of a shortfall if it names one.</summary>
+    public static readonly Notice<CoinShopCall> MALL_COIN_START = new(PanelNames.MALL_COIN_START);
 
-    /// <summary>Plays the opening show of a box. Body: a <c>BoxShow</c>.</summary>
-    public const string BOX_EFFECT = "BoxEffectDialog";
+    /// <summary>Opens the dialog that unlocks a box or opens it at once.</summary>
+    public static readonly Notice<BoxOpening> BOX_OPEN_DIALOG = new("MainOpenBoxDialog");
 
-    /// <summary>A purchase has credited coins or cash, a <c>StorePurchase</c>: the notice shows the amount.</summary>
-    public const string PURCHASE_CREDITED = "purchase_credited";
-    public const string RV_CUE_LIST_PANEL = "FreeCuesPanel";
+    /// <summary>Plays the opening show of a box.</summary>
+    public static readonly Notice<BoxShow> BOX_EFFECT = new("BoxEffectDialog");
 
-    /// <summary>Body: the club or festival menu that asks for a cue to be recommended.</summary>
-    public const string CUE_RECOMMEND = "CueRecommend";
-    public const string RANK_START = "Rank/RankPanel";
-    public const string UI_RECHARGE_PANEL = "RechargePanel";
-    public const string UI_EMAIL_PANEL = "UIEmailPanel";
-    public const string UI_ACTIVE_CHRISTMAS = "ChristmasPanel";
-    public const string PVP_UNREALNINEBALL_START = "pvp_unrealnineball_start";
-    public const string PVP_NINEBALL_MENU = "PvpNineBallMenuPanel";
-    public const string PVP_NINEBALL_RESULT = "pvpNineBallResult";
-    public const string PVP_NINEBALL_MATCH = "pvpNineBallMatch";
-    public const string UI_DIALOG = "ui_dialog";
-    public const string REALPVP_START_MATCH = "realpvp_start_match";
-    public const string REALPVP_START_GAME = "realpvp_start_game";
-    public const string REALPVP_START_GAME_WITH_AI = "realpvp_start_game_with_ai";
-    public const string REALPVP_GAME_RESULT = "realpvp_game_result";
-    public const string REALPVP_REMOVE_GAMEPLAY = "realpvp_remove_gameplay";
-    public const string REALPVP_DISCONNECT = "realpvp_disconnect";
-    public const string GOTO_TASK = "goto_task";
+    /// <summary>A purchase has credited coins or cash: the notice shows the amount.</summary>
+    public static readonly Notice<StorePurchase> PURCHASE_CREDITED = new("purchase_credited");
+
+    /// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>
+    public static readonly Notice<string> CUE_RECOMMEND = new("CueRecommend");
+
+    /// <summary>
+    /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of
+    /// <paramref name="left"/>. A screen that no command opens this way is not opened.
+    /// </summary>
+    public static void Open(string screen, string? left)
+    {
+        switch (screen)
+        {
+            case PanelNames.PVP_MENU:
+                Facade.Send(PVP_MENU, new ClubMenuCall(left));
+                break;
+            case PanelNames.PVP_FESTIVAL:
+                Facade.Send(PVP_FESTIVAL, new ClubMenuCall(left));
+                break;
+            case PanelNames.PVP_CHAMPION_MENU:
+                Facade.Send(PVP_CHAMPION_MENU, new ClubMenuCall(left));
+                break;
+            case PanelNames.PVP_NINEBALL_MENU:
+                Facade.Send(PVP_NINEBALL_MENU);
+                break;
+            case PanelNames.PVP_CHAMPIONSHIP:
+                Facade.Send(PVP_CHAMPIONSHIP);
+                break;
+            case PanelNames.MALL_COIN_START:
+                Facade.Send(MALL_COIN_START, new CoinShopCall(left));
+                break;
+            default:
+                if (ScreensByName.TryGetValue(screen, out var command))
+                    Facade.Send(command, left);
+                break;
+        }
+    }
+
+    private static readonly Dictionary<string, Notice<string?>> ScreensByName = new[]
+    {
+        MAIN_START,
+        PVP_CHAMPION_PROGRESS,
+        SETTINGS_START,
+        KIT_SHEET,
+        MALL_START,
+        MALL_BOX_START,
+        MALL_CASH_START,
+    }.ToDictionary(command => command.Name);
 }

@@ -20,10 +20,10 @@ public sealed class Facade
 
     public static void Send<TBody>(Notice<TBody> notice, TBody body) => Instance.SendNotification(notice.Name, body);
 
-    public static void Send(string name, object? body = null) => Instance.SendNotification(name, body);
-
-    public static void Send(string name, params object?[] body) => Instance.SendNotification(name, body);
-
+    /// <summary>
+    /// Sends by name, for the driver and the tests, which know a notification by the name that tours use. The game
+    /// sends the declared notices.
+    /// </summary>
     public void SendNotification(string name, object? body = null, string? type = null)
     {
         var notification = new Notification(name, body, type);
@@ -40,6 +40,7 @@ public sealed class Facade
     public void RegisterCommand<TBody>(Notice<TBody> notice, Func<Command<TBody>> create) =>
         _commands[notice.Name] = create;
 
+    /// <summary>Binds a command by name, for the tests that stand in for one.</summary>
     public void RegisterCommand<TCommand>(string name)
         where TCommand : SimpleCommand, new() => _commands[name] = () => new TCommand();
 

@@ -30,21 +30,8 @@ public abstract class GameScript : Component, IPanel
     /// <summary>Handles a notification without reading its body.</summary>
     protected void Listen<TBody>(Notice<TBody> notice, Action handler) => Subscribe(notice.Name, _ => handler());
 
-    /// <summary>Handles a notification without reading its body.</summary>
-    protected void Listen(string name, Action handler) => Subscribe(name, _ => handler());
-
-    /// <summary>Handles a notification's first value or, if that is the type asked for, the whole notification.</summary>
-    protected void Listen<T>(string name, Action<T> handler) =>
-        Subscribe(name, handler as Action<Notification> ?? (notification => handler(notification.Arg<T>())));
-
-    protected void Listen<T1, T2>(string name, Action<T1, T2> handler) =>
-        Subscribe(name, notification => handler(notification.Arg<T1>(0), notification.Arg<T2>(1)));
-
-    protected void Listen<T1, T2, T3>(string name, Action<T1, T2, T3> handler) =>
-        Subscribe(
-            name,
-            notification => handler(notification.Arg<T1>(0), notification.Arg<T2>(1), notification.Arg<T3>(2))
-        );
+    /// <summary>Handles a notification by its name, for the tests that listen as tours do. The game listens to the declared notices.</summary>
+    protected void Listen(string name, Action<Notification> handler) => Subscribe(name, handler);
 
     /// <summary>Tells the handler when the game is suspended (true) and when it resumes.</summary>
     protected void ListenToSuspension(Action<bool> handler)

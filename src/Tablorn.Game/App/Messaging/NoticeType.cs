@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
+using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
 
@@ -31,7 +32,7 @@ public static class NoticeType
     public const string PVP_GAMETYPE_OPPONENT = "pvp_gametype_opponent";
     public const string PVP_GAMETYPE_ROOMMASTER = "pvp_gametype_roommaster";
     public const string PVP_HIDE_OPPO_DISCONNECT_TEXT = "pvp_hide_oppo_disconnect_text";
-    public const string PVP_JOIN_ROOM_FAILED = "pvp_join_room_failed";
+    public static readonly Notice PVP_JOIN_ROOM_FAILED = new("pvp_join_room_failed");
     public const string PVP_MATCH_EXCEPTION_BACK_MARKET = "pvp_match_exception_back_market";
     public const string PVP_MATCH_OPPONENT_SUCC = "pvp_match_opponent_succ";
     public const string PVP_MSG_FIRSTPLAY_MASTER = "pvp_msg_firstplay_master";
@@ -125,8 +126,8 @@ public static class NoticeType
     public const string PVE_SHOW_BOTTOM_TIPS = "PVE_SHOW_BOTTOM_TIPS";
     public const string PVE_SHOW_PASS_PROPS_TIP = "PVE_SHOW_PASS_PROPS_TIP";
     public const string PVE_SHOW_REVOCATION_TIP = "PVE_SHOW_REVOCATION_TIP";
-    public const string PVE_SHOW_UNDO_BTN = "PVE_SHOW_UNDO_BTN";
-    public const string PVE_TIMER_KEEP_WORK = "PVE_TIMER_KEEP_WORK";
+    public static readonly Notice PVE_SHOW_UNDO_BTN = new("PVE_SHOW_UNDO_BTN");
+    public static readonly Notice PVE_TIMER_KEEP_WORK = new("PVE_TIMER_KEEP_WORK");
     public const string PVE_UNDO_LAST_STEP = "PVE_UNDO_LAST_STEP";
     public const string REFRESH_PVE_PROPS = "REFRESH_PVE_PROPS";
     public const string SCENES_ANIM_PVE_MAP_CLOSE = "SCENES_ANIM_PVE_MAP_CLOSE";
@@ -167,11 +168,11 @@ public static class NoticeType
     // Ads
     public static readonly Notice AD_DESTROY_ACTION = new("AD_DESTROY_ACTION");
     public static readonly Notice AD_REQ_BANNER = new("ad_req_banner");
-    public const string AD_REQ_INTERSTITIAL = "ad_req_interstitial";
-    public const string AD_REQ_REWARDVIDEO = "ad_req_rewardvideo";
-    public const string AD_SHOW_BANNER = "ad_show_banner";
-    public const string AD_SHOW_INTERSTITIAL = "ad_show_interstitial";
-    public const string AD_SHOW_REWARDVIDEO = "ad_show_rewardvideo";
+    public static readonly Notice<Action<string>?> AD_REQ_INTERSTITIAL = new("ad_req_interstitial");
+    public static readonly Notice<Action<string>?> AD_REQ_REWARDVIDEO = new("ad_req_rewardvideo");
+    public static readonly Notice AD_SHOW_BANNER = new("ad_show_banner");
+    public static readonly Notice<Action<string>?> AD_SHOW_INTERSTITIAL = new("ad_show_interstitial");
+    public static readonly Notice<Action<string>?> AD_SHOW_REWARDVIDEO = new("ad_show_rewardvideo");
     public static readonly Notice<CueModel> RV_CUE_LOAD_ADS = new("RV_CUE_LOAD_ADS");
     public static readonly Notice<CueModel> RV_FREE_CUE_LIST_REFRESH = new("RV_FREE_CUE_LIST_REFRESH");
     public static readonly Notice VIDEO_REWARD_GO_CASH = new("VIDEO_REWARD_GO_CASH");
@@ -191,9 +192,15 @@ public static class NoticeType
 
     // Connection and login
     public static readonly Notice FB_LOGIN_SUCCEED = new("FB_LOGIN_SUCCEED");
+
+    /// <summary>The splash screen has logged the player in, with this record.</summary>
+    public static readonly Notice<UserModel> LOGGED_IN = new("LOGGED_IN");
     public static readonly Notice<bool> NETWORK_CONNECTING = new("NETWORK_CONNECTING");
     public static readonly Notice<bool> NETWORK_REAL_TIME = new("NETWORK_REAL_TIME");
     public static readonly Notice NET_WORK_START_CHECK = new("NET_WORK_START_CHECK");
+
+    /// <summary>The player has chosen to go on without the network; the game in play decides what that means.</summary>
+    public static readonly Notice NETWORK_PLAY_OFFLINE = new("NETWORK_PLAY_OFFLINE");
     public const string RETRY_CONNECT = "retry_connect";
     public static readonly Notice SPLASH_PLAY_OFFLINE = new("SPLASH_PLAY_OFFLINE");
 
@@ -264,7 +271,6 @@ public static class NoticeType
     public const string SPIN_COLLECT = "SPIN_COLLECT";
     public const string TASK_COLLECT = "TASK_COLLECT";
     public const string TASK_REWARD_REFRESH = "TASK_REWARD_REFRESH";
-    public const string UI_GET_AWARD_DIGO = "ui_getAwarddigo";
     public const string UI_RECHAGE_OPEN = "UI_RECHAGE_OPEN";
     public static readonly Notice<CoinsMarketExpendModel> USER_LV_UPDATE = new("USER_LV_UPDATE");
 }

@@ -4,8 +4,8 @@ using Tablorn.Game.App.Panels;
 namespace Tablorn.Game.App.Offline;
 
 /// <summary>Opens the offline screen over whatever is running.</summary>
-public sealed class NoNetWorkCommand : SimpleCommand
+public sealed class NoNetWorkCommand : Command
 {
-    public override void Execute(Notification notification) =>
+    protected override void Execute() =>
         UILayer.instance.addPanel<NoNetWorkPanelScript>(NoNetWorkPanelScript.PanelName, panel => panel.showDialog());
 }

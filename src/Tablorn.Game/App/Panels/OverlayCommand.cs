@@ -2,19 +2,20 @@ using Tablorn.Game.App.Messaging;
 
 namespace Tablorn.Game.App.Panels;
 
-/// <summary>Shows an overlay or removes it, as the first value of the body says.</summary>
-public abstract class OverlayCommand<TScript>(string panel) : SimpleCommand
+/// <summary>Shows an overlay or removes it, as the body says.</summary>
+public abstract class OverlayCommand<TScript, TBody>(string panel) : Command<TBody>
     where TScript : Component
+    where TBody : IOverlayCall
 {
-    public sealed override void Execute(Notification notification)
+    protected sealed override void Execute(TBody body)
     {
-        if (notification.Arg<bool>())
-            UILayer.instance.addPanel<TScript>(panel, script => SetUp(script, notification));
+        if (body.Show)
+            UILayer.instance.addPanel<TScript>(panel, script => SetUp(script, body));
         else
-            Remove(notification);
+            Remove(body);
     }
 
-    protected abstract void SetUp(TScript script, Notification notification);
+    protected abstract void SetUp(TScript script, TBody body);
 
-    protected virtual void Remove(Notification notification) => UILayer.instance.removePanel(panel);
+    protected virtual void Remove(TBody body) => UILayer.instance.removePanel(panel);
 }

@@ -2,23 +2,26 @@ using Tablorn.Game.App.Messaging;
 
 namespace Tablorn.Game.App.Panels;
 
-/// <summary>Opens a full-screen panel in place of the one that the first value of the body names.</summary>
-public abstract class ScreenCommand<TScript>(string panel, Leaving leaving) : SimpleCommand
+/// <summary>Opens a full-screen panel in place of the one that the body names.</summary>
+public abstract class ScreenCommand<TScript, TBody>(string panel, Leaving leaving) : Command<TBody>
     where TScript : Component
 {
-    public override void Execute(Notification notification) =>
+    protected override void Execute(TBody body) =>
         UILayer.instance.addPanel<TScript>(
             panel,
             script =>
             {
-                if (notification.ArgOr<string?>(0, null) is { } left && left != panel)
+                if (LeftBy(body) is { } left && left != panel)
                     Leave(left);
-                SetUp(script, notification);
+                SetUp(script, body);
             }
         );
 
+    /// <summary>The name of the screen that the panel replaces, if any.</summary>
+    protected abstract string? LeftBy(TBody body);
+
     /// <summary>Hands the panel what the notification carries. On a first opening, the panel has not started yet.</summary>
-    protected virtual void SetUp(TScript script, Notification notification) { }
+    protected virtual void SetUp(TScript script, TBody body) { }
 
     protected virtual void Leave(string left)
     {
@@ -27,4 +30,12 @@ public abstract class ScreenCommand<TScript>(string panel, Leaving leaving) : Si
         else
             UILayer.instance.removePanel(left);
     }
+}
+
+/// <summary>Opens a full-screen panel in place of the one that the body names, if it names one.</summary>
+public abstract class ScreenCommand<TScript>(string panel, Leaving leaving)
+    : ScreenCommand<TScript, string?>(panel, leaving)
+    where TScript : Component
+{
+    protected sealed override string? LeftBy(string? left) => left;
 }

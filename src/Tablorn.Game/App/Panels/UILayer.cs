@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Utilities;
 
 namespace Tablorn.Game.App.Panels;
@@ -189,11 +188,11 @@ public sealed class UILayer
     private void record(string name)
     {
         // The notice bar only floats over a screen.
-        if (name == CommandType.SEND_NOTIFY)
+        if (name == PanelNames.SEND_NOTIFY)
             return;
 
         // Nothing returns to the two money shops.
-        if (curPanel is not (CommandType.MALL_COIN_START or CommandType.MALL_CASH_START))
+        if (curPanel is not (PanelNames.MALL_COIN_START or PanelNames.MALL_CASH_START))
             lastPanel = curPanel;
         if (name.EndsWith("Panel", StringComparison.Ordinal))
             curPanel = name;

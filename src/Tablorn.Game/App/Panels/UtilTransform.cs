@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Physics;
 
 namespace Tablorn.Game.App.Panels;
@@ -47,7 +46,7 @@ public sealed class UtilTransform
     private static Node? Front(Node root, string suffix = "") =>
         root.Children.LastOrDefault(child =>
             !child.IsDoomed
-            && child.Name != CommandType.SEND_NOTIFY
+            && child.Name != PanelNames.SEND_NOTIFY
             && child.Name.EndsWith(suffix, StringComparison.Ordinal)
         );
 }

@@ -4,7 +4,7 @@ using Tablorn.Game.App.Panels;
 namespace Tablorn.Game.App.Startup;
 
 /// <summary>Opens the intro.</summary>
-public sealed class GameStartCommand : SimpleCommand
+public sealed class GameStartCommand : Command
 {
-    public override void Execute(Notification notification) => UILayer.instance.addPanel(VideoPlayerScene.PanelName);
+    protected override void Execute() => UILayer.instance.addPanel(VideoPlayerScene.PanelName);
 }

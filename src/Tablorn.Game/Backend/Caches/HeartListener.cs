@@ -119,6 +119,6 @@ public sealed class HeartListener : Component
     private void PostNotice()
     {
         if (Saves.GetBarrageState() && IsOnline && !QuietScreens.Contains(UtilTransform.instance.getFrontUI()?.Name))
-            Facade.Send(CommandType.SEND_NOTIFY);
+            Facade.Send(CommandType.SEND_NOTIFY, null);
     }
 }

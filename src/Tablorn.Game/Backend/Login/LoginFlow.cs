@@ -11,6 +11,7 @@ using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Protocol.ServiceConstants;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Login;
@@ -54,8 +55,8 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
             else
                 Send([
                     .. Form(LoginPlatform.Social, profile.Id, profile.Token),
-                    ("pl_name", profile.Name),
-                    ("pl_avatar_url", ""),
+                    (LoginFields.Name, profile.Name),
+                    (LoginFields.Picture, ""),
                 ]);
         });
     }
@@ -72,11 +73,11 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
 
     private static Field[] Form(LoginPlatform platform, string id, string token) =>
         [
-            ("platform", (int)platform),
-            ("system", NetworkUtils.SystemCode),
-            ("openid", id),
-            ("device_id", SDKCore.instance.getDeviceId()),
-            ("token", token),
+            (LoginFields.Platform, (int)platform),
+            (LoginFields.System, NetworkUtils.SystemCode),
+            (LoginFields.OpenId, id),
+            (LoginFields.DeviceId, SDKCore.instance.getDeviceId()),
+            (LoginFields.Token, token),
         ];
 
     private void Send(Field[] form) => WhenOnline(() => NetworkRequest.Instance.Auth(form, AuthCallback));

@@ -23,15 +23,15 @@ public sealed partial class NetworkRequest
     public void GetEditNameConfig(Action<NameCashResponse?> done) => Get(UPDATE_USER_PROFILE, done);
 
     public void UpdateUserProfile(string name, Action<BaseResponse?> done) =>
-        Post(UPDATE_USER_PROFILE, done, ("name", name));
+        Post(UPDATE_USER_PROFILE, done, (ProfileFields.Name, name));
 
     public void GetServerTime(Action<ServerTimeResponse?> done) => Get(PING_TIME, done);
 
     public void GetCommonRewardConfig(int rewardId, Action<CommonRewardResponse?> done) =>
-        Get(COMMON_REWARD, done, ("rw_id", rewardId));
+        Get(COMMON_REWARD, done, (RewardFields.Reward, rewardId));
 
     public void GetCommonReward(int rewardId, Action<ActRewardDataResponse?> done) =>
-        Post(COMMON_REWARD, done, ("rw_id", rewardId));
+        Post(COMMON_REWARD, done, (RewardFields.Reward, rewardId));
 
     public void GetUpdateConfig(Action<UpdateResponse?> done) => Get(GET_ANDROID_UPDATE_CONFIG, done);
 
@@ -44,12 +44,18 @@ public sealed partial class NetworkRequest
     public void GetFestivalConfig(Action<FestivalConfigResponse?> done) => Get(GET_ANDROID_FESTIVAL_RES, done);
 
     public void GetAppResConfig(string packKey, Action<ResResponse?> done) =>
-        Get(GET_RESOURCE_CONFIG, done, ("key", packKey));
+        Get(GET_RESOURCE_CONFIG, done, (PackFields.Key, packKey));
 
     public void GetUpgradeReward(Action<BaseResponse?>? done = null) => Put(KEY_GET_UPGRADE_REWARD, done);
 
     public void SendGM(int action, string value, Action<BaseResponse?>? done = null) =>
-        Put(KEY_GM, done, ("action", action), ("secret_key", BackendSettings.Current.GameMasterKey), ("value", value));
+        Put(
+            KEY_GM,
+            done,
+            (GameMasterFields.Action, action),
+            (GameMasterFields.SecretKey, BackendSettings.Current.GameMasterKey),
+            (GameMasterFields.Value, value)
+        );
 
     public void DelectTestClearData(Action<BaseResponse?>? done = null) => Delete(DELECT_RECHAGE_USEDATA, done);
 }

@@ -19,14 +19,23 @@ public sealed partial class NetworkRequest
     public void PostCoinsMarket(int clubId, long bet, Action<PvpStartCoinMarketResponse?>? done, bool auto = false) =>
         MatchOutbox.Instance.Send(
             (key, answered) =>
-                NetworkUtils.Instance.Post(POST_COINS_MARKET, [("mid", clubId), ("bet", bet)], answered, key),
+                NetworkUtils.Instance.Post(
+                    POST_COINS_MARKET,
+                    [(StakeFields.Club, clubId), (StakeFields.Bet, bet)],
+                    answered,
+                    key
+                ),
             Parsing(auto ? done + StoreCoinsLeft : done)
         );
 
     public void PostCoinsMarket(int clubId, long bet) => PostCoinsMarket(clubId, bet, null, auto: true);
 
     public void GetCoinsMarket(ClubKind kind, Action<CoinsMarketResponse?> done) =>
-        Get(GET_COINS_MARKET, done, [("platform", NetworkUtils.SystemCode), ("type", (int)kind), .. FirstPage]);
+        Get(
+            GET_COINS_MARKET,
+            done,
+            [(ClubListFields.Platform, NetworkUtils.SystemCode), (ClubListFields.Type, (int)kind), .. FirstPage]
+        );
 
     /// <summary>Settles a game. The vouchers are those of a running event that were won in it.</summary>
     /// <param name="late">Takes a settlement that arrives after <paramref name="done"/> has been told of a failure.</param>
@@ -37,7 +46,7 @@ public sealed partial class NetworkRequest
         int vouchers,
         Action<CoinsMarketExpendResponse?> done,
         Action<CoinsMarketExpendModel>? late = null
-    ) => Settle(done, late, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("gc_num", vouchers));
+    ) => Settle(done, late, Settlement(clubId, won, bet, round: null, vouchers));
 
     /// <summary>Settles a championship game; <paramref name="game"/> is the room's type plus 1.</summary>
     public void GetChampionReward(
@@ -48,54 +57,65 @@ public sealed partial class NetworkRequest
         int vouchers,
         Action<CoinsMarketExpendResponse?> done,
         Action<CoinsMarketExpendModel>? late = null
-    ) => Settle(done, late, ("mid", clubId), ("is_win", Flag(won)), ("bet", bet), ("game", game), ("gc_num", vouchers));
+    ) => Settle(done, late, Settlement(clubId, won, bet, game, vouchers));
 
     public void GetCoinsMarketTimesLimit(int clubId, Action<CoinsMarketTimeLimitResponse?> done) =>
-        Get(GET_COINS_MARKET_TIME_LIMIT, done, ("mid", clubId));
+        Get(GET_COINS_MARKET_TIME_LIMIT, done, (ClubFields.Club, clubId));
 
     public void ExchangeCashs2Coins(int clubId, int cash, Action<ExchangeCashs2CoinsResponse?> done) =>
-        Put(PUT_PVP_COINS_MARKET_EXCHANGE, done, ("mid", clubId), ("cash", cash));
+        Put(PUT_PVP_COINS_MARKET_EXCHANGE, done, (ExchangeFields.Club, clubId), (ExchangeFields.Cash, cash));
 
     public void SendVideoAdsCoins(Action<VideoAdsResponse?> done) => Post(SEND_VIDEO_ADS_COINS, done);
 
     /// <summary>Tells the server that a video has opened a club above the player's level for one entry.</summary>
     public void PostClubVideoUnlock(int clubId, Action<BaseResponse?> done) =>
-        Post(POST_COINS_MARKET_VIDEO_UNLOCK, done, ("mid", clubId));
+        Post(POST_COINS_MARKET_VIDEO_UNLOCK, done, (ClubFields.Club, clubId));
 
     public void GetPraticeMarket(Action<PracticeResponse?> done) => Get(GET_PRATICE_MARKET, done);
 
     public void PutPraticeMarket(Action<BaseResponse?> done) => Put(PUT_PRATICE_MARKET, done);
 
     public void GetPveGate(Action<PveGateResponse?> done) =>
-        Get(GET_PVE_GATE, done, ("page", 1), ("page_size", AllLevels));
+        Get(GET_PVE_GATE, done, (PageFields.Page, 1), (PageFields.PageSize, AllLevels));
 
     public void GetPveGateConfig(Action<PveConfigResponse?> done) =>
-        Get(PUT_PVE_GATE_CONFIG, done, ("page", 1), ("page_size", AllLevels));
+        Get(PUT_PVE_GATE_CONFIG, done, (PageFields.Page, 1), (PageFields.PageSize, AllLevels));
 
     public void GetPveGateConfig(int level, Action<PveConfigResponse?> done) =>
-        Get(PUT_PVE_GATE_CONFIG, done, ("page", level), ("page_size", 1));
+        Get(PUT_PVE_GATE_CONFIG, done, (PageFields.Page, level), (PageFields.PageSize, 1));
 
     public void PutPveGate(List<GateModel> results, Action<PutGateResponse?> done) =>
-        Put(PUT_PVE_GATE, done, ("gate_list", Json.Write(results)));
+        Put(PUT_PVE_GATE, done, (LevelResultFields.Results, Json.Write(results)));
 
     public void PveResurgenceDeductCoins(int level, Action<AwardCoinsResponse?> done) =>
-        Put(PUT_PVE_DEDUCT_COINS_4_RESURGENCE, done, ("gid", level));
+        Put(PUT_PVE_DEDUCT_COINS_4_RESURGENCE, done, (LevelFields.Level, level));
 
     public void PveRevocationDeductCoins(int level, Action<AwardCoinsResponse?> done) =>
-        Put(PUT_PVE_DEDUCT_COINS_4_REVOCATION, done, ("gid", level));
+        Put(PUT_PVE_DEDUCT_COINS_4_REVOCATION, done, (LevelFields.Level, level));
 
     public void GetLuckyShot(Action<LuckyShotResponse?> done) => Get(KEY_LUCKY_SHOT, done);
 
     public void PostLuckyShot(Action<LuckyShotInfoResponse?> done) => Post(KEY_LUCKY_SHOT, done);
 
     public void PutLuckyShot(int ring, Action<LuckyShotRewardResponse?> done) =>
-        Put(KEY_LUCKY_SHOT, done, ("ring", ring));
+        Put(KEY_LUCKY_SHOT, done, (LuckyShotFields.Ring, ring));
 
-    public void TryOutCue(string place, Action<TryCueResponse?> done) => Post(TRY_OUT_CUE, done, ("pos", place));
+    public void TryOutCue(string place, Action<TryCueResponse?> done) =>
+        Post(TRY_OUT_CUE, done, (TryOutFields.Place, place));
 
     public void getGuideConfig(Action<CarriedResponse?> done) => Get(GET_GUIDE_CONFIG, done);
 
     public void getGuideReward(Action<CarriedResponse?> done) => Post(GET_GUIDE_REWARD, done);
+
+    /// <summary>The fields of a settlement; only a championship's names its <paramref name="round"/>.</summary>
+    private static Field[] Settlement(int clubId, bool won, long bet, int? round, int vouchers) =>
+        [
+            (SettlementFields.Club, clubId),
+            (SettlementFields.Won, Flag(won)),
+            (SettlementFields.Bet, bet),
+            .. round is { } game ? [(SettlementFields.Game, (object)game)] : Array.Empty<Field>(),
+            (SettlementFields.Vouchers, vouchers),
+        ];
 
     private static void Settle(
         Action<CoinsMarketExpendResponse?> done,

@@ -1,6 +1,7 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
+using static Tablorn.Protocol.ServiceConstants;
 using Field = (string Name, object Value);
 
 namespace Tablorn.Game.Backend.Network;
@@ -14,8 +15,8 @@ public sealed partial class NetworkRequest
 {
     private static readonly Field[] FirstPage =
     [
-        ("page", MallConstants.DEFAULT_REQUEST_START),
-        ("page_size", MallConstants.DEFAULT_REQUEST_SIZE),
+        (PageFields.Page, MallConstants.DEFAULT_REQUEST_START),
+        (PageFields.PageSize, MallConstants.DEFAULT_REQUEST_SIZE),
     ];
 
     public static NetworkRequest Instance => World.Current.Get<NetworkRequest>();

@@ -61,17 +61,17 @@ public sealed partial class MainTopMenu : HomeBar
         _shopButton.WhenOnline(OpenShop, HomeClick.Shop);
         _topMoneyScript
             .GetCoinsAdd()
-            .WhenOnline(() => Facade.Send(CommandType.MALL_COIN_START, UILayer.instance.curPanel), HomeClick.Coins);
+            .WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, UILayer.instance.curPanel), HomeClick.Coins);
         _topMoneyScript
             .GetCashAdd()
-            .WhenOnline(() => Facade.Send(CommandType.MALL_CASH_START, UILayer.instance.curPanel), HomeClick.Cash);
+            .WhenOnline(() => CommandType.Open(PanelNames.MALL_CASH_START, UILayer.instance.curPanel), HomeClick.Cash);
     }
 
     private static void OpenCueBag()
     {
         UILayer.instance.removePanel(BarragePanelScript.PanelName);
         Saves.SetShowBagRedDot(false);
-        Facade.Send(CommandType.MALL_CUE_START, UtilMethod.instance.getFrontPanelName(), OwnedTab);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UtilMethod.instance.getFrontPanelName(), OwnedTab));
     }
 
     private static void OpenShop() => Facade.Send(CommandType.MALL_START, UtilMethod.instance.getFrontPanelName());

@@ -4,16 +4,16 @@ using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.Home.Help;
 
-/// <summary>Opens a page over the calling panel, which stays. Body: that panel's name, the address (optional).</summary>
-public sealed class WebStartCommand : SimpleCommand
+/// <summary>Opens a page over the calling panel, which stays.</summary>
+public sealed class WebStartCommand : Command<WebPage>
 {
-    public override void Execute(Notification notification) =>
+    protected override void Execute(WebPage page) =>
         UILayer.instance.addPanel<WebPanelScript>(
             WebPanelScript.PanelName,
             panel =>
             {
                 LogUtils.Info($"Loaded {panel.Node.Name}");
-                if (notification.ArgOr<string?>(1, null) is { } address)
+                if (page.Address is { } address)
                     panel.SetUrlAndLoad(address);
             }
         );

@@ -8,15 +8,15 @@ public sealed class MainStartCommand() : ScreenCommand<MenuPanelScript>(MenuPane
 {
     protected override void Leave(string left)
     {
-        if (left is CommandType.PVP_START or CommandType.PVP_CHAMPIONSHIP or CommandType.LUCKY_SHOT_START)
+        if (left is PanelNames.PVP_START or PanelNames.PVP_CHAMPIONSHIP or PanelNames.LUCKY_SHOT_START)
             Facade.Send(CommandType.REMOVE_GAME_PLAY);
 
-        if (left == CommandType.UI_RECHARGE_PANEL)
+        if (left == PanelNames.UI_RECHARGE_PANEL)
             UILayer.instance.hidePanel(left);
         else
             base.Leave(left);
     }
 
-    protected override void SetUp(MenuPanelScript script, Notification notification) =>
+    protected override void SetUp(MenuPanelScript script, string? left) =>
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
 }

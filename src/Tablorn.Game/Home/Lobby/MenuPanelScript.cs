@@ -28,7 +28,7 @@ public sealed partial class MenuPanelScript : GameScript
 
     protected override void OnEnable()
     {
-        Listen(NoticeType.VIDEO_REWARD_GO_CASH, () => Facade.Send(CommandType.MALL_CASH_START, PanelName));
+        Listen(NoticeType.VIDEO_REWARD_GO_CASH, () => CommandType.Open(PanelNames.MALL_CASH_START, PanelName));
         Listen(NoticeType.REFRESH_RED_NUMBER, checkSpinLuckNumber);
         Listen(NoticeType.GUIDE_GOTO_PVP, OpenClubs);
         Listen<string>(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL, OnPackInstalled);
@@ -36,7 +36,7 @@ public sealed partial class MenuPanelScript : GameScript
         Saves.SetFirstOpenGame(false);
         SoundManage.instance.ResumeMusic();
         Facade.Send(NoticeType.NET_WORK_START_CHECK);
-        Facade.Send(NoticeType.AD_SHOW_BANNER, false);
+        Facade.Send(NoticeType.AD_SHOW_BANNER);
         ResourcesUtils.Instance.DownloadResources(IsSplash: false);
 
         GuideNewPlayer();
@@ -53,9 +53,9 @@ public sealed partial class MenuPanelScript : GameScript
     protected override void OnStart()
     {
         _eightBall.Guarded(OpenClubs, HomeClick.EightBall);
-        _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_NINEBALL_MATCH, true, new CoinsMarketModel()), null);
+        _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_NINEBALL_MATCH, new(true, new CoinsMarketModel())), null);
         _pvpChampBtn.Guarded(OpenChampionship, HomeClick.Championship);
-        _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, UILayer.HomePanel), HomeClick.Festival);
+        _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, new(UILayer.HomePanel)), HomeClick.Festival);
         _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.PanelName), HomeClick.Practice);
         // TODO(levels): open the level map
         _pveBtn.Guarded(ComingSoon.Show, HomeClick.Levels);
@@ -72,7 +72,7 @@ public sealed partial class MenuPanelScript : GameScript
 
     protected override void OnDisable() => StopListening();
 
-    private static void OpenClubs() => Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel);
+    private static void OpenClubs() => Facade.Send(CommandType.PVP_MENU, new(UILayer.HomePanel));
 
     private static void GuideNewPlayer()
     {
@@ -93,7 +93,7 @@ public sealed partial class MenuPanelScript : GameScript
     private static void Preload()
     {
         var caches = DataCacheManager.Instance;
-        Facade.Send(NoticeType.AD_REQ_REWARDVIDEO, VideoPlacement.Home);
+        Facade.Send(NoticeType.AD_REQ_REWARDVIDEO, null);
         caches.CacheLuckyShotData();
         caches.CacheServerTime();
         if (Saves.GetCacheMallBox() is null)
@@ -126,7 +126,7 @@ public sealed partial class MenuPanelScript : GameScript
             SDKCore.instance.showToast($"Championships open at level {ChampionshipLevel}");
         }
         else
-            Facade.Send(CommandType.PVP_CHAMPION_MENU, UILayer.HomePanel);
+            Facade.Send(CommandType.PVP_CHAMPION_MENU, new(UILayer.HomePanel));
     }
 
     private void ShowChampionshipLock()

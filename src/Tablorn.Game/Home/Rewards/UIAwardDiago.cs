@@ -85,7 +85,7 @@ public sealed partial class UIAwardDiago : DialogLayer
             callback?.Invoke();
         });
 
-    protected override void OnEnable() => Listen<Notification>(NoticeType.UI_GET_AWARD_DIGO, ShowTotals);
+    protected override void OnEnable() => Listen(HomeNotices.UI_GET_AWARD_DIGO, ShowTotals);
 
     protected override void OnDisable() => StopListening();
 
@@ -113,19 +113,18 @@ public sealed partial class UIAwardDiago : DialogLayer
         }
     }
 
-    // Body: the reply, the callback, the coins and the cash before the claim, a title (optional).
-    private void ShowTotals(Notification claim)
+    private void ShowTotals(AwardClaim? claim)
     {
-        if (claim.Count == 0)
+        if (claim is null)
             return;
 
         SetAwardData(
-            claim.ArgOr<GetAllAwardData?>(0, null)?.ToRewards(),
-            $"{claim.ArgOr<object>(4, "")}",
-            claim.ArgOr<Action?>(1, null),
+            claim.Reply?.ToRewards(),
+            claim.Title,
+            claim.Done,
             isTotalCoins: true,
-            claim.Arg<long>(2),
-            claim.Arg<int>(3)
+            claim.CoinsBefore,
+            claim.CashBefore
         );
     }
 

@@ -19,7 +19,7 @@ namespace Tablorn.Game.Home.Settings;
 /// <summary>The settings screen: the switches, the account, help, the legal pages and the version.</summary>
 public sealed partial class SettingsScript : BaseLayer
 {
-    public const string PanelName = CommandType.SETTINGS_START;
+    public const string PanelName = PanelNames.SETTINGS_START;
 
     private const string SignInInvitation = "Login with Facebook";
 
@@ -38,7 +38,7 @@ public sealed partial class SettingsScript : BaseLayer
     private int combo;
 
     public override void backBtn() =>
-        Facade.Send(mLastPanel == GuideGamePanelScript.NodeName ? UILayer.HomePanel : mLastPanel, Node.Name);
+        CommandType.Open(mLastPanel == GuideGamePanelScript.NodeName ? UILayer.HomePanel : mLastPanel, Node.Name);
 
     public void OnToggleClick(SettingsSwitch toggle, bool isOn)
     {
@@ -122,7 +122,7 @@ public sealed partial class SettingsScript : BaseLayer
 
     private void StartTutorial() => NewPlayerCore.instance.reaction(Node.Name, kOpenGuidSouceType.kSetup);
 
-    private void OpenPage(string address) => Facade.Send(CommandType.WEB_START, Node.Name, address);
+    private void OpenPage(string address) => Facade.Send(CommandType.WEB_START, new(Node.Name, address));
 
     /// <summary>The developers' way between the production and the test server. It takes effect at the next launch.</summary>
     private void OnVersionTapped()

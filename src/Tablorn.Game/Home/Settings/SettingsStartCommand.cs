@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.Home.Settings;
@@ -6,6 +5,6 @@ namespace Tablorn.Game.Home.Settings;
 /// <summary>Opens the settings over the screen that the body names, which is also where they lead back to.</summary>
 public sealed class SettingsStartCommand() : ScreenCommand<SettingsScript>(SettingsScript.PanelName, Leaving.Hide)
 {
-    protected override void SetUp(SettingsScript script, Notification notification) =>
-        script.saveLastPanel(notification.ArgOr(0, UILayer.HomePanel));
+    protected override void SetUp(SettingsScript script, string? left) =>
+        script.saveLastPanel(left ?? UILayer.HomePanel);
 }

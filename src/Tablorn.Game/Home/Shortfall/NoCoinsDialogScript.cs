@@ -122,8 +122,8 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
         Saves.SaveCoinsMallBuyBtnClick(false);
         UILayer.instance.Remove(Node);
         if (_costType == Currency.Cash)
-            Facade.Send(CommandType.MALL_CASH_START, UIPageNameConstant.DG_NO_COINS);
+            CommandType.Open(PanelNames.MALL_CASH_START, UIPageNameConstant.DG_NO_COINS);
         else
-            Facade.Send(CommandType.MALL_COIN_START, UIPageNameConstant.DG_NO_COINS, _pvpMenuModel);
+            Facade.Send(CommandType.MALL_COIN_START, new CoinShopCall(UIPageNameConstant.DG_NO_COINS, _pvpMenuModel));
     }
 }

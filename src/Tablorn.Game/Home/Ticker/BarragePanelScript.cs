@@ -12,7 +12,7 @@ namespace Tablorn.Game.Home.Ticker;
 /// </summary>
 public sealed partial class BarragePanelScript : GameScript
 {
-    public const string PanelName = CommandType.SEND_NOTIFY;
+    public const string PanelName = PanelNames.SEND_NOTIFY;
 
     private const string ShowState = "NotifyShowAnim";
     private const string HideState = "NotifyHideAnim";

@@ -8,11 +8,11 @@ namespace Tablorn.Game.Home.Ticker;
 /// Sends a line across the news ticker. Body: a <see cref="NotifyType"/>, or none for any line of the ticker's own,
 /// which is what the poller asks for.
 /// </summary>
-public sealed class SendNotifyCommand : SimpleCommand
+public sealed class SendNotifyCommand : Command<string?>
 {
-    public override void Execute(Notification notification)
+    protected override void Execute(string? kind)
     {
-        var kind = notification.ArgOr<string?>(0, null) ?? World.Current.Random.Pick(NotifyType.NOTIFY_LIST);
+        kind ??= World.Current.Random.Pick(NotifyType.NOTIFY_LIST);
         UILayer.instance.addPanel<BarragePanelScript>(
             BarragePanelScript.PanelName,
             ticker =>

@@ -7,7 +7,7 @@ namespace Tablorn.Game.Kit.Sheet;
 /// <summary>A developer's screen: the kit's widgets side by side, all of them live.</summary>
 public sealed partial class KitSheetScript : BaseLayer
 {
-    public const string PanelName = "KitSheet";
+    public const string PanelName = PanelNames.KIT_SHEET;
 
     private const int SampleReward = 2500;
 

@@ -66,12 +66,11 @@ public sealed class AdsManager : GameScript
             );
     }
 
-    private void Handle(string name, AdKind kind, Action<AdKind> request) =>
-        Listen<Notification>(
-            name,
-            notification =>
+    private void Handle(Notice<Action<string>?> request, AdKind kind, Action<AdKind> ask) =>
+        Listen(
+            request,
+            callback =>
             {
-                var callback = notification.ArgOr<Action<string>?>(1, null);
                 if (!HasStarted || !Network.IsInitialized)
                 {
                     Network.Initialize();
@@ -80,7 +79,7 @@ public sealed class AdsManager : GameScript
                 }
 
                 _callback = callback ?? _callback;
-                request(kind);
+                ask(kind);
             }
         );
 
@@ -102,7 +101,7 @@ public sealed class AdsManager : GameScript
         if (Network.IsReady(kind))
         {
             // The news ticker makes way for the advertisement.
-            UILayer.instance.removePanel(CommandType.SEND_NOTIFY);
+            UILayer.instance.removePanel(PanelNames.SEND_NOTIFY);
             Show(kind);
             Send(ADS_PRELOAD);
         }

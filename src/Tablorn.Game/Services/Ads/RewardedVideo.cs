@@ -29,7 +29,7 @@ public sealed class RewardedVideo
         video.Report(AdStep.ShowAsked);
     }
 
-    private static void Ask(string request, Action<string> onStatus) => Facade.Send(request, 0, onStatus);
+    private static void Ask(Notice<Action<string>?> request, Action<string> onStatus) => Facade.Send(request, onStatus);
 
     private void OnShowStatus(string status)
     {
@@ -56,7 +56,7 @@ public sealed class RewardedVideo
         {
             case AdsManager.ADS_LOADED:
                 Report(AdStep.Loaded);
-                Facade.Send(NoticeType.AD_SHOW_REWARDVIDEO, 0);
+                Facade.Send(NoticeType.AD_SHOW_REWARDVIDEO, null);
                 break;
             case AdsManager.ADS_FAILED:
                 Report(AdStep.Failed);

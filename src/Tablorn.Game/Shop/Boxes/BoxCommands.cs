@@ -35,4 +35,7 @@ public sealed class BoxEffectCommand : Command<BoxShow>
 }
 
 /// <summary>Opens the box shop.</summary>
-public sealed class MallBoxStartCommand() : MallCommand<MallBoxPanelScript>(MallBoxPanelScript.PanelName);
+public sealed class MallBoxStartCommand() : MallCommand<MallBoxPanelScript, string?>(MallBoxPanelScript.PanelName)
+{
+    protected override string? LeftBy(string? left) => left;
+}

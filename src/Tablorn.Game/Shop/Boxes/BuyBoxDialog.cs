@@ -46,7 +46,10 @@ public sealed partial class BuyBoxDialog : DialogLayer
                     _buyObj.Interactable = true;
             },
             afterShow: () =>
-                Facade.Send(CommandType.MALL_CUE_START, CommandType.MALL_START, MallCuePanelScript.TAB_MASTER)
+                Facade.Send(
+                    CommandType.MALL_CUE_START,
+                    new CueShopCall(PanelNames.MALL_START, MallCuePanelScript.TAB_MASTER)
+                )
         );
     }
 }

@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
@@ -55,8 +54,8 @@ public sealed partial class MallBoxPanelScript
                 ],
             },
         };
-        _topMoneyScript.GetCoinsAdd().Clicked += () => OpenPacks(CommandType.MALL_COIN_START);
-        _topMoneyScript.GetCashAdd().Clicked += () => OpenPacks(CommandType.MALL_CASH_START);
+        _topMoneyScript.GetCoinsAdd().Clicked += () => OpenPacks(PanelNames.MALL_COIN_START);
+        _topMoneyScript.GetCashAdd().Clicked += () => OpenPacks(PanelNames.MALL_CASH_START);
         return frame;
     }
 }

@@ -10,7 +10,7 @@ namespace Tablorn.Game.Shop.Boxes;
 /// <summary>The boxes on sale, one row each, drawn from the last list at once and from the fresh one when it comes.</summary>
 public sealed partial class MallBoxPanelScript : BaseLayer
 {
-    public const string PanelName = CommandType.MALL_BOX_START;
+    public const string PanelName = PanelNames.MALL_BOX_START;
 
     protected override void OnEnable()
     {
@@ -34,7 +34,7 @@ public sealed partial class MallBoxPanelScript : BaseLayer
 
     protected override void OnDisable() => StopListening();
 
-    public override void backBtn() => Facade.Send(mLastPanel, PanelName);
+    public override void backBtn() => CommandType.Open(mLastPanel, PanelName);
 
     private void Bind(MallBoxResponse? reply)
     {
@@ -48,6 +48,6 @@ public sealed partial class MallBoxPanelScript : BaseLayer
     private static void OpenPacks(string shop)
     {
         if (NetworkGate.Require())
-            Facade.Send(shop, PanelName);
+            CommandType.Open(shop, PanelName);
     }
 }

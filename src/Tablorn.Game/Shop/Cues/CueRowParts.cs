@@ -22,6 +22,37 @@ public static class CueRowParts
 
     public static Label Name() => new(TextStyle.Heading) { Overflow = TextOverflow.Shrink };
 
+    /// <summary>Lays a row out: the title line over the cue on the left, the pips, and the action on the right.</summary>
+    public static void Lay(Widget row, Box frame, IReadOnlyList<Widget> title, Image cue, Widget pips, Widget action)
+    {
+        row.Stretch = Axes.X;
+        row.Height = RowHeight;
+        row.Padding = new(Spacing.Large, Spacing.Medium);
+        action.Width = ActionWidth;
+        row.AddAll([
+            frame,
+            new Row(Spacing.Large)
+            {
+                Stretch = Axes.Both,
+                Children =
+                [
+                    new Column(Spacing.Small)
+                    {
+                        Stretch = Axes.X,
+                        Align = Anchor.Left,
+                        Children = [new Row(Spacing.Medium) { Children = title }, Picture(cue)],
+                    },
+                    pips,
+                    action,
+                ],
+            },
+        ]);
+    }
+
+    /// <summary>A full price, struck through.</summary>
+    public static Widget StruckPrice(Label price) =>
+        new() { Children = [price, new Box(Palette.Mist) { Stretch = Axes.X, Height = 1.5f }] };
+
     /// <summary>The cue lying in a well, at the full width of its column.</summary>
     public static Well Picture(Image cue) =>
         new()

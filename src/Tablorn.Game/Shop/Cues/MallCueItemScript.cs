@@ -36,44 +36,22 @@ public sealed class MallCueItemScript : Widget
     {
         (var pipColumn, _pips) = CueRowParts.Pips();
         freeTime = new Row(Spacing.Tiny) { Active = false, Children = [new Icon(Icons.Clock, 16), freeTimeText] };
-        originalPriceGo = new Widget
-        {
-            Children = [originalPriceText, new Box(Palette.Mist) { Stretch = Axes.X, Height = 1.5f }],
-        };
-        Stretch = Axes.X;
-        Height = CueRowParts.RowHeight;
-        Padding = new(Spacing.Large, Spacing.Medium);
-        Children =
-        [
+        originalPriceGo = CueRowParts.StruckPrice(originalPriceText);
+        CueRowParts.Lay(
+            this,
             _frame,
-            new Row(Spacing.Large)
+            [cueNameText, _grade, freeTime],
+            cueImage,
+            pipColumn,
+            new Column(Spacing.Small)
             {
-                Stretch = Axes.Both,
                 Children =
                 [
-                    new Column(Spacing.Small)
-                    {
-                        Stretch = Axes.X,
-                        Align = Anchor.Left,
-                        Children =
-                        [
-                            new Row(Spacing.Medium) { Children = [cueNameText, _grade, freeTime] },
-                            CueRowParts.Picture(cueImage),
-                        ],
-                    },
-                    pipColumn,
-                    new Column(Spacing.Small)
-                    {
-                        Width = CueRowParts.ActionWidth,
-                        Children =
-                        [
-                            new Row(Spacing.Tiny) { Height = 20, Children = [_statusIcon, _status, originalPriceGo] },
-                            buyBtn.OnClick(OnClickBuy),
-                        ],
-                    },
+                    new Row(Spacing.Tiny) { Height = 20, Children = [_statusIcon, _status, originalPriceGo] },
+                    buyBtn.OnClick(OnClickBuy),
                 ],
-            },
-        ];
+            }
+        );
     }
 
     public CueModel? Cue => mCueModel;

@@ -36,6 +36,7 @@ public sealed partial class MallCuePanelScript
                 Children = [Tabs(), List()],
             },
         };
+        // TODO(shop): open the coin packs and the cash packs from the money bar
         _topMoneyScript.GetCoinsAdd().WhenOnline(ComingSoon.Show, null);
         _topMoneyScript.GetCashAdd().WhenOnline(ComingSoon.Show, null);
         return frame;

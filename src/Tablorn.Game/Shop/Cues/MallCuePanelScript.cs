@@ -17,7 +17,7 @@ namespace Tablorn.Game.Shop.Cues;
 /// </summary>
 public sealed partial class MallCuePanelScript : BaseLayer
 {
-    public const string PanelName = CommandType.MALL_CUE_START;
+    public const string PanelName = PanelNames.MALL_CUE_START;
     public const int TAB_STANDARD = 0;
     public const int TAB_PREMIUM = 1;
     public const int TAB_HONOUR = 2;
@@ -53,7 +53,7 @@ public sealed partial class MallCuePanelScript : BaseLayer
 
     protected override void OnDisable() => StopListening();
 
-    public override void backBtn() => Facade.Send(mLastPanel, PanelName);
+    public override void backBtn() => CommandType.Open(mLastPanel, PanelName);
 
     /// <summary>The tab's list as it stands, or null until its reply has come.</summary>
     public IReadOnlyList<CueModel>? ListOf(int tab) => _lists[tab];

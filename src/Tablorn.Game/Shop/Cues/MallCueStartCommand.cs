@@ -1,14 +1,16 @@
-using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop.Cues;
 
-/// <summary>Opens the cue shop on the tab that the body's second value names, or on the first.</summary>
-public sealed class MallCueStartCommand() : MallCommand<MallCuePanelScript>(MallCuePanelScript.PanelName)
+/// <summary>Opens the cue shop on the tab that the call names.</summary>
+public sealed class MallCueStartCommand() : MallCommand<MallCuePanelScript, CueShopCall>(MallCuePanelScript.PanelName)
 {
-    public override void Execute(Notification notification)
+    protected override void Execute(CueShopCall call)
     {
-        Saves.SaveEnterCueDefaultTab(notification.ArgOr(1, MallCuePanelScript.TAB_STANDARD));
-        base.Execute(notification);
+        Saves.SaveEnterCueDefaultTab(call.Tab);
+        base.Execute(call);
     }
+
+    protected override string? LeftBy(CueShopCall call) => call.Left;
 }

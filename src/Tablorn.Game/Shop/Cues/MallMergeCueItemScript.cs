@@ -44,52 +44,27 @@ public sealed class MallMergeCueItemScript : Widget
     {
         (var pipColumn, _pips) = CueRowParts.Pips();
         buyBtn.Stretch = Axes.X;
-        Stretch = Axes.X;
-        Height = CueRowParts.RowHeight;
-        Padding = new(Spacing.Large, Spacing.Medium);
-        Children =
-        [
+        CueRowParts.Lay(
+            this,
             Surfaces.Backing(CueRowParts.Frame),
-            new Row(Spacing.Large)
+            [cueNameText, _grade, cueLevelNumText],
+            cueImage,
+            pipColumn,
+            new Column(Spacing.Tiny)
             {
-                Stretch = Axes.Both,
                 Children =
                 [
-                    new Column(Spacing.Small)
+                    new Row(Spacing.Tiny)
                     {
                         Stretch = Axes.X,
-                        Align = Anchor.Left,
-                        Children =
-                        [
-                            new Row(Spacing.Medium) { Children = [cueNameText, _grade, cueLevelNumText] },
-                            CueRowParts.Picture(cueImage),
-                        ],
+                        Children = [new Label(TextStyle.Label, "Pieces"), upgradeLock, new Spacer(), cueCardNumText],
                     },
-                    pipColumn,
-                    new Column(Spacing.Tiny)
-                    {
-                        Width = CueRowParts.ActionWidth,
-                        Children =
-                        [
-                            new Row(Spacing.Tiny)
-                            {
-                                Stretch = Axes.X,
-                                Children =
-                                [
-                                    new Label(TextStyle.Label, "Pieces"),
-                                    upgradeLock,
-                                    new Spacer(),
-                                    cueCardNumText,
-                                ],
-                            },
-                            cueCardSlider,
-                            buyBtn.OnClick(OnClickBuy),
-                            infoText,
-                        ],
-                    },
+                    cueCardSlider,
+                    buyBtn.OnClick(OnClickBuy),
+                    infoText,
                 ],
-            },
-        ];
+            }
+        );
     }
 
     public void SetPvpClubData(CoinsMarketResponse? response) => mPvpClubResp = response;
@@ -150,7 +125,13 @@ public sealed class MallMergeCueItemScript : Widget
             UILayer.instance.addPanel<BuyBoxDialog>(BuyBoxDialog.PanelName, dialog => dialog.SetData(box));
         }
         else if ((cue.pieces?.user_pieces_num ?? 0) < Covers)
-            Facade.Send(CommandType.PVP_MENU, UtilMethod.instance.getFrontPanelName(), cue.jump_pos);
+            Facade.Send(
+                CommandType.PVP_MENU,
+                new ClubMenuCall(
+                    UtilMethod.instance.getFrontPanelName(),
+                    int.TryParse(cue.jump_pos, out var club) ? club : null
+                )
+            );
         else
             UILayer.instance.addPanel<CueUpgradeDialog>(CueUpgradeDialog.PanelName, dialog => dialog.OnBindData(cue));
     }

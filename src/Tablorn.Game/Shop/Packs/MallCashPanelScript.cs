@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Frames;
@@ -8,7 +7,7 @@ namespace Tablorn.Game.Shop.Packs;
 /// <summary>The cash packs.</summary>
 public sealed class MallCashPanelScript() : PackPanel(Currency.Cash, PanelName)
 {
-    public const string PanelName = CommandType.MALL_CASH_START;
+    public const string PanelName = PanelNames.MALL_CASH_START;
 
     [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() => Frame("Cash", index => new MallCashItemScript(index));

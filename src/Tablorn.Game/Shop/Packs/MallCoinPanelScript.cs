@@ -12,14 +12,14 @@ namespace Tablorn.Game.Shop.Packs;
 /// <summary>The coin packs. Leaving resumes what the shortfall interrupted: a level's clock, or a club's exchange.</summary>
 public sealed class MallCoinPanelScript() : PackPanel(Currency.Coins, PanelName)
 {
-    public const string PanelName = CommandType.MALL_COIN_START;
+    public const string PanelName = PanelNames.MALL_COIN_START;
 
     private CoinsMarketModel? _noCoinsData;
 
     /// <summary>The club that the player wanted to enter when the shortfall sent the player here.</summary>
     public void SetDataFromNoCoinsDialog(CoinsMarketModel? club) => _noCoinsData = club ?? _noCoinsData;
 
-    protected override void OnVideoCash() => Facade.Send(CommandType.MALL_CASH_START, PanelName);
+    protected override void OnVideoCash() => CommandType.Open(PanelNames.MALL_CASH_START, PanelName);
 
     protected override void AfterLeaving(string covered)
     {
@@ -30,7 +30,7 @@ public sealed class MallCoinPanelScript() : PackPanel(Currency.Coins, PanelName)
                 Facade.Send(NoticeType.PVE_SHOW_UNDO_BTN);
                 break;
             // A running game goes on; only a result screen goes back to its club.
-            case kBattleModelType.kPvp or kBattleModelType.kRealPvp when covered != CommandType.PVP_START:
+            case kBattleModelType.kPvp or kBattleModelType.kRealPvp when covered != PanelNames.PVP_START:
                 Facade.Send(NoticeType.PVP_BACKTO_COINS_MARKET);
                 break;
         }

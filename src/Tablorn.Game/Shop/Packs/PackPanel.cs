@@ -58,16 +58,19 @@ public abstract partial class PackPanel(Currency currency, string panelName) : B
     public override void backBtn()
     {
         var layer = UILayer.instance;
-        var covered = mLastPanel is CommandType.MALL_COIN_START or CommandType.MALL_CASH_START or "NoCoinsDialog"
+        var covered = mLastPanel
+            is PanelNames.MALL_COIN_START
+                or PanelNames.MALL_CASH_START
+                or UIPageNameConstant.DG_NO_COINS
             ? layer.lastPanel
             : mLastPanel;
-        layer.hidePanel(CommandType.MALL_COIN_START);
-        layer.hidePanel(CommandType.MALL_CASH_START);
+        layer.hidePanel(PanelNames.MALL_COIN_START);
+        layer.hidePanel(PanelNames.MALL_CASH_START);
         // A screen that is only hidden comes back as it was; sending its command again would start it anew.
         if (layer.existPanel(covered))
             layer.showPanel(covered);
         else
-            Facade.Send(covered, panelName);
+            CommandType.Open(covered, panelName);
         AfterLeaving(covered);
     }
 
@@ -79,6 +82,9 @@ public abstract partial class PackPanel(Currency currency, string panelName) : B
         if (!NetworkGate.Require())
             return;
 
-        Facade.Send(currency == Currency.Coins ? CommandType.MALL_CASH_START : CommandType.MALL_COIN_START, panelName);
+        CommandType.Open(
+            currency == Currency.Coins ? PanelNames.MALL_CASH_START : PanelNames.MALL_COIN_START,
+            panelName
+        );
     }
 }

@@ -98,13 +98,13 @@ public sealed partial class ExitDialogScript : DialogLayer
         else if (IsEightBall)
             LeaveEightBall();
         else
-            Facade.Send(_mGoto, _mFrom);
+            CommandType.Open(_mGoto, _mFrom);
     }
 
     private void LeaveChampionship()
     {
         if (_mCallback is null)
-            Facade.Send(CommandType.PVP_CHAMPION_MENU, _mFrom);
+            Facade.Send(CommandType.PVP_CHAMPION_MENU, new(_mFrom));
         else
             _mCallback();
     }
@@ -112,16 +112,16 @@ public sealed partial class ExitDialogScript : DialogLayer
     private void LeaveEightBall()
     {
         ServicePointRequest.instance.PVPplay_Click(MatchClick.Leave);
-        if (IsAllIn && _mIsFromGame)
+        if (_mModel is { IsAllIn: true } club && _mIsFromGame)
         {
-            Match.gameResult = kGameResult.kPLost;
-            Facade.Send(CommandType.PVP_GAME_RESULT, Node.Name, true, null, _mModel, _mAllInCoins);
+            Match.Concede();
+            Facade.Send(CommandType.PVP_GAME_RESULT, new(null, club, _mAllInCoins));
             return;
         }
 
         if (IsAllIn)
             Facade.Send(NoticeType.PVP_EXIT_ALLIN_MARKET);
         Facade.Send(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT);
-        Facade.Send(_mGoto, _mFrom);
+        CommandType.Open(_mGoto, _mFrom);
     }
 }

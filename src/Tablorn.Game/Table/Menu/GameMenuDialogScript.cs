@@ -42,7 +42,7 @@ public sealed class GameMenuDialogScript : BaseLayer
     private void OpenSettings()
     {
         backBtn();
-        if (_mFrom is UIPageNameConstant.PL_PVP_GAME or CommandType.PVP_CHAMPIONSHIP)
+        if (_mFrom is UIPageNameConstant.PL_PVP_GAME or PanelNames.PVP_CHAMPIONSHIP)
             UILayer.instance.AddDialog(UIPageNameConstant.DG_PVP_SETTING, gameplay: true);
     }
 

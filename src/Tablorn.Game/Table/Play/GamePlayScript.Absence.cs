@@ -44,18 +44,18 @@ public sealed partial class GamePlayScript
 
         if (pauseStatus)
         {
-            Match.timeToBackground = TimeUtils.GetCurrentTimeUnix();
+            Match.Suspend(at: TimeUtils.GetCurrentTimeUnix());
             return;
         }
 
         if (Match.timeToBackground == 0 || !HasBeenAwaySince(Match.timeToBackground) || Match.isInResultPage)
             return;
 
-        Match.timeToBackground = 0;
+        Match.Resume();
         if (club.isChampionShipMode())
-            Forfeit(CommandType.PVP_CHAMPION_MENU, CommandType.PVP_CHAMPIONSHIP);
+            Forfeit(PanelNames.PVP_CHAMPION_MENU, PanelNames.PVP_CHAMPIONSHIP);
         else
-            Forfeit(CommandType.PVP_MENU, UIPageNameConstant.PL_PVP_GAME);
+            Forfeit(PanelNames.PVP_MENU, UIPageNameConstant.PL_PVP_GAME);
     }
 
     private static bool HasBeenAwaySince(long start) => TimeUtils.GetCurrentTimeUnix() - start >= LongestAbsenceMs;
@@ -63,7 +63,7 @@ public sealed partial class GamePlayScript
     private static void Forfeit(string menu, string matchPanel)
     {
         UILayer.instance.removeAllDialogPanel();
-        Facade.Send(menu, matchPanel);
+        CommandType.Open(menu, matchPanel);
         SDKCore.instance.showToast(GlobalConstant.TXT_PVP_OUT_OF_LINK);
     }
 

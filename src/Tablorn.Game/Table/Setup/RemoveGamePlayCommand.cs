@@ -7,7 +7,7 @@ using Tablorn.Game.Backend.Packs;
 namespace Tablorn.Game.Table.Setup;
 
 /// <summary>Takes the table away after a game, with its panel, its controls and its dialogs.</summary>
-public sealed class RemoveGamePlayCommand : SimpleCommand
+public sealed class RemoveGamePlayCommand : Command
 {
     /// <summary>Takes away the table and every panel, for a screen that starts afresh.</summary>
     public static void CloseEverything()
@@ -16,7 +16,7 @@ public sealed class RemoveGamePlayCommand : SimpleCommand
         UILayer.instance.removeAllDialogPanel();
     }
 
-    public override void Execute(Notification notification)
+    protected override void Execute()
     {
         HeartListener.startEvent();
         ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);

@@ -8,11 +8,11 @@ public sealed class FacadeTests : ShellTest
     public void A_notification_sent_while_another_is_delivered_arrives_inside_it()
     {
         var first = Spawn<First>();
-        first.On("outer", _ => Facade.Send("inner"));
+        first.On("outer", _ => Facade.Instance.SendNotification("inner"));
         first.On("inner", _ => _heard.Add("inner"));
         Spawn<Second>().On("outer", _ => _heard.Add("outer"));
 
-        Facade.Send("outer");
+        Facade.Instance.SendNotification("outer");
 
         Assert.Equal(["inner", "outer"], _heard);
     }
@@ -23,8 +23,8 @@ public sealed class FacadeTests : ShellTest
         var late = Spawn<Second>();
         Spawn<First>().On("news", _ => late.On("news", news => _heard.Add(news.Arg<string>())));
 
-        Facade.Send("news", "one");
-        Facade.Send("news", "two");
+        Facade.Instance.SendNotification("news", "one");
+        Facade.Instance.SendNotification("news", "two");
 
         Assert.Equal(["two"], _heard);
     }
@@ -35,7 +35,7 @@ public sealed class FacadeTests : ShellTest
         Spawn<First>().On("news", news => news.Arg<int>());
         Spawn<Second>().On("news", news => _heard.Add(news.Arg<string>()));
 
-        Facade.Send("news", "text");
+        Facade.Instance.SendNotification("news", "text");
 
         Assert.Equal(["text"], _heard);
         Assert.Contains("is String, not Int32", Assert.Throws<DriveException>(Game.ThrowOnFault).Message);
@@ -48,10 +48,10 @@ public sealed class FacadeTests : ShellTest
         var sent = new List<Notification>();
         Spawn<First>().On("news", sent.Add);
 
-        Facade.Send("news");
-        Facade.Send("news", false);
-        Facade.Send("news", tips);
-        Facade.Send("news", true, null, 3);
+        Facade.Instance.SendNotification("news");
+        Facade.Instance.SendNotification("news", false);
+        Facade.Instance.SendNotification("news", tips);
+        Facade.Instance.SendNotification("news", new object?[] { true, null, 3 });
 
         Assert.Equal([0, 1, 1, 3], sent.Select(news => news.Count));
         Assert.False(sent[1].Arg<bool>());
@@ -65,11 +65,11 @@ public sealed class FacadeTests : ShellTest
         Spawn<First>().On("news", _ => _heard.Add("first"));
         var twin = Spawn<First>();
         twin.On("news", _ => _heard.Add("twin"));
-        Facade.Send("news");
+        Facade.Instance.SendNotification("news");
 
         twin.Node.Destroy();
         Game.Step();
-        Facade.Send("news");
+        Facade.Instance.SendNotification("news");
 
         Assert.Equal(["first"], _heard);
     }
@@ -83,7 +83,7 @@ public sealed class FacadeTests : ShellTest
         Spawn<First>().On("news", _ => _heard.Add("new"));
 
         Game.Step();
-        Facade.Send("news");
+        Facade.Instance.SendNotification("news");
 
         Assert.Equal(["new"], _heard);
     }
@@ -93,11 +93,11 @@ public sealed class FacadeTests : ShellTest
     {
         var count = 0;
         Spawn<First>().On("tick", _ => count++);
-        Facade.Send("tick");
+        Facade.Instance.SendNotification("tick");
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Facade.Send("tick");
-        Facade.Send("unheard");
+        Facade.Instance.SendNotification("tick");
+        Facade.Instance.SendNotification("unheard");
 
         Assert.Equal((0, 2), (GC.GetAllocatedBytesForCurrentThread() - before, count));
     }
@@ -126,8 +126,8 @@ public sealed class FacadeTests : ShellTest
         Spawn<First>().On(new Notice<int>("news"), count => _heard.Add($"{count}"));
         Spawn<Second>().On(new Notice<int?>("news"), count => _heard.Add($"{count ?? -1}"));
 
-        Facade.Send("news", "text");
-        Facade.Send("news");
+        Facade.Instance.SendNotification("news", "text");
+        Facade.Instance.SendNotification("news");
 
         Assert.Equal(["-1"], _heard);
         var fault = Assert.Throws<DriveException>(Game.ThrowOnFault).Message;

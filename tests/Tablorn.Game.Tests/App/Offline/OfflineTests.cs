@@ -11,7 +11,7 @@ public sealed class OfflineTests : GameTest
     [Fact]
     public void The_no_network_dialog_stays_until_a_retry_finds_the_network()
     {
-        Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)_retries.Add);
+        Facade.Send(CommandType.NO_NETWORK, new(true, _retries.Add));
         Game.Wait(0.5);
 
         Game.IsOffline = true;
@@ -30,7 +30,7 @@ public sealed class OfflineTests : GameTest
     public void A_retry_without_a_login_begins_again_at_the_splash_screen()
     {
         Saves.SaveUserCookie("");
-        Facade.Send(CommandType.NO_NETWORK, true, (Action<bool>)_retries.Add);
+        Facade.Send(CommandType.NO_NETWORK, new(true, _retries.Add));
 
         Game.Tap("retryBtn");
 
@@ -68,6 +68,23 @@ public sealed class OfflineTests : GameTest
         Game.Wait(1);
         Game.IsOffline = true;
         Game.Until("NoNetworkDialog", 1);
+    }
+
+    [Theory]
+    [InlineData(GlobalDef.kBattleModelType.kGuid, false)]
+    [InlineData(GlobalDef.kBattleModelType.kPve, true)]
+    public void A_table_that_plays_on_without_the_network_stays_when_the_player_goes_offline(
+        GlobalDef.kBattleModelType table,
+        bool stillCovered
+    )
+    {
+        GameController.instance.battleModelType = table;
+        Game.IsOffline = true;
+        Facade.Send(CommandType.NO_NETWORK_PLAY_OFFLINE);
+        Game.Tap("playOfflineBtn");
+        Game.Wait(5);
+
+        Assert.Equal((stillCovered, false), (Game.Screen.Shows("NoNetWorkPanel"), Game.Screen.Shows("MenuPanel")));
     }
 
     private void LoseTheNetwork()

@@ -67,7 +67,7 @@ public sealed class OverlayTests : ShellTest
         var darkness = 0f;
         Action change = () => darkness = UtilTransform.instance.getFrontUI()!.Children[0].Alpha;
 
-        Facade.Send(CommandType.LOADING_MASK, true, change);
+        Facade.Send(CommandType.LOADING_MASK, new(true, change));
         Game.Wait(1);
 
         Assert.Equal(1, darkness, 0.01);

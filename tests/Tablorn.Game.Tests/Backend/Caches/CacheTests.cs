@@ -60,7 +60,7 @@ public sealed class CacheTests : BackendTest
     [Fact]
     public void The_poller_keeps_its_timetable_and_does_not_count_a_match()
     {
-        var notices = Intercept(CommandType.SEND_NOTIFY);
+        var notices = Intercept(CommandType.SEND_NOTIFY.Name);
         Saves.SetBarrageState(true);
         HeartListener.action();
         HeartListener.action();

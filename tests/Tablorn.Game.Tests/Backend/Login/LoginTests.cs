@@ -1,4 +1,5 @@
 using Tablorn.Engine.Ui.Controls;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Home.Bars;
@@ -16,8 +17,8 @@ public sealed class LoginTests : BackendTest
 
     public LoginTests()
     {
-        _homecomings = Intercept(CommandType.MAIN_START);
-        _offlineDialogs = Intercept(CommandType.NO_NETWORK);
+        _homecomings = Intercept(CommandType.MAIN_START.Name);
+        _offlineDialogs = Intercept(CommandType.NO_NETWORK.Name);
         Server.Refuse(USER_AUTH_TEST);
         Server.Succeed(USER_AUTH, Guest, SetCookie);
         Server.Succeed(GET_USER_INFO, Guest);
@@ -51,7 +52,7 @@ public sealed class LoginTests : BackendTest
         Server.Break(USER_AUTH_TEST, how);
         OpenSplash(0.5);
         Server.Succeed(USER_AUTH_TEST, "{}");
-        Assert.Single(_offlineDialogs).Arg<Action<bool>>(1)(true);
+        Assert.Single(_offlineDialogs).Read<NoNetwork>().Retry!(true);
 
         Game.Wait(3);
         Assert.Empty(_homecomings);

@@ -97,7 +97,7 @@ public sealed class RequestTests : BackendTest
     [Fact]
     public void The_watchdog_reports_a_lost_network_once_for_each_arming()
     {
-        var alarms = Intercept(CommandType.NO_NETWORK_PLAY_OFFLINE);
+        var alarms = Intercept(CommandType.NO_NETWORK_PLAY_OFFLINE.Name);
         World.Scene.Spawn("Watchdog", new CheckNetWorkUtils());
         Connectivity.Instance.Unplugged = true;
         Game.Wait(2);

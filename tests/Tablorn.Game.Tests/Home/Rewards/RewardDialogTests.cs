@@ -1,5 +1,6 @@
 using Tablorn.Engine.Ui.Layout;
 using Tablorn.Game.App.Effects;
+using Tablorn.Game.Home;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Protocol.Rewards;
@@ -24,7 +25,7 @@ public sealed class RewardDialogTests : ShellTest
             var (coins, cash) = Balances;
             UILayer.instance.addPanel(
                 UIAwardDiago.PanelName,
-                _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, claim, null, coins, cash)
+                _ => Facade.Send(HomeNotices.UI_GET_AWARD_DIGO, new AwardClaim(claim, null, coins, cash))
             );
             Game.Until("okButton");
 

@@ -83,7 +83,8 @@ public sealed class SettingsTests : BackendTest
 
         Game.Tap("backBtn");
 
-        Assert.Equal("SettingsPanel", Assert.Single(heard).Arg<string>());
+        var back = Assert.Single(heard).Body;
+        Assert.Equal("SettingsPanel", back is ClubMenuCall menu ? menu.Left : back);
     }
 
     [Fact]

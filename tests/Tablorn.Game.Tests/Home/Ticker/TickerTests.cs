@@ -4,7 +4,7 @@ namespace Tablorn.Game.Tests.Home.Ticker;
 
 public sealed class TickerTests : ShellTest
 {
-    private static bool IsUp => UILayer.instance.existPanel(CommandType.SEND_NOTIFY);
+    private static bool IsUp => UILayer.instance.existPanel(PanelNames.SEND_NOTIFY);
 
     [Fact]
     public void Every_kind_has_a_line_which_can_be_sent_away()

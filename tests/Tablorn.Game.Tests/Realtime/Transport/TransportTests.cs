@@ -129,7 +129,7 @@ public sealed class TransportTests : GameTest
     {
         Game.ReachHome();
         var session = Start(Game, "x");
-        var failed = Hear(NoticeType.PVP_JOIN_ROOM_FAILED);
+        var failed = Hear(NoticeType.PVP_JOIN_ROOM_FAILED.Name);
 
         Seek(Game, session, userId: new string('x', 65));
         Pump(() => failed.Count > 0, Game);
@@ -144,7 +144,7 @@ public sealed class TransportTests : GameTest
     {
         Game.ReachHome();
         var session = Start(Game, "1001-c");
-        var failed = Hear(NoticeType.PVP_JOIN_ROOM_FAILED);
+        var failed = Hear(NoticeType.PVP_JOIN_ROOM_FAILED.Name);
 
         Seek(Game, session);
         PVPRoomServer.Instance.Cancel();

@@ -13,13 +13,13 @@ public sealed class AdsTests : ShellTest
     private HouseAds Ads => World.Get<HouseAds>();
 
     [Theory]
-    [InlineData(AD_SHOW_REWARDVIDEO, AdOutcome.Watched, ADS_PRELOAD, ADS_SHOW, ADS_RECEIVED_REWARD, ADS_CLOSE)]
-    [InlineData(AD_SHOW_REWARDVIDEO, AdOutcome.ClosedEarly, ADS_PRELOAD, ADS_SHOW, ADS_CLOSE)]
-    [InlineData(AD_SHOW_REWARDVIDEO, AdOutcome.FailsToShow, ADS_PRELOAD, ADS_FAILED)]
-    [InlineData(AD_SHOW_REWARDVIDEO, AdOutcome.FailsToLoad, ADS_NO_PRELOAD, ADS_FAILED)]
-    [InlineData(AD_SHOW_INTERSTITIAL, AdOutcome.Watched, ADS_PRELOAD, ADS_SHOW, ADS_CLOSE)]
-    [InlineData(AD_REQ_INTERSTITIAL, AdOutcome.Watched, ADS_PRELOAD)]
-    [InlineData(AD_REQ_REWARDVIDEO, AdOutcome.FailsToLoad, ADS_START_LOAD, ADS_FAILED)]
+    [InlineData(nameof(AD_SHOW_REWARDVIDEO), AdOutcome.Watched, ADS_PRELOAD, ADS_SHOW, ADS_RECEIVED_REWARD, ADS_CLOSE)]
+    [InlineData(nameof(AD_SHOW_REWARDVIDEO), AdOutcome.ClosedEarly, ADS_PRELOAD, ADS_SHOW, ADS_CLOSE)]
+    [InlineData(nameof(AD_SHOW_REWARDVIDEO), AdOutcome.FailsToShow, ADS_PRELOAD, ADS_FAILED)]
+    [InlineData(nameof(AD_SHOW_REWARDVIDEO), AdOutcome.FailsToLoad, ADS_NO_PRELOAD, ADS_FAILED)]
+    [InlineData(nameof(AD_SHOW_INTERSTITIAL), AdOutcome.Watched, ADS_PRELOAD, ADS_SHOW, ADS_CLOSE)]
+    [InlineData(nameof(AD_REQ_INTERSTITIAL), AdOutcome.Watched, ADS_PRELOAD)]
+    [InlineData(nameof(AD_REQ_REWARDVIDEO), AdOutcome.FailsToLoad, ADS_START_LOAD, ADS_FAILED)]
     public void A_request_is_answered_even_while_game_time_stands(
         string request,
         AdOutcome outcome,
@@ -30,7 +30,7 @@ public sealed class AdsTests : ShellTest
         World.Clock.TimeScale = 0;
         Game.Step(2);
 
-        Ask(request, _heard.Add);
+        Ask(Request(request), _heard.Add);
         Game.Wait(3);
 
         Assert.Equal(answers, _heard);
@@ -64,7 +64,7 @@ public sealed class AdsTests : ShellTest
 
         Ask(AD_SHOW_REWARDVIDEO, _ => Ask(AD_REQ_REWARDVIDEO, ShowWhenLoaded));
         Game.Wait(3);
-        Facade.Send(AD_REQ_REWARDVIDEO, 0);
+        Facade.Send(AD_REQ_REWARDVIDEO, null);
         Game.Wait(3);
 
         Assert.Equal([ADS_START_LOAD, ADS_LOADED, ADS_PRELOAD, ADS_SHOW, ADS_RECEIVED_REWARD, ADS_CLOSE], _heard);
@@ -73,7 +73,7 @@ public sealed class AdsTests : ShellTest
         {
             _heard.Add(status);
             if (status == ADS_LOADED)
-                Facade.Send(AD_SHOW_REWARDVIDEO, 0);
+                Facade.Send(AD_SHOW_REWARDVIDEO, null);
         }
     }
 
@@ -101,12 +101,15 @@ public sealed class AdsTests : ShellTest
         Assert.True(Interstitials.IsDue("1"));
     }
 
-    private static void Ask(string request, Action<string> callback) => Facade.Send(request, 0, callback);
+    private static Notice<Action<string>?> Request(string field) =>
+        (Notice<Action<string>?>)typeof(NoticeType).GetField(field)!.GetValue(null)!;
+
+    private static void Ask(Notice<Action<string>?> request, Action<string> callback) => Facade.Send(request, callback);
 
     private void UseUpVideo()
     {
         Game.Step(2);
-        Facade.Send(AD_SHOW_REWARDVIDEO, 0);
+        Facade.Send(AD_SHOW_REWARDVIDEO, null);
         Game.Wait(3);
     }
 }

@@ -44,7 +44,7 @@ public sealed class TableDialogTests : CueTest
 
     [Theory]
     [InlineData(ClubIds.First, "You will lose the game and your entry fee.", "PVP_EXIT_GAME_AND_GET_RESULT", WayOut)]
-    [InlineData(ClubIds.AllIn, "You will lose the game and prize!", CommandType.PVP_GAME_RESULT)]
+    [InlineData(ClubIds.AllIn, "You will lose the game and prize!", "pvp_game_result")]
     public void Leaving_warns_of_its_cost_and_then_takes_the_clubs_way_out(
         int clubId,
         string warning,
@@ -52,7 +52,7 @@ public sealed class TableDialogTests : CueTest
     )
     {
         OpenEightBall(new CoinsMarketModel { id = clubId, is_all_in = clubId == ClubIds.AllIn ? 1 : 0 });
-        var heard = Hear(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT.Name, CommandType.PVP_GAME_RESULT, WayOut);
+        var heard = Hear(NoticeType.PVP_EXIT_GAME_AND_GET_RESULT.Name, CommandType.PVP_GAME_RESULT.Name, WayOut);
 
         Choose("leaveBtn");
         Assert.Contains(warning, Texts);

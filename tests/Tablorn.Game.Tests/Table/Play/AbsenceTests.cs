@@ -25,13 +25,13 @@ public sealed class AbsenceTests : TableTest
 
     [Theory]
     [InlineData(ClubIds.First, 29.9, null)]
-    [InlineData(ClubIds.First, 30, CommandType.PVP_MENU)]
-    [InlineData(ChampionshipClub, 30, CommandType.PVP_CHAMPION_MENU)]
+    [InlineData(ClubIds.First, 30, PanelNames.PVP_MENU)]
+    [InlineData(ChampionshipClub, 30, PanelNames.PVP_CHAMPION_MENU)]
     [InlineData(ClubIds.Practice, 60, null)]
     public void A_long_suspension_leads_back_to_the_club_menu(int club, double seconds, string? menu)
     {
         OpenEightBall(club);
-        var heard = Hear(CommandType.PVP_MENU, CommandType.PVP_CHAMPION_MENU);
+        var heard = Hear(PanelNames.PVP_MENU, PanelNames.PVP_CHAMPION_MENU);
 
         Game.Suspend(TimeSpan.FromSeconds(seconds));
 

@@ -9,13 +9,13 @@ using Tablorn.Protocol.Clubs;
 namespace Tablorn.Game.Modes.Single.Practice;
 
 /// <summary>Sets up the practice table. The body is the practice club.</summary>
-public sealed class PVPracticeCommand : SimpleCommand
+public sealed class PVPracticeCommand : Command<CoinsMarketModel>
 {
-    public override void Execute(Notification notification)
+    protected override void Execute(CoinsMarketModel club)
     {
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);
         Series.Current = default;
-        new EightBallStart(notification.Arg<CoinsMarketModel>())
+        new EightBallStart(club)
         {
             PlayerBreaks = () => true,
             Replaces =

@@ -8,25 +8,19 @@ using Tablorn.Protocol;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;
 
-/// <summary>
-/// Builds the tutorial table. Body: the calling panel, the step's number, and what to call once the guide panel is there.
-/// With <see cref="CloseType"/> it only takes the table down.
-/// </summary>
-public sealed class NewPlayerCommand : SimpleCommand
+/// <summary>Builds the tutorial table; without a table to build, it only takes the table down.</summary>
+public sealed class NewPlayerCommand : Command<TutorialTable?>
 {
-    public const string CloseType = GlobalConstant.NEWPLAYER_CLOSE;
-
     private const string Layout = GlobalConstant.GUID_CONFIG_PATH + "1";
 
-    public override void Execute(Notification notification)
+    protected override void Execute(TutorialTable? table)
     {
         // A table that is still there, or on its way, would hold the name and keep the new one from loading.
         ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);
         UILayer.instance.removePanel(GuideGamePanelScript.PanelName);
-        if (notification.Type == CloseType)
+        if (table is not { Caller: var caller, Ready: var ready })
             return;
 
-        var (caller, ready) = (notification.Arg<string>(), notification.Arg<Action>(2));
         GuidController.instance.GuidReset();
         Facade.Send(NoticeType.BG_CHANGE, Background.Table);
         TableLoader.Tutorial(

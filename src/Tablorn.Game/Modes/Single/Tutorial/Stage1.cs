@@ -37,7 +37,7 @@ public sealed class Stage1 : INewPlayer
     public void action(string caller, kOpenGuidSouceType source)
     {
         Action ready = () => Lesson.shotCount = 0;
-        Facade.Send(CommandType.NEW_PLAYER, caller, Number, ready);
+        Facade.Send(CommandType.NEW_PLAYER, new(caller, Number, ready));
         Lesson.openGuidSouceType = source;
         if (source != kOpenGuidSouceType.kPvpUi)
             return;
@@ -132,6 +132,6 @@ public sealed class Stage1 : INewPlayer
     private static void GoHome()
     {
         NewPlayerCore.instance.complete();
-        Facade.Send(CommandType.MAIN_START);
+        Facade.Send(CommandType.MAIN_START, null);
     }
 }

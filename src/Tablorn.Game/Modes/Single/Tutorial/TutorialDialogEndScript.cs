@@ -24,10 +24,10 @@ public sealed class TutorialDialogEndScript : Component
         switch (lesson.openGuidSouceType)
         {
             case kOpenGuidSouceType.kPvpUi when lesson.coinsModelData is { } club:
-                Facade.Send(CommandType.PVP_MATCH, PanelName, club);
+                Facade.Send(CommandType.PVP_MATCH, new(PanelName, club));
                 break;
             case kOpenGuidSouceType.kPvpUi:
-                Facade.Send(CommandType.PVP_MENU, PanelName);
+                Facade.Send(CommandType.PVP_MENU, new(PanelName));
                 break;
             default:
                 // TODO(levels): a tutorial that the level map opened returns there

@@ -5,18 +5,20 @@ using Tablorn.Game.App.Sound;
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
 /// <summary>Opens a club menu. A game that is left for it is removed with its table; any other screen is hidden.</summary>
-public abstract class ClubMenuCommand(string panel) : ScreenCommand<ClubMenu>(panel, Leaving.Hide)
+public abstract class ClubMenuCommand(string panel) : ScreenCommand<ClubMenu, ClubMenuCall?>(panel, Leaving.Hide)
 {
-    public override void Execute(Notification notification)
+    protected override void Execute(ClubMenuCall? call)
     {
         SoundManage.instance.ResumeMusic();
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
-        base.Execute(notification);
+        base.Execute(call);
     }
+
+    protected sealed override string? LeftBy(ClubMenuCall? call) => call?.Left;
 
     protected override void Leave(string left)
     {
-        var hasTable = left is CommandType.PVP_START or CommandType.PVP_CHAMPIONSHIP;
+        var hasTable = left is PanelNames.PVP_START or PanelNames.PVP_CHAMPIONSHIP;
         if (hasTable)
             Facade.Send(CommandType.REMOVE_GAME_PLAY);
 
@@ -26,6 +28,6 @@ public abstract class ClubMenuCommand(string panel) : ScreenCommand<ClubMenu>(pa
             base.Leave(left);
     }
 
-    protected override void SetUp(ClubMenu script, Notification notification) =>
-        script.saveLastPanel(notification.ArgOr(0, UILayer.HomePanel));
+    protected override void SetUp(ClubMenu script, ClubMenuCall? call) =>
+        script.saveLastPanel(call?.Left ?? UILayer.HomePanel);
 }

@@ -30,7 +30,7 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
 
         Listen(
             NoticeType.VIDEO_REWARD_GO_CASH,
-            () => Facade.Send(CommandType.MALL_CASH_START, UILayer.instance.curPanel)
+            () => CommandType.Open(PanelNames.MALL_CASH_START, UILayer.instance.curPanel)
         );
         base.OnEnable();
 

@@ -1,14 +1,14 @@
-using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
-/// <summary>Opens the eight-ball clubs. A second value in the body is the id of the club to start on.</summary>
+/// <summary>Opens the eight-ball clubs, on the club that the body names, if any.</summary>
 public sealed class PVPMenuCommand() : ClubMenuCommand(PvpMenuPanel.PanelName)
 {
-    public override void Execute(Notification notification)
+    protected override void Execute(ClubMenuCall? call)
     {
-        Saves.SaveEnterPvpClubDefault($"{notification.ArgOr<object>(1, "")}");
-        base.Execute(notification);
+        Saves.SaveEnterPvpClubDefault($"{call?.StartOn}");
+        base.Execute(call);
     }
 }

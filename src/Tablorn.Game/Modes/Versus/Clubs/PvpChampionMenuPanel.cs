@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Protocol.Clubs;
@@ -9,7 +8,7 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>The menu of the eight-player championships.</summary>
 public sealed class PvpChampionMenuPanel() : ClubMenu(ClubKind.Championship)
 {
-    public const string PanelName = CommandType.PVP_CHAMPION_MENU;
+    public const string PanelName = PanelNames.PVP_CHAMPION_MENU;
 
     protected override CoinsMarketResponse? CachedClubs => Saves.GetCachePvpChampion();
 

@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Frames;
@@ -10,7 +9,7 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>The menu of the clubs that are open while a festival lasts.</summary>
 public sealed class PvpFestivalPanel() : CoinClubMenu(ClubKind.Festival)
 {
-    public const string PanelName = CommandType.PVP_FESTIVAL;
+    public const string PanelName = PanelNames.PVP_FESTIVAL;
 
     protected override CoinsMarketResponse? CachedClubs => Saves.GetCachePvpFestival();
 

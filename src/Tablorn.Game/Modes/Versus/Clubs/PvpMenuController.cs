@@ -1,4 +1,4 @@
-using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Protocol.Clubs;
 
@@ -53,11 +53,11 @@ public sealed class PvpMenuController
     public string getPvpType() =>
         pvpType switch
         {
-            TYPE_PVP_FESTIVAL => CommandType.PVP_FESTIVAL,
-            TYPE_PVP_CHAMPIONSHIP => CommandType.PVP_CHAMPION_MENU,
-            TYPE_PVP_MAINMENU => CommandType.MAIN_START,
-            TYPE_PVP_NINEBALL => CommandType.PVP_NINEBALL_MENU,
-            _ => CommandType.PVP_MENU,
+            TYPE_PVP_FESTIVAL => PanelNames.PVP_FESTIVAL,
+            TYPE_PVP_CHAMPIONSHIP => PanelNames.PVP_CHAMPION_MENU,
+            TYPE_PVP_MAINMENU => PanelNames.MAIN_START,
+            TYPE_PVP_NINEBALL => PanelNames.PVP_NINEBALL_MENU,
+            _ => PanelNames.PVP_MENU,
         };
 
     public void reset() => pvpType = TYPE_PVP_NORMAL;

@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
@@ -17,7 +16,7 @@ namespace Tablorn.Game.Modes.Versus.Clubs;
 /// <summary>The menu of the eight-ball clubs.</summary>
 public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
 {
-    public const string PanelName = CommandType.PVP_MENU;
+    public const string PanelName = PanelNames.PVP_MENU;
 
     /// <summary>In place of a club to unlock: the video pays an entry fee.</summary>
     public const int FreeEntry = -1;

@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Kit.Displays;
@@ -22,7 +21,7 @@ public sealed partial class PVPPanelScript
     private ChatTipsScript _playerChat = null!;
     private ChatTipsScript _opponentChat = null!;
 
-    [Template(UILayer.Folder + CommandType.PVP_CHAMPIONSHIP)]
+    [Template(UILayer.Folder + PanelNames.PVP_CHAMPIONSHIP)]
     private Node BuildChampionship() => Build();
 
     [Template(UILayer.Folder + PanelName)]

@@ -1,30 +1,26 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Result;
-using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 
-/// <summary>Starts a game in a coin club. Body: the caller, the table's name, the club, the all-in stake.</summary>
-public sealed class PVPStartCommand : SimpleCommand
+/// <summary>Starts a game in a coin club.</summary>
+public sealed class PVPStartCommand : Command<ClubGame>
 {
-    public static void Send(Component caller, CoinsMarketModel club, long allInStake) =>
-        Facade.Send(CommandType.PVP_START, caller, TableModel.MatchTable, club, allInStake);
-
-    public override void Execute(Notification notification)
+    protected override void Execute(ClubGame game)
     {
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);
         if (GuidController.instance.openGuidSouceType == kOpenGuidSouceType.kPvpUi)
             GuidController.instance.openGuidSouceType = kOpenGuidSouceType.kNUll;
 
-        new EightBallStart(notification.Arg<CoinsMarketModel>(2))
+        new EightBallStart(game.Club)
         {
-            AllInStake = notification.Arg<long>(3),
+            AllInStake = game.AllInStake,
             Replaces = [PvpMenuPanel.PanelName, PvpFestivalPanel.PanelName, PvPGameResultScript.PanelName],
             PlayerBreaks = DrawBreaker,
         }.Run();

@@ -6,14 +6,14 @@ using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 
-/// <summary>Opens the matchmaking of a new nine-ball match, or leaves it. Body: open, and then the club.</summary>
-public sealed class NineBallMatchCommand : SimpleCommand
+/// <summary>Opens the matchmaking of a new nine-ball match, or leaves it.</summary>
+public sealed class NineBallMatchCommand : Command<NineBallMatchCall>
 {
-    public override void Execute(Notification notification)
+    protected override void Execute(NineBallMatchCall call)
     {
-        if (notification.Arg<bool>())
+        if (call is { Open: true, Club: { } club })
         {
-            setData(notification.Arg<CoinsMarketModel>(1));
+            setData(club);
             UILayer.instance.addPanel(NineBallMatchPanelScript.PanelName, _ => hide());
             return;
         }

@@ -32,7 +32,7 @@ public sealed class NineBallMatchPanelScript : BaseLayer
     public override void backBtn()
     {
         if (!_matched)
-            Facade.Send(CommandType.PVP_NINEBALL_MATCH, false);
+            Facade.Send(CommandType.PVP_NINEBALL_MATCH, new(false));
     }
 
     protected override void OnStart()

@@ -4,14 +4,14 @@ using Tablorn.Game.App.Panels;
 namespace Tablorn.Game.Modes.Versus.NineBall;
 
 /// <summary>Leaves nine-ball. It has no club menu, so the way leads home.</summary>
-public sealed class NineBallMenuCommand : SimpleCommand
+public sealed class NineBallMenuCommand : Command
 {
-    public override void Execute(Notification notification)
+    protected override void Execute()
     {
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         Facade.Send(CommandType.REMOVE_GAME_PLAY);
         UILayer.instance.removePanel(NineBallGamePanelScript.PanelName);
         UILayer.instance.removePanel(NineBallResultPanelScript.PanelName);
-        Facade.Send(CommandType.MAIN_START);
+        Facade.Send(CommandType.MAIN_START, null);
     }
 }

@@ -4,9 +4,9 @@ using Tablorn.Game.App.Panels;
 namespace Tablorn.Game.Modes.Versus.NineBall;
 
 /// <summary>Puts the result screen in place of the nine-ball table.</summary>
-public sealed class NineBallResultCommand : SimpleCommand
+public sealed class NineBallResultCommand : Command
 {
-    public override void Execute(Notification notification)
+    protected override void Execute()
     {
         Facade.Send(CommandType.REMOVE_GAME_PLAY);
         UILayer.instance.removePanel(NineBallGamePanelScript.PanelName);

@@ -28,7 +28,7 @@ public sealed partial class NineBallResultPanelScript : BaseLayer
 
     private CoinsMarketModel Club => _data.coinsMarketModel;
 
-    public override void backBtn() => Leave(CommandType.PVP_NINEBALL_MENU);
+    public override void backBtn() => Leave(() => Facade.Send(CommandType.PVP_NINEBALL_MENU));
 
     protected override void OnStart() => setData();
 
@@ -99,21 +99,21 @@ public sealed partial class NineBallResultPanelScript : BaseLayer
 
     private void disableRematch() => _rematchBtn.Interactable = false;
 
-    private void rematch() => Leave(CommandType.PVP_UNREALNINEBALL_START, Club);
+    private void rematch() => Leave(() => Facade.Send(CommandType.PVP_UNREALNINEBALL_START));
 
-    private void ChangeOpponent() => Leave(CommandType.PVP_NINEBALL_MATCH, true, Club);
+    private void ChangeOpponent() => Leave(() => Facade.Send(CommandType.PVP_NINEBALL_MATCH, new(true, Club)));
 
     private void WatchVideo() =>
         UtilMethod.instance.rewardVedioClick(VideoPlacement.NineBallResult, _ => _stage.Money.ShowSaved());
 
     private void OfferCoins() => NoCoinsDialogScript.Show(Currency.Coins, Club.lowest_coins, ShortfallSource.Club);
 
-    private void Leave(string command, params object[] body)
+    private void Leave(Action goOn)
     {
         if (_isDecided)
             return;
 
         _isDecided = _stage.IgnoresInput = true;
-        Facade.Send(command, body);
+        goOn();
     }
 }

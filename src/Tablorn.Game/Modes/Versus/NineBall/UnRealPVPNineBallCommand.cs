@@ -16,13 +16,13 @@ using static Tablorn.Game.Table.State.TableShortcuts;
 namespace Tablorn.Game.Modes.Versus.NineBall;
 
 /// <summary>Starts a game of the registered nine-ball match, behind the versus screen.</summary>
-public sealed class UnRealPVPNineBallCommand : SimpleCommand
+public sealed class UnRealPVPNineBallCommand : Command
 {
     private readonly NineBallPlayData _data = NineBallPlayData.Current;
     private bool _hasPanel;
     private bool _hasTable;
 
-    public override void Execute(Notification notification)
+    protected override void Execute()
     {
         GameStart.Reset();
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.NINEBALL);
@@ -48,7 +48,7 @@ public sealed class UnRealPVPNineBallCommand : SimpleCommand
 
     private void OpenPanel()
     {
-        Match.isTurn2Player_1 = World.Current.Random.Happens(.5);
+        Match.StartGame(playerBreaks: World.Current.Random.Happens(.5));
         AnalysisCore.instance.record(AnalysisConst.PVP_START);
         UILayer.instance.addPanel(NineBallGamePanelScript.PanelName, _ => _hasPanel = true, gameplay: true);
     }

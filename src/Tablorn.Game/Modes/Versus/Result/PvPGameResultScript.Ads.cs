@@ -34,7 +34,7 @@ public sealed partial class PvPGameResultScript
             if (status == AdsManager.ADS_SHOW)
                 Interstitials.NoteShown();
         };
-        Facade.Send(NoticeType.AD_SHOW_INTERSTITIAL, 0, noteShown + onStatus);
+        Facade.Send(NoticeType.AD_SHOW_INTERSTITIAL, noteShown + onStatus);
     }
 
     private void OnVideoTapped()
@@ -72,7 +72,7 @@ public sealed partial class PvPGameResultScript
                 return;
 
             clickBack();
-            Facade.Send(NoticeType.AD_REQ_INTERSTITIAL, 0);
+            Facade.Send(NoticeType.AD_REQ_INTERSTITIAL, null);
         });
     }
 }

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
@@ -48,7 +49,7 @@ public sealed partial class PvPGameResultScript
     private void setResult()
     {
         Sfx.WinnerImpact.Play();
-        Match.isInResultPage = true;
+        Match.ShowResult();
         Saves.SetDayPvpDoneTimes(Saves.GetDayPvpDoneTimes() + 1);
         NetworkRequest.Instance.GetCoinsMarketTimesLimit(
             _mCmm.id,
@@ -56,8 +57,8 @@ public sealed partial class PvPGameResultScript
         );
         Series.Current = Series.Current.After(Outcome.Winner);
 
-        _stage.Money.GetCoinsAdd().Clicked += () => Facade.Send(CommandType.MALL_COIN_START, PanelName);
-        _stage.Money.GetCashAdd().Clicked += () => Facade.Send(CommandType.MALL_CASH_START, PanelName);
+        _stage.Money.GetCoinsAdd().Clicked += () => CommandType.Open(PanelNames.MALL_COIN_START, PanelName);
+        _stage.Money.GetCashAdd().Clicked += () => CommandType.Open(PanelNames.MALL_CASH_START, PanelName);
         _stage.Opponent.Show(Saves.GetAIUserInfo() ?? new());
         _stage.ShowPot(_mCmm.IsAllIn ? 2 * allInCoins : _mCmm.total_fee);
         _stage.Pot.TweenAlpha(0, PotFadeSeconds).Eased(Ease.InCubic).Delayed(PotFadeDelay).Unscaled();

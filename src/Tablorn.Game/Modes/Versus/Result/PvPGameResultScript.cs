@@ -4,7 +4,6 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Analytics;
@@ -97,7 +96,7 @@ public sealed partial class PvPGameResultScript : BaseLayer
         // The screen stays until the versus screen has closed over it, and must not be left in that time.
         isBackBtnClick = _stage.IgnoresInput = true;
         UILayer.instance.removePanel(ExitDialogScript.PanelName);
-        PVPStartCommand.Send(this, _mCmm, allInCoins);
+        Facade.Send(CommandType.PVP_START, new(_mCmm, allInCoins));
     }
 
     private void ConfirmLeavingSeries() =>
@@ -120,14 +119,14 @@ public sealed partial class PvPGameResultScript : BaseLayer
 
     private void clickBack()
     {
-        LeaveFor(Menu, Node.Name);
+        LeaveFor(() => CommandType.Open(Menu, Node.Name));
         SoundManage.instance.playMuisc();
     }
 
-    private void LeaveFor(string screen, params object[] body)
+    private void LeaveFor(Action goOn)
     {
         isBackBtnClick = true;
         RemoveGamePlayCommand.CloseEverything();
-        Facade.Send(screen, body);
+        goOn();
     }
 }

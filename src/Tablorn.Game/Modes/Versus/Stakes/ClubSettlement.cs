@@ -53,13 +53,6 @@ public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, 
     private void ShowResult(CoinsMarketExpendModel? settled)
     {
         if (!Panel.IsLeaving && HandsOver())
-            Facade.Send(
-                CommandType.PVP_GAME_RESULT,
-                Panel.Node.Name,
-                true,
-                settled,
-                Club,
-                Club.IsAllIn ? allInStake : Club.single_fee
-            );
+            Facade.Send(CommandType.PVP_GAME_RESULT, new(settled, Club, Club.IsAllIn ? allInStake : Club.single_fee));
     }
 }

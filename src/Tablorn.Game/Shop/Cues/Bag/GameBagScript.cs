@@ -42,7 +42,7 @@ public sealed partial class GameBagScript : DialogLayer
         ShowBalances();
         ReadPlayersCues();
         LoadBag();
-        Facade.Send(NoticeType.AD_SHOW_BANNER, false);
+        Facade.Send(NoticeType.AD_SHOW_BANNER);
     }
 
     protected override void OnDisable()
@@ -73,6 +73,7 @@ public sealed partial class GameBagScript : DialogLayer
     /// <summary>Gives the cue back to the player, and to nobody on the computer's turn.</summary>
     private static void ReleaseCue(bool showStick)
     {
+        // TODO(lucky-shot): give the cue and its stick back by the lucky shot's own flag of a cue on show
         var isPlayersTurn = Mode == kBattleModelType.kRealPvp || Match.IsHumanOnTurn;
         Facade.Send(NoticeType.CUE_OPERA, isPlayersTurn);
         if (showStick && Mode != kBattleModelType.kRealPvp)

@@ -35,54 +35,28 @@ public sealed class FreeCueItemScript : Widget
     public FreeCueItemScript(int index)
     {
         (var pipColumn, _pips) = CueRowParts.Pips();
-        _fullPriceGroup = new Widget
-        {
-            Children = [_fullPrice, new Box(Palette.Mist) { Stretch = Axes.X, Height = 1.5f }],
-        };
+        _fullPriceGroup = CueRowParts.StruckPrice(_fullPrice);
         _trialTip = new Row(Spacing.Tiny)
         {
             Children = [new Icon(Icons.Clock, 16), new Label(TextStyle.Caption, "Free for"), _countdown],
         };
         _videoBtn.Stretch = _buyBtn.Stretch = Axes.X;
         Name = $"freeCue{index}";
-        Stretch = Axes.X;
-        Height = CueRowParts.RowHeight;
-        Padding = new(Spacing.Large, Spacing.Medium);
-        Children =
-        [
+        CueRowParts.Lay(
+            this,
             Surfaces.Backing(CueRowParts.Frame),
-            new Row(Spacing.Large)
+            [_name, _grade, _trialTip],
+            _cueImage,
+            pipColumn,
+            new Column(Spacing.Small)
             {
-                Stretch = Axes.Both,
                 Children =
                 [
-                    new Column(Spacing.Small)
-                    {
-                        Stretch = Axes.X,
-                        Align = Anchor.Left,
-                        Children =
-                        [
-                            new Row(Spacing.Medium) { Children = [_name, _grade, _trialTip] },
-                            CueRowParts.Picture(_cueImage),
-                        ],
-                    },
-                    pipColumn,
-                    new Column(Spacing.Small)
-                    {
-                        Width = CueRowParts.ActionWidth,
-                        Children =
-                        [
-                            new Row(Spacing.Tiny) { Height = 20, Children = [_minutes, _fullPriceGroup] },
-                            new Widget
-                            {
-                                Stretch = Axes.X,
-                                Children = [_videoBtn.OnClick(OnVideo), _buyBtn.OnClick(OnBuy)],
-                            },
-                        ],
-                    },
+                    new Row(Spacing.Tiny) { Height = 20, Children = [_minutes, _fullPriceGroup] },
+                    new Widget { Stretch = Axes.X, Children = [_videoBtn.OnClick(OnVideo), _buyBtn.OnClick(OnBuy)] },
                 ],
-            },
-        ];
+            }
+        );
     }
 
     public void SetItemData(CueModel cue, bool isDrawnToday)

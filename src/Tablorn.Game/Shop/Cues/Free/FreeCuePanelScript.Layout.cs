@@ -39,8 +39,8 @@ public sealed partial class FreeCuePanelScript
                 Children = [new Widget { Stretch = Axes.X, Children = [_rows, loading] }, _tip],
             },
         };
-        _topMoneyScript.GetCoinsAdd().WhenOnline(() => Facade.Send(CommandType.MALL_COIN_START, PanelName), null);
-        _topMoneyScript.GetCashAdd().WhenOnline(() => Facade.Send(CommandType.MALL_CASH_START, PanelName), null);
+        _topMoneyScript.GetCoinsAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, PanelName), null);
+        _topMoneyScript.GetCashAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_CASH_START, PanelName), null);
         return frame;
     }
 }

@@ -17,7 +17,7 @@ namespace Tablorn.Game.Shop.Cues.Free;
 /// </summary>
 public sealed partial class FreeCuePanelScript : BaseLayer
 {
-    public const string PanelName = CommandType.RV_CUE_LIST_PANEL;
+    public const string PanelName = PanelNames.RV_CUE_LIST_PANEL;
 
     private const int GiftSource = TryOutCueDialogScript.FROM_RV_CUE_LIST;
 
@@ -45,7 +45,7 @@ public sealed partial class FreeCuePanelScript : BaseLayer
         ServicePointRequest.instance.RVCue(1, 0);
     }
 
-    public override void backBtn() => Facade.Send(CommandType.MAIN_START, PanelName, false);
+    public override void backBtn() => Facade.Send(CommandType.MAIN_START, PanelName);
 
     private void ShowList(RVCueListResponse? reply)
     {

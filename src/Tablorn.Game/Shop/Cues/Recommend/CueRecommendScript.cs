@@ -14,7 +14,7 @@ public sealed partial class CueRecommendScript : DialogLayer
     public const string PanelName = "Dialog/CueRecommendDialog";
 
     private CueModel? _cue;
-    private string _menu = CommandType.PVP_MENU;
+    private string _menu = PanelNames.PVP_MENU;
     private bool _isWaiting;
 
     public void SetCueData(CueModel cue, string menu)
@@ -60,7 +60,7 @@ public sealed partial class CueRecommendScript : DialogLayer
             return;
 
         var menu = _menu;
-        Close(() => Facade.Send(CommandType.MALL_CUE_START, menu, MallCuePanelScript.TAB_STANDARD));
+        Close(() => Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(menu, MallCuePanelScript.TAB_STANDARD)));
     }
 
     private static void doServicePoint(CueModel cue, bool shown)

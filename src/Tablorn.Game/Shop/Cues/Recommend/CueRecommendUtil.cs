@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Protocol.Shop;
@@ -23,7 +22,7 @@ public sealed class CueRecommendUtil
 
     private CueModel bestCue = new();
     private int targetRecommendtCueLv = 1;
-    private string _menu = CommandType.PVP_MENU;
+    private string _menu = PanelNames.PVP_MENU;
 
     public static CueRecommendUtil instance => World.Current.Get<CueRecommendUtil>();
 

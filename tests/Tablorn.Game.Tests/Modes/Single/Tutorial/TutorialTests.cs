@@ -28,7 +28,7 @@ public sealed class TutorialTests : GameTest
         Game.Wait(0.5);
         Game.Press(Key.Escape);
         Game.Tap("playNowBtn");
-        Game.Until(CommandType.PVP_MATCH);
+        Game.Until(PanelNames.PVP_MATCH);
         Assert.True(Saves.isGetTryOutCue());
         Assert.Equal("Emerald Inlay", User.cue?.name);
 
@@ -56,9 +56,9 @@ public sealed class TutorialTests : GameTest
     }
 
     [Theory]
-    [InlineData(Wiretap.Refusal, true, CommandType.PVP_MATCH)]
-    [InlineData(Wiretap.Refusal, false, CommandType.MAIN_START)]
-    [InlineData(null, true, CommandType.MAIN_START)]
+    [InlineData(Wiretap.Refusal, true, PanelNames.PVP_MATCH)]
+    [InlineData(Wiretap.Refusal, false, PanelNames.MAIN_START)]
+    [InlineData(null, true, PanelNames.MAIN_START)]
     public void Without_a_gift_none_is_claimed_and_the_road_goes_on(string? reply, bool hasClubs, string next)
     {
         Network.Replies[ServiceConstants.TRY_OUT_CUE] = reply;
@@ -81,7 +81,7 @@ public sealed class TutorialTests : GameTest
 
         NewPlayerCore.instance.end(isSkipped: true);
 
-        Game.Until(CommandType.MAIN_START, 1);
+        Game.Until(PanelNames.MAIN_START, 1);
         Assert.Null(Table.CueBall);
     }
 
@@ -142,7 +142,7 @@ public sealed class TutorialTests : GameTest
     {
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
         Game.Tap("guideMatchBtn");
-        Game.Until(CommandType.PVP_MENU);
+        Game.Until(PanelNames.PVP_MENU);
         Game.Wait(0.5);
         Game.Tap("settingsBtn");
         Game.Until("tutorialBtn");
@@ -184,7 +184,7 @@ public sealed class TutorialTests : GameTest
     {
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
         Game.Tap("guideMatchBtn");
-        Game.Until(CommandType.PVP_MENU);
+        Game.Until(PanelNames.PVP_MENU);
 
         foreach (
             var button in (string[])

@@ -212,7 +212,7 @@ public sealed class ChampionshipTests : GameTest
     private void AssertAtMenu()
     {
         Assert.True(Game.Screen.Shows(Menu));
-        Assert.False(Game.Screen.Shows(Bracket) || UILayer.instance.existPanel(CommandType.PVP_CHAMPIONSHIP));
+        Assert.False(Game.Screen.Shows(Bracket) || UILayer.instance.existPanel(PanelNames.PVP_CHAMPIONSHIP));
     }
 
     private IEnumerable<int> OwnedCues() =>

@@ -6,12 +6,12 @@ namespace Tablorn.Game.Tests.Modes.Versus.Clubs;
 public sealed class ClubMenuTests : ClubTest
 {
     [Theory]
-    [InlineData(CommandType.PVP_MENU, 5, 300, null, 10102)] // the best that can be paid for
-    [InlineData(CommandType.PVP_MENU, 5, 60, null, 10103)] // only the first can: the last that is open
-    [InlineData(CommandType.PVP_MENU, 1, 500, 10106, 10106)]
-    [InlineData(CommandType.PVP_MENU, 5, 300, 777, 10101)]
-    [InlineData(CommandType.PVP_FESTIVAL, 9, 20, null, 11001)]
-    [InlineData(CommandType.PVP_CHAMPION_MENU, 12, 5000, null, 12002)]
+    [InlineData(PanelNames.PVP_MENU, 5, 300, null, 10102)] // the best that can be paid for
+    [InlineData(PanelNames.PVP_MENU, 5, 60, null, 10103)] // only the first can: the last that is open
+    [InlineData(PanelNames.PVP_MENU, 1, 500, 10106, 10106)]
+    [InlineData(PanelNames.PVP_MENU, 5, 300, 777, 10101)]
+    [InlineData(PanelNames.PVP_FESTIVAL, 9, 20, null, 11001)]
+    [InlineData(PanelNames.PVP_CHAMPION_MENU, 12, 5000, null, 12002)]
     public void A_menu_starts_on_the_club_that_suits_the_player(
         string menu,
         int level,
@@ -46,7 +46,7 @@ public sealed class ClubMenuTests : ClubTest
         Game.Press(Key.Escape);
         Game.Wait(1);
         Assert.True(Game.Screen.Shows("playBtn"));
-        Assert.True(UILayer.instance.existPanel(CommandType.PVP_MENU));
+        Assert.True(UILayer.instance.existPanel(PanelNames.PVP_MENU));
 
         TapAndSettle("ruleBtn");
         TapAndSettle("reverseBtn");
@@ -62,7 +62,7 @@ public sealed class ClubMenuTests : ClubTest
     {
         Game.ReachHome();
         Game.IsOffline = true;
-        Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel);
+        Facade.Send(CommandType.PVP_MENU, new(UILayer.HomePanel));
         Game.Wait(1);
 
         Game.Poke("playBtn");

@@ -12,7 +12,7 @@ public sealed class VideoUnlockTests : CoinMatchTest
     {
         Game.ReachHome();
         Game.Grant(Grant.Coins, 5000);
-        Facade.Send(CommandType.PVP_MENU, UILayer.HomePanel, Locked);
+        Facade.Send(CommandType.PVP_MENU, new(UILayer.HomePanel, Locked));
         Game.Wait(1);
         var club = Assert.Single(Saves.GetCachePvpClubs()?.data?.data ?? [], listed => listed.id == Locked);
 

@@ -10,7 +10,7 @@ namespace Tablorn.Game.Tests.Modes.Versus.EightBall;
 
 public sealed class MatchPanelTests : CoinMatchTest
 {
-    private static Node Panel => UILayer.instance.Find<PVPPanelScript>(CommandType.PVP_START)!.Node;
+    private static Node Panel => UILayer.instance.Find<PVPPanelScript>(PanelNames.PVP_START)!.Node;
 
     private static MatchHud Hud => Panel.Children.OfType<MatchHud>().Single();
 

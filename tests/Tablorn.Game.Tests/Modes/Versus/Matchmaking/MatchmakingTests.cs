@@ -42,7 +42,7 @@ public sealed class MatchmakingTests : CoinMatchTest
         EnterAllIn(coins: 999);
 
         Game.Until(Target.Text("You need more coins!"));
-        Assert.True(UILayer.instance.isDisplayPanel(CommandType.PVP_MENU));
+        Assert.True(UILayer.instance.isDisplayPanel(PanelNames.PVP_MENU));
         Assert.False(Game.Screen.Shows("OpponentCard"));
     }
 

@@ -186,7 +186,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Game.Wait(1);
 
         Assert.Contains("is_win=0", Assert.Single(Settlements));
-        Assert.True(UILayer.instance.isDisplayPanel(CommandType.PVP_MENU));
+        Assert.True(UILayer.instance.isDisplayPanel(PanelNames.PVP_MENU));
         Assert.False(Game.Screen.Shows("menuBtn"));
         Assert.Equal((450, 10), (User.coins, User.exp));
     }
@@ -332,7 +332,7 @@ public sealed class MatchResultTests : CoinMatchTest
         Game.Tap("leaveBtn");
         Game.Wait(15);
 
-        Assert.True(UILayer.instance.isDisplayPanel(CommandType.PVP_MENU));
+        Assert.True(UILayer.instance.isDisplayPanel(PanelNames.PVP_MENU));
         Assert.False(Game.Screen.Shows("menuBtn") || Game.Screen.Shows("leaveBtn"));
     }
 }

@@ -1,14 +1,13 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
-using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 
-/// <summary>Opens a championship's matchmaking over the panel that asks. The body is that panel's name and the club.</summary>
-public sealed class PvpChampionMatchCommand : SimpleCommand
+/// <summary>Opens a championship's matchmaking over the panel that asks.</summary>
+public sealed class PvpChampionMatchCommand : Command<ClubEntrance>
 {
-    public override void Execute(Notification notification)
+    protected override void Execute(ClubEntrance entrance)
     {
         SoundManage.instance.stopMuisc();
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
@@ -16,8 +15,8 @@ public sealed class PvpChampionMatchCommand : SimpleCommand
             PvpChampionMatchPanel.PanelName,
             panel =>
             {
-                panel.SetModel(notification.Arg<CoinsMarketModel>(1));
-                panel.SetBackPanel(notification.Arg<string>(0) == CommandType.PVP_CHAMPION_RESULT);
+                panel.SetModel(entrance.Club);
+                panel.SetBackPanel(entrance.Left == PanelNames.PVP_CHAMPION_RESULT);
             }
         );
     }

@@ -41,7 +41,7 @@ public sealed partial class PvpChampionMatchPanel : BaseLayer
         SoundManage.instance.ResumeMusic();
         UILayer.instance.Remove(Node);
         if (_mBackMenu)
-            Facade.Send(CommandType.PVP_CHAMPION_MENU, Node.Name);
+            Facade.Send(CommandType.PVP_CHAMPION_MENU, new(Node.Name));
     }
 
     protected override void OnStart()

@@ -10,9 +10,9 @@ using static Tablorn.Game.App.Shortcuts;
 namespace Tablorn.Game.Modes.Versus.Championship.Play;
 
 /// <summary>Starts the game of the player's room: a single one, with a toss for the break.</summary>
-public sealed class PVPChampionShipCommand : SimpleCommand
+public sealed class PVPChampionShipCommand : Command
 {
-    public override void Execute(Notification notification)
+    protected override void Execute()
     {
         var data = ChampionShipData.GetChampionShipData();
         if (data.championShipRoom.currentRoom?.Opponent is not { } opponent)
@@ -26,7 +26,7 @@ public sealed class PVPChampionShipCommand : SimpleCommand
         UILayer.instance.removePanel(ExitDialogScript.PanelName);
         new EightBallStart(data.mMarketModel)
         {
-            Panel = CommandType.PVP_CHAMPIONSHIP,
+            Panel = PanelNames.PVP_CHAMPIONSHIP,
             Replaces = [PvpChampionMenuPanel.PanelName, PvpChampionProgressPanel.PanelName],
             PlayerBreaks = () => World.Current.Random.Happens(.5),
         }.Run();

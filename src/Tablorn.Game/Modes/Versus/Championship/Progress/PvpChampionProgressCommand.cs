@@ -7,9 +7,9 @@ namespace Tablorn.Game.Modes.Versus.Championship.Progress;
 public sealed class PvpChampionProgressCommand()
     : ScreenCommand<PvpChampionProgressPanel>(PvpChampionProgressPanel.PanelName, Leaving.Remove)
 {
-    public override void Execute(Notification notification)
+    protected override void Execute(string? left)
     {
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
-        base.Execute(notification);
+        base.Execute(left);
     }
 }

@@ -77,6 +77,6 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
         // The menu takes a moment to load, in which no countdown may start the game.
         foreach (var group in _groups.Values)
             group.Stop();
-        Facade.Send(CommandType.PVP_CHAMPION_MENU, Node.Name);
+        Facade.Send(CommandType.PVP_CHAMPION_MENU, new(Node.Name));
     }
 }

@@ -9,20 +9,20 @@ namespace Tablorn.Game.Modes.Versus.Championship.Result;
 /// Decides what the player's game means for the championship. The final comes here twice: first to be entered on the
 /// bracket, which crowns its winner, and then from the bracket for the result screen.
 /// </summary>
-public sealed class PvpChampionResultCommand : SimpleCommand
+public sealed class PvpChampionResultCommand : Command
 {
     private readonly ChampionShipData _data = ChampionShipData.GetChampionShipData();
     private ChampionShipRoomType _roomType;
 
     private bool IsFinal => _roomType == ChampionShipRoomType.Final;
 
-    public override void Execute(Notification notification)
+    protected override void Execute()
     {
         _roomType = _data.Stage;
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         setData();
         Facade.Send(CommandType.REMOVE_GAME_PLAY);
-        UILayer.instance.removePanel(CommandType.PVP_CHAMPIONSHIP);
+        UILayer.instance.removePanel(PanelNames.PVP_CHAMPIONSHIP);
     }
 
     private void setData()
@@ -62,7 +62,7 @@ public sealed class PvpChampionResultCommand : SimpleCommand
         if (!IsFinal && _data.isWin)
             Facade.Send(CommandType.PVP_CHAMPION_PROGRESS, "");
         else if (!IsFinal && playAgain)
-            Facade.Send(CommandType.PVP_CHAMPION_MATCH, CommandType.PVP_CHAMPION_RESULT, _data.mMarketModel);
+            Facade.Send(CommandType.PVP_CHAMPION_MATCH, new(PanelNames.PVP_CHAMPION_RESULT, _data.mMarketModel));
         else
             PvpChampionResultPanel.ReturnToMenu();
     }

@@ -42,7 +42,7 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
     public static void ReturnToMenu()
     {
         UILayer.instance.removePanel(PanelName);
-        Facade.Send(CommandType.PVP_CHAMPION_MENU, "");
+        Facade.Send(CommandType.PVP_CHAMPION_MENU, new(""));
     }
 
     /// <param name="callback">Told, as the screen ends, whether the player asked for a new championship.</param>

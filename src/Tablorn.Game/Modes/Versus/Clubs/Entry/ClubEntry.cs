@@ -83,24 +83,29 @@ public static class ClubEntry
                 Enter(club, CommandType.PVP_CHAMPION_MATCH, cardName);
                 break;
             case PvpMenuController.TYPE_PVP_FESTIVAL:
-                Enter(club, CommandType.PVP_MATCH, CommandType.PVP_FESTIVAL);
+                Enter(club, CommandType.PVP_MATCH, PanelNames.PVP_FESTIVAL);
                 break;
             default:
                 // TODO(online): from level 2 on, send the configured share of entries to the real-time match
                 report[StatisticsConstants.PROPERTY_RP_MATCH_SUCC] = NoMatchService;
-                Enter(club, CommandType.PVP_MATCH, CommandType.PVP_MENU);
+                Enter(club, CommandType.PVP_MATCH, PanelNames.PVP_MENU);
                 break;
         }
 
         StatisticsUtils.Instance.OnEvent(StatisticsConstants.EVENT_REAL_PVP, report);
     }
 
-    private static void Enter(CoinsMarketModel club, string matchmaking, string from, bool isPaidByVideo = false)
+    private static void Enter(
+        CoinsMarketModel club,
+        Notice<ClubEntrance> matchmaking,
+        string from,
+        bool isPaidByVideo = false
+    )
     {
-        Match.IsFromRv = isPaidByVideo;
+        Match.EnterClub(paidByVideo: isPaidByVideo);
         Saves.SavePvpCurCoinsMkData(club);
         RemoveCurId(club.id);
-        Facade.Send(matchmaking, from, club);
+        Facade.Send(matchmaking, new(from, club));
     }
 
     private static void OfferCoins(CoinsMarketModel club)
