@@ -86,7 +86,7 @@ public static class CueTrade
                 cue.is_use = MallConstants.YES;
                 MarkInUse(cue);
                 Saves.SaveUseCue(cue);
-                Match.MPlayerInfo = Saves.GetUserInfo();
+                Match.SignIn(Saves.GetUserInfo());
                 Facade.Send(NoticeType.CUE_CHANGE_STYLE, Match.isTurn2Player_1);
                 Facade.Send(ShopNotices.CUE_LIST_REFRESH, new CueListChange(cue, IsAdded: false));
             }
