@@ -147,32 +147,37 @@ public sealed partial class MainOpenBoxDialog : DialogLayer
 
     private void OnUnlockReply(BaseResponse? reply)
     {
-        _isWaiting = false;
-        if (reply is null)
-        {
-            Overlays.HideSpinner();
-            SDKCore.instance.showToast("Net Error");
-            return;
-        }
-
-        if (reply.isOk)
+        if (IsAnswered(reply, Info.cost))
         {
             // The spinner stays up until the slots have been fetched again.
             Saves.SaveBoxStartCountdownSound(true);
             Close();
             Facade.Send(NoticeType.REFRESH_USER_COINS);
             Facade.Send(NoticeType.REFRESH_MAIN_BOX);
-            return;
         }
+    }
+
+    /// <summary>
+    /// Whether the server agreed. Else the dialog stays after a network failure or a shortfall, which offers packs for
+    /// the amount, and closes after any other refusal, whose words it shows.
+    /// </summary>
+    private bool IsAnswered(BaseResponse? reply, long amount)
+    {
+        _isWaiting = false;
+        if (reply is { isOk: true })
+            return true;
 
         Overlays.HideSpinner();
-        if (IsShortfall(reply))
-            ShowShortfall(Info.cost);
+        if (reply is null)
+            SDKCore.instance.showToast("Net Error");
+        else if (IsShortfall(reply))
+            ShowShortfall(amount);
         else
         {
             SDKCore.instance.showToast(reply.msg);
             Close();
         }
+        return false;
     }
 
     private void OpenAtOnce()
@@ -203,15 +208,7 @@ public sealed partial class MainOpenBoxDialog : DialogLayer
 
     private void OnOpenReply(UserBoxModel slot, long price, BaseResponse? reply)
     {
-        _isWaiting = false;
-        if (reply is null)
-        {
-            Overlays.HideSpinner();
-            SDKCore.instance.showToast("Net Error");
-            return;
-        }
-
-        if (reply.isOk)
+        if (IsAnswered(reply, price))
         {
             // An estimate until the money bars fetch the server's totals.
             var currency = CurrencyOf(slot.info);
@@ -225,16 +222,6 @@ public sealed partial class MainOpenBoxDialog : DialogLayer
             Close();
             // A claim lost on the way leaves the paid box ready in its slot, for the next tap.
             BoxClaims.Claim(slot);
-            return;
-        }
-
-        Overlays.HideSpinner();
-        if (IsShortfall(reply))
-            ShowShortfall(price);
-        else
-        {
-            SDKCore.instance.showToast(reply.msg);
-            Close();
         }
     }
 
