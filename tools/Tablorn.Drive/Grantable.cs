@@ -8,5 +8,6 @@ public enum Grantable
     Coins = Grant.Coins,
     Cash = Grant.Cash,
     Level = Grant.Level,
+    Levels = Grant.Levels,
     Box,
 }

@@ -4,6 +4,7 @@ using Tablorn.Server.Accounts;
 using Tablorn.Server.Avatars;
 using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
+using Tablorn.Server.Levels;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Wallet;
 
@@ -20,6 +21,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
     public DbSet<CuePieceCount> CuePieces => Set<CuePieceCount>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
+    public DbSet<ClearedLevel> ClearedLevels => Set<ClearedLevel>();
     public DbSet<OwnedAvatar> OwnedAvatars => Set<OwnedAvatar>();
     public DbSet<BoxSlot> BoxSlots => Set<BoxSlot>();
 
@@ -38,6 +40,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
         model.Entity<CuePieceCount>().HasKey(pieces => new { pieces.AccountId, pieces.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
+        model.Entity<ClearedLevel>().HasKey(level => new { level.AccountId, level.LevelId });
         model.Entity<OwnedAvatar>().HasKey(avatar => new { avatar.AccountId, avatar.AvatarId });
         model.Entity<BoxSlot>().HasIndex(slot => new { slot.AccountId, slot.Number }).IsUnique();
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
@@ -46,6 +49,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<LedgerEntry>().WithOne().HasForeignKey(entry => entry.AccountId);
         accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
+        accounts.HasMany<ClearedLevel>().WithOne().HasForeignKey(level => level.AccountId);
         accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
         accounts.HasMany<OwnedAvatar>().WithOne().HasForeignKey(avatar => avatar.AccountId);
         accounts.HasMany<BoxSlot>().WithOne().HasForeignKey(slot => slot.AccountId);
