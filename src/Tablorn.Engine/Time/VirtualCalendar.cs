@@ -2,7 +2,7 @@ namespace Tablorn.Engine.Time;
 
 /// <summary>
 /// A calendar, in UTC, that moves only with a world's frames or when told to. A server may share it. Its timestamps
-/// and its timers follow it too: a timer fires on the thread that moves the calendar, once for each time it falls due.
+/// and its timers follow it too: a timer fires on the thread that moves the calendar.
 /// </summary>
 public sealed class VirtualCalendar(DateTimeOffset start) : TimeProvider
 {
@@ -33,9 +33,10 @@ public sealed class VirtualCalendar(DateTimeOffset start) : TimeProvider
     public void Advance(TimeSpan span)
     {
         var now = Interlocked.Add(ref _ticks, span.Ticks);
-        // Timers fire in the order they fall due; one that a callback sets again within the span fires again.
+        // Timers fire in the order they fall due. A repeating one fires once for a long leap, as after a sleep, and
+        // then keeps its period from the present.
         while (NextDue(now) is { } timer)
-            timer.Fire();
+            timer.Fire(now);
     }
 
     private VirtualTimer? NextDue(long now)
@@ -70,12 +71,12 @@ public sealed class VirtualCalendar(DateTimeOffset start) : TimeProvider
             }
         }
 
-        public void Fire()
+        public void Fire(long now)
         {
             lock (calendar._timersLock)
             {
                 if (_period > 0)
-                    Due += _period;
+                    Due = Due + _period > now ? Due + _period : now + _period;
                 else
                     calendar._timers.Remove(this);
             }
