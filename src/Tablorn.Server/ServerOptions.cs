@@ -18,12 +18,13 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Makes everything that a player can see repeatable. Cookies stay unpredictable.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Credits the packs that a player buys, for nothing. Off, the store refuses every purchase.</summary>
+    public bool SandboxStore { get; init; }
+
     /// <summary>Where the archives of the resource packs lie.</summary>
     public string PackFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "packs");
 
-    /// <summary>What watches the database's commands. A test puts a fault here.</summary>
-    internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
-    [];
+    private const string SandboxSwitch = "--sandbox-store";
 
     /// <summary>Where rooms listen, as "HOST:PORT". By default the host of the first address and the next port.</summary>
     public RoomEndpoint? Rooms { get; init; }
@@ -34,8 +35,29 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long a lone player waits before a robot that its game plays is seated. Null seats none.</summary>
     public TimeSpan? RobotAfter { get; init; }
 
+    /// <summary>
+    /// The share of coin-club entries, from 0 to 1, that the games send to meet another player. A server that a game
+    /// starts for itself has nobody to meet, so the default is 0; a server run alone has 1.
+    /// </summary>
+    public double OnlineShare { get; init; }
+
+    /// <summary>What watches the database's commands. A test puts a fault here.</summary>
+    internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
+    [];
+
+    /// <summary>Reads the options, each followed by its value, and the switch "--sandbox-store", in any order.</summary>
     internal static ServerOptions? FromCommandLine(string[] args)
     {
+        var sandbox = args.Count(arg => arg == SandboxSwitch) switch
+        {
+            0 => false,
+            1 => true,
+            _ => (bool?)null,
+        };
+        if (sandbox is null)
+            return null;
+
+        args = [.. args.Where(arg => arg != SandboxSwitch)];
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Length; i += 2)
         {
@@ -53,6 +75,8 @@ public sealed record ServerOptions(string DataFolder)
                 Rooms = values.TryGetValue("--rooms", out var rooms) ? RoomEndpoint.Parse(rooms) : null,
                 RoomsPublic = values.TryGetValue("--rooms-public", out var open) ? RoomEndpoint.Parse(open) : null,
                 RobotAfter = values.TryGetValue("--robot-after", out var wait) ? Seconds(wait) : null,
+                OnlineShare = values.TryGetValue("--online-share", out var share) ? Share(share) : 1,
+                SandboxStore = sandbox.Value,
             };
         }
         catch (FormatException)
@@ -61,10 +85,23 @@ public sealed record ServerOptions(string DataFolder)
         }
     }
 
-    private static readonly string[] KnownOptions = ["--data", "--urls", "--rooms", "--rooms-public", "--robot-after"];
+    private static readonly string[] KnownOptions =
+    [
+        "--data",
+        "--urls",
+        "--rooms",
+        "--rooms-public",
+        "--robot-after",
+        "--online-share",
+    ];
 
     private static TimeSpan Seconds(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0
             ? TimeSpan.FromSeconds(seconds)
             : throw new FormatException($"\"{text}\" is not a number of seconds.");
+
+    private static double Share(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) && share is >= 0 and <= 1
+            ? share
+            : throw new FormatException($"\"{text}\" is not a share from 0 to 1.");
 }

@@ -11,9 +11,6 @@ namespace Tablorn.Server.Accounts;
 internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerClock clock, Random random, Postbox postbox)
     : IFeature
 {
-    private const int ShowsAvatar = 1;
-    private const int ShowsProfilePicture = 2;
-
     private readonly Registrar _registrar = new(catalogue, clock, random, postbox);
 
     public void Map(Routes routes)
@@ -68,8 +65,8 @@ internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerCloc
             device_id = account.DeviceHash,
             avatar_id = account.AvatarId,
             avatar_url = $"{account.AvatarId}",
-            avatar_count = 1,
-            is_avatar = account.ProfilePicture.Length > 0 ? ShowsProfilePicture : ShowsAvatar,
+            avatar_count = player.Avatars.Count,
+            is_avatar = player.Avatars.Kind,
             pl_name = account.ProfileName,
             pl_avatar_url = account.ProfilePicture,
             cue = player.Cues.Describe(player.Cues.EquippedId),
