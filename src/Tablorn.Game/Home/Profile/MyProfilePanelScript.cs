@@ -16,15 +16,13 @@ public sealed partial class MyProfilePanelScript : BaseLayer
 {
     public const string PanelName = PanelNames.MY_PROFILE_START;
 
-    /// <summary>A profile entered from the avatar shop goes home rather than back into it.</summary>
-    private const string AvatarShop = "MallAvatarPanel";
-
     private bool isPvpMode = true;
     private NameCashResponse? mNameCashResp;
 
+    /// <summary>A profile entered from the avatar shop goes home rather than back into it.</summary>
     public override void backBtn()
     {
-        CommandType.Open(mLastPanel == AvatarShop ? UILayer.HomePanel : mLastPanel, Node.Name);
+        CommandType.Open(mLastPanel == PanelNames.MALL_AVATAR_START ? UILayer.HomePanel : mLastPanel, Node.Name);
     }
 
     public void OnClickTabStander() => ShowTab(pvp: true);
