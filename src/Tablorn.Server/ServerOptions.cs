@@ -34,8 +34,15 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long a lone player waits before a robot that its game plays is seated. Null seats none.</summary>
     public TimeSpan? RobotAfter { get; init; }
 
-    internal static ServerOptions? FromCommandLine(string[] args)
+    /// <summary>The environment variable that holds the developer secret when the command line names none.</summary>
+    public const string DeveloperSecretVariable = "TABLORN_DEVELOPER_SECRET";
+
+    /// <summary>What a developer request must carry to be served. Null or empty refuses every one.</summary>
+    public string? DeveloperSecret { get; init; }
+
+    internal static ServerOptions? FromCommandLine(string[] args, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Length; i += 2)
         {
@@ -53,6 +60,7 @@ public sealed record ServerOptions(string DataFolder)
                 Rooms = values.TryGetValue("--rooms", out var rooms) ? RoomEndpoint.Parse(rooms) : null,
                 RoomsPublic = values.TryGetValue("--rooms-public", out var open) ? RoomEndpoint.Parse(open) : null,
                 RobotAfter = values.TryGetValue("--robot-after", out var wait) ? Seconds(wait) : null,
+                DeveloperSecret = values.GetValueOrDefault("--developer-secret") ?? environment(DeveloperSecretVariable),
             };
         }
         catch (FormatException)
@@ -61,7 +69,14 @@ public sealed record ServerOptions(string DataFolder)
         }
     }
 
-    private static readonly string[] KnownOptions = ["--data", "--urls", "--rooms", "--rooms-public", "--robot-after"];
+    private static readonly string[] KnownOptions = [
+        "--data",
+        "--urls",
+        "--rooms",
+        "--rooms-public",
+        "--robot-after",
+        "--developer-secret",
+    ];
 
     private static TimeSpan Seconds(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0

@@ -2,6 +2,7 @@ using Tablorn.Server.Accounts;
 using Tablorn.Server.Analytics;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
+using Tablorn.Server.Developer;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Packs;
@@ -53,6 +54,7 @@ public sealed class TablornServer : IAsyncDisposable
             new PageRoutes(),
             new AnalyticsRoutes(new EventLog(options.DataFolder)),
             new RoomLookupRoutes(Rooms, _catalogue.Shop),
+            new DeveloperRoutes(_catalogue, options.DeveloperSecret),
         ];
         var routes = new Routes(_web, _store, _catalogue, _clock);
         foreach (var feature in features)

@@ -6,4 +6,7 @@ internal enum Asset
     Coins,
     Cash,
     Cue,
+
+    /// <summary>Experience that was set rather than earned, as a developer does.</summary>
+    Experience,
 }

@@ -13,9 +13,12 @@ public abstract class ServerTest : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        Server = await TablornServer.StartAsync(new ServerOptions(Folder) { Time = Time, Seed = 1 });
+        Server = await TablornServer.StartAsync(Configure(new ServerOptions(Folder) { Time = Time, Seed = 1 }));
         Player = await Client.Guest(Server.Address, "first-device");
     }
+
+    /// <summary>Changes how the server of the test is started.</summary>
+    protected virtual ServerOptions Configure(ServerOptions options) => options;
 
     public async Task DisposeAsync()
     {
