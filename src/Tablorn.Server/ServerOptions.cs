@@ -60,7 +60,8 @@ public sealed record ServerOptions(string DataFolder)
                 Rooms = values.TryGetValue("--rooms", out var rooms) ? RoomEndpoint.Parse(rooms) : null,
                 RoomsPublic = values.TryGetValue("--rooms-public", out var open) ? RoomEndpoint.Parse(open) : null,
                 RobotAfter = values.TryGetValue("--robot-after", out var wait) ? Seconds(wait) : null,
-                DeveloperSecret = values.GetValueOrDefault("--developer-secret") ?? environment(DeveloperSecretVariable),
+                DeveloperSecret =
+                    values.GetValueOrDefault("--developer-secret") ?? environment(DeveloperSecretVariable),
             };
         }
         catch (FormatException)
@@ -69,7 +70,8 @@ public sealed record ServerOptions(string DataFolder)
         }
     }
 
-    private static readonly string[] KnownOptions = [
+    private static readonly string[] KnownOptions =
+    [
         "--data",
         "--urls",
         "--rooms",

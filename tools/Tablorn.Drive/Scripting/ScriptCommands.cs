@@ -82,6 +82,11 @@ internal static class ScriptCommands
             "set that on the account, in the driver's own server",
             (run, line) => run.Game.Grant(line.TakeChoice<Grant>(), line.TakeWhole<long>())
         ),
+        new(
+            "developer",
+            "turn on the developer keys, as --developer does for the game",
+            (run, _) => run.Game.EnableDeveloper()
+        ),
     ];
 
     public static IEnumerable<string> Help => All.Select(command => $"  {command.Syntax, -30}{command.Help}");

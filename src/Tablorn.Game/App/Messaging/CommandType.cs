@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
@@ -43,6 +44,7 @@ public static class CommandType
     public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
     public static readonly Notice<DialogCall> UI_DIALOG = new("ui_dialog");
     public static readonly Notice<string?> KIT_SHEET = new(PanelNames.KIT_SHEET);
+    public static readonly Notice<GMPanelCall> GM_PANEL = new("GMPanel");
 
     /// <summary>
     /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of

@@ -1,5 +1,5 @@
-using Tablorn.Game.App.Diagnostics;
 using Tablorn.Engine.Audio;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Pockets;
@@ -92,7 +92,12 @@ public sealed class EightBallTests : TableTest
     [InlineData(3, 0, 15, false)] // A plain miss.
     [InlineData(3, 2, 2, false)] // A foul.
     [InlineData(3, 0, 0, true)] // A pot, which keeps the table.
-    public void With_the_developer_switch_every_shot_ends_with_ball_in_hand(int ball, float aimY, float power, bool pots)
+    public void With_the_developer_switch_every_shot_ends_with_ball_in_hand(
+        int ball,
+        float aimY,
+        float power,
+        bool pots
+    )
     {
         GMController.instance.isPvpPlayerFree = true;
         if (pots)
