@@ -16,6 +16,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<LedgerEntry> Ledger => Set<LedgerEntry>();
     public DbSet<Claim> Claims => Set<Claim>();
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
+    public DbSet<CuePieceCount> CuePieces => Set<CuePieceCount>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
@@ -31,6 +32,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<Session>().HasKey(session => session.CookieHash);
         model.Entity<Claim>().HasKey(claim => new { claim.AccountId, claim.Key });
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
+        model.Entity<CuePieceCount>().HasKey(pieces => new { pieces.AccountId, pieces.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
 
@@ -38,6 +40,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<LedgerEntry>().WithOne().HasForeignKey(entry => entry.AccountId);
         accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
+        accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }

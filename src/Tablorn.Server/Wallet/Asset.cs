@@ -7,6 +7,12 @@ internal enum Asset
     Cash,
     Cue,
 
+    /// <summary>Pieces of one cue; the reason names it.</summary>
+    Pieces,
+
+    /// <summary>The level that an upgrade gave a cue; the reason names it.</summary>
+    CueLevel,
+
     /// <summary>Experience that was set rather than earned, as a developer does.</summary>
     Experience,
 }

@@ -10,7 +10,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.Migrations
 {
     [DbContext(typeof(GameDb))]
-    [Migration("20261226173324_Initial")]
+    [Migration("20261228230851_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -136,6 +136,22 @@ namespace Tablorn.Server.Storage.Migrations
                     b.ToTable("Tickets");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("CueId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("AccountId", "CueId");
+
+                    b.ToTable("CuePieces");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Shop.OwnedCue", b =>
                 {
                     b.Property<int>("AccountId")
@@ -148,6 +164,9 @@ namespace Tablorn.Server.Storage.Migrations
                         .HasColumnType("INTEGER");
 
                     b.Property<bool>("IsNew")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Level")
                         .HasColumnType("INTEGER");
 
                     b.Property<long?>("TrialEndsAt")
@@ -218,6 +237,15 @@ namespace Tablorn.Server.Storage.Migrations
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithOne()
                         .HasForeignKey("Tablorn.Server.Clubs.Ticket", "AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
                 });
