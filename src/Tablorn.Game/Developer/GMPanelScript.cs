@@ -57,6 +57,11 @@ public sealed partial class GMPanelScript : BaseLayer
             value.Trim(),
             reply =>
             {
+                var outcome =
+                    reply is null ? "no answer"
+                    : reply.isOk ? "done"
+                    : reply.msg;
+                LogUtils.Info($"Developer action {action} with \"{value.Trim()}\": {outcome}");
                 if (reply is { isOk: false })
                     _status.Text = reply.msg;
                 NetworkRequest.Instance.GetUserInfo(
