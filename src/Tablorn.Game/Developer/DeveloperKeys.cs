@@ -6,7 +6,7 @@ using Tablorn.Game.App.Panels;
 namespace Tablorn.Game.Developer;
 
 /// <summary>
-/// The keys of the developer tools: F11 the log console, F12 the developer panel. They answer only in a run that was
+/// The keys of the developer tools: F10 the diagnostics, F11 the log console, F12 the developer panel. They answer only in a run that was
 /// started for a developer.
 /// </summary>
 public sealed class DeveloperKeys : Component
@@ -18,6 +18,9 @@ public sealed class DeveloperKeys : Component
         if (!DeveloperAccess.IsGranted)
             return;
 
+        if (Keyboard.Current.WasPressed(Key.F10))
+            Toggle(GUIManager.PanelName);
+
         if (Keyboard.Current.WasPressed(Key.F11))
             ToggleConsole();
         else if (Layer.Find<DisplayDebug>(DisplayDebug.PanelName) is { Node.Active: false, HasNews: true })
@@ -28,6 +31,16 @@ public sealed class DeveloperKeys : Component
             var isOpen = Layer.isDisplayPanel(GMPanelScript.PanelName);
             Facade.Send(CommandType.GM_PANEL, new GMPanelCall(Show: !isOpen));
         }
+    }
+
+    private static void Toggle(string panel)
+    {
+        if (!Layer.existPanel(panel))
+            Layer.addPanel(panel);
+        else if (Layer.isDisplayPanel(panel))
+            Layer.hidePanel(panel);
+        else
+            Layer.showPanel(panel);
     }
 
     private static void ToggleConsole()
