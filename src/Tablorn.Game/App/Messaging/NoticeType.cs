@@ -3,6 +3,7 @@ using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.App.Messaging;
 
@@ -119,26 +120,34 @@ public static class NoticeType
     // Levels
     public const string CLICK_PVE_PROPS_PASS = "CLICK_PVE_PROPS_PASS";
     public const string CLICK_PVE_PROPS_REVOCATION = "CLICK_PVE_PROPS_REVOCATION";
-    public const string PVE_HANDHEART = "pve_handheart";
+
+    /// <summary>A ball has dropped into the pocket that carries a level's bonus marker, of this kind.</summary>
+    public static readonly Notice<kPotShowType> PVE_HANDHEART = new("pve_handheart");
     public const string PVE_LEAVE_OR_RESTART = "PVE_LEAVE_OR_RESTART";
-    public const string PVE_RECORD_CURRENT_DATA = "PVE_RECORD_CURRENT_DATA";
+
+    /// <summary>A level's stroke is about to be played: remember the table as it stands.</summary>
+    public static readonly Notice PVE_RECORD_CURRENT_DATA = new("PVE_RECORD_CURRENT_DATA");
     public const string PVE_SET_BALLS = "pve_set_balls";
-    public const string PVE_SHOW_BOTTOM_TIPS = "PVE_SHOW_BOTTOM_TIPS";
-    public const string PVE_SHOW_PASS_PROPS_TIP = "PVE_SHOW_PASS_PROPS_TIP";
-    public const string PVE_SHOW_REVOCATION_TIP = "PVE_SHOW_REVOCATION_TIP";
+    public static readonly Notice<string> PVE_SHOW_BOTTOM_TIPS = new("PVE_SHOW_BOTTOM_TIPS");
+    public static readonly Notice PVE_SHOW_PASS_PROPS_TIP = new("PVE_SHOW_PASS_PROPS_TIP");
+    public static readonly Notice PVE_SHOW_REVOCATION_TIP = new("PVE_SHOW_REVOCATION_TIP");
     public const string PVE_SHOW_UNDO_BTN = "PVE_SHOW_UNDO_BTN";
     public const string PVE_TIMER_KEEP_WORK = "PVE_TIMER_KEEP_WORK";
-    public const string PVE_UNDO_LAST_STEP = "PVE_UNDO_LAST_STEP";
+
+    /// <summary>Takes a level's last stroke back; true when the cues or seconds that it cost come back too.</summary>
+    public static readonly Notice<bool> PVE_UNDO_LAST_STEP = new("PVE_UNDO_LAST_STEP");
     public const string REFRESH_PVE_PROPS = "REFRESH_PVE_PROPS";
     public const string SCENES_ANIM_PVE_MAP_CLOSE = "SCENES_ANIM_PVE_MAP_CLOSE";
     public const string SHOW_PVE_AVATAR_MOVE = "SHOW_PVE_AVATAR_MOVE";
     public static readonly Notice SHOW_PVE_LV_DIALOG = new("SHOW_PVE_LV_DIALOG");
     public const string UI_PVE_COPY_OPEN_INFO_UI = "ui_pve_copy_open_info_ui";
-    public const string UI_PVE_SHOW_ANIMATION_ALL_COMBO = "ui_pve_show_animation_all_combo";
-    public const string UI_PVE_SHOW_ANIMATION_AMAZ = "ui_pve_show_animation_amaz";
-    public const string UI_PVE_SHOW_ANIMATION_COMBO = "ui_pve_show_animation_combo";
-    public const string UI_PVE_SHOW_ANIMATION_HP = "ui_pve_show_animation_hp";
-    public const string UI_UPDATE_PVE_BALLS = "ui_update_pve_balls";
+    public static readonly Notice UI_PVE_SHOW_ANIMATION_ALL_COMBO = new("ui_pve_show_animation_all_combo");
+    public static readonly Notice UI_PVE_SHOW_ANIMATION_AMAZ = new("ui_pve_show_animation_amaz");
+    public static readonly Notice UI_PVE_SHOW_ANIMATION_COMBO = new("ui_pve_show_animation_combo");
+
+    /// <summary>A level's cues or seconds have changed: true when gained, false when lost.</summary>
+    public static readonly Notice<bool> UI_PVE_SHOW_ANIMATION_HP = new("ui_pve_show_animation_hp");
+    public static readonly Notice UI_UPDATE_PVE_BALLS = new("ui_update_pve_balls");
 
     // The tutorial
     public static readonly Notice GUIDE_GET_REWARD = new("guide_get_reward");

@@ -103,7 +103,6 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         ShowDrag(distance);
     }
 
-    // TODO(levels): record the table before the stroke, and count the stroke
     private void Shoot(float power)
     {
         Rest();
@@ -111,6 +110,11 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         GamePlayPointData.Current.allHitTimes++;
         if (TableMode == kBattleModelType.kPvp && !Match.isPVPExercise)
             Match.CountStroke();
+        if (TableMode == kBattleModelType.kPve)
+        {
+            PVEController.instance.shotCount++;
+            Facade.Send(NoticeType.PVE_RECORD_CURRENT_DATA);
+        }
 
         Facade.Send(NoticeType.CUE_BOW, power);
         CueControls.ShowControls(false);

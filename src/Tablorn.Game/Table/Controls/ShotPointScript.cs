@@ -37,11 +37,16 @@ public sealed partial class ShotPointScript : GameScript
 
     protected override void OnDestroy() => UILayer.instance.removePanel(SetHitPointDialog.PanelName);
 
-    // TODO(levels): open the picker on a level table
     private void click()
     {
         tip.Active = false;
         var table = GameController.instance;
+        if (table.battleModelType == kBattleModelType.kPve)
+        {
+            UILayer.instance.addPanel(SetHitPointDialog.PanelName, gameplay: true);
+            ServicePointRequest.instance.PVEplay_Click(LevelClick.Spin);
+            return;
+        }
         if (!IsPlayersTurn || !(table.IsMatch || table.battleModelType == kBattleModelType.kRealPvp))
             return;
 

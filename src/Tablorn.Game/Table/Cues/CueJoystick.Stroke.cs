@@ -119,8 +119,8 @@ public sealed partial class CueJoystick
     {
         changeCue(Match.isTurn2Player_1);
 
-        // TODO(levels): the cue stays hidden once the level is over
-        if (TableMode != kBattleModelType.kLuckyShot)
+        var levelIsOver = TableMode == kBattleModelType.kPve && PVEController.instance.isGameOver;
+        if (TableMode != kBattleModelType.kLuckyShot && !levelIsOver)
             showCue(!_isBallHeld);
     }
 }

@@ -15,10 +15,12 @@ namespace Tablorn.Game.Table.Pockets;
 /// </summary>
 public sealed class PotScript : PocketScript
 {
+    /// <summary>The bonus marker that this pocket carries on a level's table.</summary>
+    public kPotShowType potShowType { get; set; }
+
     protected override void Take(BallScript ball)
     {
         // TODO(online): report pots and groups to the room
-        // TODO(levels): count a level's pots and hand out this pocket's marker
         switch (TableMode)
         {
             case kBattleModelType.kPvp:
@@ -26,6 +28,9 @@ public sealed class PotScript : PocketScript
                 break;
             case kBattleModelType.kGuid:
                 TakeTutorialBall(ball);
+                break;
+            case kBattleModelType.kPve:
+                TakeLevelBall(ball);
                 break;
         }
 
@@ -41,6 +46,24 @@ public sealed class PotScript : PocketScript
         GuidController.instance.potedCount++;
         GuidController.instance.allBools.Remove(ball.Node);
         GameController.instance.Unregister(ball);
+    }
+
+    private void TakeLevelBall(BallScript ball)
+    {
+        PVEOnceBowData.Current.enterBall.Add(ball.ballInfo.id);
+        if (ball.IsCueBall)
+            return;
+
+        if (potShowType != kPotShowType.kNull && PVEOnceBowData.Current.potShowTypel == kPotShowType.kNull)
+        {
+            PVEOnceBowData.Current.potShowTypel = potShowType;
+            Facade.Send(NoticeType.PVE_HANDHEART, potShowType);
+        }
+
+        PVEController.instance.potedCount++;
+        PVEController.instance.allBools.Remove(ball.Node);
+        GameController.instance.Unregister(ball);
+        Facade.Send(NoticeType.UI_UPDATE_PVE_BALLS);
     }
 
     // A black on the open table leaves the shooter with the stripes, none of them down: it loses.

@@ -73,6 +73,30 @@ public static class TableLoader
             }
         );
 
+    /// <summary>Lays out a level on its table, for the player to clear. Its limits are taken from the layout.</summary>
+    public static void Level(TableBaseModel layout, Action<GamePlayScript>? loaded, Action<GamePlayScript>? ready) =>
+        Load<GamePlayScript>(
+            Folder,
+            kBattleModelType.kPve,
+            club: (0, 0),
+            play =>
+            {
+                var level = layout.LevelConfig;
+                // A level's first stroke is no break, which the cue would vary.
+                Match.BallsAtRest();
+                PVEController.instance.PveReset();
+                PVEController.instance.Begin(level);
+                GamePlayPointData.Current.levelId = level.LevelId;
+                play.init(
+                    TableModel.LevelTable(level.TableId),
+                    kBattleModelType.kPve,
+                    layout,
+                    () => ready?.Invoke(play)
+                );
+                loaded?.Invoke(play);
+            }
+        );
+
     private static void Load<TScript>(
         string folder,
         kBattleModelType mode,

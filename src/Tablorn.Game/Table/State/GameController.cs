@@ -77,8 +77,10 @@ public sealed class GameController
         }
     }
 
-    // TODO(levels): a finished level also ends the game
-    public bool getIsGameOver() => Match.isGameOver || GuidController.instance.isGameOver;
+    public bool getIsGameOver() =>
+        Match.isGameOver
+        || GuidController.instance.isGameOver
+        || battleModelType == kBattleModelType.kPve && PVEController.instance.isGameOver;
 
     /// <summary>Enters a ball among those on the table.</summary>
     public void Register(BallScript ball)
