@@ -18,12 +18,6 @@ public sealed partial class GMPanelScript
     private TextInput _level = null!;
     private TextInput _coins = null!;
     private TextInput _cash = null!;
-    private Toggle _showAiLevel = null!;
-    private Toggle _openPve = null!;
-    private Toggle _pvpPlayerFree = null!;
-    private Toggle _pvePlayerFree = null!;
-    private Toggle _openCueGm = null!;
-    private Toggle _cueAimPlus = null!;
     private Tabs _aiLevel = null!;
     private Label _forceLine = null!;
     private Label _spinLine = null!;
@@ -61,48 +55,7 @@ public sealed partial class GMPanelScript
                         Changed = ChooseAiLevel,
                     },
                     new SectionHeading("Switches"),
-                    Line(
-                        Switch(
-                            _pvpPlayerFree = new Toggle(),
-                            "pvpFreeToggle",
-                            "Ball in hand, matches",
-                            on => GMController.instance.isPvpPlayerFree = on
-                        ),
-                        Switch(
-                            _pvePlayerFree = new Toggle(),
-                            "pveFreeToggle",
-                            "Ball in hand, levels",
-                            on => GMController.instance.isPvePlayerFree = on
-                        )
-                    ),
-                    Line(
-                        Switch(
-                            _openPve = new Toggle(),
-                            "openPveToggle",
-                            "All levels open",
-                            on => GMController.instance.isOpenPve = on
-                        ),
-                        Switch(
-                            _cueAimPlus = new Toggle(),
-                            "aimPlusToggle",
-                            "Long aim line",
-                            on => GMController.instance.isCueAimPlus = on
-                        )
-                    ),
-                    Line(
-                        Switch(
-                            _showAiLevel = new Toggle(),
-                            "showAiToggle",
-                            "Test read-outs",
-                            on => GMController.instance.isShowAILevel = on
-                        ),
-                        Switch(
-                            _openCueGm = new Toggle(),
-                            "cueGmToggle",
-                            "Cue tools",
-                            on => GMController.instance.isOpenCueGM = on
-                        )
-                    ),
+                    .. Switches.Chunk(2).Select(pair => Line([.. pair.Select(Switch)])),
                     new SectionHeading("Cue"),
                     Line(
                         _forceLine = new Label(TextStyle.Body) { Name = "forceLine", Width = 200 },
@@ -141,16 +94,36 @@ public sealed partial class GMPanelScript
             ],
         };
 
-    private static Row Switch(Toggle toggle, string name, string caption, Action<bool> write)
+    /// <summary>The switches of play, two to a line, each read when the panel starts and written when it changes.</summary>
+    private static readonly DeveloperSwitch[] Switches =
+    [
+        new("pvpFreeToggle", "Ball in hand, matches", gm => gm.isPvpPlayerFree, (gm, on) => gm.isPvpPlayerFree = on),
+        new("pveFreeToggle", "Ball in hand, levels", gm => gm.isPvePlayerFree, (gm, on) => gm.isPvePlayerFree = on),
+        new("openPveToggle", "All levels open", gm => gm.isOpenPve, (gm, on) => gm.isOpenPve = on),
+        new("aimPlusToggle", "Long aim line", gm => gm.isCueAimPlus, (gm, on) => gm.isCueAimPlus = on),
+        new("showAiToggle", "Test read-outs", gm => gm.isShowAILevel, (gm, on) => gm.isShowAILevel = on),
+        new("cueGmToggle", "Cue tools", gm => gm.isOpenCueGM, (gm, on) => gm.isOpenCueGM = on),
+    ];
+
+    private readonly List<(Toggle Toggle, DeveloperSwitch Switch)> _toggles = [];
+
+    private Row Switch(DeveloperSwitch which)
     {
-        toggle.Name = name;
-        toggle.Changed = write;
+        var toggle = new Toggle { Name = which.Name, Changed = on => which.Write(GMController.instance, on) };
+        _toggles.Add((toggle, which));
         return new Row(Spacing.Medium)
         {
             Width = SwitchWidth,
-            Children = [new Label(TextStyle.Strong, caption), new Spacer(), toggle],
+            Children = [new Label(TextStyle.Strong, which.Caption), new Spacer(), toggle],
         };
     }
+
+    private sealed record DeveloperSwitch(
+        string Name,
+        string Caption,
+        Func<GMController, bool> Read,
+        Action<GMController, bool> Write
+    );
 
     private static TextInput Coefficient(string name, Action<string> take) =>
         new()

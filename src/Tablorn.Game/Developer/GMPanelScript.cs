@@ -24,7 +24,7 @@ public sealed partial class GMPanelScript : BaseLayer
     private const float DefaultSpinCoef = 0.25f;
     private const float FineSpinCoef = 0.02f;
 
-    private static GMController Switches => GMController.instance;
+    private static GMController Gm => GMController.instance;
 
     private UserModel mUserModel = new();
 
@@ -32,15 +32,11 @@ public sealed partial class GMPanelScript : BaseLayer
     {
         mUserModel = Saves.GetUserInfo();
         _userId.Text = $"User ID: {mUserModel.user_id}";
-        _showAiLevel.IsOn = Switches.isShowAILevel;
-        _openPve.IsOn = Switches.isOpenPve;
-        _pvpPlayerFree.IsOn = Switches.isPvpPlayerFree;
-        _pvePlayerFree.IsOn = Switches.isPvePlayerFree;
-        _openCueGm.IsOn = Switches.isOpenCueGM;
-        _cueAimPlus.IsOn = Switches.isCueAimPlus;
-        _aiLevel.Selected = Switches.curAILevel;
-        _forceCoef.Text = Number(Switches.cueForceCoef);
-        _spinCoef.Text = Number(Switches.cueSpinCoef);
+        foreach (var (toggle, which) in _toggles)
+            toggle.IsOn = which.Read(Gm);
+        _aiLevel.Selected = Gm.curAILevel;
+        _forceCoef.Text = Number(Gm.cueForceCoef);
+        _spinCoef.Text = Number(Gm.cueSpinCoef);
         ShowCoefficients();
     }
 
@@ -76,28 +72,28 @@ public sealed partial class GMPanelScript : BaseLayer
         );
     }
 
-    private void ChooseAiLevel(int level) => Switches.curAILevel = level;
+    private void ChooseAiLevel(int level) => Gm.curAILevel = level;
 
     private void TakeForceCoef(string text)
     {
         if (TryRead(text) is { } coef)
-            Switches.cueForceCoef = coef;
+            Gm.cueForceCoef = coef;
         ShowCoefficients();
     }
 
     private void TakeSpinCoef(string text)
     {
         if (TryRead(text) is { } coef)
-            Switches.cueSpinCoef = coef;
+            Gm.cueSpinCoef = coef;
         ShowCoefficients();
     }
 
     private void ShowCoefficients()
     {
         var cue = Saves.GetUseCue();
-        _forceLine.Text = $"Force: {cue.force} * {Number(Switches.cueForceCoef)}  ";
+        _forceLine.Text = $"Force: {cue.force} * {Number(Gm.cueForceCoef)}  ";
         _spinLine.Text =
-            $"Spin: {cue.spin} 默: {Number(DefaultSpinCoef)} 微: {Number(FineSpinCoef)} 现: {Number(Switches.cueSpinCoef)}  ";
+            $"Spin: {cue.spin} 默: {Number(DefaultSpinCoef)} 微: {Number(FineSpinCoef)} 现: {Number(Gm.cueSpinCoef)}  ";
     }
 
     private static float? TryRead(string text) =>
