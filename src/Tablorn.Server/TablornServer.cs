@@ -46,9 +46,9 @@ public sealed class TablornServer : IAsyncDisposable
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random),
-            new ConfigurationRoutes(_catalogue, _clock),
+            new ConfigurationRoutes(_catalogue, _clock, options.OnlineShare),
             new ClubRoutes(_catalogue.Clubs, door),
-            new MatchRoutes(_catalogue.Clubs, door),
+            new MatchRoutes(_catalogue.Clubs, door, Rooms),
             new RewardRoutes(_catalogue),
             new FreeRewardRoutes(_catalogue.Rewards),
             new LevelRoutes(_catalogue),

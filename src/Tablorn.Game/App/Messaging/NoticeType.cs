@@ -2,6 +2,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Rooms;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.GlobalDef;
 
@@ -32,37 +33,38 @@ public static class NoticeType
     // Real-time matches
     public const string PVP_GAMETYPE_OPPONENT = "pvp_gametype_opponent";
     public const string PVP_GAMETYPE_ROOMMASTER = "pvp_gametype_roommaster";
-    public const string PVP_HIDE_OPPO_DISCONNECT_TEXT = "pvp_hide_oppo_disconnect_text";
+    public static readonly Notice PVP_HIDE_OPPO_DISCONNECT_TEXT = new("pvp_hide_oppo_disconnect_text");
     public static readonly Notice PVP_JOIN_ROOM_FAILED = new("pvp_join_room_failed");
-    public const string PVP_MATCH_EXCEPTION_BACK_MARKET = "pvp_match_exception_back_market";
-    public const string PVP_MATCH_OPPONENT_SUCC = "pvp_match_opponent_succ";
+    public static readonly Notice PVP_MATCH_EXCEPTION_BACK_MARKET = new("pvp_match_exception_back_market");
+
+    /// <summary>Two are in the room: 0 the other is a person, 1 a robot that this device plays.</summary>
+    public static readonly Notice<int> PVP_MATCH_OPPONENT_SUCC = new("pvp_match_opponent_succ");
     public const string PVP_MSG_FIRSTPLAY_MASTER = "pvp_msg_firstplay_master";
     public const string PVP_MSG_FIRSTPLAY_OPPONENT = "pvp_msg_firstplay_opponent";
     public const string PVP_PLAYER_TIME_OUT = "pvp_player_time_out";
-    public const string PVP_REMOVE_DISCONNECT_UI = "pvp_remove_disconnect_ui";
+    public static readonly Notice PVP_REMOVE_DISCONNECT_UI = new("pvp_remove_disconnect_ui");
     public const string PVP_RESET_BALL_UI = "pvp_reset_ball_ui";
-    public const string PVP_SHOW_BOTTOM_TIPS = "pvp_show_bottom_tips";
     public const string PVP_SHOW_DISCONNECT_DG = "pvp_show_disconnect_dg";
-    public const string PVP_SHOW_OPPO_DISCONNECT_TEXT = "pvp_show_oppo_disconnect_text";
-    public const string PVP_START_SWITCH = "pvp_start_switch";
+    public static readonly Notice<string> PVP_SHOW_OPPO_DISCONNECT_TEXT = new("pvp_show_oppo_disconnect_text");
     public const string PVP_SYNC_ALL_STOP = "pvp_sync_all_stop";
     public const string PVP_SYNC_BOW_FINISH = "pvp_sync_bow_finish";
-    public const string PVP_SYNC_CHAT = "pvp_sync_chat";
-    public const string PVP_SYNC_CUE_DIR = "pvp_sync_cue_dir";
+    public static readonly Notice<RoomChat> PVP_SYNC_CHAT = new("pvp_sync_chat");
+    public static readonly Notice<float> PVP_SYNC_CUE_DIR = new("pvp_sync_cue_dir");
     public const string PVP_SYNC_CUE_POS = "pvp_sync_cue_pos";
-    public const string PVP_SYNC_CURRENT_STATUS = "pvp_sync_current_status";
+    public static readonly Notice<PVPSyncData> PVP_SYNC_CURRENT_STATUS = new("pvp_sync_current_status");
     public static readonly Notice<bool> PVP_SYNC_FREE_BALL = new("pvp_sync_free_ball");
-    public const string PVP_SYNC_GAME_OVER = "pvp_sync_game_over";
-    public const string PVP_SYNC_HIDE_CUE = "pvp_sync_hide_cue";
+
+    /// <summary>The server ended the game: true when the other left and this player wins by it.</summary>
+    public static readonly Notice<bool> PVP_SYNC_GAME_OVER = new("pvp_sync_game_over");
+    public static readonly Notice PVP_SYNC_HIDE_CUE = new("pvp_sync_hide_cue");
     public const string PVP_SYNC_INIT = "pvp_sync_init";
     public static readonly Notice PVP_SYNC_MASTER_BALL_INIT = new("pvp_sync_master_ball_init");
     public const string PVP_SYNC_OPPONENT_OFFLINE = "pvp_sync_opponent_offline";
-    public const string PVP_SYNC_REMATCH_GAME_START = "pvp_sync_rematch_game_start";
-    public const string PVP_SYNC_REMATCH_RESULT = "pvp_sync_rematch_result";
-    public const string PVP_SYNC_RESET_BALL8 = "pvp_sync_reset_ball8";
-    public const string PVP_SYNC_SHOT_POINT = "pvp_sync_shot_point";
-    public const string PVP_SYNC_SHOT_POWER = "pvp_sync_shot_power";
-    public static readonly Notice PVP_SYNC_WHITEBALL_POS = new("pvp_sync_whiteball_pos");
+    public static readonly Notice PVP_SYNC_REMATCH_GAME_START = new("pvp_sync_rematch_game_start");
+    public static readonly Notice<RematchTry> PVP_SYNC_REMATCH_RESULT = new("pvp_sync_rematch_result");
+    public static readonly Notice<Vector3> PVP_SYNC_RESET_BALL8 = new("pvp_sync_reset_ball8");
+    public static readonly Notice<Vector2> PVP_SYNC_SHOT_POINT = new("pvp_sync_shot_point");
+    public static readonly Notice<float> PVP_SYNC_SHOT_POWER = new("pvp_sync_shot_power");
     public const string PVP_TIME_OUT_LOST_GAME = "pvp_time_out_lost_game";
 
     // Developer tools

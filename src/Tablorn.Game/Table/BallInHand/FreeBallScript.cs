@@ -52,6 +52,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
         CueControls.ShowCue(false);
         UILayer.instance.removePanel(TipsPanelScript.PanelName);
         FreeBallMove.Announce(Node.WorldPosition, FreeBallMove.First);
+        Tell(Picked);
     }
 
     public void Drag(Vector3 pointer)
@@ -63,6 +64,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
 
         _placer.MoveToward(pointer);
         FreeBallMove.Announce(Node.WorldPosition, _placer.IsOnAnotherBall ? FreeBallMove.Wrong : FreeBallMove.Clear);
+        Tell(Moved, onlyNow: true);
     }
 
     public void Release()
@@ -72,6 +74,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
 
         _isHeld = false;
         _placer.checkCross();
+        Tell(LetGo);
         ballClickCheck.Active = true;
         FreeBallMove.AnnounceEnd();
         if (!_isCallingPocket)
@@ -100,6 +103,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
         Listen(TableNotices.PVP_AI_FREEBALL, place => PlaceForOpponent(place.Spot, place.IsFinal));
         Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isCallingPocket |= isShown);
         Listen(NoticeType.PVP_CHOOSE_POT, () => _isCallingPocket = false);
+        ListenToOtherDevice();
     }
 
     private void SwitchInMatch(CueBallInHand hand)

@@ -91,14 +91,22 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         base.OnNewTurn();
     }
 
-    // TODO(online): the networked cue takes [true, isUnlocked]
     private static void UnlockCue(bool isUnlocked) => Facade.Send(NoticeType.CUE_OPERA, isUnlocked);
+
+    private const int PullEveryFrames = 5;
 
     private void DrawTo(float distance)
     {
         var percent = MathF.Round(distance / maxDistance, 2);
         if (percent != lastPercent)
-            Facade.Send(TableNotices.CUE_PULL, new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent)));
+        {
+            var step = new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent));
+            Facade.Send(TableNotices.CUE_PULL, step);
+
+            // The other device's cue follows on every fifth frame only: the steps between are not sent.
+            if (World.Clock.Frame % PullEveryFrames == 0 && !GameController.instance.IsWatching)
+                GameController.instance.Link?.SendCuePull(step.Percent, step.IsForward);
+        }
         lastPercent = percent;
         ShowDrag(distance);
     }

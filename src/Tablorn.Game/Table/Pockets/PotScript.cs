@@ -20,11 +20,13 @@ public sealed class PotScript : PocketScript
 
     protected override void Take(BallScript ball)
     {
-        // TODO(online): report pots and groups to the room
         switch (TableMode)
         {
             case kBattleModelType.kPvp:
                 TakeEightBall(ball);
+                break;
+            case kBattleModelType.kRealPvp:
+                TakeOnlineBall(ball);
                 break;
             case kBattleModelType.kGuid:
                 TakeTutorialBall(ball);
@@ -87,12 +89,32 @@ public sealed class PotScript : PocketScript
         Sfx.Pocket.Play();
     }
 
+    /// <summary>
+    /// A pot of a match over the network. The shooter's table tells the other of it; a watched table sees it only as the
+    /// shooter's table did, and takes the groups from the shooter's word.
+    /// </summary>
+    private void TakeOnlineBall(BallScript ball)
+    {
+        var table = GameController.instance;
+        if (!table.IsWatching)
+            table.Link?.SendDrop(ball.ballInfo.number, Node.Name);
+        else if (!ball.IsCueBall && Match.TakeHeardGroups())
+            Facade.Send(NoticeType.PVP_HAS_RULE);
+
+        TakeEightBall(ball);
+        if (!ball.IsCueBall && Match.mAllSyncBalls.Remove(ball.ballInfo.number, out var node))
+            Match.mAllPotedBalls[ball.ballInfo.number] = node;
+    }
+
     private void TakeObjectBall(BallScript ball)
     {
         var number = ball.ballInfo.number;
         var group = BallNumbers.GroupOf(number);
-        if (!Match.hasRule && !Match.isFirstPole)
+        if (!Match.hasRule && !Match.isFirstPole && !GameController.instance.IsWatching)
+        {
             AssignGroups(group);
+            GameController.instance.Link?.SendGroups(group is not null);
+        }
 
         if (group is not null)
             Match.PotGroupBall(ball.Node, group.Value);

@@ -103,10 +103,21 @@ public static class TableLoader
         (int Id, int Menu) club,
         Action<TScript> start
     )
+        where TScript : BasePlayScript => Open(folder, UIPageNameConstant.GP_GAMEPLAY, mode, club, start);
+
+    /// <summary>Loads a table object of a mode on fresh shared state; <paramref name="start"/> gets its script.</summary>
+    /// <param name="club">The club's id, and the kind of club menu that it was chosen from, whose pack holds its cloth.</param>
+    public static void Open<TScript>(
+        string folder,
+        string name,
+        kBattleModelType mode,
+        (int Id, int Menu) club,
+        Action<TScript> start
+    )
         where TScript : BasePlayScript =>
         ResourceManager.instance.add(
             folder,
-            UIPageNameConstant.GP_GAMEPLAY,
+            name,
             node =>
             {
                 Match.PvPReset();
