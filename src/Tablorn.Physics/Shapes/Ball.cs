@@ -18,6 +18,11 @@ public sealed partial class Ball : Shape
 
     private double _z;
     private double _fallSpeed;
+    private Quaternion _orientation = Quaternion.Identity;
+
+    /// <summary>Half the turn that the steps since the orientation was last read have made, and how many they were.</summary>
+    private Vec3 _pendingTurn;
+    private int _pendingSteps;
 
     public double Radius { get; set; } = TableGeometry.BallRadius;
 
@@ -34,7 +39,16 @@ public sealed partial class Ball : Shape
 
     public double MaxAngularVelocity { get; set; } = 150;
 
-    public Quaternion Orientation { get; set; } = Quaternion.Identity;
+    /// <summary>Turned by the steps only when it is read: the solvers that play shots out never look at it.</summary>
+    public Quaternion Orientation
+    {
+        get
+        {
+            ApplyTurn();
+            return _orientation;
+        }
+        set => (_orientation, _pendingTurn, _pendingSteps) = (value, Vec3.Zero, 0);
+    }
 
     public bool IsSleeping { get; private set; } = true;
 
@@ -105,6 +119,9 @@ public sealed partial class Ball : Shape
     /// <summary>How far the ball can go before it may touch a cushion; spares most steps the search for one.</summary>
     internal double CushionClearance { get; set; }
 
+    /// <summary>The ball's place in the simulation's list during a step.</summary>
+    internal int Slot { get; set; }
+
     /// <summary>The same for the edge of a trigger. Negative when the triggers must be looked at.</summary>
     internal double TriggerClearance { get; set; } = -1;
 
@@ -135,6 +152,40 @@ public sealed partial class Ball : Shape
             CastAgainstSphere(Position, Radius, sweep, ref nearest);
     }
 
+    /// <summary>Notes a step's turn at the present spin, to be applied when the orientation is next read.</summary>
+    internal void Turn(double dt)
+    {
+        _pendingTurn += Spin * (dt / 2);
+        _pendingSteps++;
+    }
+
+    /// <summary>Applies the noted turns; called before the spin changes direction all at once.</summary>
+    internal void ApplyTurn()
+    {
+        if (_pendingSteps == 0)
+            return;
+
+        Quaternion turn;
+        if (_pendingSteps == 1)
+        {
+            // Three terms of the tangent's series: exact to the eye at the greatest spin, and far cheaper than a sine.
+            var square = _pendingTurn.LengthSquared;
+            var axis = _pendingTurn * (1 + square * (1.0 / 3 + square * (2.0 / 15)));
+            turn = new Quaternion(axis.ToVector3(), 1);
+        }
+        else
+        {
+            // Many steps at a spin that changes only slowly in direction between impacts: one turn through their sum.
+            var half = _pendingTurn.Length;
+            turn =
+                half > 0
+                    ? new Quaternion((_pendingTurn * (Math.Sin(half) / half)).ToVector3(), (float)Math.Cos(half))
+                    : Quaternion.Identity;
+        }
+        _orientation = Quaternion.Normalize(turn * _orientation);
+        (_pendingTurn, _pendingSteps) = (Vec3.Zero, 0);
+    }
+
     internal void ForgetClearances() => (CushionClearance, TriggerClearance) = (0, -1);
 
     private void SetMotion(Vec3 velocity, Vec3 spin)
@@ -142,6 +193,7 @@ public sealed partial class Ball : Shape
         if (!IsMovable)
             return;
 
+        ApplyTurn();
         Motion = velocity.Flat;
         _fallSpeed = IsFalling ? velocity.Z : 0;
         Spin = spin.Length > MaxAngularVelocity ? spin.Unit * MaxAngularVelocity : spin;
