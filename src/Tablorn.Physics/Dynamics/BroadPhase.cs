@@ -14,6 +14,9 @@ internal sealed class BroadPhase
     private (int, int)[] _pairs = [];
     private int _count;
 
+    /// <summary>Below one awake ball in this many, sorting costs more than it saves.</summary>
+    private const int FewAwake = 4;
+
     /// <summary>True when the two may come within touch in <paramref name="time"/>; two sleeping balls never do.</summary>
     public static bool MayMeet(Ball a, Ball b, double time)
     {
@@ -46,24 +49,51 @@ internal sealed class BroadPhase
             _count = balls.Length;
         }
 
+        var awake = 0;
         for (var i = 0; i < balls.Length; i++)
-            _boxes[i] = Box.Around(balls[i], time);
-        Sort(balls.Length);
-
-        var found = 0;
-        for (var n = 0; n < balls.Length; n++)
         {
-            ref readonly var box = ref _boxes[_order[n]];
-            for (var m = n + 1; m < balls.Length; m++)
+            _boxes[i] = Box.Around(balls[i], time);
+            awake += _boxes[i].Awake ? 1 : 0;
+        }
+        var found = awake * FewAwake <= balls.Length ? PairsOfFew(balls.Length) : Sweep(balls.Length);
+        return _pairs.AsSpan(0, found);
+    }
+
+    /// <summary>With most balls asleep, each awake one simply looks at the rest.</summary>
+    private int PairsOfFew(int count)
+    {
+        var found = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var box = ref _boxes[i];
+            if (!box.Awake)
+                continue;
+            for (var j = 0; j < count; j++)
+                if (j != i && !(_boxes[j].Awake && j < i) && box.Overlaps(_boxes[j]))
+                    _pairs[found++] = (Math.Min(i, j), Math.Max(i, j));
+        }
+        return found;
+    }
+
+    private int Sweep(int count)
+    {
+        Sort(count);
+        var found = 0;
+        for (var n = 0; n < count; n++)
+        {
+            var i = _order[n];
+            ref readonly var box = ref _boxes[i];
+            for (var m = n + 1; m < count; m++)
             {
-                ref readonly var other = ref _boxes[_order[m]];
+                var j = _order[m];
+                ref readonly var other = ref _boxes[j];
                 if (other.Low.X > box.High.X)
                     break;
-                if ((box.Awake || other.Awake) && other.Low.Y <= box.High.Y && box.Low.Y <= other.High.Y)
-                    _pairs[found++] = (Math.Min(_order[n], _order[m]), Math.Max(_order[n], _order[m]));
+                if ((box.Awake || other.Awake) && box.Overlaps(other))
+                    _pairs[found++] = (Math.Min(i, j), Math.Max(i, j));
             }
         }
-        return _pairs.AsSpan(0, found);
+        return found;
     }
 
     /// <summary>An insertion sort, nearly free on the order that the last step left.</summary>
@@ -89,5 +119,8 @@ internal sealed class BroadPhase
             var corner = new Maths.Vec2(reach, reach);
             return new Box(ball.Centre - corner, ball.Centre + corner, !ball.IsSleeping);
         }
+
+        public bool Overlaps(in Box other) =>
+            other.Low.X <= High.X && Low.X <= other.High.X && other.Low.Y <= High.Y && Low.Y <= other.High.Y;
     }
 }
