@@ -20,9 +20,19 @@ public sealed partial class Ball : Shape
     private double _fallSpeed;
     private Quaternion _orientation = Quaternion.Identity;
 
+    /// <summary>
+    /// How far, in radians, the turns noted together may stray from the same turns made one after another. Turns about
+    /// one axis add exactly; a ball whose axis swings (sliding, side spin) has its turns applied more often.
+    /// </summary>
+    private const double TurnTolerance = 1e-5;
+
+    /// <summary>Half the turn of one step at the greatest spin, the most that the tangent's series is used for.</summary>
+    private const double LargestStepTurn = 150 * Simulation.StepSeconds / 2;
+
     /// <summary>Half the turn that the steps since the orientation was last read have made, and how many they were.</summary>
     private Vec3 _pendingTurn;
     private int _pendingSteps;
+    private double _pendingStray;
 
     public double Radius { get; set; } = TableGeometry.BallRadius;
 
@@ -47,7 +57,7 @@ public sealed partial class Ball : Shape
             ApplyTurn();
             return _orientation;
         }
-        set => (_orientation, _pendingTurn, _pendingSteps) = (value, Vec3.Zero, 0);
+        set => (_orientation, _pendingTurn, _pendingSteps, _pendingStray) = (value, Vec3.Zero, 0, 0);
     }
 
     public bool IsSleeping { get; private set; } = true;
@@ -155,7 +165,15 @@ public sealed partial class Ball : Shape
     /// <summary>Notes a step's turn at the present spin, to be applied when the orientation is next read.</summary>
     internal void Turn(double dt)
     {
-        _pendingTurn += Spin * (dt / 2);
+        var half = Spin * (dt / 2);
+        if (_pendingSteps > 0)
+        {
+            // Adding two turns' half vectors instead of chaining them strays by about their cross product.
+            _pendingStray += _pendingTurn.Cross(half).LengthSquared;
+            if (_pendingStray > TurnTolerance * TurnTolerance)
+                ApplyTurn();
+        }
+        _pendingTurn += half;
         _pendingSteps++;
     }
 
@@ -166,16 +184,16 @@ public sealed partial class Ball : Shape
             return;
 
         Quaternion turn;
-        if (_pendingSteps == 1)
+        var square = _pendingTurn.LengthSquared;
+        if (square <= LargestStepTurn * LargestStepTurn)
         {
             // Three terms of the tangent's series: exact to the eye at the greatest spin, and far cheaper than a sine.
-            var square = _pendingTurn.LengthSquared;
             var axis = _pendingTurn * (1 + square * (1.0 / 3 + square * (2.0 / 15)));
             turn = new Quaternion(axis.ToVector3(), 1);
         }
         else
         {
-            // Many steps at a spin that changes only slowly in direction between impacts: one turn through their sum.
+            // Many steps' turns about nearly one axis: one turn through their sum.
             var half = _pendingTurn.Length;
             turn =
                 half > 0
@@ -183,7 +201,7 @@ public sealed partial class Ball : Shape
                     : Quaternion.Identity;
         }
         _orientation = Quaternion.Normalize(turn * _orientation);
-        (_pendingTurn, _pendingSteps) = (Vec3.Zero, 0);
+        (_pendingTurn, _pendingSteps, _pendingStray) = (Vec3.Zero, 0, 0);
     }
 
     internal void ForgetClearances() => (CushionClearance, TriggerClearance) = (0, -1);
