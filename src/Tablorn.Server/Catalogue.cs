@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Avatars;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Levels;
@@ -28,8 +30,10 @@ internal sealed class Catalogue
         Rewards = Parse<RewardCatalogue>(read("rewards.json"));
         Shop = Parse<ShopCatalogue>(read("shop.json"));
         Client = Parse<ClientConfiguration>(read("client.json"));
+        Boxes = Parse<BoxCatalogue>(read("boxes.json"));
+        Avatars = Parse<AvatarCatalogue>(read("avatars.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop];
+        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -43,6 +47,8 @@ internal sealed class Catalogue
     public RewardCatalogue Rewards { get; }
     public ShopCatalogue Shop { get; }
     public ClientConfiguration Client { get; }
+    public BoxCatalogue Boxes { get; }
+    public AvatarCatalogue Avatars { get; }
 
     private static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Strict) ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");
