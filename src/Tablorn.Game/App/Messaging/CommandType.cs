@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
@@ -68,6 +69,7 @@ public static class CommandType
 
     /// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>
     public static readonly Notice<string> CUE_RECOMMEND = new("CueRecommend");
+    public static readonly Notice<GMPanelCall> GM_PANEL = new("GMPanel");
 
     /// <summary>
     /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of
