@@ -98,11 +98,6 @@ internal static class ScriptCommands
             (run, _) => run.Game.EnableDeveloper()
         ),
         new(
-            "sleep SECONDS",
-            "the machine sleeps: its clock and the server's move on, and no frame is played",
-            (run, line) => run.Game.Suspend(TimeSpan.FromSeconds(line.TakeNumber()))
-        ),
-        new(
             "store sandbox|closed",
             "make the game's store and the server's the test store, which takes no money, or closed",
             (run, line) => run.Game.UseStore(line.TakeChoice<StoreKind>())
