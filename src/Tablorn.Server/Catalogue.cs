@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
+using Tablorn.Server.Daily;
 using Tablorn.Server.Rewards;
 using Tablorn.Server.Shop;
 
@@ -26,8 +27,9 @@ internal sealed class Catalogue
         Rewards = Parse<RewardCatalogue>(read("rewards.json"));
         Shop = Parse<ShopCatalogue>(read("shop.json"));
         Client = Parse<ClientConfiguration>(read("client.json"));
+        Daily = Parse<DailyCatalogue>(read("daily.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Rewards, Shop];
+        ICatalogueFile[] files = [Clubs, Levels, Rewards, Shop, Daily];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -38,6 +40,7 @@ internal sealed class Catalogue
     public RewardCatalogue Rewards { get; }
     public ShopCatalogue Shop { get; }
     public ClientConfiguration Client { get; }
+    public DailyCatalogue Daily { get; }
 
     private static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Strict) ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");

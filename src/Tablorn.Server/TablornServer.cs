@@ -2,6 +2,7 @@ using Tablorn.Server.Accounts;
 using Tablorn.Server.Analytics;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
+using Tablorn.Server.Daily;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Packs;
@@ -40,13 +41,21 @@ public sealed class TablornServer : IAsyncDisposable
 
         var door = new ClubDoor(_catalogue.Clubs);
         var random = options.Seed is { } seed ? new Random(seed) : new Random();
+        var daily = _catalogue.Daily;
+        var free = new FreeRewardRoutes(daily, random);
+        var tasks = new TaskRoutes(daily, _catalogue.Levels.Levels.Count);
+        var wheel = new SpinRoutes(daily.Wheel, _catalogue.Shop);
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random),
             new ConfigurationRoutes(_catalogue, _clock),
             new ClubRoutes(_catalogue.Clubs, door),
             new MatchRoutes(_catalogue.Clubs, door),
-            new RewardRoutes(_catalogue),
+            new RewardRoutes(_catalogue, new DailyDots(free, tasks, wheel)),
+            free,
+            tasks,
+            wheel,
+            new CheckInRoutes(daily.CheckIn, _catalogue.Shop),
             new ShopRoutes(_catalogue.Shop),
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),

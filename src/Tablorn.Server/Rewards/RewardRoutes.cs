@@ -3,6 +3,7 @@ using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Daily;
 using Tablorn.Server.Http;
 using Tablorn.Server.Wallet;
 using static Tablorn.Protocol.ServiceConstants;
@@ -10,7 +11,7 @@ using static Tablorn.Protocol.ServiceConstants;
 namespace Tablorn.Server.Rewards;
 
 /// <summary>Gifts, each claimed under a key of its own, and the red dots that announce them.</summary>
-internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
+internal sealed class RewardRoutes(Catalogue catalogue, DailyDots daily) : IFeature
 {
     private const int MaxPlaceLength = 32;
     private const int CueDot = 2;
@@ -99,13 +100,12 @@ internal sealed class RewardRoutes(Catalogue catalogue) : IFeature
         return new TryCueResponse { data = player.Cues.Describe(gift.Cue) };
     }
 
-    private static RedDotResponse ListRedDots(Player player, Fields fields)
+    private RedDotResponse ListRedDots(Player player, Fields fields)
     {
         var hasNewCue = player.Cues.Owned.Any(cue => cue.IsNew);
-        return new RedDotResponse
-        {
-            data = new() { __RED_DOT_CUE__ = hasNewCue ? MallConstants.YES : MallConstants.NO },
-        };
+        var dots = new RedDotData { __RED_DOT_CUE__ = hasNewCue ? MallConstants.YES : MallConstants.NO };
+        daily.Light(player, dots);
+        return new RedDotResponse { data = dots };
     }
 
     private static BaseResponse ClearRedDot(Player player, Fields fields)

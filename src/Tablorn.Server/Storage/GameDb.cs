@@ -17,6 +17,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<Claim> Claims => Set<Claim>();
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
+    public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);
@@ -32,12 +33,14 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<Claim>().HasKey(claim => new { claim.AccountId, claim.Key });
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
+        model.Entity<PlayedGame>().HasIndex(game => new { game.AccountId, game.Time });
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
 
         accounts.HasMany<Session>().WithOne().HasForeignKey(session => session.AccountId);
         accounts.HasMany<LedgerEntry>().WithOne().HasForeignKey(entry => entry.AccountId);
         accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
+        accounts.HasMany<PlayedGame>().WithOne().HasForeignKey(game => game.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }

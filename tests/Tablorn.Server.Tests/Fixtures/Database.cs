@@ -6,7 +6,7 @@ namespace Tablorn.Server.Tests.Fixtures;
 /// <summary>Looks into a server's database from outside.</summary>
 internal static class Database
 {
-    private static readonly string[] Tables = ["Accounts", "Sessions", "Ledger", "Claims", "OwnedCues", "Tickets"];
+    private static readonly string[] Tables = ["Accounts", "Sessions", "Ledger", "Claims", "OwnedCues", "Tickets", "PlayedGames"];
 
     public static void AssertBalancesMatchLedger(string folder) =>
         Assert.Empty(
