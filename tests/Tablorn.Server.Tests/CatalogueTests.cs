@@ -11,6 +11,11 @@ public sealed class CatalogueTests
     [InlineData("\"experience\": 130,", "\"experience\": 50,", "level 3")]
     [InlineData("\"force\": 80", "\"force\": 101", "cue 4003")]
     [InlineData("\"gamesADay\"", "\"gamesPerDay\"", "gamesPerDay")]
+    [InlineData("\"payWeight\": 4 }", "\"payWeight\": 5 }", "for Paid spins must add up to 100")]
+    [InlineData("{ \"surpriseBox\": true }", "{ }", "each rung of the ladder")]
+    [InlineData("\"cue\": 2001 }", "\"cue\": 9 }", "cue 9, which the shop does not know")]
+    [InlineData("\"club\": 10107", "\"club\": 10199", "task 7 names no known club")]
+    [InlineData("{ \"coins\": 50 }, ", "", "whole stages of 7 days")]
     public void A_faulty_file_is_named_at_start(string good, string bad, string complaint)
     {
         var error = Assert.ThrowsAny<Exception>(() =>

@@ -46,7 +46,10 @@ internal sealed class CheckInRoutes(IReadOnlyList<CheckInDay> days, ShopCatalogu
         if (!player.Claims.TryTake(player.Claims.Today(TodayKey)))
             throw new RefusalException(RefusalCode.AlreadyDone, "You have already checked in today.");
         if (kind == AfterVideo && streak.Gap != OneDayMissed)
-            throw new RefusalException(RefusalCode.NotAllowed, "A video keeps the streak only when one day was missed.");
+            throw new RefusalException(
+                RefusalCode.NotAllowed,
+                "A video keeps the streak only when one day was missed."
+            );
 
         List<int> places = streak switch
         {
@@ -122,8 +125,8 @@ internal sealed class CheckInRoutes(IReadOnlyList<CheckInDay> days, ShopCatalogu
         {
             model.reward_type = (day.Coins, day.Cash) switch
             {
-                ( > 0, > 0) => MallConstants.REWARD_TYPE_OLD_BOX,
-                ( > 0, _) => MallConstants.REWARD_TYPE_COINS,
+                (> 0, > 0) => MallConstants.REWARD_TYPE_OLD_BOX,
+                (> 0, _) => MallConstants.REWARD_TYPE_COINS,
                 _ => MallConstants.REWARD_TYPE_CASH,
             };
         }

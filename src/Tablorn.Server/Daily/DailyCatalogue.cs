@@ -21,7 +21,10 @@ internal sealed record DailyCatalogue(
         FreeSlot[] slots = [Free.Timed, Free.VideoCoins, Free.VideoCash];
         if (slots.Any(slot => slot.Pays.Amount <= 0 || slot.CooldownSeconds < 0 || slot.TimesADay is <= 0))
             yield return "a free slot pays nothing, or counts its wait or its limit below 1";
-        if (Ladder.Count == 0 || Ladder.Any(rung => rung.SurpriseBox == rung.Pays is not null || rung.Pays?.Amount <= 0))
+        if (
+            Ladder.Count == 0
+            || Ladder.Any(rung => rung.SurpriseBox == rung.Pays is not null || rung.Pays?.Amount <= 0)
+        )
             yield return "each rung of the ladder pays an amount or a surprise box";
         if (SurpriseBox.Coins.Least < 0 || SurpriseBox.Coins.Most < SurpriseBox.Coins.Least)
             yield return "the surprise box's coins run backwards";

@@ -96,7 +96,10 @@ internal sealed class FreeRewardRoutes(DailyCatalogue daily, Random random) : IF
                             rw_id = VideoCoins,
                             reward_type = type,
                             reward = reward,
-                            status = index < climbed ? Collected : index == climbed ? Available : Later,
+                            status =
+                                index < climbed ? Collected
+                                : index == climbed ? Available
+                                : Later,
                         };
                     }
                 ),
@@ -164,7 +167,10 @@ internal sealed class FreeRewardRoutes(DailyCatalogue daily, Random random) : IF
             reward_type = (int)pays.Currency,
             reward = pays.Amount.ToString(CultureInfo.InvariantCulture),
             cd_time = cooldown,
-            title = id == TimedCoins ? "Free coins" : id == VideoCoins ? "Video coins" : "Video cash",
+            title =
+                id == TimedCoins ? "Free coins"
+                : id == VideoCoins ? "Video coins"
+                : "Video cash",
         };
 
     private static void RequireLadder(Fields fields)

@@ -36,9 +36,10 @@ internal sealed class TaskProgress
     {
         var collected = player.Claims.Count(player.Claims.Today(Key(task)));
         var midnight = player.Clock.StartOf(player.Clock.Today).ToUnixTimeSeconds();
-        var backAt = collected > 0 && Cooldown.LastPaid(player, Key(task)) is { } paid
-            ? Math.Max(midnight, paid + task.AgainAfterSeconds)
-            : midnight;
+        var backAt =
+            collected > 0 && Cooldown.LastPaid(player, Key(task)) is { } paid
+                ? Math.Max(midnight, paid + task.AgainAfterSeconds)
+                : midnight;
         var countdown = Math.Max(0, backAt - player.Clock.UnixSeconds);
         var games = countdown > 0 ? [] : PlayedGame.Since(player, backAt);
         var done = Count(task, games);

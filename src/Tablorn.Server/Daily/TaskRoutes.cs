@@ -63,11 +63,7 @@ internal sealed class TaskRoutes(DailyCatalogue daily, int topLevel) : IFeature
         var coins = task.Pays.Currency == Currency.Coins;
         return new TaskRewardResponse
         {
-            data = new()
-            {
-                coins = coins ? player.Purse.Coins : 0,
-                cash = coins ? 0 : player.Purse.Cash,
-            },
+            data = new() { coins = coins ? player.Purse.Coins : 0, cash = coins ? 0 : player.Purse.Cash },
         };
     }
 

@@ -17,7 +17,10 @@ internal static class Totals
                     .Order()
                     .Select(currency => new getAllData
                     {
-                        type = currency == Currency.Coins ? MallConstants.REWARD_TYPE_COINS : MallConstants.REWARD_TYPE_CASH,
+                        type =
+                            currency == Currency.Coins
+                                ? MallConstants.REWARD_TYPE_COINS
+                                : MallConstants.REWARD_TYPE_CASH,
                         value = currency == Currency.Coins ? player.Purse.Coins : player.Purse.Cash,
                     }),
             ],

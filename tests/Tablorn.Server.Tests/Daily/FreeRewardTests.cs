@@ -16,7 +16,10 @@ public sealed class FreeRewardTests : ServerTest
     {
         var before = await Player.User();
         var paid = await Player.Send<SendRewardResponse>($"POST /bl/free/reward rw_id={slot}");
-        Assert.Equal((before.coins + coins, before.cash + cash), (paid.coins ?? before.coins, paid.cash ?? before.cash));
+        Assert.Equal(
+            (before.coins + coins, before.cash + cash),
+            (paid.coins ?? before.coins, paid.cash ?? before.cash)
+        );
         Assert.True(coins > 0 ? paid.cash is null : paid.coins is null);
 
         Time.Now += TimeSpan.FromSeconds(cooldown - 10);
@@ -49,7 +52,17 @@ public sealed class FreeRewardTests : ServerTest
     {
         Assert.Equal([1, -1, -1, -1, -1, -1, -1, -1], await Statuses());
         Assert.Equal((1, "15"), Slot2(await List()));
-        var expected = new (long Coins, int Cash)[] { (15, 0), (25, 0), (0, 1), (50, 0), (-1, -1), (100, 0), (0, 3), (200, 0) };
+        var expected = new (long Coins, int Cash)[]
+        {
+            (15, 0),
+            (25, 0),
+            (0, 1),
+            (50, 0),
+            (-1, -1),
+            (100, 0),
+            (0, 3),
+            (200, 0),
+        };
         foreach (var (coins, cash) in expected)
         {
             var before = await Player.User();
@@ -87,6 +100,17 @@ public sealed class FreeRewardTests : ServerTest
         Time.Now = Time.Now.Date.AddDays(1);
         Assert.Equal([1, -1, -1, -1, -1, -1, -1, -1], await Statuses());
         Assert.Equal(200, await Player.Code(ClimbRung));
+    }
+
+    [Fact]
+    public async Task A_rung_claimed_50_times_at_once_under_one_key_climbs_one_rung()
+    {
+        var coins = (await Player.User()).coins;
+        Player.RequestKey = "video-watched-once";
+        await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Player.Code(ClimbRung)));
+        Player.RequestKey = null;
+        Assert.Equal(coins + 15, (await Player.User()).coins);
+        Assert.Equal([0, 1, -1, -1, -1, -1, -1, -1], await Statuses());
     }
 
     [Theory]

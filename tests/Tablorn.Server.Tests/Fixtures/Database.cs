@@ -6,7 +6,16 @@ namespace Tablorn.Server.Tests.Fixtures;
 /// <summary>Looks into a server's database from outside.</summary>
 internal static class Database
 {
-    private static readonly string[] Tables = ["Accounts", "Sessions", "Ledger", "Claims", "OwnedCues", "Tickets", "PlayedGames"];
+    private static readonly string[] Tables =
+    [
+        "Accounts",
+        "Sessions",
+        "Ledger",
+        "Claims",
+        "OwnedCues",
+        "Tickets",
+        "PlayedGames",
+    ];
 
     public static void AssertBalancesMatchLedger(string folder) =>
         Assert.Empty(
