@@ -12,6 +12,7 @@ using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -38,6 +39,7 @@ public sealed class GameMain : Component
     {
         CommandHandler.instance.init();
         Facade.Instance.RegisterProxy(new BaseProxy());
+        Node.Attach(new ShellListener());
     }
 
     protected override void OnStart()

@@ -16,6 +16,13 @@ public static class TableSpace
 
     public static Vector2 Centre => new(0, 0.555f);
 
+    /// <summary>The outer edge of the rails, as two opposite corners: beyond it lies the room, and the HUD.</summary>
+    public static (Vector2 From, Vector2 To) OuterEdge =>
+        (
+            Centre - TableGeometry.Standard.HalfSize - new Vector2(RailWidth),
+            Centre + TableGeometry.Standard.HalfSize + new Vector2(RailWidth)
+        );
+
     /// <summary>The world place of the node "Balls": the foot spot, where a rack's apex stands.</summary>
     public static Vector2 FootSpot => Centre + new Vector2(2, 0);
 

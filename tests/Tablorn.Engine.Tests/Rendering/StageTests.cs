@@ -31,6 +31,35 @@ public sealed class StageTests : WidgetTest
         Assert.Equal(SKColors.White, ColorAt(new(x, y)));
     }
 
+    // A disc of radius 1 whose clip keeps its right half, turned however its corners are given.
+    [Theory]
+    [InlineData(0, -2, 2, 2)]
+    [InlineData(2, 2, 0, -2)]
+    public void A_clipped_visual_shows_nothing_beyond_its_world_rectangle(
+        float fromX,
+        float fromY,
+        float toX,
+        float toY
+    )
+    {
+        var disc = World.Scene.Spawn(
+            new Disc
+            {
+                Radius = 1,
+                Tint = new(1, 0, 0),
+                WorldClip = (new(fromX, fromY), new(toX, toY)),
+            }
+        );
+        Vector2[] inside = [new(0.5f, 0), new(0.2f, 0.8f)];
+        Vector2[] outside = [new(-0.5f, 0), new(-0.2f, -0.8f)];
+
+        Assert.All(inside, point => Assert.Equal(SKColors.Red, WorldColourAt(point)));
+        Assert.All(outside, point => Assert.NotEqual(SKColors.Red, WorldColourAt(point)));
+
+        disc.WorldClip = null;
+        Assert.All(outside, point => Assert.Equal(SKColors.Red, WorldColourAt(point)));
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 0)]
     [InlineData(0, 0, 1, 100)]
@@ -66,6 +95,8 @@ public sealed class StageTests : WidgetTest
         using var png = image.Encode();
         return Picture.FromBytes(png.ToArray());
     }
+
+    private SKColor WorldColourAt(Vector2 point) => ColorAt(Camera.Main.WorldToPixel(new(point, 0)));
 
     private SKColor ColorAt(Vector2 pixel)
     {

@@ -64,19 +64,21 @@ public sealed class ScrollingTests : WidgetTest
                 .Select(cell => cell.Text);
     }
 
+    // Three cards fit in the window: the row stops with its first or last card one place from the middle.
     [Theory]
-    [InlineData(-60, 20, 2)]
-    [InlineData(-260, 20, 3)]
-    [InlineData(-120, 0, 3)]
-    [InlineData(1200, 0, 0)]
-    public void A_carousel_rests_on_a_card(float dragged, int holdFrames, int expected)
+    [InlineData(-60, 20, 2, 683)]
+    [InlineData(-260, 20, 3, 683)]
+    [InlineData(-120, 0, 3, 683)]
+    [InlineData(1200, 0, 0, 283)]
+    [InlineData(-1200, 0, 4, 1083)]
+    public void A_carousel_rests_on_a_card(float dragged, int holdFrames, int expected, float expectedMidX)
     {
-        Dictionary<Widget, float> positions = [];
+        Dictionary<Widget, (float Position, float FromChoice)> poses = [];
         var carousel = Show(
             new Carousel<Widget>(400, () => Block(380, 300), (_, _) => { })
             {
                 Count = 5,
-                CellMoved = (cell, position) => positions[cell] = position,
+                CellMoved = (cell, position, fromChoice) => poses[cell] = (position, fromChoice),
             }
         );
         carousel.JumpTo(2);
@@ -87,6 +89,20 @@ public sealed class ScrollingTests : WidgetTest
         Wait(1);
 
         var card = Assert.IsType<Widget>(carousel.FindCell(expected));
-        Assert.Equal((expected, 683, 0.5f), (announced, card.PixelBounds.MidX, positions[card]));
+        Assert.Equal((expected, expectedMidX, 0f), (announced, card.PixelBounds.MidX, poses[card].FromChoice));
+        Assert.Equal(0.5f + (expectedMidX - 683) / 1366, poses[card].Position, tolerance: 1e-4);
+    }
+
+    [Theory]
+    [InlineData(2, 0, new[] { 483f, 883f })]
+    [InlineData(2, 1, new[] { 483f, 883f })]
+    [InlineData(1, 0, new[] { 683f })]
+    public void A_row_that_fits_stands_centred_whoever_is_chosen(int count, int chosen, float[] midXs)
+    {
+        var carousel = Show(new Carousel<Widget>(400, () => Block(380, 300), (_, _) => { }) { Count = count });
+        carousel.JumpTo(chosen);
+        Wait(1);
+
+        Assert.Equal(midXs, Enumerable.Range(0, count).Select(i => carousel.FindCell(i)!.PixelBounds.MidX));
     }
 }

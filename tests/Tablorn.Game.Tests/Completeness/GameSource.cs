@@ -64,6 +64,20 @@ internal sealed class GameSource
         );
     }
 
+    /// <summary>What a search of each file finds in the game's code, in order.</summary>
+    internal static List<string> FindInEachFile(Func<SemanticModel, IEnumerable<string>> search)
+    {
+        var compilation = Compile();
+        return
+        [
+            .. compilation
+                .SyntaxTrees.AsParallel()
+                .SelectMany(tree => search(compilation.GetSemanticModel(tree)))
+                .Distinct()
+                .OrderBy(found => found, StringComparer.Ordinal),
+        ];
+    }
+
     private static IEnumerable<IOperation> OperationsIn(SemanticModel model) =>
         model
             .SyntaxTree.GetRoot()

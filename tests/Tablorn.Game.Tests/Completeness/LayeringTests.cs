@@ -27,27 +27,10 @@ public sealed class LayeringTests
         ["Start"] = 3,
     };
 
-    /// <summary>
-    /// The two shell screens that still reach the table: the splash hands the match its player, and the offline screen
-    /// asks which game runs before it takes the table away. They go once the match state has its one writer; no other
-    /// file may join them.
-    /// </summary>
-    private static readonly HashSet<string> StillReachingUp = ["SplashPanelScript.cs", "NoNetWorkPanelScript.cs"];
-
     [Fact]
     public void No_folder_uses_one_of_a_higher_layer()
     {
-        var compilation = GameSource.Compile();
-        var upward = compilation
-            .SyntaxTrees.AsParallel()
-            .SelectMany(tree => UpwardUses(compilation.GetSemanticModel(tree)))
-            .Distinct()
-            .OrderBy(use => use.Text, StringComparer.Ordinal)
-            .ToList();
-        var unexpected = upward.Where(use => !StillReachingUp.Contains(use.File)).Select(use => use.Text);
-        var mended = StillReachingUp.Where(file => upward.All(use => use.File != file)).Select(f => $"{f} is mended");
-
-        Assert.True(!unexpected.Any() && !mended.Any(), string.Join(Environment.NewLine, [.. unexpected, .. mended]));
+        Assert.Empty(GameSource.FindInEachFile(UpwardUses));
     }
 
     [Theory]
@@ -88,7 +71,7 @@ public sealed class LayeringTests
     }
 
     /// <summary>Every name in a file that leads into a folder of a higher layer than the file's own.</summary>
-    private static IEnumerable<(string File, string Text)> UpwardUses(SemanticModel model)
+    private static IEnumerable<string> UpwardUses(SemanticModel model)
     {
         var root = model.SyntaxTree.GetRoot();
         var own = root.DescendantNodes().OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault()?.Name.ToString();
@@ -105,7 +88,7 @@ public sealed class LayeringTests
             )
             {
                 var file = Path.GetFileName(model.SyntaxTree.FilePath);
-                yield return (file, $"{file} in {own} uses {used}");
+                yield return $"{file} in {own} uses {used}";
             }
         }
     }

@@ -17,6 +17,7 @@ public abstract class ClubTest : GameTest
         Game.Wait(1);
     }
 
+    /// <summary>The club is the chosen one: its card carries the play button, which only the chosen card names.</summary>
     protected void AssertCentred(int clubId) =>
-        Assert.Equal(683, Game.Screen.Locate($"club{clubId}")?.X ?? 0, tolerance: 1);
+        Assert.Equal(Game.Screen.Locate($"club{clubId}")?.X ?? -1, Game.Screen.Locate("playBtn")?.X ?? 0, tolerance: 1);
 }

@@ -32,6 +32,10 @@ internal sealed class StageView : IStage, IDisposable
         foreach (var (visual, _) in _backToFront)
         {
             painter.Ink = Ink.Plain with { Tint = visual.Tint, Alpha = visual.WorldAlpha };
+            painter.Transform = toPixels;
+            using var clip = visual.WorldClip is var (from, to)
+                ? painter.Clip(new SKRect(from.X, from.Y, to.X, to.Y).Standardized)
+                : default;
             painter.Transform = visual.DrawingToWorld * toPixels;
             if (painter.Ink.Opacity > 0 && painter.Transform.GetDeterminant() != 0)
                 visual.Draw(painter, this);

@@ -13,6 +13,9 @@ public abstract class Visual : Node
 
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>The rectangle of the world, between two opposite corners, outside which nothing of it shows; null for none.</summary>
+    public (Vector2 From, Vector2 To)? WorldClip { get; set; }
+
     /// <summary>The world z by which the visual is sorted.</summary>
     internal virtual float Depth => WorldPosition.Z;
 

@@ -2,7 +2,11 @@ using Tablorn.Engine.Ui.Layout;
 
 namespace Tablorn.Engine.Ui.Scrolling;
 
-/// <summary>A row of cards that always comes to rest with one in the middle. It is as wide as its parent.</summary>
+/// <summary>
+/// A row of cards with one of them chosen, which comes to rest in the middle. Near the ends the row stops with its
+/// first or last card at the margin, and the choice goes on to the cards at the side; a row that fits is centred whole.
+/// It is as wide as its parent.
+/// </summary>
 public class Carousel<TCell> : CellScroller<TCell>
     where TCell : Widget
 {
@@ -20,14 +24,29 @@ public class Carousel<TCell> : CellScroller<TCell>
     public int Selected { get; private set; }
     public Action<int>? SelectionChanged { get; set; }
 
-    /// <summary>Poses a cell each frame, given where it is: 0.5 in the middle, 0 and 1 at the two edges.</summary>
-    public Action<TCell, float>? CellMoved { get; set; }
+    /// <summary>
+    /// Poses a cell each frame, given where it is (0.5 in the middle, 0 and 1 at the two edges) and how many items it
+    /// stands from the chosen one, which the row may still be on its way to.
+    /// </summary>
+    public Action<TCell, float, float>? CellMoved { get; set; }
 
     public override float MaxOffset => Math.Max(0, Count - 1) * Pitch;
 
     protected override float Lead => (InnerSize.X - Pitch) / 2;
 
     protected override int Overscan => 1;
+
+    protected override float ShownOffset
+    {
+        get
+        {
+            // The whole cards that fit, with the middle one on the centre line: the row moves only between the two
+            // offsets at which its end cards stand there.
+            var sideCards = (Math.Max(1, MathF.Floor(InnerSize.X / Pitch)) - 1) / 2;
+            var (first, last) = (sideCards * Pitch, MaxOffset - sideCards * Pitch);
+            return first >= last ? MaxOffset / 2 : Math.Clamp(ScrollOffset, first, last);
+        }
+    }
 
     public void ScrollTo(int index, float seconds = SnapSeconds)
     {
@@ -64,9 +83,13 @@ public class Carousel<TCell> : CellScroller<TCell>
     {
         base.OnFrame();
         for (var i = 0; i < Cells.Count; i++)
+        {
+            var (cell, index) = Cells[i];
             CellMoved?.Invoke(
-                Cells[i].Cell,
-                0.5f + (Cells[i].Index * Pitch - ScrollOffset) / Math.Max(Pitch, InnerSize.X)
+                cell,
+                0.5f + (index * Pitch - ShownOffset) / Math.Max(Pitch, InnerSize.X),
+                (index * Pitch - ScrollOffset) / Pitch
             );
+        }
     }
 }

@@ -36,6 +36,9 @@ public abstract class CellScroller<TCell>(Axis axis, float pitch, Func<TCell> cr
     /// <summary>Where the first item starts, from the start of the room, when nothing is scrolled.</summary>
     protected virtual float Lead => 0;
 
+    /// <summary>How far the cells are drawn scrolled; a scroller that stops its row at the ends draws less than it scrolls.</summary>
+    protected virtual float ShownOffset => ScrollOffset;
+
     /// <summary>How many items are kept ready beyond each edge, so that their artwork is there when they slide in.</summary>
     protected virtual int Overscan => 0;
 
@@ -61,7 +64,7 @@ public abstract class CellScroller<TCell>(Axis axis, float pitch, Func<TCell> cr
     protected internal override void OnFrame()
     {
         base.OnFrame();
-        var start = ScrollOffset - Lead - Padding.Start.Along(Axis);
+        var start = ShownOffset - Lead - Padding.Start.Along(Axis);
         var first = Math.Max(0, (int)MathF.Floor(start / pitch) - Overscan);
         var last = Math.Min(Count - 1, (int)MathF.Floor((start + ActualSize.Along(Axis)) / pitch) + Overscan);
 
@@ -85,7 +88,7 @@ public abstract class CellScroller<TCell>(Axis axis, float pitch, Func<TCell> cr
         foreach (var (cell, index) in _shown)
         {
             if (axis == Axis)
-                cell.Arrange(axis, start + Lead + index * pitch - ScrollOffset, pitch, Align);
+                cell.Arrange(axis, start + Lead + index * pitch - ShownOffset, pitch, Align);
             else
                 cell.Arrange(axis, start, room, Align);
         }

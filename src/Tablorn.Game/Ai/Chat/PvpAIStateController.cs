@@ -59,7 +59,7 @@ public sealed class PvpAIStateController : GameScript
         var playerShot = Match.isTurn2Player_1;
         if (IsFirstMatch && playerShot && Match.isBallOneGoal)
         {
-            Match.isBallOneGoal = false;
+            Match.PraiseFirstPot();
             Say(Always, NiceShot);
         }
 

@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
+using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.App.Messaging;
@@ -190,9 +191,15 @@ public static class NoticeType
 
     // Connection and login
     public static readonly Notice FB_LOGIN_SUCCEED = new("FB_LOGIN_SUCCEED");
+
+    /// <summary>The splash screen has logged the player in, with this record.</summary>
+    public static readonly Notice<UserModel> LOGGED_IN = new("LOGGED_IN");
     public static readonly Notice<bool> NETWORK_CONNECTING = new("NETWORK_CONNECTING");
     public static readonly Notice<bool> NETWORK_REAL_TIME = new("NETWORK_REAL_TIME");
     public static readonly Notice NET_WORK_START_CHECK = new("NET_WORK_START_CHECK");
+
+    /// <summary>The player has chosen to go on without the network; the game in play decides what that means.</summary>
+    public static readonly Notice NETWORK_PLAY_OFFLINE = new("NETWORK_PLAY_OFFLINE");
     public const string RETRY_CONNECT = "retry_connect";
     public static readonly Notice SPLASH_PLAY_OFFLINE = new("SPLASH_PLAY_OFFLINE");
 

@@ -3,10 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Table.Setup;
-using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
-using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.App.Offline;
 
@@ -41,21 +38,7 @@ public sealed class NoNetWorkPanelScript : GameScript
         Facade.Send(NoticeType.NET_WORK_START_CHECK);
     }
 
-    private void PlayOffline()
-    {
-        switch (TableMode)
-        {
-            case kBattleModelType.kGuid:
-                UILayer.instance.Remove(Node);
-                break;
-            case not kBattleModelType.kPve:
-                Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
-                RemoveGamePlayCommand.CloseEverything();
-                // TODO(levels): open the level map, not home
-                Facade.Send(CommandType.MAIN_START, UIPageNameConstant.PL_PVP_GAME);
-                break;
-        }
-    }
+    private void PlayOffline() => Facade.Send(NoticeType.NETWORK_PLAY_OFFLINE);
 
     [Template(UILayer.Folder + PanelName)]
     private Canvas Build() =>

@@ -12,7 +12,6 @@ using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Configuration;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
-using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.App.Startup;
 
@@ -139,7 +138,7 @@ public sealed partial class SplashPanelScript : GameScript
 
     private void LoggedIn(UserModel user)
     {
-        Match.MPlayerInfo = user;
+        Facade.Send(NoticeType.LOGGED_IN, user);
         // TODO(online): give "Game" the real-time components, unless an earlier login has
         SplashReports.LoggedIn(user, registered: user.IsBeginner && HasBegunTutorial());
         isLoginSucceed = true;

@@ -10,7 +10,7 @@ public readonly record struct Series(int Ours, int Theirs)
     public static Series Current
     {
         get => new(Match.ourScore, Match.enemyScore);
-        set => (Match.ourScore, Match.enemyScore) = value;
+        set => Match.KeepScore(value.Ours, value.Theirs);
     }
 
     public bool IsFirstGame => Ours + Theirs == 0;

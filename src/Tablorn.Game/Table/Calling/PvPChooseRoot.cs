@@ -51,7 +51,7 @@ public sealed class PvPChooseRoot : GameScript
 
     private void Call(string pocket)
     {
-        Match.choosePot = pocket;
+        Match.CallPocket(pocket);
         foreach (var button in _choosePots)
             if (button.Name == pocket)
                 button.Mark();

@@ -110,7 +110,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         _isFirstPole = false;
         GamePlayPointData.Current.allHitTimes++;
         if (TableMode == kBattleModelType.kPvp && !Match.isPVPExercise)
-            Match.poleNum++;
+            Match.CountStroke();
 
         Facade.Send(NoticeType.CUE_BOW, power);
         CueControls.ShowControls(false);

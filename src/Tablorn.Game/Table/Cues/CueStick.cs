@@ -37,6 +37,9 @@ public sealed class CueStick : Node
             },
             new Node("PositionDetector") { Position = middle },
         ];
+
+        // A long stick would reach past the rails to the HUD's controls: it stays over the table.
+        _shadow.WorldClip = Style.WorldClip = TableSpace.OuterEdge;
     }
 
     /// <summary>The cue's flat picture.</summary>

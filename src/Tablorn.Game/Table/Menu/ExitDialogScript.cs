@@ -114,7 +114,7 @@ public sealed partial class ExitDialogScript : DialogLayer
         ServicePointRequest.instance.PVPplay_Click(MatchClick.Leave);
         if (_mModel is { IsAllIn: true } club && _mIsFromGame)
         {
-            Match.gameResult = kGameResult.kPLost;
+            Match.Concede();
             Facade.Send(CommandType.PVP_GAME_RESULT, new(null, club, _mAllInCoins));
             return;
         }

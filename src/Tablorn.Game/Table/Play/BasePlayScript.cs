@@ -117,7 +117,7 @@ public abstract partial class BasePlayScript : GameScript
                 World.Clock.TimeScale = 1;
                 GameController.instance.CueBall?.ResetLayer();
                 refreshClickRange();
-                Match.isFirstPole = false;
+                Match.BallsAtRest();
                 stopped();
             }
         );

@@ -44,14 +44,14 @@ public sealed partial class GamePlayScript
 
         if (pauseStatus)
         {
-            Match.timeToBackground = TimeUtils.GetCurrentTimeUnix();
+            Match.Suspend(at: TimeUtils.GetCurrentTimeUnix());
             return;
         }
 
         if (Match.timeToBackground == 0 || !HasBeenAwaySince(Match.timeToBackground) || Match.isInResultPage)
             return;
 
-        Match.timeToBackground = 0;
+        Match.Resume();
         if (club.isChampionShipMode())
             Forfeit(PanelNames.PVP_CHAMPION_MENU, PanelNames.PVP_CHAMPIONSHIP);
         else

@@ -62,7 +62,7 @@ public sealed partial class GamePlayScript
         Match
             .ball8?.GetComponent<BallScript>()
             .Respot(FreeSpot.Find(Vector2.Zero, -Vector2.UnitY, RespotClearRadii, others));
-        Match.isBall8PotUnRule = false;
+        Match.BlackRespotted();
     }
 
     /// <summary>Judges a shot of the tutorial: one that pots the cue ball is taken back, and the last pot ends it.</summary>

@@ -42,7 +42,7 @@ public sealed partial class GamePlayScript
             Counters.opponentFoul = foulType > FoulCode.PlainTurn;
         Facade.Send(NoticeType.PVP_SHOW_AI_MSG);
 
-        Match.isTurn2Player_1 = turn2Player_1;
+        Match.PassTurn(toPlayer: turn2Player_1);
         if (turn2Player_1)
             BeginPlayerTurn();
         else
@@ -55,7 +55,7 @@ public sealed partial class GamePlayScript
 
     private static void CountTurn(bool toPlayer, bool keepsTable)
     {
-        Match.isConnectPole = keepsTable;
+        Match.SettleShot(keptTable: keepsTable);
         if (keepsTable && toPlayer)
             (Counters.playerCombo, Counters.playerMiss) = (Counters.playerCombo + 1, 0);
         else if (keepsTable)

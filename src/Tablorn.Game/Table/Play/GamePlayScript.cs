@@ -69,7 +69,7 @@ public sealed partial class GamePlayScript : BasePlayScript
         EnterRack();
         RenewShotRecords();
         Counters.allHitTimes = 0;
-        Match.isPVPExercise = Match.isTurn2Player_1 = true;
+        Match.StartPractice();
         After(
             RestartSeconds,
             () =>
@@ -141,11 +141,11 @@ public sealed partial class GamePlayScript : BasePlayScript
             if (BallNumbers.GroupOf(ball.ballInfo.number) is { } group)
                 Match.BallsOf(group).Add(ball.Node);
 
-        Match.ball8 = GameController.instance.ballsScripts[BallNumbers.Black].Node;
-        (Match._atFrontBall, Match.atBehindBallUp, Match.atBehindBallDown) = (
-            Balls[1].Node,
-            Balls[^2].Node,
-            Balls[^1].Node
+        Match.Rack(
+            black: GameController.instance.ballsScripts[BallNumbers.Black].Node,
+            apex: Balls[1].Node,
+            backUp: Balls[^2].Node,
+            backDown: Balls[^1].Node
         );
     }
 
@@ -173,9 +173,8 @@ public sealed partial class GamePlayScript : BasePlayScript
 
         checkStopBalls(FirstLookSeconds, SettleSeconds, EndEightBallShot);
         cancalFreeBall();
-        Match.isTimerStop = true;
+        Match.StrikeShot();
         Facade.Send(NoticeType.PVP_STOP_TIMER_SOUND);
-        Match.potSolidCountThisTime = Match.potStripedCountThisTime = 0;
     }
 
     private void EndEightBallShot()

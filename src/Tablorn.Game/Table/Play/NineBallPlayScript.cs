@@ -41,7 +41,7 @@ public sealed class NineBallPlayScript : BasePlayScript
         var verdict = NineBallJudge.Judge(shot, State.currentMinBallNumber);
         if (NineBallJudge.Wins(shot, verdict))
         {
-            Match.isGameOver = true;
+            Match.EndGame();
             Facade.Send(NoticeType.PVP_GAME_OVER, Match.isTurn2Player_1);
             return;
         }
@@ -94,7 +94,7 @@ public sealed class NineBallPlayScript : BasePlayScript
 
     private static void PassTurn()
     {
-        Match.isTurn2Player_1 = !Match.isTurn2Player_1;
+        Match.PassTurn();
         Overlays.BottomTip(I18N.getsentenceText(SideOnTurn, "practice_turn"));
         Facade.Send(NoticeType.CENTER_TIPS, Match.isTurn2Player_1 ? TipType.YouTurn : TipType.OpponentTurn);
     }
@@ -108,7 +108,7 @@ public sealed class NineBallPlayScript : BasePlayScript
         if (shot.Pots.ContainsKey(BallNumbers.Nine))
             GameController.instance.allBallScripts[BallNumbers.NameOf(BallNumbers.Nine)].Respot(resetNumberNineBall());
 
-        Match.isTurn2Player_1 = !Match.isTurn2Player_1;
+        Match.GiveBallInHand();
         Overlays.BottomTip(I18N.getText(Match.isTurn2Player_1 ? "free_ball_user" : "free_ball_opponent"));
     }
 

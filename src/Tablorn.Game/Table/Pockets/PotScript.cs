@@ -43,54 +43,20 @@ public sealed class PotScript : PocketScript
         GameController.instance.Unregister(ball);
     }
 
-    private static void TakeCueBall()
-    {
-        Match.goalType = kGoalType.kOther;
-        Match.potSolidCountThisTime++;
-        Match.potStripedCountThisTime++;
-        if (Match.isBall8PotVaild)
-            Decide(shooterWins: false);
-    }
-
     // A black on the open table leaves the shooter with the stripes, none of them down: it loses.
     private static void AssignGroups(BallGroup? potted)
     {
-        Match.hasRule = PVPOnceBowData.Current.thisTimesHasRule = true;
-        Match.isPlayerSolid = Match.isTurn2Player_1 == (potted == BallGroup.Solids);
+        PVPOnceBowData.Current.thisTimesHasRule = true;
+        Match.AssignGroups(potted);
         if (potted is not null)
             Facade.Send(NoticeType.PVP_HAS_RULE);
-    }
-
-    // A ball that is not in its group's list is already out of play, and counting it again would clear a group early.
-    private static void Count(BallScript ball, BallGroup group)
-    {
-        Match.goalType = group == BallGroup.Solids ? kGoalType.kSolid : kGoalType.kStriped;
-        if (!Match.BallsOf(group).Remove(ball.Node))
-            return;
-
-        if (group == BallGroup.Solids)
-        {
-            Match.solidPoted++;
-            Match.potSolidCountThisTime++;
-        }
-        else
-        {
-            Match.stripedPoted++;
-            Match.potStripedCountThisTime++;
-        }
-    }
-
-    private static void Decide(bool shooterWins)
-    {
-        Match.gameResult = shooterWins == Match.isTurn2Player_1 ? kGameResult.kPWin : kGameResult.kPLost;
-        Match.isGameOver = true;
     }
 
     private void TakeEightBall(BallScript ball)
     {
         PVPOnceBowData.Current.intoPots(ball.ballInfo.number, Node.Name);
         if (ball.IsCueBall)
-            TakeCueBall();
+            Match.PotCueBall();
         else
             TakeObjectBall(ball);
 
@@ -106,11 +72,11 @@ public sealed class PotScript : PocketScript
             AssignGroups(group);
 
         if (group is not null)
-            Count(ball, group.Value);
+            Match.PotGroupBall(ball.Node, group.Value);
         else if (Match.hasRule)
             JudgeBlack(ball);
         else
-            Match.isBall8PotUnRule = true;
+            Match.PotBlackEarly();
 
         GameController.instance.Unregister(ball);
         Facade.Send(NoticeType.UI_UPDATE_PVP_BALLS, number);
@@ -122,13 +88,8 @@ public sealed class PotScript : PocketScript
         var pottedEarlier =
             Match.ShooterGroup == BallGroup.Solids ? Match.potSolidCountThisTime : Match.potStripedCountThisTime;
         var touched = OnceBowData.Current.CueBallContacts.Contains(black.Node.Tag);
-        Match.isBall8PotVaild = EightBallJudge.BlackWins(
-            Match.Shooter,
-            pottedEarlier > 0,
-            touched,
-            Match.choosePot,
-            Node.Name
+        Match.PotBlack(
+            legally: EightBallJudge.BlackWins(Match.Shooter, pottedEarlier > 0, touched, Match.choosePot, Node.Name)
         );
-        Decide(Match.isBall8PotVaild);
     }
 }

@@ -33,7 +33,7 @@ public static class TableLoader
             (club.id, menu),
             play =>
             {
-                Match.isPVPExercise = club.isPracticeMode();
+                Match.PrepareTable(practice: club.isPracticeMode());
                 play.SetPvpMarketModel(club);
                 play.init(TableModel.MatchTable, kBattleModelType.kPvp, null, () => ready?.Invoke(play));
                 loaded?.Invoke(play);
@@ -67,7 +67,7 @@ public static class TableLoader
             club: (0, 0),
             play =>
             {
-                Match.isTurn2Player_1 = true;
+                Match.StartGame(playerBreaks: true);
                 play.init(TableModel.TutorialTable, kBattleModelType.kGuid, layout, null);
                 loaded?.Invoke(play);
             }

@@ -8,9 +8,10 @@ using static Tablorn.Game.App.Shortcuts;
 namespace Tablorn.Game.Table.State;
 
 /// <summary>
-/// The game between two sides on the table, and the few values that outlive it. Player one is the local player.
+/// The game between two sides on the table, and the few values that outlive it. Player one is the local player. Its
+/// values are read anywhere and written only through its operations, which the local table and an online match share.
 /// </summary>
-public sealed class PVPController
+public sealed partial class PVPController
 {
     public static PVPController instance => World.Current.Get<PVPController>();
 

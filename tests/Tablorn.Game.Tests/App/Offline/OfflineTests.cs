@@ -70,6 +70,23 @@ public sealed class OfflineTests : GameTest
         Game.Until("NoNetworkDialog", 1);
     }
 
+    [Theory]
+    [InlineData(GlobalDef.kBattleModelType.kGuid, false)]
+    [InlineData(GlobalDef.kBattleModelType.kPve, true)]
+    public void A_table_that_plays_on_without_the_network_stays_when_the_player_goes_offline(
+        GlobalDef.kBattleModelType table,
+        bool stillCovered
+    )
+    {
+        GameController.instance.battleModelType = table;
+        Game.IsOffline = true;
+        Facade.Send(CommandType.NO_NETWORK_PLAY_OFFLINE);
+        Game.Tap("playOfflineBtn");
+        Game.Wait(5);
+
+        Assert.Equal((stillCovered, false), (Game.Screen.Shows("NoNetWorkPanel"), Game.Screen.Shows("MenuPanel")));
+    }
+
     private void LoseTheNetwork()
     {
         Game.Notify(NoticeType.NET_WORK_START_CHECK);

@@ -20,8 +20,7 @@ public static class FirstClub
                 return false;
 
             TutorialReports.Step("is_enterMatch");
-            Match.isForceGuidePVPState = true;
-            Match.IsFromRv = false;
+            Match.EnterFirstClub();
             PvpMenuController.instance.reset();
             UILayer.instance.removeAllDialogPanel();
             Facade.Send(CommandType.PVP_MATCH, new(name, first));

@@ -35,12 +35,14 @@ public sealed partial class PvpMenuItemScript : Widget
         UpdateItem();
     }
 
-    /// <summary>Poses the card for its place: 0 in the middle, 1 and -1 beside it, and so on.</summary>
-    public void UpdatePosition(float cardsFromMiddle)
+    /// <summary>
+    /// Poses the card, counted in cards: the glow from the chosen card, the fade from the middle of the screen, where
+    /// 1 and -1 are beside it.
+    /// </summary>
+    public void UpdatePosition(float cardsFromChoice, float cardsFromMiddle)
     {
-        var distance = MathF.Abs(cardsFromMiddle);
-        _halo.Alpha = _heavyFrame.Alpha = Math.Max(0, 1 - 2 * distance);
-        _content.Alpha = float.Lerp(1, FarAlpha, Math.Clamp(distance - 1, 0, 1));
+        _halo.Alpha = _heavyFrame.Alpha = Math.Max(0, 1 - 2 * MathF.Abs(cardsFromChoice));
+        _content.Alpha = float.Lerp(1, FarAlpha, Math.Clamp(MathF.Abs(cardsFromMiddle) - 1, 0, 1));
 
         var isCentred = IsCentred;
         _playBtn.Look = isCentred ? ButtonLook.Primary : ButtonLook.Secondary;

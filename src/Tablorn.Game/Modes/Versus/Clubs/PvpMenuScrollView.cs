@@ -20,7 +20,7 @@ public sealed class PvpMenuScrollView : Widget
         ];
     }
 
-    /// <summary>The index of the card in the middle.</summary>
+    /// <summary>The index of the chosen card: the one in the middle, or at the side where the row ends.</summary>
     public int Selected => _scroller.Selected;
 
     public void UpdateData(IEnumerable<CoinsMarketModel> clubs)
@@ -53,6 +53,6 @@ public sealed class PvpMenuScrollView : Widget
     }
 
     // Counted in cards, the pose is the same in a window of any width.
-    private void Pose(PvpMenuItemScript card, float position) =>
-        card.UpdatePosition((position - .5f) * _scroller.ActualSize.X / Pitch);
+    private void Pose(PvpMenuItemScript card, float position, float cardsFromChoice) =>
+        card.UpdatePosition(cardsFromChoice, (position - .5f) * _scroller.ActualSize.X / Pitch);
 }

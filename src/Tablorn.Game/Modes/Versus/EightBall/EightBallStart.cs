@@ -34,7 +34,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
     public void Run()
     {
         GameStart.Reset();
-        Match.isPVPExercise = club.isPracticeMode();
+        Match.PrepareTable(practice: club.isPracticeMode());
         PvpTransitionCommand.Show(LoadTable, isReady: () => _hasPanel);
     }
 
@@ -46,7 +46,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
 
     private void OpenPanel()
     {
-        Match.isTurn2Player_1 = PlayerBreaks();
+        Match.StartGame(PlayerBreaks());
         AnalysisCore.instance.record(AnalysisConst.PVP_START);
         UILayer.instance.addPanel<PVPPanelScript>(Panel, OnPanelLoaded, gameplay: true);
     }
@@ -77,7 +77,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
             AICore.TakeSeat(_readyTable, club);
         Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
 
-        (Match.choosePotMode, Match.anyhitChoosePotMode) = (club.CallsTheBlack, club.CallsEveryShot);
+        Match.SetCalling(club.CallsTheBlack, club.CallsEveryShot);
         if (Match.choosePotMode || Match.anyhitChoosePotMode)
             PvPChooseRoot.Open();
     }

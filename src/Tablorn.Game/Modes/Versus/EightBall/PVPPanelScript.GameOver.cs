@@ -11,7 +11,6 @@ using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Menu;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
-using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -74,7 +73,10 @@ public sealed partial class PVPPanelScript
     private void LoseOpponent()
     {
         if (!Match.IsCleared(BallGroup.Solids) || !Match.IsCleared(BallGroup.Stripes))
-            _isTimeOut = Match.OpponentOffline = true;
+        {
+            _isTimeOut = true;
+            Match.LoseOpponent();
+        }
     }
 
     private void OnBallsStopped()
@@ -95,8 +97,7 @@ public sealed partial class PVPPanelScript
         if (_hasEnded)
             return;
 
-        Match.isGameOver = true;
-        Match.gameResult = won ? kGameResult.kPWin : kGameResult.kPLost;
+        Match.EndGame(playerWon: won);
         pvpGameOver();
     }
 

@@ -45,7 +45,7 @@ public sealed partial class PVPPanelScript : BaseLayer
 
     public void setCoinsData(CoinsMarketModel club, long allInCoins)
     {
-        Match.pvpClubModel = _mCmm = club;
+        Match.SitDown(_mCmm = club);
         bet = club.IsAllIn ? allInCoins : 0;
 
         _settlement = club.isChampionShipMode()
@@ -76,7 +76,7 @@ public sealed partial class PVPPanelScript : BaseLayer
         if (GMController.instance.isShowAILevel)
             Node.Add(DeveloperReadout.Create());
 
-        Match.userLvBeforeEnterPvp = Match.pvp_end_Data.player_1_Startlevel = user.lv;
+        Match.NoteStartLevel(user.lv);
         enterGameTime = TimeUtils.GetCurrentTimeUnix();
         if (!IsOnline)
             Facade.Send(CommandType.MAIN_START, Node.Name);

@@ -67,7 +67,7 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
         _playerCueTime = Saves.GetUserInfo().cue?.time ?? 0;
         hud[Sides.OnTurn].Ring.Wind();
         hud[Sides.OnTurn.Other].Ring.Rest();
-        Match.isTimerStop = false;
+        Match.RunClock();
         StopWarning();
     }
 
@@ -87,7 +87,7 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
     private void TimeOut(Side side)
     {
         StopWarning();
-        Match.isTimerStop = true;
+        Match.StopClock();
         if (Match.IsHumanOnTurn)
             UILayer.instance.removePanel(TipsPanelScript.PanelName);
         if (side == Side.Player)

@@ -79,7 +79,7 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
     private static void TimeOut()
     {
         Overlays.BottomTip(I18N.getText("time_out", I18N.getText(SideOnTurn)));
-        Match.isTurn2Player_1 = !Match.isTurn2Player_1;
+        Match.PassTurn();
         UILayer.instance.removePanel(TipsPanelScript.PanelName);
         Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(false));
         Facade.Send(TableNotices.PVP_PLAYER_SWITCH, null);

@@ -48,7 +48,7 @@ public sealed class UnRealPVPNineBallCommand : Command
 
     private void OpenPanel()
     {
-        Match.isTurn2Player_1 = World.Current.Random.Happens(.5);
+        Match.StartGame(playerBreaks: World.Current.Random.Happens(.5));
         AnalysisCore.instance.record(AnalysisConst.PVP_START);
         UILayer.instance.addPanel(NineBallGamePanelScript.PanelName, _ => _hasPanel = true, gameplay: true);
     }

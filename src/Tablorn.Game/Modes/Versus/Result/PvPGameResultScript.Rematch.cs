@@ -87,7 +87,7 @@ public sealed partial class PvPGameResultScript
     private void StartRematch()
     {
         // A video pays for one game only.
-        Match.IsFromRv = false;
+        Match.ClearVideoEntry();
         Report(RematchStep.Started);
         StartGame();
     }
@@ -116,7 +116,7 @@ public sealed partial class PvPGameResultScript
             return;
         }
 
-        Match.IsFromRv = false;
+        Match.ClearVideoEntry();
 
         // TODO(online): send the configured share of players to an online match
         LeaveFor(() => Facade.Send(CommandType.PVP_MATCH, new(Node.Name, _mCmm)));

@@ -47,7 +47,7 @@ public sealed partial class PvPGameResultScript
     private void setResult()
     {
         Sfx.WinnerImpact.Play();
-        Match.isInResultPage = true;
+        Match.ShowResult();
         Saves.SetDayPvpDoneTimes(Saves.GetDayPvpDoneTimes() + 1);
         NetworkRequest.Instance.GetCoinsMarketTimesLimit(
             _mCmm.id,

@@ -13,6 +13,12 @@ public sealed class CueControllerPanelScript : GameScript
 
     private readonly Dictionary<string, EffectCue> _cues = [];
     private readonly Widget _rectTransform = new();
+
+    // Like the flat picture, the cue shows over the table only, and never beside the HUD's controls.
+    private readonly Widget _table;
+
+    public CueControllerPanelScript() => _table = new() { Clip = Shape.Rectangle, Children = [_rectTransform] };
+
     private EffectCue? _currentCue;
     private Node? _target;
     private bool _isChoosePot;
@@ -51,7 +57,14 @@ public sealed class CueControllerPanelScript : GameScript
         if (_currentCue is null || _target is not { IsDestroyed: false })
             return;
 
-        _rectTransform.Offset = UtilMethod.instance.World2UI(_target.WorldPosition, Node as Widget);
+        var (from, to) = TableSpace.OuterEdge;
+        var (corner, farCorner) = (
+            UtilMethod.instance.World2UI(new(from, 0), Node as Widget),
+            UtilMethod.instance.World2UI(new(to, 0), Node as Widget)
+        );
+        _table.Offset = (corner + farCorner) / 2;
+        (_table.Width, _table.Height) = (Math.Abs(farCorner.X - corner.X), Math.Abs(farCorner.Y - corner.Y));
+        _rectTransform.Offset = UtilMethod.instance.World2UI(_target.WorldPosition, _table);
         _rectTransform.Rotation = _target.WorldRotation;
     }
 
@@ -69,5 +82,5 @@ public sealed class CueControllerPanelScript : GameScript
     private static void changeCueScale(EffectCue cue) => cue.Scale = new(TableScale);
 
     [Template(UILayer.Folder + PanelName)]
-    private Canvas Build() => new() { IgnoresInput = true, Children = [_rectTransform] };
+    private Canvas Build() => new() { IgnoresInput = true, Children = [_table] };
 }

@@ -30,6 +30,35 @@ public sealed class ClubMenuTests : ClubTest
         Assert.False(UILayer.instance.existPanel(menu));
     }
 
+    // The whole cards that fit stand centred, from the first: none of the room before it stays empty.
+    [Theory]
+    [InlineData(1366, 768, 3)]
+    [InlineData(1920, 1080, 3)]
+    [InlineData(1024, 768, 3)]
+    public void The_first_club_starts_the_row_at_the_margin(int width, int height, int wholeCards)
+    {
+        Game.Resize(width, height);
+        OpenMenu();
+
+        var cards = World
+            .Get<WidgetTree>()
+            .VisibleWidgets()
+            .OfType<PvpMenuItemScript>()
+            .Select(card => card.PixelBounds)
+            .Where(card => card.Left >= 0 && card.Right <= width)
+            .OrderBy(card => card.Left)
+            .ToList();
+        Assert.Equal(wholeCards, cards.Count);
+        Assert.Equal(cards[0].Left, width - cards[^1].Right, tolerance: 2);
+        Assert.Equal(cards[0].MidX, Game.Screen.Locate("club10101")!.Value.X, tolerance: 1);
+        AssertCentred(10101);
+
+        TapAndSettle("club10102");
+        AssertCentred(10102);
+        Assert.Equal(cards[1].MidX, Game.Screen.Locate("club10102")!.Value.X, tolerance: 1);
+        Assert.Equal(cards[1].MidX, width / 2f, tolerance: 1);
+    }
+
     [Fact]
     public void A_side_card_comes_to_the_middle_and_the_middle_one_turns_over()
     {

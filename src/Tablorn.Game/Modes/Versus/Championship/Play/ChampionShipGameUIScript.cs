@@ -3,7 +3,6 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Tips;
-using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Play;
@@ -30,8 +29,7 @@ public sealed partial class ChampionShipGameUIScript : GameScript
     public void gameover(bool isWin)
     {
         Facade.Send(NoticeType.CUE_SHOWHIDE, false);
-        Match.isGameOver = true;
-        Match.gameResult = isWin ? kGameResult.kPWin : kGameResult.kPLost;
+        Match.EndGame(playerWon: isWin);
         After(SecondsToGameOver, () => Facade.Send(NoticeType.PVP_GAME_OVER, isWin));
     }
 

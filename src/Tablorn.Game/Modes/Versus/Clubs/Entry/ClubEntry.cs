@@ -102,7 +102,7 @@ public static class ClubEntry
         bool isPaidByVideo = false
     )
     {
-        Match.IsFromRv = isPaidByVideo;
+        Match.EnterClub(paidByVideo: isPaidByVideo);
         Saves.SavePvpCurCoinsMkData(club);
         RemoveCurId(club.id);
         Facade.Send(matchmaking, new(from, club));

@@ -1,0 +1,185 @@
+using Tablorn.Game.Table.Balls;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+
+namespace Tablorn.Game.Table.State;
+
+// The one place that writes the match. A local table and an online match call the same operations, each of which
+// leaves the state whole, so that a turn received from the other side reads exactly like one played here.
+public sealed partial class PVPController
+{
+    // The player and the series
+
+    /// <summary>The player has logged in; an online match shows this record for the local side.</summary>
+    public void SignIn(UserModel player) => MPlayerInfo = player;
+
+    /// <summary>The player enters a club, paying the stake or watching a video for it.</summary>
+    public void EnterClub(bool paidByVideo) => IsFromRv = paidByVideo;
+
+    /// <summary>A video pays for one game only: the next game of the series is staked again.</summary>
+    public void ClearVideoEntry() => IsFromRv = false;
+
+    /// <summary>The tutorial sends the player into the first club, which it pays for.</summary>
+    public void EnterFirstClub()
+    {
+        isForceGuidePVPState = true;
+        IsFromRv = false;
+    }
+
+    /// <summary>The club whose table is being played.</summary>
+    public void SitDown(CoinsMarketModel club) => pvpClubModel = club;
+
+    /// <summary>The player's level as the series begins, which the result compares with the level after it.</summary>
+    public void NoteStartLevel(int level) => userLvBeforeEnterPvp = pvp_end_Data.player_1_Startlevel = level;
+
+    /// <summary>The games won so far against this opponent, by player one and by the other side.</summary>
+    public void KeepScore(int ours, int theirs) => (ourScore, enemyScore) = (ours, theirs);
+
+    // A game
+
+    /// <summary>The table to come is the practice table, or a game against an opponent.</summary>
+    public void PrepareTable(bool practice) => isPVPExercise = practice;
+
+    /// <summary>The game begins, with the break for player one or for the other side.</summary>
+    public void StartGame(bool playerBreaks) => isTurn2Player_1 = playerBreaks;
+
+    /// <summary>The practice table is racked again, for the player to break.</summary>
+    public void StartPractice() => isPVPExercise = isTurn2Player_1 = true;
+
+    /// <summary>The club's rules for calling a pocket: for the black, or for every shot once the groups are set.</summary>
+    public void SetCalling(bool forTheBlack, bool forEveryShot) =>
+        (choosePotMode, anyhitChoosePotMode) = (forTheBlack, forEveryShot);
+
+    /// <summary>The balls of the rack that the rules and the opponent look for.</summary>
+    public void Rack(Node black, Node apex, Node backUp, Node backDown) =>
+        (ball8, _atFrontBall, atBehindBallUp, atBehindBallDown) = (black, apex, backUp, backDown);
+
+    // A shot
+
+    /// <summary>A shot is struck: the clock stops, and the pots of this shot start from none.</summary>
+    public void StrikeShot()
+    {
+        isTimerStop = true;
+        potSolidCountThisTime = potStripedCountThisTime = 0;
+    }
+
+    /// <summary>Player one has struck a shot that counts for the match.</summary>
+    public void CountStroke() => poleNum++;
+
+    /// <summary>The balls have come to rest after a shot, so the break is over.</summary>
+    public void BallsAtRest() => isFirstPole = false;
+
+    public void CallPocket(string pocket) => choosePot = pocket;
+
+    /// <summary>The shot clock of the side on turn runs.</summary>
+    public void RunClock() => isTimerStop = false;
+
+    /// <summary>The shot clock has stopped, on time or for a shot.</summary>
+    public void StopClock() => isTimerStop = true;
+
+    /// <summary>The game went to the background at this time, in Unix milliseconds.</summary>
+    public void Suspend(long at) => timeToBackground = at;
+
+    public void Resume() => timeToBackground = 0;
+
+    // Pots
+
+    /// <summary>The cue ball dropped: it counts among both groups' pots of this shot, and after a legal black it loses.</summary>
+    public void PotCueBall()
+    {
+        goalType = kGoalType.kOther;
+        potSolidCountThisTime++;
+        potStripedCountThisTime++;
+        if (isBall8PotVaild)
+            Decide(shooterWins: false);
+    }
+
+    /// <summary>The first ball potted after the break gives the shooter its group; a black gives it the stripes.</summary>
+    public void AssignGroups(BallGroup? potted) =>
+        SetGroups(isTurn2Player_1 == (potted == BallGroup.Solids) ? BallGroup.Solids : BallGroup.Stripes);
+
+    /// <summary>Player one plays this group, or the table is open again.</summary>
+    public void SetGroups(BallGroup? playerGroup)
+    {
+        hasRule = playerGroup is not null;
+        isPlayerSolid = playerGroup == BallGroup.Solids;
+    }
+
+    /// <summary>
+    /// A ball of a group dropped. One that is no longer in its group's list is already out of play, and counting it
+    /// again would clear the group early.
+    /// </summary>
+    public void PotGroupBall(Node ball, BallGroup group)
+    {
+        goalType = group == BallGroup.Solids ? kGoalType.kSolid : kGoalType.kStriped;
+        if (!BallsOf(group).Remove(ball))
+            return;
+
+        if (group == BallGroup.Solids)
+        {
+            solidPoted++;
+            potSolidCountThisTime++;
+        }
+        else
+        {
+            stripedPoted++;
+            potStripedCountThisTime++;
+        }
+    }
+
+    /// <summary>The black dropped before the groups were set, and goes back on the table.</summary>
+    public void PotBlackEarly() => isBall8PotUnRule = true;
+
+    public void BlackRespotted() => isBall8PotUnRule = false;
+
+    /// <summary>The black dropped with the groups set: legally, or so that the shooter loses.</summary>
+    public void PotBlack(bool legally)
+    {
+        isBall8PotVaild = legally;
+        Decide(shooterWins: legally);
+    }
+
+    // The turn
+
+    /// <summary>The shot kept the table for the side that played it, or lost it.</summary>
+    public void SettleShot(bool keptTable) => isConnectPole = keptTable;
+
+    /// <summary>The turn goes to player one or to the other side.</summary>
+    public void PassTurn(bool toPlayer) => isTurn2Player_1 = toPlayer;
+
+    /// <summary>The turn goes to the other side.</summary>
+    public void PassTurn() => PassTurn(!isTurn2Player_1);
+
+    /// <summary>A foul gives the other side the turn with the cue ball in hand.</summary>
+    public void GiveBallInHand() => PassTurn();
+
+    /// <summary>The opponent praised the new player's first pot, which it does once.</summary>
+    public void PraiseFirstPot() => isBallOneGoal = false;
+
+    // The end
+
+    /// <summary>The game is over; its result is already known, or is decided after.</summary>
+    public void EndGame() => isGameOver = true;
+
+    /// <summary>The game is over, won or lost by player one.</summary>
+    public void EndGame(bool playerWon)
+    {
+        EndGame();
+        gameResult = playerWon ? kGameResult.kPWin : kGameResult.kPLost;
+    }
+
+    /// <summary>Player one leaves the game, and so loses it.</summary>
+    public void Concede() => gameResult = kGameResult.kPLost;
+
+    /// <summary>The computer opponent has gone, and takes no rematch.</summary>
+    public void LoseOpponent() => OpponentOffline = true;
+
+    public void ShowResult() => isInResultPage = true;
+
+    private void Decide(bool shooterWins)
+    {
+        gameResult = shooterWins == isTurn2Player_1 ? kGameResult.kPWin : kGameResult.kPLost;
+        isGameOver = true;
+    }
+}
