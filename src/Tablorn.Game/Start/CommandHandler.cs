@@ -3,6 +3,7 @@ using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
+using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Settings;
@@ -46,6 +47,7 @@ public sealed class CommandHandler
         // Home
         Bind(CommandType.MAIN_START, () => new MainStartCommand());
         Bind(CommandType.SETTINGS_START, () => new SettingsStartCommand());
+        Bind(CommandType.TASK_DIALOG, () => new TaskDialogCommand());
         Bind(CommandType.WEB_START, () => new WebStartCommand());
         Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
 

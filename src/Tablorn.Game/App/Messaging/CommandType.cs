@@ -43,6 +43,7 @@ public static class CommandType
     public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
     public static readonly Notice<DialogCall> UI_DIALOG = new("ui_dialog");
     public static readonly Notice<string?> KIT_SHEET = new(PanelNames.KIT_SHEET);
+    public static readonly Notice TASK_DIALOG = new("task_dialog");
 
     /// <summary>
     /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of

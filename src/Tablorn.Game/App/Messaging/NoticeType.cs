@@ -209,11 +209,11 @@ public static class NoticeType
     public static readonly Notice<CenterTipsScript.TipType> CENTER_TIPS = new("center_tips");
     public static readonly Notice COMMON_TRANS_LOADING_FINISH = new("COMMON_TRANS_LOADING_FINISH");
     public const string ERROR = "normal_error";
-    public const string HIDE_LOADING = "HIDE_LOADING";
+    public static readonly Notice HIDE_LOADING = new("HIDE_LOADING");
     public static readonly Notice HIDE_NOTIFY_BARRAGE = new("HIDE_NOTIFY_BARRAGE");
     public const string HIDE_TASK_RV_LOADING = "HIDE_TASK_RV_LOADING";
     public const string NORMAL_LOADING = "normal_loading";
-    public const string SHOW_LOADING = "SHOW_LOADING";
+    public static readonly Notice SHOW_LOADING = new("SHOW_LOADING");
     public const string SHOW_OR_HIDE_LOADING = "SHOW_OR_HIDE_LOADING";
     public const string SHOW_TASK_RV_LOADING = "SHOW_TASK_RV_LOADING";
 
@@ -249,7 +249,7 @@ public static class NoticeType
     public const string CLOSE_CHECK_IN_ADS_DIALOG = "CLOSE_CHECK_IN_ADS_DIALOG";
     public const string CLOSE_GAME_SALES_DIALOG = "CLOSE_GAME_SALES_DIALOG";
     public const string CLOSE_SPIN_DIALOG = "CLOSE_SPIN_DIALOG";
-    public const string CLOSE_TASK_DIALOG = "CLOSE_TASK_DIALOG";
+    public static readonly Notice CLOSE_TASK_DIALOG = new("CLOSE_TASK_DIALOG");
     public const string COLLECT_TASK_RV_REWARD = "COLLECT_TASK_RV_REWARD";
     public const string CUE_LIST_REFRESH = "CUE_LIST_REFRESH";
     public const string GAME_SALES_CHARGE_RESULT = "GAME_SALES_CHARGE_RESULT";
@@ -265,12 +265,12 @@ public static class NoticeType
     public const string REFRESH_MALL_CUE_UI = "REFRESH_MALL_CUE_UI";
     public static readonly Notice REFRESH_RED_DOT = new("REFRESH_RED_DOT");
     public static readonly Notice REFRESH_RED_NUMBER = new("REFRESH_RED_NUMBER");
-    public const string REFRESH_TASK_RV_LIST = "REFRESH_TASK_RV_LIST";
+    public static readonly Notice REFRESH_TASK_RV_LIST = new("REFRESH_TASK_RV_LIST");
     public static readonly Notice REFRESH_USER_COINS = new("REFRESH_USER_COINS");
     public const string SHOW_CHECK_IN_EFFECT = "SHOW_CHECK_IN_EFFECT";
     public const string SPIN_COLLECT = "SPIN_COLLECT";
-    public const string TASK_COLLECT = "TASK_COLLECT";
-    public const string TASK_REWARD_REFRESH = "TASK_REWARD_REFRESH";
+    public static readonly Notice<int> TASK_COLLECT = new("TASK_COLLECT");
+    public static readonly Notice<bool> TASK_REWARD_REFRESH = new("TASK_REWARD_REFRESH");
     public const string UI_RECHAGE_OPEN = "UI_RECHAGE_OPEN";
     public static readonly Notice<CoinsMarketExpendModel> USER_LV_UPDATE = new("USER_LV_UPDATE");
 }

@@ -50,8 +50,7 @@ public sealed partial class MainTopMenu : HomeBar
 
         // TODO(profile): open the profile
         _avatarButton.WhenOnline(ComingSoon.Show, HomeClick.Avatar);
-        // TODO(tasks): open the free rewards and tasks
-        _taskButton.WhenOnline(ComingSoon.Show, HomeClick.Tasks);
+        _taskButton.WhenOnline(() => Facade.Send(CommandType.TASK_DIALOG), HomeClick.Tasks);
         _cuesButton.WhenOnline(OpenCueBag, HomeClick.Cues);
         // TODO(rank): open the leaderboard
         _rankButton.WhenOnline(ComingSoon.Show, HomeClick.Rank);
