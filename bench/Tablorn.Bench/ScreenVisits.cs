@@ -19,6 +19,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         "Dialog/RateDialog",
         "Dialog/VideoReward4CoinsDialog",
         "Dialog/TutorialEndDialog",
+        "Dialog/TaskFree4CoinsDialog",
+        "Dialog/TaskRvDialog",
     ];
 
     public (string Name, Action Visit)[] InOrder() =>
@@ -26,6 +28,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("home", Home),
             ("prompts", () => Array.ForEach(Prompts, Prompt)),
             ("settings", Settings),
+            ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("match", Match),
             ("practice", Practice),
