@@ -1,6 +1,7 @@
 using Tablorn.Drive;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Server;
 
@@ -29,6 +30,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("prompts", () => Array.ForEach(Prompts, Prompt)),
             ("settings", Settings),
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
+            ("shop", Shop),
+            ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("match", Match),
             ("practice", Practice),
@@ -64,11 +67,42 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Enter("eightBallBtn", "playBtn");
         game.Tap("playBtn");
         game.UntilMatchBegins();
+        Peek("cueBtn", "cueBtn_1");
         game.EndMatch(won: true);
         game.Until("headline");
         game.Wait(4 * OpeningSeconds);
         Back();
         Enter("okButton", "playBtn");
+        Back();
+    }
+
+    /// <summary>The hub, the five tabs of the cue shop and the free cues.</summary>
+    private void Shop()
+    {
+        Enter("shopBtn", "cueBtn");
+        Enter("cueBtn", "cueBtn_6");
+        Enter("tabPremium", "cueBtn_2001");
+        Enter("tabHonour", "cueBtn_3001");
+        Enter("tabMaster", "cueBtn_4001");
+        Enter("tabOwned", "cueBtn_1");
+        Back();
+        Enter("freeCueBtn", "freeCue0");
+        Back();
+    }
+
+    /// <summary>The cue that the clubs recommend after a bad day.</summary>
+    private void Recommendation()
+    {
+        game.World.Jobs.Defer(() =>
+        {
+            SaveManager.Instance.SavePvpBattleCount(4);
+            Array.ForEach([1, 2, 3], _ => SaveManager.Instance.SavePvpLostTimesToday());
+            SaveManager.Instance.SaveIsShowCueRecommendToday(false);
+            SaveManager.Instance.SaveUserBestCueLv(1);
+        });
+        Enter("eightBallBtn", "playBtn");
+        Await("recommendBuyBtn");
+        Back();
         Back();
     }
 

@@ -10,6 +10,9 @@ public static class ServiceConstants
     public const int CODE_CASH_NOT_ENOUGH = 202;
     public const int CODE_COINS_NOT_ENOUGH = 203;
 
+    /// <summary>The shop's refusal of an item, with a message to show.</summary>
+    public const int CODE_REFUSED = 401;
+
     // One-off rewards (rw_id)
     public const int COMMON_REWARD_FB_FOLLOW = 1;
     public const int COMMON_REWARD_FB_LOGIN = 2;

@@ -108,6 +108,14 @@ public sealed class TablornServer : IAsyncDisposable
             return account;
         });
 
+    /// <summary>Gives pieces of an Honour or Master cue by the rules of pieces, so that enough of them assemble it.</summary>
+    public Task<Protocol.Shop.CueModel> GrantPiecesAsync(int userId, int cueId, int count) =>
+        _store.TransactAsync(db =>
+        {
+            var account = db.Accounts.Find(userId) ?? throw new ArgumentException("No such account.", nameof(userId));
+            return new Player(db, account, _catalogue, _clock).Pieces.Grant(cueId, count, "grant");
+        });
+
     public async ValueTask DisposeAsync()
     {
         await Rooms.DisposeAsync().ConfigureAwait(false);

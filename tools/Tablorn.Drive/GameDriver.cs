@@ -35,6 +35,26 @@ public sealed partial class GameDriver : WorldDriver
     public int Seed => _options.Seed;
 
     /// <summary>Sets a balance or the level of the signed-in account, and has the game fetch its record again.</summary>
+    /// <summary>Gives pieces of an Honour or Master cue by the server's rules, so that enough of them assemble it.</summary>
+    public void GrantPieces(int cueId, int count)
+    {
+        World.MakeCurrent();
+        try
+        {
+            Server.GrantPiecesAsync(SaveManager.Instance.GetUserInfo().user_id, cueId, count).GetAwaiter().GetResult();
+        }
+        catch (ArgumentException exception)
+        {
+            throw new DriveException($"Cannot grant that: {exception.Message}");
+        }
+
+        NetworkRequest.Instance.GetUserInfo(
+            OnSuccess.Data<Protocol.Accounts.UserModel>(SaveManager.Instance.SaveUserInfo)
+        );
+        Step();
+        Notify(NoticeType.REFRESH_MALL_CUE_BAG);
+    }
+
     public void Grant(Grant what, long value)
     {
         World.MakeCurrent();

@@ -21,6 +21,10 @@ using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Shop;
+using Tablorn.Game.Shop.Cues;
+using Tablorn.Game.Shop.Cues.Free;
+using Tablorn.Game.Shop.Cues.Recommend;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Start;
@@ -50,6 +54,13 @@ public sealed class CommandHandler
         Bind(CommandType.TASK_DIALOG, () => new TaskDialogCommand());
         Bind(CommandType.WEB_START, () => new WebStartCommand());
         Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
+
+        // The shop
+        Bind(CommandType.MALL_START, () => new MallStartCommand());
+        Bind(CommandType.MALL_CUE_START, () => new MallCueStartCommand());
+        Bind(CommandType.RV_CUE_LIST_PANEL, () => new RvCueListPanelCommand());
+        Bind(CommandType.CUE_RECOMMEND, () => new CueRecommendCommand());
+        // TODO(shop): bind the box shop, the coin and cash packs and the avatars
 
         // Clubs and their matches
         Bind(CommandType.PVP_MENU, () => new PVPMenuCommand());

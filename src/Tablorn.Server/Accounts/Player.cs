@@ -16,6 +16,8 @@ internal sealed class Player(GameDb db, Account account, Catalogue catalogue, Se
     public Purse Purse => field ??= new Purse(this);
     public Claims Claims => field ??= new Claims(this);
     public CueBag Cues => field ??= new CueBag(this, catalogue.Shop);
+    public CuePieces Pieces => field ??= new CuePieces(this, catalogue.Shop);
+    public FreeCues FreeCues => field ??= new FreeCues(this, catalogue.Shop);
 
     /// <summary>Adds experience and pays for each level that it reaches.</summary>
     /// <returns>The cash that the new levels paid.</returns>

@@ -7,6 +7,11 @@ internal enum RefusalCode
     NotEnoughCoins = Protocol.ServiceConstants.CODE_COINS_NOT_ENOUGH,
     BadField = 400,
     NotSignedIn = 401,
+
+    /// <summary>The shop's refusal of an item, whose message the game shows.</summary>
+#pragma warning disable CA1069 // the game reads this code apart from the refused login
+    Refused = Protocol.ServiceConstants.CODE_REFUSED,
+#pragma warning restore CA1069
     NotAllowed = 403,
     Unknown = 404,
     AlreadyDone = 409,

@@ -12,4 +12,7 @@ internal sealed class OwnedCue
 
     /// <summary>Lights the bag's red dot until the player has noticed the cue.</summary>
     public bool IsNew { get; set; }
+
+    /// <summary>The upgrade level of an Honour or Master cue, from 1.</summary>
+    public int Level { get; set; } = 1;
 }

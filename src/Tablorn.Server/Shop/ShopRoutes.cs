@@ -15,6 +15,10 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
         routes.Get(ServiceConstants.GET_MALL_CUE_LIST, ListCatalogue);
         routes.Get(ServiceConstants.GET_CUE_INFO, ListOwned);
         routes.Post(ServiceConstants.SET_CUE_INFO, Equip);
+        routes.Post(ServiceConstants.BUY_ITEM, Buy);
+        routes.Put(ServiceConstants.KEY_CUE_UPGRADE, Upgrade);
+        routes.Get(ServiceConstants.GET_RV_CUE_LIST, ListFreeCues);
+        routes.Post(ServiceConstants.POST_RV_CUE_GET, DrawFreeCue);
         routes.Get(ServiceConstants.GET_MALL_COIN_LIST, ListPacks);
     }
 
@@ -49,6 +53,40 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
         };
     }
 
+    private static BuyCueResponse Buy(Player player, Fields fields)
+    {
+        var kind = fields.Choice<ItemKind>("item_type");
+        var id = fields.Int("item_id");
+        var charged = player.Cues.Buy(id);
+        var reply = new BuyCueResponse
+        {
+            item_type = (int)kind,
+            item_id = id,
+            cost = charged.Amount,
+        };
+        if (charged.Currency == Currency.Coins)
+            reply.coins = player.Purse.Coins;
+        else
+            reply.cash = player.Purse.Cash;
+        return reply;
+    }
+
+    private static CueUpgradeResponse Upgrade(Player player, Fields fields) =>
+        new() { data = player.Cues.Upgrade(fields.Int("cue_id")) };
+
+    private static RVCueListResponse ListFreeCues(Player player, Fields fields)
+    {
+        var count = fields.Int("num", 1, MallConstants.DEFAULT_REQUEST_SIZE);
+        var cues = player.FreeCues.Today.Take(count).Select(player.FreeCues.Describe);
+        return new RVCueListResponse
+        {
+            data = new RVCuesData { rv_cue_list = [.. cues], is_draw = player.FreeCues.IsDrawn },
+        };
+    }
+
+    private static RVFreeCueGetResponse DrawFreeCue(Player player, Fields fields) =>
+        new() { data = player.FreeCues.Draw(fields.Int("cue_id")) };
+
     private CoinOrCashResponse ListPacks(Player player, Fields fields)
     {
         var currency = fields.Choice<Currency>(CatalogueFields.Category);
@@ -65,6 +103,12 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
                 title = pack.Tag,
             });
         return new CoinOrCashResponse { data = fields.Page<CoinOrCashDataModel, CoinsOrCashModel>(packs) };
+    }
+
+    /// <summary>What the shop sells through its one purchase route.</summary>
+    private enum ItemKind
+    {
+        Cue = MallConstants.TYPE_MALL_CUE,
     }
 
     /// <summary>Cue lists are paged like the others, but travel without the wrapper.</summary>

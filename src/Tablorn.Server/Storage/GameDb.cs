@@ -16,6 +16,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<LedgerEntry> Ledger => Set<LedgerEntry>();
     public DbSet<Claim> Claims => Set<Claim>();
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
+    public DbSet<CuePieceCount> CuePieces => Set<CuePieceCount>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
     public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
 
@@ -32,6 +33,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<Session>().HasKey(session => session.CookieHash);
         model.Entity<Claim>().HasKey(claim => new { claim.AccountId, claim.Key });
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
+        model.Entity<CuePieceCount>().HasKey(pieces => new { pieces.AccountId, pieces.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
         model.Entity<PlayedGame>().HasIndex(game => new { game.AccountId, game.Time });
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
@@ -40,6 +42,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<LedgerEntry>().WithOne().HasForeignKey(entry => entry.AccountId);
         accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
+        accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
         accounts.HasMany<PlayedGame>().WithOne().HasForeignKey(game => game.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }

@@ -6,4 +6,10 @@ internal enum Asset
     Coins,
     Cash,
     Cue,
+
+    /// <summary>Pieces of one cue; the reason names it.</summary>
+    Pieces,
+
+    /// <summary>The level that an upgrade gave a cue; the reason names it.</summary>
+    CueLevel,
 }

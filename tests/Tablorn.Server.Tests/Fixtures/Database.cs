@@ -13,6 +13,7 @@ internal static class Database
         "Ledger",
         "Claims",
         "OwnedCues",
+        "CuePieces",
         "Tickets",
         "PlayedGames",
     ];

@@ -68,7 +68,9 @@ public static class TableHands
         {
             game.Until(name);
             game.Wait(PocketPauseSeconds);
-            game.Tap(name);
+            // The shot clock may run out while the hand waits; then no pocket is left to call.
+            if (game.Screen.TapPoint(name, out _) is { } pixel)
+                game.Tap(pixel);
         }
 
         private Widget? FindWidget(string name) =>

@@ -79,8 +79,14 @@ internal static class ScriptCommands
         ),
         new(
             "grant coins|cash|level N",
-            "set that on the account, in the driver's own server",
-            (run, line) => run.Game.Grant(line.TakeChoice<Grant>(), line.TakeWhole<long>())
+            "set that on the account, in the driver's own server; \"grant pieces CUE N\" gives pieces of a cue",
+            (run, line) =>
+            {
+                if (line.TakeWordIf("pieces"))
+                    run.Game.GrantPieces(line.TakeWhole<int>(), line.TakeWhole<int>());
+                else
+                    run.Game.Grant(line.TakeChoice<Grant>(), line.TakeWhole<long>());
+            }
         ),
     ];
 

@@ -27,6 +27,16 @@ internal sealed partial class ScriptLine
     public string TakeWord(string what) =>
         _words.TryDequeue(out var word) ? word.Text : throw new DriveException($"Expected {what}.");
 
+    /// <summary>Takes the next word if it is the one given.</summary>
+    public bool TakeWordIf(string expected)
+    {
+        if (!_words.TryPeek(out var word) || word.Text != expected)
+            return false;
+
+        _words.Dequeue();
+        return true;
+    }
+
     public T TakeWhole<T>()
         where T : struct, IBinaryInteger<T> =>
         TakeWord("a whole number") is var word && T.TryParse(word, CultureInfo.InvariantCulture, out var number)

@@ -43,6 +43,12 @@ public static class CommandType
     public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
     public static readonly Notice<DialogCall> UI_DIALOG = new("ui_dialog");
     public static readonly Notice<string?> KIT_SHEET = new(PanelNames.KIT_SHEET);
+    public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
+    public static readonly Notice<CueShopCall> MALL_CUE_START = new(PanelNames.MALL_CUE_START);
+    public static readonly Notice<string?> RV_CUE_LIST_PANEL = new(PanelNames.RV_CUE_LIST_PANEL);
+
+    /// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>
+    public static readonly Notice<string> CUE_RECOMMEND = new("CueRecommend");
     public static readonly Notice TASK_DIALOG = new("task_dialog");
 
     /// <summary>
@@ -81,5 +87,6 @@ public static class CommandType
         PVP_CHAMPION_PROGRESS,
         SETTINGS_START,
         KIT_SHEET,
+        MALL_START,
     }.ToDictionary(command => command.Name);
 }

@@ -2,6 +2,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.App.Messaging;
 
@@ -172,8 +173,8 @@ public static class NoticeType
     public static readonly Notice AD_SHOW_BANNER = new("ad_show_banner");
     public static readonly Notice<Action<string>?> AD_SHOW_INTERSTITIAL = new("ad_show_interstitial");
     public static readonly Notice<Action<string>?> AD_SHOW_REWARDVIDEO = new("ad_show_rewardvideo");
-    public const string RV_CUE_LOAD_ADS = "RV_CUE_LOAD_ADS";
-    public const string RV_FREE_CUE_LIST_REFRESH = "RV_FREE_CUE_LIST_REFRESH";
+    public static readonly Notice<CueModel> RV_CUE_LOAD_ADS = new("RV_CUE_LOAD_ADS");
+    public static readonly Notice<CueModel> RV_FREE_CUE_LIST_REFRESH = new("RV_FREE_CUE_LIST_REFRESH");
     public static readonly Notice VIDEO_REWARD_GO_CASH = new("VIDEO_REWARD_GO_CASH");
     public static readonly Notice<int?> VIDEO_REWARD_GO_COINS = new("VIDEO_REWARD_GO_COINS");
 
@@ -251,7 +252,6 @@ public static class NoticeType
     public const string CLOSE_SPIN_DIALOG = "CLOSE_SPIN_DIALOG";
     public static readonly Notice CLOSE_TASK_DIALOG = new("CLOSE_TASK_DIALOG");
     public const string COLLECT_TASK_RV_REWARD = "COLLECT_TASK_RV_REWARD";
-    public const string CUE_LIST_REFRESH = "CUE_LIST_REFRESH";
     public const string GAME_SALES_CHARGE_RESULT = "GAME_SALES_CHARGE_RESULT";
     public const string PAY_SPIN_SUCCEED = "PAY_SPIN_SUCCEED";
     public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
@@ -261,8 +261,8 @@ public static class NoticeType
     public static readonly Notice REFRESH_MAIN_CHECK_IN_DATA = new("REFRESH_MAIN_CHECK_IN_DATA");
     public static readonly Notice REFRESH_MAIN_SPIN_DATA = new("REFRESH_MAIN_SPIN_DATA");
     public const string REFRESH_MALL_COINS_OR_CASH = "REFRESH_MALL_COINS_OR_CASH";
-    public const string REFRESH_MALL_CUE_BAG = "REFRESH_MALL_CUE_BAG";
-    public const string REFRESH_MALL_CUE_UI = "REFRESH_MALL_CUE_UI";
+    public static readonly Notice REFRESH_MALL_CUE_BAG = new("REFRESH_MALL_CUE_BAG");
+    public static readonly Notice REFRESH_MALL_CUE_UI = new("REFRESH_MALL_CUE_UI");
     public static readonly Notice REFRESH_RED_DOT = new("REFRESH_RED_DOT");
     public static readonly Notice REFRESH_RED_NUMBER = new("REFRESH_RED_NUMBER");
     public static readonly Notice REFRESH_TASK_RV_LIST = new("REFRESH_TASK_RV_LIST");

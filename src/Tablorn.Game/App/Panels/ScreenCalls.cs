@@ -9,6 +9,9 @@ namespace Tablorn.Game.App.Panels;
 /// <summary>A page to open over the calling panel, which stays.</summary>
 public sealed record WebPage(string Caller, string? Address = null);
 
+/// <summary>Opens the cue shop in place of the screen <paramref name="Left"/>, on one of its tabs.</summary>
+public sealed record CueShopCall(string? Left, int Tab = 0);
+
 /// <summary>Opens a club menu in place of the screen <paramref name="Left"/>.</summary>
 /// <param name="StartOn">The eight-ball clubs start on this club; without it they forget the one they kept.</param>
 public sealed record ClubMenuCall(string? Left, int? StartOn = null);

@@ -73,6 +73,7 @@ public static class PrefsConstants
     public const string KEY_CACHE_PVP_CHAMPION_CLUBS = "KEY_CACHE_PVP_CHAMPION_CLUBS";
     public const string KEY_CACHE_CUE = "KEY_CACHE_CUE";
     public const string KEY_CACHE_RV_CUES = "KEY_CACHE_RV_CUES";
+    public const string KEY_CACHE_RV_CUES_DATE = "KEY_CACHE_RV_CUES_DATE";
     public const string KEY_CACHE_CUE_BAG = "KEY_CACHE_CUE_BAG";
     public const string KEY_CACHE_MALL_BOX = "KEY_CACHE_MALL_BOX";
     public const string KEY_CACHE_MAIN_BOX = "KEY_CACHE_MAIN_BOX";

@@ -79,7 +79,14 @@ public sealed partial class SaveManager
 
     public CueResponse? GetCacheCue() => GetRecord<CueResponse>(KEY_CACHE_CUE);
 
-    public void SaveRvCueListData(RVCueListResponse? reply) => SaveRecord(KEY_CACHE_RV_CUES, reply);
+    public void SaveRvCueListData(RVCueListResponse? reply)
+    {
+        SaveRecord(KEY_CACHE_RV_CUES, reply);
+        SaveString(KEY_CACHE_RV_CUES_DATE, Today);
+    }
+
+    /// <summary>The day on which the free cues were last stored.</summary>
+    public string GetRvCueListDate() => GetString(KEY_CACHE_RV_CUES_DATE, "");
 
     public RVCueListResponse? GetRvCueListData() => GetRecord<RVCueListResponse>(KEY_CACHE_RV_CUES);
 

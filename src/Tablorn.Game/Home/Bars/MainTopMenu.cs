@@ -15,6 +15,9 @@ public sealed partial class MainTopMenu : HomeBar
 {
     private const float RetrySeconds = 2;
 
+    /// <summary>The cue shop's tab of the player's own cues.</summary>
+    private const int OwnedTab = 4;
+
     private UserModel _userModel = new();
 
     /// <summary>The last request for the record was not answered, so the balances on show may be old ones.</summary>
@@ -54,8 +57,8 @@ public sealed partial class MainTopMenu : HomeBar
         _cuesButton.WhenOnline(OpenCueBag, HomeClick.Cues);
         // TODO(rank): open the leaderboard
         _rankButton.WhenOnline(ComingSoon.Show, HomeClick.Rank);
-        // TODO(shop): open the shop, the coin packs and the cash packs
-        _shopButton.WhenOnline(ComingSoon.Show, HomeClick.Shop);
+        _shopButton.WhenOnline(OpenShop, HomeClick.Shop);
+        // TODO(shop): open the coin packs and the cash packs
         _topMoneyScript.GetCoinsAdd().WhenOnline(ComingSoon.Show, HomeClick.Coins);
         _topMoneyScript.GetCashAdd().WhenOnline(ComingSoon.Show, HomeClick.Cash);
     }
@@ -64,9 +67,10 @@ public sealed partial class MainTopMenu : HomeBar
     {
         UILayer.instance.removePanel(BarragePanelScript.PanelName);
         Saves.SetShowBagRedDot(false);
-        // TODO(shop): open the cue bag
-        ComingSoon.Show();
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UtilMethod.instance.getFrontPanelName(), OwnedTab));
     }
+
+    private static void OpenShop() => Facade.Send(CommandType.MALL_START, UtilMethod.instance.getFrontPanelName());
 
     private void ShowAccount()
     {

@@ -44,6 +44,12 @@ public sealed class Button : Tappable
         set => _caption.Text = value;
     }
 
+    /// <summary>A caption of rich text, which may hold sizes, colours and the game's icon tags.</summary>
+    public string Markup
+    {
+        set => (_caption.Rich, _caption.Text) = (true, IconTags.Expand(value));
+    }
+
     public Picture? Icon
     {
         get => _icon.Picture;

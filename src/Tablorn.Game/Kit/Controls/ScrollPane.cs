@@ -31,6 +31,8 @@ public sealed class ScrollPane : Row
         Children = [_view = new ScrollView { Stretch = Axes.Both, Children = [content] }, _track];
     }
 
+    public void ScrollTo(float offset) => _view.ScrollToOffset(offset, 0);
+
     protected override void OnFrame()
     {
         var (room, hidden) = (_track.ActualSize.Y, _view.MaxOffset);

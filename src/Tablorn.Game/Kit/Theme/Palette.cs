@@ -20,6 +20,17 @@ public static class Palette
     public static readonly Color Rare = Color.Hex(0x1F7FC4);
     public static readonly Color Epic = Color.Hex(0x7F3CC8);
 
+    /// <summary>The grades of a cue, from Copper to Masterpiece.</summary>
+    public static readonly IReadOnlyList<Color> Grades =
+    [
+        Color.Hex(0xA8582C),
+        Color.Hex(0x8A9AA8),
+        Color.Hex(0xC89220),
+        Color.Hex(0x5C8CA8),
+        Color.Hex(0x2C9CC8),
+        Color.Hex(0xB0309C),
+    ];
+
     /// <summary>Quiet text.</summary>
     public static readonly Color Mist = Color.Hex(0x9CC2C0);
 

@@ -21,6 +21,9 @@ public sealed partial class ServicePointRequest
 
     public void Shopcues_Click(int btnName) => TrackClick(EVENT_SHOPCUES_CLICK, btnName);
 
+    /// <summary>An owned cue drawn in a list, and whether it is the one in use.</summary>
+    public void Bag(int isUse) => Track(EVENT_BAG, ("is_Use", isUse));
+
     public void BagData(IReadOnlyList<CueModel> cueModel) =>
         Track(
             EVENT_BAG_2,

@@ -16,7 +16,7 @@ public sealed partial class CueJoystick
     private const float RearmSeconds = 0.18f;
     private const float ReappearSeconds = 0.1f;
     private const int BreakJitterPercent = 5;
-    private const string CueBag = "Dialog/" + UIPageNameConstant.DG_GAMEBAG;
+    private const string CueBag = UIPageNameConstant.DG_GAMEBAG;
 
     /// <summary>Plays a stroke of this power. Without power, it only hands the cue back to the pointer.</summary>
     public void delayBow(float steps)

@@ -161,6 +161,22 @@ namespace Tablorn.Server.Storage.Migrations
                     b.ToTable("Tickets");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("CueId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("AccountId", "CueId");
+
+                    b.ToTable("CuePieces");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Shop.OwnedCue", b =>
                 {
                     b.Property<int>("AccountId")
@@ -173,6 +189,9 @@ namespace Tablorn.Server.Storage.Migrations
                         .HasColumnType("INTEGER");
 
                     b.Property<bool>("IsNew")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Level")
                         .HasColumnType("INTEGER");
 
                     b.Property<long?>("TrialEndsAt")
@@ -252,6 +271,15 @@ namespace Tablorn.Server.Storage.Migrations
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithOne()
                         .HasForeignKey("Tablorn.Server.Clubs.Ticket", "AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
                 });

@@ -19,6 +19,7 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
     private const int AllCues = 0;
     private const float RecommendationDelay = 2;
     private const int GamesBeforeRecommendation = 4;
+    private const int LossesBeforeRecommendation = 2;
 
     protected override void OnEnable()
     {
@@ -65,14 +66,16 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
         );
     }
 
-    private static void CheckCueRecommendation()
+    private void CheckCueRecommendation()
     {
         if (Saves.GetPvpBattleCount() < GamesBeforeRecommendation)
             return;
 
-        if (Saves.GetPvpLostTimesToday().todayLostTimes == 0)
+        var lost = Saves.GetPvpLostTimesToday().todayLostTimes;
+        if (lost == 0)
             Saves.SaveIsShowCueRecommendToday(false);
-        // TODO(shop): after more than two losses, recommend a cue once a day
+        if (lost > LossesBeforeRecommendation && !Saves.IsShowCueRecommendToday())
+            Facade.Send(CommandType.CUE_RECOMMEND, Node.Name);
     }
 
     // Without a club to unlock, the video pays the usual bonus.

@@ -174,8 +174,7 @@ public sealed partial class PVPPanelScript : BaseLayer
         _cueTip.Active = false;
         ServicePointRequest.instance.PVPplay_Click(MatchClick.CueBag);
 
-        // TODO(shop): open the cue bag
-        ComingSoon.Show();
+        UILayer.instance.AddDialog(UIPageNameConstant.DG_GAMEBAG, gameplay: true);
     }
 
     private void ShowPlayerChat(string text)

@@ -34,8 +34,7 @@ public sealed partial class NineBallGamePanelScript
         _hud.ShowHeader(new Column(Spacing.Tiny) { Children = [new Label(TextStyle.Label, "Hit first"), _target] });
         _hud.ChatButton.Clicked += () => Open(PvpChatScript.PanelName);
         _hud.GuideButton.Clicked += () => Open(OperateGuideDialog.PanelName);
-        // TODO(shop): open the cue bag
-        _hud.CueButton.Clicked += ComingSoon.Show;
+        _hud.CueButton.Clicked += () => UILayer.instance.AddDialog(UIPageNameConstant.DG_GAMEBAG, gameplay: true);
         return new()
         {
             Stretch = Axes.Both,

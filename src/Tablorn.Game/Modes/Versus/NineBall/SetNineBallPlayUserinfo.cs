@@ -1,6 +1,7 @@
 using Tablorn.Game.Modes.Versus.Cards;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Protocol.Accounts;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
@@ -13,6 +14,7 @@ public sealed class SetNineBallPlayUserinfo(HudSeat seat, Action timedOut) : Set
 
     private float _cueSeconds;
     private bool _stopTimer = true;
+    private bool _isPlayer;
 
     /// <summary>The clock stands still while this is false.</summary>
     public bool HasNetWork { get; set; } = true;
@@ -21,11 +23,15 @@ public sealed class SetNineBallPlayUserinfo(HudSeat seat, Action timedOut) : Set
     {
         base.setData(user);
         _cueSeconds = SecondsPerCueTime * (user.cue?.time ?? 0);
+        _isPlayer = user.user_id == Saves.GetUserId();
     }
 
     /// <summary>Winds the clock and starts it.</summary>
     public void turnRound()
     {
+        // A cue changed in the bag counts from the next turn on.
+        if (_isPlayer)
+            _cueSeconds = SecondsPerCueTime * Saves.GetUseCue().time;
         _stopTimer = false;
         seat.IsOnTurn = true;
         seat.Ring.Wind();

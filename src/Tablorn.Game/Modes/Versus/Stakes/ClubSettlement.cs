@@ -14,7 +14,8 @@ namespace Tablorn.Game.Modes.Versus.Stakes;
 public sealed class ClubSettlement(PVPPanelScript panel, CoinsMarketModel club, long allInStake)
     : Settlement(panel, club)
 {
-    private const int HighestBattleCount = 2;
+    // The count goes on to the four games after which the club menus may recommend a cue.
+    private const int HighestBattleCount = 3;
 
     // One stake covers a whole all-in series.
     public override bool PaysStake => Club.IsAllIn ? Series.Current.IsFirstGame : !Match.IsFromRv;

@@ -5,4 +5,5 @@ public enum LevelClick
 {
     SoundOff = 5,
     MusicOff = 6,
+    CueBought = 7,
 }

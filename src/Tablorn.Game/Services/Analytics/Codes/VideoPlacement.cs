@@ -10,4 +10,5 @@ public enum VideoPlacement
     ClubResult = 7,
     NineBallResult = 8,
     Clubs = 9,
+    FreeCues = 12,
 }

@@ -10,7 +10,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.Migrations
 {
     [DbContext(typeof(GameDb))]
-    [Migration("20261228234928_Initial")]
+    [Migration("20261229000852_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -164,6 +164,22 @@ namespace Tablorn.Server.Storage.Migrations
                     b.ToTable("Tickets");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("CueId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("AccountId", "CueId");
+
+                    b.ToTable("CuePieces");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Shop.OwnedCue", b =>
                 {
                     b.Property<int>("AccountId")
@@ -176,6 +192,9 @@ namespace Tablorn.Server.Storage.Migrations
                         .HasColumnType("INTEGER");
 
                     b.Property<bool>("IsNew")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Level")
                         .HasColumnType("INTEGER");
 
                     b.Property<long?>("TrialEndsAt")
@@ -255,6 +274,15 @@ namespace Tablorn.Server.Storage.Migrations
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithOne()
                         .HasForeignKey("Tablorn.Server.Clubs.Ticket", "AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
                 });

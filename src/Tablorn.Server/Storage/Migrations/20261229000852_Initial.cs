@@ -60,6 +60,25 @@ namespace Tablorn.Server.Storage.Migrations
                 });
 
             migrationBuilder.CreateTable(
+                name: "CuePieces",
+                columns: table => new
+                {
+                    AccountId = table.Column<int>(type: "INTEGER", nullable: false),
+                    CueId = table.Column<int>(type: "INTEGER", nullable: false),
+                    Count = table.Column<int>(type: "INTEGER", nullable: false)
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_CuePieces", x => new { x.AccountId, x.CueId });
+                    table.ForeignKey(
+                        name: "FK_CuePieces_Accounts_AccountId",
+                        column: x => x.AccountId,
+                        principalTable: "Accounts",
+                        principalColumn: "Id",
+                        onDelete: ReferentialAction.Cascade);
+                });
+
+            migrationBuilder.CreateTable(
                 name: "Ledger",
                 columns: table => new
                 {
@@ -90,7 +109,8 @@ namespace Tablorn.Server.Storage.Migrations
                     CueId = table.Column<int>(type: "INTEGER", nullable: false),
                     AcquiredAt = table.Column<long>(type: "INTEGER", nullable: false),
                     TrialEndsAt = table.Column<long>(type: "INTEGER", nullable: true),
-                    IsNew = table.Column<bool>(type: "INTEGER", nullable: false)
+                    IsNew = table.Column<bool>(type: "INTEGER", nullable: false),
+                    Level = table.Column<int>(type: "INTEGER", nullable: false)
                 },
                 constraints: table =>
                 {
@@ -199,6 +219,9 @@ namespace Tablorn.Server.Storage.Migrations
         {
             migrationBuilder.DropTable(
                 name: "Claims");
+
+            migrationBuilder.DropTable(
+                name: "CuePieces");
 
             migrationBuilder.DropTable(
                 name: "Ledger");

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Offline;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Shop;
+
+namespace Tablorn.Game.Shop.Cues;
+
+/// <summary>
+/// An Honour or Master cue still to be assembled: its pieces against the four that make it, and a button that leads
+/// to where more are won, or to its upgrade.
+/// </summary>
+public sealed class MallMergeCueItemScript : Widget
+{
+    /// <summary>The rows count pieces against the four covers of the picture, whatever the cue needs.</summary>
+    private const int Covers = 4;
+
+    private const string FallbackClub = "London";
+
+    private readonly Label cueNameText = CueRowParts.Name();
+    private readonly Widget _grade = new();
+    private readonly Label cueLevelNumText = new(TextStyle.Caption with { Size = 14 });
+    private readonly Image cueImage = CueRowParts.CueImage();
+    private readonly AttributePips[] _pips;
+    private readonly Label cueCardNumText = new(TextStyle.Strong);
+    private readonly ProgressBar cueCardSlider = new(14) { Stretch = Axes.X };
+    private readonly Icon upgradeLock = new(Icons.Lock, 16);
+    private readonly Label infoText = new(TextStyle.Caption) { Overflow = TextOverflow.Shrink };
+    private readonly Button buyBtn = Button.Secondary(size: ButtonSize.Small);
+
+    private CueModel? mCueModel;
+    private CoinsMarketResponse? mPvpClubResp;
+
+    public MallMergeCueItemScript()
+    {
+        (var pipColumn, _pips) = CueRowParts.Pips();
+        buyBtn.Stretch = Axes.X;
+        CueRowParts.Lay(
+            this,
+            Surfaces.Backing(CueRowParts.Frame),
+            [cueNameText, _grade, cueLevelNumText],
+            cueImage,
+            pipColumn,
+            new Column(Spacing.Tiny)
+            {
+                Children =
+                [
+                    new Row(Spacing.Tiny)
+                    {
+                        Stretch = Axes.X,
+                        Children = [new Label(TextStyle.Label, "Pieces"), upgradeLock, new Spacer(), cueCardNumText],
+                    },
+                    cueCardSlider,
+                    buyBtn.OnClick(OnClickBuy),
+                    infoText,
+                ],
+            }
+        );
+    }
+
+    public void SetPvpClubData(CoinsMarketResponse? response) => mPvpClubResp = response;
+
+    public void SetItemData(CueModel itemData)
+    {
+        mCueModel = itemData;
+        Name = $"cue_{itemData.cue_id}";
+        buyBtn.Name = $"cueBtn_{itemData.cue_id}";
+        UpdateItem();
+    }
+
+    public void UpdateItem()
+    {
+        if (mCueModel is not { } cue)
+            return;
+
+        cueNameText.Text = cue.name;
+        _grade.DestroyChildren();
+        _grade.Add(CueRowParts.Grade(cue.rank));
+        cueLevelNumText.Text = $"Level {cue.lv}";
+        CueRowParts.Show(cue, cueImage, _pips);
+        var held = cue.pieces?.user_pieces_num ?? 0;
+        var needed = cue.pieces?.synthesis_pieces_num ?? Covers;
+        cueCardNumText.Text = CueRowParts.PieceCount(held, needed);
+        cueCardSlider.Value = needed > 0 ? Math.Min(1, (float)held / needed) : 1;
+        upgradeLock.Active = held < Covers;
+        cueImage.Alpha = cue.is_own == MallConstants.YES ? 1 : .35f + .65f * Math.Min(held, Covers) / Covers;
+
+        var isHonour = cue.cat_id == MallConstants.TYPE_CUES_HONOUR;
+        infoText.Active = isHonour && held < Covers;
+        infoText.Text = $"Play in {GetClubName(cue.jump_pos)} or above";
+        buyBtn.Text =
+            !isHonour ? "Get Chest"
+            : held < Covers ? "Get pieces"
+            : "Upgrade";
+        if (cue.is_buy == MallConstants.YES)
+            ServicePointRequest.instance.Bag(cue.is_use);
+    }
+
+    public string GetClubName(string jumpPos) =>
+        mPvpClubResp?.data?.data.Find(club => club.id.ToString(CultureInfo.InvariantCulture) == jumpPos)?.title
+        ?? FallbackClub;
+
+    public void OnClickBuy()
+    {
+        if (mCueModel is not { } cue)
+            return;
+        if (!NetworkGate.Require())
+            return;
+
+        if (cue.cat_id == MallConstants.TYPE_CUES_MASTER)
+        {
+            // TODO(shop): open the buy-box dialog for the Master box of the cue's grade
+            ComingSoon.Show();
+        }
+        else if ((cue.pieces?.user_pieces_num ?? 0) < Covers)
+            Facade.Send(
+                CommandType.PVP_MENU,
+                new ClubMenuCall(
+                    UtilMethod.instance.getFrontPanelName(),
+                    int.TryParse(cue.jump_pos, out var club) ? club : null
+                )
+            );
+        else
+            UILayer.instance.addPanel<CueUpgradeDialog>(CueUpgradeDialog.PanelName, dialog => dialog.OnBindData(cue));
+    }
+}

@@ -1,0 +1,9 @@
+using Tablorn.Game.App.Messaging;
+
+namespace Tablorn.Game.Shop.Cues.Recommend;
+
+/// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>
+public sealed class CueRecommendCommand : Command<string>
+{
+    protected override void Execute(string menu) => CueRecommendUtil.instance.getCueRecommend(menu);
+}

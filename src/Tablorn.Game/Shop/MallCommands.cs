@@ -1,0 +1,24 @@
+using Tablorn.Game.App.Panels;
+
+namespace Tablorn.Game.Shop;
+
+/// <summary>
+/// Opens a shop screen over the one that the body names, which it hides and, as a rule, returns to. The coin and cash
+/// shops are never recorded as the way back, since they go back by rules of their own.
+/// </summary>
+public abstract class MallCommand<TScript, TBody>(string panel) : ScreenCommand<TScript, TBody>(panel, Leaving.Hide)
+    where TScript : BaseLayer
+{
+    protected override void SetUp(TScript script, TBody body)
+    {
+        var left = LeftBy(body) ?? UILayer.HomePanel;
+        if (left is not (PanelNames.MALL_CASH_START or PanelNames.MALL_COIN_START))
+            script.saveLastPanel(left);
+    }
+}
+
+/// <summary>Opens the shop's front page.</summary>
+public sealed class MallStartCommand() : MallCommand<MallPanelScript, string?>(MallPanelScript.PanelName)
+{
+    protected override string? LeftBy(string? left) => left;
+}

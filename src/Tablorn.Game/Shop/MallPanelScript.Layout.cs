@@ -1,0 +1,76 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Home.Bars;
+using Tablorn.Game.Home.Lobby;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
+namespace Tablorn.Game.Shop;
+
+public sealed partial class MallPanelScript
+{
+    private const float TileHeight = 150;
+
+    private TopMoneyGroupScript _topMoneyScript = null!;
+
+    [Template(UILayer.Folder + PanelName)]
+    private ScreenFrame Build()
+    {
+        var frame = new ScreenFrame
+        {
+            Title = "Shop",
+            Back = RoundButton.Back().Named("backBtn").OnClick(backBtn),
+            Trailing = [TopMoneyGroupScript.Create(out _topMoneyScript)],
+            Body = new Column(Spacing.Large)
+            {
+                Width = 1180,
+                Margin = new() { Top = Spacing.Wide },
+                Anchor = Anchor.Top,
+                Children =
+                [
+                    Line(
+                        Door("cueBtn", "Cues", "Buy, equip and upgrade", Hue.Teal, Icons.Cues, OpenCues),
+                        Door("freeCueBtn", "Free cue", "A video lends one", Hue.Green, Icons.Video, OpenFreeCues)
+                    ),
+                    // TODO(shop): open the box shop, the coin packs, the cash packs and the avatars
+                    Line(
+                        Narrow(
+                            Door("boxBtn", "Boxes", "Pieces and prizes", Hue.Violet, Icons.BoxEpic, ComingSoon.Show)
+                        ),
+                        Narrow(Door("coinBtn", "Coins", "Packs of coins", Hue.Amber, Icons.CoinPile, ComingSoon.Show)),
+                        Narrow(Door("cashBtn", "Cash", "Packs of cash", Hue.Green, Icons.CashPile, ComingSoon.Show)),
+                        Narrow(Door("avatarBtn", "Avatars", "A new face", Hue.Blue, Icons.Person, ComingSoon.Show))
+                    ),
+                    // TODO(offers): open the limited-time offers
+                    // TODO(tasks): open the free rewards and tasks
+                    Line(
+                        Door("offersBtn", "Offers", "For a limited time", Hue.Crimson, Icons.Sale, ComingSoon.Show),
+                        Door("getFreeBtn", "Free rewards", "Tasks and gifts", Hue.Teal, Icons.Rewards, ComingSoon.Show)
+                    ),
+                ],
+            },
+        };
+        // TODO(shop): open the coin packs and the cash packs from the money bar
+        _topMoneyScript.GetCoinsAdd().WhenOnline(ComingSoon.Show, null);
+        _topMoneyScript.GetCashAdd().WhenOnline(ComingSoon.Show, null);
+        return frame;
+    }
+
+    private static Row Line(params Widget[] doors) => new(Spacing.Large) { Stretch = Axes.X, Children = doors };
+
+    private static ModeTile Door(string name, string title, string caption, Hue hue, string picture, Action open) =>
+        new ModeTile(title, hue)
+        {
+            Name = name,
+            Caption = caption,
+            Subject = picture,
+            Height = TileHeight,
+            IsNarrow = false,
+        }.WhenOnline(open, null);
+
+    private static ModeTile Narrow(ModeTile tile)
+    {
+        tile.IsNarrow = true;
+        return tile;
+    }
+}

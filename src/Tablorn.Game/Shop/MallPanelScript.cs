@@ -1,0 +1,31 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Shop.Cues;
+using static Tablorn.Game.App.Shortcuts;
+
+namespace Tablorn.Game.Shop;
+
+/// <summary>The shop's front page: a door to each of its shops, the free cues and the money bar.</summary>
+public sealed partial class MallPanelScript : BaseLayer
+{
+    public const string PanelName = PanelNames.MALL_START;
+
+    protected override void OnEnable()
+    {
+        Listen(NoticeType.REFRESH_USER_COINS, _topMoneyScript.ShowSaved);
+        Saves.SaveShopRedDotTime(Saves.Today);
+        _topMoneyScript.ShowSaved();
+        FreeCueList.Fetch();
+        DataCacheManager.Instance.CacheMallBoxData();
+    }
+
+    protected override void OnDisable() => StopListening();
+
+    public override void backBtn() => Facade.Send(CommandType.MAIN_START, PanelName);
+
+    private static void OpenCues() =>
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(PanelName, MallCuePanelScript.TAB_STANDARD));
+
+    private static void OpenFreeCues() => Facade.Send(CommandType.RV_CUE_LIST_PANEL, PanelName);
+}

@@ -1,0 +1,205 @@
+using Microsoft.Data.Sqlite;
+using Tablorn.Drive.Monkeying;
+using Tablorn.Game.Shop.Cues;
+using Tablorn.Protocol.Shop;
+
+namespace Tablorn.Game.Tests.Shop;
+
+public sealed class CueShopTests : GameTest
+{
+    [Fact]
+    public void A_cue_costs_the_price_its_row_shows_is_equipped_and_joins_the_owned_tab_when_that_is_chosen_again()
+    {
+        OpenCueShop(coins: 10_000);
+        Assert.True(Says("2,000"));
+
+        Game.Tap("cueBtn_3");
+        Game.Wait(1);
+
+        Assert.Equal((8_000, 3), (User.coins, Saves.GetUseCue().cue_id));
+        Assert.Equal(8_000, Game.BalanceOnServer().Coins);
+        Game.Tap("tabOwned");
+        Game.Wait(0.5);
+        Assert.True(Game.Screen.Shows("cue_3"));
+    }
+
+    [Theory]
+    [InlineData("tabPremium", "cueBtn_2004", "You need more cash!")]
+    [InlineData("tabStandard", "cueBtn_6", "You need more coins!")]
+    public void A_purchase_that_the_balance_cannot_pay_asks_for_more_and_changes_nothing(
+        string tab,
+        string button,
+        string title
+    )
+    {
+        OpenCueShop(coins: 1_000);
+        TapAndSettle(tab);
+
+        Game.Tap(button);
+        Game.Until(Target.Text(title));
+
+        Assert.Equal((1_000, 1), (Game.BalanceOnServer().Coins, Saves.GetUseCue().cue_id));
+    }
+
+    [Fact]
+    public void A_reply_acts_on_the_cue_that_was_tapped_though_the_list_has_changed_meanwhile()
+    {
+        OpenCueShop(coins: 10_000);
+        Game.Tap("cueBtn_3");
+        Game.Tap("tabPremium");
+        Game.Wait(1);
+
+        Assert.Equal(3, Saves.GetUseCue().cue_id);
+        Assert.DoesNotContain(CueDataMgr.Get.GetData(), cue => cue.is_buy == 1);
+    }
+
+    [Fact]
+    public void The_upgrade_takes_one_tap_at_a_time_and_its_equip_changes_the_saved_cue()
+    {
+        Game.ReachHome();
+        Game.GrantPieces(3001, 4 + 4);
+        Game.Grant(Grant.Coins, 10_000);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED));
+        Game.Until("cueBtn_3001");
+        Game.Tap("cueBtn_3001");
+        Game.Until("upgradeBtn");
+
+        Game.Tap("upgradeBtn");
+        Game.Tap("upgradeBtn");
+        Game.Wait(1);
+        Assert.Single(Network.Queries(HttpMethod.Put, ServiceConstants.KEY_CUE_UPGRADE));
+        Assert.True(Says("Level 2"));
+        Assert.Equal(8_000, User.coins);
+
+        Game.Tap("upgradeBtn");
+        Game.Wait(1);
+        Assert.Equal((3001, 2), (Saves.GetUseCue().cue_id, Saves.GetUseCue().lv));
+        Assert.Equal(3001, Game.AccountOnServer().cue?.cue_id);
+    }
+
+    [Fact]
+    public void A_trial_that_runs_out_leaves_the_owned_list_within_a_second()
+    {
+        Game.ReachHome();
+        var free = Game.Ask<RVCueListResponse>(done => NetworkRequest.Instance.getRVCueList(4, done)).data!;
+        var lent = free.rv_cue_list[0].cue_id;
+        Game.Ask<RVFreeCueGetResponse>(done => NetworkRequest.Instance.postRVCueGet(lent, done));
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED));
+        Game.Until($"cue_{lent}");
+
+        Game.Wait(TimeSpan.FromMinutes(60).TotalSeconds);
+
+        Assert.False(Game.Screen.Shows($"cue_{lent}"));
+        var equip = Game.Ask<UseCueResponse>(done => NetworkRequest.Instance.UseCue(lent, done));
+        Assert.NotEqual(ServiceConstants.CODE_OK, equip.code);
+    }
+
+    [Fact]
+    public void After_purchases_lost_replies_a_kill_an_upgrade_and_the_bag_the_screen_the_server_and_the_ledger_agree()
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Coins, 100_000);
+        Game.GrantPieces(3002, 8);
+        (string Name, Action Act)[] steps =
+        [
+            ("a buy", () => BuyInShop(MallCuePanelScript.TAB_STANDARD, "cueBtn_2")),
+            ("a refused buy", () => BuyInShop(MallCuePanelScript.TAB_PREMIUM, "cueBtn_2004")),
+            (
+                "a buy whose reply is lost",
+                () => BuyInShop(MallCuePanelScript.TAB_STANDARD, "cueBtn_3", Outage.RepliesLost)
+            ),
+            ("a kill in mid-purchase", () => KillWhileBuying("cueBtn_4")),
+            ("an upgrade", Upgrade),
+            ("an equip and a buy from the bag", EquipAndBuyInBag),
+        ];
+
+        foreach (var (name, act) in steps)
+        {
+            act();
+            Game.WalkHome();
+            var books = Query("SELECT Coins, Cash FROM Accounts");
+            var ledger = Query(
+                "SELECT sum(Amount) FILTER (WHERE Asset = 'Coins'), sum(Amount) FILTER (WHERE Asset = 'Cash') FROM Ledger"
+            );
+            Assert.Equal((name, books), (name, ledger));
+            Assert.Equal((name, books), (name, Game.BalanceOnScreen()));
+        }
+    }
+
+    private void OpenCueShop(long coins)
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Coins, coins);
+        Game.Tap("shopBtn");
+        Game.Until("cueBtn");
+        Game.Tap("cueBtn");
+        Game.Until("cueBtn_3");
+        Game.Wait(0.5);
+    }
+
+    private void BuyInShop(int tab, string button, Outage outage = Outage.None)
+    {
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, tab));
+        Game.Until(button);
+        Game.Wait(0.5);
+        Game.Outage = outage;
+        Game.Tap(button);
+        Game.Wait(1.5);
+        Game.Outage = Outage.None;
+        UILayer.instance.removePanel(Tablorn.Game.Home.Shortfall.NoCoinsDialogScript.PanelName);
+    }
+
+    private void KillWhileBuying(string button)
+    {
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_STANDARD));
+        Game.Until(button);
+        Game.Wait(0.5);
+        Game.Tap(button);
+        Game.Relaunch();
+        Game.ReachHome();
+    }
+
+    private void Upgrade()
+    {
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED));
+        Game.Until("cueBtn_3002");
+        Game.Tap("cueBtn_3002");
+        Game.Until("upgradeBtn");
+        Game.Tap("upgradeBtn");
+        Game.Wait(1.5);
+        Game.Tap("closeBtn");
+        Game.Wait(1);
+    }
+
+    private void EquipAndBuyInBag()
+    {
+        Game.EnterClub();
+        Game.UntilMatchBegins();
+        Game.Tap("cueBtn");
+        Game.Until("cueBtn_1");
+        Game.Tap("cueBtn_1");
+        Game.Wait(1);
+        Game.MovePointer(Game.Screen.Locate("cueBtn_1")!.Value);
+        for (var notches = 0; notches < 10 && !Game.Screen.Shows("cueBtn_5"); notches++)
+        {
+            Game.Scroll(-3);
+            Game.Wait(0.3);
+        }
+        Game.Tap("cueBtn_5");
+        Game.Wait(1.5);
+        Game.Tap("closeBtn");
+        Game.Wait(1);
+        Game.Leave();
+    }
+
+    private Balance Query(string sql)
+    {
+        var file = Path.Combine(World.DataFolder, "server", "tablorn.db");
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        using var row = command.ExecuteReader();
+        Assert.True(row.Read());
+        return new(row.GetInt64(0), row.GetInt64(1));
+    }
+}
