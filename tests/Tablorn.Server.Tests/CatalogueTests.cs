@@ -16,7 +16,7 @@ public sealed class CatalogueTests
     [InlineData("\"gamesADay\"", "\"gamesPerDay\"", "gamesPerDay")]
     [InlineData("\"payWeight\": 4 }", "\"payWeight\": 5 }", "for Paid spins must add up to 100")]
     [InlineData("{ \"surpriseBox\": true }", "{ }", "each rung of the ladder")]
-    [InlineData("\"cue\": 2001 }", "\"cue\": 9 }", "cue 9, which the shop does not know")]
+    [InlineData("{ \"coins\": 500, \"cue\": 2001 }", "{ \"coins\": 500, \"cue\": 99999 }", "cue 99999, which the shop")]
     [InlineData("\"club\": 10107", "\"club\": 10199", "task 7 names no known club")]
     [InlineData("{ \"coins\": 50 }, ", "", "whole stages of 7 days")]
     public void A_faulty_file_is_named_at_start(string good, string bad, string complaint)
