@@ -22,6 +22,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         "Dialog/TutorialEndDialog",
         "Dialog/TaskFree4CoinsDialog",
         "Dialog/TaskRvDialog",
+        "Dialog/CheckInAdsDialog",
+        "Dialog/CheckInRulesDialog",
     ];
 
     public (string Name, Action Visit)[] InOrder() =>
@@ -30,6 +32,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("prompts", () => Array.ForEach(Prompts, Prompt)),
             ("settings", Settings),
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
+            ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
             ("shop", Shop),
             ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),

@@ -52,6 +52,7 @@ public sealed class CommandHandler
         Bind(CommandType.MAIN_START, () => new MainStartCommand());
         Bind(CommandType.SETTINGS_START, () => new SettingsStartCommand());
         Bind(CommandType.TASK_DIALOG, () => new TaskDialogCommand());
+        Bind(CommandType.CHECK_IN_DIALOG, () => new CheckInDialogCommand());
         Bind(CommandType.WEB_START, () => new WebStartCommand());
         Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
 

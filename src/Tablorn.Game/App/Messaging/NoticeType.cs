@@ -2,6 +2,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.App.Messaging;
@@ -247,7 +248,7 @@ public static class NoticeType
     public static readonly Notice<bool> ACTIVITY_FIRST_CHARGE_RESULT = new("ACTIVITY_FIRST_CHARGE_RESULT");
     public const string AVATAR_LIST_REFRESH = "AVATAR_LIST_REFRESH";
     public const string CLOSE_AVATAR_MALL_PANEL = "close_avatar_mall_panel";
-    public const string CLOSE_CHECK_IN_ADS_DIALOG = "CLOSE_CHECK_IN_ADS_DIALOG";
+    public static readonly Notice CLOSE_CHECK_IN_ADS_DIALOG = new("CLOSE_CHECK_IN_ADS_DIALOG");
     public const string CLOSE_GAME_SALES_DIALOG = "CLOSE_GAME_SALES_DIALOG";
     public const string CLOSE_SPIN_DIALOG = "CLOSE_SPIN_DIALOG";
     public static readonly Notice CLOSE_TASK_DIALOG = new("CLOSE_TASK_DIALOG");
@@ -256,7 +257,7 @@ public static class NoticeType
     public const string PAY_SPIN_SUCCEED = "PAY_SPIN_SUCCEED";
     public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
     public static readonly Notice REDDOT_TASK_UPDATE = new("REDDOT_TASK_UPDATE");
-    public const string REFRESH_CHECK_IN_DATA = "REFRESH_CHECK_IN_DATA";
+    public static readonly Notice REFRESH_CHECK_IN_DATA = new("REFRESH_CHECK_IN_DATA");
     public const string REFRESH_MAIN_BOX = "REFRESH_MAIN_BOX";
     public static readonly Notice REFRESH_MAIN_CHECK_IN_DATA = new("REFRESH_MAIN_CHECK_IN_DATA");
     public static readonly Notice REFRESH_MAIN_SPIN_DATA = new("REFRESH_MAIN_SPIN_DATA");
@@ -267,7 +268,7 @@ public static class NoticeType
     public static readonly Notice REFRESH_RED_NUMBER = new("REFRESH_RED_NUMBER");
     public static readonly Notice REFRESH_TASK_RV_LIST = new("REFRESH_TASK_RV_LIST");
     public static readonly Notice REFRESH_USER_COINS = new("REFRESH_USER_COINS");
-    public const string SHOW_CHECK_IN_EFFECT = "SHOW_CHECK_IN_EFFECT";
+    public static readonly Notice<CheckInResultResponse> SHOW_CHECK_IN_EFFECT = new("SHOW_CHECK_IN_EFFECT");
     public const string SPIN_COLLECT = "SPIN_COLLECT";
     public static readonly Notice<int> TASK_COLLECT = new("TASK_COLLECT");
     public static readonly Notice<bool> TASK_REWARD_REFRESH = new("TASK_REWARD_REFRESH");

@@ -52,8 +52,7 @@ public sealed partial class MainBottomMenu : HomeBar
     {
         _settingsButton.OnClick(OpenSettings);
         Node.Attach(new LoginScript(_fbLoginButton));
-        // TODO(check-in): open the calendar
-        _checkInButton.Guarded(ComingSoon.Show, HomeClick.CheckIn);
+        _checkInButton.Guarded(() => Facade.Send(CommandType.CHECK_IN_DIALOG), HomeClick.CheckIn);
         // TODO(spin): open the wheel
         _spinButton.WhenOnline(ComingSoon.Show, HomeClick.Spin);
         // TODO(mail): open the mailbox, and hand it checkRedDot
