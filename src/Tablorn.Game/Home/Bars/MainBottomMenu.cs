@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
+using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Services.Analytics;
@@ -36,7 +37,6 @@ public sealed partial class MainBottomMenu : HomeBar
         Listen(NoticeType.FB_LOGIN_SUCCEED, ShowLoginToGuests);
         Listen<bool>(NoticeType.ACTIVITY_FIRST_CHARGE_RESULT, OnFirstCharge);
         // TODO(offers): when a game sale is bought, fetch the sales again and show what it brought
-        // TODO(spin): close the wheel and the check-in calendar when the bar is hidden
 
         _salesGroup.Active = Saves.GetUserInfo().lv >= SalePopups.GameSalesLevel;
         ShowLoginToGuests();
@@ -46,6 +46,13 @@ public sealed partial class MainBottomMenu : HomeBar
         base.OnEnable();
         server.GetCheckInData(OnSuccess.Reply<CheckInResponse>(Saves.SaveCacheCheckInData));
         server.getActivityInfoById(FirstChargeOffer, OnSuccess.Reply<ActivityInfoResponse>(ActivityInfoCallback));
+    }
+
+    protected override void OnDisable()
+    {
+        UILayer.instance.removePanel(CheckInDialogScript.PanelName);
+        // TODO(spin): close the wheel too when the bar is hidden
+        base.OnDisable();
     }
 
     protected override void OnStart()
