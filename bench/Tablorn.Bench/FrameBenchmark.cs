@@ -31,6 +31,14 @@ internal sealed class FrameBenchmark : IBenchmark
         yield return new("frame_ms_p99", frames.Select(frame => frame.Milliseconds).Percentile(99));
         yield return new("frame_ratio", frames.Average(frame => frame.Milliseconds) / CopyMilliseconds(surface));
         yield return new("frame_bytes", frames.Average(frame => frame.Bytes));
+
+        ReplayFrames.OfBreak(surface.Canvas, seed: 0);
+        var replayed = Enumerable
+            .Range(1, Breaks)
+            .SelectMany(seed => ReplayFrames.OfBreak(surface.Canvas, seed))
+            .ToList();
+        yield return new("replay_frame_ms_p99", replayed.Select(frame => frame.Milliseconds).Percentile(99));
+        yield return new("replay_frame_bytes", replayed.Average(frame => frame.Bytes));
     }
 
     private static List<Frame> PlayBreak(SKCanvas canvas, int seed)

@@ -3,6 +3,7 @@ using Tablorn.Bench;
 IBenchmark[] benchmarks =
 [
     new FrameBenchmark(),
+    new LevelsBenchmark(),
     new OpponentBenchmark(),
     new PhysicsBenchmark(),
     new RoomsBenchmark(),

@@ -4,6 +4,7 @@ using Tablorn.Server.Accounts;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Daily;
+using Tablorn.Server.Levels;
 using Tablorn.Server.Rewards;
 using Tablorn.Server.Shop;
 
@@ -24,12 +25,13 @@ internal sealed class Catalogue
         read ??= EmbeddedText.Read;
         Clubs = Parse<ClubCatalogue>(read("clubs.json"));
         Levels = Parse<LevelTable>(read("levels.json"));
+        Map = Parse<LevelCatalogue>(read("level-catalogue.json"));
         Rewards = Parse<RewardCatalogue>(read("rewards.json"));
         Shop = Parse<ShopCatalogue>(read("shop.json"));
         Client = Parse<ClientConfiguration>(read("client.json"));
         Daily = Parse<DailyCatalogue>(read("daily.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Rewards, Shop, Daily];
+        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Daily];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -37,6 +39,9 @@ internal sealed class Catalogue
 
     public ClubCatalogue Clubs { get; }
     public LevelTable Levels { get; }
+
+    /// <summary>The levels of the level map, as opposed to the player's own levels.</summary>
+    public LevelCatalogue Map { get; }
     public RewardCatalogue Rewards { get; }
     public ShopCatalogue Shop { get; }
     public ClientConfiguration Client { get; }

@@ -6,4 +6,7 @@ public enum Grant
     Coins,
     Cash,
     Level,
+
+    /// <summary>The levels of the map from the first up to this one, cleared with three stars.</summary>
+    Levels,
 }

@@ -6,7 +6,7 @@ using Tablorn.Server;
 if (ServerOptions.FromCommandLine(args) is not { } options)
 {
     Console.Error.WriteLine(
-        "Usage: Tablorn.Server --data DIR [--urls URL[;URL...]] [--rooms HOST:PORT] [--rooms-public HOST:PORT] [--robot-after SECONDS]"
+        "Usage: Tablorn.Server --data DIR [--urls URL[;URL...]] [--rooms HOST:PORT] [--rooms-public HOST:PORT] [--robot-after SECONDS] [--online-share R]"
     );
     return 2;
 }

@@ -21,10 +21,6 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Where the archives of the resource packs lie.</summary>
     public string PackFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "packs");
 
-    /// <summary>What watches the database's commands. A test puts a fault here.</summary>
-    internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
-    [];
-
     /// <summary>Where rooms listen, as "HOST:PORT". By default the host of the first address and the next port.</summary>
     public RoomEndpoint? Rooms { get; init; }
 
@@ -33,6 +29,16 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>How long a lone player waits before a robot that its game plays is seated. Null seats none.</summary>
     public TimeSpan? RobotAfter { get; init; }
+
+    /// <summary>
+    /// The share of coin-club entries, from 0 to 1, that the games send to meet another player. A server that a game
+    /// starts for itself has nobody to meet, so the default is 0; a server run alone has 1.
+    /// </summary>
+    public double OnlineShare { get; init; }
+
+    /// <summary>What watches the database's commands. A test puts a fault here.</summary>
+    internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
+    [];
 
     internal static ServerOptions? FromCommandLine(string[] args)
     {
@@ -53,6 +59,7 @@ public sealed record ServerOptions(string DataFolder)
                 Rooms = values.TryGetValue("--rooms", out var rooms) ? RoomEndpoint.Parse(rooms) : null,
                 RoomsPublic = values.TryGetValue("--rooms-public", out var open) ? RoomEndpoint.Parse(open) : null,
                 RobotAfter = values.TryGetValue("--robot-after", out var wait) ? Seconds(wait) : null,
+                OnlineShare = values.TryGetValue("--online-share", out var share) ? Share(share) : 1,
             };
         }
         catch (FormatException)
@@ -61,10 +68,23 @@ public sealed record ServerOptions(string DataFolder)
         }
     }
 
-    private static readonly string[] KnownOptions = ["--data", "--urls", "--rooms", "--rooms-public", "--robot-after"];
+    private static readonly string[] KnownOptions =
+    [
+        "--data",
+        "--urls",
+        "--rooms",
+        "--rooms-public",
+        "--robot-after",
+        "--online-share",
+    ];
 
     private static TimeSpan Seconds(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0
             ? TimeSpan.FromSeconds(seconds)
             : throw new FormatException($"\"{text}\" is not a number of seconds.");
+
+    private static double Share(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) && share is >= 0 and <= 1
+            ? share
+            : throw new FormatException($"\"{text}\" is not a share from 0 to 1.");
 }

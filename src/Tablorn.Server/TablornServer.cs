@@ -5,6 +5,7 @@ using Tablorn.Server.Configuration;
 using Tablorn.Server.Daily;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
+using Tablorn.Server.Levels;
 using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
 using Tablorn.Server.Rewards;
@@ -19,6 +20,7 @@ namespace Tablorn.Server;
 public sealed class TablornServer : IAsyncDisposable
 {
     private const int MaxRequestBytes = 1024 * 1024;
+    private const int MaxRequestLineBytes = 64 * 1024;
 
     private readonly WebApplication _web;
     private readonly Store _store;
@@ -48,14 +50,15 @@ public sealed class TablornServer : IAsyncDisposable
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random),
-            new ConfigurationRoutes(_catalogue, _clock),
+            new ConfigurationRoutes(_catalogue, _clock, options.OnlineShare),
             new ClubRoutes(_catalogue.Clubs, door),
-            new MatchRoutes(_catalogue.Clubs, door),
+            new MatchRoutes(_catalogue.Clubs, door, Rooms),
             new RewardRoutes(_catalogue, new DailyDots(free, tasks, wheel)),
             free,
             tasks,
             wheel,
             new CheckInRoutes(daily.CheckIn, _catalogue.Shop),
+            new LevelRoutes(_catalogue),
             new ShopRoutes(_catalogue.Shop),
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),
@@ -103,6 +106,8 @@ public sealed class TablornServer : IAsyncDisposable
             var player = new Player(db, account, _catalogue, _clock);
             if (what == Grant.Level)
                 account.Experience = _catalogue.Levels.Numbered(checked((int)value)).Experience;
+            else if (what == Grant.Levels)
+                LevelResults.Grant(player, _catalogue.Map, checked((int)value));
             else
                 player.Purse.Set(what == Grant.Coins ? Currency.Coins : Currency.Cash, value, "grant");
             return account;
@@ -129,7 +134,12 @@ public sealed class TablornServer : IAsyncDisposable
         // The empty builder reads no settings files and watches no folders, which keeps the start short.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            // The level results travel in the query: all of them come to some 8 KB, the default limit.
+            kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
+        });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.Logging.AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Warning);

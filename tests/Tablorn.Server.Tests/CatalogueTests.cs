@@ -2,6 +2,8 @@ namespace Tablorn.Server.Tests;
 
 public sealed class CatalogueTests
 {
+    private const string LayoutFolder = "assets/Source/Config/Level";
+
     [Theory]
     [InlineData("\"prize\": 100,", "\"prize\": 101,", "club 10101 must pay twice its fee")]
     [InlineData("\"id\": 11001", "\"id\": 24001", "club 24001 must have a championship's")]
@@ -14,6 +16,14 @@ public sealed class CatalogueTests
     [InlineData("\"club\": 10106", "\"club\": 10199", "cue 3006 names an unknown club")]
     [InlineData("[5, 8, 12, 20]", "[5, 8, 12]", "the piece ladders disagree")]
     [InlineData("\"gamesADay\"", "\"gamesPerDay\"", "gamesPerDay")]
+    [InlineData("\"id\": 7, \"coins1\"", "\"id\": 8, \"coins1\"", "level 8 stands where level 7 belongs")]
+    [InlineData("\"coins2\": 20, \"coins3\": 50", "\"coins2\": 60, \"coins3\": 50", "more for more stars")]
+    [InlineData("\"cue\": 2}", "\"cue\": 999}", "gift box of level 5")]
+    [InlineData(
+        "\"cooldownSeconds\": 120, \"timesADay\": 10",
+        "\"cooldownSeconds\": 120, \"timesADay\": 0",
+        "its limit below 1"
+    )]
     [InlineData("\"payWeight\": 4 }", "\"payWeight\": 5 }", "for Paid spins must add up to 100")]
     [InlineData("{ \"surpriseBox\": true }", "{ }", "each rung of the ladder")]
     [InlineData("{ \"coins\": 500, \"cue\": 2001 }", "{ \"coins\": 500, \"cue\": 99999 }", "cue 99999, which the shop")]
@@ -25,5 +35,20 @@ public sealed class CatalogueTests
             new Catalogue(name => EmbeddedText.Read(name).Replace(good, bad))
         );
         Assert.Contains(complaint, error.Message);
+    }
+
+    [Fact]
+    public void The_level_catalogue_lists_the_levels_that_the_game_lays_out()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, LayoutFolder)))
+            folder = folder.Parent;
+        Assert.NotNull(folder);
+
+        var layouts = Directory
+            .GetFiles(Path.Combine(folder.FullName, LayoutFolder), "*.json")
+            .Select(file => int.Parse(Path.GetFileNameWithoutExtension(file)))
+            .Order();
+        Assert.Equal(layouts, new Catalogue().Map.Levels.Select(level => level.Id));
     }
 }

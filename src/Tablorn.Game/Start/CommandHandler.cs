@@ -21,6 +21,8 @@ using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Realtime;
+using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Shop;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Game.Shop.Cues.Free;
@@ -69,6 +71,9 @@ public sealed class CommandHandler
         Bind(CommandType.PVP_CHAMPION_MENU, () => new PvpChampionMenuCommand());
         Bind(CommandType.PVP_MATCH, () => new PvpMatchCommand());
         Bind(CommandType.PVP_START, () => new PVPStartCommand());
+        Bind(RealtimeNotices.REALPVP_START_GAME, () => new RealPvpGameCommand());
+        Bind(NoticeType.LOGGED_IN, () => new RealPvpInitCommand());
+        Bind(RealtimeNotices.REALPVP_REMOVE_GAMEPLAY, () => new RealPvpRemoveGamePlayCommand());
         Bind(CommandType.PVP_GAME_RESULT, () => new PvpGameResultCommand());
         Bind(CommandType.PVP_TRANSITION, () => new PvpTransitionCommand());
 

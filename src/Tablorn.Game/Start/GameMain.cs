@@ -12,6 +12,7 @@ using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table.Scoring;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
@@ -52,7 +53,7 @@ public sealed class GameMain : Component
         SDKCore.instance.initCrashAnalytics();
         SDKCore.instance.initFacebookSDK();
         I18N.init();
-        // TODO(scoring): load the scoring formulas
+        LuaLoader.instance.initFormula();
         NewPlayerCore.instance.init();
         MonoBehaviorFactory.getInstance<LocalNotificationManager>();
         Node.Attach(

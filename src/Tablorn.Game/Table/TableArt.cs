@@ -5,12 +5,18 @@ public static class TableArt
 {
     public const string Frame = "Table/frame";
     public const string Cloth = "Table/cloth";
+
+    /// <summary>The cloth of a level table, which it names as "pve" and its number.</summary>
+    public static string LevelCloth(string table) => $"{Cloth}-{table}";
+
     public const string BreakArea = "Table/break-area";
     public const string Tray = "Table/tray";
     public const string BallShading = "Table/ball-shading";
     public const string BallShadow = "Table/ball-shadow";
     public const string BallLight = "Table/ball-light";
     public const string OpenHand = "Table/hand";
+    public const string Heart = "Table/heart";
+    public const string TimeHeart = "Table/heart-time";
     public const string ClosedHand = "Table/hand-closed";
     public const string MovableRing = "Table/ring-movable";
     public const string HeldRing = "Table/ring-held";

@@ -19,6 +19,7 @@ public static class TableNotices
     public static readonly Notice<BallMove> PVP_FREEBALL_MOVE = new("pvp_freeball_move");
     public static readonly Notice<TimeOutReason?> PVP_PLAYER_SWITCH = new("pvp_player_switch");
     public static readonly Notice<TurnTip> PVP_SHOW_BOTTOM_TIP = new("pvp_show_bottom_tip");
+    public static readonly Notice<HandMove> PVP_SYNC_WHITEBALL_POS = new("pvp_sync_whiteball_pos");
     public static readonly Notice<CueBallInHand> PVE_FREEBALL = new("pve_freeball");
     public static readonly Notice<FinalBallInfo> CREATE_EFFECT_POT = new("create_effect_pot");
 }

@@ -1,6 +1,7 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Server.Http;
+using Tablorn.Server.Levels;
 using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Accounts;
@@ -77,7 +78,7 @@ internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerCloc
                 win_total = account.GamesWon,
                 win_rate = Math.Round((double)account.GamesWon / Math.Max(account.GamesPlayed, 1), 2),
             },
-            pve = new PveWinModel(),
+            pve = LevelResults.Describe(player),
         };
         user.testType = user.GetTestType();
         return user;

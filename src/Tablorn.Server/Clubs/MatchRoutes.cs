@@ -2,13 +2,17 @@ using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
+using Tablorn.Server.Rooms;
 using Tablorn.Server.Wallet;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Clubs;
 
-/// <summary>The two ends of a match: the stake, which opens a ticket, and the settlement, which pays against it.</summary>
-internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door) : IFeature
+/// <summary>
+/// The two ends of a match: the stake, which opens a ticket, and the settlement, which pays against it. A game played
+/// in a room is held to what the room saw: its stake and its result.
+/// </summary>
+internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomServer rooms) : IFeature
 {
     /// <summary>Below this the game always stakes the whole balance in the all-in club.</summary>
     private const long FewestCoinsToCall = 1500;
@@ -65,7 +69,15 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door) : IFea
 
         var stake = club.IsAllIn ? bet : club.Fee;
         player.Purse.Require(Currency.Coins, club.Fee);
-        if (club.IsAllIn && bet < LeastAllInStake(player.Purse.Coins))
+
+        // Against a person, each stakes the smaller of the two balances as the room found them: no more, or the winner
+        // would be paid coins that nobody lost, and however little that is beside the larger balance.
+        if (club.IsAllIn && rooms.AllInLimit(player.Id) is { } most)
+        {
+            if (bet > most)
+                throw Fields.Bad(StakeFields.Bet, $"must be at most {most}, the smaller balance of the room");
+        }
+        else if (club.IsAllIn && bet < LeastAllInStake(player.Purse.Coins))
             throw Fields.Bad(
                 StakeFields.Bet,
                 "must be all your coins, or a call of at least 70% of them, in the all-in club"
@@ -88,9 +100,12 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door) : IFea
         );
         _ = fields.OptionalInt(SettlementFields.Vouchers); // Event vouchers: checked like any field, but no event pays for them.
 
-        return new CoinsMarketExpendResponse
-        {
-            data = new() { data = new Settlement(player, catalogue, report).Apply() },
-        };
+        // A refused claim leaves the room's word standing, so that trying it again cannot pay what the room refused.
+        if (rooms.Records.Unsettled(player.Id) is false && report.Won)
+            throw new RefusalException(RefusalCode.NotAllowed, "The room recorded this game as lost.");
+
+        var totals = new Settlement(player, catalogue, report).Apply();
+        rooms.Records.Spend(player.Id);
+        return new CoinsMarketExpendResponse { data = new() { data = totals } };
     }
 }

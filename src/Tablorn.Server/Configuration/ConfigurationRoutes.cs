@@ -5,17 +5,29 @@ using Tablorn.Server.Http;
 namespace Tablorn.Server.Configuration;
 
 /// <summary>The configurations and the time, which the game asks for before it logs in.</summary>
-internal sealed class ConfigurationRoutes(Catalogue catalogue, ServerClock clock) : IFeature
+internal sealed class ConfigurationRoutes(Catalogue catalogue, ServerClock clock, double onlineShare) : IFeature
 {
     public void Map(Routes routes)
     {
         var client = catalogue.Client;
         routes.OpenGet(ServiceConstants.GET_ANDROID_UPDATE_CONFIG, _ => new UpdateResponse { data = client.Update });
         routes.OpenGet(ServiceConstants.GET_ANDROID_ADS_CONFIG, _ => new AdsResponse { data = client.Ads });
-        routes.OpenGet(ServiceConstants.GET_SERVER_PVP_CONFIG, _ => new PvpConfigResponse { data = client.RealTime });
+        routes.OpenGet(
+            ServiceConstants.GET_SERVER_PVP_CONFIG,
+            _ => new PvpConfigResponse { data = DescribeRealTime() }
+        );
         routes.OpenGet(ServiceConstants.GET_ANDROID_FESTIVAL_RES, _ => DescribeFestival());
         routes.OpenGet(ServiceConstants.PING_TIME, _ => TellTime());
     }
+
+    /// <summary>The share of entries that meet another player is the server's to say: only it knows who can come.</summary>
+    private PvpConfigModel DescribeRealTime() =>
+        new()
+        {
+            open_pvp = onlineShare > 0,
+            pvp_rate = onlineShare,
+            use_ai = catalogue.Client.RealTime.use_ai,
+        };
 
     private FestivalConfigResponse DescribeFestival()
     {

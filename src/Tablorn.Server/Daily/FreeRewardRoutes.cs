@@ -52,7 +52,8 @@ internal sealed class FreeRewardRoutes(DailyCatalogue daily, Random random) : IF
                 (model.is_open, model.cd_time) = (1, 0);
             }
             reply.data.Add(model);
-            if (!onLadder && SecondsLeft(player, id, slot) is > 0 and var left)
+            // A video coins claim of the level map cools the slot down, ladder or not.
+            if ((!onLadder || id == VideoCoins) && CoolingOrDone(player, id, slot, onLadder) is > 0 and var left)
                 reply.reward_cd.Add(new RewardCdModel { rw_id = id, cd_time = left });
         }
         return reply;
@@ -61,11 +62,13 @@ internal sealed class FreeRewardRoutes(DailyCatalogue daily, Random random) : IF
     private SendRewardResponse Claim(Player player, Fields fields)
     {
         var id = fields.Int(RewardFields.Reward);
+        // The level map's video coins are the flat ones, beside the ladder.
         var slot = id switch
         {
             TimedCoins => daily.Free.Timed,
+            VideoCoins => daily.Free.VideoCoins,
             VideoCash => daily.Free.VideoCash,
-            _ => throw Fields.Bad(RewardFields.Reward, "must be 1 or 3; the video coins are claimed on the ladder"),
+            _ => throw Fields.Bad(RewardFields.Reward, "must be 1, 2 or 3"),
         };
         Pay(player, id, slot);
         var coins = slot.Pays.Currency == Currency.Coins;
@@ -134,11 +137,14 @@ internal sealed class FreeRewardRoutes(DailyCatalogue daily, Random random) : IF
     {
         var key = Key(id);
         if (Cooldown.SecondsLeft(player, key, slot.CooldownSeconds) is > 0 and var left)
-            throw new RefusalException(RefusalCode.NotAllowed, $"This reward is ready again in {left} seconds.");
+            throw new RefusalException(RefusalCode.DailyLimit, $"This reward is ready again in {left} seconds.");
         if (slot.TimesADay is { } limit)
             player.Claims.TakeDaily(key, limit);
         player.Purse.Earn(slot.Pays, key);
     }
+
+    private static int CoolingOrDone(Player player, int id, FreeSlot slot, bool onLadder) =>
+        onLadder ? Cooldown.SecondsLeft(player, Key(id), slot.CooldownSeconds) : SecondsLeft(player, id, slot);
 
     /// <summary>The wait before a slot pays again: its cool-down, or the rest of the day once its count is used.</summary>
     private static int SecondsLeft(Player player, int id, FreeSlot slot)

@@ -398,7 +398,7 @@ internal sealed partial class Room
     {
         // The record is there before anyone hears of the end, so that a settlement never looks too early.
         if (Other(winner) is { } loser)
-            _server.Records.Add(new RoomGameResult(winner.AccountId, loser.AccountId, GameType, finishType));
+            _server.Records.Add(new RoomGameResult(winner.AccountId, loser.AccountId, GameType, finishType), this);
 
         _finish = new PVPGameFinish { FinishType = finishType };
         if (finishType != 1)

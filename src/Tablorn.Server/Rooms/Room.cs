@@ -56,8 +56,17 @@ internal sealed partial class Room : IThreadPoolWorkItem
         if (_first is null)
             _first = seat;
         else
+        {
             _second = seat;
+            SmallerBalance = Math.Min(_first.Info.Coins, seat.Info.Coins);
+        }
     }
+
+    /// <summary>
+    /// The smaller of the two members' coins as their accounts held them when the room filled, which is what each
+    /// stakes in the all-in club; null while the room waits. Read by the lookup under its lock.
+    /// </summary>
+    public long? SmallerBalance { get; private set; }
 
     /// <summary>Queues an event; the pool handles it, so that the caller never waits for this room.</summary>
     public void Post(RoomEvent what)
@@ -320,6 +329,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
             seat.Connection = null;
             _server.Forget(seat);
         }
+        _server.Records.Lapse(this);
         _server.Remove(this);
     }
 

@@ -151,6 +151,23 @@ public sealed class RoomServer : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// The most that an account may stake in the all-in club: while it holds a seat in a full all-in room, the smaller
+    /// of the two balances, or its winner would be paid coins that nobody lost; otherwise no limit.
+    /// </summary>
+    public long? AllInLimit(int accountId)
+    {
+        lock (_matching)
+        {
+            return
+                _seatOfAccount.TryGetValue(accountId, out var seat)
+                && !seat.Closed
+                && seat.Room.GameType == GameType.GameAllin
+                ? seat.Room.SmallerBalance
+                : null;
+        }
+    }
+
     /// <summary>The seat that a connection's first frame names, or a refusal.</summary>
     internal Seat? Admit(RoomConnection connection, Head first)
     {

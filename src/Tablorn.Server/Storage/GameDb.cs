@@ -2,6 +2,7 @@ using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Clubs;
+using Tablorn.Server.Levels;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Wallet;
 
@@ -18,6 +19,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<OwnedCue> OwnedCues => Set<OwnedCue>();
     public DbSet<CuePieceCount> CuePieces => Set<CuePieceCount>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
+    public DbSet<ClearedLevel> ClearedLevels => Set<ClearedLevel>();
     public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
@@ -35,6 +37,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<OwnedCue>().HasKey(cue => new { cue.AccountId, cue.CueId });
         model.Entity<CuePieceCount>().HasKey(pieces => new { pieces.AccountId, pieces.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
+        model.Entity<ClearedLevel>().HasKey(level => new { level.AccountId, level.LevelId });
         model.Entity<PlayedGame>().HasIndex(game => new { game.AccountId, game.Time });
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
 
@@ -42,6 +45,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<LedgerEntry>().WithOne().HasForeignKey(entry => entry.AccountId);
         accounts.HasMany<Claim>().WithOne().HasForeignKey(claim => claim.AccountId);
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
+        accounts.HasMany<ClearedLevel>().WithOne().HasForeignKey(level => level.AccountId);
         accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
         accounts.HasMany<PlayedGame>().WithOne().HasForeignKey(game => game.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);

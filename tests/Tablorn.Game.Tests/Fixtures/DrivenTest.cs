@@ -39,6 +39,9 @@ public abstract class DrivenTest<TDriver>(TDriver driver) : IDisposable
     /// <summary>Collects the notifications of these names from now on.</summary>
     protected List<Notification> Hear(params string[] names) => Ear.Hear(names);
 
+    /// <inheritdoc cref="Hear(string[])"/>
+    protected List<Notification> Hear(params NoticeName[] notices) => Ear.Hear(notices.Select(notice => notice.Name));
+
     /// <summary>Collects the notifications of a name from now on, in place of the command that it would run.</summary>
     protected List<Notification> Intercept(string name)
     {

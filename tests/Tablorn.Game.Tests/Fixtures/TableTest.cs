@@ -24,6 +24,9 @@ public abstract class TableTest : ShellTest
     protected GamePlayScript OpenTutorial(TableBaseModel layout) =>
         Open<GamePlayScript>(loaded => TableLoader.Tutorial(layout, loaded));
 
+    protected GamePlayScript OpenLevel(TableBaseModel layout) =>
+        Open<GamePlayScript>(ready => TableLoader.Level(layout, loaded: null, ready));
+
     /// <summary>Strikes the cue ball toward a point, and returns once it is on its way.</summary>
     protected void Strike(Vector2 target, float power)
     {

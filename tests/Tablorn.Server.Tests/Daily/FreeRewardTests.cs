@@ -25,7 +25,7 @@ public sealed class FreeRewardTests : ServerTest
         Time.Now += TimeSpan.FromSeconds(cooldown - 10);
         Assert.Equal(10, Waits(await List(), slot));
         var cooling = Database.Dump(Folder);
-        Assert.Equal(403, await Player.Code($"POST /bl/free/reward rw_id={slot}"));
+        Assert.Equal(429, await Player.Code($"POST /bl/free/reward rw_id={slot}"));
         Assert.Equal(cooling, Database.Dump(Folder));
 
         Time.Now += TimeSpan.FromSeconds(10);
@@ -92,7 +92,7 @@ public sealed class FreeRewardTests : ServerTest
             var coins = (await Player.User()).coins;
             Assert.Equal(200, await Player.Code(ClimbRung));
             Assert.Equal(coins + 15, (await Player.User()).coins);
-            Assert.Equal(403, await Player.Code(ClimbRung));
+            Assert.Equal(429, await Player.Code(ClimbRung));
             Time.Now += TimeSpan.FromSeconds(120);
         }
         Assert.Equal(429, await Player.Code(ClimbRung));
@@ -114,7 +114,6 @@ public sealed class FreeRewardTests : ServerTest
     }
 
     [Theory]
-    [InlineData("POST /bl/free/reward rw_id=2")]
     [InlineData("POST /bl/free/reward rw_id=4")]
     [InlineData("POST /bl/free/reward rw_id=x")]
     [InlineData("POST /bl/free/reward")]

@@ -15,6 +15,7 @@ internal static class Database
         "OwnedCues",
         "CuePieces",
         "Tickets",
+        "ClearedLevels",
         "PlayedGames",
     ];
 

@@ -83,8 +83,8 @@ internal static class ScriptCommands
             (run, line) => run.Game.Notify(line.TakeWord("a notification's name"))
         ),
         new(
-            "grant coins|cash|level N",
-            "set that on the account, in the driver's own server; \"grant pieces CUE N\" gives pieces of a cue",
+            "grant coins|cash|level|levels N",
+            "set that on the account, in the driver's own server (levels clears 1 to N); \"grant pieces CUE N\" gives pieces of a cue",
             (run, line) =>
             {
                 if (line.TakeWordIf("pieces"))

@@ -3,7 +3,9 @@ using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Events;
+using Tablorn.Protocol.Rooms;
 using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.App.Messaging;
 
@@ -32,37 +34,38 @@ public static class NoticeType
     // Real-time matches
     public const string PVP_GAMETYPE_OPPONENT = "pvp_gametype_opponent";
     public const string PVP_GAMETYPE_ROOMMASTER = "pvp_gametype_roommaster";
-    public const string PVP_HIDE_OPPO_DISCONNECT_TEXT = "pvp_hide_oppo_disconnect_text";
+    public static readonly Notice PVP_HIDE_OPPO_DISCONNECT_TEXT = new("pvp_hide_oppo_disconnect_text");
     public static readonly Notice PVP_JOIN_ROOM_FAILED = new("pvp_join_room_failed");
-    public const string PVP_MATCH_EXCEPTION_BACK_MARKET = "pvp_match_exception_back_market";
-    public const string PVP_MATCH_OPPONENT_SUCC = "pvp_match_opponent_succ";
+    public static readonly Notice PVP_MATCH_EXCEPTION_BACK_MARKET = new("pvp_match_exception_back_market");
+
+    /// <summary>Two are in the room: 0 the other is a person, 1 a robot that this device plays.</summary>
+    public static readonly Notice<int> PVP_MATCH_OPPONENT_SUCC = new("pvp_match_opponent_succ");
     public const string PVP_MSG_FIRSTPLAY_MASTER = "pvp_msg_firstplay_master";
     public const string PVP_MSG_FIRSTPLAY_OPPONENT = "pvp_msg_firstplay_opponent";
     public const string PVP_PLAYER_TIME_OUT = "pvp_player_time_out";
-    public const string PVP_REMOVE_DISCONNECT_UI = "pvp_remove_disconnect_ui";
+    public static readonly Notice PVP_REMOVE_DISCONNECT_UI = new("pvp_remove_disconnect_ui");
     public const string PVP_RESET_BALL_UI = "pvp_reset_ball_ui";
-    public const string PVP_SHOW_BOTTOM_TIPS = "pvp_show_bottom_tips";
     public const string PVP_SHOW_DISCONNECT_DG = "pvp_show_disconnect_dg";
-    public const string PVP_SHOW_OPPO_DISCONNECT_TEXT = "pvp_show_oppo_disconnect_text";
-    public const string PVP_START_SWITCH = "pvp_start_switch";
+    public static readonly Notice<string> PVP_SHOW_OPPO_DISCONNECT_TEXT = new("pvp_show_oppo_disconnect_text");
     public const string PVP_SYNC_ALL_STOP = "pvp_sync_all_stop";
     public const string PVP_SYNC_BOW_FINISH = "pvp_sync_bow_finish";
-    public const string PVP_SYNC_CHAT = "pvp_sync_chat";
-    public const string PVP_SYNC_CUE_DIR = "pvp_sync_cue_dir";
+    public static readonly Notice<RoomChat> PVP_SYNC_CHAT = new("pvp_sync_chat");
+    public static readonly Notice<float> PVP_SYNC_CUE_DIR = new("pvp_sync_cue_dir");
     public const string PVP_SYNC_CUE_POS = "pvp_sync_cue_pos";
-    public const string PVP_SYNC_CURRENT_STATUS = "pvp_sync_current_status";
+    public static readonly Notice<PVPSyncData> PVP_SYNC_CURRENT_STATUS = new("pvp_sync_current_status");
     public static readonly Notice<bool> PVP_SYNC_FREE_BALL = new("pvp_sync_free_ball");
-    public const string PVP_SYNC_GAME_OVER = "pvp_sync_game_over";
-    public const string PVP_SYNC_HIDE_CUE = "pvp_sync_hide_cue";
+
+    /// <summary>The server ended the game: true when the other left and this player wins by it.</summary>
+    public static readonly Notice<bool> PVP_SYNC_GAME_OVER = new("pvp_sync_game_over");
+    public static readonly Notice PVP_SYNC_HIDE_CUE = new("pvp_sync_hide_cue");
     public const string PVP_SYNC_INIT = "pvp_sync_init";
     public static readonly Notice PVP_SYNC_MASTER_BALL_INIT = new("pvp_sync_master_ball_init");
     public const string PVP_SYNC_OPPONENT_OFFLINE = "pvp_sync_opponent_offline";
-    public const string PVP_SYNC_REMATCH_GAME_START = "pvp_sync_rematch_game_start";
-    public const string PVP_SYNC_REMATCH_RESULT = "pvp_sync_rematch_result";
-    public const string PVP_SYNC_RESET_BALL8 = "pvp_sync_reset_ball8";
-    public const string PVP_SYNC_SHOT_POINT = "pvp_sync_shot_point";
-    public const string PVP_SYNC_SHOT_POWER = "pvp_sync_shot_power";
-    public static readonly Notice PVP_SYNC_WHITEBALL_POS = new("pvp_sync_whiteball_pos");
+    public static readonly Notice PVP_SYNC_REMATCH_GAME_START = new("pvp_sync_rematch_game_start");
+    public static readonly Notice<RematchTry> PVP_SYNC_REMATCH_RESULT = new("pvp_sync_rematch_result");
+    public static readonly Notice<Vector3> PVP_SYNC_RESET_BALL8 = new("pvp_sync_reset_ball8");
+    public static readonly Notice<Vector2> PVP_SYNC_SHOT_POINT = new("pvp_sync_shot_point");
+    public static readonly Notice<float> PVP_SYNC_SHOT_POWER = new("pvp_sync_shot_power");
     public const string PVP_TIME_OUT_LOST_GAME = "pvp_time_out_lost_game";
 
     // Developer tools
@@ -120,26 +123,34 @@ public static class NoticeType
     // Levels
     public const string CLICK_PVE_PROPS_PASS = "CLICK_PVE_PROPS_PASS";
     public const string CLICK_PVE_PROPS_REVOCATION = "CLICK_PVE_PROPS_REVOCATION";
-    public const string PVE_HANDHEART = "pve_handheart";
+
+    /// <summary>A ball has dropped into the pocket that carries a level's bonus marker, of this kind.</summary>
+    public static readonly Notice<kPotShowType> PVE_HANDHEART = new("pve_handheart");
     public const string PVE_LEAVE_OR_RESTART = "PVE_LEAVE_OR_RESTART";
-    public const string PVE_RECORD_CURRENT_DATA = "PVE_RECORD_CURRENT_DATA";
+
+    /// <summary>A level's stroke is about to be played: remember the table as it stands.</summary>
+    public static readonly Notice PVE_RECORD_CURRENT_DATA = new("PVE_RECORD_CURRENT_DATA");
     public const string PVE_SET_BALLS = "pve_set_balls";
-    public const string PVE_SHOW_BOTTOM_TIPS = "PVE_SHOW_BOTTOM_TIPS";
-    public const string PVE_SHOW_PASS_PROPS_TIP = "PVE_SHOW_PASS_PROPS_TIP";
-    public const string PVE_SHOW_REVOCATION_TIP = "PVE_SHOW_REVOCATION_TIP";
+    public static readonly Notice<string> PVE_SHOW_BOTTOM_TIPS = new("PVE_SHOW_BOTTOM_TIPS");
+    public static readonly Notice PVE_SHOW_PASS_PROPS_TIP = new("PVE_SHOW_PASS_PROPS_TIP");
+    public static readonly Notice PVE_SHOW_REVOCATION_TIP = new("PVE_SHOW_REVOCATION_TIP");
     public const string PVE_SHOW_UNDO_BTN = "PVE_SHOW_UNDO_BTN";
     public const string PVE_TIMER_KEEP_WORK = "PVE_TIMER_KEEP_WORK";
-    public const string PVE_UNDO_LAST_STEP = "PVE_UNDO_LAST_STEP";
+
+    /// <summary>Takes a level's last stroke back; true when the cues or seconds that it cost come back too.</summary>
+    public static readonly Notice<bool> PVE_UNDO_LAST_STEP = new("PVE_UNDO_LAST_STEP");
     public const string REFRESH_PVE_PROPS = "REFRESH_PVE_PROPS";
     public const string SCENES_ANIM_PVE_MAP_CLOSE = "SCENES_ANIM_PVE_MAP_CLOSE";
     public const string SHOW_PVE_AVATAR_MOVE = "SHOW_PVE_AVATAR_MOVE";
     public static readonly Notice SHOW_PVE_LV_DIALOG = new("SHOW_PVE_LV_DIALOG");
     public const string UI_PVE_COPY_OPEN_INFO_UI = "ui_pve_copy_open_info_ui";
-    public const string UI_PVE_SHOW_ANIMATION_ALL_COMBO = "ui_pve_show_animation_all_combo";
-    public const string UI_PVE_SHOW_ANIMATION_AMAZ = "ui_pve_show_animation_amaz";
-    public const string UI_PVE_SHOW_ANIMATION_COMBO = "ui_pve_show_animation_combo";
-    public const string UI_PVE_SHOW_ANIMATION_HP = "ui_pve_show_animation_hp";
-    public const string UI_UPDATE_PVE_BALLS = "ui_update_pve_balls";
+    public static readonly Notice UI_PVE_SHOW_ANIMATION_ALL_COMBO = new("ui_pve_show_animation_all_combo");
+    public static readonly Notice UI_PVE_SHOW_ANIMATION_AMAZ = new("ui_pve_show_animation_amaz");
+    public static readonly Notice UI_PVE_SHOW_ANIMATION_COMBO = new("ui_pve_show_animation_combo");
+
+    /// <summary>A level's cues or seconds have changed: true when gained, false when lost.</summary>
+    public static readonly Notice<bool> UI_PVE_SHOW_ANIMATION_HP = new("ui_pve_show_animation_hp");
+    public static readonly Notice UI_UPDATE_PVE_BALLS = new("ui_update_pve_balls");
 
     // The tutorial
     public static readonly Notice GUIDE_GET_REWARD = new("guide_get_reward");

@@ -139,7 +139,6 @@ public sealed partial class SplashPanelScript : GameScript
     private void LoggedIn(UserModel user)
     {
         Facade.Send(NoticeType.LOGGED_IN, user);
-        // TODO(online): give "Game" the real-time components, unless an earlier login has
         SplashReports.LoggedIn(user, registered: user.IsBeginner && HasBegunTutorial());
         isLoginSucceed = true;
         HeartListener.action();

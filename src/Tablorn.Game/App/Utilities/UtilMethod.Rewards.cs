@@ -55,8 +55,8 @@ public sealed partial class UtilMethod
     public void setSuperOpen()
     {
         var gates = Saves.GetPveGateInfo();
-        // TODO(levels): count the built-in levels too
-        var levels = Enumerable.Range(1, ResourcesUtils.GetLocalLevelCount());
+        var count = Math.Max(ResourcesUtils.GetLocalLevelCount(), ResourcesUtils.GetBuiltInLevelCount());
+        var levels = Enumerable.Range(1, count);
         gates.data = [.. levels.Select(level => new GateModel { gid = level, star = 3 })];
         Saves.SavePveGateInfo(gates, force: true);
     }

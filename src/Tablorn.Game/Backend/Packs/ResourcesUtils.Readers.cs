@@ -84,6 +84,15 @@ public sealed partial class ResourcesUtils
 
     public static int GetLocalLevelCount() => FileNames(ResourcePack.Levels, ".json").Count();
 
+    /// <summary>The layouts that ship with the game, numbered from 1 without a gap.</summary>
+    public static int GetBuiltInLevelCount()
+    {
+        var count = 0;
+        while (World.Current.Assets.HasText($"{LEVEL_CONFIG_PATH}{count + 1}"))
+            count++;
+        return count;
+    }
+
     public static string? GetLevelJson(int level)
     {
         var file = $"{ResourcePack.Levels.Folder}{level}.json";

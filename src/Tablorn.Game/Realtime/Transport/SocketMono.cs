@@ -21,7 +21,7 @@ public sealed class SocketMono
     private static void InitHandler(SocketManager manager)
     {
         manager.Receive!.AddHandler(CommandCode.HeartbeatPvp, manager.Heart!.SToCHeart);
-        // TODO(online): the thirty handlers of the match service
+        // The match service adds its own handlers when it starts.
     }
 }
 

@@ -15,8 +15,14 @@ public sealed partial class ServicePointRequest
 
     public void RealPVPJoinRoom() => TrackOnline("rp_apply_join_room");
 
-    // TODO(online): add "delayTime", the last heartbeat's delay
-    public void RealPVPJoinRoomResult(int result) => TrackOnline("rp_join_room_result", result);
+    /// <summary>The club of the real-time match, which every report of it names.</summary>
+    public int OnlineClubId { get; set; }
+
+    /// <summary>The room connection's last measured delay in milliseconds; 0 before it has one.</summary>
+    public Func<int> OnlineDelay { get; set; } = () => 0;
+
+    public void RealPVPJoinRoomResult(int result) =>
+        Track(EVENT_REAL_PVP, ("rp_join_room_result", result), ("delayTime", OnlineDelay()), Club);
 
     public void RealPVPMatchSucc(int matchType) => TrackOnline("rp_match_succ", matchType);
 
@@ -38,6 +44,7 @@ public sealed partial class ServicePointRequest
 
     public void RealPVPGameError(int errorNum) => TrackOnline($"rp_game_error_{errorNum}");
 
-    // TODO(online): add "Club", the club of the match service
-    private static void TrackOnline(string key, int value = 1) => Track(EVENT_REAL_PVP, (key, value));
+    private (string, object) Club => ("Club", OnlineClubId);
+
+    private void TrackOnline(string key, int value = 1) => Track(EVENT_REAL_PVP, (key, value), Club);
 }

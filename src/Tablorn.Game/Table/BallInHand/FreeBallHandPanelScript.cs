@@ -26,7 +26,7 @@ public sealed partial class FreeBallHandPanelScript : GameScript
         Listen(TableNotices.PVE_FREEBALL, hand => Switch(hand.IsInHand));
         Listen(TableNotices.PVP_FREEBALL_MOVE, Move);
         Listen(TableNotices.CUE_PULL, HideHand);
-        Listen(NoticeType.PVP_SYNC_WHITEBALL_POS, HideHand);
+        Listen(TableNotices.PVP_SYNC_WHITEBALL_POS, HideHand);
 
         // The turn change that a time-out causes hands out the ball afresh, and that hint must still come.
         Listen(TableNotices.PVP_PLAYER_SWITCH, () => _hand.Active = false);

@@ -4,6 +4,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.State;
 using Tablorn.Physics;
 using static Tablorn.Game.App.GlobalDef;
@@ -16,7 +17,16 @@ namespace Tablorn.Game.Table.BallInHand;
 public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IBallInHand
 {
     /// <summary>The table's centre, under the node "Balls".</summary>
-    private static readonly Vector2 DefaultSpot = new(-2, 0);
+    private static readonly Vector2 CentreSpot = new(-2, 0);
+
+    /// <summary>Behind the centre, on the table whose layouts hold a ball on the centre spot.</summary>
+    private static readonly Vector2 BehindCentreSpot = new(-5, 0);
+
+    private static Vector2 DefaultSpot =>
+        GameController.instance.battleModelType == kBattleModelType.kPve
+        && PVEController.instance.tableNumber == TableModel.CentreSpotTable
+            ? BehindCentreSpot
+            : CentreSpot;
 
     private BallScript _ballScript = null!;
     private CueBallPlacer _placer = null!;
@@ -42,6 +52,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
         CueControls.ShowCue(false);
         UILayer.instance.removePanel(TipsPanelScript.PanelName);
         FreeBallMove.Announce(Node.WorldPosition, FreeBallMove.First);
+        Tell(Picked);
     }
 
     public void Drag(Vector3 pointer)
@@ -53,6 +64,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
 
         _placer.MoveToward(pointer);
         FreeBallMove.Announce(Node.WorldPosition, _placer.IsOnAnotherBall ? FreeBallMove.Wrong : FreeBallMove.Clear);
+        Tell(Moved, onlyNow: true);
     }
 
     public void Release()
@@ -62,6 +74,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
 
         _isHeld = false;
         _placer.checkCross();
+        Tell(LetGo);
         ballClickCheck.Active = true;
         FreeBallMove.AnnounceEnd();
         if (!_isCallingPocket)
@@ -90,6 +103,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
         Listen(TableNotices.PVP_AI_FREEBALL, place => PlaceForOpponent(place.Spot, place.IsFinal));
         Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isCallingPocket |= isShown);
         Listen(NoticeType.PVP_CHOOSE_POT, () => _isCallingPocket = false);
+        ListenToOtherDevice();
     }
 
     private void SwitchInMatch(CueBallInHand hand)
@@ -100,7 +114,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
             Switch(hand.IsInHand, hand.Respot);
     }
 
-    // TODO(levels): table 13 has its own default spot, and a drag there restarts from each cushion that it meets
+    // TODO(levels): on table 13 a drag restarts from each cushion that it meets
     private void SwitchInLayout(CueBallInHand hand)
     {
         _freeMode = hand.IsInHand;

@@ -131,8 +131,8 @@ public sealed partial class BallScript : Component
         ShowSunk(0);
         isOnTabel = true;
 
-        // TODO(online): the watcher's balls stay kinematic
-        Body.IsKinematic = false;
+        // A watched table's balls move only as the shooter's samples say.
+        Body.IsKinematic = GameController.instance.IsWatching;
         setOnTable();
         sleepRigidbody();
         GameController.instance.Register(this);

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.State;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Calling;
@@ -61,7 +62,6 @@ public sealed class PvPChoosePot : Tappable
     /// <summary>Fades the mark for the shot, so that the ball is seen to drop beneath it.</summary>
     public void Dim() => _choose.TweenAlpha(DimAlpha, Motion.OpenSeconds).Unscaled();
 
-    // TODO(online): tell the room of the call
     protected override void OnClicked()
     {
         if (!_canbeClick || !IsPlayersTurn || UtilMethod.instance.IsFastClick(TapIntervalMs))
@@ -69,6 +69,7 @@ public sealed class PvPChoosePot : Tappable
 
         base.OnClicked();
         Facade.Send(NoticeType.PVP_CHOOSE_POT, Name);
+        GameController.instance.Link?.SendPocketCall(Name);
     }
 
     private void ShowOnly(Image shown)

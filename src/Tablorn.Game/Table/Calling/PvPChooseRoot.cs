@@ -2,6 +2,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Table.Controls;
+using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Calling;
@@ -58,8 +59,9 @@ public sealed class PvPChooseRoot : GameScript
             else
                 button.Active = false;
 
-        // TODO(online): the networked cue stays as it is
-        CueControls.ShowCue(false);
+        // Online the cue comes back by itself once the call is in, on both devices.
+        if (TableMode != kBattleModelType.kRealPvp)
+            CueControls.ShowCue(false);
         if (Match.isTurn2Player_1)
             After(ControlsReturnSeconds, ReturnControls);
     }

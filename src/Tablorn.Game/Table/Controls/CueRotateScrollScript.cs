@@ -36,12 +36,15 @@ public sealed class CueRotateScrollScript()
 
     public void OnDrag(PointerEvent pointer) => mScroll.Roll(pointer.Delta.Y);
 
-    // TODO(levels): report the first use on a level table
     public void OnRelease(PointerEvent pointer)
     {
         Facade.Send(NoticeType.CUE_CHANGE_COEFFICIENT, AimDrag.Coarse);
-        if (_upTimes++ == 0 && TableMode == kBattleModelType.kPvp)
+        if (_upTimes++ > 0)
+            return;
+        if (TableMode == kBattleModelType.kPvp)
             ServicePointRequest.instance.PVPplay_Click(MatchClick.AimWheel);
+        else if (TableMode == kBattleModelType.kPve)
+            ServicePointRequest.instance.PVEplay_Click(LevelClick.AimWheel);
     }
 
     public void OnWheel(float notches)

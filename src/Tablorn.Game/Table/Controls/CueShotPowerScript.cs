@@ -91,19 +91,26 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         base.OnNewTurn();
     }
 
-    // TODO(online): the networked cue takes [true, isUnlocked]
     private static void UnlockCue(bool isUnlocked) => Facade.Send(NoticeType.CUE_OPERA, isUnlocked);
+
+    private const int PullEveryFrames = 5;
 
     private void DrawTo(float distance)
     {
         var percent = MathF.Round(distance / maxDistance, 2);
         if (percent != lastPercent)
-            Facade.Send(TableNotices.CUE_PULL, new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent)));
+        {
+            var step = new CuePull(percent > lastPercent, Math.Abs(percent - lastPercent));
+            Facade.Send(TableNotices.CUE_PULL, step);
+
+            // The other device's cue follows on every fifth frame only: the steps between are not sent.
+            if (World.Clock.Frame % PullEveryFrames == 0 && !GameController.instance.IsWatching)
+                GameController.instance.Link?.SendCuePull(step.Percent, step.IsForward);
+        }
         lastPercent = percent;
         ShowDrag(distance);
     }
 
-    // TODO(levels): record the table before the stroke, and count the stroke
     private void Shoot(float power)
     {
         Rest();
@@ -111,6 +118,11 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         GamePlayPointData.Current.allHitTimes++;
         if (TableMode == kBattleModelType.kPvp && !Match.isPVPExercise)
             Match.CountStroke();
+        if (TableMode == kBattleModelType.kPve)
+        {
+            PVEController.instance.shotCount++;
+            Facade.Send(NoticeType.PVE_RECORD_CURRENT_DATA);
+        }
 
         Facade.Send(NoticeType.CUE_BOW, power);
         CueControls.ShowControls(false);

@@ -49,7 +49,6 @@ public sealed class SetHitPointDialog : BaseLayer, IPressHandler, IDragHandler
             cilckUpExit(start);
     }
 
-    // TODO(online): the networked cue is locked with [false, false] and freed with [true, true]
     protected override void OnEnable()
     {
         CueControls.ShowCue(false);

@@ -24,24 +24,41 @@ public sealed partial class ShotPointScript : GameScript
 
     private static bool IsPlayersTurn => Match.IsHumanOnTurn;
 
-    // TODO(online): send the shooter's moves to the room, and show them to the watcher
     protected override void OnCreate()
     {
-        Listen<Vector3>(NoticeType.UI_SET_HIT_POINT_POS, movement => MoveTo(_offset + movement));
+        Listen<Vector3>(NoticeType.UI_SET_HIT_POINT_POS, Move);
         Listen(NoticeType.CUE_ALL_STOP, Recentre);
         Listen(TableNotices.PVP_PLAYER_SWITCH, Recentre);
-        Listen(NoticeType.PVP_RESET_TIMER, setEnable);
+
+        // Online, a turn starts afresh on both devices; the watcher's marker follows the shooter's moves.
+        Listen(
+            NoticeType.PVP_RESET_TIMER,
+            () => (TableMode == kBattleModelType.kRealPvp ? (Action)Recentre : setEnable)()
+        );
+        Listen(NoticeType.PVP_SYNC_SHOT_POINT, step => MoveTo(_offset + new Vector3(step, 0)));
+    }
+
+    private void Move(Vector3 movement)
+    {
+        MoveTo(_offset + movement);
+        if (!GameController.instance.IsWatching)
+            GameController.instance.Link?.SendHitPointStep(movement.AsVector2());
     }
 
     protected override void OnStart() => setEnable();
 
     protected override void OnDestroy() => UILayer.instance.removePanel(SetHitPointDialog.PanelName);
 
-    // TODO(levels): open the picker on a level table
     private void click()
     {
         tip.Active = false;
         var table = GameController.instance;
+        if (table.battleModelType == kBattleModelType.kPve)
+        {
+            UILayer.instance.addPanel(SetHitPointDialog.PanelName, gameplay: true);
+            ServicePointRequest.instance.PVEplay_Click(LevelClick.Spin);
+            return;
+        }
         if (!IsPlayersTurn || !(table.IsMatch || table.battleModelType == kBattleModelType.kRealPvp))
             return;
 

@@ -16,6 +16,9 @@ public sealed partial class CueJoystick
     private const float RearmSeconds = 0.18f;
     private const float ReappearSeconds = 0.1f;
     private const int BreakJitterPercent = 5;
+
+    /// <summary>An online break strikes harder than the power bar shows, and the same on both devices.</summary>
+    private const float OnlineBreakFactor = 1.25f;
     private const string CueBag = UIPageNameConstant.DG_GAMEBAG;
 
     /// <summary>Plays a stroke of this power. Without power, it only hands the cue back to the pointer.</summary>
@@ -29,6 +32,9 @@ public sealed partial class CueJoystick
 
         _ballMoving = true;
         _rig.Ball.GetComponent<BallScript>().Launch();
+
+        // The other device hears the stroke with the power as the bar gave it.
+        GameController.instance.Link?.SendStroke(steps);
         After(ThrustSeconds, () => Thrust(steps));
         After(ImpulseSeconds, () => Hit(steps));
     }
@@ -60,6 +66,10 @@ public sealed partial class CueJoystick
         Listen(NoticeType.PVP_CHOOSE_POT, EndPocketCall);
         Listen(TableNotices.PVP_FREEBALL_MOVE, move => _isBallHeld = move.IsHeld);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, () => _ballMoving = false);
+
+        // The watcher sees the other's stroke: its sound, then the thrust as the replay begins.
+        Listen<float>(NoticeType.PVP_SYNC_SHOT_POWER, Strike.PlaySound);
+        Listen(NoticeType.PVP_SYNC_HIDE_CUE, () => _icue.bowAnimation(() => _looks.Show(false)));
     }
 
     private void ShowUnlessHeldBack(bool isShown)
@@ -86,7 +96,9 @@ public sealed partial class CueJoystick
 
     private void Hit(float power)
     {
-        if (Match.isFirstPole)
+        if (Match.isFirstPole && TableMode == kBattleModelType.kRealPvp)
+            power *= OnlineBreakFactor;
+        else if (Match.isFirstPole)
             power += power * World.Random.Range(-BreakJitterPercent, BreakJitterPercent + 1) / 100;
         _icue.bow(power);
         CountStroke();
@@ -119,8 +131,8 @@ public sealed partial class CueJoystick
     {
         changeCue(Match.isTurn2Player_1);
 
-        // TODO(levels): the cue stays hidden once the level is over
-        if (TableMode != kBattleModelType.kLuckyShot)
+        var levelIsOver = TableMode == kBattleModelType.kPve && PVEController.instance.isGameOver;
+        if (TableMode != kBattleModelType.kLuckyShot && !levelIsOver)
             showCue(!_isBallHeld);
     }
 }

@@ -77,14 +77,18 @@ public sealed partial class CueJoystick : GameScript
 
     public void chooseTarger(Vector3? targetPointer)
     {
-        if (targetPointer is { } point && !_ballMoving)
-            _icue.chooseTarger(point);
+        if (targetPointer is not { } point || _ballMoving)
+            return;
+        _icue.chooseTarger(point);
+        TellAim(atOnce: true);
     }
 
     protected override void OnUpdate()
     {
-        if (TakesAim)
-            _icue.updateCue();
+        if (!TakesAim)
+            return;
+        _icue.updateCue();
+        TellAim(atOnce: false);
     }
 
     protected override void OnLateUpdate()
@@ -116,6 +120,7 @@ public sealed partial class CueJoystick : GameScript
         Listen<float>(NoticeType.CUE_CHANGE_COEFFICIENT, _icue.changeCoefficient);
         Listen<Vector3>(NoticeType.CUE_CHANGE_HIT_POINT, _icue.setTrickShotAdd);
         Listen<bool>(NoticeType.CUE_CHANGE_STYLE, changeCue);
+        ListenToOtherDevice();
     }
 
     // The rule check reads the aimed ball, so the aim must stand as it was struck until the shot is over.

@@ -21,6 +21,9 @@ public sealed class CueScript : ICue
     private const float ImpulsePerPower = GlobalConstant.CUE_FORCE_COEFFICIENT;
     private const float ShotTimeScale = 2.5f;
 
+    /// <summary>Only the shooter's device runs an online shot, so it may hurry it along more.</summary>
+    private const float OnlineShotTimeScale = 3;
+
     /// <summary>The tip may go only half as far above or below the ball's centre as to its side.</summary>
     private const float VerticalSpinShare = 0.5f;
 
@@ -51,7 +54,13 @@ public sealed class CueScript : ICue
         DrawGuide();
         var right = new Vector3(Stick.Direction.Y, -Stick.Direction.X, 0);
         var offset = right * _trickShotAdd.X - Vector3.UnitZ * _trickShotAdd.Y * VerticalSpinShare;
-        var (impulse, point) = _rig.Hit(new Strike(step * ImpulsePerPower * ForceOfCue(), offset, ShotTimeScale));
+        var (impulse, point) = _rig.Hit(
+            new Strike(
+                step * ImpulsePerPower * ForceOfCue(),
+                offset,
+                TableMode == kBattleModelType.kRealPvp ? OnlineShotTimeScale : ShotTimeScale
+            )
+        );
         AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_BOW, impulse, point);
     }
 

@@ -48,13 +48,14 @@ public sealed partial class GamePlayScript : BasePlayScript
         if (StakedClub is not null)
             _playTimeCounter = Every(1, () => Counters.playTime++);
 
-        // TODO(levels): set up and judge a level
         // TODO(lucky-shot): set up the lucky shot's balls and rings
         var path = TableModel.Folder + tableName;
         if (modelType == kBattleModelType.kPvp)
             loadTable<PotScript>(path, () => createBalls(initialize));
         else if (modelType == kBattleModelType.kGuid && modelData is not null)
             loadTable<PotScript>(path, () => createGuidBalls(modelData));
+        else if (modelType == kBattleModelType.kPve && modelData is not null)
+            loadTable<PotScript>(path, () => createPveBalls(modelData, initialize));
     }
 
     /// <summary>Racks the same balls again on the practice table, for the player to break.</summary>
@@ -116,6 +117,7 @@ public sealed partial class GamePlayScript : BasePlayScript
         createBowData();
         SharedRecord.Renew<PVPOnceBowData>();
         SharedRecord.Renew<GuidOnceBowData>();
+        SharedRecord.Renew<PVEOnceBowData>();
     }
 
     [Template(TableLoader.Folder + UIPageNameConstant.GP_GAMEPLAY)]
@@ -166,7 +168,11 @@ public sealed partial class GamePlayScript : BasePlayScript
 
         if (_battleModel != kBattleModelType.kPvp)
         {
-            checkStopBalls(FirstLookSeconds, SettleSeconds, checkGuidRule);
+            checkStopBalls(
+                FirstLookSeconds,
+                SettleSeconds,
+                _battleModel == kBattleModelType.kPve ? checkPVERule : checkGuidRule
+            );
             cancalPveFreeBall();
             return;
         }

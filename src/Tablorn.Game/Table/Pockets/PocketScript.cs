@@ -18,6 +18,16 @@ public abstract class PocketScript : Component
         ball.Node.TweenWorldPosition(Node.WorldPosition, BallScript.SinkSeconds).Eased(Ease.OutQuad).Unscaled();
     }
 
+    /// <summary>Takes a ball that the shooter's table saw drop here; a watched ball is never seen by the trigger.</summary>
+    public void TakeRelayed(BallScript ball)
+    {
+        if (ball.IsPotted)
+            return;
+
+        Sfx.Pocket.Play();
+        Take(ball);
+    }
+
     protected override void OnCreate()
     {
         _trigger = Node.GetComponent<TriggerCollider>();

@@ -15,17 +15,24 @@ namespace Tablorn.Game.Table.Pockets;
 /// </summary>
 public sealed class PotScript : PocketScript
 {
+    /// <summary>The bonus marker that this pocket carries on a level's table.</summary>
+    public kPotShowType potShowType { get; set; }
+
     protected override void Take(BallScript ball)
     {
-        // TODO(online): report pots and groups to the room
-        // TODO(levels): count a level's pots and hand out this pocket's marker
         switch (TableMode)
         {
             case kBattleModelType.kPvp:
                 TakeEightBall(ball);
                 break;
+            case kBattleModelType.kRealPvp:
+                TakeOnlineBall(ball);
+                break;
             case kBattleModelType.kGuid:
                 TakeTutorialBall(ball);
+                break;
+            case kBattleModelType.kPve:
+                TakeLevelBall(ball);
                 break;
         }
 
@@ -41,6 +48,24 @@ public sealed class PotScript : PocketScript
         GuidController.instance.potedCount++;
         GuidController.instance.allBools.Remove(ball.Node);
         GameController.instance.Unregister(ball);
+    }
+
+    private void TakeLevelBall(BallScript ball)
+    {
+        PVEOnceBowData.Current.enterBall.Add(ball.ballInfo.id);
+        if (ball.IsCueBall)
+            return;
+
+        if (potShowType != kPotShowType.kNull && PVEOnceBowData.Current.potShowTypel == kPotShowType.kNull)
+        {
+            PVEOnceBowData.Current.potShowTypel = potShowType;
+            Facade.Send(NoticeType.PVE_HANDHEART, potShowType);
+        }
+
+        PVEController.instance.potedCount++;
+        PVEController.instance.allBools.Remove(ball.Node);
+        GameController.instance.Unregister(ball);
+        Facade.Send(NoticeType.UI_UPDATE_PVE_BALLS);
     }
 
     // A black on the open table leaves the shooter with the stripes, none of them down: it loses.
@@ -64,12 +89,32 @@ public sealed class PotScript : PocketScript
         Sfx.Pocket.Play();
     }
 
+    /// <summary>
+    /// A pot of a match over the network. The shooter's table tells the other of it; a watched table sees it only as the
+    /// shooter's table did, and takes the groups from the shooter's word.
+    /// </summary>
+    private void TakeOnlineBall(BallScript ball)
+    {
+        var table = GameController.instance;
+        if (!table.IsWatching)
+            table.Link?.SendDrop(ball.ballInfo.number, Node.Name);
+        else if (!ball.IsCueBall && Match.TakeHeardGroups())
+            Facade.Send(NoticeType.PVP_HAS_RULE);
+
+        TakeEightBall(ball);
+        if (!ball.IsCueBall && Match.mAllSyncBalls.Remove(ball.ballInfo.number, out var node))
+            Match.mAllPotedBalls[ball.ballInfo.number] = node;
+    }
+
     private void TakeObjectBall(BallScript ball)
     {
         var number = ball.ballInfo.number;
         var group = BallNumbers.GroupOf(number);
-        if (!Match.hasRule && !Match.isFirstPole)
+        if (!Match.hasRule && !Match.isFirstPole && !GameController.instance.IsWatching)
+        {
             AssignGroups(group);
+            GameController.instance.Link?.SendGroups(group is not null);
+        }
 
         if (group is not null)
             Match.PotGroupBall(ball.Node, group.Value);

@@ -73,8 +73,43 @@ public static class TableLoader
             }
         );
 
+    /// <summary>Lays out a level on its table, for the player to clear. Its limits are taken from the layout.</summary>
+    public static void Level(TableBaseModel layout, Action<GamePlayScript>? loaded, Action<GamePlayScript>? ready) =>
+        Load<GamePlayScript>(
+            Folder,
+            kBattleModelType.kPve,
+            club: (0, 0),
+            play =>
+            {
+                var level = layout.LevelConfig;
+                // A level's first stroke is no break, which the cue would vary.
+                Match.BallsAtRest();
+                PVEController.instance.PveReset();
+                PVEController.instance.Begin(level);
+                GamePlayPointData.Current.levelId = level.LevelId;
+                play.init(
+                    TableModel.LevelTable(level.TableId),
+                    kBattleModelType.kPve,
+                    layout,
+                    () => ready?.Invoke(play)
+                );
+                loaded?.Invoke(play);
+            }
+        );
+
     private static void Load<TScript>(
         string folder,
+        kBattleModelType mode,
+        (int Id, int Menu) club,
+        Action<TScript> start
+    )
+        where TScript : BasePlayScript => Open(folder, UIPageNameConstant.GP_GAMEPLAY, mode, club, start);
+
+    /// <summary>Loads a table object of a mode on fresh shared state; <paramref name="start"/> gets its script.</summary>
+    /// <param name="club">The club's id, and the kind of club menu that it was chosen from, whose pack holds its cloth.</param>
+    public static void Open<TScript>(
+        string folder,
+        string name,
         kBattleModelType mode,
         (int Id, int Menu) club,
         Action<TScript> start
@@ -82,7 +117,7 @@ public static class TableLoader
         where TScript : BasePlayScript =>
         ResourceManager.instance.add(
             folder,
-            UIPageNameConstant.GP_GAMEPLAY,
+            name,
             node =>
             {
                 Match.PvPReset();

@@ -12,6 +12,11 @@ public sealed class TableModel : Component
     public const string MatchTable = "1";
     public const string TutorialTable = "guide";
 
+    /// <summary>The table of a layout that holds a ball on the centre spot, where the cue ball waits elsewhere.</summary>
+    public const int CentreSpotTable = 13;
+
+    private const string LevelPrefix = "pve";
+
     private const float ClothDepth = 1;
     private const float BreakAreaDepth = 0.9f;
     private const float FrameDepth = 0.8f;
@@ -41,6 +46,9 @@ public sealed class TableModel : Component
         physics.IgnoreLayers(TableLayers.PotBumper, TableLayers.CueBall);
         physics.IgnoreLayers(TableLayers.PotBumper, TableLayers.Balls);
     }
+
+    private static string ClothOf(string table) =>
+        table.StartsWith(LevelPrefix, StringComparison.Ordinal) ? TableArt.LevelCloth(table) : TableArt.Cloth;
 
     private static Node Wall(string name, int layer, IReadOnlyList<Vector2> outline) =>
         new(name)
@@ -92,24 +100,34 @@ public sealed class TableModel : Component
         return area.Hidden().With(new TabelInitController(area));
     }
 
+    /// <summary>The tables that levels are played on: one for each page of the map, and the centre-spot table.</summary>
+    public static IReadOnlyList<int> LevelTables { get; } = [1, 2, 3, 4, 5, CentreSpotTable];
+
+    public static string LevelTable(int tableId) => LevelPrefix + tableId;
+
     [Template(Folder + MatchTable)]
     private Node BuildWithTray()
     {
-        var table = Build();
+        var table = Build(Folder + MatchTable);
         table.Add(PvPBallTrayScript.Build());
         return table;
     }
 
-    // TODO(levels): the level tables "pve" + id
     // TODO(lucky-shot): the table "luckyshot"
     [Template(Folder + TutorialTable)]
-    private Node Build() =>
+    [Template(Folder + LevelPrefix + "1")]
+    [Template(Folder + LevelPrefix + "2")]
+    [Template(Folder + LevelPrefix + "3")]
+    [Template(Folder + LevelPrefix + "4")]
+    [Template(Folder + LevelPrefix + "5")]
+    [Template(Folder + LevelPrefix + "13")]
+    private Node Build(string path) =>
         new()
         {
             Tag = TagConstants.TABLE,
             Children =
             [
-                Cloth = new Sprite(TableArt.Cloth)
+                Cloth = new Sprite(ClothOf(path[Folder.Length..]))
                 {
                     Name = "TableSpriteDownside",
                     Size = ClothSize,

@@ -15,7 +15,10 @@ public abstract class LayoutBowData : Proxy
 }
 
 /// <summary>One shot of a level.</summary>
-public sealed class PVEOnceBowData : LayoutBowData;
+public sealed class PVEOnceBowData : LayoutBowData
+{
+    public static PVEOnceBowData Current => SharedRecord.Current<PVEOnceBowData>();
+}
 
 /// <summary>One shot of the tutorial.</summary>
 public sealed class GuidOnceBowData : LayoutBowData

@@ -49,8 +49,15 @@ public sealed class GameController
     /// <summary>The table's ball return, if it has one.</summary>
     public PvPBallTrayScript? Tray { get; set; }
 
-    /// <summary>Two sides take turns on this device's table, at eight-ball or nine-ball.</summary>
-    public bool IsMatch => battleModelType is kBattleModelType.kPvp or kBattleModelType.kNineBallUnReal;
+    /// <summary>Two sides take turns at this table, at eight-ball or nine-ball, on this device or on two.</summary>
+    public bool IsMatch =>
+        battleModelType is kBattleModelType.kPvp or kBattleModelType.kNineBallUnReal or kBattleModelType.kRealPvp;
+
+    /// <summary>The table is one of two that play a match over the network, and its player watches this turn.</summary>
+    public bool IsWatching => battleModelType == kBattleModelType.kRealPvp && !Match.isTurn2Player_1;
+
+    /// <summary>The other device of a match over the network; null at a local table.</summary>
+    public ITableLink? Link { get; set; }
 
     /// <summary>A panel keeps the pointer from the table, whoever is on turn.</summary>
     public bool IsInputBlocked { get; set; }
@@ -77,8 +84,10 @@ public sealed class GameController
         }
     }
 
-    // TODO(levels): a finished level also ends the game
-    public bool getIsGameOver() => Match.isGameOver || GuidController.instance.isGameOver;
+    public bool getIsGameOver() =>
+        Match.isGameOver
+        || GuidController.instance.isGameOver
+        || battleModelType == kBattleModelType.kPve && PVEController.instance.isGameOver;
 
     /// <summary>Enters a ball among those on the table.</summary>
     public void Register(BallScript ball)

@@ -43,7 +43,17 @@ public sealed partial class PVPController
 
     public Node? ball8 { get; set; }
 
-    // TODO(online): the room master flag, the synchronised ball maps and the received groups
+    /// <summary>In a match over the network, this device racks the balls.</summary>
+    public bool isPlayer1RoomMaster { get; set; }
+
+    /// <summary>The groups came from the shooter's device; the next pot seen here sets them on this table.</summary>
+    public bool MSyncRule { get; set; }
+
+    /// <summary>By number, the balls on this device's table, which a watched shot moves.</summary>
+    public Dictionary<int, Node> mAllSyncBalls { get; } = [];
+
+    /// <summary>By number, the balls that went down on this device's table.</summary>
+    public Dictionary<int, Node> mAllPotedBalls { get; } = [];
 
     /// <summary>The six pockets by name.</summary>
     public Dictionary<string, Node> allPotsDic { get; } = [];
@@ -159,7 +169,9 @@ public sealed partial class PVPController
         Saves.initPlayer1RoundTimes();
         userLvBeforeEnterPvp = Saves.GetUserInfo().lv;
         poleNum = 0;
-        OpponentOffline = false;
+        OpponentOffline = MSyncRule = false;
         allPotsDic.Clear();
+        mAllSyncBalls.Clear();
+        mAllPotedBalls.Clear();
     }
 }

@@ -161,6 +161,22 @@ namespace Tablorn.Server.Storage.Migrations
                     b.ToTable("Tickets");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Levels.ClearedLevel", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("LevelId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Stars")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("AccountId", "LevelId");
+
+                    b.ToTable("ClearedLevels");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
                 {
                     b.Property<int>("AccountId")
@@ -271,6 +287,15 @@ namespace Tablorn.Server.Storage.Migrations
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithOne()
                         .HasForeignKey("Tablorn.Server.Clubs.Ticket", "AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Levels.ClearedLevel", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
                 });

@@ -33,6 +33,22 @@ public sealed class AnalyticsTests : ShellTest
     }
 
     [Fact]
+    public void A_report_of_a_real_time_match_names_its_club_and_the_join_its_delay()
+    {
+        var reports = ServicePointRequest.instance;
+        (reports.OnlineClubId, reports.OnlineDelay) = (10105, () => 87);
+
+        reports.RealPVPJoinRoomResult(1);
+        var data = JsonNode.Parse(File.ReadAllText(Journal))!["data"]!;
+        Assert.Equal((1, 87, 10105), ((int)data["rp_join_room_result"]!, (int)data["delayTime"]!, (int)data["Club"]!));
+
+        File.Delete(Journal);
+        reports.RealPVPGameError(6);
+        data = JsonNode.Parse(File.ReadAllText(Journal))!["data"]!;
+        Assert.Equal((1, 10105), ((int)data["rp_game_error_6"]!, (int)data["Club"]!));
+    }
+
+    [Fact]
     public void A_clashing_map_an_empty_combo_and_debug_mode_send_nothing()
     {
         StatisticsUtils.Instance.OnEvent("Clash", new() { ["uid"] = 1 });

@@ -6,4 +6,6 @@ public enum LevelClick
     SoundOff = 5,
     MusicOff = 6,
     CueBought = 7,
+    Spin = 8,
+    AimWheel = 9,
 }

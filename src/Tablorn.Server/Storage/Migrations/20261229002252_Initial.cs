@@ -60,6 +60,25 @@ namespace Tablorn.Server.Storage.Migrations
                 });
 
             migrationBuilder.CreateTable(
+                name: "ClearedLevels",
+                columns: table => new
+                {
+                    AccountId = table.Column<int>(type: "INTEGER", nullable: false),
+                    LevelId = table.Column<int>(type: "INTEGER", nullable: false),
+                    Stars = table.Column<int>(type: "INTEGER", nullable: false)
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_ClearedLevels", x => new { x.AccountId, x.LevelId });
+                    table.ForeignKey(
+                        name: "FK_ClearedLevels_Accounts_AccountId",
+                        column: x => x.AccountId,
+                        principalTable: "Accounts",
+                        principalColumn: "Id",
+                        onDelete: ReferentialAction.Cascade);
+                });
+
+            migrationBuilder.CreateTable(
                 name: "CuePieces",
                 columns: table => new
                 {
@@ -219,6 +238,9 @@ namespace Tablorn.Server.Storage.Migrations
         {
             migrationBuilder.DropTable(
                 name: "Claims");
+
+            migrationBuilder.DropTable(
+                name: "ClearedLevels");
 
             migrationBuilder.DropTable(
                 name: "CuePieces");

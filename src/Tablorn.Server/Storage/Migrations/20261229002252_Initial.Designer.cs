@@ -10,7 +10,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.Migrations
 {
     [DbContext(typeof(GameDb))]
-    [Migration("20261229000852_Initial")]
+    [Migration("20261229002252_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -164,6 +164,22 @@ namespace Tablorn.Server.Storage.Migrations
                     b.ToTable("Tickets");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Levels.ClearedLevel", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("LevelId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Stars")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("AccountId", "LevelId");
+
+                    b.ToTable("ClearedLevels");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>
                 {
                     b.Property<int>("AccountId")
@@ -274,6 +290,15 @@ namespace Tablorn.Server.Storage.Migrations
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithOne()
                         .HasForeignKey("Tablorn.Server.Clubs.Ticket", "AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Levels.ClearedLevel", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
                 });

@@ -1,0 +1,127 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Realtime.Match.Play;
+using Tablorn.Game.Realtime.Match.Screens;
+using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Realtime.Match.Snapshots;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Setup;
+using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.State;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
+
+namespace Tablorn.Game.Realtime.Match.Commands;
+
+/// <summary>
+/// A real-time game's start on this device: the table loads, from this device's own rack or from the room master's,
+/// and once the server has named the breaker the in-match screen opens over it.
+/// </summary>
+public sealed class RealPvpGameCommand : Command<StartGame>
+{
+    protected override void Execute(StartGame start)
+    {
+        switch (start.Kind)
+        {
+            case StartGame.Step.RoomMaster or StartGame.Step.Opponent:
+                AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);
+                LoadGame(start);
+                break;
+            case StartGame.Step.FirstPlay:
+                UILayer.instance.addPanel<RealPvpGameScript>(
+                    RealPvpGameScript.PanelName,
+                    screen => OpenGameScreen(screen, start),
+                    gameplay: true
+                );
+                break;
+        }
+    }
+
+    /// <summary>The pot of an all-in game: twice the smaller of the two balances, the player's when they are equal.</summary>
+    public static long GetAllInPay(CoinsMarketModel club)
+    {
+        if (club.is_all_in != 1)
+            return 0;
+        var own = Saves.GetUserInfo().coins;
+        var other = Saves.GetPvpOpponentInfo()?.coins ?? own;
+        return 2 * Math.Min(own, other);
+    }
+
+    /// <summary>The in-match screen replaces the screens that led to the game, and the transition parts over it.</summary>
+    private static void OpenGameScreen(RealPvpGameScript screen, StartGame start)
+    {
+        foreach (
+            var left in new[]
+            {
+                UIPageNameConstant.PL_REALPVP_MATCH,
+                UIPageNameConstant.PL_REALPVP_RESULT,
+                start.PanelToLeave,
+            }
+        )
+            UILayer.instance.removePanel(left);
+        screen.SetGameData(start.Club, GetAllInPay(start.Club));
+        Facade.Send(NoticeType.PVP_SYNC_MASTER_BALL_INIT);
+    }
+
+    private static void LoadGame(StartGame start)
+    {
+        var service = PVPService.Instance;
+        TableLoader.Open<GamePlayPVPScript>(
+            TableLoader.Folder,
+            GamePlayPVPScript.TemplateName,
+            kBattleModelType.kRealPvp,
+            (start.Club.id, PvpMenuController.instance.pvpType),
+            table =>
+            {
+                GameController.instance.Link = PVPBallManager.Instance.Link = service;
+                table.Init(start.Rack, () => InitFinish(start.Club));
+                AnalysisCore.instance.record(AnalysisConst.PVP_START);
+            }
+        );
+        service?.GamePlayerStatusPrepare();
+        Facade.Send(NoticeType.BG_CHANGE, Background.Table);
+
+        // The other device already shows it: its screen sent the same when the game was agreed.
+        if (start.Kind == StartGame.Step.RoomMaster)
+            Facade.Send(
+                CommandType.PVP_TRANSITION,
+                new VersusScreen(true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE)
+            );
+    }
+
+    /// <summary>The table is built: the breaker's cue ball in hand, the clock, READY, and the pocket calls of the club.</summary>
+    private static void InitFinish(CoinsMarketModel club)
+    {
+        Facade.Send(NoticeType.PVP_SYNC_FREE_BALL, true);
+        Facade.Send(TableNotices.PVP_FREEBALL, new(true));
+        Facade.Send(NoticeType.PVP_RESET_TIMER);
+        PVPService.Instance?.GamePlayerStatusReady();
+        if (club.fixed_pocket is not (1 or 2))
+            return;
+        PVPController.instance.SetCalling(forTheBlack: club.fixed_pocket == 1, forEveryShot: club.fixed_pocket == 2);
+        UILayer.instance.addPanel(UIPathConstant.CHOOSEPOT_PANEL);
+    }
+}
+
+/// <summary>Takes the networked table away, with the cue's overlay and the pocket chooser.</summary>
+public sealed class RealPvpRemoveGamePlayCommand : Command
+{
+    protected override void Execute()
+    {
+        HeartListener.startEvent();
+        ResourceManager.instance.remove(UIPageNameConstant.GP_REALPVP_GAMEPLAY);
+        UILayer.instance.RemoveGamePlayPanels();
+    }
+}
+
+/// <summary>Gives the game its match service after a login, once however often the player logs in.</summary>
+public sealed class RealPvpInitCommand : Command<UserModel>
+{
+    protected override void Execute(UserModel user) => PVPService.Start();
+}

@@ -1,0 +1,46 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
+
+namespace Tablorn.Game.Table.BallInHand;
+
+// Ball in hand in a match over the network: the shooter's placement goes to the other device, which follows it.
+public sealed partial class FreeBallScript
+{
+    private const int DragEveryFrames = 10;
+
+    private const int Picked = 1;
+    private const int Moved = 2;
+    private const int LetGo = 0;
+
+    private void ListenToOtherDevice() => Listen(TableNotices.PVP_SYNC_WHITEBALL_POS, Follow);
+
+    /// <summary>Tells the other device; only the shooter's table has a link that sends it.</summary>
+    private void Tell(int phase, bool onlyNow = false)
+    {
+        if (onlyNow && World.Clock.Frame % DragEveryFrames != 0)
+            return;
+        if (!GameController.instance.IsWatching)
+            GameController.instance.Link?.SendBallInHand(Node.Position, phase);
+    }
+
+    /// <summary>The other player's hand: its cue ball goes where theirs went; the letting go moves nothing.</summary>
+    private void Follow(HandMove move)
+    {
+        if (!GameController.instance.IsWatching)
+            return;
+
+        switch (move.Phase)
+        {
+            case Picked:
+                Facade.Send(NoticeType.CUE_OPERA, false);
+                setPostion(move.Position.AsVector2());
+                break;
+            case Moved:
+                setPostion(move.Position.AsVector2());
+                break;
+            case LetGo:
+                Facade.Send(NoticeType.CUE_OPERA, true);
+                break;
+        }
+    }
+}

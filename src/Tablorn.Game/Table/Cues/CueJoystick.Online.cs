@@ -1,0 +1,37 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.State;
+using static Tablorn.Game.Table.State.TableShortcuts;
+
+namespace Tablorn.Game.Table.Cues;
+
+// The cue in a match over the network: the shooter's heading goes to the other device, whose cue takes it.
+public sealed partial class CueJoystick
+{
+    private const int AimEveryFrames = 5;
+
+    private float _sentAngle = float.NaN;
+
+    private void ListenToOtherDevice() => Listen<float>(NoticeType.PVP_SYNC_CUE_DIR, FollowAim);
+
+    /// <summary>Sends the heading when it has changed: on every fifth frame of a drag, and at once after a tap.</summary>
+    private void TellAim(bool atOnce)
+    {
+        var table = GameController.instance;
+        if (table.Link is not { } link || table.IsWatching || (!atOnce && World.Clock.Frame % AimEveryFrames != 0))
+            return;
+
+        var angle = _icue.GetCueRotate();
+        if (angle == _sentAngle)
+            return;
+        _sentAngle = angle;
+        link.SendCueAngle(angle);
+    }
+
+    /// <summary>The shooter's heading, on the watcher's table only; the shooter never takes one.</summary>
+    private void FollowAim(float degrees)
+    {
+        if (Match.isGameOver || !GameController.instance.IsWatching)
+            return;
+        _icue.defineRotate(degrees, force: true, rotateTime: 0);
+    }
+}

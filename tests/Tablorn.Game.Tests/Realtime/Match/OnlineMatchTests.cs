@@ -1,0 +1,229 @@
+using Tablorn.Game.Realtime;
+using Tablorn.Game.Realtime.Match.Screens;
+using Tablorn.Game.Realtime.Match.Service;
+
+namespace Tablorn.Game.Tests.Realtime.Match;
+
+/// <summary>Two games on one server meet in a room, build one table and play shots on it over real TCP.</summary>
+public sealed class OnlineMatchTests : GameTest
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly CoinsMarketModel Club = new() { id = ClubIds.First };
+
+    private static PVPService Service(GameDriver game) => In(game, () => PVPService.Instance!);
+
+    private static T In<T>(GameDriver game, Func<T> read) => game.In(read);
+
+    private static void In(GameDriver game, Action act) => game.In(act);
+
+    private static void Pump(Func<bool> isDone, GameDriver[] games, Func<string>? state = null) =>
+        TwoGames.Pump(isDone, games, Patience, state);
+
+    private static List<Notification> Hear(GameDriver game, params NoticeName[] notices) =>
+        In(game, () => game.World.Get(world => world.Scene.Spawn("Ear", new Ear())).Hear(notices.Select(n => n.Name)));
+
+    private static Dictionary<int, Vector3> BallsOf(GameDriver game) =>
+        In(
+            game,
+            () => PVPController.instance.mAllSyncBalls.ToDictionary(ball => ball.Key, ball => ball.Value.Position)
+        );
+
+    private static void AssertSameTable(GameDriver a, GameDriver b)
+    {
+        var (mine, theirs) = (BallsOf(a), BallsOf(b));
+        Assert.Equal(mine.Keys.Order(), theirs.Keys.Order());
+        foreach (var (number, place) in mine)
+        {
+            var other = theirs[number];
+            Assert.True(
+                Math.Abs(place.X - other.X) <= 1e-3f && Math.Abs(place.Y - other.Y) <= 1e-3f,
+                $"Ball {number} stands at {place} on one table and at {other} on the other."
+            );
+        }
+    }
+
+    private GameDriver Partner()
+    {
+        Game.ReachHome();
+        var other = new GameDriver(new DriveOptions { Server = new Uri(Game.Server.Address), Seed = 2 });
+        other.ReachHome();
+        return other;
+    }
+
+    /// <summary>Both games search the first club, meet, and play up to the breaker's first turn.</summary>
+    private (GameDriver[] Both, List<Notification>[] Turns) Meet(GameDriver other)
+    {
+        GameDriver[] both = [Game, other];
+
+        // The matching screen would have taken the home screen away, which would stand over the table.
+        foreach (var game in both)
+            In(game, () => UILayer.instance.removePanel(UILayer.HomePanel));
+        var (a, b) = (Service(Game), Service(other));
+        Assert.NotEqual(a.uid, b.uid);
+
+        var matched = both.Select(game => Hear(game, NoticeType.PVP_MATCH_OPPONENT_SUCC)).ToArray();
+        var turns = both.Select(game => Hear(game, RealtimeNotices.PVP_START_SWITCH)).ToArray();
+        In(
+            Game,
+            () =>
+            {
+                a.SetMarketData(Club);
+                a.QuickPlay(Club.id);
+            }
+        );
+        Pump(() => a.RoomState == PVPRoomState.MATCHING, both, () => "matching " + a.RoomState);
+        In(
+            other,
+            () =>
+            {
+                b.SetMarketData(Club);
+                b.QuickPlay(Club.id);
+            }
+        );
+        Pump(() => matched.All(heard => heard.Count == 1), both, () => $"matched {a.RoomState} {b.RoomState}");
+        Assert.All(matched, heard => Assert.Equal(0, heard[0].Body));
+        Assert.True(In(Game, () => PVPController.instance.isPlayer1RoomMaster));
+        Assert.False(In(other, () => PVPController.instance.isPlayer1RoomMaster));
+
+        In(
+            Game,
+            () => Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club))
+        );
+        Pump(
+            () => turns.All(heard => heard.Count == 1),
+            both,
+            () =>
+                $"{a.RoomState} {b.RoomState} {turns[0].Count} {turns[1].Count} {BallsOf(Game).Count} {BallsOf(other).Count}"
+        );
+        Assert.All(both, game => Assert.Equal(PVPRoomState.PLAYING, Service(game).RoomState));
+        AssertSameTable(Game, other);
+        return (both, turns);
+    }
+
+    [Fact]
+    public void Two_games_meet_build_the_same_table_and_stay_alike_after_a_shot()
+    {
+        using var other = Partner();
+        var (both, turns) = Meet(other);
+
+        // Over each table its screen names the breaker in that player's own person.
+        foreach (var game in both)
+        {
+            var breaks = In(game, () => PVPController.instance.isTurn2Player_1);
+            Assert.True(game.In(() => UILayer.instance.isDisplayPanel(RealPvpGameScript.PanelName)));
+            game.Until(Target.Text(breaks ? "You are breaking" : "Opponent is breaking"), seconds: 3);
+        }
+
+        for (var shot = 1; shot <= 6 && !In(Game, () => PVPController.instance.isGameOver); shot++)
+        {
+            PlayTurn(both, turns, shot + 1);
+            AssertAlike(Game, other);
+        }
+    }
+
+    [Fact]
+    public void A_foul_gives_the_other_ball_in_hand_and_its_placement_is_followed()
+    {
+        using var other = Partner();
+        var (both, turns) = Meet(other);
+        var breaker = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
+        var next = breaker == Game ? other : Game;
+
+        // A break that meets no ball.
+        In(
+            breaker,
+            () =>
+            {
+                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(new(-4.7f, 2.6f)));
+                Facade.Send(NoticeType.CUE_BOW, 5f);
+            }
+        );
+        Pump(() => turns.All(heard => heard.Count == 2), both, () => "the missed break");
+        Assert.Equal(2, Service(breaker).allStop!.Foul);
+        Assert.True(In(next, () => PVPController.instance.isTurn2Player_1));
+
+        Vector3 CueBall(GameDriver game) => In(game, () => GameController.instance.CueBall!.Node.Position);
+        var before = CueBall(breaker);
+        var from = In(next, () => PixelAt(PlaceOf(BallNumbers.Cue)));
+        var to = In(next, () => PixelAt(-1.5f, -1.2f));
+        next.Drag(from, to, frames: 30);
+        // The hand is sent on every tenth frame of the drag, so the watcher's ball stands where the last one put it.
+        var placed = CueBall(next);
+        Pump(
+            () => Vector3.Distance(CueBall(breaker), placed) < Vector3.Distance(before, placed) / 2.5f,
+            both,
+            () => $"the placement: {CueBall(breaker)} {placed} from {before}"
+        );
+
+        PlayTurn(both, turns, turn: 3);
+        AssertAlike(Game, other);
+    }
+
+    [Fact]
+    public void Leaving_by_the_menu_loses_and_the_other_wins_by_it_each_as_the_server_settles()
+    {
+        using var other = Partner();
+        long Coins(GameDriver game) => In(game, () => Saves.GetUserInfo().coins);
+        var (leaverBefore, stayerBefore) = (Coins(Game), Coins(other));
+        var (both, _) = Meet(other);
+
+        Game.Wait(2);
+        TapAndSettle("menuBtn");
+        TapAndSettle("leaveBtn");
+        Assert.True(Says("You will lose the game and your entry fee."));
+        TapAndSettle("leaveBtn");
+        Pump(
+            () => In(other, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU)),
+            both,
+            () =>
+                $"stayer {Service(other).RoomState} {In(other, () => PVPController.instance.isGameOver)} {In(other, () => PVPController.instance.gameResult)}; leaver {Service(Game).RoomState} {In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU))}"
+        );
+        Pump(() => In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU)), both);
+
+        Assert.Equal(PVPRoomState.NONE, Service(Game).RoomState);
+        Assert.True(Coins(other) > stayerBefore, "The one who stayed was not paid.");
+        Assert.True(Coins(Game) < leaverBefore, "The one who left kept the entry fee.");
+    }
+
+    /// <summary>The side on turn strikes at its lowest ball; both wait for the next turn's start.</summary>
+    private static void PlayTurn(GameDriver[] both, List<Notification>[] turns, int turn)
+    {
+        var shooter = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
+        var pottedBefore = In(shooter, () => PVPController.instance.mAllPotedBalls.Count);
+        In(
+            shooter,
+            () =>
+            {
+                var target = GameController.instance.ObjectBalls.MinBy(ball => ball.ballInfo.number)!;
+                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, target.Node.WorldPosition);
+                Facade.Send(NoticeType.CUE_BOW, 20f);
+            }
+        );
+        Pump(
+            () => turns.All(heard => heard.Count >= turn) || In(both[0], () => PVPController.instance.isGameOver),
+            both,
+            () => $"turn {turn}: {Service(both[0]).RoomState} {Service(both[1]).RoomState}"
+        );
+        foreach (var game in both)
+            game.Wait(0.2);
+
+        // A shot that keeps the table has put a ball down on it.
+        if (Service(shooter).allStop is { Foul: -2 })
+            Assert.True(In(shooter, () => PVPController.instance.mAllPotedBalls.Count) > pottedBefore);
+    }
+
+    /// <summary>The same balls, in the same places, the same pots and groups, the same verdict and one shooter.</summary>
+    private static void AssertAlike(GameDriver a, GameDriver b)
+    {
+        AssertSameTable(a, b);
+        PVPController Of(GameDriver game) => In(game, () => PVPController.instance);
+        var (one, two) = (Of(a), Of(b));
+        Assert.Equal(one.mAllPotedBalls.Keys.Order(), two.mAllPotedBalls.Keys.Order());
+        Assert.Equal((one.solidPoted, one.stripedPoted), (two.solidPoted, two.stripedPoted));
+        Assert.Equal(one.hasRule, two.hasRule);
+        if (one.hasRule)
+            Assert.NotEqual(one.isPlayerSolid, two.isPlayerSolid);
+        Assert.NotEqual(one.isTurn2Player_1, two.isTurn2Player_1);
+        Assert.Equal(Service(a).allStop, Service(b).allStop);
+    }
+}
