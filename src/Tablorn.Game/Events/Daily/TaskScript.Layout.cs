@@ -16,7 +16,8 @@ public sealed partial class TaskScript
     private Particles _coinsParticle = null!;
     private Particles _cashParticle = null!;
 
-    private static ParticleStyle Shower(string picture) =>
+    /// <summary>Coins or notes thrown up over a dialog that has paid them.</summary>
+    internal static ParticleStyle Shower(string picture) =>
         new()
         {
             Pictures = [picture],
