@@ -45,22 +45,7 @@ public sealed partial class CheckInDialogScript
                 ],
             },
             Buttons = [_checkInBtn = Button.Primary("Check in").Named("checkInDayBtn").OnClick(CheckIn)],
-            Behind = _coinsParticle =
-                new Particles(
-                    new()
-                    {
-                        Pictures = [Icons.Coin],
-                        Tumbles = true,
-                        Size = (22, 34),
-                        Speed = (500, 1100),
-                        Direction = (60, 120),
-                        Gravity = new(0, -1400),
-                        Seconds = (1, 1.6f),
-                    }
-                )
-                {
-                    Floating = true,
-                },
+            Behind = _coinsParticle = new Particles(TaskScript.Shower(Icons.Coin)) { Floating = true },
         };
 
     private const float ButtonHeight = 8;
