@@ -34,6 +34,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
             ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
             ("shop", Shop),
+            ("boxes", Boxes),
+            ("packs", Packs),
             ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("match", Match),
@@ -90,6 +92,31 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Enter("tabOwned", "cueBtn_1");
         Back();
         Enter("freeCueBtn", "freeCue0");
+        Back();
+    }
+
+    /// <summary>Four boxes in the slots, the dialog and the contents of one, an opening at once and its show.</summary>
+    private void Boxes()
+    {
+        game.Grant(Grant.Cash, 1_000);
+        Array.ForEach([1, 2, 3, 2], rank => game.Grant(Grantable.Box, rank));
+        Await("boxSlot4");
+        Enter("boxSlot1", "openBoxBtn");
+        Peek("helpBtn", "closeInfoBtn");
+        game.Tap("openBoxBtn");
+        game.Wait(2 * OpeningSeconds);
+        Enter("boxSlot2", "openBoxBtn");
+        Enter("openBoxBtn", "showTap");
+        Back();
+    }
+
+    /// <summary>The box shop and both pack shops, from the hub.</summary>
+    private void Packs()
+    {
+        Enter("shopBtn", "boxBtn");
+        Peek("boxBtn", "buyBox1");
+        Peek("coinBtn", "buyPack1");
+        Peek("cashBtn", "buyPack1");
         Back();
     }
 

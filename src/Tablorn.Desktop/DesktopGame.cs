@@ -10,6 +10,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Services.Store;
 using Tablorn.Game.Start;
 using Tablorn.Server;
 
@@ -20,6 +21,7 @@ internal static class DesktopGame
 {
     public const string TestServerVariable = "TABLORN_TEST_SERVER";
     public const string GameMasterKeyVariable = "TABLORN_GM_KEY";
+    public const string SandboxStoreVariable = "TABLORN_SANDBOX_STORE";
 
     private const string IconPicture = "Kit/app-icon";
 
@@ -34,7 +36,10 @@ internal static class DesktopGame
 
         // The intro fades in from the room's darkest shade, which stands in for it while the server and the game load.
         window.ShowPlain(Palette.Ink.ToSkia());
-        using var ownServer = remoteServer is null ? new HostedServer(new ServerOptions(data.ServerPath)) : null;
+        var isSandbox = Environment.GetEnvironmentVariable(SandboxStoreVariable) == "1";
+        using var ownServer = remoteServer is null
+            ? new HostedServer(new ServerOptions(data.ServerPath) { SandboxStore = isSandbox })
+            : null;
         var calendar = new WatchedCalendar(TimeProvider.System);
         using var world = new World(
             new WorldOptions
@@ -54,6 +59,9 @@ internal static class DesktopGame
         var address = ownServer?.Address ?? Task.FromResult(remoteServer!);
         world.Set(Backend(address));
         world.Set<IDesktopShell>(new DesktopShell());
+        // A server without its own test store still refuses what this one asks for.
+        if (isSandbox)
+            world.Set<IStore>(new SandboxStore());
         GameMain.Launch(world);
         LogUtils.Info(soundReport);
 

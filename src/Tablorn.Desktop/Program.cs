@@ -13,6 +13,7 @@ const string Usage = $"""
     Environment, for developers:
       {DesktopGame.TestServerVariable}   the server to play on while the debug switch is on
       {DesktopGame.GameMasterKeyVariable}        the access value of the developer calls
+      {DesktopGame.SandboxStoreVariable}=1  a test store: packs are bought for nothing, here and on the game's own server
     """;
 
 try

@@ -196,6 +196,9 @@ public static class ServiceConstants
     public const string KEY_CUE_CHARGE = "/bl/cue/charge";
     public const string GET_RV_CUE_LIST = "/bl/rv/cue";
 
+    /// <summary>A purchase of the test store, which takes no money.</summary>
+    public const string SANDBOX_PURCHASE = "/bl/sandbox/purchase";
+
     /// <summary>The fields of the lists of cues, <see cref="GET_MALL_CUE_LIST"/> and <see cref="GET_CUE_INFO"/>, and
     /// of packs, <see cref="GET_MALL_COIN_LIST"/>, besides their page.</summary>
     public static class CatalogueFields
@@ -327,4 +330,13 @@ public static class ServiceConstants
     public const string SOCIAL_PAGE = "/pages/community";
     public const string FEEDBACK_PAGE = "/pages/feedback";
     public const string EVENT_REQUEST = "/game/event/request";
+
+    /// <summary>The fields of a purchase of the test store, <see cref="SANDBOX_PURCHASE"/>.</summary>
+    public static class SandboxFields
+    {
+        public const string Item = "item_id";
+
+        /// <summary>Made once for each purchase, so that the server credits it once however often it arrives.</summary>
+        public const string Order = "order_id";
+    }
 }

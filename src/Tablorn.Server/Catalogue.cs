@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Avatars;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Daily;
@@ -29,9 +31,11 @@ internal sealed class Catalogue
         Rewards = Parse<RewardCatalogue>(read("rewards.json"));
         Shop = Parse<ShopCatalogue>(read("shop.json"));
         Client = Parse<ClientConfiguration>(read("client.json"));
+        Boxes = Parse<BoxCatalogue>(read("boxes.json"));
+        Avatars = Parse<AvatarCatalogue>(read("avatars.json"));
         Daily = Parse<DailyCatalogue>(read("daily.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Daily];
+        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars, Daily];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -45,6 +49,8 @@ internal sealed class Catalogue
     public RewardCatalogue Rewards { get; }
     public ShopCatalogue Shop { get; }
     public ClientConfiguration Client { get; }
+    public BoxCatalogue Boxes { get; }
+    public AvatarCatalogue Avatars { get; }
     public DailyCatalogue Daily { get; }
 
     private static T Parse<T>(string json) =>

@@ -18,8 +18,13 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Makes everything that a player can see repeatable. Cookies stay unpredictable.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Credits the packs that a player buys, for nothing. Off, the store refuses every purchase.</summary>
+    public bool SandboxStore { get; init; }
+
     /// <summary>Where the archives of the resource packs lie.</summary>
     public string PackFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "packs");
+
+    private const string SandboxSwitch = "--sandbox-store";
 
     /// <summary>Where rooms listen, as "HOST:PORT". By default the host of the first address and the next port.</summary>
     public RoomEndpoint? Rooms { get; init; }
@@ -40,8 +45,19 @@ public sealed record ServerOptions(string DataFolder)
     internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
     [];
 
+    /// <summary>Reads the options, each followed by its value, and the switch "--sandbox-store", in any order.</summary>
     internal static ServerOptions? FromCommandLine(string[] args)
     {
+        var sandbox = args.Count(arg => arg == SandboxSwitch) switch
+        {
+            0 => false,
+            1 => true,
+            _ => (bool?)null,
+        };
+        if (sandbox is null)
+            return null;
+
+        args = [.. args.Where(arg => arg != SandboxSwitch)];
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Length; i += 2)
         {
@@ -60,6 +76,7 @@ public sealed record ServerOptions(string DataFolder)
                 RoomsPublic = values.TryGetValue("--rooms-public", out var open) ? RoomEndpoint.Parse(open) : null,
                 RobotAfter = values.TryGetValue("--robot-after", out var wait) ? Seconds(wait) : null,
                 OnlineShare = values.TryGetValue("--online-share", out var share) ? Share(share) : 1,
+                SandboxStore = sandbox.Value,
             };
         }
         catch (FormatException)

@@ -1,5 +1,7 @@
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Analytics;
+using Tablorn.Server.Avatars;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Daily;
@@ -8,6 +10,7 @@ using Tablorn.Server.Http;
 using Tablorn.Server.Levels;
 using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
+using Tablorn.Server.Purchases;
 using Tablorn.Server.Rewards;
 using Tablorn.Server.Rooms;
 using Tablorn.Server.Shop;
@@ -26,6 +29,8 @@ public sealed class TablornServer : IAsyncDisposable
     private readonly Store _store;
     private readonly Catalogue _catalogue = new();
     private readonly ServerClock _clock;
+    private readonly Random _random;
+    private readonly SandboxStore _sandboxStore;
 
     private TablornServer(ServerOptions options)
     {
@@ -42,7 +47,8 @@ public sealed class TablornServer : IAsyncDisposable
         );
 
         var door = new ClubDoor(_catalogue.Clubs);
-        var random = options.Seed is { } seed ? new Random(seed) : new Random();
+        _random = options.Seed is { } seed ? new Random(seed) : new Random();
+        var random = _random;
         var daily = _catalogue.Daily;
         var free = new FreeRewardRoutes(daily, random);
         var tasks = new TaskRoutes(daily, _catalogue.Levels.Levels.Count);
@@ -59,20 +65,30 @@ public sealed class TablornServer : IAsyncDisposable
             wheel,
             new CheckInRoutes(daily.CheckIn, _catalogue.Shop),
             new LevelRoutes(_catalogue),
-            new ShopRoutes(_catalogue.Shop),
+            new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
+            new BoxRoutes(new BoxShop(_catalogue)),
+            new AvatarRoutes(_catalogue.Avatars),
+            _sandboxStore = new SandboxStore(_catalogue.Shop, options.SandboxStore),
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),
             new PageRoutes(),
             new AnalyticsRoutes(new EventLog(options.DataFolder)),
             new RoomLookupRoutes(Rooms, _catalogue.Shop),
         ];
-        var routes = new Routes(_web, _store, _catalogue, _clock);
+        var routes = new Routes(_web, _store, _catalogue, _clock, random);
         foreach (var feature in features)
             feature.Map(routes);
     }
 
     /// <summary>The base address, without a trailing slash.</summary>
     public string Address => _web.Urls.First();
+
+    /// <summary>Whether test purchases are credited. This is for tours and tests; a server is started with it or not.</summary>
+    public bool SandboxStore
+    {
+        get => _sandboxStore.IsOpen;
+        set => _sandboxStore.IsOpen = value;
+    }
 
     /// <summary>The rooms of online play, which start and stop with the server.</summary>
     public RoomServer Rooms { get; }
@@ -103,7 +119,7 @@ public sealed class TablornServer : IAsyncDisposable
         _store.TransactAsync(db =>
         {
             var account = db.Accounts.Find(userId) ?? throw new ArgumentException("No such account.", nameof(userId));
-            var player = new Player(db, account, _catalogue, _clock);
+            var player = new Player(db, account, _catalogue, _clock, _random);
             if (what == Grant.Level)
                 account.Experience = _catalogue.Levels.Numbered(checked((int)value)).Experience;
             else if (what == Grant.Levels)
@@ -118,7 +134,16 @@ public sealed class TablornServer : IAsyncDisposable
         _store.TransactAsync(db =>
         {
             var account = db.Accounts.Find(userId) ?? throw new ArgumentException("No such account.", nameof(userId));
-            return new Player(db, account, _catalogue, _clock).Pieces.Grant(cueId, count, "grant");
+            return new Player(db, account, _catalogue, _clock, _random).Pieces.Grant(cueId, count, "grant");
+        });
+
+    /// <summary>Puts a locked box of a rank in the first free slot, as a win would. This is for tours and tests.</summary>
+    /// <returns>The box, or null when every slot is full.</returns>
+    public Task<Protocol.Rewards.BaseBoxModel?> GrantBoxAsync(int userId, int rank) =>
+        _store.TransactAsync(db =>
+        {
+            var account = db.Accounts.Find(userId) ?? throw new ArgumentException("No such account.", nameof(userId));
+            return new Player(db, account, _catalogue, _clock, _random).Boxes.Give(rank, "grant");
         });
 
     public async ValueTask DisposeAsync()

@@ -3,6 +3,7 @@ using Tablorn.Engine.Hosting;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Store;
 using Tablorn.Game.Start;
 using Tablorn.Server;
 
@@ -71,6 +72,40 @@ public sealed partial class GameDriver : WorldDriver
         NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<Protocol.Accounts.UserModel>(saves.SaveUserInfo));
         Step();
         Notify(NoticeType.REFRESH_USER_COINS);
+    }
+
+    /// <summary>Sets a balance or the level, or gives a box of rank <paramref name="value"/>.</summary>
+    public void Grant(Grantable what, long value)
+    {
+        if (what == Grantable.Box)
+            GrantBox(checked((int)value));
+        else
+            Grant((Grant)what, value);
+    }
+
+    /// <summary>Puts a locked box of a rank in the first free slot, by the server's rules, and has the slots fetched.</summary>
+    public void GrantBox(int rank)
+    {
+        World.MakeCurrent();
+        try
+        {
+            if (Server.GrantBoxAsync(SaveManager.Instance.GetUserInfo().user_id, rank).GetAwaiter().GetResult() is null)
+                throw new DriveException("Every box slot is full.");
+        }
+        catch (ArgumentException exception)
+        {
+            throw new DriveException($"Cannot grant that box: {exception.Message}");
+        }
+
+        Notify(NoticeType.REFRESH_MAIN_BOX);
+    }
+
+    /// <summary>Makes the game's store and the server's both the test store, or both closed.</summary>
+    public void UseStore(StoreKind kind)
+    {
+        World.MakeCurrent();
+        Server.SandboxStore = kind == StoreKind.Sandbox;
+        World.Set<IStore>(kind == StoreKind.Sandbox ? new SandboxStore() : new ClosedStore());
     }
 
     /// <summary>Quits the game wherever it is and starts it again on the same data. The server keeps running.</summary>

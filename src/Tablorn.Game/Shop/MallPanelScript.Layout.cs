@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Lobby;
@@ -32,13 +33,38 @@ public sealed partial class MallPanelScript
                         Door("cueBtn", "Cues", "Buy, equip and upgrade", Hue.Teal, Icons.Cues, OpenCues),
                         Door("freeCueBtn", "Free cue", "A video lends one", Hue.Green, Icons.Video, OpenFreeCues)
                     ),
-                    // TODO(shop): open the box shop, the coin packs, the cash packs and the avatars
+                    // TODO(shop): open the avatars
                     Line(
                         Narrow(
-                            Door("boxBtn", "Boxes", "Pieces and prizes", Hue.Violet, Icons.BoxEpic, ComingSoon.Show)
+                            Door(
+                                "boxBtn",
+                                "Boxes",
+                                "Pieces and prizes",
+                                Hue.Violet,
+                                Icons.BoxEpic,
+                                () => Open(PanelNames.MALL_BOX_START)
+                            )
                         ),
-                        Narrow(Door("coinBtn", "Coins", "Packs of coins", Hue.Amber, Icons.CoinPile, ComingSoon.Show)),
-                        Narrow(Door("cashBtn", "Cash", "Packs of cash", Hue.Green, Icons.CashPile, ComingSoon.Show)),
+                        Narrow(
+                            Door(
+                                "coinBtn",
+                                "Coins",
+                                "Packs of coins",
+                                Hue.Amber,
+                                Icons.CoinPile,
+                                () => Open(PanelNames.MALL_COIN_START)
+                            )
+                        ),
+                        Narrow(
+                            Door(
+                                "cashBtn",
+                                "Cash",
+                                "Packs of cash",
+                                Hue.Green,
+                                Icons.CashPile,
+                                () => Open(PanelNames.MALL_CASH_START)
+                            )
+                        ),
                         Narrow(Door("avatarBtn", "Avatars", "A new face", Hue.Blue, Icons.Person, ComingSoon.Show))
                     ),
                     // TODO(offers): open the limited-time offers
@@ -50,11 +76,12 @@ public sealed partial class MallPanelScript
                 ],
             },
         };
-        // TODO(shop): open the coin packs and the cash packs from the money bar
-        _topMoneyScript.GetCoinsAdd().WhenOnline(ComingSoon.Show, null);
-        _topMoneyScript.GetCashAdd().WhenOnline(ComingSoon.Show, null);
+        _topMoneyScript.GetCoinsAdd().WhenOnline(() => Open(PanelNames.MALL_COIN_START), null);
+        _topMoneyScript.GetCashAdd().WhenOnline(() => Open(PanelNames.MALL_CASH_START), null);
         return frame;
     }
+
+    private static void Open(string shop) => CommandType.Open(shop, PanelName);
 
     private static Row Line(params Widget[] doors) => new(Spacing.Large) { Stretch = Axes.X, Children = doors };
 

@@ -6,6 +6,7 @@ using Tablorn.Game.App.Startup;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
@@ -24,9 +25,11 @@ using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Shop;
+using Tablorn.Game.Shop.Boxes;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Game.Shop.Cues.Free;
 using Tablorn.Game.Shop.Cues.Recommend;
+using Tablorn.Game.Shop.Packs;
 using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Start;
@@ -57,13 +60,19 @@ public sealed class CommandHandler
         Bind(CommandType.CHECK_IN_DIALOG, () => new CheckInDialogCommand());
         Bind(CommandType.WEB_START, () => new WebStartCommand());
         Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
+        Bind(CommandType.PURCHASE_CREDITED, () => new PurchaseCreditedCommand());
+        Bind(CommandType.BOX_OPEN_DIALOG, () => new MainOpenBoxCommand());
+        Bind(CommandType.BOX_EFFECT, () => new BoxEffectCommand());
 
         // The shop
         Bind(CommandType.MALL_START, () => new MallStartCommand());
         Bind(CommandType.MALL_CUE_START, () => new MallCueStartCommand());
         Bind(CommandType.RV_CUE_LIST_PANEL, () => new RvCueListPanelCommand());
         Bind(CommandType.CUE_RECOMMEND, () => new CueRecommendCommand());
-        // TODO(shop): bind the box shop, the coin and cash packs and the avatars
+        Bind(CommandType.MALL_COIN_START, () => new MallCoinStartCommand());
+        Bind(CommandType.MALL_CASH_START, () => new MallCashStartCommand());
+        Bind(CommandType.MALL_BOX_START, () => new MallBoxStartCommand());
+        // TODO(shop): bind the avatars
 
         // Clubs and their matches
         Bind(CommandType.PVP_MENU, () => new PVPMenuCommand());

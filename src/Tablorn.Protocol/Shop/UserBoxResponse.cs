@@ -1,4 +1,4 @@
 namespace Tablorn.Protocol.Shop;
 
-/// <summary>The player's unopened boxes. The game caches the reply whole.</summary>
-public sealed class UserBoxResponse : CarriedResponse;
+/// <summary>The player's occupied box slots. The game caches the reply whole.</summary>
+public sealed class UserBoxResponse : DataResponse<List<UserBoxModel>>;

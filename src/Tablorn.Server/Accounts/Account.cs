@@ -17,7 +17,12 @@ internal sealed class Account
     public required string Name { get; set; }
     public string ProfileName { get; set; } = "";
     public string ProfilePicture { get; set; } = "";
+
+    /// <summary>The shop avatar that the player wears, or wore before the profile's picture.</summary>
     public required int AvatarId { get; set; }
+
+    /// <summary>Shows the social profile's picture rather than the avatar.</summary>
+    public bool WearsProfilePicture { get; set; }
     public required int CueId { get; set; }
 
     public long Coins { get; set; }

@@ -9,9 +9,6 @@ namespace Tablorn.Server.Accounts;
 /// <summary>Login, logout and the user record.</summary>
 internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerClock clock, Random random) : IFeature
 {
-    private const int ShowsAvatar = 1;
-    private const int ShowsProfilePicture = 2;
-
     private readonly Registrar _registrar = new(catalogue, clock, random);
 
     public void Map(Routes routes)
@@ -66,8 +63,8 @@ internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerCloc
             device_id = account.DeviceHash,
             avatar_id = account.AvatarId,
             avatar_url = $"{account.AvatarId}",
-            avatar_count = 1,
-            is_avatar = account.ProfilePicture.Length > 0 ? ShowsProfilePicture : ShowsAvatar,
+            avatar_count = player.Avatars.Count,
+            is_avatar = player.Avatars.Kind,
             pl_name = account.ProfileName,
             pl_avatar_url = account.ProfilePicture,
             cue = player.Cues.Describe(player.Cues.EquippedId),

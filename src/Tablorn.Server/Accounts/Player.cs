@@ -1,3 +1,5 @@
+using Tablorn.Server.Avatars;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Storage;
 using Tablorn.Server.Wallet;
@@ -5,11 +7,14 @@ using Tablorn.Server.Wallet;
 namespace Tablorn.Server.Accounts;
 
 /// <summary>One account for the length of one transaction. Handlers get nothing else, so they reach no other.</summary>
-internal sealed class Player(GameDb db, Account account, Catalogue catalogue, ServerClock clock)
+internal sealed class Player(GameDb db, Account account, Catalogue catalogue, ServerClock clock, Random random)
 {
     public GameDb Db => db;
     public Account Account => account;
     public ServerClock Clock => clock;
+
+    /// <summary>The server's chance, which its seed makes repeatable.</summary>
+    public Random Random => random;
     public int Id => account.Id;
     public Level Level => catalogue.Levels.At(account.Experience);
 
@@ -18,6 +23,8 @@ internal sealed class Player(GameDb db, Account account, Catalogue catalogue, Se
     public CueBag Cues => field ??= new CueBag(this, catalogue.Shop);
     public CuePieces Pieces => field ??= new CuePieces(this, catalogue.Shop);
     public FreeCues FreeCues => field ??= new FreeCues(this, catalogue.Shop);
+    public Wardrobe Avatars => field ??= new Wardrobe(this, catalogue.Avatars);
+    public BoxSlots Boxes => field ??= new BoxSlots(this, catalogue);
 
     /// <summary>Adds experience and pays for each level that it reaches.</summary>
     /// <returns>The cash that the new levels paid.</returns>

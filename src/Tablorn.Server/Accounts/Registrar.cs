@@ -35,10 +35,12 @@ internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random r
         if (known is not null && !Secrets.AreEqual(known.TokenHash, form.TokenHash))
             throw new RefusalException(RefusalCode.NotSignedIn, "This token does not open the account.");
 
-        var player = known is null ? Register(db, form) : new Player(db, known, catalogue, clock);
+        var player = known is null ? Register(db, form) : new Player(db, known, catalogue, clock, random);
         player.Account.SignedInAt = clock.UnixSeconds;
         player.Account.ProfileName = form.ProfileName;
         player.Account.ProfilePicture = form.ProfilePicture;
+        if (known is null)
+            player.Account.WearsProfilePicture = form.ProfilePicture.Length > 0;
         return player;
     }
 
@@ -59,7 +61,7 @@ internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random r
         db.Accounts.Add(account);
         db.SaveChanges(); // What follows needs the account's id.
 
-        var player = new Player(db, account, catalogue, clock);
+        var player = new Player(db, account, catalogue, clock, random);
         foreach (var money in catalogue.Rewards.Welcome)
             player.Purse.Earn(money, Welcome);
         player.Cues.Give(catalogue.Shop.StarterCue, Welcome);

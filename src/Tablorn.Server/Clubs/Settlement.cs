@@ -2,6 +2,7 @@ using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Http;
 using Tablorn.Server.Wallet;
 
@@ -128,6 +129,17 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
     private void PayWinner(Club club, long prize)
     {
         player.Purse.Earn(Currency.Coins, prize, club.PrizeKey);
+        // The box leads the list; the first win's coins, if any, follow it.
+        if (BoxCatalogue.PaysBox(club) && player.Boxes.Win(club) is { } box)
+            _extras.Insert(
+                0,
+                new()
+                {
+                    type = MallConstants.REWARD_TYPE_BOX_HONOUR,
+                    value = 1,
+                    box = box,
+                }
+            );
         if (player.Claims.TryTake(club.FirstWinKey))
             PayExtraCoins(club.FirstWinCoins, club.FirstWinKey);
     }

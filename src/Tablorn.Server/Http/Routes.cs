@@ -13,7 +13,8 @@ internal sealed partial class Routes(
     IEndpointRouteBuilder endpoints,
     Store store,
     Catalogue catalogue,
-    ServerClock clock
+    ServerClock clock,
+    Random random
 )
 {
     private const int MaxRequestKeyLength = 64;
@@ -55,7 +56,7 @@ internal sealed partial class Routes(
                     var cookie = SessionCookie.Read(http.Request);
                     reply = await store.TransactAsync(db =>
                         handler(
-                            new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock),
+                            new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock, random),
                             body,
                             http.Request
                         )
@@ -81,7 +82,7 @@ internal sealed partial class Routes(
                 var requestKey = HttpMethods.IsGet(method) ? "" : ReadRequestKey(http.Request);
                 return await store.TransactAsync(db =>
                 {
-                    var player = new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock);
+                    var player = new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock, random);
                     if (requestKey.Length > 0)
                         RequestKeys.Take(player, requestKey);
                     return handler(player, fields);

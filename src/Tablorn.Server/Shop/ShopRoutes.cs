@@ -1,14 +1,16 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Http;
+using Tablorn.Server.Purchases;
 using Tablorn.Server.Wallet;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Shop;
 
 /// <summary>The cue catalogue, the player's own cues and the currency packs.</summary>
-internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
+internal sealed class ShopRoutes(ShopCatalogue shop, BoxShop boxes) : IFeature
 {
     public void Map(Routes routes)
     {
@@ -53,17 +55,27 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
         };
     }
 
-    private static BuyCueResponse Buy(Player player, Fields fields)
+    /// <summary>
+    /// A cue or an avatar: the reply carries the new total of the currency spent. A box opens at once: the reply
+    /// carries what it held, and both totals after it.
+    /// </summary>
+    private BuyCueResponse Buy(Player player, Fields fields)
     {
         var kind = fields.Choice<ItemKind>("item_type");
         var id = fields.Int("item_id");
-        var charged = player.Cues.Buy(id);
-        var reply = new BuyCueResponse
+        var reply = new BuyCueResponse { item_type = (int)kind, item_id = id };
+        if (kind == ItemKind.Box)
         {
-            item_type = (int)kind,
-            item_id = id,
-            cost = charged.Amount,
-        };
+            var (cost, rewards) = boxes.Buy(player, id);
+            reply.cost = cost.Amount;
+            reply.reward_list = rewards;
+            reply.coins = player.Purse.Coins;
+            reply.cash = player.Purse.Cash;
+            return reply;
+        }
+
+        var charged = kind == ItemKind.Avatar ? player.Avatars.Buy(id) : player.Cues.Buy(id);
+        reply.cost = charged.Amount;
         if (charged.Currency == Currency.Coins)
             reply.coins = player.Purse.Coins;
         else
@@ -92,16 +104,7 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
         var currency = fields.Choice<Currency>(CatalogueFields.Category);
         var packs = shop
             .Packs.Where(pack => pack.Currency == currency)
-            .Select(pack => new CoinsOrCashModel
-            {
-                id = pack.Id,
-                c_id = pack.Id,
-                coin_type = (int)pack.Currency,
-                value = pack.Amount,
-                base_value = pack.Amount,
-                price = pack.Dollars,
-                title = pack.Tag,
-            });
+            .Select(pack => PackTerms.Describe(player, pack));
         return new CoinOrCashResponse { data = fields.Page<CoinOrCashDataModel, CoinsOrCashModel>(packs) };
     }
 
@@ -109,6 +112,8 @@ internal sealed class ShopRoutes(ShopCatalogue shop) : IFeature
     private enum ItemKind
     {
         Cue = MallConstants.TYPE_MALL_CUE,
+        Avatar = MallConstants.TYPE_MALL_AVATAR,
+        Box = MallConstants.TYPE_MALL_BOX,
     }
 
     /// <summary>Cue lists are paged like the others, but travel without the wrapper.</summary>

@@ -1,6 +1,8 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Avatars;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Levels;
 using Tablorn.Server.Shop;
@@ -20,6 +22,8 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<CuePieceCount> CuePieces => Set<CuePieceCount>();
     public DbSet<Ticket> Tickets => Set<Ticket>();
     public DbSet<ClearedLevel> ClearedLevels => Set<ClearedLevel>();
+    public DbSet<OwnedAvatar> OwnedAvatars => Set<OwnedAvatar>();
+    public DbSet<BoxSlot> BoxSlots => Set<BoxSlot>();
     public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
@@ -38,6 +42,8 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<CuePieceCount>().HasKey(pieces => new { pieces.AccountId, pieces.CueId });
         model.Entity<Ticket>().HasKey(ticket => ticket.AccountId);
         model.Entity<ClearedLevel>().HasKey(level => new { level.AccountId, level.LevelId });
+        model.Entity<OwnedAvatar>().HasKey(avatar => new { avatar.AccountId, avatar.AvatarId });
+        model.Entity<BoxSlot>().HasIndex(slot => new { slot.AccountId, slot.Number }).IsUnique();
         model.Entity<PlayedGame>().HasIndex(game => new { game.AccountId, game.Time });
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
 
@@ -47,6 +53,8 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<OwnedCue>().WithOne().HasForeignKey(cue => cue.AccountId);
         accounts.HasMany<ClearedLevel>().WithOne().HasForeignKey(level => level.AccountId);
         accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
+        accounts.HasMany<OwnedAvatar>().WithOne().HasForeignKey(avatar => avatar.AccountId);
+        accounts.HasMany<BoxSlot>().WithOne().HasForeignKey(slot => slot.AccountId);
         accounts.HasMany<PlayedGame>().WithOne().HasForeignKey(game => game.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }

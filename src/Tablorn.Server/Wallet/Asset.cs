@@ -12,4 +12,10 @@ internal enum Asset
 
     /// <summary>The level that an upgrade gave a cue; the reason names it.</summary>
     CueLevel,
+
+    /// <summary>An avatar, by its id.</summary>
+    Avatar,
+
+    /// <summary>A box put in a slot (1) or claimed from it (-1); the reason names it.</summary>
+    Box,
 }

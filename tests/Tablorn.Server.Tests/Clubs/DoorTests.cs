@@ -65,7 +65,10 @@ public sealed class DoorTests : ServerTest
         Assert.Equal(200, await Player.Code(Unlock + Second));
         var left = await Player.Stake(Second);
         var won = await Player.Settle(Second, won: true);
-        Assert.Equal(left + prize, won.coins - won.reward_list.Sum(reward => reward.value));
+        Assert.Equal(
+            left + prize,
+            won.coins - won.reward_list.Where(reward => reward.type == 1).Sum(reward => reward.value)
+        );
 
         Assert.Equal(403, await Player.Code(Calls.Stake(Second)));
         Assert.Equal(404, await Player.Code(Unlock + 10199));

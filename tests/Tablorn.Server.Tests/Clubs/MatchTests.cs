@@ -12,13 +12,15 @@ public sealed class MatchTests : ServerTest
     {
         Assert.Equal(450, await Player.Stake(First, bet: 7));
         var first = await Player.Settle(First, won: true, bet: 99_999);
-        var reward = Assert.Single(first.reward_list);
+        // The box that the win put in a slot leads the list, and the first win's coins follow it.
+        Assert.Equal([9, 1], first.reward_list.Select(reward => reward.type));
+        var reward = first.reward_list[1];
         Assert.Equal((650L, 1, 100L), (first.coins, reward.type, reward.value));
 
         await Player.Stake(First);
         var second = await Player.Settle(First, won: true);
         Assert.Equal((700L, 2, 10 + second.lv_up_cash), (second.coins, second.lv, second.cash));
-        Assert.True(second is { reward_list: [], lv_up_cash: > 0 });
+        Assert.True(second is { reward_list: [{ type: 9, box.rank: 1 }], lv_up_cash: > 0 });
 
         await Player.Stake(First);
         Assert.Equal(650, (await Player.Settle(First, won: false)).coins);
@@ -117,7 +119,10 @@ public sealed class MatchTests : ServerTest
         Assert.Equal(0, (await Player.Settle(AllIn, won: false)).coins);
 
         var last = await Player.Settle(AllIn, won, bet: 100 * stake);
-        Assert.Equal(won ? 2 * stake : 0, last.coins - last.reward_list.Sum(reward => reward.value));
+        Assert.Equal(
+            won ? 2 * stake : 0,
+            last.coins - last.reward_list.Where(reward => reward.type == 1).Sum(reward => reward.value)
+        );
         Assert.Equal(403, await Player.Code(Calls.Settle(AllIn, won: true, stake)));
     }
 

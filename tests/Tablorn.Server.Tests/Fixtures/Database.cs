@@ -16,6 +16,8 @@ internal static class Database
         "CuePieces",
         "Tickets",
         "ClearedLevels",
+        "OwnedAvatars",
+        "BoxSlots",
         "PlayedGames",
     ];
 

@@ -11,9 +11,19 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>A client that has not logged in.</summary>
     protected Client Stranger => new(Server.Address);
 
+    /// <summary>Whether the server credits test purchases.</summary>
+    protected virtual bool SandboxStore => false;
+
     public async Task InitializeAsync()
     {
-        Server = await TablornServer.StartAsync(new ServerOptions(Folder) { Time = Time, Seed = 1 });
+        Server = await TablornServer.StartAsync(
+            new ServerOptions(Folder)
+            {
+                Time = Time,
+                Seed = 1,
+                SandboxStore = SandboxStore,
+            }
+        );
         Player = await Client.Guest(Server.Address, "first-device");
     }
 

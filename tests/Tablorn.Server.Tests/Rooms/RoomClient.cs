@@ -29,9 +29,17 @@ public sealed class RoomClient : IFrameSink, IAsyncDisposable
     /// <summary>Whether the server has closed the connection.</summary>
     public Task Closed { get; private set; } = Task.CompletedTask;
 
-    public static async Task<RoomClient> Connect(RoomEndpoint rooms, string ticket, string socketId)
+    /// <param name="reads">False for a game that never reads what comes, with a small window, as a stalled one.</param>
+    public static async Task<RoomClient> Connect(RoomEndpoint rooms, string ticket, string socketId, bool reads = true)
     {
         var client = new RoomClient(ticket, socketId);
+        if (!reads)
+        {
+            client._tcp.ReceiveBufferSize = 4096;
+            await client._tcp.ConnectAsync(rooms.Host, rooms.Port);
+            client.Closed = new TaskCompletionSource().Task;
+            return client;
+        }
         await client._tcp.ConnectAsync(rooms.Host, rooms.Port);
         client._reading = client.ReadAsync();
         client.Closed = client._reading;

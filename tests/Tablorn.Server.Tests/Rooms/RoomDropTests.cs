@@ -24,6 +24,42 @@ public sealed class RoomDropTests : RoomTest
     }
 
     [Fact]
+    public async Task A_member_that_stops_reading_is_dropped_once_its_unsent_frames_pass_the_bound()
+    {
+        var master = await Seated("p1");
+        await master.Join();
+        await master.Next(CommandCode.RoomInfoUpdateToClient);
+        var seat = await Lookup(await Guest(), Seek("p2"));
+        var stalled = await Connect(seat.RoomID, "p2", reads: false);
+        await stalled.Join();
+        await master.Next(CommandCode.RoomInfoUpdateToClient);
+
+        // Chat is relayed in every state with two members; each relay waits for the stalled member.
+        var chat = new RoomChat { ChatMsg = new string('x', 200) };
+        async Task Chat(int count)
+        {
+            for (var i = 0; i < count; i++)
+                await master.Send(CommandCode.GamePvpRoomChat, chat);
+            await master.Heartbeat();
+        }
+
+        // What the network still holds is no overrun: a short stall is waited out.
+        await Chat(200);
+        Assert.Equal(0, Server.Rooms.Overruns);
+        for (var sent = 0; Server.Rooms.Overruns == 0; sent += 1000)
+        {
+            Assert.True(sent < 200_000, "A member that never reads was never dropped.");
+            await Chat(1000);
+        }
+
+        Assert.Equal(1, Server.Rooms.Overruns);
+        Assert.Equal(stalled.SocketId, (await master.Next<RoomQuit>(CommandCode.GamePvpRoomQuit)).UserId);
+        var finish = await master.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish);
+        Assert.Equal((3, master.SocketId), (finish.FinishType, finish.Winner));
+        Assert.False(master.IsGone);
+    }
+
+    [Fact]
     public async Task A_member_that_is_not_ready_in_time_counts_as_leaving()
     {
         var (master, other) = await Pair();

@@ -56,9 +56,9 @@ public abstract class RoomTest : IAsyncLifetime
         return await Connect(seat.RoomID, socketId);
     }
 
-    protected async Task<RoomClient> Connect(string ticket, string socketId)
+    protected async Task<RoomClient> Connect(string ticket, string socketId, bool reads = true)
     {
-        var client = await RoomClient.Connect(Server.Rooms.Listening, ticket, socketId);
+        var client = await RoomClient.Connect(Server.Rooms.Listening, ticket, socketId, reads);
         _clients.Add(client);
         return client;
     }

@@ -1,7 +1,6 @@
 using Tablorn.Drive.Monkeying;
 using Tablorn.Drive.Playing;
 using Tablorn.Engine.Input;
-using Tablorn.Server;
 
 namespace Tablorn.Drive.Scripting;
 
@@ -83,15 +82,25 @@ internal static class ScriptCommands
             (run, line) => run.Game.Notify(line.TakeWord("a notification's name"))
         ),
         new(
-            "grant coins|cash|level|levels N",
-            "set that on the account, in the driver's own server (levels clears 1 to N); \"grant pieces CUE N\" gives pieces of a cue",
+            "grant coins|cash|level|levels|box N",
+            "set that on the account, in the driver's own server (levels clears 1 to N; a box of rank N goes in the first free slot); \"grant pieces CUE N\" gives pieces of a cue",
             (run, line) =>
             {
                 if (line.TakeWordIf("pieces"))
                     run.Game.GrantPieces(line.TakeWhole<int>(), line.TakeWhole<int>());
                 else
-                    run.Game.Grant(line.TakeChoice<Grant>(), line.TakeWhole<long>());
+                    run.Game.Grant(line.TakeChoice<Grantable>(), line.TakeWhole<long>());
             }
+        ),
+        new(
+            "sleep SECONDS",
+            "the machine sleeps: its clock and the server's move on, and no frame is played",
+            (run, line) => run.Game.Suspend(TimeSpan.FromSeconds(line.TakeNumber()))
+        ),
+        new(
+            "store sandbox|closed",
+            "make the game's store and the server's the test store, which takes no money, or closed",
+            (run, line) => run.Game.UseStore(line.TakeChoice<StoreKind>())
         ),
     ];
 

@@ -2,6 +2,8 @@ using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Services.Store;
 using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.App.Messaging;
@@ -46,6 +48,20 @@ public static class CommandType
     public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
     public static readonly Notice<CueShopCall> MALL_CUE_START = new(PanelNames.MALL_CUE_START);
     public static readonly Notice<string?> RV_CUE_LIST_PANEL = new(PanelNames.RV_CUE_LIST_PANEL);
+    public static readonly Notice<string?> MALL_BOX_START = new(PanelNames.MALL_BOX_START);
+    public static readonly Notice<string?> MALL_CASH_START = new(PanelNames.MALL_CASH_START);
+
+    /// <summary>The coin packs, over the screen that the body names, for the club of a shortfall if it names one.</summary>
+    public static readonly Notice<CoinShopCall> MALL_COIN_START = new(PanelNames.MALL_COIN_START);
+
+    /// <summary>Opens the dialog that unlocks a box or opens it at once.</summary>
+    public static readonly Notice<BoxOpening> BOX_OPEN_DIALOG = new("MainOpenBoxDialog");
+
+    /// <summary>Plays the opening show of a box.</summary>
+    public static readonly Notice<BoxShow> BOX_EFFECT = new("BoxEffectDialog");
+
+    /// <summary>A purchase has credited coins or cash: the notice shows the amount.</summary>
+    public static readonly Notice<StorePurchase> PURCHASE_CREDITED = new("purchase_credited");
 
     /// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>
     public static readonly Notice<string> CUE_RECOMMEND = new("CueRecommend");
@@ -75,6 +91,9 @@ public static class CommandType
             case PanelNames.PVP_CHAMPIONSHIP:
                 Facade.Send(PVP_CHAMPIONSHIP);
                 break;
+            case PanelNames.MALL_COIN_START:
+                Facade.Send(MALL_COIN_START, new CoinShopCall(left));
+                break;
             default:
                 if (ScreensByName.TryGetValue(screen, out var command))
                     Facade.Send(command, left);
@@ -89,5 +108,7 @@ public static class CommandType
         SETTINGS_START,
         KIT_SHEET,
         MALL_START,
+        MALL_BOX_START,
+        MALL_CASH_START,
     }.ToDictionary(command => command.Name);
 }

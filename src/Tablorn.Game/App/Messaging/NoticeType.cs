@@ -134,8 +134,8 @@ public static class NoticeType
     public static readonly Notice<string> PVE_SHOW_BOTTOM_TIPS = new("PVE_SHOW_BOTTOM_TIPS");
     public static readonly Notice PVE_SHOW_PASS_PROPS_TIP = new("PVE_SHOW_PASS_PROPS_TIP");
     public static readonly Notice PVE_SHOW_REVOCATION_TIP = new("PVE_SHOW_REVOCATION_TIP");
-    public const string PVE_SHOW_UNDO_BTN = "PVE_SHOW_UNDO_BTN";
-    public const string PVE_TIMER_KEEP_WORK = "PVE_TIMER_KEEP_WORK";
+    public static readonly Notice PVE_SHOW_UNDO_BTN = new("PVE_SHOW_UNDO_BTN");
+    public static readonly Notice PVE_TIMER_KEEP_WORK = new("PVE_TIMER_KEEP_WORK");
 
     /// <summary>Takes a level's last stroke back; true when the cues or seconds that it cost come back too.</summary>
     public static readonly Notice<bool> PVE_UNDO_LAST_STEP = new("PVE_UNDO_LAST_STEP");
@@ -269,10 +269,10 @@ public static class NoticeType
     public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
     public static readonly Notice REDDOT_TASK_UPDATE = new("REDDOT_TASK_UPDATE");
     public static readonly Notice REFRESH_CHECK_IN_DATA = new("REFRESH_CHECK_IN_DATA");
-    public const string REFRESH_MAIN_BOX = "REFRESH_MAIN_BOX";
+    public static readonly Notice REFRESH_MAIN_BOX = new("REFRESH_MAIN_BOX");
     public static readonly Notice REFRESH_MAIN_CHECK_IN_DATA = new("REFRESH_MAIN_CHECK_IN_DATA");
     public static readonly Notice REFRESH_MAIN_SPIN_DATA = new("REFRESH_MAIN_SPIN_DATA");
-    public const string REFRESH_MALL_COINS_OR_CASH = "REFRESH_MALL_COINS_OR_CASH";
+    public static readonly Notice REFRESH_MALL_COINS_OR_CASH = new("REFRESH_MALL_COINS_OR_CASH");
     public static readonly Notice REFRESH_MALL_CUE_BAG = new("REFRESH_MALL_CUE_BAG");
     public static readonly Notice REFRESH_MALL_CUE_UI = new("REFRESH_MALL_CUE_UI");
     public static readonly Notice REFRESH_RED_DOT = new("REFRESH_RED_DOT");

@@ -37,6 +37,16 @@ public static class Sfx
     public const SoundsType NodeImpact = SoundsType.ALLIN领先;
     public const SoundsType Firework1 = SoundsType.烟花1;
     public const SoundsType Firework2 = SoundsType.烟花2;
+    public const SoundsType BoxCoins = SoundsType.宝箱开出金币;
+    public const SoundsType BoxPieces = SoundsType.宝箱开出球杆碎片;
+    public const SoundsType BoxOpens = SoundsType.宝箱开关;
+    public const SoundsType BoxCueUnlocked = SoundsType.宝箱球杆集齐碎片解锁;
+    public const SoundsType BoxCueUpgradable = SoundsType.宝箱球杆集齐碎片可升级;
+    public const SoundsType BoxPaid = SoundsType.宝箱点击花纸币立刻开启;
+    public const SoundsType BoxPieceBar = SoundsType.宝箱球杆碎片指示条增加;
+    public const SoundsType BoxPrizeOut = SoundsType.宝箱奖品飞出;
+    public const SoundsType BoxEmptied = SoundsType.宝箱奖品全部飞完;
+    public const SoundsType BoxUnlockStarts = SoundsType.宝箱点击开始计时;
 
     /// <summary>Plays the effect once. The result is null when effects are switched off.</summary>
     public static SoundCtrl? Play(this SoundsType sound, float volume = 1) =>

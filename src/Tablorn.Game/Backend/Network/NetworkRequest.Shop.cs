@@ -58,6 +58,10 @@ public sealed partial class NetworkRequest
     public void CueCharge(int cueId, string operation, Action<CarriedResponse?> done) =>
         Put(KEY_CUE_CHARGE, done, (CueFields.Cue, cueId), (CueFields.Operation, operation));
 
+    /// <summary>Buys an item from the test store, which takes no money, as one order.</summary>
+    public void SandboxPurchase(int itemId, string orderId, Action<SandboxPurchaseResponse?> done) =>
+        Post(SANDBOX_PURCHASE, done, (SandboxFields.Item, itemId), (SandboxFields.Order, orderId));
+
     public void getRVCueList(int count, Action<RVCueListResponse?> done) =>
         Get(GET_RV_CUE_LIST, done, (FreeCueFields.Count, count));
 }

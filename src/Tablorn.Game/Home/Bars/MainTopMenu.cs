@@ -58,9 +58,12 @@ public sealed partial class MainTopMenu : HomeBar
         // TODO(rank): open the leaderboard
         _rankButton.WhenOnline(ComingSoon.Show, HomeClick.Rank);
         _shopButton.WhenOnline(OpenShop, HomeClick.Shop);
-        // TODO(shop): open the coin packs and the cash packs
-        _topMoneyScript.GetCoinsAdd().WhenOnline(ComingSoon.Show, HomeClick.Coins);
-        _topMoneyScript.GetCashAdd().WhenOnline(ComingSoon.Show, HomeClick.Cash);
+        _topMoneyScript
+            .GetCoinsAdd()
+            .WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, UILayer.instance.curPanel), HomeClick.Coins);
+        _topMoneyScript
+            .GetCashAdd()
+            .WhenOnline(() => CommandType.Open(PanelNames.MALL_CASH_START, UILayer.instance.curPanel), HomeClick.Cash);
     }
 
     private static void OpenCueBag()

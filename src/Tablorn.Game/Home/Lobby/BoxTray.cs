@@ -1,10 +1,8 @@
-using Tablorn.Game.App.Panels;
-using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Home.Lobby;
 
-/// <summary>The slots for reward boxes, in the middle of the home screen's bottom bar.</summary>
+/// <summary>The tray of the box slots, in the middle of the home screen's bottom bar.</summary>
 public sealed class BoxTray : Box
 {
     private const int Slots = 4;
@@ -24,24 +22,14 @@ public sealed class BoxTray : Box
     public BoxTray()
         : base(Tray)
     {
+        MainBoxItem[] slots = [.. Enumerable.Range(0, Slots).Select(index => new MainBoxItem(index))];
         Anchor = Anchor.Bottom;
         Y = -Overhang;
         Padding = new(28, Spacing.Gap, 28, Spacing.Small + Overhang);
         BlocksInput = true;
-        Children = [new Row(Spacing.Medium) { Children = [.. Enumerable.Range(0, Slots).Select(_ => EmptySlot())] }];
+        Children = [new Row(Spacing.Medium) { Children = slots }];
+        Components = [Script = new MainBoxGroupScript(slots)];
     }
 
-    // TODO(shop): show the player's boxes, and open the box shop from an empty slot
-    private static Tappable EmptySlot() =>
-        new()
-        {
-            Name = "boxSlot",
-            Clicked = ComingSoon.Show,
-            Children =
-            [
-                Surfaces.Backing(Surfaces.Well),
-                new Image("Home/empty-slot"),
-                new Label(TextStyle.Caption, "Empty slot") { Y = -28, Alpha = .75f },
-            ],
-        };
+    public MainBoxGroupScript Script { get; }
 }

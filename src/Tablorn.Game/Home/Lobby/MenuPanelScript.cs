@@ -28,8 +28,7 @@ public sealed partial class MenuPanelScript : GameScript
 
     protected override void OnEnable()
     {
-        // TODO(shop): open the cash packs
-        Listen(NoticeType.VIDEO_REWARD_GO_CASH, ComingSoon.Show);
+        Listen(NoticeType.VIDEO_REWARD_GO_CASH, () => CommandType.Open(PanelNames.MALL_CASH_START, PanelName));
         Listen(NoticeType.REFRESH_RED_NUMBER, checkSpinLuckNumber);
         Listen(NoticeType.GUIDE_GOTO_PVP, OpenClubs);
         Listen<string>(NoticeType.NOTIFY_RESOURCE_KEY_LEVEL, OnPackInstalled);

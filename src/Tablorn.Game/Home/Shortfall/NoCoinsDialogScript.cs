@@ -101,15 +101,29 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
         if (ccm is null)
             return;
 
-        // TODO(shop): credit a bought pack and show its notice
-        IStore.Current.Buy($"{ccm.id}", static _ => { });
-        UILayer.instance.Remove(Node);
+        // The button takes no second tap while its purchase is out.
+        _buyImage.Interactable = false;
+        IStore.Current.Buy(
+            StoreProduct.Pack(ccm),
+            bought =>
+            {
+                if (IsDestroyed)
+                    return;
+                if (bought)
+                    UILayer.instance.Remove(Node);
+                else
+                    _buyImage.Interactable = true;
+            }
+        );
     }
 
     private void OpenShop()
     {
-        // TODO(shop): close, and open the cash packs or, with the club, the coin packs
-        ComingSoon.Show();
         Saves.SaveCoinsMallBuyBtnClick(false);
+        UILayer.instance.Remove(Node);
+        if (_costType == Currency.Cash)
+            CommandType.Open(PanelNames.MALL_CASH_START, UIPageNameConstant.DG_NO_COINS);
+        else
+            Facade.Send(CommandType.MALL_COIN_START, new CoinShopCall(UIPageNameConstant.DG_NO_COINS, _pvpMenuModel));
     }
 }

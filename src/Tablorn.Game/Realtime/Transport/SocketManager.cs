@@ -70,6 +70,7 @@ public sealed class SocketManager : IDisposable
         client.ConnectCompleted += PVPConnectCompleted;
         client.ConnectFailed += PVPConnectFailed;
         client.SendConnect();
+        AwaitConnect(client);
         Progress(3);
     }
 
@@ -91,6 +92,7 @@ public sealed class SocketManager : IDisposable
             return;
         _encoding.ResetBuffer();
         socketPVP.Reconnect();
+        AwaitConnect(socketPVP);
     }
 
     public void DisconnectPVP()
@@ -195,11 +197,25 @@ public sealed class SocketManager : IDisposable
             action();
     }
 
-    /// <summary>Under a link to the rooms: waits until all that they wrote to this game has been received.</summary>
+    /// <summary>
+    /// Under a link to the rooms: waits until a connect has ended and its subscribers have run, so that what they
+    /// queue leaves in the frame that began the connect, whatever the network's speed.
+    /// </summary>
+    private void AwaitConnect(SocketClient client)
+    {
+        if (_world.Find<RoomLink>() is not null)
+            SpinWait.SpinUntil(() => !client.IsConnectPending, RoomLink.Patience);
+    }
+
+    /// <summary>
+    /// Under a link to the rooms: waits until they have handled all that this game wrote and all that the moving
+    /// clock set off, and until all that they wrote to this game has been received.
+    /// </summary>
     private void AwaitInbound()
     {
         if (_world.Find<RoomLink>() is not { } link || socketPVP is not { LocalEndPoint: { } local } client)
             return;
+        SpinWait.SpinUntil(() => link.HasHandled(local, client.BytesSent), RoomLink.Patience);
         SpinWait.SpinUntil(
             () => link.WrittenTo(local) is not { } written || client.BytesReceived >= written,
             RoomLink.Patience

@@ -5,9 +5,11 @@ namespace Tablorn.Game.Services.Store;
 /// <summary>The store of the desktop, which takes no money.</summary>
 public sealed class ClosedStore : IStore
 {
-    public void Buy(string productId, Action<bool> answer)
+    public const string Unavailable = "Purchases are not available";
+
+    public void Buy(StoreProduct product, Action<bool> answer)
     {
-        SDKCore.instance.showToast("Purchases are not available");
+        SDKCore.instance.showToast(Unavailable);
         World.Current.Jobs.Defer(() => answer(false));
     }
 }

@@ -7,5 +7,5 @@ public interface IStore
     static IStore Current => World.Current.Get<IStore>(_ => new ClosedStore());
 
     /// <summary>Answers, on a later frame, whether the product was bought.</summary>
-    void Buy(string productId, Action<bool> answer);
+    void Buy(StoreProduct product, Action<bool> answer);
 }

@@ -3,12 +3,15 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Shop.Boxes;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop.Cues;
 
@@ -115,8 +118,11 @@ public sealed class MallMergeCueItemScript : Widget
 
         if (cue.cat_id == MallConstants.TYPE_CUES_MASTER)
         {
-            // TODO(shop): open the buy-box dialog for the Master box of the cue's grade
-            ComingSoon.Show();
+            // Without a box of its grade on sale, the dialog has nothing to sell and says so by its button.
+            var box = Saves.GetCacheMallBox()?.data?.data.Find(sold => sold.rank == cue.rank);
+            if (Saves.GetCacheMallBox() is null)
+                DataCacheManager.Instance.CacheMallBoxData();
+            UILayer.instance.addPanel<BuyBoxDialog>(BuyBoxDialog.PanelName, dialog => dialog.SetData(box));
         }
         else if ((cue.pieces?.user_pieces_num ?? 0) < Covers)
             Facade.Send(

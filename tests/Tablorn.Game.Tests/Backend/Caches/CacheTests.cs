@@ -11,7 +11,7 @@ public sealed class CacheTests : BackendTest
     {
         Server.Succeed(GET_ANDROID_ADS_CONFIG, """{"inner_show_level":3}""");
         Server.Succeed(GET_SPIN_DATA, """{"slots":[1,2]}""");
-        Server.Succeed(KEY_BOX, "[7]");
+        Server.Succeed(KEY_BOX, """[{"id":7,"slot_num":1}]""");
         Server.Succeed(RANKING, """{"countdown":9}""");
         Server.Succeed(KEY_RED_DOT, """{"__RED_DOT_CUE__":1}""");
         FetchEverything();
@@ -22,7 +22,7 @@ public sealed class CacheTests : BackendTest
         Assert.Equal(2, Server.CountOf(KEY_RED_DOT));
         Assert.Equal(3, Saves.GetAdsConfig().inner_show_level);
         Assert.Contains("\"slots\":[1,2]", $"{Saves.GetCacheSpinData()}");
-        Assert.Contains("[7]", $"{Saves.GetCacheUserBox()}");
+        Assert.Equal(7, Saves.GetCacheUserBox()?.data?.Single().id);
         Assert.Equal(9, Saves.GetLastWeekRankData()?.data?.countdown);
         Assert.Equal(1, Saves.GetRedDots().__RED_DOT_CUE__);
 

@@ -16,7 +16,9 @@ public sealed class TransportTests : GameTest
         public string UserId => userId;
         public string RoomId { get; set; } = "";
         public bool InRoom { get; set; }
-        public ConcurrentQueue<(CommandCode Code, IMessage? Body)> Heard { get; } = new();
+
+        /// <summary>What the handlers heard, with the frame of the game in which each heard it.</summary>
+        public ConcurrentQueue<(CommandCode Code, IMessage? Body, long Frame)> Heard { get; } = new();
         public int Failures;
 
         public IEnumerable<T> Bodies<T>(CommandCode code) =>
@@ -44,7 +46,7 @@ public sealed class TransportTests : GameTest
                 CommandCode.GamePvpRoomQuit,
             }
         )
-            transport.Receive!.AddHandler(code, body => session.Heard.Enqueue((code, body)));
+            transport.Receive!.AddHandler(code, body => session.Heard.Enqueue((code, body, game.World.Clock.Frame)));
         return session;
     }
 
@@ -122,6 +124,58 @@ public sealed class TransportTests : GameTest
         other.Dispose();
         Pump(() => a.Bodies<PVPGameFinish>(CommandCode.GamePvpGameFinish).Any(), Game);
         Assert.Equal(a.UserId, a.Bodies<PVPGameFinish>(CommandCode.GamePvpGameFinish).Single().Winner);
+    }
+
+    [Fact]
+    public void Two_games_on_one_server_play_the_same_run_every_time()
+    {
+        // Both seek in the same frame, chat in the same frame, and then never report ready: the room's loading
+        // deadline on the server's clock ends the game. Every frame heard, and the frame it was heard in, repeat.
+        List<string> Run()
+        {
+            using var first = new GameDriver();
+            using var second = new GameDriver(new DriveOptions { SharedServer = first.Server, Seed = 2 });
+            first.ReachHome();
+            second.ReachHome();
+            var a = Start(first, "1001-a");
+            var b = Start(second, "1001-b");
+            var start = first.World.Clock.Frame;
+            Seek(first, a);
+            Seek(second, b);
+            bool Started(Session s) =>
+                s.Bodies<InPlayingRoomInfo>(CommandCode.RoomInfoUpdateToClient)
+                    .Any(room => room.GameStauts == GameStatusType.GameStart);
+            Pump(() => Started(a) && Started(b), first, second);
+            Transport(first).SendProto(new RoomChat { ChatMsg = "hello" });
+            Transport(second).SendProto(new RoomChat { ChatMsg = "hi" });
+            Pump(
+                () =>
+                    a.Bodies<PVPGameFinish>(CommandCode.GamePvpGameFinish).Any()
+                    || b.Bodies<PVPGameFinish>(CommandCode.GamePvpGameFinish).Any(),
+                first,
+                second
+            );
+            for (var i = 0; i < 60; i++)
+            {
+                first.Step();
+                second.Step();
+            }
+            string Line(string who, (CommandCode Code, IMessage? Body, long Frame) heard) =>
+                $"{who} {heard.Frame - start} {heard.Code} {heard.Body}";
+            return
+            [
+                $"frames {first.World.Clock.Frame - start} {second.World.Clock.Frame - start}",
+                $"delay {Transport(first).Heart!.delayTime} {Transport(second).Heart!.delayTime}",
+                $"rooms {first.Server.Rooms.RoomCount} {string.Join(' ', first.Server.Rooms.Records.All)}",
+                .. a.Heard.Select(heard => Line("a", heard)),
+                .. b.Heard.Select(heard => Line("b", heard)),
+            ];
+        }
+
+        var once = Run();
+        Assert.Contains(once, line => line.Contains("GamePvpRoomChat") && line.Contains("hello"));
+        Assert.Contains(once, line => line.Contains("GamePvpGameFinish"));
+        Assert.Equal(once, Run());
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class BridgeTests : ShellTest
     {
         bool? wasBought = null;
 
-        IStore.Current.Buy("coins_small", bought => wasBought = bought);
+        IStore.Current.Buy(new StoreProduct(101, "2,000 Coins", 0.99), bought => wasBought = bought);
         Game.Step();
 
         Assert.False(wasBought);

@@ -28,8 +28,10 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
         Listen(NoticeType.VIDEO_REWARD_GO_COINS, OnClickAdsCoins);
         Listen(NoticeType.PVP_MENU_SHOW_COINSCASHEXCHANGE, OfferExchange);
 
-        // TODO(shop): open the cash packs
-        Listen(NoticeType.VIDEO_REWARD_GO_CASH, ComingSoon.Show);
+        Listen(
+            NoticeType.VIDEO_REWARD_GO_CASH,
+            () => CommandType.Open(PanelNames.MALL_CASH_START, UILayer.instance.curPanel)
+        );
         base.OnEnable();
 
         // The opponents take their cues from this list.

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Caches;
@@ -5,6 +6,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.EightBall;
@@ -55,9 +57,8 @@ public sealed partial class PvPGameResultScript
         );
         Series.Current = Series.Current.After(Outcome.Winner);
 
-        // TODO(shop): open the coin shop and the cash shop
-        _stage.Money.GetCoinsAdd().Clicked += ComingSoon.Show;
-        _stage.Money.GetCashAdd().Clicked += ComingSoon.Show;
+        _stage.Money.GetCoinsAdd().Clicked += () => CommandType.Open(PanelNames.MALL_COIN_START, PanelName);
+        _stage.Money.GetCashAdd().Clicked += () => CommandType.Open(PanelNames.MALL_CASH_START, PanelName);
         _stage.Opponent.Show(Saves.GetAIUserInfo() ?? new());
         _stage.ShowPot(_mCmm.IsAllIn ? 2 * allInCoins : _mCmm.total_fee);
         _stage.Pot.TweenAlpha(0, PotFadeSeconds).Eased(Ease.InCubic).Delayed(PotFadeDelay).Unscaled();
@@ -77,7 +78,8 @@ public sealed partial class PvPGameResultScript
 
     private void getResult(CoinsMarketExpendModel settled)
     {
-        var isFirstWin = Outcome.Winner == Side.Player && !_mCmm.first_win && settled.reward_list.Count > 0;
+        var isFirstWin =
+            Outcome.Winner == Side.Player && !_mCmm.first_win && GameGains.FirstWinRewards(settled).Count > 0;
         var gains = GameGains.Bank(settled);
         _getCoins = (gains.Coins ?? 0) + (isFirstWin ? Totals.HeldBack : 0);
         ServicePointRequest.instance.Assets_Get(_mCmm.id, gains.Coins ?? 0, gains.Cash ?? 0);
@@ -116,8 +118,7 @@ public sealed partial class PvPGameResultScript
         DataCacheManager.Instance.CacheUserBoxData();
         _stage.HideCoins();
 
-        // TODO(shop): draw the box in the style of its rank
-        _stage.Gains.Add(Icons.Box, "+1");
+        _stage.Gains.Add(Chests.Of(box.rank) ?? Icons.Box, "+1");
         StatisticsUtils.Instance.OnEvent(
             StatisticsConstants.EVENT_BOX_DATA,
             new()

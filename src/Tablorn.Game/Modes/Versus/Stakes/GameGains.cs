@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Stakes;
@@ -25,6 +26,10 @@ public sealed record GameGains(long? Coins, int? Cash, long? Exp)
         Saves.SaveUserInfo(user);
         return gains;
     }
+
+    /// <summary>What a club's first win paid, for its menu to present: a box that the win put in a slot is apart.</summary>
+    public static List<BaseRewardModel> FirstWinRewards(CoinsMarketExpendModel settled) =>
+        [.. settled.reward_list.Where(reward => reward.box is null)];
 
     /// <summary>The gains as a player reads them, "+50 coins, +12 experience"; null when there are none.</summary>
     public string? Describe()

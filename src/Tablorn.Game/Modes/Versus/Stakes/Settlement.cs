@@ -132,11 +132,12 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
     /// <summary>Sets the reward of a club's first win aside, for the menu to present.</summary>
     protected void KeepFirstWin(CoinsMarketExpendModel settled, bool won, int analyticsSource)
     {
-        if (!won || club.first_win || settled.reward_list.Count == 0)
+        var rewards = GameGains.FirstWinRewards(settled);
+        if (!won || club.first_win || rewards.Count == 0)
             return;
 
-        Saves.SaveMarketFirstWin(settled.reward_list, club.id, club.title);
-        foreach (var reward in settled.reward_list)
+        Saves.SaveMarketFirstWin(rewards, club.id, club.title);
+        foreach (var reward in rewards)
         {
             if (reward.type == MallConstants.REWARD_TYPE_COINS)
                 ServicePointRequest.instance.Assets_Get(analyticsSource, reward.value, 0);

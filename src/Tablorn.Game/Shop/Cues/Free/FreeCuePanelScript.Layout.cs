@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
@@ -38,9 +39,8 @@ public sealed partial class FreeCuePanelScript
                 Children = [new Widget { Stretch = Axes.X, Children = [_rows, loading] }, _tip],
             },
         };
-        // TODO(shop): open the coin packs and the cash packs from the money bar
-        _topMoneyScript.GetCoinsAdd().WhenOnline(ComingSoon.Show, null);
-        _topMoneyScript.GetCashAdd().WhenOnline(ComingSoon.Show, null);
+        _topMoneyScript.GetCoinsAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, PanelName), null);
+        _topMoneyScript.GetCashAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_CASH_START, PanelName), null);
         return frame;
     }
 }

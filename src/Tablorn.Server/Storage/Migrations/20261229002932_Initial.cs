@@ -25,6 +25,7 @@ namespace Tablorn.Server.Storage.Migrations
                     ProfileName = table.Column<string>(type: "TEXT", nullable: false),
                     ProfilePicture = table.Column<string>(type: "TEXT", nullable: false),
                     AvatarId = table.Column<int>(type: "INTEGER", nullable: false),
+                    WearsProfilePicture = table.Column<bool>(type: "INTEGER", nullable: false),
                     CueId = table.Column<int>(type: "INTEGER", nullable: false),
                     Coins = table.Column<long>(type: "INTEGER", nullable: false),
                     Cash = table.Column<int>(type: "INTEGER", nullable: false),
@@ -38,6 +39,31 @@ namespace Tablorn.Server.Storage.Migrations
                 {
                     table.PrimaryKey("PK_Accounts", x => x.Id);
                     table.CheckConstraint("CK_Accounts_Balances", "Coins >= 0 AND Cash >= 0");
+                });
+
+            migrationBuilder.CreateTable(
+                name: "BoxSlots",
+                columns: table => new
+                {
+                    Id = table.Column<int>(type: "INTEGER", nullable: false)
+                        .Annotation("Sqlite:Autoincrement", true),
+                    AccountId = table.Column<int>(type: "INTEGER", nullable: false),
+                    Number = table.Column<int>(type: "INTEGER", nullable: false),
+                    Rank = table.Column<int>(type: "INTEGER", nullable: false),
+                    UnlockEndsAt = table.Column<long>(type: "INTEGER", nullable: true),
+                    IsPaid = table.Column<bool>(type: "INTEGER", nullable: false),
+                    Contents = table.Column<string>(type: "TEXT", nullable: false),
+                    Preview = table.Column<string>(type: "TEXT", nullable: false)
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_BoxSlots", x => x.Id);
+                    table.ForeignKey(
+                        name: "FK_BoxSlots_Accounts_AccountId",
+                        column: x => x.AccountId,
+                        principalTable: "Accounts",
+                        principalColumn: "Id",
+                        onDelete: ReferentialAction.Cascade);
                 });
 
             migrationBuilder.CreateTable(
@@ -114,6 +140,25 @@ namespace Tablorn.Server.Storage.Migrations
                     table.PrimaryKey("PK_Ledger", x => x.Id);
                     table.ForeignKey(
                         name: "FK_Ledger_Accounts_AccountId",
+                        column: x => x.AccountId,
+                        principalTable: "Accounts",
+                        principalColumn: "Id",
+                        onDelete: ReferentialAction.Cascade);
+                });
+
+            migrationBuilder.CreateTable(
+                name: "OwnedAvatars",
+                columns: table => new
+                {
+                    AccountId = table.Column<int>(type: "INTEGER", nullable: false),
+                    AvatarId = table.Column<int>(type: "INTEGER", nullable: false),
+                    AcquiredAt = table.Column<long>(type: "INTEGER", nullable: false)
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_OwnedAvatars", x => new { x.AccountId, x.AvatarId });
+                    table.ForeignKey(
+                        name: "FK_OwnedAvatars_Accounts_AccountId",
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
@@ -218,6 +263,12 @@ namespace Tablorn.Server.Storage.Migrations
                 unique: true);
 
             migrationBuilder.CreateIndex(
+                name: "IX_BoxSlots_AccountId_Number",
+                table: "BoxSlots",
+                columns: new[] { "AccountId", "Number" },
+                unique: true);
+
+            migrationBuilder.CreateIndex(
                 name: "IX_Ledger_AccountId",
                 table: "Ledger",
                 column: "AccountId");
@@ -237,6 +288,9 @@ namespace Tablorn.Server.Storage.Migrations
         protected override void Down(MigrationBuilder migrationBuilder)
         {
             migrationBuilder.DropTable(
+                name: "BoxSlots");
+
+            migrationBuilder.DropTable(
                 name: "Claims");
 
             migrationBuilder.DropTable(
@@ -247,6 +301,9 @@ namespace Tablorn.Server.Storage.Migrations
 
             migrationBuilder.DropTable(
                 name: "Ledger");
+
+            migrationBuilder.DropTable(
+                name: "OwnedAvatars");
 
             migrationBuilder.DropTable(
                 name: "OwnedCues");

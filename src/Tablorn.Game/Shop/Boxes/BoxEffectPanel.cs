@@ -1,0 +1,217 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
+
+namespace Tablorn.Game.Shop.Boxes;
+
+/// <summary>
+/// The opening show of a box: it opens, its rewards fly out one card at a time with a count of those left, then the
+/// empty box opens, the whole list is laid out, and the show ends by itself and runs its caller's completion. A tap
+/// plays the rest of a step ten times faster; Escape skips to the end. It only shows what the server granted.
+/// </summary>
+public sealed partial class BoxEffectPanel : BaseLayer
+{
+    public const string PanelName = "Box/Dialog/BoxEffectDialog";
+
+    public static readonly string[] CUE_BOX_ANIM = ["OPEN_1", "OPEN_2", "OPEN_3", "OPEN_4"];
+
+    /// <summary>The seconds before the first card, and between a step's start and a later card.</summary>
+    public const float FirstCardDelay = .683f;
+    public const float CardDelay = .34f;
+    public const float CardSeconds = 5;
+    public const float PieceCardSeconds = 10;
+    public const float FastForward = 10;
+
+    private const int GridShown = 0;
+    private const int GridHidden = 6;
+    private const int Finished = 8;
+
+    private BaseBoxModel _boxModel = new();
+    private List<BaseRewardModel> _rewardModels = [];
+    private IDisposable? mOpenBoxDisp;
+    private IDisposable? mRestoreDisp;
+    private IDisposable? mFlyHideDisp;
+    private IDisposable? _emptyDisp;
+    private Action? callbake;
+    private int _totalCount;
+    private int _openCount = -1;
+    private float _cardShowTime = CardSeconds;
+    private bool _hasEnded;
+
+    /// <summary>The card last shown: -1 before the first, the number of rewards once the box has opened empty.</summary>
+    public int ShownCard { get; private set; } = -1;
+
+    public void OnBindData(BaseBoxModel box, List<BaseRewardModel>? rewards)
+    {
+        _boxModel = box;
+        _rewardModels = rewards ?? [];
+    }
+
+    public void SetCallbake(Action completion) => callbake = completion;
+
+    public void PlayEffect()
+    {
+        SoundManage.instance.stopMuisc();
+        _boxScript.Picture = Chests.Of(_boxModel.rank);
+        _boxScript.Active = true;
+        LayOutGrid();
+        _totalCount = _rewardModels.Count;
+        _openCount = -1;
+        ShowCounter(-1);
+        After(FirstCardDelay, () => Step(first: true));
+    }
+
+    /// <summary>Speeds the show up, until the next card or the empty box.</summary>
+    public void OnClickDialog() => World.Clock.TimeScale = FastForward;
+
+    /// <summary>Skips to the end: the completion still runs, and no screen is left blank.</summary>
+    public override void backBtn() => End();
+
+    protected override void OnDestroy()
+    {
+        World.Clock.TimeScale = 1;
+        SoundManage.instance.playMuisc();
+        StopSteps();
+        _emptyDisp?.Dispose();
+    }
+
+    private void Step(bool first)
+    {
+        StopSteps();
+        if (!first)
+            _cardScript.Active = false;
+
+        _openCount++;
+        _cardShowTime =
+            _openCount < _totalCount && IsPieces(_rewardModels[_openCount]) ? PieceCardSeconds : CardSeconds;
+        var index = _openCount;
+        mFlyHideDisp = After(first ? 0 : CardDelay, () => ShowCard(index));
+        mOpenBoxDisp = After(_cardShowTime, () => Step(first: false));
+        var tick = 0;
+        mRestoreDisp = Every(
+            1,
+            () =>
+            {
+                StepTick(tick++);
+                if (tick > 4)
+                    mRestoreDisp?.Dispose();
+            }
+        );
+    }
+
+    private void StepTick(int tick)
+    {
+        var reward = _openCount < _totalCount ? _rewardModels[_openCount] : null;
+        if (tick == 0 && reward is not null)
+            Sfx.BoxPrizeOut.Play();
+        if (tick != 1)
+            return;
+
+        World.Clock.TimeScale = 1;
+        if (reward is { type: MallConstants.REWARD_TYPE_CUE_CARD })
+            Sfx.BoxPieces.Play();
+        else if (reward is { type: MallConstants.REWARD_TYPE_COINS })
+            Sfx.BoxCoins.Play();
+    }
+
+    private void ShowCard(int index)
+    {
+        ShownCard = index;
+        if (index >= _totalCount)
+        {
+            mOpenBoxDisp?.Dispose();
+            mFlyHideDisp?.Dispose();
+            OpenEmpty();
+            return;
+        }
+
+        _boxScript.Picture = Chests.Of(_boxModel.rank, isOpen: true);
+        Sfx.BoxOpens.Play();
+        ShowCounter(index);
+        _cardScript.DestroyChildren();
+        _cardScript.Add(Card(_rewardModels[index]));
+        _cardScript.Active = true;
+    }
+
+    private void OpenEmpty()
+    {
+        World.Clock.TimeScale = 1;
+        _cardScript.Active = false;
+        _noteAnimScript.Active = false;
+        Sfx.BoxEmptied.Play();
+        _boxScript.Picture = Chests.Of(_boxModel.rank, isOpen: true);
+        var second = 0;
+        _emptyDisp = Every(
+            1,
+            () =>
+            {
+                switch (second++)
+                {
+                    case GridShown:
+                        ShowGrid(true);
+                        break;
+                    case GridHidden:
+                        _boxScript.Active = false;
+                        ShowGrid(false);
+                        break;
+                    case Finished:
+                        End();
+                        break;
+                }
+            }
+        );
+    }
+
+    private void End()
+    {
+        if (_hasEnded)
+            return;
+
+        _hasEnded = true;
+        StopSteps();
+        _emptyDisp?.Dispose();
+        World.Clock.TimeScale = 1;
+        callbake?.Invoke();
+        UILayer.instance.removePanel(PanelName);
+    }
+
+    private void StopSteps()
+    {
+        mOpenBoxDisp?.Dispose();
+        mRestoreDisp?.Dispose();
+        mFlyHideDisp?.Dispose();
+    }
+
+    private void ShowCounter(int index)
+    {
+        var left = _totalCount - index - 1;
+        _noteAnimScript.Active = left > 0;
+        _noteAnimScript.Text = $"{left}";
+    }
+
+    /// <summary>From five rewards on, the fourth place of the grid stays empty.</summary>
+    private void LayOutGrid()
+    {
+        var n = _rewardModels.Count;
+        for (var i = 0; i < _allCardScripts.Length; i++)
+        {
+            var reward =
+                n < 5 ? i
+                : i < 3 ? i
+                : i == 3 ? -1
+                : i - 1;
+            if (reward >= 0 && reward < n)
+                _allCardScripts[i].Add(Card(_rewardModels[reward]));
+        }
+    }
+
+    private void ShowGrid(bool isShown)
+    {
+        _grid.Active = isShown;
+        _titleText.Active = isShown;
+    }
+
+    private static bool IsPieces(BaseRewardModel reward) => reward.type == MallConstants.REWARD_TYPE_CUE_CARD;
+}

@@ -1,0 +1,61 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Home.Bars;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Kit.Theme;
+
+namespace Tablorn.Game.Shop.Boxes;
+
+public sealed partial class MallBoxPanelScript
+{
+    private const int Rows = 6;
+    private const int PerLine = 3;
+
+    private readonly MallBoxItemScript[] items =
+    [
+        .. Enumerable.Range(0, Rows).Select(index => new MallBoxItemScript(index)),
+    ];
+    private TopMoneyGroupScript _topMoneyScript = null!;
+    private Spinner _loading = null!;
+
+    [Template(UILayer.Folder + PanelName)]
+    private ScreenFrame Build()
+    {
+        var frame = new ScreenFrame
+        {
+            Title = "Boxes",
+            Back = RoundButton.Back().Named("backBtn").OnClick(backBtn),
+            Trailing = [TopMoneyGroupScript.Create(out _topMoneyScript)],
+            Body = new Widget
+            {
+                Stretch = Axes.Both,
+                Children =
+                [
+                    new Column(Spacing.Gap)
+                    {
+                        Children =
+                        [
+                            new Row(Spacing.Small)
+                            {
+                                Children =
+                                [
+                                    // TODO(tasks): open the daily tasks and free rewards
+                                    Button
+                                        .Secondary("Free rewards", ButtonSize.Small)
+                                        .Named("getFreeBtn")
+                                        .OnClick(ComingSoon.Show),
+                                ],
+                            },
+                            .. items.Chunk(PerLine).Select(line => new Row(Spacing.Gap) { Children = line }),
+                        ],
+                    },
+                    _loading = new Spinner(64) { Active = false },
+                ],
+            },
+        };
+        _topMoneyScript.GetCoinsAdd().Clicked += () => OpenPacks(PanelNames.MALL_COIN_START);
+        _topMoneyScript.GetCashAdd().Clicked += () => OpenPacks(PanelNames.MALL_CASH_START);
+        return frame;
+    }
+}
