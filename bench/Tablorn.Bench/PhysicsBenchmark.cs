@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tablorn.Physics;
 using Tablorn.Physics.Maths;
 using Tablorn.Physics.Tables;
 
@@ -26,6 +27,7 @@ internal sealed class PhysicsBenchmark : IBenchmark
         var breaks = PlayBreaks();
         yield return new("break_speed_ratio", breaks.Sum(b => b.GameSeconds) / breaks.Sum(b => b.Taken.TotalSeconds));
         yield return new("step_bytes", breaks.Max(b => b.Bytes));
+        yield return new("pairs_tested_per_step", (double)breaks.Sum(b => b.PairsTested) / breaks.Sum(b => b.Steps));
 
         var shots = ParallelEnumerable
             .Range(0, Shots)
@@ -77,9 +79,18 @@ internal sealed class PhysicsBenchmark : IBenchmark
         var seconds = table.RunToRest();
         var taken = Stopwatch.GetElapsedTime(start);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return new Break(seconds, taken, bytes, table.Potted.Any(ball => ball != cueBall));
+        var steps = (long)Math.Round(seconds / Simulation.StepSeconds);
+        var potted = table.Potted.Any(ball => ball != cueBall);
+        return new Break(seconds, taken, bytes, potted, table.Simulation.PairsTested, steps);
     }
 
     /// <summary>One break; <paramref name="Bytes"/> is what all its steps together allocated.</summary>
-    private readonly record struct Break(double GameSeconds, TimeSpan Taken, long Bytes, bool Potted);
+    private readonly record struct Break(
+        double GameSeconds,
+        TimeSpan Taken,
+        long Bytes,
+        bool Potted,
+        long PairsTested,
+        long Steps
+    );
 }

@@ -16,12 +16,16 @@ internal sealed class RandomShot
 
     private readonly PoolTable _table = new(TableGeometry.Standard);
     private readonly Random _random;
+    private readonly List<Ball> _placed = [];
 
     public RandomShot(int seed)
     {
         _random = new Random(seed);
         if (seed % 10 == 0)
+        {
             _table.AddRack(new Vec2(2, 0));
+            _placed.AddRange(Balls);
+        }
         for (var count = _random.Next(2, 17); Balls.Count < count; )
             AddLooseBall();
 
@@ -41,6 +45,9 @@ internal sealed class RandomShot
     public bool Overlapped { get; private set; }
 
     public bool GainedEnergy { get; private set; }
+
+    /// <summary>Every ball that the shot was played with, the potted ones too, in the order they were placed.</summary>
+    public IReadOnlyList<Ball> Placed => _placed;
 
     private IReadOnlyList<Ball> Balls => _table.Simulation.Balls;
 
@@ -84,7 +91,10 @@ internal sealed class RandomShot
                 _ => new Vec2(Between(-reach.X, reach.X), Between(-reach.Y, reach.Y)),
             };
             if (Math.Abs(spot.X) <= reach.X && Math.Abs(spot.Y) <= reach.Y && !Overlaps(spot, null))
-                return _table.AddBall(spot);
+            {
+                _placed.Add(_table.AddBall(spot));
+                return _placed[^1];
+            }
         }
     }
 

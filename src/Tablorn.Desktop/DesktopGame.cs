@@ -27,8 +27,9 @@ internal static class DesktopGame
 
     /// <param name="dataPath">The persistent data folder.</param>
     /// <param name="remoteServer">The server to play on, or null to start one of our own behind the intro.</param>
+    /// <param name="developer">Whether the developer keys answer. Our own server then takes a secret of this run.</param>
     /// <exception cref="ServerStartException">Our own server failed, so there is nothing to play on.</exception>
-    public static void Run(string dataPath, Uri? remoteServer)
+    public static void Run(string dataPath, Uri? remoteServer, bool developer)
     {
         NativeHeap.ReturnFreedMemory();
         using var data = DataFolder.Claim(dataPath);
@@ -36,9 +37,12 @@ internal static class DesktopGame
 
         // The intro fades in from the room's darkest shade, which stands in for it while the server and the game load.
         window.ShowPlain(Palette.Ink.ToSkia());
+        var secret = DeveloperSecret(developer, ownsServer: remoteServer is null);
         var isSandbox = Environment.GetEnvironmentVariable(SandboxStoreVariable) == "1";
         using var ownServer = remoteServer is null
-            ? new HostedServer(new ServerOptions(data.ServerPath) { SandboxStore = isSandbox })
+            ? new HostedServer(
+                new ServerOptions(data.ServerPath) { SandboxStore = isSandbox, DeveloperSecret = secret }
+            )
             : null;
         var calendar = new WatchedCalendar(TimeProvider.System);
         using var world = new World(
@@ -57,7 +61,8 @@ internal static class DesktopGame
 
         world.Faults.Raised += fault => Console.Error.WriteLine(fault);
         var address = ownServer?.Address ?? Task.FromResult(remoteServer!);
-        world.Set(Backend(address));
+        world.Set(Backend(address) with { GameMasterKey = secret ?? "" });
+        world.Set(new DeveloperAccess(developer));
         world.Set<IDesktopShell>(new DesktopShell());
         // A server without its own test store still refuses what this one asks for.
         if (isSandbox)
@@ -79,8 +84,16 @@ internal static class DesktopGame
                 TestServerVariable,
                 Environment.GetEnvironmentVariable(TestServerVariable)
             ),
-            GameMasterKey = Environment.GetEnvironmentVariable(GameMasterKeyVariable) ?? "",
         };
+
+    /// <summary>
+    /// The secret of the developer calls: none for a player; for a developer on our own server, a fresh one that
+    /// only this run knows; on another server, the one that its keeper handed out.
+    /// </summary>
+    private static string? DeveloperSecret(bool developer, bool ownsServer) =>
+        !developer ? null
+        : ownsServer ? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(25))
+        : Environment.GetEnvironmentVariable(GameMasterKeyVariable);
 
     /// <summary>Treats a signal like the window's close button, so that the game still saves.</summary>
     private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>

@@ -29,6 +29,9 @@ internal sealed class WindowEvents(GameWindow window, World world)
             SDL_Keycode.SDLK_RIGHT => Key.Right,
             SDL_Keycode.SDLK_HOME => Key.Home,
             SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_F10 when !stroke.repeat => Key.F10,
+            SDL_Keycode.SDLK_F11 when !stroke.repeat => Key.F11,
+            SDL_Keycode.SDLK_F12 when !stroke.repeat => Key.F12,
             _ => null,
         };
 

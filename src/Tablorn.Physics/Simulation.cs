@@ -36,6 +36,9 @@ public sealed class Simulation
 
     public IReadOnlyList<Ball> Balls => _balls;
 
+    /// <summary>The pairs of balls whose paths the steps have tested against each other, since the simulation began.</summary>
+    public long PairsTested => _mover.PairsTested;
+
     public bool IsAtRest => _balls.TrueForAll(ball => ball.IsSleeping);
 
     internal ReadOnlySpan<Ball> BallSpan => CollectionsMarshal.AsSpan(_balls);
@@ -54,6 +57,7 @@ public sealed class Simulation
         {
             case Ball ball:
                 _balls.Add(ball);
+                _mover.Reserve(_balls.Count);
                 break;
             case Cushion cushion:
                 _cushions.Add(cushion);
@@ -96,7 +100,7 @@ public sealed class Simulation
             if (ball.IsSleeping)
                 continue;
             Cloth.Act(ball, Settings, StepSeconds);
-            Cloth.Turn(ball, StepSeconds);
+            ball.Turn(StepSeconds);
         }
 
         _mover.Move(StepSeconds);

@@ -45,9 +45,16 @@ public sealed record ServerOptions(string DataFolder)
     internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
     [];
 
+    /// <summary>The environment variable that holds the developer secret when the command line names none.</summary>
+    public const string DeveloperSecretVariable = "TABLORN_DEVELOPER_SECRET";
+
+    /// <summary>What a developer request must carry to be served. Null or empty refuses every one.</summary>
+    public string? DeveloperSecret { get; init; }
+
     /// <summary>Reads the options, each followed by its value, and the switch "--sandbox-store", in any order.</summary>
-    internal static ServerOptions? FromCommandLine(string[] args)
+    internal static ServerOptions? FromCommandLine(string[] args, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         var sandbox = args.Count(arg => arg == SandboxSwitch) switch
         {
             0 => false,
@@ -77,6 +84,8 @@ public sealed record ServerOptions(string DataFolder)
                 RobotAfter = values.TryGetValue("--robot-after", out var wait) ? Seconds(wait) : null,
                 OnlineShare = values.TryGetValue("--online-share", out var share) ? Share(share) : 1,
                 SandboxStore = sandbox.Value,
+                DeveloperSecret =
+                    values.GetValueOrDefault("--developer-secret") ?? environment(DeveloperSecretVariable),
             };
         }
         catch (FormatException)
@@ -93,6 +102,7 @@ public sealed record ServerOptions(string DataFolder)
         "--rooms-public",
         "--robot-after",
         "--online-share",
+        "--developer-secret",
     ];
 
     private static TimeSpan Seconds(string text) =>

@@ -5,6 +5,7 @@ using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Daily;
+using Tablorn.Server.Developer;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Levels;
@@ -74,6 +75,7 @@ public sealed class TablornServer : IAsyncDisposable
             new PageRoutes(),
             new AnalyticsRoutes(new EventLog(options.DataFolder)),
             new RoomLookupRoutes(Rooms, _catalogue.Shop),
+            new DeveloperRoutes(_catalogue, options.DeveloperSecret),
         ];
         var routes = new Routes(_web, _store, _catalogue, _clock, random);
         foreach (var feature in features)

@@ -27,6 +27,9 @@ public sealed record DriveOptions
     /// <summary>Whether each frame waits for the requests in flight. Off, the game runs as it does in a window.</summary>
     public bool Lockstep { get; init; } = true;
 
+    /// <summary>Whether the developer keys answer from the start, as with the game's --developer.</summary>
+    public bool Developer { get; init; }
+
     /// <summary>Plays one frame. A benchmark also draws and times it.</summary>
     public Action<World> PlayFrame { get; init; } = world => world.Step();
 }

@@ -64,5 +64,12 @@ public sealed partial class GameDriver
         new((client, bytes) => server().Rooms.HasHandled(client, bytes), client => server().Rooms.WrittenTo(client));
 
     private HostedServer StartServer() =>
-        new(new ServerOptions(_data.ServerPath) { Time = Calendar, Seed = _options.Seed });
+        new(
+            new ServerOptions(_data.ServerPath)
+            {
+                Time = Calendar,
+                Seed = _options.Seed,
+                DeveloperSecret = _developerSecret,
+            }
+        );
 }

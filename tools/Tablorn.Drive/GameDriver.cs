@@ -1,5 +1,7 @@
+using System.Security.Cryptography;
 using Tablorn.Engine;
 using Tablorn.Engine.Hosting;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
@@ -14,6 +16,10 @@ public sealed partial class GameDriver : WorldDriver
 {
     private readonly DriveOptions _options;
     private readonly DataFolder _data;
+
+    /// <summary>What the run's own server asks of a developer request; the game knows it only as a developer.</summary>
+    private readonly string _developerSecret = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(25));
+    private bool _isDeveloper;
 
     public GameDriver()
         : this(new DriveOptions()) { }
@@ -72,6 +78,15 @@ public sealed partial class GameDriver : WorldDriver
         NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<Protocol.Accounts.UserModel>(saves.SaveUserInfo));
         Step();
         Notify(NoticeType.REFRESH_USER_COINS);
+    }
+
+    /// <summary>Turns on the developer keys for this run and what follows, as the game's --developer does.</summary>
+    public void EnableDeveloper()
+    {
+        _isDeveloper = true;
+        World.MakeCurrent();
+        World.Set(new DeveloperAccess(IsOn: true));
+        World.Set(World.Require<BackendSettings>() with { GameMasterKey = _ownServer is null ? "" : _developerSecret });
     }
 
     /// <summary>Sets a balance or the level, or gives a box of rank <paramref name="value"/>.</summary>
@@ -139,6 +154,8 @@ public sealed partial class GameDriver : WorldDriver
         World.Set(new BackendSettings(_serverAddress) { Handler = _link, Timeout = RequestPatience });
         if (_options.Lockstep && (_options.SharedServer is not null || _ownServer is not null))
             World.Set(RoomLinkFor(() => _options.SharedServer ?? Server));
+        if (_isDeveloper || _options.Developer)
+            EnableDeveloper();
         GameMain.Launch(World);
     }
 }

@@ -5,7 +5,7 @@ using Tablorn.Engine.Hosting;
 const string Usage = """
     Plays Tablorn from a script, with no window, on a virtual clock.
 
-    Usage: Tablorn.Drive [--data DIR] [--seed N] [--server URL] [SCRIPT]
+    Usage: Tablorn.Drive [--data DIR] [--seed N] [--server URL] [--developer] [SCRIPT]
     Without SCRIPT the commands come from standard input, one a line; # starts a comment.
     A TARGET is an object's name, a "visible text", or X Y in pixels from the top left of 1366 x 768.
 
@@ -13,7 +13,7 @@ const string Usage = """
 
 try
 {
-    var commandLine = new CommandLine(args, ["--data", "--seed", "--server"], maxWords: 1);
+    var commandLine = new CommandLine(args, ["--data", "--seed", "--server"], maxWords: 1, flags: ["--developer"]);
     if (commandLine.WantsHelp)
     {
         Console.WriteLine(string.Join(Environment.NewLine, [Usage, .. ScriptCommands.Help]));
@@ -27,6 +27,7 @@ try
             DataFolder = commandLine.Text("--data"),
             Seed = commandLine.Number("--seed") ?? 1,
             Server = commandLine.WebAddress("--server"),
+            Developer = commandLine.Has("--developer"),
         }
     );
     new ScriptRunner(game, Console.Out).Run(script);

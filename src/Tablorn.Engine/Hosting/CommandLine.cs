@@ -5,15 +5,24 @@ public sealed class CommandLine
 {
     private readonly Dictionary<string, string> _values = [];
     private readonly List<string> _words = [];
+    private readonly HashSet<string> _flags = [];
 
     /// <exception cref="StartupException">An option is unknown or has no value, or there are too many words.</exception>
-    public CommandLine(IEnumerable<string> arguments, IReadOnlyCollection<string> options, int maxWords = 0)
+    /// <param name="flags">The options that stand alone, without a value.</param>
+    public CommandLine(
+        IEnumerable<string> arguments,
+        IReadOnlyCollection<string> options,
+        int maxWords = 0,
+        IReadOnlyCollection<string>? flags = null
+    )
     {
         var rest = new Queue<string>(arguments);
         while (rest.TryDequeue(out var argument))
         {
             if (argument is "--help" or "-h")
                 WantsHelp = true;
+            else if (flags?.Contains(argument) == true)
+                _flags.Add(argument);
             else if (options.Contains(argument))
                 _values[argument] = TakeValue(argument, rest);
             else if (!argument.StartsWith('-') && _words.Count < maxWords)
@@ -27,6 +36,8 @@ public sealed class CommandLine
 
     public bool WantsHelp { get; }
     public IReadOnlyList<string> Words => _words;
+
+    public bool Has(string flag) => _flags.Contains(flag);
 
     public string? Text(string option) => _values.GetValueOrDefault(option);
 

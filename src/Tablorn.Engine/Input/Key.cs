@@ -11,4 +11,7 @@ public enum Key
     Right,
     Home,
     End,
+    F10,
+    F11,
+    F12,
 }

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
+using Tablorn.Game.Developer;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
@@ -52,6 +53,7 @@ public sealed class CommandHandler
         Bind(CommandType.NO_NETWORK_PLAY_OFFLINE, () => new NoNetWorkCommand());
         Bind(CommandType.REMOVE_GAME_PLAY, () => new RemoveGamePlayCommand());
         Bind(CommandType.KIT_SHEET, () => new KitSheetCommand());
+        Bind(CommandType.GM_PANEL, () => new GMPanelCommand());
 
         // Home
         Bind(CommandType.MAIN_START, () => new MainStartCommand());

@@ -7,6 +7,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Developer;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
@@ -48,6 +49,7 @@ public sealed class GameMain : Component
         Facade.Send(CommandType.GAME_START);
         SoundManage.instance.init();
         World.Scene.Spawn("AdManager", new AdsManager());
+        World.Scene.Spawn("DeveloperKeys", new DeveloperKeys());
         SDKCore.instance.initCrashReport();
         SDKCore.instance.initAttribution();
         SDKCore.instance.initCrashAnalytics();

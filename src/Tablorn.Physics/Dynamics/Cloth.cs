@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tablorn.Physics.Shapes;
 
 namespace Tablorn.Physics.Dynamics;
@@ -30,16 +29,6 @@ internal static class Cloth
 
         if (rolls && speed * kept < settings.SleepSpeed && side < settings.SleepSpin)
             ball.Sleep();
-    }
-
-    /// <summary>Turns the ball's orientation by its spin.</summary>
-    public static void Turn(Ball ball, double dt)
-    {
-        // Three terms of the tangent's series: exact to the eye at the greatest spin, and far cheaper than a sine.
-        var half = ball.Spin * (dt / 2);
-        var square = half.LengthSquared;
-        var axis = half * (1 + square * (1.0 / 3 + square * (2.0 / 15)));
-        ball.Orientation = Quaternion.Normalize(new Quaternion(axis.ToVector3(), 1) * ball.Orientation);
     }
 
     /// <summary>Rubs off slip, changing the speed by at most <paramref name="grip"/>. True when none is left.</summary>

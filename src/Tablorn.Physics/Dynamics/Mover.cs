@@ -3,7 +3,11 @@ using Tablorn.Physics.Shapes;
 
 namespace Tablorn.Physics.Dynamics;
 
-/// <summary>Carries the balls through a step from one impact to the next, so that nothing passes through anything.</summary>
+/// <summary>
+/// Carries the balls through a step from one impact to the next, so that nothing passes through anything. Each ball
+/// keeps its own next impact; after an impact only the balls that it touched, and those whose next impact was with
+/// them, look again.
+/// </summary>
 internal sealed class Mover(Simulation simulation, ContactLog log)
 {
     /// <summary>A jam that needs more impacts than this loses the rest of its step rather than its order.</summary>
@@ -12,73 +16,162 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     /// <summary>Slower approaches are rounding, not impacts.</summary>
     private const double MinClosing = 1e-7;
 
+    private static readonly Impact None = new(double.PositiveInfinity, int.MaxValue, int.MaxValue, 0, 0);
+
     private readonly ClusterSolver _clusters = new(simulation, log);
+    private readonly BroadPhase _broadPhase = new();
+    private Impact[] _next = [];
+    private bool[] _stale = [];
+
+    /// <summary>The pairs of balls whose paths have been tested against each other, over all steps.</summary>
+    public long PairsTested { get; private set; }
+
+    /// <summary>Makes room for this many balls, so that no step has to.</summary>
+    public void Reserve(int count)
+    {
+        if (_next.Length < count)
+            (_next, _stale) = (new Impact[count * 2], new bool[count * 2]);
+        _broadPhase.Reserve(count);
+    }
 
     public void Move(double dt)
     {
+        var balls = simulation.BallSpan;
+        Reserve(balls.Length);
+        for (var i = 0; i < balls.Length; i++)
+            balls[i].Slot = i;
+
+        SearchAll(balls, dt);
         for (var impacts = 0; impacts < MaxImpacts; impacts++)
         {
-            var next = FindNextImpact(dt);
-            Advance(next.Time);
-            if (next.Ball is null)
-                return;
-
-            dt -= next.Time;
-            Resolve(next.Ball, next);
-        }
-    }
-
-    private Impact FindNextImpact(double limit)
-    {
-        var next = new Impact(limit, null, null, 0);
-        var balls = simulation.BallSpan;
-        foreach (var ball in balls)
-        {
-            if (ball.IsSleeping)
-                continue;
-
-            // Of two balls that meet, the faster covers at least half the gap, so each need look only that far.
-            var sight = ball.Radius + 2 * ball.Motion.Length * limit;
-            foreach (var other in balls)
+            var next = Earliest(balls.Length);
+            if (!(next.Time < dt))
             {
-                var reach = sight + other.Radius;
-                if ((ball.Centre - other.Centre).LengthSquared <= reach * reach && other != ball)
-                    LookForBall(ball, other, ref next);
+                Advance(dt);
+                return;
             }
-            LookForCushion(ball, ref next);
+
+            Advance(next.Time);
+            dt -= next.Time;
+            for (var i = 0; i < balls.Length; i++)
+                _next[i].Time -= next.Time;
+
+            var ball = balls[next.Looker];
+            var other = next.Order < balls.Length ? balls[next.Order] : null;
+            if (Resolve(ball, other, next))
+                SearchAll(balls, dt);
+            else
+                SearchAgain(balls, ball, other, dt);
         }
-        return next;
     }
 
-    private void LookForBall(Ball ball, Ball other, ref Impact next)
+    /// <summary>The first impact of all, in the order that a search ball by ball would have met them.</summary>
+    private Impact Earliest(int count)
     {
-        var reach = ball.Radius + other.Radius;
-        var time = Sweep.TimeToReach(ball.Centre - other.Centre, ball.Motion - other.Motion, reach, MinClosing);
-        if (time < next.Time && simulation.CanMeet(ball, other))
-            next = new Impact(time, ball, other, 0);
+        var earliest = None;
+        for (var i = 0; i < count; i++)
+            if (_next[i].Precedes(earliest))
+                earliest = _next[i];
+        return earliest;
     }
 
-    private void LookForCushion(Ball ball, ref Impact next)
+    private void SearchAll(ReadOnlySpan<Ball> balls, double limit)
     {
-        var travel = ball.Motion.Length * next.Time;
+        _next.AsSpan(0, balls.Length).Fill(None);
+        foreach (var (a, b) in _broadPhase.Pairs(balls, limit))
+            TestPair(balls, a, b, limit);
+        foreach (var ball in balls)
+            if (!ball.IsSleeping)
+                LookForCushion(ball, balls.Length, limit);
+    }
+
+    /// <summary>Looks again for the balls that an impact touched, and for those that were to meet them next.</summary>
+    private void SearchAgain(ReadOnlySpan<Ball> balls, Ball touched, Ball? alsoTouched, double limit)
+    {
+        for (var i = 0; i < balls.Length; i++)
+        {
+            ref var next = ref _next[i];
+            _stale[i] =
+                balls[i] == touched
+                || balls[i] == alsoTouched
+                || Touches(next, touched.Slot)
+                || (alsoTouched is not null && Touches(next, alsoTouched.Slot));
+            if (_stale[i])
+                next = None;
+        }
+
+        for (var i = 0; i < balls.Length; i++)
+        {
+            if (!_stale[i])
+                continue;
+            for (var j = 0; j < balls.Length; j++)
+                if (j != i && !(_stale[j] && j < i) && BroadPhase.MayMeet(balls[i], balls[j], limit))
+                    TestPair(balls, Math.Min(i, j), Math.Max(i, j), limit);
+            if (!balls[i].IsSleeping)
+                LookForCushion(balls[i], balls.Length, limit);
+        }
+    }
+
+    private static bool Touches(in Impact impact, int slot) => impact.Looker == slot || impact.Order == slot;
+
+    /// <summary>Tests the pair <paramref name="i"/> &lt; <paramref name="j"/> once, for both balls.</summary>
+    private void TestPair(ReadOnlySpan<Ball> balls, int i, int j, double limit)
+    {
+        var (a, b) = (balls[i], balls[j]);
+        PairsTested++;
+        var time = Sweep.TimeToReach(a.Centre - b.Centre, a.Motion - b.Motion, a.Radius + b.Radius, MinClosing);
+        if (!(time < limit) || !simulation.CanMeet(a, b))
+            return;
+
+        // The ball that would have found the impact first looking ball by ball: the first that could see it coming.
+        var looker = Sees(a, b, limit) ? i : j;
+        var other = looker == i ? j : i;
+        var impact = new Impact(time, looker, other, 0, 0);
+        Offer(ref _next[i], impact);
+        Offer(ref _next[j], impact);
+    }
+
+    /// <summary>Of two balls that meet, the faster covers at least half the gap, so each need look only that far.</summary>
+    private static bool Sees(Ball ball, Ball other, double limit)
+    {
+        var reach = ball.Radius + 2 * ball.Motion.Length * limit + other.Radius;
+        return !ball.IsSleeping && (ball.Centre - other.Centre).LengthSquared <= reach * reach;
+    }
+
+    private void LookForCushion(Ball ball, int ballCount, double limit)
+    {
+        var travel = ball.Motion.Length * limit;
         if (travel < ball.CushionClearance)
             return;
 
+        ref var next = ref _next[ball.Slot];
         ball.CushionClearance = double.PositiveInfinity;
-        foreach (var cushion in simulation.CushionSpan)
+        var order = ballCount;
+        var cushions = simulation.CushionSpan;
+        for (var c = 0; c < cushions.Length; c++)
         {
+            var cushion = cushions[c];
             var clearance = cushion.DistanceTo(ball.Centre) - ball.Radius;
             ball.CushionClearance = Math.Min(ball.CushionClearance, clearance);
             if (clearance > travel || !simulation.LayersMeet(ball, cushion))
+            {
+                order += cushion.Segments.Length;
                 continue;
+            }
 
-            for (var i = 0; i < cushion.Segments.Length; i++)
+            for (var i = 0; i < cushion.Segments.Length; i++, order++)
             {
                 var time = cushion.Segments[i].TimeOfImpact(ball.Centre, ball.Motion, ball.Radius, MinClosing);
-                if (time < next.Time)
-                    next = new Impact(time, ball, cushion, i);
+                if (time < limit)
+                    Offer(ref next, new Impact(time, ball.Slot, order, c, i));
             }
         }
+    }
+
+    private static void Offer(ref Impact next, in Impact impact)
+    {
+        if (impact.Precedes(next))
+            next = impact;
     }
 
     private void Advance(double time)
@@ -94,19 +187,31 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         }
     }
 
-    private void Resolve(Ball ball, in Impact impact)
+    /// <summary>True when the impact set a whole pack moving, so that every ball must look again.</summary>
+    private bool Resolve(Ball ball, Ball? other, in Impact impact)
     {
-        switch (impact.Other)
+        if (other is null)
         {
-            case Cushion cushion:
-                var normal = (ball.Centre - cushion.Segments[impact.Segment].ClosestPoint(ball.Centre)).Unit;
-                log.Add(Impacts.Bounce(ball, cushion, normal, simulation.Settings));
-                break;
-            case Ball other when !_clusters.TrySolve(ball, other):
-                log.Add(Impacts.Collide(ball, other, simulation.Settings));
-                break;
+            var cushion = simulation.CushionSpan[impact.Cushion];
+            var normal = (ball.Centre - cushion.Segments[impact.Segment].ClosestPoint(ball.Centre)).Unit;
+            log.Add(Impacts.Bounce(ball, cushion, normal, simulation.Settings));
+            return false;
         }
+        if (_clusters.TrySolve(ball, other))
+            return true;
+        log.Add(Impacts.Collide(ball, other, simulation.Settings));
+        return false;
     }
 
-    private readonly record struct Impact(double Time, Ball? Ball, Shape? Other, int Segment);
+    /// <summary>
+    /// An impact in the step's remaining time: the ball that finds it, and the place of the other shape in that ball's
+    /// search (the other ball's index, or past the balls a cushion's segment). Of two at the same time, the one that a
+    /// search ball by ball meets first comes first.
+    /// </summary>
+    private record struct Impact(double Time, int Looker, int Order, int Cushion, int Segment)
+    {
+        public readonly bool Precedes(in Impact other) =>
+            Time < other.Time
+            || (Time == other.Time && (Looker < other.Looker || (Looker == other.Looker && Order < other.Order)));
+    }
 }

@@ -18,6 +18,21 @@ public sealed partial class Ball : Shape
 
     private double _z;
     private double _fallSpeed;
+    private Quaternion _orientation = Quaternion.Identity;
+
+    /// <summary>
+    /// How far, in radians, the turns noted together may stray from the same turns made one after another. Turns about
+    /// one axis add exactly; a ball whose axis swings (sliding, side spin) has its turns applied more often.
+    /// </summary>
+    private const double TurnTolerance = 1e-5;
+
+    /// <summary>Half the turn of one step at the greatest spin, the most that the tangent's series is used for.</summary>
+    private const double LargestStepTurn = 150 * Simulation.StepSeconds / 2;
+
+    /// <summary>Half the turn that the steps since the orientation was last read have made, and how many they were.</summary>
+    private Vec3 _pendingTurn;
+    private int _pendingSteps;
+    private double _pendingStray;
 
     public double Radius { get; set; } = TableGeometry.BallRadius;
 
@@ -34,7 +49,16 @@ public sealed partial class Ball : Shape
 
     public double MaxAngularVelocity { get; set; } = 150;
 
-    public Quaternion Orientation { get; set; } = Quaternion.Identity;
+    /// <summary>Turned by the steps only when it is read: the solvers that play shots out never look at it.</summary>
+    public Quaternion Orientation
+    {
+        get
+        {
+            ApplyTurn();
+            return _orientation;
+        }
+        set => (_orientation, _pendingTurn, _pendingSteps, _pendingStray) = (value, Vec3.Zero, 0, 0);
+    }
 
     public bool IsSleeping { get; private set; } = true;
 
@@ -105,6 +129,9 @@ public sealed partial class Ball : Shape
     /// <summary>How far the ball can go before it may touch a cushion; spares most steps the search for one.</summary>
     internal double CushionClearance { get; set; }
 
+    /// <summary>The ball's place in the simulation's list during a step.</summary>
+    internal int Slot { get; set; }
+
     /// <summary>The same for the edge of a trigger. Negative when the triggers must be looked at.</summary>
     internal double TriggerClearance { get; set; } = -1;
 
@@ -135,6 +162,48 @@ public sealed partial class Ball : Shape
             CastAgainstSphere(Position, Radius, sweep, ref nearest);
     }
 
+    /// <summary>Notes a step's turn at the present spin, to be applied when the orientation is next read.</summary>
+    internal void Turn(double dt)
+    {
+        var half = Spin * (dt / 2);
+        if (_pendingSteps > 0)
+        {
+            // Adding two turns' half vectors instead of chaining them strays by about their cross product.
+            _pendingStray += _pendingTurn.Cross(half).LengthSquared;
+            if (_pendingStray > TurnTolerance * TurnTolerance)
+                ApplyTurn();
+        }
+        _pendingTurn += half;
+        _pendingSteps++;
+    }
+
+    /// <summary>Applies the noted turns; called before the spin changes direction all at once.</summary>
+    internal void ApplyTurn()
+    {
+        if (_pendingSteps == 0)
+            return;
+
+        Quaternion turn;
+        var square = _pendingTurn.LengthSquared;
+        if (square <= LargestStepTurn * LargestStepTurn)
+        {
+            // Three terms of the tangent's series: exact to the eye at the greatest spin, and far cheaper than a sine.
+            var axis = _pendingTurn * (1 + square * (1.0 / 3 + square * (2.0 / 15)));
+            turn = new Quaternion(axis.ToVector3(), 1);
+        }
+        else
+        {
+            // Many steps' turns about nearly one axis: one turn through their sum.
+            var half = _pendingTurn.Length;
+            turn =
+                half > 0
+                    ? new Quaternion((_pendingTurn * (Math.Sin(half) / half)).ToVector3(), (float)Math.Cos(half))
+                    : Quaternion.Identity;
+        }
+        _orientation = Quaternion.Normalize(turn * _orientation);
+        (_pendingTurn, _pendingSteps, _pendingStray) = (Vec3.Zero, 0, 0);
+    }
+
     internal void ForgetClearances() => (CushionClearance, TriggerClearance) = (0, -1);
 
     private void SetMotion(Vec3 velocity, Vec3 spin)
@@ -142,6 +211,7 @@ public sealed partial class Ball : Shape
         if (!IsMovable)
             return;
 
+        ApplyTurn();
         Motion = velocity.Flat;
         _fallSpeed = IsFalling ? velocity.Z : 0;
         Spin = spin.Length > MaxAngularVelocity ? spin.Unit * MaxAngularVelocity : spin;

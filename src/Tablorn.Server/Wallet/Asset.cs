@@ -18,4 +18,7 @@ internal enum Asset
 
     /// <summary>A box put in a slot (1) or claimed from it (-1); the reason names it.</summary>
     Box,
+
+    /// <summary>Experience that was set rather than earned, as a developer does.</summary>
+    Experience,
 }

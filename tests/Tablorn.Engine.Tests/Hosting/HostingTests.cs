@@ -29,6 +29,15 @@ public sealed class HostingTests : WorldTest
         Assert.DoesNotContain('\n', failure.Message);
     }
 
+    [Theory]
+    [InlineData(new[] { "--developer", "--data", "d" }, true, "d")]
+    [InlineData(new[] { "--data", "d" }, false, "d")]
+    public void A_flag_stands_alone_and_takes_no_value(string[] arguments, bool isSet, string data)
+    {
+        var commandLine = new CommandLine(arguments, ["--data"], flags: ["--developer"]);
+        Assert.Equal((isSet, data), (commandLine.Has("--developer"), commandLine.Text("--data")));
+    }
+
     [Fact]
     public void A_data_folder_serves_one_copy_at_a_time_and_must_be_writable()
     {

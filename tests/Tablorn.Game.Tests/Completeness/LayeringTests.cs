@@ -24,6 +24,7 @@ public sealed class LayeringTests
         ["Shop"] = 2,
         ["Events"] = 2,
         ["Realtime"] = 2,
+        ["Developer"] = 2,
         ["Start"] = 3,
     };
 

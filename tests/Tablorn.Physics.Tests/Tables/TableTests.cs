@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tablorn.Bench;
 using Tablorn.Physics.Maths;
 using Tablorn.Physics.Shapes;
@@ -116,6 +117,36 @@ public sealed class TableTests
         _table.RunToRest();
 
         Assert.Equal(6, _table.Potted.Count);
+    }
+
+    /// <summary>The table on screen reads every ball's orientation after each step; a solver reads it once at the end.</summary>
+    [Theory]
+    [InlineData(0, 20, 0, 0)]
+    [InlineData(35, 60, 0.5, 0)] // Side spin off two rails.
+    [InlineData(170, 45, -0.4, 0.5)] // Draw that turns to roll, off the far rail.
+    public void A_ball_turns_alike_whether_it_is_watched_or_not(
+        double degrees,
+        double power,
+        double right,
+        double below
+    )
+    {
+        var watched = new PoolTable(TableGeometry.Standard);
+        var unwatched = new PoolTable(TableGeometry.Standard);
+        var balls = new[] { watched, unwatched }.Select(table => table.AddBall(new Vec2(-1, 0.5))).ToArray();
+        foreach (var ball in balls)
+            Strike(ball, degrees, power, new Vec3(0, -right * R, below * R));
+
+        for (var steps = 0; !watched.Simulation.IsAtRest && steps < 4000; steps++)
+        {
+            watched.Simulation.Step();
+            unwatched.Simulation.Step();
+            _ = balls[0].Orientation;
+        }
+
+        var apart = Quaternion.Concatenate(Quaternion.Inverse(balls[0].Orientation), balls[1].Orientation);
+        var degreesApart = double.RadiansToDegrees(2 * Math.Acos(Math.Min(1, Math.Abs(apart.W))));
+        Assert.True(degreesApart < 0.1, $"The two ended {degreesApart} degrees apart.");
     }
 
     [Fact]

@@ -17,15 +17,20 @@ public abstract class ServerTest : IAsyncLifetime
     public async Task InitializeAsync()
     {
         Server = await TablornServer.StartAsync(
-            new ServerOptions(Folder)
-            {
-                Time = Time,
-                Seed = 1,
-                SandboxStore = SandboxStore,
-            }
+            Configure(
+                new ServerOptions(Folder)
+                {
+                    Time = Time,
+                    Seed = 1,
+                    SandboxStore = SandboxStore,
+                }
+            )
         );
         Player = await Client.Guest(Server.Address, "first-device");
     }
+
+    /// <summary>Changes how the server of the test is started.</summary>
+    protected virtual ServerOptions Configure(ServerOptions options) => options;
 
     public async Task DisposeAsync()
     {

@@ -29,6 +29,23 @@ public sealed class RoomOptionsTests
     }
 
     [Theory]
+    [InlineData("--data d", "from-environment", "from-environment")]
+    [InlineData("--data d --developer-secret given", "from-environment", "given")]
+    [InlineData("--data d", null, null)]
+    public void The_developer_secret_comes_from_the_command_line_else_the_environment(
+        string line,
+        string? environment,
+        string? secret
+    )
+    {
+        var options = ServerOptions.FromCommandLine(
+            line.Split(' '),
+            name => name == ServerOptions.DeveloperSecretVariable ? environment : null
+        );
+        Assert.Equal(secret, Assert.IsType<ServerOptions>(options).DeveloperSecret);
+    }
+
+    [Theory]
     [InlineData("--data d --rooms 7000")]
     [InlineData("--data d --rooms host:99999")]
     [InlineData("--data d --robot-after soon")]

@@ -27,11 +27,12 @@ public static class TableHands
         /// <summary>The cue of the table that is being played.</summary>
         public CueRig Cue() => FindCue() ?? throw game.Failure("No table is being played.");
 
-        /// <summary>Whether the cue is out and free to turn, and the power bar is in its place.</summary>
+        /// <summary>Whether the cue is out and free to turn, and the power bar is in its place with nothing over it.</summary>
         public bool CanShoot() =>
             FindCue() is { Stick.Active: true } cue
             && cue.GetComponent<CueJoystick>().TakesAim
-            && game.FindWidget(CueShotPowerScript.AreaName) is { Alpha: 1, IgnoresInput: false };
+            && game.FindWidget(CueShotPowerScript.AreaName) is { Alpha: 1, IgnoresInput: false }
+            && game.Screen.TapPoint(CueShotPowerScript.AreaName, out _) is not null;
 
         public void UntilCanShoot() => game.Until(() => game.CanShoot(), "the cue and its controls");
 

@@ -93,6 +93,11 @@ internal static class ScriptCommands
             }
         ),
         new(
+            "developer",
+            "turn on the developer keys, as --developer does for the game",
+            (run, _) => run.Game.EnableDeveloper()
+        ),
+        new(
             "sleep SECONDS",
             "the machine sleeps: its clock and the server's move on, and no frame is played",
             (run, line) => run.Game.Suspend(TimeSpan.FromSeconds(line.TakeNumber()))

@@ -17,6 +17,9 @@ public sealed class LogUtils
 
     public static LogUtils instance => World.Current.Get<LogUtils>();
 
+    /// <summary>Told of every message, on the thread that logs it.</summary>
+    public event Action<LogKind, string, string>? Logged;
+
     public static void Info(string info) => instance.setLog(info, ALogType.Info);
 
     public static void Error(string info) => instance.setLog(info, ALogType.Error);
@@ -24,10 +27,15 @@ public sealed class LogUtils
     /// <summary>Notes that a panel's template has finished loading.</summary>
     public static void Loaded(Node panel) => Info($"Prefab:'{panel.Name}'加载完毕！");
 
-    public void setLog(string info, ALogType type) =>
+    public void setLog(string info, ALogType type)
+    {
         WriteLog(
             $"[{_clock.LocalNow:yyyy-MM-dd HH:mm:ss.sss}]  {(type == ALogType.Error ? "错误:" : "信息:")}{info}\r"
         );
+        // The stack costs its time only while someone reads the log.
+        if (Logged is { } listeners)
+            listeners(type == ALogType.Error ? LogKind.Error : LogKind.Info, info, $"{new StackTrace(1, false)}");
+    }
 
     public void WriteLog(string logInfors)
     {

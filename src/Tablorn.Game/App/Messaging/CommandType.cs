@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Offline;
@@ -65,6 +66,7 @@ public static class CommandType
 
     /// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>
     public static readonly Notice<string> CUE_RECOMMEND = new("CueRecommend");
+    public static readonly Notice<GMPanelCall> GM_PANEL = new("GMPanel");
     public static readonly Notice TASK_DIALOG = new("task_dialog");
     public static readonly Notice CHECK_IN_DIALOG = new("check_in_dialog");
 

@@ -50,6 +50,7 @@ public sealed partial class SplashPanelScript
                             .OnClick(LoginFacebook),
                     ],
                 },
+                .. SplashGMScript.ForDevelopers(),
             ],
         };
 

@@ -12,4 +12,7 @@ public static class SortingOrders
     public const int Offline = 50;
     public const int Ad = 60;
     public const int Toast = 70;
+
+    /// <summary>The developer's tools, over everything that they inspect.</summary>
+    public const int Developer = 80;
 }

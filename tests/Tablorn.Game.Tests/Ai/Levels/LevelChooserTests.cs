@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai.Levels;
+using Tablorn.Game.App.Diagnostics;
 
 namespace Tablorn.Game.Tests.Ai.Levels;
 
@@ -69,6 +70,31 @@ public sealed class LevelChooserTests : ShellTest
         chooser.Choose(500);
 
         Assert.Equal(level, chooser.Level);
+    }
+
+    [Theory]
+    [InlineData(6, 2, 200, AILevel.God, true)] // Even a beginner, whom the draw spares.
+    [InlineData(6, 40, 901, AILevel.God, true)]
+    [InlineData(1, 26, 900, AILevel.SuperStupid, false)]
+    [InlineData(4, 5, 200, AILevel.Great, false)]
+    public void A_forced_level_wins_over_the_draw_and_the_players_level(
+        int forced,
+        int userLevel,
+        int draw,
+        AILevel level,
+        bool isTop
+    )
+    {
+        var chooser = Chooser(
+            userLevel,
+            new() { id = ClubIds.First, battle_times = 1 },
+            Band(1, 30, 0.2, 0.3, 0.125, 0.125, 0.15)
+        );
+        GMController.instance.curAILevel = forced;
+
+        chooser.Choose(draw);
+
+        Assert.Equal((level, isTop), (chooser.Level, chooser.IS_CURRENT_TOP_AI));
     }
 
     private static LevelChooser Chooser(

@@ -1,4 +1,5 @@
 using Tablorn.Engine.Audio;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Pockets;
@@ -85,6 +86,30 @@ public sealed class EightBallTests : TableTest
             .IsInHand;
         Assert.Equal(tip != FoulCode.PlainTurn, isInHand);
         Assert.Equal(!isInHand, _heard.Exists(heard => heard.Name == NoticeType.PVP_TURN_2_AI.Name));
+    }
+
+    [Theory]
+    [InlineData(3, 0, 15, false)] // A plain miss.
+    [InlineData(3, 2, 2, false)] // A foul.
+    [InlineData(3, 0, 0, true)] // A pot, which keeps the table.
+    public void With_the_developer_switch_every_shot_ends_with_ball_in_hand(
+        int ball,
+        float aimY,
+        float power,
+        bool pots
+    )
+    {
+        GMController.instance.isPvpPlayerFree = true;
+        if (pots)
+            LineUp(ball);
+        else
+            Arrange((0, -1, 0), (ball, 0, 0));
+        Match.hasRule = Match.isPlayerSolid = true;
+
+        Shoot(pots ? PottingPoint : new(0, aimY), pots ? 12 : power);
+
+        Assert.Equal(pots, Match.isTurn2Player_1);
+        Assert.True(_heard.Last(heard => heard.Name == TableNotices.PVP_FREEBALL.Name).Read<CueBallInHand>().IsInHand);
     }
 
     [Fact]

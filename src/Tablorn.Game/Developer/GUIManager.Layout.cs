@@ -1,0 +1,58 @@
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Theme;
+
+namespace Tablorn.Game.Developer;
+
+public sealed partial class GUIManager
+{
+    private const float PowerBarRoom = 96;
+
+    private Label _fps = null!;
+    private Label _timeStep = null!;
+    private Label _ping = null!;
+    private Label _url = null!;
+
+    [Template(UILayer.Folder + PanelName)]
+    private Node Build() =>
+        new Widget
+        {
+            SortingOrder = SortingOrders.Developer,
+            Stretch = Axes.Both,
+            Children =
+            [
+                new Widget
+                {
+                    Name = "Diagnostics",
+                    Anchor = Anchor.BottomLeft,
+                    Pivot = Anchor.BottomLeft,
+                    // Beside the power bar, which stands in the left corner at the table.
+                    Margin = new(PowerBarRoom, Spacing.Medium),
+                    Size = new(230, 116),
+                    Children =
+                    [
+                        Surfaces.Backing(Surfaces.Panel),
+                        new Column(Spacing.Tiny)
+                        {
+                            Stretch = Axes.Both,
+                            Padding = Spacing.Medium,
+                            Children =
+                            [
+                                _fps = Line("fpsLine"),
+                                _timeStep = Line("timeStepLine"),
+                                _ping = Line("pingLine"),
+                                _url = Line("urlLine"),
+                            ],
+                        },
+                    ],
+                },
+            ],
+        };
+
+    private static Label Line(string name) =>
+        new(TextStyle.Strong)
+        {
+            Name = name,
+            Stretch = Axes.X,
+            Align = Anchor.Left,
+        };
+}
