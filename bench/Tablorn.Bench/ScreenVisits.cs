@@ -20,6 +20,10 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         "Dialog/RateDialog",
         "Dialog/VideoReward4CoinsDialog",
         "Dialog/TutorialEndDialog",
+        "Dialog/TaskFree4CoinsDialog",
+        "Dialog/TaskRvDialog",
+        "Dialog/CheckInAdsDialog",
+        "Dialog/CheckInRulesDialog",
     ];
 
     public (string Name, Action Visit)[] InOrder() =>
@@ -31,6 +35,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("mail", () => Peek("mailBtn", "claimAllBtn")),
             ("leaderboard", Leaderboard),
             ("mini_games", () => Peek("miniGamesBtn", "wheelEntry")),
+            ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
+            ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
             ("shop", Shop),
             ("boxes", Boxes),
             ("packs", Packs),

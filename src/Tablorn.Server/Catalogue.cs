@@ -5,6 +5,7 @@ using Tablorn.Server.Avatars;
 using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
+using Tablorn.Server.Daily;
 using Tablorn.Server.Levels;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Ranking;
@@ -36,8 +37,9 @@ internal sealed class Catalogue
         Avatars = Parse<AvatarCatalogue>(read("avatars.json"));
         Mail = Parse<MailCatalogue>(read("mail.json"));
         Ranking = Parse<RankingCatalogue>(read("ranking.json"));
+        Daily = Parse<DailyCatalogue>(read("daily.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars, Mail, Ranking];
+        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars, Mail, Ranking, Daily];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -55,6 +57,7 @@ internal sealed class Catalogue
     public AvatarCatalogue Avatars { get; }
     public MailCatalogue Mail { get; }
     public RankingCatalogue Ranking { get; }
+    public DailyCatalogue Daily { get; }
 
     private static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Strict) ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");

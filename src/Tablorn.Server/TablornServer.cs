@@ -4,6 +4,7 @@ using Tablorn.Server.Avatars;
 using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
+using Tablorn.Server.Daily;
 using Tablorn.Server.Developer;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
@@ -59,6 +60,10 @@ public sealed class TablornServer : IAsyncDisposable
             RobotMaker.MakeOnce(db, _catalogue.Ranking, random);
             return true;
         });
+        var daily = _catalogue.Daily;
+        var free = new FreeRewardRoutes(daily, random);
+        var tasks = new TaskRoutes(daily, _catalogue.Levels.Levels.Count);
+        var wheel = new SpinRoutes(daily.Wheel, _catalogue.Shop);
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random, postbox),
@@ -68,8 +73,11 @@ public sealed class TablornServer : IAsyncDisposable
             new ConfigurationRoutes(_catalogue, _clock, options.OnlineShare),
             new ClubRoutes(_catalogue.Clubs, door),
             new MatchRoutes(_catalogue.Clubs, door, Rooms),
-            new RewardRoutes(_catalogue, postbox),
-            new FreeRewardRoutes(_catalogue.Rewards),
+            new RewardRoutes(_catalogue, postbox, new DailyDots(free, tasks, wheel)),
+            free,
+            tasks,
+            wheel,
+            new CheckInRoutes(daily.CheckIn, _catalogue.Shop),
             new LevelRoutes(_catalogue),
             new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
             new BoxRoutes(new BoxShop(_catalogue)),

@@ -20,10 +20,15 @@ public sealed class CatalogueTests
     [InlineData("\"coins2\": 20, \"coins3\": 50", "\"coins2\": 60, \"coins3\": 50", "more for more stars")]
     [InlineData("\"cue\": 2}", "\"cue\": 999}", "gift box of level 5")]
     [InlineData(
-        "\"amount\": 15 }, \"spacingSeconds\": 120, \"timesADay\": 10",
-        "\"amount\": 15 }, \"spacingSeconds\": 120, \"timesADay\": 0",
-        "a daily count"
+        "\"cooldownSeconds\": 120, \"timesADay\": 10",
+        "\"cooldownSeconds\": 120, \"timesADay\": 0",
+        "its limit below 1"
     )]
+    [InlineData("\"payWeight\": 4 }", "\"payWeight\": 5 }", "for Paid spins must add up to 100")]
+    [InlineData("{ \"surpriseBox\": true }", "{ }", "each rung of the ladder")]
+    [InlineData("{ \"coins\": 500, \"cue\": 2001 }", "{ \"coins\": 500, \"cue\": 99999 }", "cue 99999, which the shop")]
+    [InlineData("\"club\": 10107", "\"club\": 10199", "task 7 names no known club")]
+    [InlineData("{ \"coins\": 50 }, ", "", "whole stages of 7 days")]
     public void A_faulty_file_is_named_at_start(string good, string bad, string complaint)
     {
         var error = Assert.ThrowsAny<Exception>(() =>

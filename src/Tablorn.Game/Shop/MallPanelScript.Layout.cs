@@ -68,10 +68,16 @@ public sealed partial class MallPanelScript
                         Narrow(Door("avatarBtn", "Avatars", "A new face", Hue.Blue, Icons.Person, ComingSoon.Show))
                     ),
                     // TODO(offers): open the limited-time offers
-                    // TODO(tasks): open the free rewards and tasks
                     Line(
                         Door("offersBtn", "Offers", "For a limited time", Hue.Crimson, Icons.Sale, ComingSoon.Show),
-                        Door("getFreeBtn", "Free rewards", "Tasks and gifts", Hue.Teal, Icons.Rewards, ComingSoon.Show)
+                        Door(
+                            "getFreeBtn",
+                            "Free rewards",
+                            "Tasks and gifts",
+                            Hue.Teal,
+                            Icons.Rewards,
+                            static () => Facade.Send(CommandType.TASK_DIALOG)
+                        )
                     ),
                 ],
             },

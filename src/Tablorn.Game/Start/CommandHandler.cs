@@ -4,6 +4,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Developer;
+using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Mail;
@@ -63,6 +64,8 @@ public sealed class CommandHandler
         Bind(CommandType.MY_PROFILE_START, () => new MyProfileStartCommand());
         Bind(CommandType.UI_EMAIL_PANEL, () => new EmailCommand());
         Bind(CommandType.RANK_START, () => new RankPanelCommand());
+        Bind(CommandType.TASK_DIALOG, () => new TaskDialogCommand());
+        Bind(CommandType.CHECK_IN_DIALOG, () => new CheckInDialogCommand());
         Bind(CommandType.WEB_START, () => new WebStartCommand());
         Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
         Bind(CommandType.PURCHASE_CREDITED, () => new PurchaseCreditedCommand());

@@ -20,11 +20,22 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
     /// <returns>The player's new totals.</returns>
     public CoinsMarketExpendModel Apply()
     {
+        var coinsBefore = player.Purse.Coins;
         var experience = report.ClubId == ClubIds.NineBall ? SettleNineBall() : Settle(catalogue.Get(report.ClubId));
         var levelUpCash = player.GainExperience(experience.For(report.Won));
         player.Account.GamesPlayed++;
         if (report.Won)
             player.Account.GamesWon++;
+        player.Db.PlayedGames.Add(
+            new PlayedGame
+            {
+                AccountId = player.Id,
+                ClubId = report.ClubId,
+                Won = report.Won,
+                Prize = player.Purse.Coins - coinsBefore,
+                Time = player.Clock.UnixSeconds,
+            }
+        );
 
         return new CoinsMarketExpendModel
         {

@@ -12,25 +12,14 @@ internal sealed record RewardCatalogue(
     Money Upgrade,
     VideoBonus Video,
     IReadOnlyList<CommonReward> Common,
-    IReadOnlyList<FreeReward> Free,
     IReadOnlyList<GiftCue> GiftCues
 ) : ICatalogueFile
 {
     public IEnumerable<string> Problems(Catalogue whole)
     {
-        Money[] amounts =
-        [
-            .. Welcome,
-            FreshStart,
-            Upgrade,
-            .. Video.Pays,
-            .. Common.Select(reward => reward.Pays),
-            .. Free.Select(reward => reward.Pays),
-        ];
+        Money[] amounts = [.. Welcome, FreshStart, Upgrade, .. Video.Pays, .. Common.Select(reward => reward.Pays)];
         if (amounts.Any(money => money.Amount <= 0))
             yield return "a reward pays nothing";
-        if (Free.Any(reward => reward.SpacingSeconds < 0 || reward.TimesADay <= 0))
-            yield return "a free reward needs a spacing and a daily count";
 
         foreach (var gift in GiftCues.Where(gift => !whole.Shop.HasCue(gift.Cue) || gift.Hours <= 0))
             yield return $"the gift at '{gift.Place}' needs a known cue and a length";

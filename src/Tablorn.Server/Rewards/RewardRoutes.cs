@@ -3,6 +3,7 @@ using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Daily;
 using Tablorn.Server.Http;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Wallet;
@@ -11,7 +12,7 @@ using static Tablorn.Protocol.ServiceConstants;
 namespace Tablorn.Server.Rewards;
 
 /// <summary>Gifts, each claimed under a key of its own, and the red dots that announce them.</summary>
-internal sealed class RewardRoutes(Catalogue catalogue, Postbox postbox) : IFeature
+internal sealed class RewardRoutes(Catalogue catalogue, Postbox postbox, DailyDots daily) : IFeature
 {
     private const int MaxPlaceLength = 32;
     private const int CueDot = 2;
@@ -104,14 +105,13 @@ internal sealed class RewardRoutes(Catalogue catalogue, Postbox postbox) : IFeat
     {
         var hasNewCue = player.Cues.Owned.Any(cue => cue.IsNew);
         postbox.Deliver(player);
-        return new RedDotResponse
+        var dots = new RedDotData
         {
-            data = new()
-            {
-                __RED_DOT_CUE__ = hasNewCue ? MallConstants.YES : MallConstants.NO,
-                __RED_DOT_MAIL__ = postbox.HasNews(player) ? MallConstants.YES : MallConstants.NO,
-            },
+            __RED_DOT_CUE__ = hasNewCue ? MallConstants.YES : MallConstants.NO,
+            __RED_DOT_MAIL__ = postbox.HasNews(player) ? MallConstants.YES : MallConstants.NO,
         };
+        daily.Light(player, dots);
+        return new RedDotResponse { data = dots };
     }
 
     private static BaseResponse ClearRedDot(Player player, Fields fields)

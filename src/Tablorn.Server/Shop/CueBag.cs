@@ -36,6 +36,18 @@ internal sealed class CueBag(Player player, ShopCatalogue shop)
         return true;
     }
 
+    /// <summary>Lends a cue, or lends it for longer if it is on loan already.</summary>
+    /// <returns>False for a cue that the player owns for good.</returns>
+    public bool Lend(int cueId, string reason, TimeSpan length)
+    {
+        if (Held(cueId) is not { TrialEndsAt: { } ends } cue)
+            return Give(cueId, reason, length);
+
+        cue.TrialEndsAt = ends + (long)length.TotalSeconds;
+        player.Record(Asset.Cue, cueId, reason);
+        return true;
+    }
+
     public void Equip(int cueId)
     {
         var cue = Held(cueId) ?? throw new RefusalException(RefusalCode.NotAllowed, "You do not own this cue.");

@@ -29,6 +29,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<ClearedLevel> ClearedLevels => Set<ClearedLevel>();
     public DbSet<OwnedAvatar> OwnedAvatars => Set<OwnedAvatar>();
     public DbSet<BoxSlot> BoxSlots => Set<BoxSlot>();
+    public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);
@@ -48,6 +49,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<ClearedLevel>().HasKey(level => new { level.AccountId, level.LevelId });
         model.Entity<OwnedAvatar>().HasKey(avatar => new { avatar.AccountId, avatar.AvatarId });
         model.Entity<BoxSlot>().HasIndex(slot => new { slot.AccountId, slot.Number }).IsUnique();
+        model.Entity<PlayedGame>().HasIndex(game => new { game.AccountId, game.Time });
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
         model.Entity<Letter>().HasIndex(letter => new { letter.AccountId, letter.ReceivedAt });
         model.Entity<Robot>().HasIndex(robot => robot.NameKey).IsUnique();
@@ -64,6 +66,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<CuePieceCount>().WithOne().HasForeignKey(pieces => pieces.AccountId);
         accounts.HasMany<OwnedAvatar>().WithOne().HasForeignKey(avatar => avatar.AccountId);
         accounts.HasMany<BoxSlot>().WithOne().HasForeignKey(slot => slot.AccountId);
+        accounts.HasMany<PlayedGame>().WithOne().HasForeignKey(game => game.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }

@@ -34,6 +34,9 @@ internal sealed class Claims(Player player)
 
     public void Tally(string key) => TryTake(key, int.MaxValue);
 
+    /// <summary>Keeps a number under a key, for a count that can also fall or start again.</summary>
+    public void Set(string key, int value) => (Find(key) ?? Add(key)).Times = value;
+
     public void TakeOnce(string key)
     {
         if (!TryTake(key))

@@ -20,6 +20,7 @@ internal static class Database
         "BoxSlots",
         "Letters",
         "WeekWinnings",
+        "PlayedGames",
     ];
 
     public static void AssertBalancesMatchLedger(string folder) =>

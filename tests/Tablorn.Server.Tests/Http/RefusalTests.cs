@@ -19,6 +19,12 @@ public sealed class RefusalTests : ServerTest
         "GET /bl/v2/mall/cues is_show_default=0&cat_id=1",
         "GET /bl/mall/coins cat_id=2",
         "DELETE /bl/red/dot rt=2",
+        "POST /bl/free/reward rw_id=1",
+        "GET /bl/free/reward/gradient rw_id=2",
+        "POST /bl/free/reward/gradient rw_id=2",
+        "GET /bl/spin/data num=10",
+        "POST /bl/spin/reward swt=1&sid=1",
+        "POST /bl/sigin/in at=0",
     ];
 
     private static readonly string[] BadNumbers = ["", "-1", "x", "1.5", "1e3", "9223372036854775807", new('9', 400)];
@@ -44,6 +50,7 @@ public sealed class RefusalTests : ServerTest
             "PUT /bl/cash/exchange/coins mid=10101&cash=0",
             "GET /bl/mall/coins cat_id=1&page_size=0",
             "GET /bl/resource/version key=../tablorn",
+            "PUT /bl/task task_id=99",
         ];
         foreach (var call in GoodCalls.SelectMany(Spoil).Concat(others))
         {

@@ -65,6 +65,11 @@ internal static class ScriptCommands
         new("online", "restore the network", (run, _) => run.Game.IsOffline = false),
         new("home", "sign in and reach the home screen, with the guide already done", (run, _) => run.Game.ReachHome()),
         new(
+            "sleep SECONDS",
+            "the machine sleeps: its clock and the server's move on, and no frame is played",
+            (run, line) => run.Game.Suspend(TimeSpan.FromSeconds(line.TakeNumber()))
+        ),
+        new(
             "club ID",
             "open a coin club's matchmaking from the home screen",
             (run, line) => run.Game.EnterClub(line.TakeWhole<int>())

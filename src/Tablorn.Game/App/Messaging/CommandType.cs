@@ -70,6 +70,8 @@ public static class CommandType
     /// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>
     public static readonly Notice<string> CUE_RECOMMEND = new("CueRecommend");
     public static readonly Notice<GMPanelCall> GM_PANEL = new("GMPanel");
+    public static readonly Notice TASK_DIALOG = new("task_dialog");
+    public static readonly Notice CHECK_IN_DIALOG = new("check_in_dialog");
 
     /// <summary>
     /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of

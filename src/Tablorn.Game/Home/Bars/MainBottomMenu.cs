@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
+using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Mail;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Controls;
@@ -37,7 +38,6 @@ public sealed partial class MainBottomMenu : HomeBar
         Listen(NoticeType.FB_LOGIN_SUCCEED, ShowLoginToGuests);
         Listen<bool>(NoticeType.ACTIVITY_FIRST_CHARGE_RESULT, OnFirstCharge);
         // TODO(offers): when a game sale is bought, fetch the sales again and show what it brought
-        // TODO(spin): close the wheel and the check-in calendar when the bar is hidden
 
         _salesGroup.Active = Saves.GetUserInfo().lv >= SalePopups.GameSalesLevel;
         ShowLoginToGuests();
@@ -49,12 +49,18 @@ public sealed partial class MainBottomMenu : HomeBar
         server.getActivityInfoById(FirstChargeOffer, OnSuccess.Reply<ActivityInfoResponse>(ActivityInfoCallback));
     }
 
+    protected override void OnDisable()
+    {
+        UILayer.instance.removePanel(CheckInDialogScript.PanelName);
+        // TODO(spin): close the wheel too when the bar is hidden
+        base.OnDisable();
+    }
+
     protected override void OnStart()
     {
         _settingsButton.OnClick(OpenSettings);
         Node.Attach(new LoginScript(_fbLoginButton));
-        // TODO(check-in): open the calendar
-        _checkInButton.Guarded(ComingSoon.Show, HomeClick.CheckIn);
+        _checkInButton.Guarded(() => Facade.Send(CommandType.CHECK_IN_DIALOG), HomeClick.CheckIn);
         // TODO(spin): open the wheel
         _spinButton.WhenOnline(ComingSoon.Show, HomeClick.Spin);
         EmailManager._Inst.RedPointUpdate = checkRedDot;

@@ -55,8 +55,7 @@ public sealed partial class MainTopMenu : HomeBar
             () => Facade.Send(CommandType.MY_PROFILE_START, UtilMethod.instance.getFrontPanelName()),
             HomeClick.Avatar
         );
-        // TODO(tasks): open the free rewards and tasks
-        _taskButton.WhenOnline(ComingSoon.Show, HomeClick.Tasks);
+        _taskButton.WhenOnline(() => Facade.Send(CommandType.TASK_DIALOG), HomeClick.Tasks);
         _cuesButton.WhenOnline(OpenCueBag, HomeClick.Cues);
         _rankButton.WhenOnline(
             () => Facade.Send(CommandType.RANK_START, UtilMethod.instance.getFrontPanelName()),

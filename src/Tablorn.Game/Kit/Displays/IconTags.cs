@@ -12,6 +12,7 @@ public static partial class IconTags
     public const int Cash = 90001;
     public const int Coins = 90002;
     public const int CoinsToo = 90003;
+    public const int Cue = 90004;
     public const int CuePieces = 90005;
     public const int Clock = 90006;
     public const int Box = 90007;
@@ -22,6 +23,7 @@ public static partial class IconTags
         [Cash] = Icons.Cash,
         [Coins] = Icons.Coin,
         [CoinsToo] = Icons.Coin,
+        [Cue] = Icons.Cues,
         [CuePieces] = Icons.Cues,
         [Clock] = Icons.Clock,
         [Box] = Icons.Box,

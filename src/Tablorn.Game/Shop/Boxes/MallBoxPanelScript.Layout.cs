@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
@@ -40,11 +41,10 @@ public sealed partial class MallBoxPanelScript
                             {
                                 Children =
                                 [
-                                    // TODO(tasks): open the daily tasks and free rewards
                                     Button
                                         .Secondary("Free rewards", ButtonSize.Small)
                                         .Named("getFreeBtn")
-                                        .OnClick(ComingSoon.Show),
+                                        .OnClick(static () => Facade.Send(CommandType.TASK_DIALOG)),
                                 ],
                             },
                             .. items.Chunk(PerLine).Select(line => new Row(Spacing.Gap) { Children = line }),

@@ -1,4 +1,4 @@
-using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
@@ -47,11 +47,10 @@ public abstract partial class PackPanel
                         Anchor = Anchor.TopRight,
                         Children =
                         [
-                            // TODO(tasks): open the daily tasks and free rewards
                             Button
                                 .Secondary("Free rewards", ButtonSize.Small)
                                 .Named("getFreeBtn")
-                                .OnClick(ComingSoon.Show),
+                                .OnClick(static () => Facade.Send(CommandType.TASK_DIALOG)),
                         ],
                     },
                 ],

@@ -174,6 +174,34 @@ namespace Tablorn.Server.Storage.Migrations
                     b.ToTable("BoxSlots");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Clubs.PlayedGame", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("ClubId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Prize")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("Won")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("AccountId", "Time");
+
+                    b.ToTable("PlayedGames");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Clubs.Ticket", b =>
                 {
                     b.Property<int>("AccountId")
@@ -422,6 +450,15 @@ namespace Tablorn.Server.Storage.Migrations
                 });
 
             modelBuilder.Entity("Tablorn.Server.Boxes.BoxSlot", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Clubs.PlayedGame", b =>
                 {
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithMany()

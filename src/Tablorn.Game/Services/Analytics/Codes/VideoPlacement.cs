@@ -4,7 +4,9 @@ namespace Tablorn.Game.Services.Analytics.Codes;
 public enum VideoPlacement
 {
     Home = 1,
+    FreeCoins = 4,
     Preload = 5,
+    FreeCash = 6,
     ClubResult = 7,
     NineBallResult = 8,
     Clubs = 9,

@@ -10,7 +10,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.Migrations
 {
     [DbContext(typeof(GameDb))]
-    [Migration("20261229002906_Initial")]
+    [Migration("20261229003930_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -175,6 +175,34 @@ namespace Tablorn.Server.Storage.Migrations
                         .IsUnique();
 
                     b.ToTable("BoxSlots");
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Clubs.PlayedGame", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("ClubId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Prize")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("Won")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("AccountId", "Time");
+
+                    b.ToTable("PlayedGames");
                 });
 
             modelBuilder.Entity("Tablorn.Server.Clubs.Ticket", b =>
@@ -425,6 +453,15 @@ namespace Tablorn.Server.Storage.Migrations
                 });
 
             modelBuilder.Entity("Tablorn.Server.Boxes.BoxSlot", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Clubs.PlayedGame", b =>
                 {
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithMany()

@@ -238,6 +238,29 @@ namespace Tablorn.Server.Storage.Migrations
                 });
 
             migrationBuilder.CreateTable(
+                name: "PlayedGames",
+                columns: table => new
+                {
+                    Id = table.Column<long>(type: "INTEGER", nullable: false)
+                        .Annotation("Sqlite:Autoincrement", true),
+                    AccountId = table.Column<int>(type: "INTEGER", nullable: false),
+                    ClubId = table.Column<int>(type: "INTEGER", nullable: false),
+                    Won = table.Column<bool>(type: "INTEGER", nullable: false),
+                    Prize = table.Column<long>(type: "INTEGER", nullable: false),
+                    Time = table.Column<long>(type: "INTEGER", nullable: false)
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_PlayedGames", x => x.Id);
+                    table.ForeignKey(
+                        name: "FK_PlayedGames_Accounts_AccountId",
+                        column: x => x.AccountId,
+                        principalTable: "Accounts",
+                        principalColumn: "Id",
+                        onDelete: ReferentialAction.Cascade);
+                });
+
+            migrationBuilder.CreateTable(
                 name: "Sessions",
                 columns: table => new
                 {
@@ -325,6 +348,11 @@ namespace Tablorn.Server.Storage.Migrations
                 columns: new[] { "AccountId", "ReceivedAt" });
 
             migrationBuilder.CreateIndex(
+                name: "IX_PlayedGames_AccountId_Time",
+                table: "PlayedGames",
+                columns: new[] { "AccountId", "Time" });
+
+            migrationBuilder.CreateIndex(
                 name: "IX_Robots_NameKey",
                 table: "Robots",
                 column: "NameKey",
@@ -367,6 +395,9 @@ namespace Tablorn.Server.Storage.Migrations
 
             migrationBuilder.DropTable(
                 name: "OwnedCues");
+
+            migrationBuilder.DropTable(
+                name: "PlayedGames");
 
             migrationBuilder.DropTable(
                 name: "Robots");

@@ -1,0 +1,100 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Protocol.Events;
+using Tablorn.Protocol.Rewards;
+using static Tablorn.Game.App.Shortcuts;
+
+namespace Tablorn.Game.Events.Daily;
+
+/// <summary>The day's ladder of video rewards: each video earns the next rung, and the server says which that is.</summary>
+public sealed partial class TaskRvScript : DialogLayer
+{
+    public const string PanelName = "Dialog/TaskRvDialog";
+
+    private const int NoMission = -1;
+
+    private List<RewardGradientModel> _rungs = [];
+
+    /// <summary>Opens the ladder on a reward that a video has just earned.</summary>
+    public static void Show(int rewardType, GetAllAwardData reply) =>
+        UILayer.instance.addPanel<TaskRvScript>(PanelName, ladder => ladder.CollectReward(rewardType, reply));
+
+    public IReadOnlyList<RewardGradientModel> Rungs => _rungs;
+
+    /// <summary>Shows a reward of the ladder. The reply carries the new totals, which the award dialog stores.</summary>
+    public void CollectReward(int type, GetAllAwardData reply)
+    {
+        var user = Saves.GetUserInfo();
+        UILayer.instance.addPanel<UIAwardDiago>(
+            UIAwardDiago.PanelName,
+            dialog =>
+                dialog.AnalysisAwardData(
+                    reply,
+                    () => Facade.Send(NoticeType.TASK_COLLECT, 1),
+                    user.coins,
+                    user.cash,
+                    isTotalCoins: true
+                )
+        );
+        _ = type;
+    }
+
+    protected override void OnStart()
+    {
+        Listen(NoticeType.REFRESH_TASK_RV_LIST, Load);
+        Every(1, ShowReset);
+        ShowReset();
+        Load();
+    }
+
+    private void ShowReset() =>
+        _timeText.Text = $"Reset in: {TimeUtils.SecondFormatHhMmSs(TimeUtils.GetDayRemainingTime())}";
+
+    private void Load()
+    {
+        _loadingObj.Active = true;
+        NetworkRequest.Instance.GetRewardGradient(reply =>
+        {
+            if (IsLeaving)
+                return;
+
+            _loadingObj.Active = false;
+            if (reply is not { isOk: true, data: { } rungs })
+                return;
+
+            _rungs = rungs;
+            DrawRungs();
+        });
+    }
+
+    private void Climb(RewardGradientModel rung)
+    {
+        if (rung.status != 1)
+            return;
+
+        ServicePointRequest.instance.FreeRew_Click(FreeRewardClick.LadderVideo, NoMission);
+        RewardedVideo.Play(
+            VideoPlacement.FreeCoins,
+            () =>
+            {
+                _loadingObj.Active = true;
+                NetworkRequest.Instance.SendRewardGradient(reply =>
+                {
+                    Facade.Send(NoticeType.REFRESH_TASK_RV_LIST);
+                    if (IsLeaving)
+                        return;
+
+                    _loadingObj.Active = false;
+                    if (Replies.Accept(reply))
+                        CollectReward(rung.reward_type, reply);
+                });
+            }
+        );
+    }
+}

@@ -1,0 +1,134 @@
+using Tablorn.Protocol;
+using Tablorn.Protocol.Events;
+using Tablorn.Protocol.Rewards;
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Http;
+using Tablorn.Server.Shop;
+using static Tablorn.Protocol.ServiceConstants;
+
+namespace Tablorn.Server.Daily;
+
+/// <summary>
+/// The wheel. The game draws the slot from the weights that it is sent, so the server checks only that the slot could
+/// have been drawn by that kind of spin, and that a spin of that kind was left.
+/// </summary>
+internal sealed class SpinRoutes(Wheel wheel, ShopCatalogue shop) : IFeature
+{
+    private const string FreeKey = "spin/free";
+    private const string VideoTodayKey = "spin/video";
+
+    public void Map(Routes routes)
+    {
+        routes.Get(ServiceConstants.GET_SPIN_DATA, Describe);
+        routes.Post(ServiceConstants.POST_SPIN_REWARD, Spin);
+        routes.Get(ServiceConstants.GET_SPIN_AD, EarnVideoSpin);
+    }
+
+    /// <summary>Whether a free or a video spin is left.</summary>
+    public bool AnySpinLeft(Player player) => FreeLeft(player) > 0 || Held(player, SpinKind.Video) > 0;
+
+    private SpinDataResponse Describe(Player player, Fields fields)
+    {
+        if (fields.Int(SpinFields.Slots) != Wheel.SlotCount)
+            throw Fields.Bad(SpinFields.Slots, $"must be {Wheel.SlotCount}, the slots of the wheel");
+
+        return new SpinDataResponse
+        {
+            data = new()
+            {
+                config = [.. wheel.Slots.Select(Describe)],
+                free_times = FreeLeft(player),
+                ad_times = Held(player, SpinKind.Video),
+                pay_times = Held(player, SpinKind.Paid),
+                pay_config = new()
+                {
+                    id = wheel.Offer.Id,
+                    price = wheel.Offer.Price,
+                    times = wheel.Offer.Spins,
+                    apple_product_id = $"{wheel.Offer.Id}",
+                    google_product_id = $"{wheel.Offer.Id}",
+                },
+            },
+        };
+    }
+
+    private ActRewardDataResponse Spin(Player player, Fields fields)
+    {
+        var kind = fields.Choice<SpinKind>(SpinFields.SpendType);
+        var sid = fields.Int(SpinFields.Slot);
+        var slot = wheel.Find(sid) ?? throw new RefusalException(RefusalCode.Unknown, "The wheel has no such slot.");
+        if (slot.Weight(kind) == 0)
+            throw new RefusalException(RefusalCode.NotAllowed, "This slot cannot be won with this spin.");
+
+        Spend(player, kind);
+        var reason = $"spin/{sid}";
+        var reply = new ActRewardModel();
+        if (slot.Kind == WheelPrize.Cue)
+        {
+            player.Cues.Lend(slot.Cue!.Value, reason, TimeSpan.FromHours(slot.Hours));
+            reply.cue_id = slot.Cue.Value;
+        }
+        else
+        {
+            player.Purse.Earn(slot.Currency, Pays(slot, kind), reason);
+        }
+        (reply.coins, reply.cash) = (player.Purse.Coins, player.Purse.Cash);
+        return new ActRewardDataResponse { data = reply };
+    }
+
+    private BaseResponse EarnVideoSpin(Player player, Fields fields)
+    {
+        player.Claims.TakeDaily(VideoTodayKey, wheel.VideoADay);
+        player.Claims.Tally(EarnedKey(SpinKind.Video));
+        return new BaseResponse();
+    }
+
+    private void Spend(Player player, SpinKind kind)
+    {
+        if (kind == SpinKind.Free)
+        {
+            if (!player.Claims.TryTake(player.Claims.Today(FreeKey), wheel.FreeADay))
+                throw NoneLeft();
+            return;
+        }
+
+        if (Held(player, kind) <= 0)
+            throw NoneLeft();
+        player.Claims.Tally(SpentKey(kind));
+    }
+
+    private int Pays(WheelSlot slot, SpinKind kind) =>
+        kind == SpinKind.Paid ? slot.Amount * wheel.PaidTimesAmount : slot.Amount;
+
+    private int FreeLeft(Player player) =>
+        Math.Max(0, wheel.FreeADay - player.Claims.Count(player.Claims.Today(FreeKey)));
+
+    /// <summary>Video and paid spins are kept from day to day until they are spun.</summary>
+    private static int Held(Player player, SpinKind kind) =>
+        player.Claims.Count(EarnedKey(kind)) - player.Claims.Count(SpentKey(kind));
+
+    private static string EarnedKey(SpinKind kind) => $"spin/{kind:G}/earned".ToLowerInvariant();
+
+    private static string SpentKey(SpinKind kind) => $"spin/{kind:G}/spent".ToLowerInvariant();
+
+    private SpinDataModel Describe(WheelSlot slot)
+    {
+        var cue = slot.Cue is { } id ? $"{shop.Cue(id).Name} {slot.Hours}h" : "";
+        return new SpinDataModel
+        {
+            id = slot.Sid,
+            sid = slot.Sid,
+            st = (int)slot.Kind,
+            num = slot.Amount,
+            pay_num = slot.Amount * wheel.PaidTimesAmount,
+            item_id = slot.Cue ?? 0,
+            title = cue,
+            pay_title = cue,
+            free_weight = slot.FreeWeight,
+            ad_weight = slot.AdWeight,
+            pay_weight = slot.PayWeight,
+        };
+    }
+
+    private static RefusalException NoneLeft() => new(RefusalCode.DailyLimit, "You have no spin of this kind left.");
+}

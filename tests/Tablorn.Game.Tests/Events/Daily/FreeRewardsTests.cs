@@ -1,0 +1,70 @@
+using Tablorn.Game.Events.Daily;
+
+namespace Tablorn.Game.Tests.Events.Daily;
+
+public sealed class FreeRewardsTests : GameTest
+{
+    public FreeRewardsTests() => Game.ReachHome();
+
+    private TaskScript Dialog => Game.World.Scene.FindComponent<TaskScript>()!;
+
+    [Fact]
+    public void The_timed_coins_pay_50_and_a_second_tap_tells_a_guest_to_sign_in()
+    {
+        OpenDialog();
+        var coins = User.coins;
+        Game.Tap("timerCollectBtn");
+        Game.Until(() => User.coins == coins + 50, "the coins to be saved", 5);
+        Game.Until(Target.Text("Watch and earn"), 5);
+        Game.Tap("closeBtn");
+
+        Game.Tap("timerCollectBtn");
+        Game.Until(Target.Text("FEATURE NOT AVAILABLE"), 5);
+        Game.Wait(0.5);
+        Assert.False(UILayer.instance.isDisplayPanel(TaskScript.PanelName));
+    }
+
+    [Fact]
+    public void A_new_players_tasks_are_listed_with_the_line_about_the_next_level()
+    {
+        OpenDialog();
+        Game.Until(() => Dialog.Tasks.Count == 2, "the tasks", 5);
+        Assert.Contains("More Missions in: Lv2", Texts);
+        Assert.Contains("Win 2 matches", Texts);
+        Assert.Contains("0/2", Texts);
+    }
+
+    [Fact]
+    public void A_finished_task_is_collected_once_and_leaves_the_list()
+    {
+        long settled = 0;
+        for (var game = 0; game < 2; game++)
+        {
+            NetworkRequest.Instance.PostCoinsMarket(ClubIds.First, 0, null);
+            NetworkRequest.Instance.PutCoinsMarket(
+                ClubIds.First,
+                won: true,
+                0,
+                0,
+                reply => settled = reply?.data?.data?.coins ?? 0
+            );
+        }
+        Game.Step(5);
+
+        OpenDialog();
+        Game.Until(Target.Text("Collect"), 5);
+        Assert.Equal(3, Dialog.Tasks[0].id);
+        Game.Tap("task3Btn");
+        Game.Until(() => !Dialog.Tasks.Any(task => task.id == 3), "the task to leave the list", 5);
+        Game.Step(10);
+        Assert.Equal(settled + 300, User.coins);
+        Assert.Contains("2/3", Texts);
+    }
+
+    private void OpenDialog()
+    {
+        Game.Tap("taskBtn");
+        Game.Until("timerCollectBtn", 5);
+        Game.Until(() => Texts.Contains("50 coins"), "the slots", 5);
+    }
+}
