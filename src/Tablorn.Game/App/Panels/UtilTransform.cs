@@ -42,10 +42,11 @@ public sealed class UtilTransform
         return Front(_gamePlayRoot) is { } table ? cover ?? table : Front(_uiRoot);
     }
 
-    // The notice bar is named like a panel, but only floats over one.
+    // A hidden screen waits behind the others, however late it was added. The notice bar is named like a panel, but
+    // only floats over one.
     private static Node? Front(Node root, string suffix = "") =>
         root.Children.LastOrDefault(child =>
-            !child.IsDoomed
+            child is { Active: true, IsDoomed: false }
             && child.Name != PanelNames.SEND_NOTIFY
             && child.Name.EndsWith(suffix, StringComparison.Ordinal)
         );

@@ -64,10 +64,16 @@ public sealed partial class MainTopMenu : HomeBar
         _shopButton.WhenOnline(OpenShop, HomeClick.Shop);
         _topMoneyScript
             .GetCoinsAdd()
-            .WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, UILayer.instance.curPanel), HomeClick.Coins);
+            .WhenOnline(
+                () => CommandType.Open(PanelNames.MALL_COIN_START, UtilMethod.instance.getFrontPanelName()),
+                HomeClick.Coins
+            );
         _topMoneyScript
             .GetCashAdd()
-            .WhenOnline(() => CommandType.Open(PanelNames.MALL_CASH_START, UILayer.instance.curPanel), HomeClick.Cash);
+            .WhenOnline(
+                () => CommandType.Open(PanelNames.MALL_CASH_START, UtilMethod.instance.getFrontPanelName()),
+                HomeClick.Cash
+            );
     }
 
     private static void OpenCueBag()

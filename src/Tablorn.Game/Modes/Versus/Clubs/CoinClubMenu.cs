@@ -30,7 +30,7 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
 
         Listen(
             NoticeType.VIDEO_REWARD_GO_CASH,
-            () => CommandType.Open(PanelNames.MALL_CASH_START, UILayer.instance.curPanel)
+            () => CommandType.Open(PanelNames.MALL_CASH_START, UtilMethod.instance.getFrontPanelName())
         );
         base.OnEnable();
 
