@@ -4,7 +4,7 @@ namespace Tablorn.Game.Shop;
 
 /// <summary>
 /// Opens a shop screen over the one that the body names, which it hides and, as a rule, returns to. The coin and cash
-/// shops are never recorded as the way back of another shop, since they go back by rules of their own.
+/// shops are never recorded as the way back, since they go back by rules of their own.
 /// </summary>
 public abstract class MallCommand<TScript, TBody>(string panel) : ScreenCommand<TScript, TBody>(panel, Leaving.Hide)
     where TScript : BaseLayer
@@ -12,12 +12,9 @@ public abstract class MallCommand<TScript, TBody>(string panel) : ScreenCommand<
     protected override void SetUp(TScript script, TBody body)
     {
         var left = LeftBy(body) ?? UILayer.HomePanel;
-        if (Records(left))
+        if (left is not (PanelNames.MALL_CASH_START or PanelNames.MALL_COIN_START))
             script.saveLastPanel(left);
     }
-
-    protected virtual bool Records(string left) =>
-        left is not (PanelNames.MALL_CASH_START or PanelNames.MALL_COIN_START);
 }
 
 /// <summary>Opens the shop's front page.</summary>

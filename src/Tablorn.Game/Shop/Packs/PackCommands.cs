@@ -8,9 +8,6 @@ public sealed class MallCoinStartCommand()
 {
     protected override string? LeftBy(CoinShopCall call) => call.Left;
 
-    // A money shop opened over the other goes back where that one would have.
-    protected override bool Records(string left) => true;
-
     protected override void SetUp(MallCoinPanelScript script, CoinShopCall call)
     {
         base.SetUp(script, call);
@@ -22,6 +19,4 @@ public sealed class MallCoinStartCommand()
 public sealed class MallCashStartCommand() : MallCommand<MallCashPanelScript, string?>(MallCashPanelScript.PanelName)
 {
     protected override string? LeftBy(string? left) => left;
-
-    protected override bool Records(string left) => true;
 }

@@ -29,21 +29,6 @@ public sealed class MoneyShopWayBackTests : ClubTest
         Assert.Equal([PanelNames.PVP_MENU], Open());
     }
 
-    [Fact]
-    public void A_money_shop_opened_from_the_other_goes_back_to_the_screen_under_both()
-    {
-        OpenMenu(coins: 5_000);
-        Game.Tap("coinsAddBtn");
-        Game.Wait(1);
-        Game.Tap("cashAddBtn");
-        Game.Wait(1);
-        Assert.Equal([PanelNames.MALL_CASH_START], Open());
-
-        Game.Tap("backBtn");
-        Game.Wait(1);
-        Assert.Equal([PanelNames.PVP_MENU], Open());
-    }
-
     private static readonly string[] Screens =
     [
         PanelNames.PVP_MENU,
