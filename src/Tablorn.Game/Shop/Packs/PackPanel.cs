@@ -58,14 +58,15 @@ public abstract partial class PackPanel(Currency currency, string panelName) : B
     public override void backBtn()
     {
         var layer = UILayer.instance;
+        layer.hidePanel(PanelNames.MALL_COIN_START);
+        layer.hidePanel(PanelNames.MALL_CASH_START);
+        // Over the shortfall dialog or the other money shop, the screen covered is the one still showing beneath.
         var covered = mLastPanel
             is PanelNames.MALL_COIN_START
                 or PanelNames.MALL_CASH_START
                 or UIPageNameConstant.DG_NO_COINS
-            ? layer.lastPanel
+            ? UtilTransform.instance.getFrontPanel()?.Name ?? layer.lastPanel
             : mLastPanel;
-        layer.hidePanel(PanelNames.MALL_COIN_START);
-        layer.hidePanel(PanelNames.MALL_CASH_START);
         // A screen that is only hidden comes back as it was; sending its command again would start it anew.
         if (layer.existPanel(covered))
             layer.showPanel(covered);
