@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.Home.Lobby;
@@ -17,6 +18,31 @@ public sealed class MainStartCommand() : ScreenCommand<MenuPanelScript>(MenuPane
             base.Leave(left);
     }
 
-    protected override void SetUp(MenuPanelScript script, string? left) =>
+    protected override void SetUp(MenuPanelScript script, string? left)
+    {
+        HideScreensBehind();
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
+    }
+
+    /// <summary>
+    /// Home is where every way back ends: a full screen that a chain of shops and dialogs left showing must not stay
+    /// behind it. The screens stay cached, as a hidden one does.
+    /// </summary>
+    private static void HideScreensBehind()
+    {
+        var screens = UtilTransform
+            .instance.getUIRoot()
+            .Children.Where(panel =>
+                panel.Active
+                && panel.Name.EndsWith("Panel", StringComparison.Ordinal)
+                && panel.Name
+                    is not MenuPanelScript.PanelName
+                        and not PanelNames.SEND_NOTIFY
+                        and not NoNetWorkPanelScript.PanelName
+            )
+            .Select(panel => panel.Name)
+            .ToList();
+        foreach (var screen in screens)
+            UILayer.instance.hidePanel(screen);
+    }
 }
