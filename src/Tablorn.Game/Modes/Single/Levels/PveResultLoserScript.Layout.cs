@@ -11,6 +11,7 @@ namespace Tablorn.Game.Modes.Single.Levels;
 public sealed partial class PveResultLoserScript
 {
     private readonly Icon _limitIcon = new(Icons.Cues, 96);
+    private readonly Label _loseText = DialogParts.Message();
     private Button _videoBtn = null!;
     private Button _coinsBtn = null!;
 
@@ -19,7 +20,7 @@ public sealed partial class PveResultLoserScript
         new(DialogSize.Medium)
         {
             Title = new Label(TextStyle.Title, I18N.getText("pve_lose_title", $"{PVEController.instance.LevelId}")),
-            Body = DialogParts.Illustrated(_limitIcon, DialogParts.Message(I18N.getText("pve_lose_text"))),
+            Body = DialogParts.Illustrated(_limitIcon, _loseText),
             Buttons =
             [
                 Button.Secondary(I18N.getText("pve_retry")).WithIcon(Icons.Refresh).Named("resetBtn").OnClick(Retry),

@@ -37,6 +37,7 @@ public sealed partial class PveResultLoserScript : DialogLayer
         _videoBtn.Text = more;
         _coinsBtn.Text = $"{more}   {RevivePrice}";
         _limitIcon.Picture = icon;
+        _loseText.Text = App.Texts.I18N.getText(Level.IsCountDown ? "pve_lose_text_time" : "pve_lose_text");
     }
 
     /// <summary>The way back leaves for the map.</summary>
