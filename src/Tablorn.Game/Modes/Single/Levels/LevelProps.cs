@@ -44,7 +44,7 @@ public static class LevelProps
             I18N.getText("pve_undo_title")
         );
 
-    public static void ShowOffline() => UILayer.instance.AddDialog(NoNetAndKeepPlayScript.PanelName, gameplay: true);
+    public static void ShowOffline() => UILayer.instance.addPanel(NoNetAndKeepPlayScript.PanelName, gameplay: true);
 
     /// <summary>The pass in answer to a lost attempt, or the first pass of all, which asks first.</summary>
     public static void OfferPass(Action<bool>? answered = null) =>
@@ -92,7 +92,7 @@ public static class LevelProps
         ServicePointRequest.instance.PVEplay_Click(LevelClick.Undo);
         if (Saves.GetUserInfo().coins < UndoPrice)
         {
-            UILayer.instance.AddDialog(BuyCoinsOrAdsScript.PanelName, gameplay: true);
+            UILayer.instance.addPanel(BuyCoinsOrAdsScript.PanelName, gameplay: true);
         }
         else if (IsOnline)
         {

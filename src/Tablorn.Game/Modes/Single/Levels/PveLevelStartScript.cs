@@ -25,7 +25,8 @@ public sealed partial class PveLevelStartScript : DialogLayer
         _limitText.Text = level.IsCountDown
             ? TimeUtils.SecondFormatMmSs(level.Timer)
             : I18N.getText(level.Blood == 1 ? "pve_limit_cue" : "pve_limit_cues", $"{level.Blood}");
-        _ballsText.Text = I18N.getText("pve_limit_balls", $"{level.BallList.Count - 1}");
+        var balls = level.BallList.Count - 1;
+        _ballsText.Text = I18N.getText(balls == 1 ? "pve_limit_ball" : "pve_limit_balls", $"{balls}");
         _star1Text.Text = I18N.getText("pve_star_coins", $"{rewards.coins1}");
         _star2Text.Text = I18N.getText("pve_star_coins", $"{rewards.coins2}");
         _star3Text.Text = I18N.getText("pve_star_coins", $"{rewards.coins3}");

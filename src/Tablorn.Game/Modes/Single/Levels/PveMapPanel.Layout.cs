@@ -95,7 +95,7 @@ public sealed partial class PveMapPanel
         _chapterText.Text = I18N.getText("pve_chapter", $"{page + 1}", $"{first}", $"{first + LevelMap.LevelsAPage - 1}");
         _chapterName.Text = I18N.getText($"pve_chapter_{page % Chapters + 1}");
         while (_dots.Children.Count < _list.Count)
-            _dots.Add(new Icon(Icons.Page, 14));
+            _dots.Add(new Box(new BoxStyle { Shape = Shape.Diamond, Fill = Palette.Brass }) { Size = new(12) });
         for (var i = 0; i < _dots.Children.Count; i++)
             _dots.Children[i].Alpha = i == page ? 1 : .35f;
     }

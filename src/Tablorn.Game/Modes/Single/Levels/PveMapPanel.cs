@@ -193,7 +193,7 @@ public sealed partial class PveMapPanel : BaseLayer
     {
         isBeOpenOtherUi = true;
         Sfx.Button.Play();
-        UILayer.instance.AddDialog(PveAboutDialogScript.PanelName);
+        UILayer.instance.addPanel(PveAboutDialogScript.PanelName);
     }
 
     /// <summary>Coins for a video, once the cool-down that the server keeps has passed.</summary>

@@ -110,7 +110,7 @@ public sealed partial class PvePanelScript
         Level.curBattleId = LevelId;
         Level.starNum = stars;
         updateWinData(LevelId, stars);
-        UILayer.instance.AddDialog(PveResultWinnerScript.PanelName, gameplay: true);
+        UILayer.instance.addPanel(PveResultWinnerScript.PanelName, gameplay: true);
     }
 
     private void updateWinData(int levelId, int stars)
@@ -153,7 +153,7 @@ public sealed partial class PvePanelScript
     {
         _isOfferingPass = false;
         Level.curBattleId = LevelId;
-        UILayer.instance.AddDialog(PveResultLoserScript.PanelName, gameplay: true);
+        UILayer.instance.addPanel(PveResultLoserScript.PanelName, gameplay: true);
         ServicePointRequest.instance.PVE_Play(
             GamePlayPointData.Current.playTime,
             LevelId,

@@ -35,6 +35,9 @@ public sealed partial class PvePanelScript : BaseLayer
     private TableBaseModel? mLevelModel;
     private PveConfigModel mPveConfigModel = LevelRewards.Default(0);
     private float _maxSouce = 1;
+
+    /// <summary>The score that the bar showed last while the attempt was in play.</summary>
+    private int _curSouce;
     private bool _allowRevocation;
     private bool _isTimerPause = true;
     private IDisposable? _tipCountdown;
@@ -142,7 +145,8 @@ public sealed partial class PvePanelScript : BaseLayer
 
         if (!Level.isGameOver)
         {
-            var share = Level.getCurScore() / _maxSouce;
+            _curSouce = Level.getCurScore();
+            var share = _curSouce / _maxSouce;
             _stars.Show(PVEController.getLevelStars(share), share, withEffect: false);
         }
     }
@@ -151,13 +155,12 @@ public sealed partial class PvePanelScript : BaseLayer
     private void CountCuesLeft()
     {
         var cues = Level.curHp;
-        var before = Level.getCurScore();
         var timeLeft = Level.curTimer;
         var total = Level.getTotalScore();
         if (cues < 1)
             return;
 
-        var step = (total - before) / _maxSouce / cues;
+        var step = (total - _curSouce) / _maxSouce / cues;
         var timeStep = timeLeft / cues;
         var share = _stars.Share;
         for (var i = 0; i < cues; i++)
