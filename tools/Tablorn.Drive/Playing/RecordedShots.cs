@@ -2,9 +2,9 @@ using System.Numerics;
 using Tablorn.Drive.Levels;
 using Tablorn.Game.Ai;
 using Tablorn.Game.App.Messaging;
-using Tablorn.Protocol;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.State;
+using Tablorn.Protocol;
 
 namespace Tablorn.Drive.Playing;
 
@@ -25,7 +25,8 @@ public sealed class RecordedLevel(GameDriver game) : IRecordedTable
 
     private static PVEController Level => PVEController.instance;
 
-    public bool IsRunning => GameController.instance.battleModelType == Tablorn.Game.App.GlobalDef.kBattleModelType.kPve;
+    public bool IsRunning =>
+        GameController.instance.battleModelType == Tablorn.Game.App.GlobalDef.kBattleModelType.kPve;
 
     public ClearShot? NextShot()
     {
@@ -43,10 +44,15 @@ public static class RecordedShots
     {
         game.World.MakeCurrent();
         IRecordedTable[] kinds = [new RecordedLevel(game)];
-        var table = kinds.FirstOrDefault(kind => kind.IsRunning) ?? throw game.Failure("No table with a record is running.");
+        var table =
+            kinds.FirstOrDefault(kind => kind.IsRunning) ?? throw game.Failure("No table with a record is running.");
         while (!GameController.instance.getIsGameOver())
         {
-            game.Until(() => game.CanShoot() || GameController.instance.getIsGameOver(), "the cue", LongestStrokeSeconds);
+            game.Until(
+                () => game.CanShoot() || GameController.instance.getIsGameOver(),
+                "the cue",
+                LongestStrokeSeconds
+            );
             if (GameController.instance.getIsGameOver())
                 break;
             var shot = table.NextShot() ?? throw game.Failure("The record has no stroke left, and the game goes on.");

@@ -39,12 +39,15 @@ public sealed class TableMenu : Canvas
                     ),
                     new SectionHeading("Menu") { Stretch = Axes.X },
                     Entry(Button.Secondary("Settings"), Icons.Gear, "settingsBtn", openSettings),
-                    .. (restart is null ? Array.Empty<Button>() : [Entry(Button.Secondary("Restart"), Icons.Refresh, "restartBtn", restart)]),
+                    .. (
+                        restart is null
+                            ? Array.Empty<Button>()
+                            : [Entry(Button.Secondary("Restart"), Icons.Refresh, "restartBtn", restart)]
+                    ),
                     Entry(Button.Danger("Leave"), Icons.Exit, "leaveBtn", leave),
                 ],
             },
         ];
-
     }
 
     protected override void OnSpawned()

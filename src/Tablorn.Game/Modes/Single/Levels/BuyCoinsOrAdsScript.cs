@@ -25,8 +25,7 @@ public sealed class BuyCoinsOrAdsScript : DialogLayer
     protected override void OnStart() =>
         ServicePointRequest.instance.Coins_Cash(ShortfallStep.CoinsOffered, ShortfallSource.Undo, 0);
 
-    private void BuyCoins() =>
-        CloseWith(() => Facade.Send(CommandType.MALL_COIN_START, new(PvePanelScript.PanelName)));
+    private void BuyCoins() => CloseWith(() => Facade.Send(CommandType.MALL_COIN_START, new(PvePanelScript.PanelName)));
 
     private void WatchVideo() =>
         RewardedVideo.Play(
@@ -42,8 +41,16 @@ public sealed class BuyCoinsOrAdsScript : DialogLayer
             Body = DialogParts.Message(I18N.getText("pve_undo_short", $"{LevelProps.UndoPrice}")),
             Buttons =
             [
-                Button.Secondary(I18N.getText("pve_get_coins")).WithIcon(Icons.Coin).Named("buyCoinsBtn").OnClick(BuyCoins),
-                Button.Primary(I18N.getText("pve_watch_video")).WithIcon(Icons.Video).Named("watchAdsBtn").OnClick(WatchVideo),
+                Button
+                    .Secondary(I18N.getText("pve_get_coins"))
+                    .WithIcon(Icons.Coin)
+                    .Named("buyCoinsBtn")
+                    .OnClick(BuyCoins),
+                Button
+                    .Primary(I18N.getText("pve_watch_video"))
+                    .WithIcon(Icons.Video)
+                    .Named("watchAdsBtn")
+                    .OnClick(WatchVideo),
             ],
             Dismissed = backBtn,
         };

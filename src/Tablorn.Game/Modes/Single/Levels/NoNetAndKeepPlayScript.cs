@@ -19,7 +19,10 @@ public sealed class NoNetAndKeepPlayScript : DialogLayer
         new(DialogSize.Small)
         {
             Title = new Label(TextStyle.Title, I18N.getText("pve_offline_title")),
-            Body = DialogParts.Illustrated(DialogParts.Subject(Icons.Offline), DialogParts.Message(I18N.getText("pve_offline_text"))),
+            Body = DialogParts.Illustrated(
+                DialogParts.Subject(Icons.Offline),
+                DialogParts.Message(I18N.getText("pve_offline_text"))
+            ),
             Buttons = [Button.Primary(I18N.getText("pve_keep_playing")).Named("keepPlayBtn").OnClick(backBtn)],
             ScrimClicked = backBtn,
         };

@@ -28,7 +28,12 @@ public sealed class PveBoxDialogScript : DialogLayer
             _avatarGroup.Add(
                 gift.type == MallConstants.REWARD_TYPE_COINS
                     ? RewardTile.Coins(gift.value)
-                    : new RewardTile(Hue.Violet) { Picture = Icons.Cues, Amount = "x1", Caption = gift.data?.name ?? "Cue" }
+                    : new RewardTile(Hue.Violet)
+                    {
+                        Picture = Icons.Cues,
+                        Amount = "x1",
+                        Caption = gift.data?.name ?? "Cue",
+                    }
             );
         }
     }

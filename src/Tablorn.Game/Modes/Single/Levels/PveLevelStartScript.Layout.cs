@@ -68,7 +68,12 @@ public sealed partial class PveLevelStartScript
                             new Row(Spacing.Gap)
                             {
                                 Anchor = Anchor.Left,
-                                Children = [new Label(TextStyle.Label, I18N.getText("pve_limit")), _limitIcon, _ballsText],
+                                Children =
+                                [
+                                    new Label(TextStyle.Label, I18N.getText("pve_limit")),
+                                    _limitIcon,
+                                    _ballsText,
+                                ],
                             },
                             _limitText.With(text => text.Anchor = Anchor.Right),
                         ],

@@ -27,7 +27,8 @@ public sealed class PveMapItemScript : Widget
 
     public int mItemDataIndex { get; private set; } = -1;
 
-    public LightGroupScript[] lightGroups { get; } = [.. Enumerable.Range(0, LevelMap.LevelsAPage).Select(_ => new LightGroupScript())];
+    public LightGroupScript[] lightGroups { get; } =
+    [.. Enumerable.Range(0, LevelMap.LevelsAPage).Select(_ => new LightGroupScript())];
 
     /// <summary>Fills the twelve levels of page <paramref name="page"/>.</summary>
     public void SetItemData(int page, IReadOnlyList<GateModel> cleared, int shown, Func<int, PveConfigModel?> config)

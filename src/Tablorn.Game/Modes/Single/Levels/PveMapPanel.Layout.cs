@@ -39,10 +39,7 @@ public sealed partial class PveMapPanel
         {
             Title = I18N.getText("pve_map_title"),
             Back = RoundButton.Back().OnClick(backBtn),
-            Leading =
-            [
-                new Pill(icon: Icons.Star) { Children = [_starsText] },
-            ],
+            Leading = [new Pill(icon: Icons.Star) { Children = [_starsText] }],
             Trailing = [money],
             Body = new Widget
             {
@@ -92,7 +89,12 @@ public sealed partial class PveMapPanel
 
         var page = Math.Clamp((int)((_list.ScrollOffset + _list.ActualSize.X / 2) / _list.Pitch), 0, _list.Count - 1);
         var first = page * LevelMap.LevelsAPage + 1;
-        _chapterText.Text = I18N.getText("pve_chapter", $"{page + 1}", $"{first}", $"{first + LevelMap.LevelsAPage - 1}");
+        _chapterText.Text = I18N.getText(
+            "pve_chapter",
+            $"{page + 1}",
+            $"{first}",
+            $"{first + LevelMap.LevelsAPage - 1}"
+        );
         _chapterName.Text = I18N.getText($"pve_chapter_{page % Chapters + 1}");
         while (_dots.Children.Count < _list.Count)
             _dots.Add(new Box(new BoxStyle { Shape = Shape.Diamond, Fill = Palette.Brass }) { Size = new(12) });

@@ -57,11 +57,7 @@ public sealed partial class PvePanelScript
                             [
                                 new Column(0)
                                 {
-                                    Children =
-                                    [
-                                        new Label(TextStyle.Label, I18N.getText("pve_balls")),
-                                        _ballText,
-                                    ],
+                                    Children = [new Label(TextStyle.Label, I18N.getText("pve_balls")), _ballText],
                                 },
                                 new Widget
                                 {

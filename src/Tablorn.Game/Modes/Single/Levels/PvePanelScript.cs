@@ -1,9 +1,9 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.App.Sound;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Controls;
@@ -289,8 +289,11 @@ public sealed partial class PvePanelScript : BaseLayer
         if (Level.isGameOver)
             return;
 
+        // As when the limit runs out: nothing is left of it.
+        Level.minusHp(Level.IsCountDown ? Level.curTimer : Level.curHp);
         (Level.gameResult, Level.isGameOver) = (kGameResult.kPLost, true);
         CueControls.ShowCue(false);
+        updatePvePanelUi();
         Decide();
     }
 }

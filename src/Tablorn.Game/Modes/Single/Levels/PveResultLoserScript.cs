@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Home.Shortfall;
@@ -32,12 +33,11 @@ public sealed partial class PveResultLoserScript : DialogLayer
     protected override void OnStart()
     {
         Sfx.LevelLost.Play();
-        var more = Level.IsCountDown ? "+90s" : "+3";
-        var icon = Level.IsCountDown ? Kit.Theme.Icons.Clock : Kit.Theme.Icons.Cues;
-        _videoBtn.Text = more;
-        _coinsBtn.Text = $"{more}   {RevivePrice}";
-        _limitIcon.Picture = icon;
-        _loseText.Text = App.Texts.I18N.getText(Level.IsCountDown ? "pve_lose_text_time" : "pve_lose_text");
+        var timed = Level.IsCountDown;
+        _limitIcon.Picture = timed ? Kit.Theme.Icons.Clock : Kit.Theme.Icons.Cues;
+        _videoBtn.Text = I18N.getText("pve_revive_free");
+        _coinsBtn.Text = $"{RevivePrice}";
+        _loseText.Text = I18N.getText(timed ? "pve_lose_text_time" : "pve_lose_text");
     }
 
     /// <summary>The way back leaves for the map.</summary>

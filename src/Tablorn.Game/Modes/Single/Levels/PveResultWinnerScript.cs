@@ -67,20 +67,23 @@ public sealed partial class PveResultWinnerScript : DialogLayer
     private void ShowReward()
     {
         _rewards.Pop();
-        After(BoxAfterRewardSeconds, () =>
-        {
-            if (!Level.hasGiftBox)
+        After(
+            BoxAfterRewardSeconds,
+            () =>
             {
-                ShowNextBtn();
-                return;
-            }
+                if (!Level.hasGiftBox)
+                {
+                    ShowNextBtn();
+                    return;
+                }
 
-            _giftBox.SetCallback(_ => ShowNextBtn());
-            _giftBox.OpenBoxAnim([
-                .. Level.gift_packages.Select(gift => new BoxModel(gift.type, gift.value, gift.value)),
-            ]);
-            ServicePointRequest.instance.PVE_Result(LevelResult.GiftBox, LevelId);
-        });
+                _giftBox.SetCallback(_ => ShowNextBtn());
+                _giftBox.OpenBoxAnim([
+                    .. Level.gift_packages.Select(gift => new BoxModel(gift.type, gift.value, gift.value)),
+                ]);
+                ServicePointRequest.instance.PVE_Result(LevelResult.GiftBox, LevelId);
+            }
+        );
     }
 
     private void ShowNextBtn() => _doubleBtn.Pulse();
@@ -97,10 +100,7 @@ public sealed partial class PveResultWinnerScript : DialogLayer
             return;
 
         ServicePointRequest.instance.PVE_Result(LevelResult.VideoAsked, LevelId);
-        RewardedVideo.Play(
-            EarnedCoins ? VideoPlacement.LevelWin : VideoPlacement.LevelWinWithoutCoins,
-            OnVideoReward
-        );
+        RewardedVideo.Play(EarnedCoins ? VideoPlacement.LevelWin : VideoPlacement.LevelWinWithoutCoins, OnVideoReward);
     }
 
     private void OnVideoReward()
@@ -123,7 +123,14 @@ public sealed partial class PveResultWinnerScript : DialogLayer
 
         _isSettled = true;
         UpdateCoins();
-        Upload([new GateModel { gid = LevelId, star = Level.starNum, is_double = isDoubled ? 1 : 0 }]);
+        Upload([
+            new GateModel
+            {
+                gid = LevelId,
+                star = Level.starNum,
+                is_double = isDoubled ? 1 : 0,
+            },
+        ]);
         if (!isDoubled)
         {
             Leave(withNewLevel);
