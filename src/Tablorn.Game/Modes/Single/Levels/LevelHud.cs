@@ -17,6 +17,9 @@ public sealed class LimitDisplay : Row
 
     public string Text => _count.Text;
 
+    /// <summary>Where the icon stands on the canvas.</summary>
+    public Vector2 IconPosition => _icon.CanvasPosition;
+
     public void ShowKind(bool isTimed) => _icon.Picture = isTimed ? Icons.Clock : Icons.Cues;
 
     public void Show(string count) => _count.Text = count;

@@ -96,7 +96,12 @@ public sealed partial class PvePanelScript : BaseLayer
     }
 
     /// <summary>The table has its balls and its cue.</summary>
-    public void OnTableReady(GamePlayScript table) => _table = table;
+    public void OnTableReady(GamePlayScript table)
+    {
+        _table = table;
+        // A heart that a pocket gives flies to the count that it adds to.
+        table.uiHeartVector3 = Camera.Main.CanvasToWorld(_limit.IconPosition);
+    }
 
     public override void backBtn() => ExitDialogScript.Open(Node.Name, PanelNames.PVE_MAP_START);
 
