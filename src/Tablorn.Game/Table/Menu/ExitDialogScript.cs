@@ -137,14 +137,7 @@ public sealed partial class ExitDialogScript : DialogLayer
             () =>
             {
                 if (UILayer.instance.isDisplayPanel(PanelNames.PVE_MAP_START))
-                    Facade.Send(
-                        NoticeType.AD_SHOW_INTERSTITIAL,
-                        status =>
-                        {
-                            if (status == AdsManager.ADS_SHOW)
-                                Interstitials.NoteShown();
-                        }
-                    );
+                    Interstitials.Show();
             }
         );
     }

@@ -69,23 +69,18 @@ public sealed partial class GamePlayScript
         if (Saves.GetPveGateCount() < ads.inner_show_level || !Interstitials.IsDue(ads.home_inner))
             return;
 
-        Facade.Send(
-            NoticeType.AD_SHOW_INTERSTITIAL,
-            status =>
-            {
-                if (status == AdsManager.ADS_SHOW)
-                    Interstitials.NoteShown();
-                else if (status == AdsManager.ADS_NO_PRELOAD)
-                    Facade.Send(
-                        NoticeType.AD_REQ_INTERSTITIAL,
-                        loaded =>
-                        {
-                            if (loaded == AdsManager.ADS_LOADED)
-                                Facade.Send(NoticeType.AD_SHOW_INTERSTITIAL, null);
-                        }
-                    );
-            }
-        );
+        Interstitials.Show(status =>
+        {
+            if (status == AdsManager.ADS_NO_PRELOAD)
+                Facade.Send(
+                    NoticeType.AD_REQ_INTERSTITIAL,
+                    loaded =>
+                    {
+                        if (loaded == AdsManager.ADS_LOADED)
+                            Facade.Send(NoticeType.AD_SHOW_INTERSTITIAL, null);
+                    }
+                );
+        });
     }
 
     private static bool HasBeenAwaySince(long start) => TimeUtils.GetCurrentTimeUnix() - start >= LongestAbsenceMs;

@@ -81,6 +81,15 @@ public static class LevelProps
         World.Current.Timers.After(PassDelaySeconds, () => Facade.Send(NoticeType.CLICK_PVE_PROPS_PASS));
     }
 
+    /// <summary>Keeps the balance that the server gave after a charge.</summary>
+    public static void StoreCoins(long coins)
+    {
+        var user = Saves.GetUserInfo();
+        user.coins = coins;
+        Saves.SaveUserInfo(user);
+        Facade.Send(NoticeType.REFRESH_USER_COINS);
+    }
+
     private static void GrantPass()
     {
         Saves.SavePvePropsPassCount(Saves.GetPvePropsPassCount() + 1);
@@ -117,10 +126,7 @@ public static class LevelProps
 
         if (reply.data is { } balance)
         {
-            var user = Saves.GetUserInfo();
-            user.coins = balance.coins;
-            Saves.SaveUserInfo(user);
-            Facade.Send(NoticeType.REFRESH_USER_COINS);
+            StoreCoins(balance.coins);
             Facade.Send(NoticeType.PVE_UNDO_LAST_STEP, true);
         }
         if (!reply.isOk)

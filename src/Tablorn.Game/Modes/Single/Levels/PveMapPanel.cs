@@ -49,6 +49,8 @@ public sealed partial class PveMapPanel : BaseLayer
 
     protected override void OnEnable()
     {
+        // The map is a place to be offline in, as home is: the watch on the network is kept here too.
+        Facade.Send(NoticeType.NET_WORK_START_CHECK);
         isBeOpenOtherUi = false;
         BuildPages();
         _topMoneyScript.ShowSaved();

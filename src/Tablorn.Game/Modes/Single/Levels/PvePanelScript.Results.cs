@@ -85,19 +85,14 @@ public sealed partial class PvePanelScript
             return;
         }
 
-        Facade.Send(
-            NoticeType.AD_SHOW_INTERSTITIAL,
-            status =>
+        Interstitials.Show(status =>
+        {
+            if (status is AdsManager.ADS_FAILED or AdsManager.ADS_CLOSE or AdsManager.ADS_NO_PRELOAD)
             {
-                if (status == AdsManager.ADS_SHOW)
-                    Interstitials.NoteShown();
-                if (status is AdsManager.ADS_FAILED or AdsManager.ADS_CLOSE or AdsManager.ADS_NO_PRELOAD)
-                {
-                    Facade.Send(NoticeType.AD_REQ_INTERSTITIAL, null);
-                    showWinnerDialog(stars);
-                }
+                Facade.Send(NoticeType.AD_REQ_INTERSTITIAL, null);
+                showWinnerDialog(stars);
             }
-        );
+        });
     }
 
     /// <summary>Books the win and opens its screen, once an attempt, and not for a player who has gone.</summary>

@@ -102,12 +102,7 @@ public sealed partial class PveResultLoserScript : DialogLayer
             SDKCore.instance.showToast("Net Error");
             return;
         }
-        if (reply.data is not { } balance)
-            return;
-
-        var user = Saves.GetUserInfo();
-        user.coins = balance.coins;
-        Saves.SaveUserInfo(user);
-        Facade.Send(NoticeType.REFRESH_USER_COINS);
+        if (reply.data is { } balance)
+            LevelProps.StoreCoins(balance.coins);
     }
 }

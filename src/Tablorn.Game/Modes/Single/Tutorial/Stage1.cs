@@ -60,6 +60,8 @@ public sealed class Stage1 : INewPlayer
                 NetworkRequest.Instance.TryOutCue(TryOutCueDialogScript.TYPE_PVP_BATTLE3, OnGiftAnswer);
                 break;
             case kOpenGuidSouceType.kPvpUi:
+                RemoveGamePlayCommand.CloseEverything();
+                NewPlayerCore.instance.complete();
                 Facade.Send(CommandType.PVE_MAP_START, new("", OpensNextLevel: true));
                 break;
             case kOpenGuidSouceType.kSetup:
