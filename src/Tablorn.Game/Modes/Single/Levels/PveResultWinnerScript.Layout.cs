@@ -47,11 +47,10 @@ public sealed partial class PveResultWinnerScript
                             new Row(Spacing.Medium) { Children = [.. _gift.ResultCards.Values] },
                         ],
                     },
-                    // Beside the rewards, so that the box opens where nothing else is.
+                    // In the rewards' place, which they leave while it opens.
                     new Widget
                     {
                         Floating = true,
-                        Anchor = Anchor.Right,
                         IgnoresInput = true,
                         Children = [_gift.Box, _gift.Flying],
                     },

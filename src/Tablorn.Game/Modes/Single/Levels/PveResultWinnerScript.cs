@@ -77,7 +77,13 @@ public sealed partial class PveResultWinnerScript : DialogLayer
                     return;
                 }
 
-                _giftBox.SetCallback(_ => ShowNextBtn());
+                // The box opens in the rewards' place, and gives it back when it has shown what it holds.
+                _rewards.Active = false;
+                _giftBox.SetCallback(_ =>
+                {
+                    _rewards.Active = true;
+                    ShowNextBtn();
+                });
                 _giftBox.OpenBoxAnim([
                     .. Level.gift_packages.Select(gift => new BoxModel(gift.type, gift.value, gift.value)),
                 ]);
