@@ -12,7 +12,7 @@ public static class LevelJourneys
     public static void OpenLevelMap(this GameDriver game)
     {
         game.Tap("soloBtn");
-        game.Until("level1", MapSeconds);
+        game.Until("pveMapList", MapSeconds);
     }
 
     /// <summary>On the level map, starts a level through its start dialog, and waits until its table is ready.</summary>

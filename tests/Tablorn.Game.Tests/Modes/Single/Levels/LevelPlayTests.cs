@@ -137,6 +137,26 @@ public sealed class LevelPlayTests : GameTest
         Assert.Equal(coins + 50 + 60, CoinsOnServer());
     }
 
+    [Fact]
+    public void A_timed_level_lost_on_time_revives_with_ninety_seconds_on_a_running_clock()
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Levels, 13);
+        Game.OpenLevelMap();
+        Game.Until("level14");
+        Game.StartLevel(14);
+        Assert.True(Level.IsCountDown);
+
+        Game.Wait(Level.curTimer + 1);
+        Assert.True(Says("00:00"));
+        Game.Until("coinsBtn");
+        Game.Tap("coinsBtn");
+        Game.UntilCanShoot();
+        Assert.Equal(90, Level.curTimer);
+        Game.Wait(5);
+        Assert.InRange(Level.curTimer, 84, 86);
+    }
+
     private static LightGroupScript MapNode(int level) =>
         UILayer
             .instance.Find<PveMapPanel>(PveMapPanel.PanelName)!
