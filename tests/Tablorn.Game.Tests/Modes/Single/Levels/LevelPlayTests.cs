@@ -138,6 +138,27 @@ public sealed class LevelPlayTests : GameTest
     }
 
     [Fact]
+    public void A_doubled_reward_is_settled_once_though_collect_is_tapped_while_it_shows()
+    {
+        Game.ReachHome();
+        var coins = CoinsOnServer();
+        Game.OpenLevelMap();
+        Game.StartLevel(1);
+        Game.EndMatch(won: true);
+        Game.Until("doubleBtn");
+        Game.Wait(1);
+
+        Game.Tap("doubleBtn");
+        Game.Until(() => User.coins == coins + 100, "the doubled reward");
+        Game.Poke("singleBtn");
+        Game.Poke("closeBtn");
+        Game.Until("level2", 20);
+
+        Assert.Single(Network.Queries(HttpMethod.Put, ServiceConstants.PUT_PVE_GATE));
+        Assert.Equal(coins + 100, CoinsOnServer());
+    }
+
+    [Fact]
     public void A_timed_level_lost_on_time_revives_with_ninety_seconds_on_a_running_clock()
     {
         Game.ReachHome();
