@@ -20,6 +20,8 @@ public sealed class LimitDisplay : Row
     /// <summary>Where the icon stands on the canvas.</summary>
     public Vector2 IconPosition => _icon.CanvasPosition;
 
+    public Picture? IconPicture => _icon.Picture;
+
     public void ShowKind(bool isTimed) => _icon.Picture = isTimed ? Icons.Clock : Icons.Cues;
 
     public void Show(string count) => _count.Text = count;
@@ -127,5 +129,48 @@ public sealed class LevelEffects : Widget
         _words.Stamp();
         _hide?.Dispose();
         _hide = World.Timers.After(ShowSeconds, () => _words.Active = false);
+    }
+}
+
+/// <summary>The cues, or half-minutes, left at a win: each flies from the count to the star bar, and scores there.</summary>
+public sealed class LimitFlights : Widget
+{
+    private const float FlightSeconds = .2f;
+    private const float IconSize = 40;
+
+    private readonly LimitDisplay _from;
+    private readonly Widget _to;
+
+    public LimitFlights(LimitDisplay from, Widget to)
+    {
+        (_from, _to) = (from, to);
+        Stretch = Axes.Both;
+        IgnoresInput = true;
+    }
+
+    /// <summary>Sends one icon after <paramref name="delay"/>; <paramref name="landed"/> runs as it arrives.</summary>
+    public void Send(float delay, Action landed)
+    {
+        var icon = new Icon(_from.IconPicture, IconSize) { Floating = true, Active = false };
+        Add(icon);
+        World.Timers.After(
+            delay,
+            () =>
+            {
+                if (IsDestroyed)
+                    return;
+
+                var (start, end) = (_from.IconPosition, _to.CanvasPosition);
+                icon.Active = true;
+                icon.CanvasPosition = start;
+                World
+                    .Tweens.Progress(icon, FlightSeconds, t => icon.CanvasPosition = Vector2.Lerp(start, end, t))
+                    .OnComplete(() =>
+                    {
+                        icon.Destroy();
+                        landed();
+                    });
+            }
+        );
     }
 }

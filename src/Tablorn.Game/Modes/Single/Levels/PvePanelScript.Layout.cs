@@ -21,6 +21,7 @@ public sealed partial class PvePanelScript
     private readonly Label _levelText = new(TextStyle.Title) { Name = "levelText" };
     private readonly StarBar _stars = new();
     private readonly LevelEffects _effects = new();
+    private LimitFlights _flights = null!;
     private readonly SpeechBubble _propsTip = new(Anchor.Top);
     private readonly SpeechBubble _cueHint = new(Anchor.Left) { Anchor = Anchor.Left };
     private readonly RedDot _passCount = new();
@@ -94,6 +95,7 @@ public sealed partial class PvePanelScript
                     Children = [_cueHint],
                 },
                 _effects,
+                _flights = new LimitFlights(_limit, _stars),
                 PvPBottomTipsScript.Create(out _pbts),
             ],
         };

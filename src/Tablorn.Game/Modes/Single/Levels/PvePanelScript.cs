@@ -171,7 +171,7 @@ public sealed partial class PvePanelScript : BaseLayer
         for (var i = 0; i < cues; i++)
         {
             var left = cues - i - 1;
-            After(
+            _flights.Send(
                 CueCountSeconds * (i + 1),
                 () =>
                 {
