@@ -5,6 +5,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Drive.Playing;
 
@@ -25,8 +26,7 @@ public sealed class RecordedLevel(GameDriver game) : IRecordedTable
 
     private static PVEController Level => PVEController.instance;
 
-    public bool IsRunning =>
-        GameController.instance.battleModelType == Tablorn.Game.App.GlobalDef.kBattleModelType.kPve;
+    public bool IsRunning => GameController.instance.battleModelType == kBattleModelType.kPve;
 
     public ClearShot? NextShot()
     {

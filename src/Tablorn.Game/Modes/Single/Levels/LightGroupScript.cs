@@ -2,6 +2,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;
@@ -157,10 +158,7 @@ public sealed class LightGroupScript : Widget
         Sfx.Button.Play();
         if (openState is kCopyOpenStateType.kNull or kCopyOpenStateType.kNotFound)
         {
-            Overlays.ShowText(
-                App.Texts.I18N.getText("pve_level_title", $"{mLevelId}"),
-                App.Texts.I18N.getText("pve_more_levels")
-            );
+            Overlays.ShowText(I18N.getText("pve_level_title", $"{mLevelId}"), I18N.getText("pve_more_levels"));
             return;
         }
 

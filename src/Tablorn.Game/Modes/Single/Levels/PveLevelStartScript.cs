@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Protocol.Levels;
 using static Tablorn.Game.App.Shortcuts;
@@ -21,7 +22,7 @@ public sealed partial class PveLevelStartScript : DialogLayer
         var rewards = config ?? LevelRewards.Default(level.LevelId);
         _titleText.Text = I18N.getText("pve_level_title", $"{level.LevelId}");
         _tipsText.Text = I18N.getText(level.IsCountDown ? "pve_goal_time" : "pve_goal_cues");
-        _limitIcon.Picture = level.IsCountDown ? Kit.Theme.Icons.Clock : Kit.Theme.Icons.Cues;
+        _limitIcon.Picture = level.IsCountDown ? Icons.Clock : Icons.Cues;
         _limitText.Text = level.IsCountDown
             ? TimeUtils.SecondFormatMmSs(level.Timer)
             : I18N.getText(level.Blood == 1 ? "pve_limit_cue" : "pve_limit_cues", $"{level.Blood}");

@@ -31,6 +31,7 @@ public sealed partial class PvePanelScript : BaseLayer
     private const int BottomTipSeconds = 2;
     private const int CueHintLevel = 6;
     private const float CueHintSeconds = 5;
+    private const float CueCountSeconds = .2f;
 
     private TableBaseModel? mLevelModel;
     private PveConfigModel mPveConfigModel = LevelRewards.Default(0);
@@ -183,8 +184,6 @@ public sealed partial class PvePanelScript : BaseLayer
             );
         }
     }
-
-    private const float CueCountSeconds = .2f;
 
     private void CountDown()
     {

@@ -5,6 +5,7 @@ using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -34,7 +35,7 @@ public sealed partial class PveResultLoserScript : DialogLayer
     {
         Sfx.LevelLost.Play();
         var timed = Level.IsCountDown;
-        _limitIcon.Picture = timed ? Kit.Theme.Icons.Clock : Kit.Theme.Icons.Cues;
+        _limitIcon.Picture = timed ? Icons.Clock : Icons.Cues;
         _videoBtn.Text = I18N.getText("pve_revive_free");
         _coinsBtn.Text = $"{RevivePrice}";
         _loseText.Text = I18N.getText(timed ? "pve_lose_text_time" : "pve_lose_text");
