@@ -61,6 +61,16 @@ internal static class ScriptCommands
             "tap, drag, shoot and spoil the network at random, by the seed; then walk home",
             (run, line) => run.Print($"{run.Game.LetMonkeyLoose(line.TakeNumber())}")
         ),
+        new(
+            "solve",
+            "play the running table's recorded stroke, as the player would",
+            (run, _) => run.Game.Solve()
+        ),
+        new(
+            "relaunch",
+            "close the game and start it again, with the same data folder and server",
+            (run, _) => run.Game.Relaunch()
+        ),
         new("offline", "cut the network", (run, _) => run.Game.IsOffline = true),
         new("online", "restore the network", (run, _) => run.Game.IsOffline = false),
         new("home", "sign in and reach the home screen, with the guide already done", (run, _) => run.Game.ReachHome()),

@@ -20,6 +20,7 @@ public static class CommandType
     public static readonly Notice<string?> SEND_NOTIFY = new(PanelNames.SEND_NOTIFY);
     public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
+    public static readonly Notice<LuckyShotCall> LUCKY_SHOT_START = new(PanelNames.LUCKY_SHOT_START);
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
     public static readonly Notice PVP_CHAMPIONSHIP = new(PanelNames.PVP_CHAMPIONSHIP);
     public static readonly Notice<ClubEntrance> PVP_CHAMPION_MATCH = new(PanelNames.PVP_CHAMPION_MATCH);

@@ -47,6 +47,12 @@ public static class Sfx
     public const SoundsType BoxPrizeOut = SoundsType.宝箱奖品飞出;
     public const SoundsType BoxEmptied = SoundsType.宝箱奖品全部飞完;
     public const SoundsType BoxUnlockStarts = SoundsType.宝箱点击开始计时;
+    public const SoundsType LuckyShotMissed = SoundsType.击球进圈失败弹出文案;
+    public const SoundsType LuckyShotCardFlips = SoundsType.免费击球结果弹窗;
+    public const SoundsType LuckyShotFreeCard = SoundsType.免费弹窗弹出;
+    public const SoundsType LuckyShotGoldCard = SoundsType.付费击球结果弹窗;
+    public const SoundsType LuckyShotRingsAppear = SoundsType.圆环出现音效;
+    public const SoundsType LuckyShotRingHit = SoundsType.中圈后圈特效;
 
     /// <summary>Plays the effect once. The result is null when effects are switched off.</summary>
     public static SoundCtrl? Play(this SoundsType sound, float volume = 1) =>

@@ -107,6 +107,7 @@ public static class TableLoader
             play =>
             {
                 LuckyShotController.instance.reset();
+                LuckyShotController.instance.layoutNumber = layout?.LevelConfig.LevelId ?? 0;
                 Match.BallsAtRest();
                 play.init(TableModel.LuckyShotTable, kBattleModelType.kLuckyShot, layout, () => ready?.Invoke(play));
                 loaded?.Invoke(play);

@@ -3,12 +3,6 @@ namespace Tablorn.Game.Table.State;
 /// <summary>The state of the lucky-shot table, filled as the table builds it.</summary>
 public sealed class LuckyShotController
 {
-    /// <summary>Opened by the splash screen at the second launch.</summary>
-    public const int FromSplash = 1;
-
-    /// <summary>Opened from the mini games.</summary>
-    public const int FromMiniGames = 2;
-
     public static LuckyShotController instance => World.Current.Get<LuckyShotController>();
 
     /// <summary>Every ball of the layout, the cue ball first, in the order of <see cref="allBalls"/>.</summary>
@@ -18,6 +12,9 @@ public sealed class LuckyShotController
 
     /// <summary>The ball whose resting place is judged; null when the layout has none.</summary>
     public Node? shotBall { get; set; }
+
+    /// <summary>The number of the layout on the table, which stays for the day's later shots.</summary>
+    public int layoutNumber { get; set; }
 
     public Node? shadowsRoot { get; set; }
 
@@ -33,7 +30,7 @@ public sealed class LuckyShotController
     public bool showShotRings { get; set; }
 
     /// <summary>Where the lucky shot was opened from, for the reports.</summary>
-    public int location { get; set; } = FromSplash;
+    public int location { get; set; } = Backend.Records.LuckyShotCall.FromSplash;
 
     public void reset()
     {
@@ -41,5 +38,6 @@ public sealed class LuckyShotController
         allBalls.Clear();
         showCue = showShotRings = false;
         (shotBall, shadowsRoot, lightsRoot, tableTrans) = (null, null, null, null);
+        layoutNumber = 0;
     }
 }
