@@ -49,12 +49,15 @@ public sealed partial class LuckyShotGamePanel : BaseLayer
 
     private static LuckyShotController Lucky => LuckyShotController.instance;
 
+    /// <summary>How long "Well Done!" shows before the prize comes over it.</summary>
+    private const float PrizeDelaySeconds = 1.5f;
+
     /// <summary>Back leads home, but only while no ball rolls, no result shows and the card has been seen.</summary>
     public override void backBtn()
     {
         Sfx.Button.Play();
         if (_isQuitLuckyShot)
-            CommandType.Open(mLastPanel, Node.Name);
+            Facade.Send(CommandType.MAIN_START, Node.Name);
     }
 
     protected override void OnCreate()
@@ -206,7 +209,15 @@ public sealed partial class LuckyShotGamePanel : BaseLayer
             Facade.Send(NoticeType.SHOT_RINGS_PLAY_ANIM, LuckyShotRingsScript.Shot(result));
             Sfx.LuckyShotRingHit.Play();
             ShowTip("Well Done!", WonColor);
-            NetworkRequest.Instance.PutLuckyShot(result, reply => OnRingPaid(reply, result, shotType));
+            var judged = World.Clock.Time;
+            NetworkRequest.Instance.PutLuckyShot(
+                result,
+                reply =>
+                    After(
+                        Math.Max(0, PrizeDelaySeconds - (float)(World.Clock.Time - judged)),
+                        () => OnRingPaid(reply, result, shotType)
+                    )
+            );
         }
         else
         {

@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Table;
 using Tablorn.Game.Table.LuckyShot;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
@@ -32,8 +31,15 @@ public static class LuckyShotPrizes
             _ => null,
         };
 
-    /// <summary>The ring of a result from 1 (outer) to 4 (centre), as the table draws it.</summary>
-    public static string Ring(int result) => TableArt.LuckyRings[LuckyShotUtils.RINGS_LEVEL_1 - result];
+    /// <summary>The colour of a ring, from 1 (outer) to 4 (centre), as the table draws it.</summary>
+    public static Color RingColor(int result) =>
+        result switch
+        {
+            LuckyShotUtils.RINGS_LEVEL_1 => Palette.Gold,
+            LuckyShotUtils.RINGS_LEVEL_2 => Palette.Danger,
+            LuckyShotUtils.RINGS_LEVEL_3 => Palette.Rare,
+            _ => Palette.Ivory,
+        };
 
     public static bool IsBox(BaseRewardModel reward) =>
         reward.type is MallConstants.REWARD_TYPE_BOX_HONOUR or MallConstants.REWARD_TYPE_BOX_MASTER;
@@ -43,7 +49,7 @@ public static class LuckyShotPrizes
 public sealed class RingPrizeCell : Row
 {
     private readonly Icon _icon = new(null, 34);
-    private readonly Label _amount = new(TextStyle.Heading with { Fill = Palette.Ivory }) { Width = 96 };
+    private readonly Label _amount = new(TextStyle.Heading with { Fill = Palette.Ivory }) { Width = 68 };
     private readonly Widget _prize;
 
     public RingPrizeCell(int result, float ringSize = 30)
@@ -52,7 +58,18 @@ public sealed class RingPrizeCell : Row
         Result = result;
         Done = new Icon(Icons.Done, 28) { Active = false };
         _prize = new Row(Spacing.Small) { Children = [_icon, _amount] };
-        Children = [new Icon(LuckyShotPrizes.Ring(result), ringSize), _prize, Done];
+        var ring = new Box(
+            new BoxStyle
+            {
+                Shape = Shape.Pill,
+                Fill = Brush.Radial(new(.4f, .3f), .8f, Color.Lerp(LuckyShotPrizes.RingColor(result), Color.White, .35f), LuckyShotPrizes.RingColor(result)),
+                Border = new(Palette.Ink.WithAlpha(.5f), 1),
+            }
+        )
+        {
+            Size = new(ringSize),
+        };
+        Children = [ring, _prize, Done];
     }
 
     /// <summary>The ring result that the cell belongs to.</summary>

@@ -19,6 +19,8 @@ public sealed partial class LuckyShotStartDialog
     private readonly RoundButton _closeObj = RoundButton.Close();
     private readonly Glow _sweep = new(Palette.BrassLight.WithAlpha(.55f), 240) { Alpha = 0 };
     private DialogCard _card = null!;
+    private Button _playBtn = null!;
+    private Button _playPayBtn = null!;
     private Widget _freeGroup = null!;
     private Widget _payGroup = null!;
     private RingPicture _freeRings = null!;
@@ -32,8 +34,8 @@ public sealed partial class LuckyShotStartDialog
     private DialogFrame Build()
     {
         _closeObj.OnClick(() => Leave(play: false));
-        var playFree = Button.Primary("Play Free").Named("playBtn").OnClick(Play);
-        var playGolden = Button.Primary("Play").Named("playPayBtn").OnClick(Play);
+        var playFree = _playBtn = Button.Primary("Play Free").Named("playBtn").OnClick(Play);
+        var playGolden = _playPayBtn = Button.Primary("Play").Named("playPayBtn").OnClick(Play);
         playGolden.Add(_redPayDot);
         var freeLine = new Label(TextStyle.Body, "Stop the ball inside the rings!");
         var goldenLine = new Label(TextStyle.Body, "Bigger prizes in every ring!");

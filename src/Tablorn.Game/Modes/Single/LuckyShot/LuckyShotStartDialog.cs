@@ -67,6 +67,8 @@ public sealed partial class LuckyShotStartDialog : DialogLayer
         _luckyShotState = CheckLuckyShotState(_luckyShotTimesResp);
         _redPayDot.Active = _luckyShotState == STATE_PAY;
         _redPayDot.Count = _luckyShotTimesResp?.data?.pay_times ?? 0;
+        // With no shot left, the card only shows what the rings pay.
+        _playBtn.Active = _playPayBtn.Active = _luckyShotState != STATE_NONE;
     }
 
     /// <summary>
