@@ -22,7 +22,7 @@ public sealed partial class LuckyShotGamePanel
     private readonly RedDot _redDot = new() { Active = false, Floating = false, Anchor = Anchor.Center };
     private readonly Label _centerText = new(TextStyle.Hero with { Size = 80 }) { Alpha = 0, IgnoresInput = true };
     private readonly Label _popupText = new(TextStyle.Heading);
-    private readonly Button _popupButton = Button.Primary("Play Free").Named("playBtn");
+    private readonly Button _popupButton = Button.Primary("Play Free").Named("popupPlayBtn");
     private readonly Particles _coinsParticle = new(Confetti.Shower(Icons.Coin)) { Floating = true };
     private readonly Particles _cashParticle = new(Confetti.Shower(Icons.Cash)) { Floating = true };
     private RingPrizeCell[] _ringCells = [];

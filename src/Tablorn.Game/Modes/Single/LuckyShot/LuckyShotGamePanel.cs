@@ -313,7 +313,15 @@ public sealed partial class LuckyShotGamePanel : BaseLayer
             _luckyShotState == STATE_FREE
                 ? (MallConstants.BOX_HONOUR, MallConstants.BOX_HONOUR_SILVER)
                 : (MallConstants.BOX_MASTER, MallConstants.BOX_LUCKYSHOT_PIECE);
-        Facade.Send(CommandType.BOX_EFFECT, new BoxShow(box, _rewardResp?.data?.reward_list ?? [], Restart));
+        var contents = _rewardResp?.data?.reward_list ?? [];
+        // The server has credited what the box held; the saved record follows it until the next user record.
+        Saves.ChangeUserInfo(user =>
+        {
+            user.coins += Sum(contents, MallConstants.REWARD_TYPE_COINS);
+            user.cash += (int)Sum(contents, MallConstants.REWARD_TYPE_CASH);
+        });
+        Facade.Send(NoticeType.REFRESH_USER_COINS);
+        Facade.Send(CommandType.BOX_EFFECT, new BoxShow(box, contents, Restart));
     }
 
     /// <summary>The balls go back where they stood before the shot, the rings fold and return, and the card follows.</summary>
@@ -342,6 +350,9 @@ public sealed partial class LuckyShotGamePanel : BaseLayer
             }
         );
     }
+
+    private static long Sum(IEnumerable<BaseRewardModel> rewards, int type) =>
+        rewards.Where(reward => reward.type == type).Sum(reward => reward.value);
 
     private void Report(int result, int shotType) =>
         StatisticsUtils.Instance.OnEvent(
