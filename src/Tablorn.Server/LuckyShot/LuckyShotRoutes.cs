@@ -64,7 +64,8 @@ internal sealed class LuckyShotRoutes(Catalogue catalogue) : IFeature
         var used = Used(player, kind) + 1;
         player.Claims.Set(UsedKey(player, kind), used);
         player.Claims.Set(RingKey(player, kind, used), ring);
-        var paid = ring == Miss ? [] : Pay(player, kind, Lucky[kind].Rings[ring - 1], $"lucky shot {kind}: ring {ring}");
+        var paid =
+            ring == Miss ? [] : Pay(player, kind, Lucky[kind].Rings[ring - 1], $"lucky shot {kind}: ring {ring}");
         return new LuckyShotRewardResponse { data = new RewardDataModel { reward_list = paid } };
     }
 

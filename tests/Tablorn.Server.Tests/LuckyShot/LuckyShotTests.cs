@@ -165,7 +165,11 @@ public sealed class LuckyShotTests : ServerTest
     private static List<(int, long, (int, int, string)?)> Rewards(ShotKindModel kind) =>
         [
             .. kind.reward_list.Select(reward =>
-                (reward.type, reward.value, reward.box is { } box ? (box.type, box.rank, box.name) : ((int, int, string)?)null)
+                (
+                    reward.type,
+                    reward.value,
+                    reward.box is { } box ? (box.type, box.rank, box.name) : ((int, int, string)?)null
+                )
             ),
         ];
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tablorn.Engine;
 using Tablorn.Drive.Levels;
 using Tablorn.Drive.LuckyShot;
+using Tablorn.Engine;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.GlobalDef;

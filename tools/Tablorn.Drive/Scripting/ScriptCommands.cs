@@ -61,11 +61,7 @@ internal static class ScriptCommands
             "tap, drag, shoot and spoil the network at random, by the seed; then walk home",
             (run, line) => run.Print($"{run.Game.LetMonkeyLoose(line.TakeNumber())}")
         ),
-        new(
-            "solve",
-            "play the running table's recorded stroke, as the player would",
-            (run, _) => run.Game.Solve()
-        ),
+        new("solve", "play the running table's recorded stroke, as the player would", (run, _) => run.Game.Solve()),
         new(
             "relaunch",
             "close the game and start it again, with the same data folder and server",

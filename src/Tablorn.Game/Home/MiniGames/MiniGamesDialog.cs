@@ -124,9 +124,6 @@ public sealed partial class MiniGamesDialog : DialogLayer
     {
         if (!Leave())
             return;
-        Facade.Send(
-            CommandType.LUCKY_SHOT_START,
-            new LuckyShotCall(UILayer.HomePanel, LuckyShotCall.FromMiniGames)
-        );
+        Facade.Send(CommandType.LUCKY_SHOT_START, new LuckyShotCall(UILayer.HomePanel, LuckyShotCall.FromMiniGames));
     }
 }

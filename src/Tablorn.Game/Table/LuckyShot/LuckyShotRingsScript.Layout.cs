@@ -44,16 +44,14 @@ public sealed partial class LuckyShotRingsScript
             Position = new(0, 0, -RingDepthStep),
             Alpha = 0,
         };
-        script._ringsAnim = new Animator(
-            [
-                new AnimatorState(Show, ShowSeconds, script.PoseShow),
-                new AnimatorState(ShowAgain, ShowSeconds, script.PoseShow),
-                new AnimatorState(Restart, RestartSeconds, script.PoseRestart),
-                .. Enumerable
-                    .Range(1, 4)
-                    .Select(ring => new AnimatorState(Shot(ring), ShotSeconds, t => script.PoseShot(ring, t))),
-            ]
-        );
+        script._ringsAnim = new Animator([
+            new AnimatorState(Show, ShowSeconds, script.PoseShow),
+            new AnimatorState(ShowAgain, ShowSeconds, script.PoseShow),
+            new AnimatorState(Restart, RestartSeconds, script.PoseRestart),
+            .. Enumerable
+                .Range(1, 4)
+                .Select(ring => new AnimatorState(Shot(ring), ShotSeconds, t => script.PoseShot(ring, t))),
+        ]);
         return new Node("Rings")
         {
             Position = new(TableSpace.Centre, Depth),

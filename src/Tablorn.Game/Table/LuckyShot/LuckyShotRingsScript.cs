@@ -25,13 +25,16 @@ public sealed partial class LuckyShotRingsScript : GameScript
         Listen(NoticeType.SHOT_RINGS_REFRESH_POSITION, place => Node.WorldPosition = place with { Z = Depth });
         Listen(NoticeType.SHOT_RINGS_PLAY_ANIM, Play);
         Listen(NoticeType.CUE_BOW, power => _isStruck |= power > 0);
-        Listen(NoticeType.CUE_ALL_STOP, () =>
-        {
-            if (!_isStruck)
-                return;
-            _isStruck = false;
-            Facade.Send(NoticeType.LUCKY_SHOT_RESULT, JudgeShot());
-        });
+        Listen(
+            NoticeType.CUE_ALL_STOP,
+            () =>
+            {
+                if (!_isStruck)
+                    return;
+                _isStruck = false;
+                Facade.Send(NoticeType.LUCKY_SHOT_RESULT, JudgeShot());
+            }
+        );
     }
 
     /// <summary>The result of the shot ball where it lies now: a ball that has gone, or never was, is a miss.</summary>

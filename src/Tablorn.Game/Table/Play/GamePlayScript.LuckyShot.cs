@@ -40,7 +40,10 @@ public sealed partial class GamePlayScript
         {
             if (ball.ballInfo.number == ShotBallNumber)
             {
-                ball.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians((float)ShotBallTurnDegrees));
+                ball.Node.Rotation = Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitY,
+                    float.DegreesToRadians((float)ShotBallTurnDegrees)
+                );
                 Lucky.shotBall = ball.Node;
             }
             Lucky.allBallScripts.Add(ball);

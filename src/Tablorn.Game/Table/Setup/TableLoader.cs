@@ -99,7 +99,11 @@ public static class TableLoader
 
     /// <summary>Lays out the day's lucky shot, its balls hidden until the screen brings them out.</summary>
     /// <param name="layout">None when the day's layout is missing.</param>
-    public static void LuckyShot(TableBaseModel? layout, Action<GamePlayScript>? loaded, Action<GamePlayScript>? ready) =>
+    public static void LuckyShot(
+        TableBaseModel? layout,
+        Action<GamePlayScript>? loaded,
+        Action<GamePlayScript>? ready
+    ) =>
         Load<GamePlayScript>(
             Folder,
             kBattleModelType.kLuckyShot,

@@ -21,7 +21,9 @@ public sealed class LuckyShotCommand : Command<LuckyShotCall>
         SoundManage.instance.stopMuisc();
         // A table that is still there, or on its way, would hold the name and keep the new one from loading.
         ResourceManager.instance.remove(UIPageNameConstant.GP_GAMEPLAY);
-        var text = World.Current.Assets.ReadText(GlobalConstant.LUCKYSHOT_CONFIG_PATH + LuckyShotUtils.GetLuckyShotLevel());
+        var text = World.Current.Assets.ReadText(
+            GlobalConstant.LUCKYSHOT_CONFIG_PATH + LuckyShotUtils.GetLuckyShotLevel()
+        );
         var layout = text is null ? null : Json.Read<TableBaseModel>(text);
 
         UILayer.instance.addPanel(

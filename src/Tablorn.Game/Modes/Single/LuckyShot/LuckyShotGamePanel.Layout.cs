@@ -19,7 +19,12 @@ public sealed partial class LuckyShotGamePanel
 
     private readonly Label _logo = new(TextStyle.Prize with { Size = 34 }, "LUCKY SHOT");
     private readonly Label _contentText = new(TextStyle.Quiet, "Stop the ball inside the rings!");
-    private readonly RedDot _redDot = new() { Active = false, Floating = false, Anchor = Anchor.Center };
+    private readonly RedDot _redDot = new()
+    {
+        Active = false,
+        Floating = false,
+        Anchor = Anchor.Center,
+    };
     private readonly Label _centerText = new(TextStyle.Hero with { Size = 80 }) { Alpha = 0, IgnoresInput = true };
     private readonly Label _popupText = new(TextStyle.Heading);
     private readonly Button _popupButton = Button.Primary("Play Free").Named("popupPlayBtn");
@@ -52,11 +57,7 @@ public sealed partial class LuckyShotGamePanel
                                 RoundButton.Back().OnClick(backBtn),
                                 new Column(0)
                                 {
-                                    Children =
-                                    [
-                                        new Row(Spacing.Small) { Children = [_logo, _redDot] },
-                                        _contentText,
-                                    ],
+                                    Children = [new Row(Spacing.Small) { Children = [_logo, _redDot] }, _contentText],
                                 },
                             ],
                         },

@@ -17,7 +17,12 @@ public static class LuckyShotPrizes
             MallConstants.REWARD_TYPE_COINS => Icons.Coin,
             MallConstants.REWARD_TYPE_CASH => Icons.Cash,
             MallConstants.REWARD_TYPE_BOX_HONOUR or MallConstants.REWARD_TYPE_BOX_MASTER => Chests.Of(
-                reward.box?.rank ?? (state == LuckyShotUtils.STATE_FREE ? MallConstants.BOX_HONOUR_SILVER : MallConstants.BOX_LUCKYSHOT_PIECE)
+                reward.box?.rank
+                    ?? (
+                        state == LuckyShotUtils.STATE_FREE
+                            ? MallConstants.BOX_HONOUR_SILVER
+                            : MallConstants.BOX_LUCKYSHOT_PIECE
+                    )
             ),
             _ => null,
         };
@@ -62,7 +67,12 @@ public sealed class RingPrizeCell : Row
             new BoxStyle
             {
                 Shape = Shape.Pill,
-                Fill = Brush.Radial(new(.4f, .3f), .8f, Color.Lerp(LuckyShotPrizes.RingColor(result), Color.White, .35f), LuckyShotPrizes.RingColor(result)),
+                Fill = Brush.Radial(
+                    new(.4f, .3f),
+                    .8f,
+                    Color.Lerp(LuckyShotPrizes.RingColor(result), Color.White, .35f),
+                    LuckyShotPrizes.RingColor(result)
+                ),
                 Border = new(Palette.Ink.WithAlpha(.5f), 1),
             }
         )

@@ -53,13 +53,19 @@ public sealed partial class LuckyShotStartDialog
             Body = new Widget { Children = [_freeGroup, _payGroup] },
             CloseButton = _closeObj,
             ScrimClicked = () => Leave(play: false),
-            Behind = _sparkles = new Particles(Confetti.Slips with { Colors = [Palette.Gold, Palette.BrassLight] })
-            {
-                Floating = true,
-            },
+            Behind = _sparkles =
+                new Particles(Confetti.Slips with { Colors = [Palette.Gold, Palette.BrassLight] }) { Floating = true },
         };
         _card = frame.Card;
-        _card.Add(new Widget { Floating = true, Stretch = Axes.Both, Clip = CardShape.Grand.Outline, Children = [_sweep] });
+        _card.Add(
+            new Widget
+            {
+                Floating = true,
+                Stretch = Axes.Both,
+                Clip = CardShape.Grand.Outline,
+                Children = [_sweep],
+            }
+        );
         return frame;
     }
 

@@ -17,7 +17,10 @@ public sealed class LuckyShotRecordsTests : ShellTest
     [InlineData(-1, -2, LuckyShotUtils.STATE_NONE, "table_luckyshot_gold")]
     public void The_counts_left_decide_the_kind_of_shot_and_its_cloth(int free, int paid, int state, string cloth)
     {
-        var shots = new LuckyShotResponse { data = new() { free_times = free, pay_times = paid } };
+        var shots = new LuckyShotResponse
+        {
+            data = new() { free_times = free, pay_times = paid },
+        };
         Assert.Equal(state, LuckyShotUtils.CheckLuckyShotState(shots));
         Assert.Equal(cloth, LuckyShotUtils.GetLuckyShotTableName(state));
     }
@@ -45,7 +48,10 @@ public sealed class LuckyShotRecordsTests : ShellTest
     )
     {
         Game.Calendar.Advance(TimeSpan.FromDays(days));
-        var shots = new LuckyShotResponse { data = new() { free_times = free, pay_times = paid } };
+        var shots = new LuckyShotResponse
+        {
+            data = new() { free_times = free, pay_times = paid },
+        };
         var info = new LuckyShotInfoResponse
         {
             data = new()

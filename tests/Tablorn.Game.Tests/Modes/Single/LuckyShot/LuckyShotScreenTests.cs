@@ -166,7 +166,10 @@ public sealed class LuckyShotScreenTests : GameTest
         Game.Wait(1);
         var coins = User.coins;
 
-        Facade.Send(NoticeType.LUCKY_SHOT_COLLECT, new BaseRewardModel { type = MallConstants.REWARD_TYPE_COINS, value = 500 });
+        Facade.Send(
+            NoticeType.LUCKY_SHOT_COLLECT,
+            new BaseRewardModel { type = MallConstants.REWARD_TYPE_COINS, value = 500 }
+        );
         Assert.Equal(coins + 500, User.coins);
         Assert.Single(refreshed);
         Game.Wait(4.8);
@@ -186,7 +189,16 @@ public sealed class LuckyShotScreenTests : GameTest
     )
     {
         Saves.SaveCacheLuckyShot(new() { data = new() });
-        Saves.SaveCacheLuckyShotInfo(new() { data = new() { free = new(), pay = new() { lucky_shot_info = new() } } });
+        Saves.SaveCacheLuckyShotInfo(
+            new()
+            {
+                data = new()
+                {
+                    free = new(),
+                    pay = new() { lucky_shot_info = new() },
+                },
+            }
+        );
         UILayer.instance.addPanel<LuckyShotStartDialog>(
             LuckyShotStartDialog.PanelName,
             card =>
