@@ -1,9 +1,7 @@
 using System.Numerics;
 using Tablorn.Drive.Levels;
-using Tablorn.Game.Ai;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Table;
 using Tablorn.Game.Table.LuckyShot;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
@@ -56,9 +54,7 @@ public sealed class LuckyShotTable : ShellDriver
     public int Play(ClearShot shot)
     {
         _results.Heard.Clear();
-        CueOrders.PointAt(TableSpace.OnBed(CueBall + shot.Direction() * 2));
-        Facade.Send(NoticeType.CUE_CHANGE_HIT_POINT, Vector3.Zero);
-        CueOrders.Strike(shot.Power);
+        shot.Strike(CueBall);
         Until(
             () =>
             {

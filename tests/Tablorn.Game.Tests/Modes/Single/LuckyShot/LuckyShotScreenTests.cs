@@ -156,6 +156,39 @@ public sealed class LuckyShotScreenTests : GameTest
         Game.Until("miniGamesBtn");
     }
 
+    [Theory]
+    [InlineData(1, 1, 5, "Try Again!")]
+    [InlineData(1, 0, 5, "So Close!")]
+    [InlineData(1, 0, 6, "Better Luck Next Time!")]
+    public void A_miss_says_try_again_while_a_shot_is_left_and_else_how_near_it_came(
+        int free,
+        int paid,
+        int result,
+        string text
+    )
+    {
+        OpenFromMiniGames();
+        Game.Until("playBtn", 10);
+        Saves.SaveCacheLuckyShot(
+            new()
+            {
+                data = new()
+                {
+                    free_times = free,
+                    pay_times = paid,
+                    total_times = free + paid,
+                },
+            }
+        );
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+
+        Facade.Send(NoticeType.LUCKY_SHOT_RESULT, result);
+        Game.Wait(0.5);
+        Assert.True(Says(text));
+        Assert.Equal(free + paid - 1, Saves.GetCacheLuckyShot()!.data!.total_times);
+    }
+
     [Fact]
     public void Collected_coins_raise_the_saved_coins_at_once_and_the_next_card_comes_five_seconds_later()
     {
