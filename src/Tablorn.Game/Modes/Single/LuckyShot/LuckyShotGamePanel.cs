@@ -248,6 +248,8 @@ public sealed partial class LuckyShotGamePanel : BaseLayer
         Saves.SaveCacheLuckyShot(shots);
         Saves.SaveCacheLuckyShotInfo(info);
         (_luckyShotTimesResp, _luckyShotInfoResp) = (shots, info);
+        _redDot.Count = Math.Max(0, counts.pay_times);
+        _redDot.Active &= counts.pay_times > 0;
     }
 
     /// <summary>

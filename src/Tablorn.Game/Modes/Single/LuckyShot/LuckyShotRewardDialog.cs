@@ -2,6 +2,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Levels;
 using Tablorn.Protocol.Rewards;
@@ -41,10 +42,12 @@ public sealed partial class LuckyShotRewardDialog : DialogLayer
                 ServicePointRequest.instance.Assets_Get(AssetsSource, reward.value, 0);
                 break;
             case MallConstants.REWARD_TYPE_CASH:
+                _prize.Hue = Hue.Green;
                 ShowAmount(reward, "Cash", "Collect");
                 ServicePointRequest.instance.Assets_Get(AssetsSource, 0, reward.value);
                 break;
             case MallConstants.REWARD_TYPE_BOX_HONOUR or MallConstants.REWARD_TYPE_BOX_MASTER:
+                _prize.Hue = state == STATE_FREE ? Hue.Blue : Hue.Violet;
                 (_prize.Amount, _prize.Caption, _collectBtn.Text) = (reward.box?.name ?? "", "", "Open");
                 break;
         }
