@@ -36,6 +36,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("mail", () => Peek("mailBtn", "claimAllBtn")),
             ("leaderboard", Leaderboard),
             ("mini_games", () => Peek("miniGamesBtn", "wheelEntry")),
+            ("lucky_shot", LuckyShot),
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
             ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
             ("shop", Shop),
@@ -77,6 +78,21 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
     {
         Enter("avatarBtn", "editNameBtn");
         Peek("editNameBtn", "nameInput");
+        Back();
+    }
+
+    /// <summary>The lucky shot's screen and card, its recorded centre ring, the prize, the chest's show and the golden card.</summary>
+    private void LuckyShot()
+    {
+        Enter("miniGamesBtn", "luckyShotEntry");
+        Enter("luckyShotEntry", "playBtn");
+        game.Wait(2 * OpeningSeconds);
+        game.Tap("playBtn");
+        game.Solve();
+        Enter("collectBtn", "showTap");
+        Back();
+        Await("playPayBtn");
+        Back();
         Back();
     }
 

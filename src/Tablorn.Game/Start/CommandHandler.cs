@@ -15,6 +15,7 @@ using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
 using Tablorn.Game.Modes.Single.Levels;
+using Tablorn.Game.Modes.Single.LuckyShot;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
@@ -113,6 +114,7 @@ public sealed class CommandHandler
 
         // The tutorial and the practice table
         Bind(CommandType.PVP_PRACTICE, () => new PVPracticeCommand());
+        Bind(CommandType.LUCKY_SHOT_START, () => new LuckyShotCommand());
         Bind(CommandType.NEW_PLAYER, () => new NewPlayerCommand());
     }
 

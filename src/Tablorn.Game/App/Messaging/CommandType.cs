@@ -22,6 +22,7 @@ public static class CommandType
     public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
     public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
+    public static readonly Notice<LuckyShotCall> LUCKY_SHOT_START = new(PanelNames.LUCKY_SHOT_START);
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
     public static readonly Notice PVP_CHAMPIONSHIP = new(PanelNames.PVP_CHAMPIONSHIP);
     public static readonly Notice<ClubEntrance> PVP_CHAMPION_MATCH = new(PanelNames.PVP_CHAMPION_MATCH);
