@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
@@ -8,6 +9,7 @@ using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
+using Tablorn.Game.Table.Restore;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
@@ -51,7 +53,11 @@ public sealed partial class GamePlayScript : BasePlayScript
         // TODO(lucky-shot): set up the lucky shot's balls and rings
         var path = TableModel.Folder + tableName;
         if (modelType == kBattleModelType.kPvp)
+        {
             loadTable<PotScript>(path, () => createBalls(initialize));
+            if (DeveloperAccess.IsGranted)
+                Node.Attach(new RevertRound());
+        }
         else if (modelType == kBattleModelType.kGuid && modelData is not null)
             loadTable<PotScript>(path, () => createGuidBalls(modelData));
         else if (modelType == kBattleModelType.kPve && modelData is not null)

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
@@ -6,6 +7,7 @@ using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Pockets;
+using Tablorn.Game.Table.Restore;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
@@ -81,6 +83,8 @@ public sealed class NineBallPlayScript : BasePlayScript
         base.OnCreate();
         createBowData();
         Listen(NoticeType.CUE_BOW, FollowShot);
+        if (DeveloperAccess.IsGranted)
+            Node.Attach(new NineBallRevertRound());
     }
 
     private static string TextOf(Foul foul) =>
