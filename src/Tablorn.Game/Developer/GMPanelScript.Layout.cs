@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -23,6 +24,12 @@ public sealed partial class GMPanelScript
     private Label _spinLine = null!;
     private TextInput _forceCoef = null!;
     private TextInput _spinCoef = null!;
+    private TextInput _ballList = null!;
+    private Column _accountGroup = null!;
+    private Column _levelGroup = null!;
+    private Column _matchGroup = null!;
+    private Column _extraGroup = null!;
+    private Button _closeSocketBtn = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
@@ -30,7 +37,7 @@ public sealed partial class GMPanelScript
         {
             SortingOrder = SortingOrders.Developer,
             Title = new Label(TextStyle.Title, "Developer"),
-            CloseButton = RoundButton.Close().Named("closeBtn").OnClick(backBtn),
+            CloseButton = RoundButton.Close().Named("closeBtn").OnClick(() => Clicked(backBtn)),
             Body = new Column(Spacing.Medium)
             {
                 Stretch = Axes.X,
@@ -42,30 +49,80 @@ public sealed partial class GMPanelScript
                         _status = new Label(TextStyle.Quiet) { Name = "status" },
                         _loading = new Spinner(28) { Active = false, Name = "loading" }
                     ),
-                    new SectionHeading("Account"),
-                    Line(
-                        Field(_level = Input("levelInput", "Level"), "levelBtn", "Set level", MODIFY_LEVEL),
-                        Field(_coins = Input("coinsInput", "Coins"), "coinsBtn", "Set coins", MODIFY_COINS),
-                        Field(_cash = Input("cashInput", "Cash"), "cashBtn", "Set cash", MODIFY_CASH)
+                    _accountGroup = Group(
+                        new SectionHeading("Account"),
+                        Line(
+                            Field(_level = Input("levelInput", "Level"), "levelBtn", "Set level", MODIFY_LEVEL),
+                            Field(_coins = Input("coinsInput", "Coins"), "coinsBtn", "Set coins", MODIFY_COINS),
+                            Field(_cash = Input("cashInput", "Cash"), "cashBtn", "Set cash", MODIFY_CASH)
+                        ),
+                        Line(
+                            Action("freeSpinBtn", "Free spin", () => GrantSpin(MODIFY_FREE_SPIN)),
+                            Action("paySpinBtn", "Paid spin", () => GrantSpin(MODIFY_PAY_SPIN)),
+                            Action("freeLuckyBtn", "Free lucky shot", () => GrantLuckyShot(MODIFY_FREEE_LUCKY_SHOT)),
+                            Action("payLuckyBtn", "Paid lucky shot", () => GrantLuckyShot(MODIFY_PAY_LUCKY_SHOT))
+                        )
+                    ),
+                    _levelGroup = Group(
+                        new SectionHeading("Level"),
+                        Line(
+                            Action("star1Btn", "1 star", () => EndLevel(1)),
+                            Action("star2Btn", "2 stars", () => EndLevel(2)),
+                            Action("star3Btn", "3 stars", () => EndLevel(3))
+                        )
+                    ),
+                    _matchGroup = Group(
+                        new SectionHeading("Match"),
+                        Line(
+                            Action("winBtn", "Win", () => EndMatch(won: true)),
+                            Action("loseBtn", "Lose", () => EndMatch(won: false)),
+                            _closeSocketBtn = Action("closeSocketBtn", "Close socket", CloseSocket)
+                        ),
+                        Line(
+                            _ballList = new TextInput
+                            {
+                                Name = "ballsInput",
+                                Width = 2 * FieldWidth,
+                                MinWidth = 2 * FieldWidth,
+                                Placeholder = "Balls, as 3,11,8",
+                                MaxLength = 40,
+                            },
+                            Action("intoPocketBtn", "Into pocket", DropIntoPockets)
+                        )
                     ),
                     new SectionHeading("Computer level"),
                     _aiLevel = new Tabs("Auto", "1 Weakest", "2 Weak", "3 Normal", "4 Great", "5 Crazy", "6 God")
                     {
                         Name = "aiLevel",
-                        Changed = ChooseAiLevel,
+                        Changed = level => Clicked(() => ChooseAiLevel(level)),
                     },
                     new SectionHeading("Switches"),
                     .. Switches.Chunk(2).Select(pair => Line([.. pair.Select(Switch)])),
-                    new SectionHeading("Cue"),
-                    Line(
-                        _forceLine = new Label(TextStyle.Body) { Name = "forceLine", Width = 200 },
-                        _forceCoef = Coefficient("forceCoef", TakeForceCoef),
-                        _spinLine = new Label(TextStyle.Body) { Name = "spinLine", Width = 300 },
-                        _spinCoef = Coefficient("spinCoef", TakeSpinCoef)
+                    _extraGroup = Group(
+                        new SectionHeading("Cue"),
+                        Line(
+                            _forceLine = new Label(TextStyle.Body) { Name = "forceLine", Width = 200 },
+                            _forceCoef = Coefficient("forceCoef", TakeForceCoef),
+                            _spinLine = new Label(TextStyle.Body) { Name = "spinLine", Width = 300 },
+                            _spinCoef = Coefficient("spinCoef", TakeSpinCoef)
+                        )
                     ),
                 ],
             },
         };
+
+    private static Column Group(params IReadOnlyList<Widget> parts) =>
+        new(Spacing.Medium) { Stretch = Axes.X, Children = parts };
+
+    /// <summary>Every tap on the panel clicks before it acts.</summary>
+    private static void Clicked(Action act)
+    {
+        Sfx.Button.Play();
+        act();
+    }
+
+    private static Button Action(string name, string caption, Action act) =>
+        Button.Secondary(caption, ButtonSize.Small).Named(name).OnClick(() => Clicked(act));
 
     private static Row Line(params IReadOnlyList<Widget> parts) =>
         new(Spacing.Large) { Stretch = Axes.X, Children = parts };
@@ -90,7 +147,7 @@ public sealed partial class GMPanelScript
                     .Primary(caption, ButtonSize.Small)
                     .Named(name)
                     .With(button => button.Stretch = Axes.X)
-                    .OnClick(() => Modify(action, input.Text)),
+                    .OnClick(() => Clicked(() => Modify(action, input.Text))),
             ],
         };
 
@@ -109,7 +166,11 @@ public sealed partial class GMPanelScript
 
     private Row Switch(DeveloperSwitch which)
     {
-        var toggle = new Toggle { Name = which.Name, Changed = on => which.Write(GMController.instance, on) };
+        var toggle = new Toggle
+        {
+            Name = which.Name,
+            Changed = on => Clicked(() => which.Write(GMController.instance, on)),
+        };
         _toggles.Add((toggle, which));
         return new Row(Spacing.Medium)
         {

@@ -1,4 +1,6 @@
 using Tablorn.Game.App.Diagnostics;
+using Tablorn.Physics.Tables;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Developer;
 
@@ -76,5 +78,66 @@ public sealed class DeveloperPanelTests : GameTest
         Game.Press(Key.F12);
         Game.Wait(1);
         Assert.False(Game.Screen.Shows("coinsBtn"));
+    }
+
+    [Fact]
+    public void At_a_match_the_panel_drops_the_listed_balls_into_the_pockets_in_turn()
+    {
+        Game.EnableDeveloper();
+        Game.ReachMatch();
+        Game.Press(Key.F12);
+        Game.Until("ballsInput");
+
+        Assert.False(Game.Screen.Shows("coinsBtn"));
+        Assert.False(Game.Screen.Shows("closeSocketBtn"));
+        Game.Tap("ballsInput");
+        Game.Type("3, 99, 11");
+        Game.Tap("intoPocketBtn");
+
+        Assert.True(IsIn("3", "PotUpCenter") && IsIn("11", "PotDownRight"));
+        Game.Wait(1);
+        Assert.False(Game.Screen.Shows("ballsInput"));
+        Assert.Equal(14, Table.ballsScripts.Count);
+        Assert.DoesNotContain(Table.ballsScripts.Values, ball => ball.ballInfo.number is 3 or 11);
+    }
+
+    private static bool IsIn(string ball, string pocket) =>
+        Vector2.Distance(
+            Table.allBallScripts[ball].Node.WorldPosition.AsVector2(),
+            Match.allPotsDic[pocket].WorldPosition.AsVector2()
+        ) < TableGeometry.BallRadius;
+
+    [Theory]
+    [InlineData("winBtn", kGameResult.kPWin)]
+    [InlineData("loseBtn", kGameResult.kPLost)]
+    public void At_a_match_the_panel_ends_the_game_either_way(string button, kGameResult result)
+    {
+        Game.EnableDeveloper();
+        Game.ReachMatch();
+        Game.Press(Key.F12);
+        Game.Until(button);
+
+        Game.Tap(button);
+
+        Assert.Equal((true, result), (Match.isGameOver, Match.gameResult));
+        Game.Until("headline");
+    }
+
+    [Theory]
+    [InlineData("freeSpinBtn", "REFRESH_MAIN_SPIN_DATA")]
+    [InlineData("payLuckyBtn", null)]
+    public void A_grant_that_the_server_does_not_keep_is_refused_and_still_refreshes(string button, string? notice)
+    {
+        Game.SignIn();
+        Game.EnableDeveloper();
+        var refreshed = Hear("REFRESH_MAIN_SPIN_DATA");
+        Game.Press(Key.F12);
+
+        Game.Tap(button);
+        Game.Wait(1);
+
+        Assert.Contains("This server keeps no spins or lucky shots.", Texts);
+        Assert.False(Game.Screen.Shows("loading"));
+        Assert.Equal(notice is null ? 0 : 1, refreshed.Count);
     }
 }

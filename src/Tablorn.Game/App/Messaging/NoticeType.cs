@@ -69,7 +69,7 @@ public static class NoticeType
     public const string PVP_TIME_OUT_LOST_GAME = "pvp_time_out_lost_game";
 
     // Developer tools
-    public const string GM_PVE_STAR = "GM_PVE_STAR";
+    public static readonly Notice<int> GM_PVE_STAR = new("GM_PVE_STAR");
     public static readonly Notice<bool> GM_PVP_WIN_OR_LOSE = new("GM_PVP_WIN_OR_LOSE");
     public static readonly Notice<CoinMarketWinRateControlModel> PVP_TEST_AI_CONFIG = new("PVP_TEST_AI_CONFIG");
     public static readonly Notice<string> PVP_TEST_AI_LV = new("PVP_TEST_AI_LV");

@@ -1,6 +1,6 @@
 using Tablorn.Game.Table.Shots;
 
-namespace Tablorn.Game.Table.Restore;
+namespace Tablorn.Game.Table.Testing;
 
 /// <summary>A table position as a developer saved it, one JSON line to a file.</summary>
 public sealed class RevertData

@@ -3,7 +3,7 @@ using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Play;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
-namespace Tablorn.Game.Table.Restore;
+namespace Tablorn.Game.Table.Testing;
 
 /// <summary>Restores an eight-ball position: every saved ball back on its spot, and the groups as they were.</summary>
 public sealed class RevertRound() : RevertTool("BallArray")

@@ -11,7 +11,7 @@ using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
-namespace Tablorn.Game.Table.Restore;
+namespace Tablorn.Game.Table.Testing;
 
 /// <summary>
 /// A developer's keys on a table, to replay a position: R restores the newest saved one for the computer to play, T

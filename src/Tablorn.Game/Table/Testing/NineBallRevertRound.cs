@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Messaging;
 
-namespace Tablorn.Game.Table.Restore;
+namespace Tablorn.Game.Table.Testing;
 
 /// <summary>Restores a nine-ball position's turn and takes its potted balls off; the balls on the table stay put.</summary>
 public sealed class NineBallRevertRound() : RevertTool("NineBall")

@@ -1,8 +1,8 @@
 using Tablorn.Game.App.Diagnostics;
-using Tablorn.Game.Table.Restore;
+using Tablorn.Game.Table.Testing;
 using Tablorn.Game.Table.Shots;
 
-namespace Tablorn.Game.Tests.Table.Restore;
+namespace Tablorn.Game.Tests.Table.Testing;
 
 public sealed class TableRestoreTests : TableTest
 {
