@@ -1,6 +1,5 @@
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.App.Sound;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -37,7 +36,7 @@ public sealed partial class GMPanelScript
         {
             SortingOrder = SortingOrders.Developer,
             Title = new Label(TextStyle.Title, "Developer"),
-            CloseButton = RoundButton.Close().Named("closeBtn").OnClick(() => Clicked(backBtn)),
+            CloseButton = RoundButton.Close().Named("closeBtn").OnClick(backBtn),
             Body = new Column(Spacing.Medium)
             {
                 Stretch = Axes.X,
@@ -94,7 +93,7 @@ public sealed partial class GMPanelScript
                     _aiLevel = new Tabs("Auto", "1 Weakest", "2 Weak", "3 Normal", "4 Great", "5 Crazy", "6 God")
                     {
                         Name = "aiLevel",
-                        Changed = level => Clicked(() => ChooseAiLevel(level)),
+                        Changed = ChooseAiLevel,
                     },
                     new SectionHeading("Switches"),
                     .. Switches.Chunk(2).Select(pair => Line([.. pair.Select(Switch)])),
@@ -114,15 +113,8 @@ public sealed partial class GMPanelScript
     private static Column Group(params IReadOnlyList<Widget> parts) =>
         new(Spacing.Medium) { Stretch = Axes.X, Children = parts };
 
-    /// <summary>Every tap on the panel clicks before it acts.</summary>
-    private static void Clicked(Action act)
-    {
-        Sfx.Button.Play();
-        act();
-    }
-
     private static Button Action(string name, string caption, Action act) =>
-        Button.Secondary(caption, ButtonSize.Small).Named(name).OnClick(() => Clicked(act));
+        Button.Secondary(caption, ButtonSize.Small).Named(name).OnClick(act);
 
     private static Row Line(params IReadOnlyList<Widget> parts) =>
         new(Spacing.Large) { Stretch = Axes.X, Children = parts };
@@ -147,7 +139,7 @@ public sealed partial class GMPanelScript
                     .Primary(caption, ButtonSize.Small)
                     .Named(name)
                     .With(button => button.Stretch = Axes.X)
-                    .OnClick(() => Clicked(() => Modify(action, input.Text))),
+                    .OnClick(() => Modify(action, input.Text)),
             ],
         };
 
@@ -166,11 +158,7 @@ public sealed partial class GMPanelScript
 
     private Row Switch(DeveloperSwitch which)
     {
-        var toggle = new Toggle
-        {
-            Name = which.Name,
-            Changed = on => Clicked(() => which.Write(GMController.instance, on)),
-        };
+        var toggle = new Toggle { Name = which.Name, Changed = on => which.Write(GMController.instance, on) };
         _toggles.Add((toggle, which));
         return new Row(Spacing.Medium)
         {
