@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Developer.AutoTest;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -29,6 +30,7 @@ public sealed partial class GMPanelScript
     private Column _matchGroup = null!;
     private Column _extraGroup = null!;
     private Button _closeSocketBtn = null!;
+    private Column _stageGroup = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
@@ -87,6 +89,13 @@ public sealed partial class GMPanelScript
                                 MaxLength = 40,
                             },
                             Action("intoPocketBtn", "Into pocket", DropIntoPockets)
+                        )
+                    ),
+                    _stageGroup = Group(
+                        new SectionHeading("Versus screen"),
+                        Line(
+                            Action("flyMineBtn", "Coins from me", () => GoldFlyTest.Fly(-1)),
+                            Action("flyTheirsBtn", "Coins from the opponent", () => GoldFlyTest.Fly(1))
                         )
                     ),
                     new SectionHeading("Computer level"),

@@ -4,6 +4,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Developer.AutoTest;
 using Tablorn.Game.Realtime.Transport;
 using Tablorn.Game.Table.Testing;
 using Tablorn.Protocol.Accounts;
@@ -58,6 +59,7 @@ public sealed partial class GMPanelScript : BaseLayer
         _matchGroup.Active = mMenuIndex == GMPanelCall.MatchMenu;
         _extraGroup.Active = mMenuIndex != GMPanelCall.AccountMenu;
         _closeSocketBtn.Active = TableMode == kBattleModelType.kRealPvp;
+        _stageGroup.Active = GoldFlyTest.Stage is not null;
     }
 
     public override void backBtn() => Facade.Send(CommandType.GM_PANEL, new GMPanelCall(Show: false));

@@ -1,4 +1,6 @@
 using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.Developer.AutoTest;
+using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Physics.Tables;
 using static Tablorn.Game.App.GlobalDef;
 
@@ -139,5 +141,23 @@ public sealed class DeveloperPanelTests : GameTest
         Assert.Contains("This server keeps no spins or lucky shots.", Texts);
         Assert.False(Game.Screen.Shows("loading"));
         Assert.Equal(notice is null ? 0 : 1, refreshed.Count);
+    }
+
+    [Fact]
+    public void On_the_result_screen_the_panel_flies_coins_into_the_pot()
+    {
+        Game.EnableDeveloper();
+        Game.ReachMatch();
+        Game.EndMatch(won: true);
+        Game.Until("headline");
+        Game.Wait(8);
+        var stage = Assert.IsType<DuelStage>(GoldFlyTest.Stage);
+        var shown = stage.SelfAndDescendants().Count(node => node.IsActiveInScene);
+        Game.Press(Key.F12);
+
+        Game.Tap("flyMineBtn");
+        Game.Wait(0.3);
+
+        Assert.InRange(stage.SelfAndDescendants().Count(node => node.IsActiveInScene) - shown, 3, 15);
     }
 }
