@@ -11,6 +11,12 @@ public sealed partial class GUIManager
     private Label _timeStep = null!;
     private Label _ping = null!;
     private Label _url = null!;
+    private Label _config = null!;
+    private Label _uid = null!;
+    private Label _oid = null!;
+    private Label _send = null!;
+    private Label _receive = null!;
+    private Label _pushFrame = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
@@ -27,7 +33,7 @@ public sealed partial class GUIManager
                     Pivot = Anchor.BottomLeft,
                     // Beside the power bar, which stands in the left corner at the table.
                     Margin = new(PowerBarRoom, Spacing.Medium),
-                    Size = new(230, 116),
+                    Size = new(620, 286),
                     Children =
                     [
                         Surfaces.Backing(Surfaces.Panel),
@@ -40,7 +46,13 @@ public sealed partial class GUIManager
                                 _fps = Line("fpsLine"),
                                 _timeStep = Line("timeStepLine"),
                                 _ping = Line("pingLine"),
+                                _config = Line("configLine"),
+                                _uid = Line("uidLine"),
+                                _oid = Line("oidLine"),
                                 _url = Line("urlLine"),
+                                _send = Line("sendLine"),
+                                _receive = Line("receiveLine"),
+                                _pushFrame = Line("pushFrameLine"),
                             ],
                         },
                     ],
