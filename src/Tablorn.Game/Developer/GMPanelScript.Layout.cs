@@ -31,6 +31,13 @@ public sealed partial class GMPanelScript
     private Column _extraGroup = null!;
     private Button _closeSocketBtn = null!;
     private Column _stageGroup = null!;
+    private readonly BreakField[] _break =
+    [
+        new("cueBallInput", "母球位置:", "(x, y, z)"),
+        new("objectBallInput", "目标球位置:", "(x, y, z)"),
+        new("spinInput", "加塞点", "(x, y, z)"),
+        new("forceInput", "力量", "50"),
+    ];
 
     [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
@@ -79,6 +86,8 @@ public sealed partial class GMPanelScript
                             Action("loseBtn", "Lose", () => EndMatch(won: false)),
                             _closeSocketBtn = Action("closeSocketBtn", "Close socket", CloseSocket)
                         ),
+                        new SectionHeading("Break recorder"),
+                        Line([.. _break.Select(BreakColumn), Action("recordBreakBtn", "Record break", RecordBreak)]),
                         Line(
                             _ballList = new TextInput
                             {
@@ -182,6 +191,28 @@ public sealed partial class GMPanelScript
         Func<GMController, bool> Read,
         Action<GMController, bool> Write
     );
+
+    /// <summary>One value of a break being recorded: its caption, which shows the value taken, and its field.</summary>
+    private sealed record BreakField(string Name, string Caption, string Placeholder)
+    {
+        public Label Shown { get; } = new(TextStyle.Quiet) { Width = 180, Align = Anchor.Left };
+
+        public TextInput Input { get; } =
+            new()
+            {
+                Name = Name,
+                Width = 180,
+                MinWidth = 180,
+                Placeholder = Placeholder,
+                MaxLength = 40,
+            };
+    }
+
+    private Column BreakColumn(BreakField field)
+    {
+        field.Input.Submitted = _ => UpdateText();
+        return new Column(Spacing.Small) { Children = [field.Shown, field.Input] };
+    }
 
     private static TextInput Coefficient(string name, Action<string> take) =>
         new()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tablorn.Game.Ai.Breaks;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
@@ -53,6 +54,7 @@ public sealed partial class GMPanelScript : BaseLayer
         _forceCoef.Text = Number(Gm.cueForceCoef);
         _spinCoef.Text = Number(Gm.cueSpinCoef);
         ShowCoefficients();
+        UpdateText();
 
         _accountGroup.Active = mMenuIndex == GMPanelCall.AccountMenu;
         _levelGroup.Active = mMenuIndex == GMPanelCall.LevelMenu;
@@ -134,6 +136,30 @@ public sealed partial class GMPanelScript : BaseLayer
         var dropped = IntoPocket.Drop(_ballList.Text);
         LogUtils.Info($"Dropped {dropped} of \"{_ballList.Text.Trim()}\" into the pockets");
         backBtn();
+    }
+
+    /// <summary>Shows each value of the break being recorded after its caption, as it will be stored.</summary>
+    private void UpdateText()
+    {
+        foreach (var field in _break)
+            field.Shown.Text = field.Caption + field.Input.Text.Trim();
+    }
+
+    /// <summary>Adds the typed break to the put-ball library, and writes the library to the data folder.</summary>
+    private void RecordBreak()
+    {
+        UpdateText();
+        var points = _break[..3].Select(field => KickTypeData.TryParse(field.Input.Text)).ToList();
+        var force = TryRead(_break[3].Input.Text);
+        if (points is not [{ } cueBall, { } objectBall, { } spin] || force is not > 0)
+        {
+            _status.Text = "A break needs three points as (x, y, z) and a force above 0";
+            return;
+        }
+
+        var file = KickTypeData.CreateOpenBallData(KickTypeData.PlayBallEnd(cueBall, objectBall, spin, force.Value));
+        _status.Text = $"Break {OpenBallDataScript.Instance.m_PutBallData._openData.Count} recorded";
+        LogUtils.Info($"Recorded a break to {file}");
     }
 
     private void ChooseAiLevel(int level) => Gm.curAILevel = level;

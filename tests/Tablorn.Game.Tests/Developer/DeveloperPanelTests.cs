@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Tablorn.Game.Ai.Breaks;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.Developer.AutoTest;
 using Tablorn.Game.Modes.Versus.Stage;
@@ -159,5 +161,35 @@ public sealed class DeveloperPanelTests : GameTest
         Game.Wait(0.3);
 
         Assert.InRange(stage.SelfAndDescendants().Count(node => node.IsActiveInScene) - shown, 3, 15);
+    }
+
+    [Fact]
+    public void At_a_match_the_break_recorder_adds_a_typed_break_to_the_library_file()
+    {
+        Game.EnableDeveloper();
+        Game.ReachMatch();
+        var library = OpenBallDataScript.Instance.m_PutBallData._openData;
+        var before = library.Count;
+        Game.Press(Key.F12);
+        Game.Until("recordBreakBtn");
+        string[] typed = ["(1.5, -2.25, 0)", "(4.7, 0.555, -0.175)", "(0, -0.1, 0)", "48"];
+        string[] fields = ["cueBallInput", "objectBallInput", "spinInput", "forceInput"];
+
+        Game.Tap("recordBreakBtn");
+        Assert.Equal(before, library.Count);
+        foreach (var (field, text) in fields.Zip(typed))
+        {
+            Game.Tap(field);
+            Game.Type(text);
+        }
+        Game.Tap("recordBreakBtn");
+
+        Assert.Contains("母球位置:(1.5, -2.25, 0)", Texts);
+        Assert.Equal(
+            new OpenData("(1.5000, -2.2500, 0.0000)", "(4.7000, 0.5550, -0.1750)", "(0.0000, -0.1000, 0.0000)", 48),
+            library[^1]
+        );
+        var written = JsonSerializer.Deserialize<BallOpenData>(File.ReadAllText(KickTypeData.m_OpenDataPath))!;
+        Assert.Equal([.. library], written._openData);
     }
 }

@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Diagnostics;
-using Tablorn.Game.Table.Testing;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Game.Table.Testing;
 
 namespace Tablorn.Game.Tests.Table.Testing;
 
