@@ -36,7 +36,7 @@ public sealed partial class GMPanelScript
         new("cueBallInput", "母球位置:", "(x, y, z)"),
         new("objectBallInput", "目标球位置:", "(x, y, z)"),
         new("spinInput", "加塞点", "(x, y, z)"),
-        new("forceInput", "力量", "50"),
+        new("forceInput", "力量", "force"),
     ];
 
     [Template(UILayer.Folder + PanelName)]

@@ -24,16 +24,19 @@ public sealed partial class GUIManager
         {
             SortingOrder = SortingOrders.Developer,
             Stretch = Axes.Both,
+            // It is read through: whatever lies beneath it still takes the pointer.
+            IgnoresInput = true,
             Children =
             [
                 new Widget
                 {
                     Name = "Diagnostics",
+                    IgnoresInput = true,
                     Anchor = Anchor.BottomLeft,
                     Pivot = Anchor.BottomLeft,
                     // Beside the power bar, which stands in the left corner at the table.
                     Margin = new(PowerBarRoom, Spacing.Medium),
-                    Size = new(620, 286),
+                    Size = new(500, 226),
                     Children =
                     [
                         Surfaces.Backing(Surfaces.Panel),
@@ -61,7 +64,7 @@ public sealed partial class GUIManager
         };
 
     private static Label Line(string name) =>
-        new(TextStyle.Strong)
+        new(TextStyle.Strong with { Size = 15 })
         {
             Name = name,
             Stretch = Axes.X,

@@ -69,7 +69,10 @@ public abstract class RevertTool(string folderName) : Component
         }
 
         ballsPos = data.stepPos;
-        foreach (var ball in data.intoBalls.Keys.Select(NumberedBall).OfType<BallScript>())
+        // A ball that is already in the tray stays there.
+        foreach (
+            var ball in data.intoBalls.Keys.Select(NumberedBall).OfType<BallScript>().Where(ball => !ball.IsPotted)
+        )
         {
             GameController.instance.Unregister(ball);
             ball.Hide();
