@@ -170,6 +170,7 @@ public sealed partial class GMPanelScript
         new("aimPlusToggle", "Long aim line", gm => gm.isCueAimPlus, (gm, on) => gm.isCueAimPlus = on),
         new("showAiToggle", "Test read-outs", gm => gm.isShowAILevel, (gm, on) => gm.isShowAILevel = on),
         new("cueGmToggle", "Cue tools", gm => gm.isOpenCueGM, (gm, on) => gm.isOpenCueGM = on),
+        new("olderAiToggle", "Older opponent", gm => gm.isAIController, (gm, on) => gm.isAIController = on),
     ];
 
     private readonly List<(Toggle Toggle, DeveloperSwitch Switch)> _toggles = [];
