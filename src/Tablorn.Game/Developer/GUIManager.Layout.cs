@@ -36,7 +36,7 @@ public sealed partial class GUIManager
                     Pivot = Anchor.BottomLeft,
                     // Beside the power bar, which stands in the left corner at the table.
                     Margin = new(PowerBarRoom, Spacing.Medium),
-                    Size = new(500, 226),
+                    Size = new(500, 272),
                     Children =
                     [
                         Surfaces.Backing(Surfaces.Panel),
