@@ -255,7 +255,7 @@ public static class NoticeType
     public static readonly Notice UI_INTO_BALLS = new("ui_into_balls");
     public static readonly Notice UI_MOVE_OTHRE_BALLS = new("ui_move_other_balls");
     public const string UI_POTED_BALLS_VISIBLE = "ui_poted_balls_visible";
-    public const string UI_SET_AI_SHOT_POWER = "ui_set_ai_shot_power";
+    public static readonly Notice<float> UI_SET_AI_SHOT_POWER = new("ui_set_ai_shot_power");
     public static readonly Notice<Vector3> UI_SET_HIT_POINT_POS = new("ui_set_hit_point_pos");
     public const string UI_SET_OPPONENT_TURN = "ui_set_open_turn";
     public const string UI_SHOW_POTED_BALLS = "ui_show_poted_balls";

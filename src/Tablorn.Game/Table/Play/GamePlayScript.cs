@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
@@ -11,6 +12,7 @@ using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
+using Tablorn.Game.Table.Testing;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
@@ -50,7 +52,11 @@ public sealed partial class GamePlayScript : BasePlayScript
 
         var path = TableModel.Folder + tableName;
         if (modelType == kBattleModelType.kPvp)
+        {
             loadTable<PotScript>(path, () => createBalls(initialize));
+            if (DeveloperAccess.IsGranted)
+                Node.Attach(new RevertRound());
+        }
         else if (modelType == kBattleModelType.kGuid && modelData is not null)
             loadTable<PotScript>(path, () => createGuidBalls(modelData));
         else if (modelType == kBattleModelType.kPve && modelData is not null)
