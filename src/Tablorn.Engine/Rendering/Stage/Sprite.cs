@@ -25,8 +25,8 @@ public class Sprite(Picture? picture = null) : Visual
     }
 
     internal override StillPicture? Still(Painter painter) =>
-        Picture is not null && painter.Settled(_slot, Picture, Area(Picture)) is { } raster
-            ? new(this, _slot, raster, Area(Picture), painter.Transform, painter.Ink)
+        Picture is not null && Area(Picture) is var area && painter.Settled(_slot, Picture, area) is { } raster
+            ? new(this, _slot, raster, area, painter.Transform, painter.Ink)
             : null;
 
     private SKRect Area(Picture picture)
