@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using SkiaSharp;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Rendering.Stage;
-using Tablorn.Game.Modes.Versus.EightBall;
 
 namespace Tablorn.Game.Tests.Table.Drawing;
 
@@ -49,19 +48,7 @@ public sealed class StillLayerTests
             );
         }
 
-        game.ReachHome();
-        SaveManager.Instance.SaveAIUserInfo(
-            new()
-            {
-                name = "Odessa",
-                lv = 1,
-                avatar_url = "2",
-            }
-        );
-        new EightBallStart(new CoinsMarketModel { id = ClubIds.First }) { PlayerBreaks = () => true }.Run();
-        game.UntilMatchBegins();
-        game.UntilCanShoot();
-
+        game.ReachOwnBreak();
         for (var i = 0; i < 60; i++)
             Step("the aim");
         game.Shoot(TableHands.FullPower);
