@@ -140,15 +140,22 @@ internal sealed class StillLayer : IDisposable
         painter.Target = _surface!.Canvas;
         _surface.Canvas.Clear(Renderer.Background);
         _held.Clear();
-        for (var i = 0; i < count; i++)
+        try
         {
-            var visual = _now[i].Visual;
-            painter.Ink = StageView.InkOf(visual);
-            painter.Transform = visual.DrawingToWorld * toPixels;
-            visual.Draw(painter, view);
-            _held.Add(_now[i]);
+            for (var i = 0; i < count; i++)
+            {
+                var visual = _now[i].Visual;
+                painter.Ink = StageView.InkOf(visual);
+                painter.Transform = visual.DrawingToWorld * toPixels;
+                visual.Draw(painter, view);
+            }
+            for (var i = 0; i < count; i++)
+                _held.Add(_now[i]);
         }
-        painter.Target = frame;
+        finally
+        {
+            painter.Target = frame;
+        }
         _image?.Dispose();
         _image = _surface.Snapshot();
         return count;
