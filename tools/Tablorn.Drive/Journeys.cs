@@ -1,3 +1,4 @@
+using Tablorn.Drive.Playing;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
@@ -6,6 +7,7 @@ using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Modes.Single.LuckyShot;
+using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
@@ -99,6 +101,23 @@ public static class Journeys
         game.ReachHome();
         game.EnterClub();
         game.UntilMatchBegins();
+    }
+
+    /// <summary>Begins an eight-ball game of the first club against the computer, and waits until the player may break.</summary>
+    public static void ReachOwnBreak(this GameDriver game)
+    {
+        game.ReachHome();
+        SaveManager.Instance.SaveAIUserInfo(
+            new()
+            {
+                name = "Odessa",
+                lv = 1,
+                avatar_url = "2",
+            }
+        );
+        new EightBallStart(new CoinsMarketModel { id = ClubIds.First }) { PlayerBreaks = () => true }.Run();
+        game.UntilMatchBegins();
+        game.UntilCanShoot();
     }
 
     /// <summary>Waits for the next versus screen, and then until it has opened on the table.</summary>
