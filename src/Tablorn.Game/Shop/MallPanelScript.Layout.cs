@@ -33,7 +33,6 @@ public sealed partial class MallPanelScript
                         Door("cueBtn", "Cues", "Buy, equip and upgrade", Hue.Teal, Icons.Cues, OpenCues),
                         Door("freeCueBtn", "Free cue", "A video lends one", Hue.Green, Icons.Video, OpenFreeCues)
                     ),
-                    // TODO(shop): open the avatars
                     Line(
                         Narrow(
                             Door(
@@ -65,7 +64,16 @@ public sealed partial class MallPanelScript
                                 () => Open(PanelNames.MALL_CASH_START)
                             )
                         ),
-                        Narrow(Door("avatarBtn", "Avatars", "A new face", Hue.Blue, Icons.Person, ComingSoon.Show))
+                        Narrow(
+                            Door(
+                                "avatarBtn",
+                                "Avatars",
+                                "A new face",
+                                Hue.Blue,
+                                Icons.Person,
+                                () => Open(PanelNames.MALL_AVATAR_START)
+                            )
+                        )
                     ),
                     // TODO(offers): open the limited-time offers
                     Line(

@@ -29,6 +29,7 @@ using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Shop;
+using Tablorn.Game.Shop.Avatars;
 using Tablorn.Game.Shop.Boxes;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Game.Shop.Cues.Free;
@@ -80,7 +81,7 @@ public sealed class CommandHandler
         Bind(CommandType.MALL_COIN_START, () => new MallCoinStartCommand());
         Bind(CommandType.MALL_CASH_START, () => new MallCashStartCommand());
         Bind(CommandType.MALL_BOX_START, () => new MallBoxStartCommand());
-        // TODO(shop): bind the avatars
+        Bind(CommandType.MALL_AVATAR_START, () => new MallAvatarStartCommand());
 
         // Clubs and their matches
         Bind(CommandType.PVP_MENU, () => new PVPMenuCommand());
