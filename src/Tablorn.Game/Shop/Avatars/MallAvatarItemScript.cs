@@ -73,6 +73,8 @@ public sealed class MallAvatarItemScript : Card
             Hue = Hue.Blue;
             // The social picture is the profile's, never the number of a shop avatar.
             UserUtils.SetFBAvatar(_avatar.Face, user.pl_avatar_url);
+            // A profile without a picture has nothing to put on.
+            bugBtn.Interactable = user.pl_avatar_url.Length > 0;
             if (user.is_avatar == AvatarKind.ProfilePicture)
                 Using();
             else if (user.is_avatar == AvatarKind.ShopAvatar)

@@ -12,7 +12,7 @@ public sealed partial class MallAvatarPanelScript
 {
     private const int PerLine = 4;
 
-    private readonly Column mListView = new(Spacing.Large) { Anchor = Anchor.Top };
+    private readonly Column mListView = new(Spacing.Large) { Anchor = Anchor.Top, Align = Anchor.Left };
     private readonly List<MallAvatarItemScript> _rows = [];
     private ScrollPane _scroll = null!;
     private Spinner loading = null!;
@@ -30,7 +30,7 @@ public sealed partial class MallAvatarPanelScript
             {
                 Width = PerLine * (MallAvatarItemScript.Side + Spacing.Large) + Spacing.Large,
                 Stretch = Axes.Y,
-                Margin = new() { Top = Spacing.Large, Bottom = Spacing.Large },
+                Margin = new() { Top = Spacing.Wide, Bottom = Spacing.Large },
                 Children =
                 [
                     _scroll = new ScrollPane(new Widget { Stretch = Axes.X, Children = [mListView] }),
