@@ -18,7 +18,7 @@ public sealed partial class MallCuePanelScript
     private readonly Widget loading = new Spinner() { Active = false };
     private ScrollPane _scroll = null!;
     private Tappable emptyGroup = null!;
-    private SideTabs _tabGroupScript = null!;
+    private Tabs _tabGroupScript = null!;
     private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
@@ -34,7 +34,7 @@ public sealed partial class MallCuePanelScript
             {
                 Stretch = Axes.Both,
                 Padding = new(Spacing.Wide, Spacing.Large, Spacing.Wide, Spacing.Large),
-                Children = [Tabs(), List()],
+                Children = [TabStrip(), List()],
             },
         };
         _topMoneyScript.GetCoinsAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, PanelName), null);
@@ -42,20 +42,17 @@ public sealed partial class MallCuePanelScript
         return frame;
     }
 
-    private SideTabs Tabs()
+    private Tabs TabStrip()
     {
-        _tabGroupScript = new SideTabs(
+        _tabGroupScript = Tabs.Upright(
             (Titles[TAB_STANDARD], Icons.Cues),
             (Titles[TAB_PREMIUM], Icons.Cash),
             (Titles[TAB_HONOUR], Icons.Crown),
             (Titles[TAB_MASTER], Icons.Trophy),
             (Titles[TAB_OWNED], Icons.Done)
-        )
-        {
-            Width = TabsWidth,
-            Anchor = Anchor.Top,
-            Changed = OnSelectTab,
-        };
+        );
+        (_tabGroupScript.Width, _tabGroupScript.Anchor) = (TabsWidth, Anchor.Top);
+        _tabGroupScript.Changed = OnSelectTab;
         foreach (var (index, tab) in _tabGroupScript.Buttons.Index())
             tab.Name = $"tab{Titles[index]}";
         return _tabGroupScript;

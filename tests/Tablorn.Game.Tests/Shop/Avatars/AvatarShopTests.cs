@@ -25,7 +25,10 @@ public sealed class AvatarShopTests : GameTest
         Game.Tap("avatar2Btn");
         Game.Until(Target.Text("Using"));
         Assert.Equal((2, AvatarKind.ShopAvatar), (User.avatar_id, User.is_avatar));
-        Assert.Equal([2], AvatarDataMgr.Get.GetData().Where(avatar => avatar.is_use == 1).Select(avatar => avatar.avatar_id));
+        Assert.Equal(
+            [2],
+            AvatarDataMgr.Get.GetData().Where(avatar => avatar.is_use == 1).Select(avatar => avatar.avatar_id)
+        );
 
         // Tapping the avatar in use asks nothing of the server.
         var uses = Network.Queries(HttpMethod.Post, SET_AVATAR_INFO).Count;
@@ -46,7 +49,10 @@ public sealed class AvatarShopTests : GameTest
         Game.Until(Target.Text("You need more cash!"));
 
         Assert.Contains(Texts, text => text.Contains("120", StringComparison.Ordinal));
-        Assert.Equal((10_000L, 0), (Game.BalanceOnServer().Coins, AvatarDataMgr.Get.GetData().Count(a => a.is_buy == 1)));
+        Assert.Equal(
+            (10_000L, 0),
+            (Game.BalanceOnServer().Coins, AvatarDataMgr.Get.GetData().Count(a => a.is_buy == 1))
+        );
     }
 
     [Fact]
