@@ -12,6 +12,8 @@ public sealed partial class MallPanelScript
 {
     private const float TileHeight = 150;
 
+    private readonly PromotionTag _coinsTagGroup = new() { Name = "coinsTag" };
+    private readonly PromotionTag _cashTagGroup = new() { Name = "cashTag" };
     private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
@@ -44,25 +46,31 @@ public sealed partial class MallPanelScript
                                 () => Open(PanelNames.MALL_BOX_START)
                             )
                         ),
-                        Narrow(
-                            Door(
-                                "coinBtn",
-                                "Coins",
-                                "Packs of coins",
-                                Hue.Amber,
-                                Icons.CoinPile,
-                                () => Open(PanelNames.MALL_COIN_START)
-                            )
+                        Tagged(
+                            Narrow(
+                                Door(
+                                    "coinBtn",
+                                    "Coins",
+                                    "Packs of coins",
+                                    Hue.Amber,
+                                    Icons.CoinPile,
+                                    () => Open(PanelNames.MALL_COIN_START)
+                                )
+                            ),
+                            _coinsTagGroup
                         ),
-                        Narrow(
-                            Door(
-                                "cashBtn",
-                                "Cash",
-                                "Packs of cash",
-                                Hue.Green,
-                                Icons.CashPile,
-                                () => Open(PanelNames.MALL_CASH_START)
-                            )
+                        Tagged(
+                            Narrow(
+                                Door(
+                                    "cashBtn",
+                                    "Cash",
+                                    "Packs of cash",
+                                    Hue.Green,
+                                    Icons.CashPile,
+                                    () => Open(PanelNames.MALL_CASH_START)
+                                )
+                            ),
+                            _cashTagGroup
                         ),
                         Narrow(
                             Door(
@@ -108,6 +116,18 @@ public sealed partial class MallPanelScript
             Height = TileHeight,
             IsNarrow = false,
         }.WhenOnline(open, null);
+
+    /// <summary>A door with a tag on its top right corner, over the frame.</summary>
+    private static Widget Tagged(ModeTile door, PromotionTag tag)
+    {
+        (tag.Anchor, tag.Offset) = (Anchor.TopRight, new(Spacing.Small, -Spacing.Medium));
+        return new Widget
+        {
+            Stretch = Axes.X,
+            Height = TileHeight,
+            Children = [door, tag],
+        };
+    }
 
     private static ModeTile Narrow(ModeTile tile)
     {
