@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Tablorn.Drive.Monkeying;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Protocol.Shop;
@@ -117,12 +116,7 @@ public sealed class CueShopTests : GameTest
         {
             act();
             Game.WalkHome();
-            var books = Query("SELECT Coins, Cash FROM Accounts");
-            var ledger = Query(
-                "SELECT sum(Amount) FILTER (WHERE Asset = 'Coins'), sum(Amount) FILTER (WHERE Asset = 'Cash') FROM Ledger"
-            );
-            Assert.Equal((name, books), (name, ledger));
-            Assert.Equal((name, books), (name, Game.BalanceOnScreen()));
+            ServerBooks.AssertAgree(Game, name);
         }
     }
 
@@ -190,16 +184,5 @@ public sealed class CueShopTests : GameTest
         Game.Tap("closeBtn");
         Game.Wait(1);
         Game.Leave();
-    }
-
-    private Balance Query(string sql)
-    {
-        var file = Path.Combine(World.DataFolder, "server", "tablorn.db");
-        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
-        connection.Open();
-        using var command = new SqliteCommand(sql, connection);
-        using var row = command.ExecuteReader();
-        Assert.True(row.Read());
-        return new(row.GetInt64(0), row.GetInt64(1));
     }
 }
