@@ -24,7 +24,7 @@ namespace Tablorn.Game.Shop.Avatars;
 /// </summary>
 public sealed class MallAvatarItemScript : Card
 {
-    public const float Side = 268;
+    public const float Side = 224;
 
     private const int FromProfile = 1;
     private const int FromShop = 2;
@@ -32,14 +32,14 @@ public sealed class MallAvatarItemScript : Card
     private const int BoughtWithCash = 2;
     private const int SpentInShop = 2;
 
-    private readonly AvatarView _avatar = new(150);
+    private readonly AvatarView _avatar = new(128);
     private readonly Button bugBtn = Button.Primary();
 
     public MallAvatarItemScript()
         : base(Hue.Blue, CardShape.Tile)
     {
         Size = new(Side);
-        bugBtn.Width = 200;
+        bugBtn.Width = 176;
         bugBtn.Clicked = OnClickBuy;
         Content = [new Column(Spacing.Medium) { Children = [_avatar, bugBtn] }];
     }
