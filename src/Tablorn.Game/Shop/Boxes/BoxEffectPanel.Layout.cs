@@ -13,12 +13,7 @@ public sealed partial class BoxEffectPanel
     private const int GridPlaces = 6;
     private const int GridColumns = 3;
 
-    private readonly Image _boxScript = new()
-    {
-        Size = new(240),
-        Y = -150,
-        Active = false,
-    };
+    private readonly ChestView _boxScript = new(240) { Y = -150, Active = false };
     private readonly Widget _cardScript = new() { Y = 90, Active = false };
     private readonly Pill _noteAnimScript = new() { Y = -290, Active = false };
     private readonly CueBoxGroupScript _cueBoxScript = new() { Y = -344, Scale = new(.9f) };

@@ -1,6 +1,5 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
@@ -66,7 +65,8 @@ public sealed partial class BoxEffectPanel : BaseLayer
     public void PlayEffect()
     {
         SoundManage.instance.stopMuisc();
-        _boxScript.Picture = Chests.Of(_boxModel.rank);
+        _boxScript.Rank = _boxModel.rank;
+        _boxScript.Shut();
         _boxScript.Active = true;
         LayOutGrid();
         _totalCount = _rewardModels.Count;
@@ -139,7 +139,8 @@ public sealed partial class BoxEffectPanel : BaseLayer
             return;
         }
 
-        _boxScript.Picture = Chests.Of(_boxModel.rank, isOpen: true);
+        if (index == 0)
+            _boxScript.Open();
         Sfx.BoxOpens.Play();
         ShowCounter(index);
         _cardScript.DestroyChildren();
@@ -212,7 +213,8 @@ public sealed partial class BoxEffectPanel : BaseLayer
         _cardScript.Active = false;
         _noteAnimScript.Active = false;
         Sfx.BoxEmptied.Play();
-        _boxScript.Picture = Chests.Of(_boxModel.rank, isOpen: true);
+        if (_totalCount == 0)
+            _boxScript.Open();
         var second = 0;
         _emptyDisp = Every(
             1,
