@@ -2,7 +2,6 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Lobby;
-using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 
@@ -17,14 +16,12 @@ public sealed partial class MallPanelScript
     private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
-    private ScreenFrame Build()
-    {
-        var frame = new ScreenFrame
-        {
-            Title = "Shop",
-            Back = RoundButton.Back().Named("backBtn").OnClick(backBtn),
-            Trailing = [TopMoneyGroupScript.Create(out _topMoneyScript)],
-            Body = new Column(Spacing.Large)
+    private ScreenFrame Build() =>
+        ShopFrame.Of(
+            "Shop",
+            PanelName,
+            backBtn,
+            new Column(Spacing.Large)
             {
                 Width = 1180,
                 Margin = new() { Top = Spacing.Wide },
@@ -97,11 +94,8 @@ public sealed partial class MallPanelScript
                     ),
                 ],
             },
-        };
-        _topMoneyScript.GetCoinsAdd().WhenOnline(() => Open(PanelNames.MALL_COIN_START), null);
-        _topMoneyScript.GetCashAdd().WhenOnline(() => Open(PanelNames.MALL_CASH_START), null);
-        return frame;
-    }
+            out _topMoneyScript
+        );
 
     private static void Open(string shop) => CommandType.Open(shop, PanelName);
 

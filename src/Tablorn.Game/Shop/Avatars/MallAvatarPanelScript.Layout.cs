@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
@@ -19,14 +18,12 @@ public sealed partial class MallAvatarPanelScript
     private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
-    private ScreenFrame Build()
-    {
-        var frame = new ScreenFrame
-        {
-            Title = "Avatars",
-            Back = RoundButton.Back().Named("backBtn").OnClick(backBtn),
-            Trailing = [TopMoneyGroupScript.Create(out _topMoneyScript)],
-            Body = new Widget
+    private ScreenFrame Build() =>
+        ShopFrame.Of(
+            "Avatars",
+            PanelName,
+            backBtn,
+            new Widget
             {
                 Width = PerLine * (MallAvatarItemScript.Side + Spacing.Large) + Spacing.Large,
                 Stretch = Axes.Y,
@@ -37,11 +34,8 @@ public sealed partial class MallAvatarPanelScript
                     loading = new Spinner(64) { Active = false },
                 ],
             },
-        };
-        _topMoneyScript.GetCoinsAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, PanelName), null);
-        _topMoneyScript.GetCashAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_CASH_START, PanelName), null);
-        return frame;
-    }
+            out _topMoneyScript
+        );
 
     /// <summary>The first <paramref name="count"/> rows of the grid, which is laid out anew when the count changes.</summary>
     private IReadOnlyList<MallAvatarItemScript> Rows(int count)

@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
@@ -22,25 +21,20 @@ public sealed partial class MallCuePanelScript
     private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
-    private ScreenFrame Build()
-    {
-        var frame = new ScreenFrame
-        {
-            Title = "Cue shop",
-            Back = RoundButton.Back().OnClick(backBtn),
-            Leading = [new RoundButton(Icons.Help) { Name = "helpBtn" }.OnClick(OpenHelp)],
-            Trailing = [TopMoneyGroupScript.Create(out _topMoneyScript)],
-            Body = new Row(Spacing.Large)
+    private ScreenFrame Build() =>
+        ShopFrame.Of(
+            "Cue shop",
+            PanelName,
+            backBtn,
+            new Row(Spacing.Large)
             {
                 Stretch = Axes.Both,
                 Padding = new(Spacing.Wide, Spacing.Large, Spacing.Wide, Spacing.Large),
                 Children = [TabStrip(), List()],
             },
-        };
-        _topMoneyScript.GetCoinsAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, PanelName), null);
-        _topMoneyScript.GetCashAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_CASH_START, PanelName), null);
-        return frame;
-    }
+            out _topMoneyScript,
+            new RoundButton(Icons.Help) { Name = "helpBtn" }.OnClick(OpenHelp)
+        );
 
     private Tabs TabStrip()
     {

@@ -42,13 +42,7 @@ public sealed class BoxBooksTests : GameTest
     /// <summary>Starts the unlock of a new box and opens it at once; a reply that is lost leaves it ready for a tap.</summary>
     private void OpenCountingBox(Outage outage)
     {
-        Game.Grant(Grantable.Box, 1);
-        Game.Step(2);
-        Game.Tap("boxSlot1");
-        Game.Tap("openBoxBtn");
-        Game.Until(() => !IsOpen(MainOpenBoxDialog.PanelName), "the unlock to start");
-        Game.Wait(1.5);
-        Game.Tap("boxSlot1");
+        StartUnlock(rank: 1);
         Game.Outage = outage;
         Game.Tap("openBoxBtn");
         Game.Wait(2);
@@ -65,13 +59,7 @@ public sealed class BoxBooksTests : GameTest
 
     private void KillBeforeClaiming()
     {
-        Game.Grant(Grantable.Box, 2);
-        Game.Step(2);
-        Game.Tap("boxSlot1");
-        Game.Tap("openBoxBtn");
-        Game.Until(() => !IsOpen(MainOpenBoxDialog.PanelName), "the unlock to start");
-        Game.Wait(1.5);
-        Game.Tap("boxSlot1");
+        StartUnlock(rank: 2);
         Game.Tap("openBoxBtn");
         Game.Relaunch();
         Game.ReachHome();
@@ -84,13 +72,7 @@ public sealed class BoxBooksTests : GameTest
     private void RefusedOpening()
     {
         Game.Grant(Grant.Cash, 2);
-        Game.Grant(Grantable.Box, 3);
-        Game.Step(2);
-        Game.Tap("boxSlot1");
-        Game.Tap("openBoxBtn");
-        Game.Until(() => !IsOpen(MainOpenBoxDialog.PanelName), "the unlock to start");
-        Game.Wait(1.5);
-        Game.Tap("boxSlot1");
+        StartUnlock(rank: 3);
         Game.Tap("openBoxBtn");
         Game.Until(Target.Text("You need more cash!"));
         Game.Tap("closeBtn");
@@ -113,6 +95,18 @@ public sealed class BoxBooksTests : GameTest
         Game.Tap("confirmBuyBtn");
         Game.Tap("collectBtn");
         Game.Wait(1);
+    }
+
+    /// <summary>Wins a box of the rank, starts its unlock, and taps it again to open the dialog that opens it at once.</summary>
+    private void StartUnlock(int rank)
+    {
+        Game.Grant(Grantable.Box, rank);
+        Game.Step(2);
+        Game.Tap("boxSlot1");
+        Game.Tap("openBoxBtn");
+        Game.Until(() => !IsOpen(MainOpenBoxDialog.PanelName), "the unlock to start");
+        Game.Wait(1.5);
+        Game.Tap("boxSlot1");
     }
 
     private void SitOutTheShow()
