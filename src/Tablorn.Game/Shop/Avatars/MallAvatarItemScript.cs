@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
@@ -51,8 +52,7 @@ public sealed class MallAvatarItemScript : Card
     /// <summary>Where the shop was entered, for the analytics: 1 from the profile, 2 from anywhere else.</summary>
     public int _fromPanel { get; set; } = FromShop;
 
-    public static int FromPanel(string lastPanel) =>
-        lastPanel == App.Panels.PanelNames.MY_PROFILE_START ? FromProfile : FromShop;
+    public static int FromPanel(string lastPanel) => lastPanel == PanelNames.MY_PROFILE_START ? FromProfile : FromShop;
 
     public void SetItemData(AvatarModel avatar, int index)
     {
@@ -77,7 +77,7 @@ public sealed class MallAvatarItemScript : Card
             bugBtn.Interactable = user.pl_avatar_url.Length > 0;
             if (user.is_avatar == AvatarKind.ProfilePicture)
                 Using();
-            else if (user.is_avatar == AvatarKind.ShopAvatar)
+            else
                 Use();
             return;
         }
@@ -94,8 +94,7 @@ public sealed class MallAvatarItemScript : Card
             case (MallConstants.YES, MallConstants.YES, AvatarKind.ShopAvatar):
                 Using();
                 break;
-            case (MallConstants.YES, MallConstants.NO, _):
-            case (MallConstants.YES, MallConstants.YES, AvatarKind.ProfilePicture):
+            // Owned and not in use, or in use while the player shows the profile's picture or no kind at all.
             case (MallConstants.YES, _, _):
                 Use();
                 break;
