@@ -42,6 +42,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("shop", Shop),
             ("boxes", Boxes),
             ("packs", Packs),
+            ("avatars", Avatars),
             ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("match", Match),
@@ -154,6 +155,17 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Peek("boxBtn", "buyBox1");
         Peek("coinBtn", "buyPack1");
         Peek("cashBtn", "buyPack1");
+        Back();
+    }
+
+    /// <summary>The avatar shop from the hub, and again from the profile, where the free face is listed too.</summary>
+    private void Avatars()
+    {
+        Enter("shopBtn", "boxBtn");
+        Peek("avatarBtn", "avatar2Btn");
+        Back();
+        Enter("avatarBtn", "editNameBtn");
+        Peek("avatarBtn", "avatar1Btn");
         Back();
     }
 

@@ -31,6 +31,7 @@ using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Shop;
+using Tablorn.Game.Shop.Avatars;
 using Tablorn.Game.Shop.Boxes;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Game.Shop.Cues.Free;
@@ -82,7 +83,7 @@ public sealed class CommandHandler
         Bind(CommandType.MALL_COIN_START, () => new MallCoinStartCommand());
         Bind(CommandType.MALL_CASH_START, () => new MallCashStartCommand());
         Bind(CommandType.MALL_BOX_START, () => new MallBoxStartCommand());
-        // TODO(shop): bind the avatars
+        Bind(CommandType.MALL_AVATAR_START, () => new MallAvatarStartCommand());
 
         // Levels
         Bind(CommandType.PVE_START, () => new PVEStartCommand());

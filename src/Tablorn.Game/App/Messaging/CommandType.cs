@@ -57,6 +57,7 @@ public static class CommandType
     public static readonly Notice<string?> RV_CUE_LIST_PANEL = new(PanelNames.RV_CUE_LIST_PANEL);
     public static readonly Notice<string?> MALL_BOX_START = new(PanelNames.MALL_BOX_START);
     public static readonly Notice<string?> MALL_CASH_START = new(PanelNames.MALL_CASH_START);
+    public static readonly Notice<string?> MALL_AVATAR_START = new(PanelNames.MALL_AVATAR_START);
 
     /// <summary>The coin packs, over the screen that the body names, for the club of a shortfall if it names one.</summary>
     public static readonly Notice<CoinShopCall> MALL_COIN_START = new(PanelNames.MALL_COIN_START);
@@ -123,5 +124,6 @@ public static class CommandType
         MALL_START,
         MALL_BOX_START,
         MALL_CASH_START,
+        MALL_AVATAR_START,
     }.ToDictionary(command => command.Name);
 }

@@ -267,7 +267,6 @@ public static class NoticeType
 
     // Home, shop and daily events
     public static readonly Notice<bool> ACTIVITY_FIRST_CHARGE_RESULT = new("ACTIVITY_FIRST_CHARGE_RESULT");
-    public const string AVATAR_LIST_REFRESH = "AVATAR_LIST_REFRESH";
     public const string CLOSE_AVATAR_MALL_PANEL = "close_avatar_mall_panel";
     public static readonly Notice CLOSE_CHECK_IN_ADS_DIALOG = new("CLOSE_CHECK_IN_ADS_DIALOG");
     public const string CLOSE_GAME_SALES_DIALOG = "CLOSE_GAME_SALES_DIALOG";
