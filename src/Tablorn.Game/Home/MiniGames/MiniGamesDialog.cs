@@ -1,6 +1,8 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.Shortcuts;
@@ -114,8 +116,7 @@ public sealed partial class MiniGamesDialog : DialogLayer
     {
         if (!Leave())
             return;
-        // TODO(spin): open the wheel from the mini games
-        ComingSoon.Show();
+        Facade.Send(CommandType.SPIN_DIALOG, new SpinOpening(SpinOpening.MiniGames));
     }
 
     private void OpenLuckyShot()

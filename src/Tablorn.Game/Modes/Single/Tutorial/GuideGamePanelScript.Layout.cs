@@ -1,3 +1,4 @@
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Kit.Controls;

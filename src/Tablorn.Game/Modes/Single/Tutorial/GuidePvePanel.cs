@@ -1,3 +1,4 @@
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Lobby;
