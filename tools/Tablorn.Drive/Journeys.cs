@@ -50,7 +50,8 @@ public static class Journeys
 
         game.Tap("closeBtn");
         game.Until(() => !UILayer.instance.existPanel(SpinDialogScript.PanelName), "the wheel to close");
-        game.Step(2);
+        // What closing asks of the server, the red dots among it, lands before the home screen counts as at rest.
+        game.Wait(1);
     }
 
     /// <summary>Signs in and closes whatever opens then, so that a dialog can be tried on its own.</summary>

@@ -68,11 +68,7 @@ internal static class ScriptCommands
             "sign in and reach the home screen, with the guide already done and the day's wheel closed",
             (run, _) => run.Game.ReachHome()
         ),
-        new(
-            "arrive",
-            "the same, but leave the day's wheel open",
-            (run, _) => run.Game.ReachHome(closesWheel: false)
-        ),
+        new("arrive", "the same, but leave the day's wheel open", (run, _) => run.Game.ReachHome(closesWheel: false)),
         new(
             "sleep SECONDS",
             "the machine sleeps: its clock and the server's move on, and no frame is played",

@@ -1,4 +1,4 @@
-using static Tablorn.Game.App.Shortcuts;
+using System.Globalization;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Events.Daily;
@@ -9,7 +9,7 @@ using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Events;
-using System.Globalization;
+using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Events.Spin;
 
@@ -23,7 +23,10 @@ public sealed partial class SpinDialogScript
     private const float HandFromButton = 95;
     private const float BubbleSwaySeconds = .65f;
 
-    private readonly SpinSlotView[] _slots = [.. Enumerable.Range(0, LuckyTurntable.Stops).Select(i => new SpinSlotView(i))];
+    private readonly SpinSlotView[] _slots =
+    [
+        .. Enumerable.Range(0, LuckyTurntable.Stops).Select(i => new SpinSlotView(i)),
+    ];
     private readonly SpinLook _look = new();
     private LuckyTurntable _turntable = null!;
     private Spin_Animator _animator = null!;
@@ -50,13 +53,7 @@ public sealed partial class SpinDialogScript
         {
             Name = "wheel",
             Size = new(WheelSize + 40),
-            Children =
-            [
-                _look.Rays,
-                face,
-                new Image(SpinLook.Hub) { Size = new(96) },
-                _look.Pointer,
-            ],
+            Children = [_look.Rays, face, new Image(SpinLook.Hub) { Size = new(96) }, _look.Pointer],
             Components = [_animator = new Spin_Animator(_look)],
         };
         _look.Face = face;

@@ -123,7 +123,7 @@ public sealed partial class SpinDialogScript : DialogLayer
         server.GetSpinData(OnSpinData);
 
         _animator.OpenSpin(this);
-        After(GuideAfter, () => ShowGuide(true));
+        After(GuideAfter, () => ShowGuide(!_checkStartSpin));
     }
 
     protected override void OnDestroy()

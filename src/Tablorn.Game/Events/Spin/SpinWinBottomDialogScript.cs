@@ -30,7 +30,9 @@ public sealed class SpinWinBottomDialogScript : DialogLayer
     public void SetData(int kind, SpinDataModel slot)
     {
         mSpinData = slot;
-        var amount = kind is SpinDialogScript.TYPE_SPIN_FREE or SpinDialogScript.TYPE_SPIN_ADS ? slot.num : slot.pay_num;
+        var amount = kind is SpinDialogScript.TYPE_SPIN_FREE or SpinDialogScript.TYPE_SPIN_ADS
+            ? slot.num
+            : slot.pay_num;
         switch (slot.st)
         {
             case SpinSlots.Coins:
@@ -68,11 +70,7 @@ public sealed class SpinWinBottomDialogScript : DialogLayer
             Title = new Label(TextStyle.Title, "You won!"),
             HasRays = true,
             ScrimClicked = Collect,
-            Body = new Column(Spacing.Medium)
-            {
-                Stretch = Axes.X,
-                Children = [_picture, _amount, _title],
-            },
+            Body = new Column(Spacing.Medium) { Stretch = Axes.X, Children = [_picture, _amount, _title] },
             Buttons = [Button.Primary("Collect").Named("collectBtn").OnClick(Collect)],
         };
 }

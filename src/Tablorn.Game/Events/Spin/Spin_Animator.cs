@@ -80,7 +80,10 @@ public sealed class Spin_Animator(SpinLook look) : Component
         var wheel = Wheel;
         wheel.KillTweens(complete: true);
         wheel.Y = from;
-        World.Tweens.Progress(wheel, SlideSeconds, t => wheel.Y = float.Lerp(from, to, t)).Eased(Ease.InOutBack).Unscaled();
+        World
+            .Tweens.Progress(wheel, SlideSeconds, t => wheel.Y = float.Lerp(from, to, t))
+            .Eased(Ease.InOutBack)
+            .Unscaled();
     }
 }
 
