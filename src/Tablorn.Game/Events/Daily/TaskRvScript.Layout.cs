@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
@@ -15,6 +16,7 @@ public sealed partial class TaskRvScript
     private Label _timeText = null!;
     private Column _rows = null!;
     private Widget _loadingObj = null!;
+    private readonly GiftBoxStage _giftBox = new();
 
     [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
@@ -38,6 +40,7 @@ public sealed partial class TaskRvScript
                             _loadingObj = new Spinner().Hidden(),
                         ],
                     },
+                    _giftBox,
                 ],
             },
         };

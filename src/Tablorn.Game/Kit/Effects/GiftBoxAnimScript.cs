@@ -67,7 +67,10 @@ public sealed class GiftBoxAnimScript(GiftBoxView view) : Component
         foreach (var card in cards)
             FillResult(card);
 
+        // The box comes closed, and opens with the first card.
+        view.Box.Picture = view.ClosedBox;
         view.Box.Active = true;
+        view.Box.Pop();
         After(OpenSoundDelay, () => SoundManage.SoundsType.开宝箱.Play());
         After(FirstCardDelay, () => Fly(cards.Count));
     }
