@@ -19,8 +19,9 @@ public sealed partial class TaskRvScript
     private readonly GiftBoxStage _giftBox = new();
 
     [Template(UILayer.Folder + PanelName)]
-    private DialogFrame Build() =>
-        new(DialogSize.Medium)
+    private DialogFrame Build()
+    {
+        var frame = new DialogFrame(DialogSize.Medium)
         {
             Title = new Label(TextStyle.Title, "Video rewards"),
             Dismissed = backBtn,
@@ -40,10 +41,13 @@ public sealed partial class TaskRvScript
                             _loadingObj = new Spinner().Hidden(),
                         ],
                     },
-                    _giftBox,
                 ],
             },
         };
+        // The gift box opens over the whole card, its buttons too.
+        frame.Card.Add(_giftBox);
+        return frame;
+    }
 
     private void DrawRungs()
     {
