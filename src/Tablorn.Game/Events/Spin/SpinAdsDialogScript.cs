@@ -1,12 +1,9 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
-using Tablorn.Game.Services.Analytics.Codes;
 
 namespace Tablorn.Game.Events.Spin;
 
@@ -30,19 +27,11 @@ public sealed class SpinAdsDialogScript : DialogLayer
     }
 
     private void Watch() =>
-        RewardedVideo.Play(
-            VideoPlacement.Home,
-            () =>
-            {
-                NetworkRequest.Instance.AddSpinAd(reply =>
-                {
-                    if (reply is { isOk: true })
-                        Facade.Send(NoticeType.REFRESH_MAIN_SPIN_DATA);
-                });
-                _spinAction?.Invoke(true);
-                UILayer.instance.Remove(Node);
-            }
-        );
+        SpinDialogScript.WatchForSpin(() =>
+        {
+            _spinAction?.Invoke(true);
+            UILayer.instance.Remove(Node);
+        });
 
     [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>

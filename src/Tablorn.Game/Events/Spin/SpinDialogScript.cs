@@ -401,6 +401,11 @@ public sealed partial class SpinDialogScript : DialogLayer
 
         ServicePointRequest.instance.spinClick(1);
         Report(ClickType.Video);
+        WatchForSpin(GrantVideoSpin);
+    }
+
+    /// <summary>Shows a video whose reward is a spin, which the server adds; then the spin is counted here too.</summary>
+    public static void WatchForSpin(Action earned) =>
         RewardedVideo.Play(
             VideoPlacement.Home,
             () =>
@@ -410,10 +415,9 @@ public sealed partial class SpinDialogScript : DialogLayer
                     if (reply is { isOk: true })
                         Facade.Send(NoticeType.REFRESH_MAIN_SPIN_DATA);
                 });
-                GrantVideoSpin();
+                earned();
             }
         );
-    }
 
     private void GrantVideoSpin()
     {
