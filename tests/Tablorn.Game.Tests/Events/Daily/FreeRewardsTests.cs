@@ -26,6 +26,22 @@ public sealed class FreeRewardsTests : GameTest
     }
 
     [Fact]
+    public void The_timed_coins_that_were_collected_are_ready_again_the_next_day()
+    {
+        OpenDialog();
+        Game.Tap("timerCollectBtn");
+        Game.Until(Target.Text("Watch and earn"), 5);
+        Game.Tap("closeBtn");
+        Game.Wait(0.5);
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+
+        Game.Suspend(TimeSpan.FromDays(1));
+        OpenDialog();
+        Game.Until(Target.Text("50 coins"), 5);
+    }
+
+    [Fact]
     public void The_ladder_climbs_a_rung_a_video_to_the_surprise_box_whose_show_ends_at_the_servers_totals()
     {
         OpenDialog();
