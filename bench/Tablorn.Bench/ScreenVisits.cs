@@ -1,4 +1,5 @@
 using Tablorn.Drive;
+using Tablorn.Drive.Playing;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Saving;
@@ -38,6 +39,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("leaderboard", Leaderboard),
             ("mini_games", () => Peek("miniGamesBtn", "wheelEntry")),
             ("spin", Spin),
+            ("lucky_shot", LuckyShot),
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
             ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
             ("shop", Shop),
@@ -47,6 +49,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("match", Match),
             ("practice", Practice),
+            ("levels", Levels),
             ("nine_ball", NineBall),
             ("championship", Championship),
             ("tutorial", Tutorial),
@@ -78,6 +81,21 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
     {
         Enter("avatarBtn", "editNameBtn");
         Peek("editNameBtn", "nameInput");
+        Back();
+    }
+
+    /// <summary>The lucky shot's screen and card, its recorded centre ring, the prize, the chest's show and the golden card.</summary>
+    private void LuckyShot()
+    {
+        Enter("miniGamesBtn", "luckyShotEntry");
+        Enter("luckyShotEntry", "playBtn");
+        game.Wait(2 * OpeningSeconds);
+        game.Tap("playBtn");
+        game.Solve();
+        Enter("collectBtn", "showTap");
+        Back();
+        Await("playPayBtn");
+        Back();
         Back();
     }
 
@@ -196,6 +214,22 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         SitOutTheSearch();
         game.UntilMatchBegins();
         LeaveTable();
+    }
+
+    /// <summary>The map, a level's start and table, its win, the next level's start, a loss, and the way home.</summary>
+    private void Levels()
+    {
+        Enter("soloBtn", "level1");
+        Enter("level1", "startBtn");
+        Enter("startBtn", "powerBar");
+        game.Solve();
+        Await("singleBtn");
+        Enter("singleBtn", "startBtn");
+        Enter("startBtn", "powerBar");
+        game.EndMatch(won: false);
+        Await("coinsBtn");
+        Enter("closeBtn", "level2");
+        Back();
     }
 
     private void Tutorial()

@@ -15,6 +15,8 @@ using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
+using Tablorn.Game.Modes.Single.Levels;
+using Tablorn.Game.Modes.Single.LuckyShot;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
@@ -84,6 +86,10 @@ public sealed class CommandHandler
         Bind(CommandType.MALL_BOX_START, () => new MallBoxStartCommand());
         // TODO(shop): bind the avatars
 
+        // Levels
+        Bind(CommandType.PVE_START, () => new PVEStartCommand());
+        Bind(CommandType.PVE_MAP_START, () => new PVEMapStartCommand());
+
         // Clubs and their matches
         Bind(CommandType.PVP_MENU, () => new PVPMenuCommand());
         Bind(CommandType.PVP_FESTIVAL, () => new PvpFestivalCommand());
@@ -110,6 +116,7 @@ public sealed class CommandHandler
 
         // The tutorial and the practice table
         Bind(CommandType.PVP_PRACTICE, () => new PVPracticeCommand());
+        Bind(CommandType.LUCKY_SHOT_START, () => new LuckyShotCommand());
         Bind(CommandType.NEW_PLAYER, () => new NewPlayerCommand());
     }
 

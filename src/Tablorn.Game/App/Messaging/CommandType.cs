@@ -19,7 +19,10 @@ public static class CommandType
     public static readonly Notice<string?> MAIN_START = new(PanelNames.MAIN_START);
     public static readonly Notice<string?> SEND_NOTIFY = new(PanelNames.SEND_NOTIFY);
     public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
+    public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
+    public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
+    public static readonly Notice<LuckyShotCall> LUCKY_SHOT_START = new(PanelNames.LUCKY_SHOT_START);
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
     public static readonly Notice PVP_CHAMPIONSHIP = new(PanelNames.PVP_CHAMPIONSHIP);
     public static readonly Notice<ClubEntrance> PVP_CHAMPION_MATCH = new(PanelNames.PVP_CHAMPION_MATCH);
@@ -98,6 +101,9 @@ public static class CommandType
                 break;
             case PanelNames.PVP_CHAMPIONSHIP:
                 Facade.Send(PVP_CHAMPIONSHIP);
+                break;
+            case PanelNames.PVE_MAP_START:
+                Facade.Send(PVE_MAP_START, new LevelMapCall(left));
                 break;
             case PanelNames.MALL_COIN_START:
                 Facade.Send(MALL_COIN_START, new CoinShopCall(left));

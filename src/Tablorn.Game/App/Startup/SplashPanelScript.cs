@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
@@ -177,15 +178,16 @@ public sealed partial class SplashPanelScript : GameScript
         return true;
     }
 
-    // TODO(lucky-shot): open its game instead, telling its controller that it is entered from the splash screen
-    private static void showLuckyShot() => GoHome();
+    private static void showLuckyShot() =>
+        Facade.Send(CommandType.LUCKY_SHOT_START, new LuckyShotCall(PanelName, LuckyShotCall.FromSplash));
 
     private void PlayOffline()
     {
-        // TODO(levels): close everything and open the level map instead
         if (Saves.GetUserId() != 0)
         {
-            GoHome();
+            UILayer.instance.removeAllDialogPanel(_ =>
+                Facade.Send(CommandType.PVE_MAP_START, new(UIPageNameConstant.PL_PVP_GAME))
+            );
             return;
         }
         ShowOnly(_loginButtons);

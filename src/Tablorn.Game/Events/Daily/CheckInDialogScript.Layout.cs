@@ -67,7 +67,7 @@ public sealed partial class CheckInDialogScript
                     ],
                 },
             ],
-            Behind = _coinsParticle = new Particles(TaskScript.Shower(Icons.Coin)) { Floating = true },
+            Behind = _coinsParticle = new Particles(Confetti.Shower(Icons.Coin)) { Floating = true },
         };
         // The gift box opens over the whole card, its buttons too.
         frame.Card.Add(_giftBox);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;
@@ -109,8 +108,8 @@ public sealed partial class SpinDialogScript
                 Stretch = Axes.Both,
                 Children =
                 [
-                    _coinsParticle = new Particles(TaskScript.Shower(Icons.Coin)) { Floating = true },
-                    _cashParticle = new Particles(TaskScript.Shower(Icons.Cash)) { Floating = true },
+                    _coinsParticle = new Particles(Confetti.Shower(Icons.Coin)) { Floating = true },
+                    _cashParticle = new Particles(Confetti.Shower(Icons.Cash)) { Floating = true },
                 ],
             },
         };

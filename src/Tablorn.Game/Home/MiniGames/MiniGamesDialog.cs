@@ -123,7 +123,6 @@ public sealed partial class MiniGamesDialog : DialogLayer
     {
         if (!Leave())
             return;
-        // TODO(lucky-shot): open its game, entered from the mini games
-        ComingSoon.Show();
+        Facade.Send(CommandType.LUCKY_SHOT_START, new LuckyShotCall(UILayer.HomePanel, LuckyShotCall.FromMiniGames));
     }
 }
