@@ -19,6 +19,9 @@ public static class CommandType
     public static readonly Notice<string?> MAIN_START = new(PanelNames.MAIN_START);
     public static readonly Notice<string?> SEND_NOTIFY = new(PanelNames.SEND_NOTIFY);
     public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
+
+    /// <summary>Searches for another player in the club, over the screen that the body names.</summary>
+    public static readonly Notice<ClubEntrance> REALPVP_START_MATCH = new("realpvp_start_match");
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
     public static readonly Notice PVP_CHAMPIONSHIP = new(PanelNames.PVP_CHAMPIONSHIP);

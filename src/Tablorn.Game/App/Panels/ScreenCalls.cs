@@ -19,6 +19,17 @@ public sealed record ClubMenuCall(string? Left, int? StartOn = null);
 /// <summary>Opens the matchmaking of a club over the screen <paramref name="Left"/>.</summary>
 public sealed record ClubEntrance(string? Left, CoinsMarketModel Club);
 
+/// <summary>
+/// A settled game of a real-time match: the club, whether the other left, the all-in pot, and the settlement if the
+/// server gave one.
+/// </summary>
+public sealed record OnlineResult(
+    CoinsMarketModel Club,
+    bool OpponentLeft,
+    long AllInPay,
+    CoinsMarketExpendModel? Settlement
+);
+
 /// <summary>A game in a coin club, with the stake of the all-in club.</summary>
 public sealed record ClubGame(CoinsMarketModel Club, long AllInStake);
 

@@ -27,6 +27,9 @@ public sealed partial class PVPController
         IsFromRv = false;
     }
 
+    /// <summary>The number drawn against the server's online share for the last entry to a club.</summary>
+    public void NoteOnlineDraw(float drawn) => CurrentPvpRate = drawn;
+
     /// <summary>The club whose table is being played.</summary>
     public void SitDown(CoinsMarketModel club) => pvpClubModel = club;
 
