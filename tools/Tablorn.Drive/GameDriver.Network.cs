@@ -1,4 +1,6 @@
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
+using Tablorn.Protocol.Configuration;
 using Tablorn.Game.Realtime.Transport;
 using Tablorn.Server;
 
@@ -15,7 +17,9 @@ public sealed partial class GameDriver
     private HostedServer? _ownServer;
 
     public TablornServer Server =>
-        _ownServer?.Server ?? throw new DriveException("This needs the driver's own server, not a remote one.");
+        _ownServer?.Server
+        ?? _options.SharedServer
+        ?? throw new DriveException("This needs a server in this process, not a remote one.");
 
     /// <summary>Whether the device has no network, and knows it.</summary>
     public bool IsOffline
@@ -36,6 +40,18 @@ public sealed partial class GameDriver
         get => World.Get<Connectivity>().LagSeconds;
         set => World.Get<Connectivity>().LagSeconds = value;
     }
+
+    /// <summary>Sets the share of club entries that meet another player on the server, and has the game ask it again.</summary>
+    public void SetOnlineShare(double share)
+    {
+        Server.OnlineShare = share;
+        World.MakeCurrent();
+        NetworkRequest.Instance.GetPvpConfig(OnSuccess.Data<PvpConfigModel>(SaveManager.Instance.SavePvpConfigModel));
+        Step();
+    }
+
+    /// <summary>Has the server seat a robot beside a player who waited alone this long, or never.</summary>
+    public void SetRobotAfter(TimeSpan? wait) => Server.Rooms.RobotAfter = wait;
 
     public void RestoreNetwork() => (IsOffline, Outage, LagSeconds) = (false, Outage.None, 0);
 

@@ -117,7 +117,9 @@ public sealed partial class PvPGameResultScript
         }
 
         Match.ClearVideoEntry();
-        var matchmaking = OnlineShare.Draw(fromLevelTwo: false) ? CommandType.REALPVP_START_MATCH : CommandType.PVP_MATCH;
+        var matchmaking = OnlineShare.Draw(fromLevelTwo: false)
+            ? CommandType.REALPVP_START_MATCH
+            : CommandType.PVP_MATCH;
         LeaveFor(() => Facade.Send(matchmaking, new(Node.Name, _mCmm)));
     }
 

@@ -1,8 +1,8 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Matchmaking;
@@ -194,10 +194,7 @@ public sealed partial class RealPvpMatchScript : BaseLayer
         Saves.SaveAIUseCue(opponent.cue);
 
         _reveal = Node.Attach(new StakeReveal(_stage, _club, stake, marksAllIn: false, HandOverToComputer, Leave));
-        After(
-            World.Random.Range(LeastSubstituteSeconds, MostSubstituteSeconds),
-            () => _reveal.Show(_show, opponent)
-        );
+        After(World.Random.Range(LeastSubstituteSeconds, MostSubstituteSeconds), () => _reveal.Show(_show, opponent));
     }
 
     private void HandOverToRoom()
@@ -209,7 +206,10 @@ public sealed partial class RealPvpMatchScript : BaseLayer
         if (Match.isPlayer1RoomMaster)
             Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, PanelName, _club));
         else
-            Facade.Send(CommandType.PVP_TRANSITION, new VersusScreen(true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE));
+            Facade.Send(
+                CommandType.PVP_TRANSITION,
+                new VersusScreen(true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE)
+            );
     }
 
     private void HandOverToComputer()

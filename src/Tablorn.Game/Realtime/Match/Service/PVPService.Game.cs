@@ -222,6 +222,7 @@ public sealed partial class PVPService
         if (RoomState == PVPRoomState.FINISH && Match.isGameOver)
         {
             Match.LoseOpponent();
+            Facade.Send(NoticeType.PVP_SYNC_GAME_OVER, true);
             return;
         }
 

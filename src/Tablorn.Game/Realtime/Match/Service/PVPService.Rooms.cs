@@ -129,10 +129,18 @@ public sealed partial class PVPService
         On<RoomOnLine>(CommandCode.GamePvpRoomOnline, PVPRoomOnLineRs);
         On<PVPSyncData>(CommandCode.GamePvpSyncData, PVPSyncDataRs);
         On<PVPGameContinue>(CommandCode.GamePvpGameContinue, PVPGameContinueRs);
-        On<RoomQuit>(CommandCode.GamePvpRoomQuit, quit => LogUtils.Info($"{quit.UserId} left the room"));
+        On<RoomQuit>(CommandCode.GamePvpRoomQuit, PVPRoomQuitRs);
         On<RematchTry>(CommandCode.GamePvpRematchTry, wish => Facade.Send(NoticeType.PVP_SYNC_REMATCH_RESULT, wish));
         On<NextGame>(CommandCode.GamePvpNextgame, PVPNextGameRs);
         On<RoomChat>(CommandCode.GamePvpRoomChat, chat => Facade.Send(NoticeType.PVP_SYNC_CHAT, chat));
+    }
+
+    /// <summary>The other has left the room. After a game, the result screen hears that nobody will play again.</summary>
+    private void PVPRoomQuitRs(RoomQuit quit)
+    {
+        LogUtils.Info($"{quit.UserId} left the room");
+        if (quit.UserId != uid && RoomState == PVPRoomState.FINISH)
+            Facade.Send(NoticeType.PVP_SYNC_GAME_OVER, true);
     }
 
     private void PVPRoomOffLineRs()

@@ -61,7 +61,9 @@ public static class ClubEntry
     public static void FindOpponent(CoinsMarketModel club, bool isPaidByVideo = false, bool mayGoOnline = false) =>
         Enter(
             club,
-            mayGoOnline && OnlineShare.Draw(fromLevelTwo: false) ? CommandType.REALPVP_START_MATCH : CommandType.PVP_MATCH,
+            mayGoOnline && OnlineShare.Draw(fromLevelTwo: false)
+                ? CommandType.REALPVP_START_MATCH
+                : CommandType.PVP_MATCH,
             UtilMethod.instance.getFrontPanelName(),
             isPaidByVideo
         );
