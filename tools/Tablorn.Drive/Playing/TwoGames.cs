@@ -1,3 +1,5 @@
+using Tablorn.Game.Table.State;
+
 namespace Tablorn.Drive.Playing;
 
 /// <summary>Two games in one process, each with its own world, that meet over the network in real time.</summary>
@@ -58,10 +60,21 @@ public static class TwoGames
         while (!players.All(player => player.Game.In(() => player.Hands.IsOver)))
         {
             if (one.World.Clock.UnscaledTime > deadline)
-                throw new DriveException($"The online game has not ended after {seconds} s.");
+                throw new DriveException(
+                    $"The online game has not ended after {seconds} s: "
+                        + string.Join("; ", players.Select(player => player.Game.In(() => Describe(player.Game))))
+                );
             foreach (var (game, hands) in players)
                 game.In(hands.Act);
         }
+    }
+
+    private static string Describe(GameDriver game)
+    {
+        var match = PVPController.instance;
+        return $"{(match.isTurn2Player_1 ? "shooting" : "watching")}, {match.mAllPotedBalls.Count} potted, "
+            + (game.CanShoot() ? "can shoot" : "cannot shoot")
+            + (GameController.instance.getIsGameOver() ? ", over" : "");
     }
 
     private sealed class Parting(Action part) : IDisposable

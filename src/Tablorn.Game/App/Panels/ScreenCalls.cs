@@ -20,14 +20,15 @@ public sealed record ClubMenuCall(string? Left, int? StartOn = null);
 public sealed record ClubEntrance(string? Left, CoinsMarketModel Club);
 
 /// <summary>
-/// A settled game of a real-time match: the club, whether the other left, the all-in pot, and the settlement if the
-/// server gave one.
+/// A settled game of a real-time match: the club, whether the other left, the all-in pot, the settlement if the
+/// server gave one, and whether the player won, taken before the table went and forgot it.
 /// </summary>
 public sealed record OnlineResult(
     CoinsMarketModel Club,
     bool OpponentLeft,
     long AllInPay,
-    CoinsMarketExpendModel? Settlement
+    CoinsMarketExpendModel? Settlement,
+    bool? Won
 );
 
 /// <summary>A game in a coin club, with the stake of the all-in club.</summary>

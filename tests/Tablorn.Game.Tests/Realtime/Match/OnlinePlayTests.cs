@@ -41,5 +41,21 @@ public sealed class OnlinePlayTests : GameTest
             game.Until("menuBtn", seconds: 30);
         Assert.Equal(PVPRoomState.PLAYING, Game.In(() => PVPService.Instance!.RoomState));
         Assert.Equal(PVPRoomState.PLAYING, other.In(() => PVPService.Instance!.RoomState));
+
+        Game.Wait(3);
+        Game.SavePicture("/tmp/olA.png");
+        other.SavePicture("/tmp/olB.png");
+        TwoGames.PlayBoth(Game, other);
+        foreach (var game in Players(Game, other))
+            game.Until("rematchBtn", seconds: 30);
+        // Each screen names the same winner, and the series counts it on both sides.
+        var scores = Players(Game, other).Select(game => game.In(() => (Match.ourScore, Match.enemyScore))).ToArray();
+        Assert.Equal((scores[0].ourScore, scores[0].enemyScore), (scores[1].enemyScore, scores[1].ourScore));
+        Assert.Equal(1, scores[0].ourScore + scores[0].enemyScore);
+
+        foreach (var game in Players(Game, other))
+            game.Tap("rematchBtn");
+        foreach (var game in Players(Game, other))
+            game.Until("menuBtn", seconds: 30);
     }
 }

@@ -56,15 +56,7 @@ public sealed class RealPvpGameCommand : Command<StartGame>
     /// <summary>The in-match screen replaces the screens that led to the game, and the transition parts over it.</summary>
     private static void OpenGameScreen(RealPvpGameScript screen, StartGame start)
     {
-        foreach (
-            var left in new[]
-            {
-                UIPageNameConstant.PL_REALPVP_MATCH,
-                UIPageNameConstant.PL_REALPVP_RESULT,
-                start.PanelToLeave,
-            }
-        )
-            UILayer.instance.removePanel(left);
+        GameStart.MakeWay(UIPageNameConstant.PL_REALPVP_MATCH, UIPageNameConstant.PL_REALPVP_RESULT, start.PanelToLeave);
         screen.SetGameData(start.Club, GetAllInPay(start.Club));
         Facade.Send(NoticeType.PVP_SYNC_MASTER_BALL_INIT);
     }

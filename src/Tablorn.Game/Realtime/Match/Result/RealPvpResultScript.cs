@@ -17,7 +17,6 @@ using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
-using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Realtime.Match.Result;
@@ -66,13 +65,21 @@ public sealed partial class RealPvpResultScript : BaseLayer
 
     private long EntryFee => _club.IsAllIn ? _club.lowest_coins : _club.single_fee;
 
-    public void SetResult(OnlineResult result) =>
+    public void SetResult(OnlineResult result)
+    {
         (_club, _allInPay, _isOpponentOffline, _settled) = (
             result.Club,
             result.AllInPay,
             result.OpponentLeft,
             result.Settlement
         );
+        _winner = result.Won switch
+        {
+            true => Side.Player,
+            false => Side.Opponent,
+            null => null,
+        };
+    }
 
     public override void backBtn()
     {
@@ -98,12 +105,6 @@ public sealed partial class RealPvpResultScript : BaseLayer
     protected override void OnStart()
     {
         Sfx.WinnerImpact.Play();
-        _winner = Match.gameResult switch
-        {
-            kGameResult.kPWin => Side.Player,
-            kGameResult.kPLost => Side.Opponent,
-            _ => null,
-        };
         Series.Current = Series.Current.After(_winner);
         _stage.ShowClub(PvpMenuController.instance.Badge(_club.id));
         _stage.Money.GetCoinsAdd().Clicked += () => CommandType.Open(PanelNames.MALL_COIN_START, PanelName);

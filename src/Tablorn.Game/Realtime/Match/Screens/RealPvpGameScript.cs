@@ -40,6 +40,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
     private bool _isOpponentOffline;
     private bool _isEarlyClearGame;
     private bool _hasEnded;
+    private bool _won;
 
     private static PVPController Match => PVPController.instance;
 
@@ -223,6 +224,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
 
     private void ClearGame(bool won)
     {
+        _won = won;
         if (!_isLastGame)
             _bet = 0;
         NetworkRequest.Instance.PutCoinsMarket(_club.id, won, _bet, 0, ClearGameCallback);
@@ -251,6 +253,6 @@ public sealed partial class RealPvpGameScript : BaseLayer
     private void HandOver(CoinsMarketExpendModel? settled) =>
         Facade.Send(
             RealtimeNotices.REALPVP_GAME_RESULT,
-            new OnlineResult(_club, _isOpponentOffline, _allInPay, settled)
+            new OnlineResult(_club, _isOpponentOffline, _allInPay, settled, _won)
         );
 }
