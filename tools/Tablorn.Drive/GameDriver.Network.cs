@@ -21,6 +21,21 @@ public sealed partial class GameDriver
         ?? _options.SharedServer
         ?? throw new DriveException("This needs a server in this process, not a remote one.");
 
+    /// <summary>Whether the run started a server of its own, which a second game can share.</summary>
+    public bool HasOwnServer => _ownServer is not null;
+
+    public Uri ServerAddress => _serverAddress.GetAwaiter().GetResult();
+
+    public bool IsLockstep => _options.Lockstep;
+
+    /// <summary>Cuts the device's network, and with it the link to a room, which closes as a lost link does.</summary>
+    public void CutNetwork()
+    {
+        IsOffline = true;
+        World.MakeCurrent();
+        SocketManager.Instance.DisconnectPVP();
+    }
+
     /// <summary>Whether the device has no network, and knows it.</summary>
     public bool IsOffline
     {

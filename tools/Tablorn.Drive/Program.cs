@@ -30,7 +30,8 @@ try
             Developer = commandLine.Has("--developer"),
         }
     );
-    new ScriptRunner(game, Console.Out).Run(script);
+    using var runner = new ScriptRunner(game, Console.Out);
+    runner.Run(script);
     return 0;
 }
 catch (Exception exception) when (exception is StartupException or DriveException or IOException)

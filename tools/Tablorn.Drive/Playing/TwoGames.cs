@@ -1,3 +1,4 @@
+using Tablorn.Game.App;
 using Tablorn.Game.Table.State;
 
 namespace Tablorn.Drive.Playing;
@@ -51,6 +52,10 @@ public static class TwoGames
             partner.Stepped -= byPartner;
         });
     }
+
+    /// <summary>Whether the game stands at the table of a real-time match.</summary>
+    public static bool IsAtOnlineTable(this GameDriver game) =>
+        game.In(() => GameController.instance.battleModelType == GlobalDef.kBattleModelType.kRealPvp);
 
     /// <summary>Plays both sides of an online game, each on its own turn by real pointer input, until it is over.</summary>
     public static void PlayBoth(GameDriver one, GameDriver other, double seconds = TablePlay.LongestGameSeconds)

@@ -1,9 +1,49 @@
 namespace Tablorn.Drive.Scripting;
 
-/// <summary>Plays a script, one command a line.</summary>
-public sealed class ScriptRunner(GameDriver game, TextWriter output)
+/// <summary>Plays a script, one command a line, in the first game or in a second one that meets it online.</summary>
+public sealed class ScriptRunner(GameDriver game, TextWriter output) : IDisposable
 {
-    internal GameDriver Game => game;
+    private const int SecondSeed = 2;
+
+    private GameDriver? _second;
+    private IDisposable? _together;
+
+    /// <summary>The game that the lines are directed to.</summary>
+    internal GameDriver Game { get; private set; } = game;
+
+    /// <summary>The other game of a run with two players, if there is one.</summary>
+    internal GameDriver? Partner => _second is null ? null : Game == game ? _second : game;
+
+    /// <summary>Directs the lines that follow to the first game, or to a second one, which starts on first use.</summary>
+    internal void Direct(bool toSecond)
+    {
+        if (!toSecond)
+        {
+            Game = game;
+            game.World.MakeCurrent();
+            return;
+        }
+
+        if (_second is null)
+        {
+            // Two players mean to meet, so the server sends every entry it can to the other.
+            game.SetOnlineShare(1);
+            _second = new GameDriver(
+                game.HasOwnServer
+                    ? new DriveOptions { SharedServer = game.Server, Seed = SecondSeed, StartTime = game.Calendar.GetUtcNow() }
+                    : new DriveOptions { Server = game.ServerAddress, Seed = SecondSeed, Lockstep = game.IsLockstep }
+            );
+            _together = game.PlayAlong(_second);
+        }
+        Game = _second;
+        _second.World.MakeCurrent();
+    }
+
+    public void Dispose()
+    {
+        _together?.Dispose();
+        _second?.Dispose();
+    }
 
     /// <exception cref="DriveException">A line failed; the message starts with its number.</exception>
     public void Run(TextReader script)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Google.Protobuf;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Realtime.Match.Disconnect;
 using Tablorn.Game.Realtime.Transport;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
@@ -39,6 +40,12 @@ public sealed partial class PVPService : IRoomSession
         var sockets = SocketManager.Instance;
         sockets.Session = this;
         sockets.LoadSocketMono();
+        if (sockets.Heart is { } heart)
+        {
+            var screen = world.Get(_ => new DisconnectUIController());
+            heart.ShowRealPvpDisconnectUi += screen.ShowRealPvpDisconnectUi;
+            heart.RemoveDisconnectUi += screen.RemoveDisconnectUi;
+        }
         BindHandlers(sockets.Receive!);
         Report.OnlineDelay = () => sockets.Heart?.delayTime ?? 0;
     }
