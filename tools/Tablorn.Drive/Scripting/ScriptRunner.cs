@@ -1,41 +1,45 @@
+using Tablorn.Drive.Playing;
+
 namespace Tablorn.Drive.Scripting;
 
 /// <summary>Plays a script, one command a line, in the first game or in a second one that meets it online.</summary>
-public sealed class ScriptRunner(GameDriver game, TextWriter output) : IDisposable
+public sealed class ScriptRunner(GameDriver first, TextWriter output) : IDisposable
 {
     private const int SecondSeed = 2;
 
     private GameDriver? _second;
     private IDisposable? _together;
+    private GameDriver? _directed;
 
     /// <summary>The game that the lines are directed to.</summary>
-    internal GameDriver Game { get; private set; } = game;
+    internal GameDriver Game => _directed ?? first;
 
     /// <summary>The other game of a run with two players, if there is one.</summary>
-    internal GameDriver? Partner => _second is null ? null : Game == game ? _second : game;
+    internal GameDriver? Partner => _second is null ? null : Game == first ? _second : first;
 
     /// <summary>Directs the lines that follow to the first game, or to a second one, which starts on first use.</summary>
     internal void Direct(bool toSecond)
     {
         if (!toSecond)
         {
-            Game = game;
-            game.World.MakeCurrent();
+            _directed = null;
+            first.World.MakeCurrent();
             return;
         }
 
         if (_second is null)
         {
             // Two players mean to meet, so the server sends every entry it can to the other.
-            game.SetOnlineShare(1);
+            if (first.HasOwnServer)
+                first.SetOnlineShare(1);
             _second = new GameDriver(
-                game.HasOwnServer
-                    ? new DriveOptions { SharedServer = game.Server, Seed = SecondSeed, StartTime = game.Calendar.GetUtcNow() }
-                    : new DriveOptions { Server = game.ServerAddress, Seed = SecondSeed, Lockstep = game.IsLockstep }
+                first.HasOwnServer
+                    ? new DriveOptions { SharedServer = first.Server, Seed = SecondSeed, StartTime = first.Calendar.GetUtcNow() }
+                    : new DriveOptions { Server = first.ServerAddress, Seed = SecondSeed, Lockstep = first.IsLockstep }
             );
-            _together = game.PlayAlong(_second);
+            _together = first.PlayAlong(_second);
         }
-        Game = _second;
+        _directed = _second;
         _second.World.MakeCurrent();
     }
 
