@@ -28,6 +28,44 @@ public sealed class OnlinePlayTests : GameTest
         game.Tap("playBtn");
     }
 
+    /// <summary>Both players enter the first club and meet at the table.</summary>
+    private static void Meet(GameDriver a, GameDriver b)
+    {
+        EnterFirstClub(a);
+        a.Until(Target.Text("Searching for an opponent..."));
+        EnterFirstClub(b);
+        foreach (var game in Players(a, b))
+            game.Until("menuBtn", seconds: 30);
+        a.Wait(2);
+    }
+
+    [Fact]
+    public void A_dropped_player_comes_back_to_the_same_table_or_gives_it_up_and_the_other_wins()
+    {
+        using var other = Partner();
+        using var _ = Game.PlayAlong(other);
+        Meet(Game, other);
+
+        other.CutNetwork();
+        other.Until("retryBtn", seconds: 20);
+        Game.Until(Target.Text("Waiting for your opponent's response,"), seconds: 30);
+        // Waiting on the other's turn, the clock stands still.
+        Assert.True(Game.In(() => Match.isTurn2Player_1 || Match.isTimerStop));
+
+        other.RestoreNetwork();
+        other.Tap("retryBtn");
+        other.Until(() => !other.Screen.Shows("connectText"), "the return", seconds: 20);
+        Assert.Equal(PVPRoomState.PLAYING, other.In(() => PVPService.Instance!.RoomState));
+        Assert.False(Game.Screen.Shows(Target.Text("Waiting for your opponent's response,")));
+
+        other.CutNetwork();
+        other.Until("playOfflineBtn", seconds: 20);
+        other.Tap("playOfflineBtn");
+        Game.Until("rematchBtn", seconds: 90);
+        Assert.True(Game.Screen.Shows(Target.Text("Opponent left the room")) || Game.Screen.Shows(Target.Text("You win!")));
+        Assert.Equal(PVPRoomState.NONE, other.In(() => PVPService.Instance!.RoomState));
+    }
+
     [Fact]
     public void Two_players_meet_through_the_matching_screen_and_reach_the_same_table()
     {
