@@ -1,4 +1,6 @@
 using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Realtime.Transport;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -37,6 +39,35 @@ public sealed class OnlinePlayTests : GameTest
         foreach (var game in Players(a, b))
             game.Until("menuBtn", seconds: 30);
         a.Wait(2);
+    }
+
+    [Theory]
+    [InlineData(5, "a robot's seat")]
+    [InlineData(0, "nobody within the search's time")]
+    public void Without_a_person_the_computer_plays_as_the_face_that_the_search_showed(int robotAfter, string why)
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Level, 2);
+        Game.SetOnlineShare(1);
+        Game.SetRobotAfter(robotAfter > 0 ? TimeSpan.FromSeconds(robotAfter) : null);
+
+        EnterFirstClub(Game);
+        Game.Until(Target.Text("Searching for an opponent..."));
+        Game.Until("pot", seconds: 40);
+        var shown = Game.Screen.Texts();
+        Game.Until("menuBtn", seconds: 30);
+
+        var opponent = Saves.GetPvpOpponentInfo()!;
+        Assert.Contains(opponent.name, shown);
+        Assert.Equal(opponent.name, Saves.GetAIUserInfo()?.name);
+        Assert.Equal(kBattleModelType.kPvp, Table.battleModelType);
+        Assert.True(Says(opponent.name), $"The table does not show the made-up opponent after {why}.");
+
+        // Nothing of the room is left behind.
+        Game.Wait(2);
+        Assert.Equal(PVPRoomState.NONE, PVPService.Instance!.RoomState);
+        Assert.NotEqual(true, SocketManager.Instance.socketPVP?.IsConnected);
+        Assert.Equal(0, Game.Server.Rooms.RoomCount);
     }
 
     [Fact]
