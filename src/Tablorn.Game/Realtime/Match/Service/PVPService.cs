@@ -71,6 +71,9 @@ public sealed partial class PVPService : IRoomSession
     /// <summary>The coming game is another in the same room.</summary>
     public bool mIsRematch { get; set; }
 
+    /// <summary>The all-in pot of the series in this room, as its first game fixed it.</summary>
+    public long? SeriesPot { get; set; }
+
     /// <summary>The search gave the match to the computer, under the profile that it showed.</summary>
     public bool isAI { get; set; }
 
@@ -133,6 +136,7 @@ public sealed partial class PVPService : IRoomSession
         RoomState = PVPRoomState.NONE;
         RoomInfo ??= new RoomInfo();
         (RoomInfo.Ip, RoomInfo.Port, RoomInfo.RoomID, RoomInfo.GameType) = ("", 0, "", type);
+        SeriesPot = null;
         PVPRoomServer.Instance.GetRoomInfo(uid, (int)type, QuickJoinRoomByUser, QuickJoinRoomFailed);
         Report.RealPVPRequestRoomInfo();
         isAI = false;
