@@ -16,10 +16,20 @@ public sealed partial class GameDriver
     private readonly Task<Uri> _serverAddress;
     private HostedServer? _ownServer;
 
+    private HostedServer? _dataServer;
+
+    /// <summary>
+    /// The run's own server, the one it shares, or one opened on the data of a server that runs alone, through which
+    /// grants reach that server's accounts.
+    /// </summary>
     public TablornServer Server =>
         _ownServer?.Server
         ?? _options.SharedServer
-        ?? throw new DriveException("This needs a server in this process, not a remote one.");
+        ?? DataServer()
+        ?? throw new DriveException("This needs a server in this process, or --server-data for one that runs alone.");
+
+    private TablornServer? DataServer() =>
+        _options.ServerData is { } folder ? (_dataServer ??= new HostedServer(new ServerOptions(folder))).Server : null;
 
     /// <summary>Whether the run started a server of its own, which a second game can share.</summary>
     public bool HasOwnServer => _ownServer is not null;
