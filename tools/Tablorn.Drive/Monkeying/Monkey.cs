@@ -122,7 +122,12 @@ internal sealed class Monkey
             _paws.TapOnward();
     }
 
-    private void PressEscape() => _backKey.Press();
+    private void PressEscape()
+    {
+        // A press just after the follow-us dialog closed would be blamed for the quit that its closing set off.
+        SettleAnyQuit();
+        _backKey.Press();
+    }
 
     private void RelaunchIfQuit()
     {
@@ -132,12 +137,17 @@ internal sealed class Monkey
 
     private void WalkHome()
     {
-        // A way out of the game that was taken just before, such as closing the follow-us dialog, quits a moment later.
-        _game.Wait(QuitSettleSeconds);
-        RelaunchIfQuit();
+        SettleAnyQuit();
         _diary.Note("walk home");
         _game.RestoreNetwork();
         new WayHome(_game, _diary, _table).Walk();
+    }
+
+    /// <summary>A way out of the game that was taken just before, such as closing the follow-us dialog, quits a moment later.</summary>
+    private void SettleAnyQuit()
+    {
+        _game.Wait(QuitSettleSeconds);
+        RelaunchIfQuit();
     }
 
     private sealed record Mood(float LongestSeconds, float LongestPause, (float Weight, Action Act)[] Whims);
