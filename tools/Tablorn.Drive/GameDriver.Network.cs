@@ -1,7 +1,7 @@
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Protocol.Configuration;
 using Tablorn.Game.Realtime.Transport;
+using Tablorn.Protocol.Configuration;
 using Tablorn.Server;
 
 namespace Tablorn.Drive;

@@ -72,6 +72,7 @@ public sealed class RoomServer : IAsyncDisposable
 
     internal TimeProvider Time { get; }
     internal ILogger Log { get; }
+
     /// <summary>How long a player waits alone before a robot takes the other seat; null for never. Tours and tests set it.</summary>
     public TimeSpan? RobotAfter
     {

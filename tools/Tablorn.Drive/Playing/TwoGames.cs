@@ -60,7 +60,9 @@ public static class TwoGames
     /// <summary>Plays both sides of an online game, each on its own turn by real pointer input, until it is over.</summary>
     public static void PlayBoth(GameDriver one, GameDriver other, double seconds = TablePlay.LongestGameSeconds)
     {
-        var players = new[] { one, other }.Select(game => (Game: game, Hands: game.In(() => new Autoplayer(game)))).ToArray();
+        var players = new[] { one, other }
+            .Select(game => (Game: game, Hands: game.In(() => new Autoplayer(game))))
+            .ToArray();
         var deadline = one.World.Clock.UnscaledTime + seconds;
         while (!players.All(player => player.Game.In(() => player.Hands.IsOver)))
         {

@@ -15,7 +15,10 @@ public sealed class ScriptRunner(GameDriver first, TextWriter output) : IDisposa
     internal GameDriver Game => _directed ?? first;
 
     /// <summary>The other game of a run with two players, if there is one.</summary>
-    internal GameDriver? Partner => _second is null ? null : Game == first ? _second : first;
+    internal GameDriver? Partner =>
+        _second is null ? null
+        : Game == first ? _second
+        : first;
 
     /// <summary>Directs the lines that follow to the first game, or to a second one, which starts on first use.</summary>
     internal void Direct(bool toSecond)
@@ -34,8 +37,18 @@ public sealed class ScriptRunner(GameDriver first, TextWriter output) : IDisposa
                 first.SetOnlineShare(1);
             _second = new GameDriver(
                 first.HasOwnServer
-                    ? new DriveOptions { SharedServer = first.Server, Seed = SecondSeed, StartTime = first.Calendar.GetUtcNow() }
-                    : new DriveOptions { Server = first.ServerAddress, Seed = SecondSeed, Lockstep = first.IsLockstep }
+                    ? new DriveOptions
+                    {
+                        SharedServer = first.Server,
+                        Seed = SecondSeed,
+                        StartTime = first.Calendar.GetUtcNow(),
+                    }
+                    : new DriveOptions
+                    {
+                        Server = first.ServerAddress,
+                        Seed = SecondSeed,
+                        Lockstep = first.IsLockstep,
+                    }
             );
             _together = first.PlayAlong(_second);
         }

@@ -93,7 +93,9 @@ public sealed class OnlinePlayTests : GameTest
         other.Until("playOfflineBtn", seconds: 20);
         other.Tap("playOfflineBtn");
         Game.Until("rematchBtn", seconds: 90);
-        Assert.True(Game.Screen.Shows(Target.Text("Opponent left the room")) || Game.Screen.Shows(Target.Text("You win!")));
+        Assert.True(
+            Game.Screen.Shows(Target.Text("Opponent left the room")) || Game.Screen.Shows(Target.Text("You win!"))
+        );
         Assert.Equal(PVPRoomState.NONE, other.In(() => PVPService.Instance!.RoomState));
     }
 

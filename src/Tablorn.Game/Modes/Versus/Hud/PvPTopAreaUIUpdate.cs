@@ -68,7 +68,8 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
     private void ResetClock()
     {
         var side = Sides.OnTurn;
-        var cue = side == Side.Player ? Saves.GetUserInfo().cue
+        var cue =
+            side == Side.Player ? Saves.GetUserInfo().cue
             : TableMode == kBattleModelType.kRealPvp ? Saves.GetPvpOpponentInfo()?.cue
             : null;
         _turnSeconds = mPlayTime + (cue?.time ?? 0);

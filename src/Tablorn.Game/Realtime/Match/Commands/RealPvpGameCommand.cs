@@ -60,9 +60,10 @@ public sealed class RealPvpGameCommand : Command<StartGame>
     private static long SeriesPot(CoinsMarketModel club)
     {
         var service = PVPService.Instance;
-        var pot = PVPController.instance is { ourScore: 0, enemyScore: 0 } || service?.SeriesPot is not { } kept
-            ? GetAllInPay(club)
-            : kept;
+        var pot =
+            PVPController.instance is { ourScore: 0, enemyScore: 0 } || service?.SeriesPot is not { } kept
+                ? GetAllInPay(club)
+                : kept;
         service?.SeriesPot = pot;
         return pot;
     }
@@ -70,7 +71,11 @@ public sealed class RealPvpGameCommand : Command<StartGame>
     /// <summary>The in-match screen replaces the screens that led to the game, and the transition parts over it.</summary>
     private static void OpenGameScreen(RealPvpGameScript screen, StartGame start)
     {
-        GameStart.MakeWay(UIPageNameConstant.PL_REALPVP_MATCH, UIPageNameConstant.PL_REALPVP_RESULT, start.PanelToLeave);
+        GameStart.MakeWay(
+            UIPageNameConstant.PL_REALPVP_MATCH,
+            UIPageNameConstant.PL_REALPVP_RESULT,
+            start.PanelToLeave
+        );
         screen.SetGameData(start.Club, SeriesPot(start.Club));
         Facade.Send(NoticeType.PVP_SYNC_MASTER_BALL_INIT);
     }

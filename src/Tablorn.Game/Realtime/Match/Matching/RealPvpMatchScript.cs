@@ -242,7 +242,13 @@ public sealed partial class RealPvpMatchScript : BaseLayer
             reply =>
                 Facade.Send(
                     RealtimeNotices.REALPVP_GAME_RESULT,
-                    new OnlineResult(_club, OpponentLeft: true, AllInPay: 0, reply?.data?.data, result == kGameResult.kPWin)
+                    new OnlineResult(
+                        _club,
+                        OpponentLeft: true,
+                        AllInPay: 0,
+                        reply?.data?.data,
+                        result == kGameResult.kPWin
+                    )
                 )
         );
     }

@@ -1,9 +1,9 @@
 using Google.Protobuf;
-using Tablorn.Game.Backend.Network;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Realtime.Match.Disconnect;
 using Tablorn.Game.Realtime.Transport;
 using Tablorn.Protocol.Rooms;
