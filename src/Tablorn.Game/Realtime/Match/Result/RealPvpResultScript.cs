@@ -242,19 +242,8 @@ public sealed partial class RealPvpResultScript : BaseLayer
 
     private void OnRematch()
     {
-        Sfx.Button.Play();
-        if (!_isCanPlayToday)
-        {
-            ClubEntry.showLimitDialog(_club);
+        if (!MayPlayOn(blocked: _isOpponentOffline || _isPlayerRematch || _isSwitching))
             return;
-        }
-        if (_isOpponentOffline || _isPlayerRematch || _isSwitching)
-            return;
-        if (Saves.GetUserInfo().coins < _club.single_fee)
-        {
-            NoCoinsDialogScript.Show(Currency.Coins, _club.single_fee, ShortfallSource.Club, _club);
-            return;
-        }
 
         _isPlayerRematch = true;
         rematchBtn.Interactable = switchPlayerBtn.Interactable = moreCoinsBtn.Interactable = false;
@@ -301,19 +290,8 @@ public sealed partial class RealPvpResultScript : BaseLayer
 
     private void OnSwitch()
     {
-        Sfx.Button.Play();
-        if (!_isCanPlayToday)
-        {
-            ClubEntry.showLimitDialog(_club);
+        if (!MayPlayOn(blocked: _isSwitching || _isPlayerRematch))
             return;
-        }
-        if (_isSwitching || _isPlayerRematch)
-            return;
-        if (Saves.GetUserInfo().coins < _club.single_fee)
-        {
-            NoCoinsDialogScript.Show(Currency.Coins, _club.single_fee, ShortfallSource.Club, _club);
-            return;
-        }
 
         _isSwitching = true;
         rematchBtn.Interactable = switchPlayerBtn.Interactable = moreCoinsBtn.Interactable = false;
@@ -326,6 +304,26 @@ public sealed partial class RealPvpResultScript : BaseLayer
                     Facade.Send(CommandType.REALPVP_START_MATCH, new ClubEntrance(PanelName, _club));
             }
         );
+    }
+
+    /// <summary>
+    /// Whether another game may follow: the club must have games left today, and the player the fee, or a dialog says
+    /// so; a tap while another way on is under way does nothing.
+    /// </summary>
+    private bool MayPlayOn(bool blocked)
+    {
+        Sfx.Button.Play();
+        if (!_isCanPlayToday)
+        {
+            ClubEntry.showLimitDialog(_club);
+            return false;
+        }
+        if (blocked)
+            return false;
+        if (Saves.GetUserInfo().coins >= _club.single_fee)
+            return true;
+        NoCoinsDialogScript.Show(Currency.Coins, _club.single_fee, ShortfallSource.Club, _club);
+        return false;
     }
 
     private void OfferCoins()
