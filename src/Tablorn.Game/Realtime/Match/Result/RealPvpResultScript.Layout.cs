@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Utilities;
-using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Game.Services.Analytics.Codes;
 
@@ -10,31 +9,17 @@ namespace Tablorn.Game.Realtime.Match.Result;
 public sealed partial class RealPvpResultScript
 {
     private readonly DuelStage _stage = new();
-    private Button rematchBtn = null!;
-    private Button switchPlayerBtn = null!;
-    private Button moreCoinsBtn = null!;
-    private Button videoAdsBtn = null!;
-    private Row bottomBtnGroup = null!;
-    private Label _countdown = null!;
-    private Column _nextGame = null!;
+    private ResultBar _bar = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private Node Build()
     {
-        var bar = new ResultBar(_stage);
-        (rematchBtn, switchPlayerBtn, moreCoinsBtn, videoAdsBtn) = (
-            bar.Rematch,
-            bar.NewOpponent,
-            bar.MoreCoins,
-            bar.Video
-        );
-        (bottomBtnGroup, _countdown, _nextGame) = (bar.Buttons, bar.Countdown, bar.NextGame);
-
+        _bar = new ResultBar(_stage);
         _stage.Back.Clicked += backBtn;
-        rematchBtn.Clicked += OnRematch;
-        switchPlayerBtn.Clicked += OnSwitch;
-        moreCoinsBtn.Clicked += OfferCoins;
-        videoAdsBtn.Clicked += OnVideo;
+        _bar.Rematch.Clicked += OnRematch;
+        _bar.NewOpponent.Clicked += OnSwitch;
+        _bar.MoreCoins.Clicked += OfferCoins;
+        _bar.Video.Clicked += OnVideo;
         return _stage;
     }
 
@@ -48,7 +33,7 @@ public sealed partial class RealPvpResultScript
             {
                 if (IsDestroyed)
                     return;
-                videoAdsBtn.Interactable = false;
+                _bar.Video.Interactable = false;
                 Sfx.BoxCoins.Play();
                 _stage.Money.ShowSaved();
             }

@@ -61,7 +61,9 @@ public sealed partial class RealPvpResultScript : BaseLayer
 
     private static PVPService? Service => PVPService.Instance;
 
-    private bool IsSeriesGoingOn => _club.IsAllIn && !Series.Current.IsDecided;
+    private bool _endsSeries = true;
+
+    private bool IsSeriesGoingOn => _club.IsAllIn && !_endsSeries;
 
     private long EntryFee => _club.IsAllIn ? _club.lowest_coins : _club.single_fee;
 
@@ -73,6 +75,7 @@ public sealed partial class RealPvpResultScript : BaseLayer
             result.OpponentLeft,
             result.Settlement
         );
+        _endsSeries = result.EndsSeries;
         _winner = result.Won switch
         {
             true => Side.Player,
@@ -138,9 +141,11 @@ public sealed partial class RealPvpResultScript : BaseLayer
     {
         _stage.ShowPot(_club.IsAllIn ? _allInPay : _club.total_fee);
         _stage.Pot.TweenAlpha(0, PotFadeSeconds).Delayed(PotFadeDelay).Unscaled();
-        bottomBtnGroup.Active = true;
-        bottomBtnGroup.Alpha = 0;
-        bottomBtnGroup.TweenAlpha(1, PotFadeSeconds).Delayed(PotFadeDelay).Unscaled();
+        // A series of the all-in club is played once: the way on is a new opponent.
+        _bar.Rematch.Interactable &= !_club.IsAllIn;
+        _bar.Buttons.Active = true;
+        _bar.Buttons.Alpha = 0;
+        _bar.Buttons.TweenAlpha(1, PotFadeSeconds).Delayed(PotFadeDelay).Unscaled();
         _stage.Enter(() =>
         {
             if (_winner is not { } winner)
@@ -148,7 +153,7 @@ public sealed partial class RealPvpResultScript : BaseLayer
             (winner == Side.Player ? Sfx.Win : Sfx.Lose).Play();
             _stage.Crown(winner);
             _stage.PayOut(winner);
-            moreCoinsBtn.Active = winner == Side.Opponent && wasShort;
+            _bar.MoreCoins.Active = winner == Side.Opponent && wasShort;
         });
     }
 
@@ -185,8 +190,8 @@ public sealed partial class RealPvpResultScript : BaseLayer
 
     private void ShowCountdown(int seconds)
     {
-        (_nextGame.Active, _countdown.Text) = (true, $"{seconds}");
-        _countdown.Pop();
+        (_bar.NextGame.Active, _bar.Countdown.Text) = (true, $"{seconds}");
+        _bar.Countdown.Pop();
         if (seconds < BeepsFrom)
             (seconds == 0 ? Sfx.CountdownHigh : Sfx.CountdownLow).Play();
     }
@@ -221,7 +226,7 @@ public sealed partial class RealPvpResultScript : BaseLayer
     private void CheckButtons()
     {
         if (Saves.GetUserInfo().coins < EntryFee)
-            rematchBtn.Interactable = switchPlayerBtn.Interactable = false;
+            _bar.Rematch.Interactable = _bar.NewOpponent.Interactable = false;
         if (_isOpponentOffline)
             ShowOpponentLeft();
     }
@@ -229,14 +234,14 @@ public sealed partial class RealPvpResultScript : BaseLayer
     private void ShowOpponentLeft()
     {
         _stage.Opponent.Say(OpponentLeftRoom);
-        rematchBtn.Interactable = false;
+        _bar.Rematch.Interactable = false;
     }
 
     private void OnOpponentLeft()
     {
         _isOpponentOffline = true;
         ShowOpponentLeft();
-        switchPlayerBtn.Interactable = Saves.GetUserInfo().coins >= EntryFee;
+        _bar.NewOpponent.Interactable = Saves.GetUserInfo().coins >= EntryFee;
         _isPlayerRematch = false;
     }
 
@@ -246,7 +251,7 @@ public sealed partial class RealPvpResultScript : BaseLayer
             return;
 
         _isPlayerRematch = true;
-        rematchBtn.Interactable = switchPlayerBtn.Interactable = moreCoinsBtn.Interactable = false;
+        _bar.Rematch.Interactable = _bar.NewOpponent.Interactable = _bar.MoreCoins.Interactable = false;
         _stage.Player.Say(WantPlayAgain);
         Service?.PVPRematch(won: _winner == Side.Player);
     }
@@ -294,7 +299,7 @@ public sealed partial class RealPvpResultScript : BaseLayer
             return;
 
         _isSwitching = true;
-        rematchBtn.Interactable = switchPlayerBtn.Interactable = moreCoinsBtn.Interactable = false;
+        _bar.Rematch.Interactable = _bar.NewOpponent.Interactable = _bar.MoreCoins.Interactable = false;
         Service?.PVPQuitRoom();
         After(
             SwitchDelay,

@@ -253,6 +253,6 @@ public sealed partial class RealPvpGameScript : BaseLayer
     private void HandOver(CoinsMarketExpendModel? settled) =>
         Facade.Send(
             RealtimeNotices.REALPVP_GAME_RESULT,
-            new OnlineResult(_club, _isOpponentOffline, _allInPay, settled, _won)
+            new OnlineResult(_club, _isOpponentOffline, _allInPay, settled, _won, _isLastGame)
         );
 }
