@@ -30,6 +30,20 @@ public sealed class OnlinePlayTests : GameTest
         game.Tap("playBtn");
     }
 
+    private static void AssertSameBalls(GameDriver a, GameDriver b)
+    {
+        Dictionary<int, Vector3> BallsOf(GameDriver game) =>
+            game.In(() =>
+                PVPController.instance.mAllSyncBalls.ToDictionary(ball => ball.Key, ball => ball.Value.Position)
+            );
+        var (mine, theirs) = (BallsOf(a), BallsOf(b));
+        Assert.Equal(mine.Keys.Order(), theirs.Keys.Order());
+        Assert.All(
+            mine,
+            ball => Assert.True(Vector3.Distance(ball.Value, theirs[ball.Key]) < 1e-3f, $"ball {ball.Key}")
+        );
+    }
+
     /// <summary>Both players enter the first club and meet at the table.</summary>
     private static void Meet(GameDriver a, GameDriver b)
     {
@@ -88,6 +102,7 @@ public sealed class OnlinePlayTests : GameTest
         other.Until(() => !other.Screen.Shows("connectText"), "the return", seconds: 20);
         Assert.Equal(PVPRoomState.PLAYING, other.In(() => PVPService.Instance!.RoomState));
         Assert.False(Game.Screen.Shows(Target.Text("Waiting for your opponent's response,")));
+        AssertSameBalls(Game, other);
 
         other.CutNetwork();
         other.Until("playOfflineBtn", seconds: 20);
@@ -123,6 +138,13 @@ public sealed class OnlinePlayTests : GameTest
         var scores = Players(Game, other).Select(game => game.In(() => (Match.ourScore, Match.enemyScore))).ToArray();
         Assert.Equal((scores[0].ourScore, scores[0].enemyScore), (scores[1].enemyScore, scores[1].ourScore));
         Assert.Equal(1, scores[0].ourScore + scores[0].enemyScore);
+
+        // Each money bar shows the balance that the server keeps.
+        foreach (var game in Players(Game, other))
+        {
+            game.Wait(3);
+            Assert.Equal(game.BalanceOnServer(), game.BalanceOnScreen());
+        }
 
         foreach (var game in Players(Game, other))
             game.Tap("rematchBtn");
