@@ -19,6 +19,8 @@ public static class CommandType
     public static readonly Notice<string?> MAIN_START = new(PanelNames.MAIN_START);
     public static readonly Notice<string?> SEND_NOTIFY = new(PanelNames.SEND_NOTIFY);
     public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
+    public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
+    public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
 
     /// <summary>Searches for another player in the club, over the screen that the body names.</summary>
     public static readonly Notice<ClubEntrance> REALPVP_START_MATCH = new("realpvp_start_match");
@@ -98,6 +100,9 @@ public static class CommandType
                 break;
             case PanelNames.PVP_CHAMPIONSHIP:
                 Facade.Send(PVP_CHAMPIONSHIP);
+                break;
+            case PanelNames.PVE_MAP_START:
+                Facade.Send(PVE_MAP_START, new LevelMapCall(left));
                 break;
             case PanelNames.MALL_COIN_START:
                 Facade.Send(MALL_COIN_START, new CoinShopCall(left));

@@ -83,8 +83,8 @@ public sealed partial class RealPvpDisconnectPanel : BaseLayer
         PVPService.Instance?.PVPQuitRoom();
         DisconnectUIController.Instance.RemoveDisconnectUi();
         UILayer.instance.removeAllDialogPanel(_ => { });
-        // TODO(levels): open the level map in place of the home screen
-        Facade.Send(CommandType.MAIN_START, PanelName);
+        Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
+        Facade.Send(CommandType.PVE_MAP_START, new LevelMapCall(UIPageNameConstant.PL_REALPVP_GAME));
     }
 
     private void RemoveSelf()
