@@ -107,6 +107,7 @@ public sealed class OnlinePlayTests : GameTest
         other.CutNetwork();
         other.Until("playOfflineBtn", seconds: 20);
         other.Tap("playOfflineBtn");
+        other.Until(PanelNames.PVE_MAP_START, seconds: 10);
         Game.Until("rematchBtn", seconds: 90);
         Assert.True(
             Game.Screen.Shows(Target.Text("Opponent left the room")) || Game.Screen.Shows(Target.Text("You win!"))
