@@ -7,6 +7,7 @@ using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Daily;
 using Tablorn.Server.Levels;
+using Tablorn.Server.LuckyShot;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Ranking;
 using Tablorn.Server.Rewards;
@@ -38,8 +39,9 @@ internal sealed class Catalogue
         Mail = Parse<MailCatalogue>(read("mail.json"));
         Ranking = Parse<RankingCatalogue>(read("ranking.json"));
         Daily = Parse<DailyCatalogue>(read("daily.json"));
+        LuckyShot = Parse<LuckyShotCatalogue>(read("lucky-shot.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars, Mail, Ranking, Daily];
+        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars, Mail, Ranking, Daily, LuckyShot];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -58,6 +60,7 @@ internal sealed class Catalogue
     public MailCatalogue Mail { get; }
     public RankingCatalogue Ranking { get; }
     public DailyCatalogue Daily { get; }
+    public LuckyShotCatalogue LuckyShot { get; }
 
     private static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Strict) ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");
