@@ -25,6 +25,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         "Dialog/TaskRvDialog",
         "Dialog/CheckInAdsDialog",
         "Dialog/CheckInRulesDialog",
+        "Spin/SpinPayDialog",
+        "Spin/SpinAdsDialog",
     ];
 
     public (string Name, Action Visit)[] InOrder() =>
@@ -36,6 +38,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("mail", () => Peek("mailBtn", "claimAllBtn")),
             ("leaderboard", Leaderboard),
             ("mini_games", () => Peek("miniGamesBtn", "wheelEntry")),
+            ("spin", Spin),
             ("lucky_shot", LuckyShot),
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
             ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
@@ -103,6 +106,19 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Peek("helpBtn", Target.Text("Rules"));
         Peek("lastWeekBtn", "weeklyOwnBar");
         Back();
+    }
+
+    /// <summary>The wheel, a spin to its prize, the golden look, and the offer that closing brings.</summary>
+    private void Spin()
+    {
+        Enter("spinBtn", "spinWheelBtn");
+        game.Tap("spinWheelBtn");
+        Await("collectBtn");
+        game.Tap("collectBtn");
+        Await(Target.Text("$1.99"));
+        Enter("closeBtn", "payBtn");
+        game.Tap("closeBtn");
+        game.Wait(2 * OpeningSeconds);
     }
 
     private void Match()

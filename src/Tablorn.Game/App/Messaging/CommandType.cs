@@ -21,6 +21,9 @@ public static class CommandType
     public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
     public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
     public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
+
+    /// <summary>Searches for another player in the club, over the screen that the body names.</summary>
+    public static readonly Notice<ClubEntrance> REALPVP_START_MATCH = new("realpvp_start_match");
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
     public static readonly Notice<LuckyShotCall> LUCKY_SHOT_START = new(PanelNames.LUCKY_SHOT_START);
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
@@ -76,6 +79,9 @@ public static class CommandType
     public static readonly Notice<GMPanelCall> GM_PANEL = new("GMPanel");
     public static readonly Notice TASK_DIALOG = new("task_dialog");
     public static readonly Notice CHECK_IN_DIALOG = new("check_in_dialog");
+
+    /// <summary>Opens the wheel, unless it is open already.</summary>
+    public static readonly Notice<SpinOpening> SPIN_DIALOG = new("spin_dialog");
 
     /// <summary>
     /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of
