@@ -6,8 +6,10 @@ using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Daily;
+using Tablorn.Server.Events;
 using Tablorn.Server.Levels;
 using Tablorn.Server.Mail;
+using Tablorn.Server.Offers;
 using Tablorn.Server.Ranking;
 using Tablorn.Server.Rewards;
 using Tablorn.Server.Shop;
@@ -38,8 +40,10 @@ internal sealed class Catalogue
         Mail = Parse<MailCatalogue>(read("mail.json"));
         Ranking = Parse<RankingCatalogue>(read("ranking.json"));
         Daily = Parse<DailyCatalogue>(read("daily.json"));
+        Events = Parse<EventCatalogue>(read("events.json"));
+        Offers = Parse<OfferCatalogue>(read("offers.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars, Mail, Ranking, Daily];
+        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars, Mail, Ranking, Daily, Events, Offers];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -58,6 +62,8 @@ internal sealed class Catalogue
     public MailCatalogue Mail { get; }
     public RankingCatalogue Ranking { get; }
     public DailyCatalogue Daily { get; }
+    public EventCatalogue Events { get; }
+    public OfferCatalogue Offers { get; }
 
     private static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Strict) ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");

@@ -10,6 +10,7 @@ using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Levels;
 using Tablorn.Server.Mail;
+using Tablorn.Server.Offers;
 using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
 using Tablorn.Server.Purchases;
@@ -64,6 +65,8 @@ public sealed class TablornServer : IAsyncDisposable
         var free = new FreeRewardRoutes(daily, random);
         var tasks = new TaskRoutes(daily, _catalogue.Levels.Levels.Count);
         var wheel = new SpinRoutes(daily.Wheel, _catalogue.Shop);
+        var events = new EventBook(_catalogue.Events, postbox);
+        var offers = new OfferShelf(_catalogue.Offers, _catalogue.Shop);
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random, postbox),
@@ -72,8 +75,8 @@ public sealed class TablornServer : IAsyncDisposable
             new RankingRoutes(leaderboard),
             new ConfigurationRoutes(_catalogue, _clock, options.OnlineShare),
             new ClubRoutes(_catalogue.Clubs, door),
-            new MatchRoutes(_catalogue.Clubs, door, Rooms),
-            new RewardRoutes(_catalogue, postbox, new DailyDots(free, tasks, wheel)),
+            new MatchRoutes(_catalogue.Clubs, door, Rooms, events),
+            new RewardRoutes(_catalogue, postbox, new DailyDots(free, tasks, wheel), events),
             free,
             tasks,
             wheel,
@@ -82,9 +85,10 @@ public sealed class TablornServer : IAsyncDisposable
             new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
             new BoxRoutes(new BoxShop(_catalogue)),
             new AvatarRoutes(_catalogue.Avatars),
-            _sandboxStore = new SandboxStore(_catalogue.Shop, options.SandboxStore),
+            _sandboxStore = new SandboxStore(_catalogue.Shop, offers, daily.Wheel.Offer, options.SandboxStore),
             new PackRoutes(options.PackFolder),
-            new LimitedEventRoutes(),
+            new EventRoutes(events),
+            new OfferRoutes(offers),
             new PageRoutes(),
             new AnalyticsRoutes(new EventLog(options.DataFolder)),
             new RoomLookupRoutes(Rooms, _catalogue.Shop),

@@ -24,6 +24,9 @@ internal sealed class SpinRoutes(Wheel wheel, ShopCatalogue shop) : IFeature
         routes.Get(ServiceConstants.GET_SPIN_AD, EarnVideoSpin);
     }
 
+    /// <summary>Adds paid spins that an offer gave, kept like the wheel's own until they are spun.</summary>
+    public static void GivePaid(Player player, int spins) => player.Claims.Tally(EarnedKey(SpinKind.Paid), spins);
+
     /// <summary>Whether a free or a video spin is left.</summary>
     public bool AnySpinLeft(Player player) => FreeLeft(player) > 0 || Held(player, SpinKind.Video) > 0;
 
