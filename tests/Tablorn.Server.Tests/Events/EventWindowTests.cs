@@ -5,15 +5,15 @@ namespace Tablorn.Server.Tests.Events;
 public sealed class EventWindowTests
 {
     [Theory]
-    [InlineData(Repeat.Year, "12-20", "01-03", "2027-01-03T23:59:59", "2026-12-20", "2027-01-03")]
-    [InlineData(Repeat.Year, "12-20", "01-03", "2027-01-04T00:00:00", null, null)]
-    [InlineData(Repeat.Month, "20", "3", "2027-03-02T10:00:00", "2027-02-20", "2027-03-03")]
-    [InlineData(Repeat.Month, "31", "31", "2027-02-28T10:00:00", "2027-02-28", "2027-02-28")] // the month's last day
-    [InlineData(Repeat.Week, "Thursday", "Monday", "2026-12-28T10:00:00", "2026-12-24", "2026-12-28")]
-    [InlineData(Repeat.Week, "Thursday", "Monday", "2026-12-29T10:00:00", null, null)]
-    [InlineData(Repeat.Day, "", "", "2026-12-29T10:00:00", "2026-12-29", "2026-12-29")]
+    [InlineData("Year", "12-20", "01-03", "2027-01-03T23:59:59", "2026-12-20", "2027-01-03")]
+    [InlineData("Year", "12-20", "01-03", "2027-01-04T00:00:00", null, null)]
+    [InlineData("Month", "20", "3", "2027-03-02T10:00:00", "2027-02-20", "2027-03-03")]
+    [InlineData("Month", "31", "31", "2027-02-28T10:00:00", "2027-02-28", "2027-02-28")] // the month's last day
+    [InlineData("Week", "Thursday", "Monday", "2026-12-28T10:00:00", "2026-12-24", "2026-12-28")]
+    [InlineData("Week", "Thursday", "Monday", "2026-12-29T10:00:00", null, null)]
+    [InlineData("Day", "", "", "2026-12-29T10:00:00", "2026-12-29", "2026-12-29")]
     public void A_window_runs_from_the_first_second_of_its_opening_day_to_the_last_of_its_closing_day(
-        Repeat every,
+        string every,
         string opens,
         string closes,
         string now,
@@ -22,7 +22,7 @@ public sealed class EventWindowTests
     )
     {
         var clock = new ServerClock(new At(DateTimeOffset.Parse(now + "Z")));
-        var running = new EventWindow(every, opens, closes).Running(clock);
+        var running = new EventWindow(Enum.Parse<Repeat>(every), opens, closes).Running(clock);
 
         Assert.Equal(
             first is null ? null : (Seconds(first), Seconds(last!) + 24 * 3600 - 1),
