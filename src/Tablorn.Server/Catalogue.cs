@@ -43,7 +43,21 @@ internal sealed class Catalogue
         Events = Parse<EventCatalogue>(read("events.json"));
         Offers = Parse<OfferCatalogue>(read("offers.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars, Mail, Ranking, Daily, Events, Offers];
+        ICatalogueFile[] files =
+        [
+            Clubs,
+            Levels,
+            Map,
+            Rewards,
+            Shop,
+            Boxes,
+            Avatars,
+            Mail,
+            Ranking,
+            Daily,
+            Events,
+            Offers,
+        ];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");

@@ -29,7 +29,11 @@ public sealed class CatalogueTests
     [InlineData("{ \"coins\": 500, \"cue\": 2001 }", "{ \"coins\": 500, \"cue\": 99999 }", "cue 99999, which the shop")]
     [InlineData("\"club\": 10107", "\"club\": 10199", "task 7 names no known club")]
     [InlineData("{ \"coins\": 50 }, ", "", "whole stages of 7 days")]
-    [InlineData("{ \"id\": 1104, \"target\": 19.99", "{ \"id\": 1101, \"target\": 19.99", "two tiers of the events share")]
+    [InlineData(
+        "{ \"id\": 1104, \"target\": 19.99",
+        "{ \"id\": 1101, \"target\": 19.99",
+        "two tiers of the events share"
+    )]
     [InlineData("{ \"kind\": \"Cue\", \"amount\": 7 }", "{ \"kind\": \"Cue\", \"amount\": 77 }", "the unknown cue 77")]
     [InlineData("\"id\": 1707, \"target\": 7,", "\"id\": 1707, \"target\": 8,", "one tier for each of its 7 days")]
     [InlineData("\"enabled\": false,", "", "counts won levels")]

@@ -24,10 +24,11 @@ internal sealed class EventBook(EventCatalogue catalogue, Postbox postbox)
         {
             data =
             [
-                .. catalogue.Listed.Select(limited =>
-                    limited.Window.Running(player.Clock) is { } window ? Describe(player, limited, window) : null
-                )
-                .OfType<rechgrgeData>(),
+                .. catalogue
+                    .Listed.Select(limited =>
+                        limited.Window.Running(player.Clock) is { } window ? Describe(player, limited, window) : null
+                    )
+                    .OfType<rechgrgeData>(),
             ],
         };
 

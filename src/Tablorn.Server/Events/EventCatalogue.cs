@@ -37,7 +37,8 @@ internal sealed record EventCatalogue(
         Events
             .Where(limited => limited.Enabled)
             .SelectMany(limited => limited.Tiers.Select(tier => (limited, tier)))
-            .FirstOrDefault(pair => pair.tier.Id == tierId) is ({ } found, { } tier)
+            .FirstOrDefault(pair => pair.tier.Id == tierId)
+            is ({ } found, { } tier)
             ? (found, tier)
             : null;
 
@@ -46,8 +47,8 @@ internal sealed record EventCatalogue(
     public IEnumerable<string> Problems(Catalogue whole)
     {
         foreach (var limited in Events)
-            foreach (var problem in limited.Problems(whole))
-                yield return problem;
+        foreach (var problem in limited.Problems(whole))
+            yield return problem;
         if (Events.DistinctBy(limited => limited.Id).Count() != Events.Count)
             yield return "two events share an id";
         var tiers = Events.SelectMany(limited => limited.Tiers).ToList();
@@ -102,9 +103,9 @@ internal sealed record LimitedEvent(
         if (Tiers.SelectMany(tier => tier.Prizes).Count(prize => prize.Kind == PrizeKind.Cue) > 1)
             yield return $"{name} gives more than one cue, which one letter cannot hold";
         foreach (var tier in Tiers)
-            foreach (var prize in tier.Prizes)
-                foreach (var problem in prize.Problems(whole, $"the tier {tier.Id}"))
-                    yield return problem;
+        foreach (var prize in tier.Prizes)
+        foreach (var problem in prize.Problems(whole, $"the tier {tier.Id}"))
+            yield return problem;
     }
 
     private static IEnumerable<double> Days() => Enumerable.Range(1, SignInDays).Select(day => (double)day);

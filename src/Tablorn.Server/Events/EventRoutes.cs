@@ -37,5 +37,8 @@ internal sealed class EventRoutes(EventBook book) : IFeature
     }
 
     private ChristmasConfigModel ListVouchers(Player player, Fields fields) =>
-        new() { data = [.. book.Catalogue.Vouchers.Select(club => new chrisconfig { club = club.Club, num = club.PerPot })] };
+        new()
+        {
+            data = [.. book.Catalogue.Vouchers.Select(club => new chrisconfig { club = club.Club, num = club.PerPot })],
+        };
 }

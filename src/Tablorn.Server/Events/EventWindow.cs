@@ -70,7 +70,9 @@ internal sealed record EventWindow(Repeat Every, string Opens = "", string Close
                 return day.AddDays(-(((int)day.DayOfWeek - opens.Day + 7) % 7));
             case Repeat.Month:
                 var thisMonth = DayOfMonth(day.Year, day.Month, opens.Day);
-                return thisMonth <= day ? thisMonth : DayOfMonth(day.AddMonths(-1).Year, day.AddMonths(-1).Month, opens.Day);
+                return thisMonth <= day
+                    ? thisMonth
+                    : DayOfMonth(day.AddMonths(-1).Year, day.AddMonths(-1).Month, opens.Day);
             default:
                 var thisYear = DayOfMonth(day.Year, opens.Month, opens.Day);
                 return thisYear <= day ? thisYear : DayOfMonth(day.Year - 1, opens.Month, opens.Day);

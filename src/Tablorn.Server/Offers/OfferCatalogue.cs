@@ -26,18 +26,32 @@ internal sealed record OfferCatalogue(FirstChargeOffer FirstCharge, IReadOnlyLis
         foreach (var problem in FirstCharge.Prizes.SelectMany(prize => prize.Problems(whole, "the first charge")))
             yield return problem;
         foreach (var sale in Sales)
-            foreach (var problem in sale.Problems(whole))
-                yield return problem;
+        foreach (var problem in sale.Problems(whole))
+            yield return problem;
 
         if (Sales.Select(sale => sale.Template).Distinct().Count() != GameSale.Templates)
             yield return $"the sales must use all {GameSale.Templates} templates";
-        foreach (var ending in PriceEndings.Where(ending => !Sales.Any(sale => sale.ProductId.EndsWith(ending, StringComparison.Ordinal))))
+        foreach (
+            var ending in PriceEndings.Where(ending =>
+                !Sales.Any(sale => sale.ProductId.EndsWith(ending, StringComparison.Ordinal))
+            )
+        )
             yield return $"no sale's product ends in {ending}";
         var days = Enumerable.Range(0, 7).Select(offset => new DateOnly(2000, 1, 3).AddDays(offset));
-        foreach (var day in days.Where(day => Sales.Count(sale => sale.Window.Holds(day)) is < FewestSalesADay or > MostSalesAtOnce))
+        foreach (
+            var day in days.Where(day =>
+                Sales.Count(sale => sale.Window.Holds(day)) is < FewestSalesADay or > MostSalesAtOnce
+            )
+        )
             yield return $"{FewestSalesADay} to {MostSalesAtOnce} sales must run every day, but not on {day.DayOfWeek}s";
 
-        int[] ids = [FirstCharge.Id, .. Sales.Select(sale => sale.Id), .. whole.Shop.Packs.Select(pack => pack.Id), whole.Daily.Wheel.Offer.Id];
+        int[] ids =
+        [
+            FirstCharge.Id,
+            .. Sales.Select(sale => sale.Id),
+            .. whole.Shop.Packs.Select(pack => pack.Id),
+            whole.Daily.Wheel.Offer.Id,
+        ];
         if (ids.Distinct().Count() != ids.Length)
             yield return "two things sold for money share an item id";
     }

@@ -18,7 +18,10 @@ internal sealed class OfferRoutes(OfferShelf shelf) : IFeature
     private ActivityInfoResponse DescribeFirstCharge(Player player, Fields fields)
     {
         if (fields.Int(ActivityFields.Activity) != OfferCatalogue.FirstChargeId)
-            throw Fields.Bad(ActivityFields.Activity, $"must be {OfferCatalogue.FirstChargeId}, the first-charge offer");
+            throw Fields.Bad(
+                ActivityFields.Activity,
+                $"must be {OfferCatalogue.FirstChargeId}, the first-charge offer"
+            );
 
         return new ActivityInfoResponse
         {

@@ -62,7 +62,13 @@ internal sealed record Prize(PrizeKind Kind, int Amount)
         foreach (var prize in given.Where(prize => prize.Kind is PrizeKind.Cue or PrizeKind.PaidSpins))
             reply.Add(
                 prize.Kind == PrizeKind.Cue
-                    ? new getAllData { type = (int)prize.Kind, value = 1, cue_id = prize.Amount, _id = prize.Amount }
+                    ? new getAllData
+                    {
+                        type = (int)prize.Kind,
+                        value = 1,
+                        cue_id = prize.Amount,
+                        _id = prize.Amount,
+                    }
                     : new getAllData { type = (int)prize.Kind, value = prize.Amount }
             );
         return reply;
@@ -71,6 +77,12 @@ internal sealed record Prize(PrizeKind Kind, int Amount)
     /// <summary>A prize as a list of an event shows it: an amount, or a cue by its id.</summary>
     public getAllData Describe() =>
         Kind == PrizeKind.Cue
-            ? new getAllData { type = (int)Kind, value = 1, cue_id = Amount, _id = Amount }
+            ? new getAllData
+            {
+                type = (int)Kind,
+                value = 1,
+                cue_id = Amount,
+                _id = Amount,
+            }
             : new getAllData { type = (int)Kind, value = Amount };
 }

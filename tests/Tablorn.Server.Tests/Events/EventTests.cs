@@ -31,7 +31,9 @@ public sealed class EventTests : ServerTest
                 (Day(2026, 12, 26), Day(2026, 12, 27) - 1), // everyday, midnight to midnight
                 (Day(2026, 12, 24), Day(2027, 1, 1) - 1), // Christmas night
             ],
-            christmas.data.Where(running => running.at_cat is 7 or 1 or 2 or 6).Select(running => ((long)running.start_time, (long)running.end_time))
+            christmas
+                .data.Where(running => running.at_cat is 7 or 1 or 2 or 6)
+                .Select(running => ((long)running.start_time, (long)running.end_time))
         );
         // A new player has reached nothing, and may light the first tree.
         Assert.Equal(
@@ -57,7 +59,9 @@ public sealed class EventTests : ServerTest
         var reached = await Events();
         var dotBefore = (await Dots()).__RED_DOT_R_A__;
         var cashBefore = (await Player.User()).cash;
-        var replies = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Player.Send<GetAllAwardData>(ClaimTier(SpendCoins))));
+        var replies = await Task.WhenAll(
+            Enumerable.Range(0, 50).Select(_ => Player.Send<GetAllAwardData>(ClaimTier(SpendCoins)))
+        );
         var after = await Events();
 
         Assert.Equal(1000, reached.Of(EActivieyType.Coinconsume)!.value);
@@ -114,7 +118,9 @@ public sealed class EventTests : ServerTest
         Assert.Equal((7.0, 0), (lit.value, lit.be_sigin));
         Assert.All(lit.reward_data, tier => Assert.Equal(0, tier.status));
         Assert.Contains(paid[6], entry => entry.type == 3 && entry.cue_id == 7);
-        var cues = await Player.Data<List<CueModel>>($"GET {ServiceConstants.GET_CUE_INFO} is_show_default=0&page=1&page_size=100");
+        var cues = await Player.Data<List<CueModel>>(
+            $"GET {ServiceConstants.GET_CUE_INFO} is_show_default=0&page=1&page_size=100"
+        );
         Assert.Contains(cues, cue => cue.cue_id == 7);
         Assert.Equal(429, await Player.Code(Sign()));
     }
@@ -155,7 +161,10 @@ public sealed class EventTests : ServerTest
         Assert.Equal([1, 1, -1, -1], topUp.reward_data.Select(tier => tier.status));
         Assert.All(topUp.reward_data, tier => Assert.Equal(-1, tier.rw_id));
         Assert.Equal([(1, user.coins), (2, (long)user.cash)], paid.Select(entry => (entry.type, entry.value)));
-        Assert.Equal([0, 0, -1, -1], (await Events()).Of(EActivieyType.Recharge)!.reward_data.Select(tier => tier.status));
+        Assert.Equal(
+            [0, 0, -1, -1],
+            (await Events()).Of(EActivieyType.Recharge)!.reward_data.Select(tier => tier.status)
+        );
         Assert.NotEqual(200, await Player.Code($"POST {ServiceConstants.POST_RECHAGE_ALLGET} ra_id={TopUp}"));
     }
 
@@ -201,7 +210,8 @@ public sealed class EventTests : ServerTest
 
     private static string Sign() => $"POST {ServiceConstants.POST_SIGN_GETAWARD} ra_id={SignIn}";
 
-    private static string SettleWith(int vouchers) => $"PUT /bl/coins/market mid=10101&is_win=1&bet=0&gc_num={vouchers}";
+    private static string SettleWith(int vouchers) =>
+        $"PUT /bl/coins/market mid=10101&is_win=1&bet=0&gc_num={vouchers}";
 
     private static long Day(int year, int month, int day) =>
         new DateTimeOffset(year, month, day, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();

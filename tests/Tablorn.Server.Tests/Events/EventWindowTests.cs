@@ -24,10 +24,7 @@ public sealed class EventWindowTests
         var clock = new ServerClock(new At(DateTimeOffset.Parse(now + "Z")));
         var running = new EventWindow(Enum.Parse<Repeat>(every), opens, closes).Running(clock);
 
-        Assert.Equal(
-            first is null ? null : (Seconds(first), Seconds(last!) + 24 * 3600 - 1),
-            running
-        );
+        Assert.Equal(first is null ? null : (Seconds(first), Seconds(last!) + 24 * 3600 - 1), running);
     }
 
     [Fact]
@@ -35,10 +32,7 @@ public sealed class EventWindowTests
     {
         var clock = new ServerClock(new At(new DateTimeOffset(2026, 12, 26, 12, 0, 0, TimeSpan.Zero)));
 
-        Assert.Equal(
-            (Seconds("2026-12-25"), Seconds("2026-12-26") - 1),
-            new EventWindow(Repeat.Day).LastEnded(clock)
-        );
+        Assert.Equal((Seconds("2026-12-25"), Seconds("2026-12-26") - 1), new EventWindow(Repeat.Day).LastEnded(clock));
         Assert.Equal(
             (Seconds("2025-12-24"), Seconds("2026-01-01") - 1),
             new EventWindow(Repeat.Year, "12-24", "12-31").LastEnded(clock)

@@ -1,7 +1,6 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Shop;
-
 using Tablorn.Server.Tests.Purchases;
 
 namespace Tablorn.Server.Tests.Offers;
@@ -18,11 +17,15 @@ public sealed class OfferTests : ServerTest
     {
         var open = await Player.Data<ActInfo>(FirstCharge);
         var before = await Player.User();
-        var replies = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Player.Send<SandboxPurchaseResponse>(Buy(1, "same"))));
+        var replies = await Task.WhenAll(
+            Enumerable.Range(0, 50).Select(_ => Player.Send<SandboxPurchaseResponse>(Buy(1, "same")))
+        );
         var again = await Player.Send<SandboxPurchaseResponse>(Buy(1, "another"));
         var closed = await Player.Data<ActInfo>(FirstCharge);
         var user = await Player.User();
-        var cues = await Player.Data<List<CueModel>>($"GET {ServiceConstants.GET_CUE_INFO} is_show_default=0&page=1&page_size=100");
+        var cues = await Player.Data<List<CueModel>>(
+            $"GET {ServiceConstants.GET_CUE_INFO} is_show_default=0&page=1&page_size=100"
+        );
         var spins = await Player.Data<SpinData>($"GET {ServiceConstants.GET_SPIN_DATA} num=10");
 
         Assert.True(open.IsOpen());

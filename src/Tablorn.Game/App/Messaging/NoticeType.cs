@@ -264,7 +264,7 @@ public static class NoticeType
     public const string CLOSE_SPIN_DIALOG = "CLOSE_SPIN_DIALOG";
     public static readonly Notice CLOSE_TASK_DIALOG = new("CLOSE_TASK_DIALOG");
     public const string COLLECT_TASK_RV_REWARD = "COLLECT_TASK_RV_REWARD";
-    public const string GAME_SALES_CHARGE_RESULT = "GAME_SALES_CHARGE_RESULT";
+    public static readonly Notice<bool> GAME_SALES_CHARGE_RESULT = new("GAME_SALES_CHARGE_RESULT");
     public const string PAY_SPIN_SUCCEED = "PAY_SPIN_SUCCEED";
     public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
     public static readonly Notice REDDOT_TASK_UPDATE = new("REDDOT_TASK_UPDATE");

@@ -4,6 +4,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
 using Tablorn.Game.Events.Daily;
+using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Home.Mail;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Controls;
@@ -67,8 +68,11 @@ public sealed partial class MainBottomMenu : HomeBar
         _emailBtn.Guarded(() => UILayer.instance.addPanel(EmailController.PanelName), HomeClick.Mail);
         // TODO(events): open the event centre on its Christmas tab
         _rechargeBtn.Guarded(ComingSoon.Show, HomeClick.Events);
-        // TODO(offers): open the first-charge offer and the game sales
-        _firstChargeBtn.Guarded(ComingSoon.Show, HomeClick.FirstCharge);
+        _firstChargeBtn.Guarded(
+            () => BigSaleDialogScript.Open(BigSaleDialogScript.POP_TYPE_HOME_CLICK),
+            HomeClick.FirstCharge
+        );
+        // TODO(offers): open the game sales
         _salesGroup.OnClick(ComingSoon.Show);
 
         ShowEventsIfAny();
@@ -104,9 +108,11 @@ public sealed partial class MainBottomMenu : HomeBar
 
     private void OnFirstCharge(bool isBought)
     {
-        // TODO(offers): once it is bought, replace the offer with what it brought
         if (isBought)
+        {
             _firstChargeBtn.Active = false;
+            GetBigSaleDialogScript.ShowFirstCharge();
+        }
         ServicePointRequest.instance.BigSale(Saves.GetBigSaleOpenType(), isClickBuy: 1, isBought ? Bought : NotBought);
     }
 }
