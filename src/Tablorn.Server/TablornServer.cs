@@ -35,6 +35,7 @@ public sealed class TablornServer : IAsyncDisposable
     private readonly ServerClock _clock;
     private readonly Random _random;
     private readonly SandboxStore _sandboxStore;
+    private readonly EventBook _events;
 
     private TablornServer(ServerOptions options)
     {
@@ -65,7 +66,7 @@ public sealed class TablornServer : IAsyncDisposable
         var free = new FreeRewardRoutes(daily, random);
         var tasks = new TaskRoutes(daily, _catalogue.Levels.Levels.Count);
         var wheel = new SpinRoutes(daily.Wheel, _catalogue.Shop);
-        var events = new EventBook(_catalogue.Events, postbox);
+        var events = _events = new EventBook(_catalogue.Events, postbox);
         var offers = new OfferShelf(_catalogue.Offers, _catalogue.Shop);
         IFeature[] features =
         [
@@ -143,6 +144,8 @@ public sealed class TablornServer : IAsyncDisposable
                 account.Experience = _catalogue.Levels.Numbered(checked((int)value)).Experience;
             else if (what == Grant.Levels)
                 LevelResults.Grant(player, _catalogue.Map, checked((int)value));
+            else if (what == Grant.Vouchers)
+                _events.GrantVouchers(player, checked((int)value));
             else
                 player.Purse.Set(what == Grant.Coins ? Currency.Coins : Currency.Cash, value, "grant");
             return account;

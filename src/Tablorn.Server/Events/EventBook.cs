@@ -136,6 +136,15 @@ internal sealed class EventBook(EventCatalogue catalogue, Postbox postbox)
         player.Claims.Tally(VouchersKey(night, window), vouchers);
     }
 
+    /// <summary>Adds vouchers to the night that runs, for tours and tests.</summary>
+    public void GrantVouchers(Player player, int vouchers)
+    {
+        var night = catalogue.Listed.FirstOrDefault(limited => limited.Kind == EActivieyType.ChristmasNight);
+        if (night?.Window.Running(player.Clock) is not { } window)
+            throw new ArgumentException("Christmas night is not running.", nameof(vouchers));
+        player.Claims.Tally(VouchersKey(night, window), vouchers);
+    }
+
     private rechgrgeData Describe(Player player, LimitedEvent limited, (long Start, long End) window)
     {
         var value = Progress(player, limited, window);

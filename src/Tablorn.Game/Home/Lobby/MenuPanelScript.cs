@@ -61,10 +61,10 @@ public sealed partial class MenuPanelScript : GameScript
         // TODO(levels): open the level map
         _pveBtn.Guarded(ComingSoon.Show, HomeClick.Levels);
         _miniGamesBtn.Guarded(OpenMiniGames, HomeClick.MiniGames);
-        // TODO(events): open the Christmas night
-        _christmasBtn.Guarded(ComingSoon.Show, HomeClick.Christmas);
+        _christmasBtn.Guarded(() => Facade.Send(CommandType.UI_ACTIVE_CHRISTMAS, PanelName), HomeClick.Christmas);
 
         ReportArrival();
+        ListenToSuspension(OnSuspension);
     }
 
     /// <summary>Opens the mini games with their arrow over this button, wherever the list is scrolled.</summary>
