@@ -203,11 +203,8 @@ public sealed class UILayer
         if (_uiDictionary.Count < CacheSize)
             return;
 
-        var front = UtilMethod.instance.getFrontPanelName();
-        if (
-            Array.Find(Expendable, name => name != requested && Cached(name) is { } panel && panel.Name != front) is
-            { } spare
-        )
+        // Only a screen that was left behind goes: one that still shows may lie beneath an overlay or a dialog.
+        if (Array.Find(Expendable, name => name != requested && Cached(name) is { Active: false }) is { } spare)
             removePanel(spare);
     }
 

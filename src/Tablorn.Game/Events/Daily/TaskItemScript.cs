@@ -158,6 +158,14 @@ public sealed class TaskItemScript : Component
         if (mTaskModel.jump_pos is "" or "goto_task")
             return;
 
+        // Over a match, closing everything would leave its table playing on behind the club menu: the player is
+        // already where games are played, so only the dialog goes.
+        if (UILayer.instance.existPanel(UIPageNameConstant.PL_CUE_CTRL))
+        {
+            Facade.Send(NoticeType.CLOSE_TASK_DIALOG);
+            return;
+        }
+
         var front = UtilMethod.instance.getFrontPanelName();
         UILayer.instance.removeAllDialogPanel(_ => Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(front)));
     }

@@ -66,13 +66,15 @@ public sealed class UILayerTests : ShellTest
     }
 
     [Fact]
-    public void A_full_cache_gives_up_one_screen_but_never_the_front_one()
+    public void A_full_cache_gives_up_a_hidden_screen_but_never_one_that_shows()
     {
-        Open("MenuPanel", "MallPanel", "MallAvatarPanel", "SettingsPanel", "Dialog/ADialog");
+        // The settings show beneath the offline screen, which is the front one; the avatar shop was left behind.
+        Open("MenuPanel", "MallAvatarPanel", "SettingsPanel", "NoNetWorkPanel", "Dialog/ADialog");
+        Layer.hidePanel("MallAvatarPanel");
 
         Open("Rank/RankPanel");
 
-        Assert.Equal(["MenuPanel", "MallAvatarPanel", "SettingsPanel", "ADialog", "RankPanel"], Shown);
+        Assert.Equal(["MenuPanel", "SettingsPanel", "NoNetWorkPanel", "ADialog", "RankPanel"], Shown);
     }
 
     [Theory]

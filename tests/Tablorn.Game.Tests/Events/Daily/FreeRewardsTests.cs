@@ -61,6 +61,21 @@ public sealed class FreeRewardsTests : GameTest
         Assert.Contains("2/3", Texts);
     }
 
+    [Fact]
+    public void An_unfinished_task_tapped_over_a_match_closes_the_dialog_and_leaves_the_table_playing()
+    {
+        Game.EnterClub();
+        Game.UntilMatchBegins();
+        UILayer.instance.addPanel(TaskScript.PanelName);
+        Game.Until(Target.Text("Complete Now"), 5);
+
+        Game.Tap("task3Btn");
+        Game.Until(() => !UILayer.instance.isDisplayPanel(TaskScript.PanelName), "the dialog to close", 5);
+
+        Assert.NotNull(GameController.instance.CueBall);
+        Assert.False(UILayer.instance.isDisplayPanel(PanelNames.PVP_MENU));
+    }
+
     private void OpenDialog()
     {
         Game.Tap("taskBtn");

@@ -129,8 +129,10 @@ public sealed class Stage1 : INewPlayer
             GoHome();
     }
 
+    /// <summary>The table's own screens go with it: a lesson skipped offline never reached the club that clears them.</summary>
     private static void GoHome()
     {
+        RemoveGamePlayCommand.CloseEverything();
         NewPlayerCore.instance.complete();
         Facade.Send(CommandType.MAIN_START, null);
     }

@@ -74,15 +74,16 @@ public sealed class TutorialTests : GameTest
     }
 
     [Fact]
-    public void A_lesson_that_ends_offline_leads_home()
+    public void A_lesson_that_ends_offline_leads_home_and_takes_the_table_screens_with_it()
     {
-        EnterLesson();
+        TakeTheCue();
         Game.IsOffline = true;
 
-        NewPlayerCore.instance.end(isSkipped: true);
+        Game.Tap("skipBtn");
 
         Game.Until(PanelNames.MAIN_START, 1);
         Assert.Null(Table.CueBall);
+        Assert.False(Game.Screen.Shows("CueControllerPanel"));
     }
 
     [Fact]
