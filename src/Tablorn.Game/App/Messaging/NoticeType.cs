@@ -260,7 +260,7 @@ public static class NoticeType
     public const string AVATAR_LIST_REFRESH = "AVATAR_LIST_REFRESH";
     public const string CLOSE_AVATAR_MALL_PANEL = "close_avatar_mall_panel";
     public static readonly Notice CLOSE_CHECK_IN_ADS_DIALOG = new("CLOSE_CHECK_IN_ADS_DIALOG");
-    public const string CLOSE_GAME_SALES_DIALOG = "CLOSE_GAME_SALES_DIALOG";
+    public static readonly Notice CLOSE_GAME_SALES_DIALOG = new("CLOSE_GAME_SALES_DIALOG");
     public const string CLOSE_SPIN_DIALOG = "CLOSE_SPIN_DIALOG";
     public static readonly Notice CLOSE_TASK_DIALOG = new("CLOSE_TASK_DIALOG");
     public const string COLLECT_TASK_RV_REWARD = "COLLECT_TASK_RV_REWARD";

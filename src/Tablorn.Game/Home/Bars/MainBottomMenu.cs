@@ -22,6 +22,8 @@ public sealed partial class MainBottomMenu : HomeBar
     private const int Bought = 1;
     private const int NotBought = 2;
 
+    private GameSalesGroupScript _sales = null!;
+
     public override void checkRedDot()
     {
         var dots = Saves.GetRedDots();
@@ -38,9 +40,11 @@ public sealed partial class MainBottomMenu : HomeBar
         Listen(NoticeType.REFRESH_MAIN_SPIN_DATA, FetchRedDots);
         Listen(NoticeType.FB_LOGIN_SUCCEED, ShowLoginToGuests);
         Listen<bool>(NoticeType.ACTIVITY_FIRST_CHARGE_RESULT, OnFirstCharge);
-        // TODO(offers): when a game sale is bought, fetch the sales again and show what it brought
+        Listen<bool>(NoticeType.GAME_SALES_CHARGE_RESULT, OnGameSale);
 
-        _salesGroup.Active = Saves.GetUserInfo().lv >= SalePopups.GameSalesLevel;
+        // A level-up while the bar is up brings the sales in at once.
+        Listen(NoticeType.REFRESH_USER_COINS, ShowSalesFromTheirLevel);
+        ShowSalesFromTheirLevel();
         ShowLoginToGuests();
 
         var server = NetworkRequest.Instance;
@@ -72,8 +76,7 @@ public sealed partial class MainBottomMenu : HomeBar
             () => BigSaleDialogScript.Open(BigSaleDialogScript.POP_TYPE_HOME_CLICK),
             HomeClick.FirstCharge
         );
-        // TODO(offers): open the game sales
-        _salesGroup.OnClick(ComingSoon.Show);
+        _sales = _salesGroup.Attach(new GameSalesGroupScript(_salesGroup));
 
         ShowEventsIfAny();
     }
@@ -104,6 +107,18 @@ public sealed partial class MainBottomMenu : HomeBar
             Saves.SaveHomeFirstChargeActInfo(offer.activity_info);
         SalePopups.checkSaleDialog(isPay: !offer.IsOpen());
         _firstChargeBtn.Active = offer.IsOpen();
+    }
+
+    private void ShowSalesFromTheirLevel() => _salesGroup.Active = Saves.GetUserInfo().lv >= SalePopups.GameSalesLevel;
+
+    private void OnGameSale(bool isBought)
+    {
+        if (!isBought)
+            return;
+
+        _sales.RefreshData();
+        UILayer.instance.removePanel(GameSalesDialogScript.PanelName);
+        GetBigSaleDialogScript.Open(GetBigSaleDialogScript.TYPE_GAME_SALES);
     }
 
     private void OnFirstCharge(bool isBought)
