@@ -67,9 +67,8 @@ public sealed partial class MallPanelScript
                         ),
                         Narrow(Door("avatarBtn", "Avatars", "A new face", Hue.Blue, Icons.Person, ComingSoon.Show))
                     ),
-                    // TODO(offers): open the limited-time offers
                     Line(
-                        Door("offersBtn", "Offers", "For a limited time", Hue.Crimson, Icons.Sale, ComingSoon.Show),
+                        Door("offersBtn", "Offers", "For a limited time", Hue.Crimson, Icons.Sale, OpenOffers),
                         Door(
                             "getFreeBtn",
                             "Free rewards",

@@ -1,7 +1,10 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Shop.Cues;
+using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop;
@@ -11,6 +14,9 @@ public sealed partial class MallPanelScript : BaseLayer
 {
     public const string PanelName = PanelNames.MALL_START;
 
+    /// <summary>The sales as the server last answered them; until it does, as they were cached.</summary>
+    private SalesListResponse? _sales;
+
     protected override void OnEnable()
     {
         Listen(NoticeType.REFRESH_USER_COINS, _topMoneyScript.ShowSaved);
@@ -18,7 +24,12 @@ public sealed partial class MallPanelScript : BaseLayer
         _topMoneyScript.ShowSaved();
         FreeCueList.Fetch();
         DataCacheManager.Instance.CacheMallBoxData();
+        _sales = Saves.GetCacheGameSales();
+        NetworkRequest.Instance.GetActivityList(reply => _sales = reply ?? _sales);
     }
+
+    private void OpenOffers() =>
+        GameSales.Open(GameSales.StateOf(_sales), index: 0, GameSales.OffersOf(_sales), GameSales.FromTheShop);
 
     protected override void OnDisable() => StopListening();
 

@@ -1,5 +1,4 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
@@ -7,7 +6,6 @@ using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
@@ -20,12 +18,6 @@ namespace Tablorn.Game.Events.Offers;
 /// </summary>
 public sealed class GameSalesGroupScript : GameScript
 {
-    public const int STATUS_LOCK = 1;
-    public const int STATUS_MORE = 2;
-    public const int STATUS_SHOW_SALES = 3;
-
-    /// <summary>The level from which a player is shown the game sales.</summary>
-    public const int SalesLevel = 3;
     public const string Finished = "Finished";
 
     private const int TicksARotation = 10;
@@ -85,23 +77,18 @@ public sealed class GameSalesGroupScript : GameScript
         _ticker = null;
     }
 
-    private List<SalesData> Offers => mSalesListResp?.data?.data ?? [];
+    private List<SalesData> Offers => GameSales.OffersOf(mSalesListResp);
 
-    private int State()
-    {
-        if (Saves.GetUserInfo().lv < SalesLevel)
-            return STATUS_LOCK;
-        return Offers.Count == 0 || !Directory.Exists(ResourcePack.MainSales.Folder) ? STATUS_MORE : STATUS_SHOW_SALES;
-    }
+    private int State() => GameSales.StateOf(mSalesListResp);
 
     private void UpdateView()
     {
         var state = State();
-        if (state != STATUS_SHOW_SALES)
+        if (state != GameSales.STATUS_SHOW_SALES)
         {
             mSalesInfo = null;
             _button.Icon.Picture = Icons.Sale;
-            _lock.Active = state == STATUS_LOCK;
+            _lock.Active = state == GameSales.STATUS_LOCK;
             _button.Caption.Text = "Sale";
             return;
         }
@@ -145,21 +132,5 @@ public sealed class GameSalesGroupScript : GameScript
         return left > 0;
     }
 
-    private void OnItemClick()
-    {
-        var state = State();
-        switch (state)
-        {
-            case STATUS_SHOW_SALES:
-                GameSalesDialogScript.Open(mCurIndex, Offers);
-                break;
-            case STATUS_MORE:
-                UILayer.instance.addPanel(GameSalesEmptyDialogScript.PanelName);
-                break;
-            default:
-                UILayer.instance.addPanel(GameSalesLockDialogScript.PanelName);
-                break;
-        }
-        ServicePointRequest.instance.MoreSales(state, location: 1, buyActId: 0, succActId: 0);
-    }
+    private void OnItemClick() => GameSales.Open(State(), mCurIndex, Offers, GameSales.FromTheWidget);
 }

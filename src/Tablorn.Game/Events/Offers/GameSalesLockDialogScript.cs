@@ -32,7 +32,7 @@ public sealed class GameSalesLockDialogScript : DialogLayer
             Body = DialogParts.Illustrated(
                 DialogParts.Subject(Icons.Lock),
                 DialogParts.Message(
-                    $"The sales open at level {GameSalesGroupScript.SalesLevel}. Win games in the clubs to get there!"
+                    $"The sales open at level {GameSales.SalesLevel}. Win games in the clubs to get there!"
                 )
             ),
             Buttons = [Button.Primary("Play").Named("goBtn").OnClick(Go)],

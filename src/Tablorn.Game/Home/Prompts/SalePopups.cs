@@ -57,7 +57,7 @@ public static class SalePopups
             return;
         }
 
-        // TODO(offers): from GameSalesLevel on, open the game sale of a random price
+        GameSales.PopUp();
         ServicePointRequest.instance.MoreSales(OpenedByItself, occasion, buyActId: 0, succActId: 0);
     }
 

@@ -4,6 +4,7 @@ using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Bridge;
@@ -71,7 +72,10 @@ public static class StartupPopups
         DataCacheManager.Instance.IsJustOpenApp = false;
         var launch = Saves.GetInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, 1);
         // TODO(spin): on launch 1, unless the guide is up, open the daily wheel and after it the first-charge offer
-        // TODO(offers): on later launches open a game sale, except on launch 2 with a lucky shot left
+        // On launch 2 a lucky shot that is left opens its game instead.
+        var hasLuckyShot = Saves.GetCacheLuckyShot()?.data?.total_times > 0;
+        if (launch >= 3 || (launch == 2 && !hasLuckyShot))
+            GameSales.PopUp();
         Saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, launch + 1);
     }
 
