@@ -24,6 +24,9 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         "Dialog/TaskRvDialog",
         "Dialog/CheckInAdsDialog",
         "Dialog/CheckInRulesDialog",
+        "Dialog/GameSalesLockDialog",
+        "Dialog/GameSalesEmptyDialog",
+        "Dialog/GetBigSaleDialog",
     ];
 
     public (string Name, Action Visit)[] InOrder() =>
@@ -42,6 +45,9 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("packs", Packs),
             ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),
+            ("first_charge", () => Peek("firstChargeBtn", "offerImage")),
+            ("sales", () => Peek("saleBtn", "salePage")),
+            ("christmas", Christmas),
             ("match", Match),
             ("practice", Practice),
             ("nine_ball", NineBall),
@@ -83,6 +89,14 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Enter("rankBtn", "ownBar");
         Peek("helpBtn", Target.Text("Rules"));
         Peek("lastWeekBtn", "weeklyOwnBar");
+        Back();
+    }
+
+    /// <summary>Christmas night and its rules.</summary>
+    private void Christmas()
+    {
+        Enter("christmasBtn", "collectBtn1");
+        Peek("ruleBtn", "rulesText");
         Back();
     }
 

@@ -56,7 +56,7 @@ public sealed partial class BigSaleDialogScript : DialogLayer
             return;
 
         Sfx.Button.Play();
-        OfferPurchase.BuyFirstCharge(new StoreProduct(offer.at_id, offer.title, offer.price));
+        OfferPurchase.BuyFirstCharge(StoreProduct.Offer(offer));
         ServicePointRequest.instance.BigSale(mPopType, isClickBuy: Tapped, OfTheOffer);
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class GameSalesDialogScript : DialogLayer
         }
 
         Saves.SaveCurBuyGameSale(sale);
-        OfferPurchase.BuyGameSale(new StoreProduct(sale.at_id, sale.title, sale.price));
+        OfferPurchase.BuyGameSale(StoreProduct.Offer(sale));
         ServicePointRequest.instance.MoreSales(Opened, ByItsButton, buyActId: sale.at_id, succActId: 0);
     }
 }

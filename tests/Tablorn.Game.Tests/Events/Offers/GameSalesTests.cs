@@ -40,10 +40,8 @@ public sealed class GameSalesTests : GameTest
     {
         Game.ReachHome();
         Game.Grant(Grant.Level, 3);
-        Game.Relaunch();
-        Game.ReachHome();
-        Game.UseStore(StoreKind.Sandbox);
         Game.Until(() => Caption().EndsWith('s'), "the widget's countdown");
+        Game.UseStore(StoreKind.Sandbox);
         var before = User;
 
         Game.Tap("saleBtn");
@@ -60,6 +58,19 @@ public sealed class GameSalesTests : GameTest
             () => Network.Queries(HttpMethod.Get, ServiceConstants.GET_ACTIVITY_LIST).Count > first,
             "the widget to ask for the sales again"
         );
+    }
+
+    [Fact]
+    public void From_the_second_launch_a_player_of_the_sales_level_meets_a_sale()
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Level, 3);
+        Game.Wait(1);
+        Assert.False(UILayer.instance.existPanel(GameSalesDialogScript.PanelName));
+
+        Game.Relaunch();
+        Game.ReachHome();
+        Game.Until("salePage");
     }
 
     private string Caption() =>
