@@ -1,4 +1,5 @@
 using Tablorn.Drive;
+using Tablorn.Drive.Playing;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Saving;
@@ -50,6 +51,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("christmas", Christmas),
             ("match", Match),
             ("practice", Practice),
+            ("levels", Levels),
             ("nine_ball", NineBall),
             ("championship", Championship),
             ("tutorial", Tutorial),
@@ -194,6 +196,22 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         SitOutTheSearch();
         game.UntilMatchBegins();
         LeaveTable();
+    }
+
+    /// <summary>The map, a level's start and table, its win, the next level's start, a loss, and the way home.</summary>
+    private void Levels()
+    {
+        Enter("soloBtn", "level1");
+        Enter("level1", "startBtn");
+        Enter("startBtn", "powerBar");
+        game.Solve();
+        Await("singleBtn");
+        Enter("singleBtn", "startBtn");
+        Enter("startBtn", "powerBar");
+        game.EndMatch(won: false);
+        Await("coinsBtn");
+        Enter("closeBtn", "level2");
+        Back();
     }
 
     private void Tutorial()

@@ -3,6 +3,7 @@ using Tablorn.Engine;
 using Tablorn.Engine.Hosting;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Services.Store;
@@ -76,6 +77,9 @@ public sealed partial class GameDriver : WorldDriver
         }
 
         NetworkRequest.Instance.GetUserInfo(OnSuccess.Data<Protocol.Accounts.UserModel>(saves.SaveUserInfo));
+        // The levels come back to the device as they do at home: by the merge with the server's list.
+        if (what == Tablorn.Server.Grant.Levels)
+            DataCacheManager.Instance.CachePveData();
         Step();
         Notify(NoticeType.REFRESH_USER_COINS);
     }

@@ -15,6 +15,7 @@ using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
+using Tablorn.Game.Modes.Single.Levels;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
@@ -83,6 +84,10 @@ public sealed class CommandHandler
         Bind(CommandType.MALL_CASH_START, () => new MallCashStartCommand());
         Bind(CommandType.MALL_BOX_START, () => new MallBoxStartCommand());
         // TODO(shop): bind the avatars
+
+        // Levels
+        Bind(CommandType.PVE_START, () => new PVEStartCommand());
+        Bind(CommandType.PVE_MAP_START, () => new PVEMapStartCommand());
 
         // Clubs and their matches
         Bind(CommandType.PVP_MENU, () => new PVPMenuCommand());

@@ -74,6 +74,11 @@ internal static class ScriptCommands
             "open a coin club's matchmaking from the home screen",
             (run, line) => run.Game.EnterClub(line.TakeWhole<int>())
         ),
+        new(
+            "solve",
+            "play the running table's recorded strokes until its game is over (a level: its recorded clear)",
+            (run, _) => run.Game.Solve()
+        ),
         new("win", "win the running game at once", (run, _) => run.Game.EndMatch(won: true)),
         new("lose", "lose the running game at once", (run, _) => run.Game.EndMatch(won: false)),
         new(

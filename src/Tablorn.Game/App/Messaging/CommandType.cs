@@ -19,6 +19,8 @@ public static class CommandType
     public static readonly Notice<string?> MAIN_START = new(PanelNames.MAIN_START);
     public static readonly Notice<string?> SEND_NOTIFY = new(PanelNames.SEND_NOTIFY);
     public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
+    public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
+    public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
     public static readonly Notice PVP_CHAMPIONSHIP = new(PanelNames.PVP_CHAMPIONSHIP);
@@ -98,6 +100,9 @@ public static class CommandType
                 break;
             case PanelNames.PVP_CHAMPIONSHIP:
                 Facade.Send(PVP_CHAMPIONSHIP);
+                break;
+            case PanelNames.PVE_MAP_START:
+                Facade.Send(PVE_MAP_START, new LevelMapCall(left));
                 break;
             case PanelNames.MALL_COIN_START:
                 Facade.Send(MALL_COIN_START, new CoinShopCall(left));

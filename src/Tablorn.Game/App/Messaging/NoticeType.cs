@@ -69,7 +69,7 @@ public static class NoticeType
     public const string PVP_TIME_OUT_LOST_GAME = "pvp_time_out_lost_game";
 
     // Developer tools
-    public const string GM_PVE_STAR = "GM_PVE_STAR";
+    public static readonly Notice<int> GM_PVE_STAR = new("GM_PVE_STAR");
     public static readonly Notice<bool> GM_PVP_WIN_OR_LOSE = new("GM_PVP_WIN_OR_LOSE");
     public static readonly Notice<CoinMarketWinRateControlModel> PVP_TEST_AI_CONFIG = new("PVP_TEST_AI_CONFIG");
     public static readonly Notice<string> PVP_TEST_AI_LV = new("PVP_TEST_AI_LV");
@@ -121,12 +121,12 @@ public static class NoticeType
     public const string UI_PVP_GOLD_FLY = "UI_PVP_GOLD_FLY";
 
     // Levels
-    public const string CLICK_PVE_PROPS_PASS = "CLICK_PVE_PROPS_PASS";
-    public const string CLICK_PVE_PROPS_REVOCATION = "CLICK_PVE_PROPS_REVOCATION";
+    public static readonly Notice CLICK_PVE_PROPS_PASS = new("CLICK_PVE_PROPS_PASS");
+    public static readonly Notice CLICK_PVE_PROPS_REVOCATION = new("CLICK_PVE_PROPS_REVOCATION");
 
     /// <summary>A ball has dropped into the pocket that carries a level's bonus marker, of this kind.</summary>
     public static readonly Notice<kPotShowType> PVE_HANDHEART = new("pve_handheart");
-    public const string PVE_LEAVE_OR_RESTART = "PVE_LEAVE_OR_RESTART";
+    public static readonly Notice PVE_LEAVE_OR_RESTART = new("PVE_LEAVE_OR_RESTART");
 
     /// <summary>A level's stroke is about to be played: remember the table as it stands.</summary>
     public static readonly Notice PVE_RECORD_CURRENT_DATA = new("PVE_RECORD_CURRENT_DATA");
@@ -139,7 +139,7 @@ public static class NoticeType
 
     /// <summary>Takes a level's last stroke back; true when the cues or seconds that it cost come back too.</summary>
     public static readonly Notice<bool> PVE_UNDO_LAST_STEP = new("PVE_UNDO_LAST_STEP");
-    public const string REFRESH_PVE_PROPS = "REFRESH_PVE_PROPS";
+    public static readonly Notice REFRESH_PVE_PROPS = new("REFRESH_PVE_PROPS");
     public const string SCENES_ANIM_PVE_MAP_CLOSE = "SCENES_ANIM_PVE_MAP_CLOSE";
     public const string SHOW_PVE_AVATAR_MOVE = "SHOW_PVE_AVATAR_MOVE";
     public static readonly Notice SHOW_PVE_LV_DIALOG = new("SHOW_PVE_LV_DIALOG");

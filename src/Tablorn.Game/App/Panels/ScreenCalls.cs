@@ -43,3 +43,9 @@ public sealed record NineBallMatchCall(bool Open, CoinsMarketModel? Club = null)
 
 /// <summary>A step of the tutorial to build the table for, the calling panel, and what to call once it is there.</summary>
 public sealed record TutorialTable(string Caller, int Step, Action Ready);
+
+/// <summary>Starts a level, in place of the calling panel.</summary>
+public sealed record LevelStart(string Caller, int LevelId);
+
+/// <summary>Opens the level map in place of the calling panel, and, after a first clear, the next level's start.</summary>
+public sealed record LevelMapCall(string? Caller, bool OpensNextLevel = false);

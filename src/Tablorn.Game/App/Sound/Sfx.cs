@@ -47,6 +47,12 @@ public static class Sfx
     public const SoundsType BoxPrizeOut = SoundsType.宝箱奖品飞出;
     public const SoundsType BoxEmptied = SoundsType.宝箱奖品全部飞完;
     public const SoundsType BoxUnlockStarts = SoundsType.宝箱点击开始计时;
+    public const SoundsType StarReached = SoundsType.星星达到成就;
+    public const SoundsType LevelOpens = SoundsType.关卡解锁;
+    public const SoundsType LevelLost = SoundsType.PVE失败;
+    public const SoundsType LevelWon = SoundsType.PVE胜利;
+    public const SoundsType CoinsFall = SoundsType.金币掉落;
+    public const SoundsType HeartBreak = SoundsType.心碎;
 
     /// <summary>Plays the effect once. The result is null when effects are switched off.</summary>
     public static SoundCtrl? Play(this SoundsType sound, float volume = 1) =>

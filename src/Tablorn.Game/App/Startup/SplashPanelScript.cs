@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
@@ -182,10 +183,11 @@ public sealed partial class SplashPanelScript : GameScript
 
     private void PlayOffline()
     {
-        // TODO(levels): close everything and open the level map instead
         if (Saves.GetUserId() != 0)
         {
-            GoHome();
+            UILayer.instance.removeAllDialogPanel(_ =>
+                Facade.Send(CommandType.PVE_MAP_START, new(UIPageNameConstant.PL_PVP_GAME))
+            );
             return;
         }
         ShowOnly(_loginButtons);

@@ -11,6 +11,9 @@ public sealed partial class SaveManager
     /// <summary>A won level has raised the player's level, and the map has yet to show it. Not saved.</summary>
     public bool checkShowPveUpgrade { get; set; }
 
+    /// <summary>The cash that the server paid for the level that the won level raised the player to. Not saved.</summary>
+    public int pveUpgradeCash { get; set; }
+
     public PveGateResponse.GateDataModel GetPveGateInfo() =>
         Proxy.pveGateModel = GetRecord<PveGateResponse.GateDataModel>(KEY_PVE_GATE_INFO) ?? new();
 

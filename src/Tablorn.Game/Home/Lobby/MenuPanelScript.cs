@@ -58,8 +58,7 @@ public sealed partial class MenuPanelScript : GameScript
         _pvpChampBtn.Guarded(OpenChampionship, HomeClick.Championship);
         _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, new(UILayer.HomePanel)), HomeClick.Festival);
         _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.PanelName), HomeClick.Practice);
-        // TODO(levels): open the level map
-        _pveBtn.Guarded(ComingSoon.Show, HomeClick.Levels);
+        _pveBtn.Guarded(() => Facade.Send(CommandType.PVE_MAP_START, new(UILayer.HomePanel)), HomeClick.Levels);
         _miniGamesBtn.Guarded(OpenMiniGames, HomeClick.MiniGames);
         _christmasBtn.Guarded(() => Facade.Send(CommandType.UI_ACTIVE_CHRISTMAS, PanelName), HomeClick.Christmas);
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Timing;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -17,4 +18,16 @@ public static class Interstitials
 
     /// <summary>Starts the pause between two interstitials. A screen calls it on "ADS_SHOW".</summary>
     public static void NoteShown() => Saves.SaveLastInterTime(TimeUtils.GetCurrentTimeUnix());
+
+    /// <summary>Asks for an interstitial, starts the pause when it shows, and tells the caller how it went.</summary>
+    public static void Show(Action<string>? onStatus = null) =>
+        Facade.Send(
+            NoticeType.AD_SHOW_INTERSTITIAL,
+            status =>
+            {
+                if (status == AdsManager.ADS_SHOW)
+                    NoteShown();
+                onStatus?.Invoke(status);
+            }
+        );
 }

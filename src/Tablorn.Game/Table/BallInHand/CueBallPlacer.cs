@@ -21,6 +21,12 @@ public sealed class CueBallPlacer(BallScript ball)
     /// <summary>Whether a ball that is held back by a wall still follows the pointer across the table.</summary>
     public bool SlidesAlongWalls { get; set; }
 
+    /// <summary>
+    /// Whether a cushion that stops the ball becomes the origin of the rest of the drag, so that the ball can be led
+    /// round a ball or a corner that stands between it and the pointer.
+    /// </summary>
+    public bool RestartsAtCushions { get; set; }
+
     public bool IsOnAnotherBall => BallUnder(ball.Node.WorldPosition) is not null;
 
     private static float Radius => GameController.instance.ballRadius;
@@ -47,6 +53,8 @@ public sealed class CueBallPlacer(BallScript ball)
         {
             var stop = Origin + direction * Math.Max(0, hit.Distance - WallGap);
             target = SlidesAlongWalls ? Slide(stop, pointer.Y) : stop;
+            if (RestartsAtCushions && hit.Collider.Node.Tag == TagConstants.BUMPER)
+                Origin = hit.Point + TableSpace.Direction(hit.Point, target) * 3 * Radius;
         }
 
         ball.Node.WorldPosition = target;

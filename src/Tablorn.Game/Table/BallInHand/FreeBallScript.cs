@@ -47,6 +47,7 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
             ? CueBallPlacer.MatchOrigin(GamePlayPointData.Current.allHitTimes == 0)
             : Node.WorldPosition;
         _placer.SlidesAlongWalls = table.battleModelType == kBattleModelType.kPvp;
+        _placer.RestartsAtCushions = table.battleModelType == kBattleModelType.kPve;
         _isHeld = true;
         ballClickCheck.Active = false;
         CueControls.ShowCue(false);
@@ -114,7 +115,6 @@ public sealed partial class FreeBallScript(Node ballClickCheck) : GameScript, IB
             Switch(hand.IsInHand, hand.Respot);
     }
 
-    // TODO(levels): on table 13 a drag restarts from each cushion that it meets
     private void SwitchInLayout(CueBallInHand hand)
     {
         _freeMode = hand.IsInHand;

@@ -3,10 +3,13 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Menu;
@@ -15,6 +18,8 @@ namespace Tablorn.Game.Table.Menu;
 public sealed partial class ExitDialogScript : DialogLayer
 {
     public const string PanelName = "Dialog/ExitGameDialog";
+
+    private const float MapOpensSeconds = .5f;
 
     private string _mFrom = "";
     private string _mGoto = UILayer.HomePanel;
@@ -28,6 +33,8 @@ public sealed partial class ExitDialogScript : DialogLayer
     private bool IsEightBall => IsAllIn || TableMode == kBattleModelType.kPvp;
 
     private bool IsAllIn => _mModel is { IsAllIn: true };
+
+    private static bool IsLevel => TableMode == kBattleModelType.kPve;
 
     /// <summary>Opens the dialog over a running table that is no championship game.</summary>
     /// <inheritdoc cref="GameMenuDialogScript.setGoto"/>
@@ -61,9 +68,10 @@ public sealed partial class ExitDialogScript : DialogLayer
 
     protected override void OnEnable() => LockCue();
 
-    // TODO(levels): the warning on leaving a level
     protected override void OnStart()
     {
+        if (IsLevel)
+            _contentText.Text = I18N.getText("pve_leave_warning");
         if (!IsEightBall && !_mIsChampionMode)
             return;
 
@@ -90,15 +98,48 @@ public sealed partial class ExitDialogScript : DialogLayer
             Facade.Send(NoticeType.CUE_OPERA, false);
     }
 
-    // TODO(levels): report the leave, and offer an interstitial
     private void Leave()
     {
         if (_mIsChampionMode)
+        {
             LeaveChampionship();
+        }
         else if (IsEightBall)
+        {
             LeaveEightBall();
-        else
+        }
+        else if (IsLevel)
+        {
+            Facade.Send(NoticeType.PVE_LEAVE_OR_RESTART);
             CommandType.Open(_mGoto, _mFrom);
+            OfferInterstitialOnTheMap();
+        }
+        else
+        {
+            CommandType.Open(_mGoto, _mFrom);
+        }
+    }
+
+    /// <summary>A player who leaves a level may see an interstitial over the map, once far enough into the levels.</summary>
+    private static void OfferInterstitialOnTheMap()
+    {
+        UILayer.instance.removePanel(SetHitPointDialog.PanelName);
+        var isDue =
+            IsOnline
+            && Saves.GetPveGateCount() >= Saves.GetAdsConfig().inner_show_level
+            && Interstitials.IsDue(Saves.GetAdsConfig().back_inner);
+        if (!isDue)
+            return;
+
+        // Only over the map, once it has opened.
+        World.Current.Timers.After(
+            MapOpensSeconds,
+            () =>
+            {
+                if (UILayer.instance.isDisplayPanel(PanelNames.PVE_MAP_START))
+                    Interstitials.Show();
+            }
+        );
     }
 
     private void LeaveChampionship()

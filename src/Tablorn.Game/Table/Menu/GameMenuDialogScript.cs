@@ -1,6 +1,11 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Menu;
 
@@ -38,20 +43,40 @@ public sealed class GameMenuDialogScript : BaseLayer
 
     protected override void OnDestroy() => Facade.Send(NoticeType.CUE_OPERA, true);
 
-    // TODO(levels): a level's settings, its restart button, and the clicks that it reports
+    private static bool IsLevel => TableMode == kBattleModelType.kPve;
+
     private void OpenSettings()
     {
         backBtn();
         if (_mFrom is UIPageNameConstant.PL_PVP_GAME or PanelNames.PVP_CHAMPIONSHIP)
+        {
             UILayer.instance.AddDialog(UIPageNameConstant.DG_PVP_SETTING, gameplay: true);
+        }
+        else if (_mFrom == PanelNames.PVE_START)
+        {
+            ServicePointRequest.instance.PVEplay_Click(LevelClick.Settings);
+            UILayer.instance.AddDialog(UIPageNameConstant.DG_PVE_SETTING, gameplay: true);
+        }
     }
 
     private void AskToLeave()
     {
         backBtn();
         ExitDialogScript.Open(_mFrom, _mGoto, mModel, mAllInCoins);
+        if (IsLevel)
+            ServicePointRequest.instance.PVEplay_Click(LevelClick.Leave);
+    }
+
+    /// <summary>Starts the level afresh, as it was started.</summary>
+    private static void Restart()
+    {
+        var level = PVEController.instance.LevelId;
+        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        UILayer.instance.removeAllDialogPanel(_ => Facade.Send(CommandType.PVE_START, new("Dialog", level)));
+        ServicePointRequest.instance.PVEplay_Click(LevelClick.Restart);
+        Facade.Send(NoticeType.PVE_LEAVE_OR_RESTART);
     }
 
     [Template(UILayer.Folder + PanelName)]
-    private TableMenu Build() => new(OpenSettings, AskToLeave, dismiss: backBtn);
+    private TableMenu Build() => new(OpenSettings, AskToLeave, dismiss: backBtn, restart: IsLevel ? Restart : null);
 }

@@ -10,17 +10,19 @@ namespace Tablorn.Game.Table.Menu;
 public sealed class TableMenu : Canvas
 {
     private static readonly Vector2 CardSize = new(234, 200);
+    private static readonly Vector2 CardWithRestartSize = new(234, 264);
 
     private readonly Widget _card;
 
-    public TableMenu(Action openSettings, Action leave, Action dismiss)
+    /// <param name="restart">A level can be started again from here; other tables have no such button.</param>
+    public TableMenu(Action openSettings, Action leave, Action dismiss, Action? restart = null)
     {
         Children =
         [
             new Scrim(.45f) { Clicked = dismiss },
             _card = new Column(Spacing.Medium)
             {
-                Size = CardSize,
+                Size = restart is null ? CardSize : CardWithRestartSize,
                 Anchor = Anchor.TopLeft,
                 Pivot = Anchor.TopLeft,
                 Margin = new(Spacing.Gap, 84),
@@ -37,6 +39,11 @@ public sealed class TableMenu : Canvas
                     ),
                     new SectionHeading("Menu") { Stretch = Axes.X },
                     Entry(Button.Secondary("Settings"), Icons.Gear, "settingsBtn", openSettings),
+                    .. (
+                        restart is null
+                            ? Array.Empty<Button>()
+                            : [Entry(Button.Secondary("Restart"), Icons.Refresh, "restartBtn", restart)]
+                    ),
                     Entry(Button.Danger("Leave"), Icons.Exit, "leaveBtn", leave),
                 ],
             },

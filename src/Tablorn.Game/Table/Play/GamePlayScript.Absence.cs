@@ -3,8 +3,11 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table.Controls;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
@@ -36,9 +39,10 @@ public sealed partial class GamePlayScript
             CueControls.ShowCue(true);
     }
 
-    // TODO(levels): the chance of an interstitial on returning to a level
     public void OnApplicationPause(bool pauseStatus)
     {
+        if (!pauseStatus && TableMode == kBattleModelType.kPve)
+            OfferInterstitialOnReturn();
         if (StakedClub is not { } club)
             return;
 
@@ -56,6 +60,27 @@ public sealed partial class GamePlayScript
             Forfeit(PanelNames.PVP_CHAMPION_MENU, PanelNames.PVP_CHAMPIONSHIP);
         else
             Forfeit(PanelNames.PVP_MENU, UIPageNameConstant.PL_PVP_GAME);
+    }
+
+    /// <summary>A player who comes back to a level may see an interstitial, once far enough into the levels.</summary>
+    private static void OfferInterstitialOnReturn()
+    {
+        var ads = Saves.GetAdsConfig();
+        if (Saves.GetPveGateCount() < ads.inner_show_level || !Interstitials.IsDue(ads.home_inner))
+            return;
+
+        Interstitials.Show(status =>
+        {
+            if (status == AdsManager.ADS_NO_PRELOAD)
+                Facade.Send(
+                    NoticeType.AD_REQ_INTERSTITIAL,
+                    loaded =>
+                    {
+                        if (loaded == AdsManager.ADS_LOADED)
+                            Facade.Send(NoticeType.AD_SHOW_INTERSTITIAL, null);
+                    }
+                );
+        });
     }
 
     private static bool HasBeenAwaySince(long start) => TimeUtils.GetCurrentTimeUnix() - start >= LongestAbsenceMs;

@@ -89,6 +89,7 @@ public sealed partial class GamePlayScript : BasePlayScript
     {
         AbandonShot();
         _playTimeCounter?.Dispose();
+        PVEController.instance.PveReset();
         Match.PvPReset();
         GameController.instance.resetAll();
     }

@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Table.Setup;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -26,9 +25,10 @@ public sealed class ShellListener : GameScript
                 break;
             case not kBattleModelType.kPve:
                 Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
-                RemoveGamePlayCommand.CloseEverything();
-                // TODO(levels): open the level map, not home
-                Facade.Send(CommandType.MAIN_START, UIPageNameConstant.PL_PVP_GAME);
+                Facade.Send(CommandType.REMOVE_GAME_PLAY);
+                UILayer.instance.removeAllDialogPanel(_ =>
+                    Facade.Send(CommandType.PVE_MAP_START, new(UIPageNameConstant.PL_PVP_GAME))
+                );
                 break;
         }
     }

@@ -62,7 +62,7 @@ public sealed class OfflineTests : GameTest
         LoseTheNetwork();
         Game.Tap("playOfflineBtn");
         Game.Wait(5);
-        Assert.Equal((true, false), (Game.Screen.Shows("MenuPanel"), Game.Screen.Shows("NoNetWorkPanel")));
+        Assert.Equal((true, false), (Game.Screen.Shows("PveMapPanel"), Game.Screen.Shows("NoNetWorkPanel")));
 
         Game.IsOffline = false;
         Game.Wait(1);

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Lobby;
@@ -22,9 +23,8 @@ public sealed class GuidePvePanel : Component
         if (!NetworkGate.Require())
             return;
 
-        // TODO(levels): open the level map
-        ComingSoon.Show();
         Close();
+        Facade.Send(CommandType.PVE_MAP_START, new(UILayer.HomePanel));
     }
 
     [Template(UILayer.Folder + PanelName)]

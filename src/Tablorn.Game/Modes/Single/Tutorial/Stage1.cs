@@ -60,8 +60,9 @@ public sealed class Stage1 : INewPlayer
                 NetworkRequest.Instance.TryOutCue(TryOutCueDialogScript.TYPE_PVP_BATTLE3, OnGiftAnswer);
                 break;
             case kOpenGuidSouceType.kPvpUi:
-                // TODO(levels): open the level map on its next level, not home
-                GoHome();
+                RemoveGamePlayCommand.CloseEverything();
+                NewPlayerCore.instance.complete();
+                Facade.Send(CommandType.PVE_MAP_START, new("", OpensNextLevel: true));
                 break;
             case kOpenGuidSouceType.kSetup:
                 RemoveGamePlayCommand.CloseEverything();

@@ -29,8 +29,10 @@ public sealed class TutorialDialogEndScript : Component
             case kOpenGuidSouceType.kPvpUi:
                 Facade.Send(CommandType.PVP_MENU, new(PanelName));
                 break;
+            case kOpenGuidSouceType.kPveUI:
+                Facade.Send(CommandType.PVE_MAP_START, new(PanelName, OpensNextLevel: true));
+                break;
             default:
-                // TODO(levels): a tutorial that the level map opened returns there
                 Facade.Send(CommandType.MAIN_START, PanelName);
                 break;
         }

@@ -15,4 +15,5 @@ public enum ShortfallSource
     Championship,
     BoxShop,
     BoxSlot,
+    Undo,
 }

@@ -11,4 +11,11 @@ public enum VideoPlacement
     NineBallResult = 8,
     Clubs = 9,
     FreeCues = 12,
+
+    // The level's offers are counted under the numbers of the screens that shared them first.
+    LevelWin = Home,
+    LevelRevive = 2,
+    LevelUndo = Preload,
+    LevelPass = 10,
+    LevelWinWithoutCoins = 13,
 }

@@ -74,14 +74,14 @@ public sealed class TutorialTests : GameTest
     }
 
     [Fact]
-    public void A_lesson_that_ends_offline_leads_home_and_takes_the_table_screens_with_it()
+    public void A_lesson_that_ends_offline_leads_to_the_level_map_and_takes_the_table_screens_with_it()
     {
         TakeTheCue();
         Game.IsOffline = true;
 
         Game.Tap("skipBtn");
 
-        Game.Until(PanelNames.MAIN_START, 1);
+        Game.Until(PanelNames.PVE_MAP_START, 5);
         Assert.Null(Table.CueBall);
         Assert.False(Game.Screen.Shows("CueControllerPanel"));
     }

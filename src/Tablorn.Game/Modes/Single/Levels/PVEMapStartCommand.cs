@@ -1,0 +1,68 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
+using static Tablorn.Game.App.Shortcuts;
+
+namespace Tablorn.Game.Modes.Single.Levels;
+
+/// <summary>Opens the level map in place of the screen that asked: a level's table goes, another screen hides.</summary>
+public sealed class PVEMapStartCommand : Command<LevelMapCall>
+{
+    private const float HideAgainSeconds = .2f;
+
+    protected override void Execute(LevelMapCall call)
+    {
+        var from = call.Caller ?? "";
+        Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
+        if (from is PanelNames.PVE_START or PanelNames.PVP_START)
+        {
+            Facade.Send(CommandType.REMOVE_GAME_PLAY);
+            UILayer.instance.removePanel(from);
+        }
+        else
+        {
+            UILayer.instance.hidePanel(from);
+        }
+
+        if (from != UILayer.HomePanel)
+        {
+            Open(call, from);
+            return;
+        }
+
+        Overlays.ShowLoadingScreen(() =>
+            World.Current.Timers.After(
+                HideAgainSeconds,
+                () =>
+                {
+                    UILayer.instance.hidePanel(from);
+                    Open(call, from);
+                }
+            )
+        );
+    }
+
+    private static void Open(LevelMapCall call, string from)
+    {
+        Saves.saveOpenPveLevel(call.OpensNextLevel);
+        UILayer.instance.addPanel<PveMapPanel>(
+            PveMapPanel.PanelName,
+            map =>
+            {
+                ShowBanner();
+                map.saveLastPanel(from is "" or PanelNames.PVE_START ? UILayer.HomePanel : from);
+                Facade.Send(NoticeType.BG_CHANGE, Background.None);
+                Facade.Send(NoticeType.COMMON_TRANS_LOADING_FINISH);
+            }
+        );
+    }
+
+    private static void ShowBanner()
+    {
+        var ads = Saves.GetAdsConfig();
+        if (ads.banner && Saves.GetPveGateCount() >= ads.banner_show_level)
+        {
+            Facade.Send(NoticeType.AD_REQ_BANNER);
+            Facade.Send(NoticeType.AD_SHOW_BANNER);
+        }
+    }
+}
