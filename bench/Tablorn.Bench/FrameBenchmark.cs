@@ -3,10 +3,7 @@ using SkiaSharp;
 using Tablorn.Drive;
 using Tablorn.Drive.Playing;
 using Tablorn.Engine.Rendering;
-using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Table.State;
-using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Bench;
 
@@ -44,18 +41,7 @@ internal sealed class FrameBenchmark : IBenchmark
     private static List<Frame> PlayBreak(SKCanvas canvas, int seed)
     {
         using var game = new GameDriver(new DriveOptions { Seed = seed });
-        game.ReachHome();
-        SaveManager.Instance.SaveAIUserInfo(
-            new()
-            {
-                name = "Odessa",
-                lv = 1,
-                avatar_url = "2",
-            }
-        );
-        new EightBallStart(new CoinsMarketModel { id = ClubIds.First }) { PlayerBreaks = () => true }.Run();
-        game.UntilMatchBegins();
-        game.UntilCanShoot();
+        game.ReachOwnBreak();
 
         // In play the table has been on screen for a while by now, and its pictures are decoded.
         var renderer = game.World.Get<Renderer>();

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using Tablorn.Drive.Sparring;
 using Tablorn.Engine;
+using Tablorn.Engine.Scenes;
 using Tablorn.Game.Ai.Levels;
+using Tablorn.Game.Ai.Older;
 using Tablorn.Game.Ai.Search;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
@@ -25,11 +27,31 @@ internal sealed class OpponentBenchmark : IBenchmark
     {
         foreach (var level in Enum.GetValues<AILevel>())
             yield return new($"pot_rate_{(int)level}", PotRate(level));
+        yield return new("pot_rate_controller", PotRate(ControllerShot));
         yield return new("search_ms_p99", SearchTimes().Percentile(99));
     }
 
     /// <summary>Of the turns with a direct pot on, the share in which that ball went down.</summary>
-    private static double PotRate(AILevel level)
+    private static double PotRate(AILevel level) =>
+        PotRate(play =>
+        {
+            var player = level.NewPlayer(play);
+            player.init(TableLayers.Opponent, play.Node);
+            player.playExeOpt();
+            return () => AICalculationData.Latest?.chooseData.target;
+        });
+
+    /// <summary>The older opponent, seated alone at the table and told that its turn has come.</summary>
+    private static Func<Node?> ControllerShot(GamePlayScript play)
+    {
+        var controller = play.Node.Attach(new AIController());
+        Facade.Send(NoticeType.PVP_GAME_INIT_FINISH, null);
+        Facade.Send(NoticeType.PVP_TURN_2_AI, false);
+        return () => controller.BestBall;
+    }
+
+    /// <param name="shoot">Starts a turn, and tells which ball it meant to pot.</param>
+    private static double PotRate(Func<GamePlayScript, Func<Node?>> shoot)
     {
         using var table = new SparringTable(seed: 1);
         var (tried, made) = (0, 0);
@@ -39,13 +61,10 @@ internal sealed class OpponentBenchmark : IBenchmark
             if (!Search(play, canEscape: false).chooseData.ReachesPocket)
                 continue;
 
-            var player = level.NewPlayer(play);
-            player.init(TableLayers.Opponent, play.Node);
-            player.playExeOpt();
-            var target = AICalculationData.Latest?.chooseData.target;
+            var target = shoot(play);
             table.AwaitShot();
             tried++;
-            made += table.Potted.Any(number => BallNumbers.NameOf(number) == target?.Name) ? 1 : 0;
+            made += table.Potted.Any(number => BallNumbers.NameOf(number) == target()?.Name) ? 1 : 0;
         }
         return (double)made / tried;
     }

@@ -39,11 +39,13 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("mail", () => Peek("mailBtn", "claimAllBtn")),
             ("leaderboard", Leaderboard),
             ("mini_games", () => Peek("miniGamesBtn", "wheelEntry")),
+            ("lucky_shot", LuckyShot),
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
             ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
             ("shop", Shop),
             ("boxes", Boxes),
             ("packs", Packs),
+            ("avatars", Avatars),
             ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("first_charge", () => Peek("firstChargeBtn", "offerImage")),
@@ -83,6 +85,21 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
     {
         Enter("avatarBtn", "editNameBtn");
         Peek("editNameBtn", "nameInput");
+        Back();
+    }
+
+    /// <summary>The lucky shot's screen and card, its recorded centre ring, the prize, the chest's show and the golden card.</summary>
+    private void LuckyShot()
+    {
+        Enter("miniGamesBtn", "luckyShotEntry");
+        Enter("luckyShotEntry", "playBtn");
+        game.Wait(2 * OpeningSeconds);
+        game.Tap("playBtn");
+        game.Solve();
+        Enter("collectBtn", "showTap");
+        Back();
+        Await("playPayBtn");
+        Back();
         Back();
     }
 
@@ -152,6 +169,17 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Peek("boxBtn", "buyBox1");
         Peek("coinBtn", "buyPack1");
         Peek("cashBtn", "buyPack1");
+        Back();
+    }
+
+    /// <summary>The avatar shop from the hub, and again from the profile, where the free face is listed too.</summary>
+    private void Avatars()
+    {
+        Enter("shopBtn", "boxBtn");
+        Peek("avatarBtn", "avatar2Btn");
+        Back();
+        Enter("avatarBtn", "editNameBtn");
+        Peek("avatarBtn", "avatar1Btn");
         Back();
     }
 

@@ -32,6 +32,9 @@ internal sealed class WindowEvents(GameWindow window, World world)
             SDL_Keycode.SDLK_F10 when !stroke.repeat => Key.F10,
             SDL_Keycode.SDLK_F11 when !stroke.repeat => Key.F11,
             SDL_Keycode.SDLK_F12 when !stroke.repeat => Key.F12,
+            SDL_Keycode.SDLK_R when !stroke.repeat => Key.R,
+            SDL_Keycode.SDLK_S when !stroke.repeat => Key.S,
+            SDL_Keycode.SDLK_T when !stroke.repeat => Key.T,
             _ => null,
         };
 

@@ -8,6 +8,7 @@ using Tablorn.Server.Configuration;
 using Tablorn.Server.Daily;
 using Tablorn.Server.Events;
 using Tablorn.Server.Levels;
+using Tablorn.Server.LuckyShot;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Offers;
 using Tablorn.Server.Ranking;
@@ -40,6 +41,7 @@ internal sealed class Catalogue
         Mail = Parse<MailCatalogue>(read("mail.json"));
         Ranking = Parse<RankingCatalogue>(read("ranking.json"));
         Daily = Parse<DailyCatalogue>(read("daily.json"));
+        LuckyShot = Parse<LuckyShotCatalogue>(read("lucky-shot.json"));
         Events = Parse<EventCatalogue>(read("events.json"));
         Offers = Parse<OfferCatalogue>(read("offers.json"));
 
@@ -55,6 +57,7 @@ internal sealed class Catalogue
             Mail,
             Ranking,
             Daily,
+            LuckyShot,
             Events,
             Offers,
         ];
@@ -76,6 +79,7 @@ internal sealed class Catalogue
     public MailCatalogue Mail { get; }
     public RankingCatalogue Ranking { get; }
     public DailyCatalogue Daily { get; }
+    public LuckyShotCatalogue LuckyShot { get; }
     public EventCatalogue Events { get; }
     public OfferCatalogue Offers { get; }
 

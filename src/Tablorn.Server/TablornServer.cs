@@ -9,6 +9,7 @@ using Tablorn.Server.Developer;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Levels;
+using Tablorn.Server.LuckyShot;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Offers;
 using Tablorn.Server.Packs;
@@ -83,6 +84,7 @@ public sealed class TablornServer : IAsyncDisposable
             wheel,
             new CheckInRoutes(daily.CheckIn, _catalogue.Shop),
             new LevelRoutes(_catalogue),
+            new LuckyShotRoutes(_catalogue),
             new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
             new BoxRoutes(new BoxShop(_catalogue)),
             new AvatarRoutes(_catalogue.Avatars),

@@ -29,6 +29,10 @@ public sealed class CatalogueTests
     [InlineData("{ \"coins\": 500, \"cue\": 2001 }", "{ \"coins\": 500, \"cue\": 99999 }", "cue 99999, which the shop")]
     [InlineData("\"club\": 10107", "\"club\": 10199", "task 7 names no known club")]
     [InlineData("{ \"coins\": 50 }, ", "", "whole stages of 7 days")]
+    [InlineData("[8, 9, 10, 11, 12, 13, 14]", "[8, 9, 10, 11, 12, 13, 15]", "golden shot needs a layout from 1 to 14")]
+    [InlineData("\"boxRank\": 7", "\"boxRank\": 8", "a box of rank 8, which holds nothing")]
+    [InlineData("\"cueGrade\": 4", "\"cueGrade\": 9", "the Lucky Chest's contents have no Master cue")]
+    [InlineData("{ \"prize\": \"Cash\", \"amount\": 5 },", "", "free shot needs a reward for each of its 4 rings")]
     [InlineData(
         "{ \"id\": 1104, \"target\": 19.99",
         "{ \"id\": 1101, \"target\": 19.99",

@@ -1,3 +1,4 @@
+using Tablorn.Drive.Playing;
 using Tablorn.Engine.Input;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
@@ -5,6 +6,8 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Modes.Single.LuckyShot;
+using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
@@ -16,6 +19,9 @@ public static class Journeys
 {
     /// <summary>In a championship the next opponent may have a whole game to finish first.</summary>
     private const double LongestWaitForGame = 240;
+
+    /// <summary>Long enough for the card to open, or to close.</summary>
+    private const double LuckyShotCardSeconds = 0.6;
 
     /// <summary>Sits through the intro and the splash screen, until the logged-in player is sent on.</summary>
     public static void SignIn(this GameDriver game)
@@ -34,9 +40,28 @@ public static class Journeys
         game.SignIn();
         // Only now, or the splash screen would not register the player as new today.
         SaveManager.Instance.setGuideState(PrefsConstants.KEY_GUIDE_STATE_OPEN, true);
+        game.Until(() => UILayer.instance.isDisplayPanel(UILayer.HomePanel) || IsOnLuckyShot(), "the home screen");
+        game.LeaveLuckyShot();
         game.Until(() => UILayer.instance.isDisplayPanel(UILayer.HomePanel), "the home screen");
         game.Wait(1);
     }
+
+    /// <summary>
+    /// The day's second launch opens the lucky shot while a shot is left. Like a player who is not in the mood, this
+    /// waits for its card, closes it and goes home.
+    /// </summary>
+    public static void LeaveLuckyShot(this GameDriver game)
+    {
+        if (!IsOnLuckyShot())
+            return;
+        game.Until(() => UILayer.instance.existPanel(LuckyShotStartDialog.PanelName), "the lucky shot's card");
+        game.Wait(LuckyShotCardSeconds);
+        game.Press(Key.Escape);
+        game.Wait(LuckyShotCardSeconds);
+        game.Press(Key.Escape);
+    }
+
+    private static bool IsOnLuckyShot() => UILayer.instance.existPanel(LuckyShotGamePanel.PanelName);
 
     /// <summary>Signs in and closes whatever opens then, so that a dialog can be tried on its own.</summary>
     public static void SignInToEmptyScreen(this GameDriver game)
@@ -76,6 +101,23 @@ public static class Journeys
         game.ReachHome();
         game.EnterClub();
         game.UntilMatchBegins();
+    }
+
+    /// <summary>Begins an eight-ball game of the first club against the computer, and waits until the player may break.</summary>
+    public static void ReachOwnBreak(this GameDriver game)
+    {
+        game.ReachHome();
+        SaveManager.Instance.SaveAIUserInfo(
+            new()
+            {
+                name = "Odessa",
+                lv = 1,
+                avatar_url = "2",
+            }
+        );
+        new EightBallStart(new CoinsMarketModel { id = ClubIds.First }) { PlayerBreaks = () => true }.Run();
+        game.UntilMatchBegins();
+        game.UntilCanShoot();
     }
 
     /// <summary>Waits for the next versus screen, and then until it has opened on the table.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Tablorn.Drive.Sparring;
 using Tablorn.Engine;
 using Tablorn.Game.Ai.Breaks;
@@ -15,13 +14,8 @@ internal sealed class BreakRecorder(SparringTable table)
     /// <summary>The cue changes a break's power by up to this many whole percent.</summary>
     private const int PowerVariation = 5;
 
-    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true, NewLine = "\n" };
-
     // Its own numbers: the table's are also drawn on by the shuffling of each rack.
     private readonly Chance _random = new(seed: 1);
-
-    public static void SaveData(BallOpenData library, string file) =>
-        File.WriteAllText(file, JsonSerializer.Serialize(library, Readable) + "\n");
 
     /// <param name="placesBall">Whether the breaks are played from anywhere behind the head string, or from the spot.</param>
     public BallOpenData CreateOpenBallData(bool placesBall) =>

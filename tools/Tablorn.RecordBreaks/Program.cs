@@ -21,7 +21,7 @@ foreach (
 {
     var file = Path.Combine(assets, path + ".json");
     var library = recorder.CreateOpenBallData(placesBall);
-    BreakRecorder.SaveData(library, file);
+    KickTypeData.SaveData(library, file);
     Console.WriteLine($"{file}: {library._openData.Count} breaks");
 }
 return 0;

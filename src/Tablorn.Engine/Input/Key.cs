@@ -14,4 +14,7 @@ public enum Key
     F10,
     F11,
     F12,
+    R,
+    S,
+    T,
 }

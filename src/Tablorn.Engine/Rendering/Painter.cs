@@ -24,6 +24,7 @@ public sealed class Painter : IDisposable
     private bool _exact;
     private bool _mayBeHeldBack;
     private bool _isSoftware;
+    private bool _mayReuse;
 
     internal Painter(Viewport viewport) => Viewport = viewport;
 
@@ -36,6 +37,18 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether an artwork on screen had nothing to show in this frame.</summary>
     internal bool HasHole { get; private set; }
+
+    /// <summary>Whether this frame may be built in part from pixels drawn in an earlier one: on raster, where drawing costs.</summary>
+    internal bool MayReuse => _isSoftware && _mayReuse;
+
+    internal RasterCache Cache => _cache;
+
+    /// <summary>The canvas that the frame is drawn on; another may be put in its place for a while.</summary>
+    internal SKCanvas? Target
+    {
+        get => _canvas;
+        set => _canvas = value;
+    }
 
     /// <summary>Faded out or scaled to nothing: an artwork is only made ready for the moment when it appears.</summary>
     private bool IsHidden => Ink.Opacity < Ink.Faintest || Transform.GetDeterminant() == 0;
@@ -129,6 +142,19 @@ public sealed class Painter : IDisposable
             );
     }
 
+    /// <summary>
+    /// The rendering that drawing an artwork over an area would show, if it would show it unchanged from the frames
+    /// before and with no colour changed; null otherwise.
+    /// </summary>
+    internal Raster? Settled(RasterSlot slot, IArtwork artwork, SKRect area) =>
+        IsHidden || Recolouring.Of(Ink) != Recolouring.None
+            ? null
+            : slot.Settled(artwork, ToPixels(area.Size, PixelsPerUnit));
+
+    /// <summary>Covers the whole canvas with an image of its size, pixel for pixel.</summary>
+    internal void Cover(SKImage image, SKPaint copy) =>
+        CanvasUnder(Matrix3x2.Identity).DrawImage(image, 0, 0, SKSamplingOptions.Default, copy);
+
     /// <summary>Limits drawing to an area until the result is disposed.</summary>
     public ClipScope Clip(SKRect area)
     {
@@ -151,9 +177,9 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas canvas, bool exact, bool mayBeHeldBack)
+    internal void BeginFrame(SKCanvas canvas, bool exact, bool mayBeHeldBack, bool mayReuse)
     {
-        (_canvas, _exact, _mayBeHeldBack, HasHole) = (canvas, exact, mayBeHeldBack, false);
+        (_canvas, _exact, _mayBeHeldBack, _mayReuse, HasHole) = (canvas, exact, mayBeHeldBack, mayReuse, false);
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
     }

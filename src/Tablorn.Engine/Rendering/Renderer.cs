@@ -8,11 +8,17 @@ public sealed class Renderer : IDisposable
 {
     private const int MaxWithheldFrames = 30;
 
+    /// <summary>What shows where nothing is drawn.</summary>
+    internal static readonly SKColor Background = SKColors.Black;
+
     private readonly WidgetTree _widgets = World.Current.Get<WidgetTree>();
     private readonly Painter _painter = new(Viewport.Current);
     private int _framesWithHole;
 
     public IStage? Stage { get; set; }
+
+    /// <summary>Whether a frame may copy what held still in those before it; off, each draws everything afresh.</summary>
+    internal bool ReusesStills { get; set; } = true;
 
     /// <summary>
     /// False while some artwork of the last frame is still being rendered. A window does better to keep the frame
@@ -24,8 +30,13 @@ public sealed class Renderer : IDisposable
     public void Draw(SKCanvas canvas, bool complete = false)
     {
         _widgets.UpdateLayout();
-        canvas.Clear(SKColors.Black);
-        _painter.BeginFrame(canvas, complete, mayBeHeldBack: _framesWithHole < MaxWithheldFrames);
+        canvas.Clear(Background);
+        _painter.BeginFrame(
+            canvas,
+            complete,
+            mayBeHeldBack: _framesWithHole < MaxWithheldFrames,
+            mayReuse: ReusesStills
+        );
         Stage?.Draw(_painter);
         _widgets.Draw(_painter);
         _painter.EndFrame();

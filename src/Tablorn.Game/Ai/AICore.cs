@@ -97,7 +97,8 @@ public sealed class AICore : GameScript
 
     private void OnPlayerSwitch(TimeOutReason? reason)
     {
-        if (reason == TimeOutReason.OpponentClock)
+        // A developer's restored table takes the turn back as well.
+        if (reason is TimeOutReason.OpponentClock or TimeOutReason.ShotTakenBack)
             AbandonTurn();
     }
 

@@ -2,6 +2,8 @@ using Tablorn.Engine.Input;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using static Tablorn.Game.App.GlobalDef;
+using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Developer;
 
@@ -29,9 +31,18 @@ public sealed class DeveloperKeys : Component
         if (Keyboard.Current.WasPressed(Key.F12))
         {
             var isOpen = Layer.isDisplayPanel(GMPanelScript.PanelName);
-            Facade.Send(CommandType.GM_PANEL, new GMPanelCall(Show: !isOpen));
+            Facade.Send(CommandType.GM_PANEL, new GMPanelCall(Show: !isOpen, MenuFor(TableMode)));
         }
     }
+
+    /// <summary>The panel's tools for the table in play: a level's, a match's, or else the account's.</summary>
+    private static int MenuFor(kBattleModelType table) =>
+        table switch
+        {
+            kBattleModelType.kPve => GMPanelCall.LevelMenu,
+            kBattleModelType.kPvp or kBattleModelType.kRealPvp => GMPanelCall.MatchMenu,
+            _ => GMPanelCall.AccountMenu,
+        };
 
     private static void Toggle(string panel)
     {

@@ -6,5 +6,5 @@ namespace Tablorn.Game.Developer;
 /// <summary>Shows or removes the developer panel.</summary>
 public sealed class GMPanelCommand() : OverlayCommand<GMPanelScript, GMPanelCall>(GMPanelScript.PanelName)
 {
-    protected override void SetUp(GMPanelScript script, GMPanelCall call) { }
+    protected override void SetUp(GMPanelScript script, GMPanelCall call) => script.ShowMemu(call.MenuIndex);
 }

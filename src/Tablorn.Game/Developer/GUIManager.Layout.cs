@@ -11,6 +11,12 @@ public sealed partial class GUIManager
     private Label _timeStep = null!;
     private Label _ping = null!;
     private Label _url = null!;
+    private Label _config = null!;
+    private Label _uid = null!;
+    private Label _oid = null!;
+    private Label _send = null!;
+    private Label _receive = null!;
+    private Label _pushFrame = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private Node Build() =>
@@ -18,16 +24,19 @@ public sealed partial class GUIManager
         {
             SortingOrder = SortingOrders.Developer,
             Stretch = Axes.Both,
+            // It is read through: whatever lies beneath it still takes the pointer.
+            IgnoresInput = true,
             Children =
             [
                 new Widget
                 {
                     Name = "Diagnostics",
+                    IgnoresInput = true,
                     Anchor = Anchor.BottomLeft,
                     Pivot = Anchor.BottomLeft,
                     // Beside the power bar, which stands in the left corner at the table.
                     Margin = new(PowerBarRoom, Spacing.Medium),
-                    Size = new(230, 116),
+                    Size = new(500, 272),
                     Children =
                     [
                         Surfaces.Backing(Surfaces.Panel),
@@ -40,7 +49,13 @@ public sealed partial class GUIManager
                                 _fps = Line("fpsLine"),
                                 _timeStep = Line("timeStepLine"),
                                 _ping = Line("pingLine"),
+                                _config = Line("configLine"),
+                                _uid = Line("uidLine"),
+                                _oid = Line("oidLine"),
                                 _url = Line("urlLine"),
+                                _send = Line("sendLine"),
+                                _receive = Line("receiveLine"),
+                                _pushFrame = Line("pushFrameLine"),
                             ],
                         },
                     ],
@@ -49,7 +64,7 @@ public sealed partial class GUIManager
         };
 
     private static Label Line(string name) =>
-        new(TextStyle.Strong)
+        new(TextStyle.Strong with { Size = 15 })
         {
             Name = name,
             Stretch = Axes.X,

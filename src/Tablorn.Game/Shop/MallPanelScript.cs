@@ -2,6 +2,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Protocol.Events;
@@ -23,6 +24,9 @@ public sealed partial class MallPanelScript : BaseLayer
         Saves.SaveShopRedDotTime(Saves.Today);
         _topMoneyScript.ShowSaved();
         FreeCueList.Fetch();
+        // A reply that comes while a shop covers the hub still sets the tag, for when the hub shows again.
+        NetworkRequest.Instance.getMallCoinsOrCash(Currency.Coins, reply => _coinsTagGroup.Show(reply?.data?.data));
+        NetworkRequest.Instance.getMallCoinsOrCash(Currency.Cash, reply => _cashTagGroup.Show(reply?.data?.data));
         DataCacheManager.Instance.CacheMallBoxData();
         _sales = Saves.GetCacheGameSales();
         NetworkRequest.Instance.GetActivityList(reply => _sales = reply ?? _sales);

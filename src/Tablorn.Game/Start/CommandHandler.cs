@@ -16,6 +16,7 @@ using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Kit.Sheet;
 using Tablorn.Game.Modes.Single.Levels;
+using Tablorn.Game.Modes.Single.LuckyShot;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
@@ -31,6 +32,7 @@ using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Shop;
+using Tablorn.Game.Shop.Avatars;
 using Tablorn.Game.Shop.Boxes;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Game.Shop.Cues.Free;
@@ -83,7 +85,7 @@ public sealed class CommandHandler
         Bind(CommandType.MALL_COIN_START, () => new MallCoinStartCommand());
         Bind(CommandType.MALL_CASH_START, () => new MallCashStartCommand());
         Bind(CommandType.MALL_BOX_START, () => new MallBoxStartCommand());
-        // TODO(shop): bind the avatars
+        Bind(CommandType.MALL_AVATAR_START, () => new MallAvatarStartCommand());
 
         // Levels
         Bind(CommandType.PVE_START, () => new PVEStartCommand());
@@ -115,6 +117,7 @@ public sealed class CommandHandler
 
         // The tutorial and the practice table
         Bind(CommandType.PVP_PRACTICE, () => new PVPracticeCommand());
+        Bind(CommandType.LUCKY_SHOT_START, () => new LuckyShotCommand());
         Bind(CommandType.NEW_PLAYER, () => new NewPlayerCommand());
     }
 

@@ -8,6 +8,7 @@ using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Developer;
+using Tablorn.Game.Developer.AutoTest;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Ads;
@@ -50,6 +51,7 @@ public sealed class GameMain : Component
         SoundManage.instance.init();
         World.Scene.Spawn("AdManager", new AdsManager());
         World.Scene.Spawn("DeveloperKeys", new DeveloperKeys());
+        World.Scene.Spawn("CoreTest", new CoreTest(CoreTest.FirstHitTest));
         SDKCore.instance.initCrashReport();
         SDKCore.instance.initAttribution();
         SDKCore.instance.initCrashAnalytics();

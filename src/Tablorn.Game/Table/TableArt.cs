@@ -23,6 +23,15 @@ public static class TableArt
     public const string OpponentRing = "Table/ring-opponent";
     public const string WrongRing = "Table/ring-wrong";
 
+    /// <summary>The lucky shot's rings, from the centre out, and the flash of a won ring.</summary>
+    public static IReadOnlyList<string> LuckyRings { get; } =
+    ["Table/lucky-ring-yellow", "Table/lucky-ring-red", "Table/lucky-ring-blue", "Table/lucky-ring-white"];
+
+    public const string LuckyRingHit = "Table/lucky-ring-hit";
+
+    /// <summary>A lucky-shot cloth, by the name that the kind of shot gives it.</summary>
+    public static string LuckyShotCloth(string name) => $"Source/Config/Tables/{name}";
+
     /// <summary>The skin of a ball that rolls.</summary>
     public static string BallSkin(int number) => $"Source/Texture/Balls/{number}";
 

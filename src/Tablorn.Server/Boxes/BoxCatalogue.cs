@@ -78,6 +78,7 @@ internal sealed record SoldBox(int Id, int Rank, string Name, Wallet.Money Price
 /// <param name="Cues">How many different cues the box gives pieces of.</param>
 /// <param name="CashPercent">The chance that the box holds cash at all.</param>
 /// <param name="AvatarPercent">The chance that the box holds an avatar that the player lacks.</param>
+/// <param name="CueGrade">The grade of the Master cues whose pieces it holds, when it is not the box's rank.</param>
 internal sealed record BoxContents(
     int Rank,
     IReadOnlyList<int> Coins,
@@ -85,9 +86,12 @@ internal sealed record BoxContents(
     IReadOnlyList<int> Pieces,
     IReadOnlyList<int> Cash,
     int CashPercent,
-    int AvatarPercent
+    int AvatarPercent,
+    int? CueGrade = null
 )
 {
+    public int MasterGrade => CueGrade ?? Rank;
+
     public bool IsMaster => Rank >= MallConstants.BOX_MASTER_PLATINUM;
 
     public string? Problem(ShopCatalogue shop)
@@ -97,7 +101,7 @@ internal sealed record BoxContents(
             return "need ranges of two amounts above zero, the least first";
         if (Cues < 1 || CashPercent is < 0 or > 100 || AvatarPercent is < 0 or > 100)
             return "need a cue and chances from 0 to 100";
-        return IsMaster && !shop.Cues.Any(cue => cue.Category == CueCategory.Master && cue.Grade == Rank)
+        return IsMaster && !shop.Cues.Any(cue => cue.Category == CueCategory.Master && cue.Grade == MasterGrade)
             ? "have no Master cue of their grade"
             : null;
     }

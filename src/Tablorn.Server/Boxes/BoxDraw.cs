@@ -49,7 +49,7 @@ internal static class BoxDraw
     )
     {
         if (contents.IsMaster)
-            return [.. shop.Cues.Where(cue => cue.Category == CueCategory.Master && cue.Grade == contents.Rank)];
+            return [.. shop.Cues.Where(cue => cue.Category == CueCategory.Master && cue.Grade == contents.MasterGrade)];
 
         var honour = shop.Cues.Where(cue => cue.Category == CueCategory.Honour);
         return clubLevel is { } level

@@ -1,4 +1,10 @@
+using System.Text.Json;
+using Tablorn.Game.Ai.Breaks;
 using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.Developer.AutoTest;
+using Tablorn.Game.Modes.Versus.Stage;
+using Tablorn.Physics.Tables;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Developer;
 
@@ -76,5 +82,114 @@ public sealed class DeveloperPanelTests : GameTest
         Game.Press(Key.F12);
         Game.Wait(1);
         Assert.False(Game.Screen.Shows("coinsBtn"));
+    }
+
+    [Fact]
+    public void At_a_match_the_panel_drops_the_listed_balls_into_the_pockets_in_turn()
+    {
+        Game.EnableDeveloper();
+        Game.ReachMatch();
+        Game.Press(Key.F12);
+        Game.Until("ballsInput");
+
+        Assert.False(Game.Screen.Shows("coinsBtn"));
+        Assert.False(Game.Screen.Shows("closeSocketBtn"));
+        Game.Tap("ballsInput");
+        Game.Type("3, 99, 11");
+        Game.Tap("intoPocketBtn");
+
+        Assert.True(IsIn("3", "PotUpCenter") && IsIn("11", "PotDownRight"));
+        Game.Wait(1);
+        Assert.False(Game.Screen.Shows("ballsInput"));
+        Assert.Equal(14, Table.ballsScripts.Count);
+        Assert.DoesNotContain(Table.ballsScripts.Values, ball => ball.ballInfo.number is 3 or 11);
+    }
+
+    private static bool IsIn(string ball, string pocket) =>
+        Vector2.Distance(
+            Table.allBallScripts[ball].Node.WorldPosition.AsVector2(),
+            Match.allPotsDic[pocket].WorldPosition.AsVector2()
+        ) < TableGeometry.BallRadius;
+
+    [Theory]
+    [InlineData("winBtn", kGameResult.kPWin)]
+    [InlineData("loseBtn", kGameResult.kPLost)]
+    public void At_a_match_the_panel_ends_the_game_either_way(string button, kGameResult result)
+    {
+        Game.EnableDeveloper();
+        Game.ReachMatch();
+        Game.Press(Key.F12);
+        Game.Until(button);
+
+        Game.Tap(button);
+
+        Assert.Equal((true, result), (Match.isGameOver, Match.gameResult));
+        Game.Until("headline");
+    }
+
+    [Theory]
+    [InlineData("freeSpinBtn", "REFRESH_MAIN_SPIN_DATA")]
+    [InlineData("payLuckyBtn", null)]
+    public void A_grant_that_the_server_does_not_keep_is_refused_and_still_refreshes(string button, string? notice)
+    {
+        Game.SignIn();
+        Game.EnableDeveloper();
+        var refreshed = Hear("REFRESH_MAIN_SPIN_DATA");
+        Game.Press(Key.F12);
+
+        Game.Tap(button);
+        Game.Wait(1);
+
+        Assert.Contains("This server keeps no spins or lucky shots.", Texts);
+        Assert.False(Game.Screen.Shows("loading"));
+        Assert.Equal(notice is null ? 0 : 1, refreshed.Count);
+    }
+
+    [Fact]
+    public void On_the_result_screen_the_panel_flies_coins_into_the_pot()
+    {
+        Game.EnableDeveloper();
+        Game.ReachMatch();
+        Game.EndMatch(won: true);
+        Game.Until("headline");
+        Game.Wait(8);
+        var stage = Assert.IsType<DuelStage>(GoldFlyTest.Stage);
+        var shown = stage.SelfAndDescendants().Count(node => node.IsActiveInScene);
+        Game.Press(Key.F12);
+
+        Game.Tap("flyMineBtn");
+        Game.Wait(0.3);
+
+        Assert.InRange(stage.SelfAndDescendants().Count(node => node.IsActiveInScene) - shown, 3, 15);
+    }
+
+    [Fact]
+    public void At_a_match_the_break_recorder_adds_a_typed_break_to_the_library_file()
+    {
+        Game.EnableDeveloper();
+        Game.ReachMatch();
+        var library = OpenBallDataScript.Instance.m_PutBallData._openData;
+        var before = library.Count;
+        Game.Press(Key.F12);
+        Game.Until("recordBreakBtn");
+        string[] typed = ["(1.5, -2.25, 0)", "(4.7, 0.555, -0.175)", "(0, -0.1, 0)", "48"];
+        string[] fields = ["cueBallInput", "objectBallInput", "spinInput", "forceInput"];
+
+        Game.Tap("recordBreakBtn");
+        Assert.Equal(before, library.Count);
+        foreach (var (field, text) in fields.Zip(typed))
+        {
+            Game.Tap(field);
+            Game.Type(text);
+        }
+        Game.Tap("recordBreakBtn");
+
+        Assert.Contains("母球位置:(1.5, -2.25, 0)", Texts);
+        Assert.Equal(
+            new OpenData("(1.5000, -2.2500, 0.0000)", "(4.7000, 0.5550, -0.1750)", "(0.0000, -0.1000, 0.0000)", 48),
+            library[^1]
+        );
+        var written = JsonSerializer.Deserialize<BallOpenData>(File.ReadAllText(KickTypeData.m_OpenDataPath))!;
+        Assert.Equal([.. library], written._openData);
     }
 }

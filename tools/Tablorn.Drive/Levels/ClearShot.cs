@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tablorn.Game.Ai;
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table;
 
 namespace Tablorn.Drive.Levels;
 
@@ -7,6 +10,14 @@ public sealed record ClearShot(double Degrees, float Power)
 {
     public Vector2 Direction() =>
         new((float)Math.Cos(Degrees * Math.PI / 180), (float)Math.Sin(Degrees * Math.PI / 180));
+
+    /// <summary>Aims from the cue ball and strikes, as the computer does, with no spin.</summary>
+    public void Strike(Vector2 cueBall)
+    {
+        CueOrders.PointAt(TableSpace.OnBed(cueBall + Direction() * 2));
+        Facade.Send(NoticeType.CUE_CHANGE_HIT_POINT, Vector3.Zero);
+        CueOrders.Strike(Power);
+    }
 }
 
 /// <summary>The strokes that clear a level, played on a world of this seed.</summary>

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Tablorn.Game.Ai;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Table;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
@@ -57,9 +55,7 @@ public sealed class LevelTable : ShellDriver
     {
         var record = PVEOnceBowData.Current;
         var potted = record.enterBall;
-        CueOrders.PointAt(TableSpace.OnBed(CueBall + shot.Direction() * 2));
-        Facade.Send(NoticeType.CUE_CHANGE_HIT_POINT, Vector3.Zero);
-        CueOrders.Strike(shot.Power);
+        shot.Strike(CueBall);
         Until(
             () =>
             {

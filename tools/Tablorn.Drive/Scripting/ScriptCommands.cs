@@ -61,14 +61,14 @@ internal static class ScriptCommands
             "tap, drag, shoot and spoil the network at random, by the seed; then walk home",
             (run, line) => run.Print($"{run.Game.LetMonkeyLoose(line.TakeNumber())}")
         ),
+        new(
+            "relaunch",
+            "close the game and start it again, with the same data folder and server",
+            (run, _) => run.Game.Relaunch()
+        ),
         new("offline", "cut the network", (run, _) => run.Game.IsOffline = true),
         new("online", "restore the network", (run, _) => run.Game.IsOffline = false),
         new("home", "sign in and reach the home screen, with the guide already done", (run, _) => run.Game.ReachHome()),
-        new(
-            "sleep SECONDS",
-            "the machine sleeps: its clock and the server's move on, and no frame is played",
-            (run, line) => run.Game.Suspend(TimeSpan.FromSeconds(line.TakeNumber()))
-        ),
         new(
             "club ID",
             "open a coin club's matchmaking from the home screen",
@@ -76,7 +76,7 @@ internal static class ScriptCommands
         ),
         new(
             "solve",
-            "play the running table's recorded strokes until its game is over (a level: its recorded clear)",
+            "play the running table's recorded strokes as the player would: a level's clear, or the lucky shot's one stroke",
             (run, _) => run.Game.Solve()
         ),
         new("win", "win the running game at once", (run, _) => run.Game.EndMatch(won: true)),

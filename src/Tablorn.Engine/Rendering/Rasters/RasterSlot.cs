@@ -50,6 +50,23 @@ public sealed class RasterSlot
         return _shown?.Raster;
     }
 
+    /// <summary>
+    /// The rendering that <see cref="Resolve"/> would give for a frame that is not exact, when it would give it
+    /// unchanged and ask for nothing: the size has settled on it and no other is on its way. Null otherwise.
+    /// </summary>
+    internal Raster? Settled(IArtwork artwork, SKSizeI wanted) =>
+        _steadyFrames == SettleFrames
+        && wanted == _wanted
+        && _next is null
+        && _shown is { Raster: { IsDisposed: false, IsReady: true } raster } shown
+        && shown.Artwork == artwork
+        && raster.Pixels == wanted
+            ? raster
+            : null;
+
+    /// <summary>Keeps the settled rendering for a frame that showed it without resolving it.</summary>
+    internal void Keep(RasterCache cache) => _shown?.Raster.LastDrawn = cache.Frame;
+
     private void TakeNextIfReady(bool waits)
     {
         if (_next is { } next && (waits || next.Raster.IsReady))

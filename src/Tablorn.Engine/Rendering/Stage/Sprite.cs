@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Tablorn.Engine.Rendering.Pictures;
 using Tablorn.Engine.Rendering.Rasters;
 
@@ -19,12 +20,20 @@ public class Sprite(Picture? picture = null) : Visual
 
     internal override void Draw(Painter painter, StageView view)
     {
-        if (Picture is null)
-            return;
+        if (Picture is not null)
+            painter.Draw(_slot, Picture, Area(Picture));
+    }
 
-        var size = Size * DrawingUnits ?? Picture.Size;
+    internal override StillPicture? Still(Painter painter) =>
+        Picture is not null && Area(Picture) is var area && painter.Settled(_slot, Picture, area) is { } raster
+            ? new(this, _slot, raster, area, painter.Transform, painter.Ink)
+            : null;
+
+    private SKRect Area(Picture picture)
+    {
+        var size = Size * DrawingUnits ?? picture.Size;
         var area = size.Centred();
         area.Offset((0.5f - Pivot.X) * size.X, (Pivot.Y - 0.5f) * size.Y);
-        painter.Draw(_slot, Picture, area);
+        return area;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Tablorn.Engine.Rendering.Pictures;
 using Tablorn.Engine.Rendering.Rasters;
 
@@ -15,12 +16,23 @@ public sealed class StageBackdrop(Picture? picture = null) : Visual
 
     internal override void Draw(Painter painter, StageView view)
     {
-        if (Picture is null)
-            return;
+        if (Picture is not null)
+            painter.Draw(_slot, Picture, Cover(painter, Picture));
+    }
 
+    internal override StillPicture? Still(Painter painter) =>
+        Picture is not null
+        && Cover(painter, Picture) is var area
+        && painter.Settled(_slot, Picture, area) is { } raster
+            ? new(this, _slot, raster, area, painter.Transform, painter.Ink)
+            : null;
+
+    /// <summary>Where the picture lies, so that it covers the window; sets the painter's transform to match.</summary>
+    private static SKRect Cover(Painter painter, Picture picture)
+    {
         var viewport = painter.Viewport;
-        var growth = viewport.CanvasSize / Picture.Size;
+        var growth = viewport.CanvasSize / picture.Size;
         painter.Transform = Matrix3x2.CreateScale(1, -1) * viewport.CanvasToPixels;
-        painter.Draw(_slot, Picture, (Picture.Size * Math.Max(growth.X, growth.Y)).Centred());
+        return (picture.Size * Math.Max(growth.X, growth.Y)).Centred();
     }
 }

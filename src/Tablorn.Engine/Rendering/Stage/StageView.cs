@@ -16,6 +16,8 @@ internal sealed class StageView : IStage, IDisposable
 
     public List<PickArea> PickAreas { get; } = [];
 
+    public StillLayer Stills { get; } = new();
+
     /// <summary>A smooth-edged paint that each visual sets up for itself.</summary>
     public SKPaint Paint { get; } = new() { IsAntialias = true };
 
@@ -29,20 +31,26 @@ internal sealed class StageView : IStage, IDisposable
     {
         SortByDepth();
         var toPixels = _camera.WorldToPixels;
-        foreach (var (visual, _) in _backToFront)
+        for (var i = Stills.Draw(painter, this, _backToFront, toPixels); i < _backToFront.Count; i++)
         {
-            painter.Ink = Ink.Plain with { Tint = visual.Tint, Alpha = visual.WorldAlpha };
+            var visual = _backToFront[i].Visual;
+            painter.Ink = InkOf(visual);
             painter.Transform = toPixels;
             using var clip = visual.WorldClip is var (from, to)
                 ? painter.Clip(new SKRect(from.X, from.Y, to.X, to.Y).Standardized)
                 : default;
             painter.Transform = visual.DrawingToWorld * toPixels;
-            if (painter.Ink.Opacity > 0 && painter.Transform.GetDeterminant() != 0)
+            if (Shows(painter))
                 visual.Draw(painter, this);
         }
 
         (painter.Transform, painter.Ink) = (Matrix3x2.Identity, Ink.Plain);
     }
+
+    public static Ink InkOf(Visual visual) => Ink.Plain with { Tint = visual.Tint, Alpha = visual.WorldAlpha };
+
+    /// <summary>Whether a visual under the painter's ink and transform shows at all.</summary>
+    public static bool Shows(Painter painter) => painter.Ink.Opacity > 0 && painter.Transform.GetDeterminant() != 0;
 
     public Node? HitTest(Vector2 pixel)
     {
@@ -54,7 +62,11 @@ internal sealed class StageView : IStage, IDisposable
         return best?.Node;
     }
 
-    public void Dispose() => Paint.Dispose();
+    public void Dispose()
+    {
+        Paint.Dispose();
+        Stills.Dispose();
+    }
 
     // An insertion sort keeps equals in their order and allocates nothing.
     private void SortByDepth()

@@ -33,6 +33,12 @@ public abstract class Visual : Node
     /// <summary>Draws around the origin, in drawing units with y down.</summary>
     internal abstract void Draw(Painter painter, StageView view);
 
+    /// <summary>
+    /// The one picture that <see cref="Draw"/> would show, when it would show it as in the frames before; null for
+    /// anything else. It may set the painter's transform as drawing does.
+    /// </summary>
+    internal virtual StillPicture? Still(Painter painter) => null;
+
     protected override void OnActivityChanged()
     {
         _view ??= World.Get<StageView>();

@@ -31,7 +31,10 @@ internal sealed class TextBlock : IArtwork
         foreach (var line in lines)
         {
             var baseline = MathF.Round(top + (line.Height + line.Size * CapHeight) * scale / 2);
-            Place(line, new((Size.X - line.Width * scale) * alignment, baseline), scale);
+            var left = (Size.X - line.Width * scale) * alignment;
+            Place(line, new(left, baseline), scale);
+            if (line.Glyphs.Length > 0)
+                Lines.Add(new(left, baseline, line.Width * scale, line.Size * scale));
             top += line.Height * scale;
         }
 
@@ -47,6 +50,9 @@ internal sealed class TextBlock : IArtwork
     public SKRect Extent { get; }
 
     public List<InlineIcon> Icons { get; } = [];
+
+    /// <summary>Each line that holds a glyph, from the block's top left.</summary>
+    public List<LineBox> Lines { get; } = [];
 
     public void Paint(SKCanvas canvas, SKSizeI pixels)
     {
@@ -109,6 +115,9 @@ internal sealed class TextBlock : IArtwork
             pen.X += glyph.Advance * scale;
         }
     }
+
+    /// <param name="Size">The size of the line's largest glyph, as drawn.</param>
+    public readonly record struct LineBox(float Left, float Baseline, float Width, float Size);
 
     public sealed record InlineIcon(Picture Picture, SKRect Area, RasterSlot Slot);
 

@@ -69,8 +69,17 @@ public class Label(TextStyle style, string text = "") : Widget
         return Demand.Max(base.MeasureContent(axis), new Demand(least, preferred));
     }
 
+    /// <summary>Where each line of the text was drawn last, in the label's own space: its left end on the baseline.</summary>
+    protected IEnumerable<(Vector2 Start, float Width, float Size)> DrawnLines =>
+        _drawn is var (block, corner)
+            ? block.Lines.Select(line => (corner + new Vector2(line.Left, line.Baseline), line.Width, line.Size))
+            : [];
+
+    private (TextBlock Block, Vector2 Corner)? _drawn;
+
     protected override void Draw(Painter painter)
     {
+        _drawn = null;
         if (Text.Length == 0)
             return;
 
@@ -80,6 +89,7 @@ public class Label(TextStyle style, string text = "") : Widget
                 : Natural;
         var slack = (InnerSize - block.Size) * new Vector2(Align.Along(Axis.X), Align.Along(Axis.Y));
         var corner = new Vector2(Bounds.Left, Bounds.Top) + Padding.Start + Vector2.Round(slack);
+        _drawn = (block, corner);
         painter.Transform = Matrix3x2.CreateTranslation(corner) * painter.Transform;
         painter.Draw(_slot, block, block.Extent);
         foreach (var icon in block.Icons)

@@ -48,6 +48,9 @@ public sealed class GMController
     /// <summary>The aim line is long, whatever the cue.</summary>
     public bool isCueAimPlus { get; set; }
 
+    /// <summary>The older opponent takes the computer's seat at a match, in place of the usual one.</summary>
+    public bool isAIController { get; set; }
+
     public void Init() => Reset();
 
     public void Reset()
@@ -61,5 +64,6 @@ public sealed class GMController
         cueSpinCoef = 0.25f;
         isOpenCueGM = false;
         isCueAimPlus = false;
+        isAIController = false;
     }
 }

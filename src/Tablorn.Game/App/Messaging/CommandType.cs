@@ -22,6 +22,7 @@ public static class CommandType
     public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
     public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
+    public static readonly Notice<LuckyShotCall> LUCKY_SHOT_START = new(PanelNames.LUCKY_SHOT_START);
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
     public static readonly Notice PVP_CHAMPIONSHIP = new(PanelNames.PVP_CHAMPIONSHIP);
     public static readonly Notice<ClubEntrance> PVP_CHAMPION_MATCH = new(PanelNames.PVP_CHAMPION_MATCH);
@@ -59,6 +60,7 @@ public static class CommandType
     public static readonly Notice<string?> RV_CUE_LIST_PANEL = new(PanelNames.RV_CUE_LIST_PANEL);
     public static readonly Notice<string?> MALL_BOX_START = new(PanelNames.MALL_BOX_START);
     public static readonly Notice<string?> MALL_CASH_START = new(PanelNames.MALL_CASH_START);
+    public static readonly Notice<string?> MALL_AVATAR_START = new(PanelNames.MALL_AVATAR_START);
 
     /// <summary>The coin packs, over the screen that the body names, for the club of a shortfall if it names one.</summary>
     public static readonly Notice<CoinShopCall> MALL_COIN_START = new(PanelNames.MALL_COIN_START);
@@ -126,5 +128,6 @@ public static class CommandType
         MALL_START,
         MALL_BOX_START,
         MALL_CASH_START,
+        MALL_AVATAR_START,
     }.ToDictionary(command => command.Name);
 }

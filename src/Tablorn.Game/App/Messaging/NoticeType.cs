@@ -3,6 +3,7 @@ using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Events;
+using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Rooms;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.GlobalDef;
@@ -169,13 +170,22 @@ public static class NoticeType
     public const string UI_GUID_START_BALL_STATE = "ui_guid_start_ball_state";
 
     // Lucky shot
-    public const string LUCKY_SHOT_COLLECT = "LUCKY_SHOT_COLLECT";
-    public const string LUCKY_SHOT_PAY_SUCCESS = "LUCKY_SHOT_PAY_SUCCESS";
-    public const string LUCKY_SHOT_PLAY = "LUCKY_SHOT_PLAY";
-    public const string LUCKY_SHOT_RESULT = "LUCKY_SHOT_RESULT";
-    public const string SHOT_RINGS_PLAY_ANIM = "SHOT_RINGS_ANIM";
-    public const string SHOT_RINGS_REFRESH_POSITION = "SHOT_RINGS_REFRESH_POSITION";
-    public const string SHOT_RINGS_SHOW_OR_HIDE = "SHOT_RINGS_SHOW_OR_HIDE";
+    /// <summary>The reward of a won ring, which the player has collected.</summary>
+    public static readonly Notice<BaseRewardModel> LUCKY_SHOT_COLLECT = new("LUCKY_SHOT_COLLECT");
+    public static readonly Notice LUCKY_SHOT_PAY_SUCCESS = new("LUCKY_SHOT_PAY_SUCCESS");
+
+    /// <summary>The start card has closed: true to aim at once, false to look at the table first.</summary>
+    public static readonly Notice<bool> LUCKY_SHOT_PLAY = new("LUCKY_SHOT_PLAY");
+
+    /// <summary>Where the shot ball stopped: a ring from 1 (outer) to 4 (centre), 5 a near miss, 6 a miss.</summary>
+    public static readonly Notice<int> LUCKY_SHOT_RESULT = new("LUCKY_SHOT_RESULT");
+
+    /// <summary>An animation of the rings, by its trigger.</summary>
+    public static readonly Notice<string> SHOT_RINGS_PLAY_ANIM = new("SHOT_RINGS_ANIM");
+
+    /// <summary>Where the rings' centre lies on the table, in the world.</summary>
+    public static readonly Notice<Vector3> SHOT_RINGS_REFRESH_POSITION = new("SHOT_RINGS_REFRESH_POSITION");
+    public static readonly Notice<bool> SHOT_RINGS_SHOW_OR_HIDE = new("SHOT_RINGS_SHOW_OR_HIDE");
 
     // Ads
     public static readonly Notice AD_DESTROY_ACTION = new("AD_DESTROY_ACTION");
@@ -245,7 +255,7 @@ public static class NoticeType
     public static readonly Notice UI_INTO_BALLS = new("ui_into_balls");
     public static readonly Notice UI_MOVE_OTHRE_BALLS = new("ui_move_other_balls");
     public const string UI_POTED_BALLS_VISIBLE = "ui_poted_balls_visible";
-    public const string UI_SET_AI_SHOT_POWER = "ui_set_ai_shot_power";
+    public static readonly Notice<float> UI_SET_AI_SHOT_POWER = new("ui_set_ai_shot_power");
     public static readonly Notice<Vector3> UI_SET_HIT_POINT_POS = new("ui_set_hit_point_pos");
     public const string UI_SET_OPPONENT_TURN = "ui_set_open_turn";
     public const string UI_SHOW_POTED_BALLS = "ui_show_poted_balls";
@@ -257,7 +267,6 @@ public static class NoticeType
 
     // Home, shop and daily events
     public static readonly Notice<bool> ACTIVITY_FIRST_CHARGE_RESULT = new("ACTIVITY_FIRST_CHARGE_RESULT");
-    public const string AVATAR_LIST_REFRESH = "AVATAR_LIST_REFRESH";
     public const string CLOSE_AVATAR_MALL_PANEL = "close_avatar_mall_panel";
     public static readonly Notice CLOSE_CHECK_IN_ADS_DIALOG = new("CLOSE_CHECK_IN_ADS_DIALOG");
     public static readonly Notice CLOSE_GAME_SALES_DIALOG = new("CLOSE_GAME_SALES_DIALOG");

@@ -53,6 +53,12 @@ public static class Sfx
     public const SoundsType LevelWon = SoundsType.PVE胜利;
     public const SoundsType CoinsFall = SoundsType.金币掉落;
     public const SoundsType HeartBreak = SoundsType.心碎;
+    public const SoundsType LuckyShotMissed = SoundsType.击球进圈失败弹出文案;
+    public const SoundsType LuckyShotCardFlips = SoundsType.免费击球结果弹窗;
+    public const SoundsType LuckyShotFreeCard = SoundsType.免费弹窗弹出;
+    public const SoundsType LuckyShotGoldCard = SoundsType.付费击球结果弹窗;
+    public const SoundsType LuckyShotRingsAppear = SoundsType.圆环出现音效;
+    public const SoundsType LuckyShotRingHit = SoundsType.中圈后圈特效;
 
     /// <summary>Plays the effect once. The result is null when effects are switched off.</summary>
     public static SoundCtrl? Play(this SoundsType sound, float volume = 1) =>

@@ -178,8 +178,8 @@ public sealed partial class SplashPanelScript : GameScript
         return true;
     }
 
-    // TODO(lucky-shot): open its game instead, telling its controller that it is entered from the splash screen
-    private static void showLuckyShot() => GoHome();
+    private static void showLuckyShot() =>
+        Facade.Send(CommandType.LUCKY_SHOT_START, new LuckyShotCall(PanelName, LuckyShotCall.FromSplash));
 
     private void PlayOffline()
     {

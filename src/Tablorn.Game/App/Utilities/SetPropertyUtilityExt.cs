@@ -12,4 +12,14 @@ public static class SetPropertyUtilityExt
         currentValue = newValue;
         return true;
     }
+
+    /// <summary>Stores a colour unless all four channels already match exactly.</summary>
+    public static bool SetColor(ref Color currentValue, Color newValue)
+    {
+        if (currentValue == newValue)
+            return false;
+
+        currentValue = newValue;
+        return true;
+    }
 }

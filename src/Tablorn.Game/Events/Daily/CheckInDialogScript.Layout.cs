@@ -2,6 +2,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
@@ -45,7 +46,7 @@ public sealed partial class CheckInDialogScript
                 ],
             },
             Buttons = [_checkInBtn = Button.Primary("Check in").Named("checkInDayBtn").OnClick(CheckIn)],
-            Behind = _coinsParticle = new Particles(TaskScript.Shower(Icons.Coin)) { Floating = true },
+            Behind = _coinsParticle = new Particles(Confetti.Shower(Icons.Coin)) { Floating = true },
         };
 
     private const float ButtonHeight = 8;

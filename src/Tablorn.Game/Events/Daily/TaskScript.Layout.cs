@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 
@@ -15,19 +16,6 @@ public sealed partial class TaskScript
     private Widget _loading = null!;
     private Particles _coinsParticle = null!;
     private Particles _cashParticle = null!;
-
-    /// <summary>Coins or notes thrown up over a dialog that has paid them.</summary>
-    internal static ParticleStyle Shower(string picture) =>
-        new()
-        {
-            Pictures = [picture],
-            Tumbles = true,
-            Size = (22, 34),
-            Speed = (500, 1100),
-            Direction = (60, 120),
-            Gravity = new(0, -1400),
-            Seconds = (1, 1.6f),
-        };
 
     [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>
@@ -84,8 +72,8 @@ public sealed partial class TaskScript
                 Stretch = Axes.Both,
                 Children =
                 [
-                    _coinsParticle = new Particles(Shower(Icons.Coin)) { Floating = true },
-                    _cashParticle = new Particles(Shower(Icons.Cash)) { Floating = true },
+                    _coinsParticle = new Particles(Confetti.Shower(Icons.Coin)) { Floating = true },
+                    _cashParticle = new Particles(Confetti.Shower(Icons.Cash)) { Floating = true },
                 ],
             },
         };

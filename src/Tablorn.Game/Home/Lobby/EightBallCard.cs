@@ -1,4 +1,5 @@
 using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 
@@ -11,6 +12,8 @@ public sealed class EightBallCard : Tappable
     {
         var play = Button.Primary("Play", ButtonSize.Large).OnClick(Click);
         (play.Width, play.Sound) = (232, null);
+        // A light runs over the way into the game, now and again.
+        play.Attach(new SetFlowTexMaterial());
         var words = new Column(0)
         {
             Stretch = Axes.Both,

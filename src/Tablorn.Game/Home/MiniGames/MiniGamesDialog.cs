@@ -1,6 +1,8 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.Shortcuts;
@@ -122,7 +124,6 @@ public sealed partial class MiniGamesDialog : DialogLayer
     {
         if (!Leave())
             return;
-        // TODO(lucky-shot): open its game, entered from the mini games
-        ComingSoon.Show();
+        Facade.Send(CommandType.LUCKY_SHOT_START, new LuckyShotCall(UILayer.HomePanel, LuckyShotCall.FromMiniGames));
     }
 }

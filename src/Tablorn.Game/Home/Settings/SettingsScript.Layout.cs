@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Sound;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -147,8 +148,18 @@ public sealed partial class SettingsScript
             ],
         };
 
-    private Button PageLink(string name, string text, SettingsClick tap, string address) =>
-        Link(name, text, tap, () => OpenPage(address)).With(link => link.Width = null);
+    /// <summary>A page of ours, as an underlined link in the footer.</summary>
+    private UnderLine PageLink(string name, string text, SettingsClick tap, string address) =>
+        new(TextStyle.Strong with { Fill = Palette.Brass }, text)
+        {
+            Name = name,
+            ClickEvent = () =>
+            {
+                Sfx.Button.Play();
+                OpenPage(address);
+                Report(tap);
+            },
+        };
 
     private Toggle Switch(SettingsSwitch toggle) => new() { Changed = isOn => OnToggleClick(toggle, isOn) };
 }

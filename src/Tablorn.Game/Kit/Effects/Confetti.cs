@@ -28,6 +28,19 @@ public sealed class Confetti : Widget
             Tumbles = true,
         };
 
+    /// <summary>Coins or notes thrown up over a screen that has paid them.</summary>
+    public static ParticleStyle Shower(string picture) =>
+        new()
+        {
+            Pictures = [picture],
+            Tumbles = true,
+            Size = (22, 34),
+            Speed = (500, 1100),
+            Direction = (60, 120),
+            Gravity = new(0, -1400),
+            Seconds = (1, 1.6f),
+        };
+
     public void Fire()
     {
         foreach (var cannon in _cannons)

@@ -33,6 +33,15 @@ public sealed class SocketManager : IDisposable
 
     public static SocketManager Instance => World.Current.Get(world => new SocketManager(world));
 
+    private int _perSend;
+    private int _perReceive;
+
+    /// <summary>The frames written to the room server so far, for the developer overlay.</summary>
+    public int PerSend => Volatile.Read(ref _perSend);
+
+    /// <summary>The frames read from the room server so far.</summary>
+    public int PerReceive => Volatile.Read(ref _perReceive);
+
     public bool isQuit { get; private set; }
 
     /// <summary>The client of the current match connection; none before the first match.</summary>
@@ -143,6 +152,7 @@ public sealed class SocketManager : IDisposable
         try
         {
             client.OnSendMessage(ProtobufEncoding.Encode(head));
+            Interlocked.Increment(ref _perSend);
         }
         catch (Exception error) when (error is InvalidOperationException or ArgumentException)
         {
@@ -152,6 +162,7 @@ public sealed class SocketManager : IDisposable
 
     public void DispatchProto(Head head)
     {
+        Interlocked.Increment(ref _perReceive);
         if (Receive is { } receive)
             receive.AddTask(head);
     }

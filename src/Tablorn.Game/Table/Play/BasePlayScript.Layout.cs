@@ -15,6 +15,9 @@ public abstract partial class BasePlayScript
     private Node _clickRoot = null!;
     private Node _freeballClickRoot = null!;
 
+    /// <summary>The parents of the balls' shadows and of their lights.</summary>
+    protected (Node Shadows, Node Lights) BallDecorations => (_shadowsRoot, _lightsRoot);
+
     /// <summary>The empty scene that the table and the balls are loaded into.</summary>
     protected Node BuildScene() =>
         new()

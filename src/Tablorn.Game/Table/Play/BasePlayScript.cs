@@ -123,7 +123,7 @@ public abstract partial class BasePlayScript : GameScript
         );
 
     /// <summary>Gives up the shot that is running, if any.</summary>
-    protected void AbandonShot()
+    public void AbandonShot()
     {
         _restWatch.Cancel();
         World.Clock.TimeScale = 1;

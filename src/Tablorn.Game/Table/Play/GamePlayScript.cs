@@ -1,4 +1,5 @@
 using Tablorn.Game.Ai.Hints;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
@@ -11,6 +12,7 @@ using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
+using Tablorn.Game.Table.Testing;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
@@ -18,7 +20,7 @@ using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;
 
-/// <summary>Drives the eight-ball and tutorial tables: it sets them up, follows each shot to its stop and has it judged.</summary>
+/// <summary>Drives the eight-ball, level, tutorial and lucky-shot tables: it sets them up, follows each shot to its stop and has it judged.</summary>
 public sealed partial class GamePlayScript : BasePlayScript
 {
     private const float FirstLookSeconds = 2;
@@ -48,14 +50,19 @@ public sealed partial class GamePlayScript : BasePlayScript
         if (StakedClub is not null)
             _playTimeCounter = Every(1, () => Counters.playTime++);
 
-        // TODO(lucky-shot): set up the lucky shot's balls and rings
         var path = TableModel.Folder + tableName;
         if (modelType == kBattleModelType.kPvp)
+        {
             loadTable<PotScript>(path, () => createBalls(initialize));
+            if (DeveloperAccess.IsGranted)
+                Node.Attach(new RevertRound());
+        }
         else if (modelType == kBattleModelType.kGuid && modelData is not null)
             loadTable<PotScript>(path, () => createGuidBalls(modelData));
         else if (modelType == kBattleModelType.kPve && modelData is not null)
             loadTable<PotScript>(path, () => createPveBalls(modelData, initialize));
+        else if (modelType == kBattleModelType.kLuckyShot)
+            loadTable<PotScript>(path, () => createLuckyShotBalls(modelData, initialize));
     }
 
     /// <summary>Racks the same balls again on the practice table, for the player to break.</summary>
@@ -166,6 +173,13 @@ public sealed partial class GamePlayScript : BasePlayScript
     {
         if (power <= 0)
             return;
+
+        if (_battleModel == kBattleModelType.kLuckyShot)
+        {
+            // No rule applies: the rings judge where the balls came to rest.
+            checkStopBalls(FirstLookSeconds, SettleSeconds, () => Facade.Send(NoticeType.CUE_ALL_STOP, null));
+            return;
+        }
 
         if (_battleModel != kBattleModelType.kPvp)
         {

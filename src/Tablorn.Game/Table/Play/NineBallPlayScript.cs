@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
@@ -10,6 +11,7 @@ using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
+using Tablorn.Game.Table.Testing;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -81,6 +83,8 @@ public sealed class NineBallPlayScript : BasePlayScript
         base.OnCreate();
         createBowData();
         Listen(NoticeType.CUE_BOW, FollowShot);
+        if (DeveloperAccess.IsGranted)
+            Node.Attach(new NineBallRevertRound());
     }
 
     private static string TextOf(Foul foul) =>

@@ -97,6 +97,27 @@ public static class TableLoader
             }
         );
 
+    /// <summary>Lays out the day's lucky shot, its balls hidden until the screen brings them out.</summary>
+    /// <param name="layout">None when the day's layout is missing.</param>
+    public static void LuckyShot(
+        TableBaseModel? layout,
+        Action<GamePlayScript>? loaded,
+        Action<GamePlayScript>? ready
+    ) =>
+        Load<GamePlayScript>(
+            Folder,
+            kBattleModelType.kLuckyShot,
+            club: (0, 0),
+            play =>
+            {
+                LuckyShotController.instance.reset();
+                LuckyShotController.instance.layoutNumber = layout?.LevelConfig.LevelId ?? 0;
+                Match.BallsAtRest();
+                play.init(TableModel.LuckyShotTable, kBattleModelType.kLuckyShot, layout, () => ready?.Invoke(play));
+                loaded?.Invoke(play);
+            }
+        );
+
     private static void Load<TScript>(
         string folder,
         kBattleModelType mode,

@@ -1,5 +1,6 @@
 using Tablorn.Game.App;
 using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Table.LuckyShot;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Physics.Tables;
 
@@ -11,6 +12,7 @@ public sealed class TableModel : Component
     public const string Folder = GlobalConstant.TABLE_PATH;
     public const string MatchTable = "1";
     public const string TutorialTable = "guide";
+    public const string LuckyShotTable = "luckyshot";
 
     /// <summary>The table of a layout that holds a ball on the centre spot, where the cue ball waits elsewhere.</summary>
     public const int CentreSpotTable = 13;
@@ -48,7 +50,12 @@ public sealed class TableModel : Component
     }
 
     private static string ClothOf(string table) =>
-        table.StartsWith(LevelPrefix, StringComparison.Ordinal) ? TableArt.LevelCloth(table) : TableArt.Cloth;
+        table switch
+        {
+            LuckyShotTable => TableArt.LuckyShotCloth(LuckyShotUtils.CachedTableName()),
+            _ when table.StartsWith(LevelPrefix, StringComparison.Ordinal) => TableArt.LevelCloth(table),
+            _ => TableArt.Cloth,
+        };
 
     private static Node Wall(string name, int layer, IReadOnlyList<Vector2> outline) =>
         new(name)
@@ -113,7 +120,15 @@ public sealed class TableModel : Component
         return table;
     }
 
-    // TODO(lucky-shot): the table "luckyshot"
+    /// <summary>The lucky shot's table carries the target rings; its cloth follows the kind of shot.</summary>
+    [Template(Folder + LuckyShotTable)]
+    private Node BuildWithRings()
+    {
+        var table = Build(Folder + LuckyShotTable);
+        table.Add(LuckyShotRingsScript.Build());
+        return table;
+    }
+
     [Template(Folder + TutorialTable)]
     [Template(Folder + LevelPrefix + "1")]
     [Template(Folder + LevelPrefix + "2")]

@@ -99,6 +99,20 @@ public sealed partial class PVPController
     public void AssignGroups(BallGroup? potted) =>
         SetGroups(isTurn2Player_1 == (potted == BallGroup.Solids) ? BallGroup.Solids : BallGroup.Stripes);
 
+    /// <summary>A developer put a saved position back: these balls are in play, and the groups are as it says.</summary>
+    public void RestoreGroups(bool hasRule, bool playerSolid, IEnumerable<(Node Ball, BallGroup? Group)> balls)
+    {
+        solidBalls.Clear();
+        stripedBalls.Clear();
+        foreach (var (ball, group) in balls)
+        {
+            if (group is { } inGroup)
+                BallsOf(inGroup).Add(ball);
+        }
+        this.hasRule = hasRule;
+        isPlayerSolid = playerSolid;
+    }
+
     /// <summary>Player one plays this group, or the table is open again.</summary>
     public void SetGroups(BallGroup? playerGroup)
     {

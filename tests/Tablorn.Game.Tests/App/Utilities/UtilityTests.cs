@@ -1,9 +1,22 @@
+using Tablorn.Engine;
 using Tablorn.Engine.Scenes;
 
 namespace Tablorn.Game.Tests.App.Utilities;
 
 public sealed class UtilityTests : ShellTest
 {
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.50001f, true)]
+    public void A_colour_is_stored_only_when_a_channel_differs(float alpha, bool changes)
+    {
+        var stored = new Color(1, 0.5f, 0, 0.5f);
+
+        var changed = SetPropertyUtilityExt.SetColor(ref stored, new Color(1, 0.5f, 0, alpha));
+
+        Assert.Equal((changes, alpha), (changed, stored.A));
+    }
+
     [Fact]
     public void Every_rack_has_its_fixed_balls_in_place_and_none_overlapping()
     {

@@ -125,6 +125,16 @@ public sealed partial class PvpMenuItemScript : Widget
         _playBtn.IgnoresInput = isLocked;
     }
 
+    /// <summary>The prize as the card shows it.</summary>
+    public string Prize => _prize.Text.Trim();
+
+    /// <summary>Enters the club, as a tap on the card does once it is in the middle.</summary>
+    public void Enter()
+    {
+        if (IsOnline)
+            ClubEntry.GotoPvpBattle(mMarketModel, Name);
+    }
+
     private void OnClick()
     {
         if (!IsCentred)

@@ -1,4 +1,6 @@
 using Tablorn.Game.Ai;
+using Tablorn.Game.Ai.Older;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
@@ -67,6 +69,15 @@ public sealed class EightBallStart(CoinsMarketModel club)
         BeginIfReady();
     }
 
+    /// <summary>Seats the computer: the usual opponent, or the older one that a developer asked for.</summary>
+    private void SeatOpponent(GamePlayScript table)
+    {
+        if (GMController.instance.isAIController)
+            AIController.TakeSeat(table, club);
+        else
+            AICore.TakeSeat(table, club);
+    }
+
     // The panel tells the computer that it breaks, so the opponent may sit down only once the panel listens.
     private void BeginIfReady()
     {
@@ -74,7 +85,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
             return;
 
         if (!Match.isPVPExercise)
-            AICore.TakeSeat(_readyTable, club);
+            SeatOpponent(_readyTable);
         Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
 
         Match.SetCalling(club.CallsTheBlack, club.CallsEveryShot);

@@ -109,9 +109,13 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
         hud.Player.Balls.Numbers = hud.Opponent.Balls.Numbers = [];
     }
 
+    /// <param name="number">A ball that left the table; any other number asks for both rows anew from the balls in play.</param>
     private void StrikeOff(int number)
     {
-        _standing.Remove(number);
+        if (number is >= BallNumbers.Cue and <= BallNumbers.Highest)
+            _standing.Remove(number);
+        else
+            Restand();
         if (!Match.hasRule)
             return;
 
@@ -125,6 +129,18 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
         {
             hud[Sides.OnTurn].Balls.Numbers = [];
         }
+    }
+
+    /// <summary>A developer put a saved table back: the balls in play are those of the two groups, and the black.</summary>
+    private void Restand()
+    {
+        _standing.Clear();
+        _standing.AddRange(
+            Match
+                .solidBalls.Concat(Match.stripedBalls)
+                .Select(ball => ball.FindComponent<BallScript>()?.ballInfo.number)
+                .OfType<int>()
+        );
     }
 
     private List<int> TargetsOf(BallGroup group) =>

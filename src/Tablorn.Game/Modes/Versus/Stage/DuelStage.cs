@@ -88,6 +88,13 @@ public sealed partial class DuelStage : Widget
             .Unscaled();
     }
 
+    /// <summary>Flies coins from one player's stake into the pot, with no stake paid: a tester's look at the flight.</summary>
+    public void FlyTestCoins(Side from, int waves)
+    {
+        _coins.Active = true;
+        _flight.SetGoldFly(_stakes[from == Side.Player ? 0 : 1].Offset, Pot.Offset, _coins, waves, null);
+    }
+
     /// <summary>Flies the pot to a player's card.</summary>
     public void PayOut(Side winner)
     {

@@ -73,8 +73,13 @@ public sealed partial class GameBagScript : DialogLayer
     /// <summary>Gives the cue back to the player, and to nobody on the computer's turn.</summary>
     private static void ReleaseCue(bool showStick)
     {
-        // TODO(lucky-shot): give the cue and its stick back by the lucky shot's own flag of a cue on show
-        var isPlayersTurn = Mode == kBattleModelType.kRealPvp || Match.IsHumanOnTurn;
+        // The lucky shot hands out its cue only while a shot is being aimed.
+        var isPlayersTurn = Mode switch
+        {
+            kBattleModelType.kRealPvp => true,
+            kBattleModelType.kLuckyShot => LuckyShotController.instance.showCue,
+            _ => Match.IsHumanOnTurn,
+        };
         Facade.Send(NoticeType.CUE_OPERA, isPlayersTurn);
         if (showStick && Mode != kBattleModelType.kRealPvp)
             Facade.Send(NoticeType.CUE_SHOWHIDE, isPlayersTurn);

@@ -33,6 +33,8 @@ public sealed class TutorialTests : GameTest
         Assert.Equal("Emerald Inlay", User.cue?.name);
 
         Game.Relaunch();
+        Game.SignIn();
+        Game.LeaveLuckyShot();
         Game.Until("eightBallBtn");
         Game.Wait(1);
         Assert.False(Game.Screen.Shows("guideMatchBtn"));
