@@ -61,15 +61,18 @@ public sealed class GameSalesTests : GameTest
     }
 
     [Fact]
-    public void From_the_second_launch_a_player_of_the_sales_level_meets_a_sale()
+    public void From_the_third_launch_a_player_of_the_sales_level_meets_a_sale()
     {
         Game.ReachHome();
         Game.Grant(Grant.Level, 3);
-        Game.Wait(1);
-        Assert.False(UILayer.instance.existPanel(GameSalesDialogScript.PanelName));
-
-        Game.Relaunch();
-        Game.ReachHome();
+        // The second launch leaves the sales to the lucky shots that a new player holds.
+        for (var launch = 1; launch <= 2; launch++)
+        {
+            Game.Wait(1);
+            Assert.False(UILayer.instance.existPanel(GameSalesDialogScript.PanelName));
+            Game.Relaunch();
+            Game.ReachHome();
+        }
         Game.Until("salePage");
     }
 
