@@ -28,6 +28,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         "Dialog/GameSalesLockDialog",
         "Dialog/GameSalesEmptyDialog",
         "Dialog/GetBigSaleDialog",
+        "Spin/SpinPayDialog",
+        "Spin/SpinAdsDialog",
     ];
 
     public (string Name, Action Visit)[] InOrder() =>
@@ -39,6 +41,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("mail", () => Peek("mailBtn", "claimAllBtn")),
             ("leaderboard", Leaderboard),
             ("mini_games", () => Peek("miniGamesBtn", "wheelEntry")),
+            ("spin", Spin),
             ("lucky_shot", LuckyShot),
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
             ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
@@ -117,6 +120,19 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Enter("christmasBtn", "collectBtn1");
         Peek("ruleBtn", "rulesText");
         Back();
+    }
+
+    /// <summary>The wheel, a spin to its prize, the golden look, and the offer that closing brings.</summary>
+    private void Spin()
+    {
+        Enter("spinBtn", "spinWheelBtn");
+        game.Tap("spinWheelBtn");
+        Await("collectBtn");
+        game.Tap("collectBtn");
+        Await(Target.Text("$1.99"));
+        Enter("closeBtn", "payBtn");
+        game.Tap("closeBtn");
+        game.Wait(2 * OpeningSeconds);
     }
 
     private void Match()

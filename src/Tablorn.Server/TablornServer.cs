@@ -88,7 +88,7 @@ public sealed class TablornServer : IAsyncDisposable
             new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
             new BoxRoutes(new BoxShop(_catalogue)),
             new AvatarRoutes(_catalogue.Avatars),
-            _sandboxStore = new SandboxStore(_catalogue.Shop, offers, daily.Wheel.Offer, options.SandboxStore),
+            _sandboxStore = new SandboxStore(_catalogue.Shop, offers, wheel, options.SandboxStore),
             new PackRoutes(options.PackFolder),
             new EventRoutes(events),
             new OfferRoutes(offers),

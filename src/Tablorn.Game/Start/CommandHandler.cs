@@ -6,6 +6,7 @@ using Tablorn.Game.App.Startup;
 using Tablorn.Game.Developer;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Events.Limited;
+using Tablorn.Game.Events.Spin;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Mail;
@@ -71,6 +72,7 @@ public sealed class CommandHandler
         Bind(CommandType.UI_ACTIVE_CHRISTMAS, () => new ChristmasCommand());
         Bind(CommandType.TASK_DIALOG, () => new TaskDialogCommand());
         Bind(CommandType.CHECK_IN_DIALOG, () => new CheckInDialogCommand());
+        Bind(CommandType.SPIN_DIALOG, () => new SpinDialogCommand());
         Bind(CommandType.WEB_START, () => new WebStartCommand());
         Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
         Bind(CommandType.PURCHASE_CREDITED, () => new PurchaseCreditedCommand());

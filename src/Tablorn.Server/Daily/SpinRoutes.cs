@@ -27,6 +27,18 @@ internal sealed class SpinRoutes(Wheel wheel, ShopCatalogue shop) : IFeature
     /// <summary>Adds paid spins that an offer gave, kept like the wheel's own until they are spun.</summary>
     public static void GivePaid(Player player, int spins) => player.Claims.Tally(EarnedKey(SpinKind.Paid), spins);
 
+    /// <summary>The item id under which the store sells the offer of paid spins.</summary>
+    public int OfferId => wheel.Offer.Id;
+
+    public double OfferPrice => wheel.Offer.Price;
+
+    /// <summary>Credits a bought offer of paid spins, and answers how many it gave.</summary>
+    public int SellOffer(Player player)
+    {
+        GivePaid(player, wheel.Offer.Spins);
+        return wheel.Offer.Spins;
+    }
+
     /// <summary>Whether a free or a video spin is left.</summary>
     public bool AnySpinLeft(Player player) => FreeLeft(player) > 0 || Held(player, SpinKind.Video) > 0;
 

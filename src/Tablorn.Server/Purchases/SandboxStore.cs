@@ -15,7 +15,7 @@ namespace Tablorn.Server.Purchases;
 /// wheel's paid spins. The client names the item and the order alone; contents, price and limits are the catalogue's,
 /// and each order credits once.
 /// </summary>
-internal sealed class SandboxStore(ShopCatalogue shop, OfferShelf offers, SpinOffer spins, bool isOpen) : IFeature
+internal sealed class SandboxStore(ShopCatalogue shop, OfferShelf offers, SpinRoutes wheel, bool isOpen) : IFeature
 {
     private volatile bool _isOpen = isOpen;
 
@@ -39,7 +39,7 @@ internal sealed class SandboxStore(ShopCatalogue shop, OfferShelf offers, SpinOf
         var itemId = fields.Int(SandboxFields.Item);
         var orderId = fields.Text(SandboxFields.Order, MaxOrderIdLength);
         var pack = shop.Packs.FirstOrDefault(pack => pack.Id == itemId);
-        if (pack is null && !offers.Sells(itemId) && itemId != spins.Id)
+        if (pack is null && !offers.Sells(itemId) && itemId != wheel.OfferId)
             throw new RefusalException(RefusalCode.Refused, "There is no such item in the store.");
         if (!player.Claims.TryTake($"order/{orderId}"))
             throw new RefusalException(RefusalCode.Refused, "This order has already been paid.");
@@ -53,10 +53,10 @@ internal sealed class SandboxStore(ShopCatalogue shop, OfferShelf offers, SpinOf
             player.Purse.Earn(pack.Currency, credit, $"test order {orderId}: pack {pack.Id}");
             price = pack.Dollars;
         }
-        else if (itemId == spins.Id)
+        else if (itemId == wheel.OfferId)
         {
-            SpinRoutes.GivePaid(player, spins.Spins);
-            price = spins.Price;
+            credit = wheel.SellOffer(player);
+            price = wheel.OfferPrice;
         }
         else
         {
@@ -72,11 +72,14 @@ internal sealed class SandboxStore(ShopCatalogue shop, OfferShelf offers, SpinOf
                 Time = player.Clock.UnixSeconds,
             }
         );
-        return new SandboxPurchaseResponse
+        return Totals(player, credit);
+    }
+
+    private static SandboxPurchaseResponse Totals(Player player, long credited) =>
+        new()
         {
             coins = player.Purse.Coins,
             cash = player.Purse.Cash,
-            value = credit,
+            value = credited,
         };
-    }
 }

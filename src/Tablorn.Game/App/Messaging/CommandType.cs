@@ -80,6 +80,9 @@ public static class CommandType
     public static readonly Notice TASK_DIALOG = new("task_dialog");
     public static readonly Notice CHECK_IN_DIALOG = new("check_in_dialog");
 
+    /// <summary>Opens the wheel, unless it is open already.</summary>
+    public static readonly Notice<SpinOpening> SPIN_DIALOG = new("spin_dialog");
+
     /// <summary>
     /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of
     /// <paramref name="left"/>. A screen that no command opens this way is not opened.

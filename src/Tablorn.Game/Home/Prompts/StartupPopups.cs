@@ -1,8 +1,11 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Home.Rewards;
@@ -18,7 +21,8 @@ public static class StartupPopups
     private const long MildPromptSpacingMilliseconds = 24 * 60 * 60 * 1000;
 
     /// <summary>Prompts for an update if there is one. Only a game that is up to date gets the other popups.</summary>
-    public static void checkUpdate()
+    /// <param name="isGuideUp">The guide was opened on this arrival, and keeps the wheel away.</param>
+    public static void checkUpdate(bool isGuideUp = false)
     {
         var version = SDKCore.instance.getVersionCode();
         if (Saves.CheckUpdateReward() && Saves.GetUpdateOldVersion() < version)
@@ -31,7 +35,7 @@ public static class StartupPopups
         var now = TimeUtils.GetCurrentTimeUnix();
         if (update.mild_update < version)
         {
-            checkShowDialog();
+            checkShowDialog(isGuideUp);
             checkAwardCoins();
         }
         else if (update.force_update >= version)
@@ -64,20 +68,47 @@ public static class StartupPopups
     }
 
     /// <summary>Counts the launch, on its first arrival at home.</summary>
-    private static void checkShowDialog()
+    private static void checkShowDialog(bool isGuideUp)
     {
         if (!DataCacheManager.Instance.IsJustOpenApp)
             return;
 
         DataCacheManager.Instance.IsJustOpenApp = false;
         var launch = Saves.GetInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, 1);
-        // TODO(spin): on launch 1, unless the guide is up, open the daily wheel and after it the first-charge offer
+        if (launch == 1)
+            showSpinDialog(isGuideUp);
         // On launch 2 a lucky shot that is left opens its game instead.
         var hasLuckyShot = Saves.GetCacheLuckyShot()?.data?.total_times > 0;
         if (launch >= 3 || (launch == 2 && !hasLuckyShot))
             GameSales.PopUp();
         Saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, launch + 1);
     }
+
+    /// <summary>The day's wheel, once a day, over home or the splash screen, and never over the guide.</summary>
+    public static void showSpinDialog(bool isGuideUp)
+    {
+        var front = UtilMethod.instance.getFrontPanelName();
+        if (isGuideUp || !GlobalFunc.isNewDay(Saves.GetShowSpinTime()))
+            return;
+        if (front is not (UILayer.HomePanel or SplashPanelScript.PanelName))
+            return;
+
+        Facade.Send(CommandType.SPIN_DIALOG, new SpinOpening(SpinOpening.HomePopup, _ => checkFirstChargeDialog()));
+        Saves.SaveShowSpinTime(Saves.Today);
+        Saves.SaveAdsSpinState(false);
+    }
+
+    /// <summary>After the day's wheel, the first-charge offer, to a player who may still take it.</summary>
+    public static void checkFirstChargeDialog()
+    {
+        if (Saves.GetUserInfo().lv < FirstChargeLevel || Saves.getFirstChargeActInfo() is not { isOk: true } reply)
+            return;
+        if (reply.data?.IsOpen() == true)
+            BigSaleDialogScript.Open(BigSaleDialogScript.POP_TYPE_AFTER_SPIN);
+    }
+
+    /// <summary>The level from which the day's wheel leads on to the first-charge offer.</summary>
+    private const int FirstChargeLevel = 2;
 
     private static void checkAwardCoins()
     {

@@ -73,8 +73,10 @@ public sealed class GiftBoxAnimScript(GiftBoxView view) : Component
         foreach (var card in cards)
             FillResult(card);
 
+        // The box comes closed, and opens with the first card.
         view.Box.Picture = view.ClosedBox;
         view.Box.Active = true;
+        view.Box.Pop();
         After(OpenSoundDelay, () => SoundManage.SoundsType.开宝箱.Play());
         After(FirstCardDelay, () => Fly(cards.Count));
     }
@@ -141,22 +143,10 @@ public sealed class GiftBoxAnimScript(GiftBoxView view) : Component
 
 /// <summary>
 /// What a gift box's run draws: the box, the card that flies out of it, and the row of result cards by reward type
-/// beneath. <see cref="Stage"/> lays them out for the screen that holds the box.
+/// beneath. The screen that holds the box lays them out, or a <see cref="GiftBoxStage"/> does over it.
 /// </summary>
 public sealed class GiftBoxView
 {
-    private const float FlightHeight = 190;
-
-    public GiftBoxView() =>
-        Stage = new Column(Spacing.Large)
-        {
-            Children =
-            [
-                new Widget { Size = new(Box.Size.X, Box.Size.Y + FlightHeight), Children = [Box, Flying] },
-                new Row(Spacing.Medium) { Children = [.. ResultCards.Values] },
-            ],
-        };
-
     public Picture? ClosedBox { get; init; } = Art.GiftBoxClosed;
     public Picture? OpenBox { get; init; } = Art.GiftBoxOpen;
     public Image Box { get; } =
@@ -177,9 +167,6 @@ public sealed class GiftBoxView
             MallConstants.REWARD_TYPE_FREE_SPIN,
             MallConstants.REWARD_TYPE_PAY_SPIN,
         }.ToDictionary(type => type, _ => new GiftCard { Active = false });
-
-    /// <summary>The box over the row of result cards, with room above it for the card in flight.</summary>
-    public Column Stage { get; }
 }
 
 /// <summary>A card of a gift box: a reward tile in the colour of its type, with "+amount", or "x1" for a cue.</summary>
