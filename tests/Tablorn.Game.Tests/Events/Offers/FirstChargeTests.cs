@@ -1,5 +1,6 @@
 using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Events.Offers;
+using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Services.Store;
 using Tablorn.Protocol.Events;
 using static Tablorn.Protocol.Shop.MallConstants;
@@ -47,6 +48,18 @@ public sealed class FirstChargeTests : GameTest
         Assert.Equal((before.coins, before.cash), (User.coins, User.cash));
         Assert.NotNull(World.Scene.Find("firstChargeBtn"));
         Assert.Empty(Network.Queries(HttpMethod.Post, ServiceConstants.SANDBOX_PURCHASE));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void After_the_days_wheel_the_offer_opens_from_level_two_while_it_is_open(int level, bool opens)
+    {
+        Game.Grant(Grant.Level, level);
+        StartupPopups.checkFirstChargeDialog();
+        Game.Wait(1);
+
+        Assert.Equal(opens, UILayer.instance.existPanel(BigSaleDialogScript.PanelName));
     }
 
     [Theory]
