@@ -17,16 +17,6 @@ internal sealed class BroadPhase
     /// <summary>Below one awake ball in this many, sorting costs more than it saves.</summary>
     private const int FewAwake = 4;
 
-    /// <summary>True when the two may come within touch in <paramref name="time"/>; two sleeping balls never do.</summary>
-    public static bool MayMeet(Ball a, Ball b, double time)
-    {
-        if (a.IsSleeping && b.IsSleeping)
-            return false;
-        var reach = a.Radius + b.Radius + (a.Motion.Length + b.Motion.Length) * time;
-        var gap = a.Centre - b.Centre;
-        return Math.Abs(gap.X) <= reach && Math.Abs(gap.Y) <= reach;
-    }
-
     /// <summary>Makes room for this many balls, so that no step has to.</summary>
     public void Reserve(int count)
     {
@@ -37,8 +27,8 @@ internal sealed class BroadPhase
         _count = -1;
     }
 
-    /// <summary>The pairs that may meet, each once, the lower index first.</summary>
-    public ReadOnlySpan<(int, int)> Pairs(ReadOnlySpan<Ball> balls, double time)
+    /// <summary>The pairs that may meet, each once, the lower index first, given each ball's speed.</summary>
+    public ReadOnlySpan<(int, int)> Pairs(ReadOnlySpan<Ball> balls, ReadOnlySpan<double> speeds, double time)
     {
         Reserve(balls.Length);
         if (_count != balls.Length)
@@ -52,7 +42,7 @@ internal sealed class BroadPhase
         var awake = 0;
         for (var i = 0; i < balls.Length; i++)
         {
-            _boxes[i] = Box.Around(balls[i], time);
+            _boxes[i] = Box.Around(balls[i], speeds[i], time);
             awake += _boxes[i].Awake ? 1 : 0;
         }
         var found = awake * FewAwake <= balls.Length ? PairsOfFew(balls.Length) : Sweep(balls.Length);
@@ -113,9 +103,9 @@ internal sealed class BroadPhase
     /// <summary>The square that a ball can cover in the time.</summary>
     private readonly record struct Box(Maths.Vec2 Low, Maths.Vec2 High, bool Awake)
     {
-        public static Box Around(Ball ball, double time)
+        public static Box Around(Ball ball, double speed, double time)
         {
-            var reach = ball.Radius + ball.Motion.Length * time;
+            var reach = ball.Radius + speed * time;
             var corner = new Maths.Vec2(reach, reach);
             return new Box(ball.Centre - corner, ball.Centre + corner, !ball.IsSleeping);
         }

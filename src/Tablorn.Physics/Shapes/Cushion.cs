@@ -25,14 +25,6 @@ public sealed class Cushion : Shape
         Simulation?.ForgetClearances();
     }
 
-    internal double DistanceTo(Vec2 point)
-    {
-        var least = double.PositiveInfinity;
-        foreach (ref readonly var segment in Segments.AsSpan())
-            least = double.MinNative(least, (point - segment.ClosestPoint(point)).LengthSquared);
-        return Math.Sqrt(least);
-    }
-
     internal override void Cast(in SphereSweep sweep, ref CastHit nearest)
     {
         var origin = sweep.Origin.Flat;
