@@ -31,7 +31,12 @@ internal sealed class BroadPhase
     {
         if (_order.Length >= count)
             return;
-        (_order, _boxes, _rooms, _roomed) = (new int[count * 2], new Box[count * 2], new Box[count * 2], new Ball[count * 2]);
+        (_order, _boxes, _rooms, _roomed) = (
+            new int[count * 2],
+            new Box[count * 2],
+            new Box[count * 2],
+            new Ball[count * 2]
+        );
         (_near, _pairs) = (new (int, int)[count * (count * 2 - 1)], new (int, int)[count * (count * 2 - 1)]);
         _count = -1;
     }

@@ -180,11 +180,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         {
             var cushion = cushions[c];
             var segments = cushion.Segments;
-            var least = double.PositiveInfinity;
-            foreach (ref readonly var segment in segments.AsSpan())
-                least = double.MinNative(least, segment.DistanceSquaredTo(ball.Centre));
-
-            var clearance = Math.Sqrt(least) - ball.Radius;
+            var clearance = Clearance(cushion, ball, within);
             ball.CushionClearance = Math.Min(ball.CushionClearance, clearance);
             if (clearance > travel || !simulation.LayersMeet(ball, cushion))
             {
@@ -192,15 +188,54 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
                 continue;
             }
 
-            for (var i = 0; i < segments.Length; i++, order++)
-            {
-                if (segments[i].DistanceSquaredTo(ball.Centre) > within * within)
-                    continue;
-                var time = segments[i].TimeOfImpact(ball.Centre, ball.Motion, ball.Radius, MinClosing);
-                if (time < limit)
-                    Offer(ref next, new Impact(time, ball.Slot, order, c, i));
-            }
+            if (within <= SegmentGrid.Reach && cushion.Grid.TryNear(ball.Centre, out var near))
+                foreach (var i in near)
+                    LookForSegment(ball, segments, i, order + i, c, within, limit, ref next);
+            else
+                for (var i = 0; i < segments.Length; i++)
+                    LookForSegment(ball, segments, i, order + i, c, within, limit, ref next);
+            order += segments.Length;
         }
+    }
+
+    /// <summary>
+    /// How far the ball is from the cushion, less its radius. When the grid shows no segment near, the grid's reach
+    /// stands for the distance: less than the truth, and more than the ball can travel.
+    /// </summary>
+    private static double Clearance(Cushion cushion, Ball ball, double within)
+    {
+        var segments = cushion.Segments;
+        var least = double.PositiveInfinity;
+        if (within <= SegmentGrid.Reach && cushion.Grid.TryNear(ball.Centre, out var near))
+        {
+            foreach (var i in near)
+                least = double.MinNative(least, segments[i].DistanceSquaredTo(ball.Centre));
+            least = Math.Min(least, SegmentGrid.Reach * SegmentGrid.Reach);
+        }
+        else
+        {
+            foreach (ref readonly var segment in segments.AsSpan())
+                least = double.MinNative(least, segment.DistanceSquaredTo(ball.Centre));
+        }
+        return Math.Sqrt(least) - ball.Radius;
+    }
+
+    private static void LookForSegment(
+        Ball ball,
+        Segment[] segments,
+        int i,
+        int order,
+        int cushion,
+        double within,
+        double limit,
+        ref Impact next
+    )
+    {
+        if (segments[i].DistanceSquaredTo(ball.Centre) > within * within)
+            return;
+        var time = segments[i].TimeOfImpact(ball.Centre, ball.Motion, ball.Radius, MinClosing);
+        if (time < limit)
+            Offer(ref next, new Impact(time, ball.Slot, order, cushion, i));
     }
 
     private static void Offer(ref Impact next, in Impact impact)
