@@ -59,8 +59,6 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
 
             Advance(next.Time);
             dt -= next.Time;
-            for (var i = 0; i < balls.Length; i++)
-                _next[i].Time -= next.Time;
 
             var ball = balls[next.Looker];
             var other = next.Order < balls.Length ? balls[next.Order] : null;
@@ -244,11 +242,14 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             next = impact;
     }
 
+    /// <summary>Moves the awake balls on by the time, and brings the impacts still to come that much nearer.</summary>
     private void Advance(double time)
     {
         var balls = simulation.BallSpan;
         for (var i = 0; i < balls.Length; i++)
         {
+            // The impacts still to come are timed from here on.
+            _next[i].Time -= time;
             var ball = balls[i];
             if (ball.IsSleeping)
                 continue;
