@@ -1,3 +1,4 @@
+using Tablorn.Game.Events.Centre;
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Messaging;
@@ -70,6 +71,7 @@ public sealed class CommandHandler
         Bind(CommandType.UI_EMAIL_PANEL, () => new EmailCommand());
         Bind(CommandType.RANK_START, () => new RankPanelCommand());
         Bind(CommandType.UI_ACTIVE_CHRISTMAS, () => new ChristmasCommand());
+        Bind(CommandType.UI_RECHARGE_PANEL, () => new RechageCommand());
         Bind(CommandType.TASK_DIALOG, () => new TaskDialogCommand());
         Bind(CommandType.CHECK_IN_DIALOG, () => new CheckInDialogCommand());
         Bind(CommandType.SPIN_DIALOG, () => new SpinDialogCommand());

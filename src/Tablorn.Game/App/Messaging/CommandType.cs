@@ -42,6 +42,7 @@ public static class CommandType
 
     /// <summary>Opens Christmas night over the screen that the body names.</summary>
     public static readonly Notice<string?> UI_ACTIVE_CHRISTMAS = new(PanelNames.UI_ACTIVE_CHRISTMAS);
+    public static readonly Notice<string?> UI_RECHARGE_PANEL = new(PanelNames.UI_RECHARGE_PANEL);
     public static readonly Notice<SpinnerCall> LOADING_NORMAL = new("loading_normal");
     public static readonly Notice<Fade> LOADING_MASK = new("loading_mask");
     public static readonly Notice<VersusScreen> PVP_TRANSITION = new("PVP_TRANSITION");
@@ -130,6 +131,7 @@ public static class CommandType
         MY_PROFILE_START,
         RANK_START,
         UI_ACTIVE_CHRISTMAS,
+        UI_RECHARGE_PANEL,
         KIT_SHEET,
         MALL_START,
         MALL_BOX_START,

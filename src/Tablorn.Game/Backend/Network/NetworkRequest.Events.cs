@@ -59,7 +59,7 @@ public sealed partial class NetworkRequest
 
     public void GetRechageData(Action<RechargeData?> done) => Get(GET_RECHAGE_INFO, done);
 
-    public void PostRechageGetAll(int activityId, Action<CarriedResponse?> done) =>
+    public void PostRechageGetAll(int activityId, Action<GetAllAwardData?> done) =>
         Post(POST_RECHAGE_ALLGET, done, (RechargeFields.Activity, activityId));
 
     public void PutRechageisAward(Action<BaseResponse?>? done = null) => Put(PUT_RECHAGE_ISAWARD, done);

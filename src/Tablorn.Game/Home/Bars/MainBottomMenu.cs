@@ -74,8 +74,7 @@ public sealed partial class MainBottomMenu : HomeBar
         );
         EmailManager._Inst.RedPointUpdate = checkRedDot;
         _emailBtn.Guarded(() => UILayer.instance.addPanel(EmailController.PanelName), HomeClick.Mail);
-        // TODO(events): open the event centre on its Christmas tab
-        _rechargeBtn.Guarded(ComingSoon.Show, HomeClick.Events);
+        _rechargeBtn.Guarded(OpenEvents, HomeClick.Events);
         _firstChargeBtn.Guarded(
             () => BigSaleDialogScript.Open(BigSaleDialogScript.POP_TYPE_HOME_CLICK),
             HomeClick.FirstCharge
@@ -83,6 +82,12 @@ public sealed partial class MainBottomMenu : HomeBar
         _sales = _salesGroup.Attach(new GameSalesGroupScript(_salesGroup));
 
         ShowEventsIfAny();
+    }
+
+    private static void OpenEvents()
+    {
+        RechageDataInit._Init._openActiveID = (int)EActivieyType.Christmas;
+        Facade.Send(CommandType.UI_RECHARGE_PANEL, UtilMethod.instance.getFrontPanelName());
     }
 
     private static void OpenSettings()

@@ -1,0 +1,104 @@
+using Tablorn.Game.Events.Centre;
+using Tablorn.Protocol.Events;
+
+namespace Tablorn.Game.Tests.Events.Centre;
+
+public sealed class EventCentreTests : GameTest
+{
+    public EventCentreTests() => Game.ReachHome();
+
+    [Fact]
+    public void The_events_button_opens_on_the_sign_in_and_signing_lights_todays_tree_once()
+    {
+        var before = User.coins;
+        Game.Tap("eventsBtn");
+        Game.Until("signBtn");
+        var signIn = Assert.IsType<ChristmasActive>(FactoryModel.Instance!.Selected);
+        Assert.Equal("Light up the trees!", Text("signStateText"));
+        Assert.False(signIn.IsLit(1));
+
+        Game.Tap("signBtn");
+        Game.Until(Target.Text("OK"));
+        Assert.True(signIn.IsLit(1));
+        Assert.False(signIn.IsLit(2));
+        Game.Tap(Target.Text("OK"));
+        Game.Until(() => Text("signStateText") == "Keep trying tomorrow!", "the sign-in to be spent");
+        Assert.True(User.coins > before);
+        Assert.False(Button("signBtn").Interactable);
+    }
+
+    [Fact]
+    public void A_reached_top_up_tier_is_collected_once_and_stays_collected()
+    {
+        Game.UseStore(StoreKind.Sandbox);
+        Game.Tap("firstChargeBtn");
+        Game.Until("offerImage");
+        Game.Tap("buyBtn");
+        Game.Tap("confirmBuyBtn");
+        Game.Until(Target.Text("Thank you!"));
+        Game.Tap("okBtn");
+        Game.Wait(1.5);
+
+        Game.Tap("eventsBtn");
+        Game.Until("signBtn");
+        Game.Tap("eventTab1");
+        Game.Until(() => Text("topUpTier1") == "Collect", "the first tier to be reached");
+        Assert.Equal("Top up", Text("topUpTier2"));
+        var before = User.coins;
+        Game.Tap("collectAllBtn");
+        Game.Until(Target.Text("OK"));
+        Game.Tap(Target.Text("OK"));
+        Game.Until(() => Text("topUpTier1") == "Collected", "the tier to be collected");
+        var paid = User.coins;
+        Assert.True(paid > before);
+
+        Game.Tap("backBtn");
+        Game.Until("eventsBtn");
+        Game.Wait(1.5);
+        Game.Tap("eventsBtn");
+        Game.Until("signBtn");
+        Game.Tap("eventTab1");
+        Game.Wait(1.5);
+        Assert.Equal("Collected", Text("topUpTier1"));
+        Assert.False(Button("collectAllBtn").Interactable);
+        Assert.Equal(paid, User.coins);
+    }
+
+    [Fact]
+    public void The_everyday_rules_name_every_day_and_the_events_content()
+    {
+        Game.Tap("eventsBtn");
+        Game.Until("signBtn");
+        Game.Tap("eventTab2");
+        Game.Tap("everydayRulesBtn");
+        Game.Until("rulesText");
+
+        var rules = Text("rulesText");
+        Assert.StartsWith("<color=#FFE094>EVENT TIME: Every Day\nEVENT CONTENT:\n</color>", rules);
+        Assert.EndsWith(Saves.GetRechageData()!.Of(EActivieyType.Coinconsume)!.descr, rules);
+    }
+
+    [Theory]
+    [InlineData(86399, "23h 59m 59s")]
+    [InlineData(86400, "01d 00h 00m")]
+    [InlineData(3661, "01h 01m 01s")]
+    [InlineData(90061, "01d 01h 01m")]
+    [InlineData(993600, "11d 12h 00m")]
+    [InlineData(-5, "00h 00m 00s")]
+    public void Times_left_read_in_days_from_a_day_on_and_never_below_zero(long seconds, string shown) =>
+        Assert.Equal(shown, ActivityUtils.FormatTime(seconds));
+
+    [Theory]
+    [InlineData(4, 5, "Play 5 games in 1 on 1")]
+    [InlineData(3, 30, "30 cashs consumed")]
+    [InlineData(2, 1000, "1000 coins consumed")]
+    [InlineData(9, 1, "")]
+    public void Each_daily_goal_is_written_by_its_kind(int kind, double target, string goal) =>
+        Assert.Equal(goal, EverydayActivity.GoalText(kind, target));
+
+    private static Tablorn.Game.Kit.Controls.Button Button(string name) =>
+        Assert.IsType<Tablorn.Game.Kit.Controls.Button>(World.Scene.Find(name));
+
+    private string Text(string name) =>
+        World.Scene.Find(name)!.SelfAndDescendants().OfType<Engine.Ui.Graphics.Label>().First().Text;
+}
