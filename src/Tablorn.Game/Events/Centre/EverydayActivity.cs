@@ -121,8 +121,7 @@ public sealed class EverydayActivity : PayBase
     {
         if (_mainActiveType == EActivieyType.InsaneMatching)
         {
-            // TODO(levels): open the level map from the points event
-            ComingSoon.Show();
+            Facade.Send(CommandType.PVE_MAP_START, new LevelMapCall(FactoryModel.PanelName));
             return;
         }
         Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(FactoryModel.PanelName));

@@ -96,7 +96,7 @@ public sealed class EventCentreTests : GameTest
     public void Each_daily_goal_is_written_by_its_kind(int kind, double target, string goal) =>
         Assert.Equal(goal, EverydayActivity.GoalText(kind, target));
 
-    private static Tablorn.Game.Kit.Controls.Button Button(string name) =>
+    private Tablorn.Game.Kit.Controls.Button Button(string name) =>
         Assert.IsType<Tablorn.Game.Kit.Controls.Button>(World.Scene.Find(name));
 
     private string Text(string name) =>

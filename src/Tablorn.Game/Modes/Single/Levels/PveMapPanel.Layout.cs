@@ -21,6 +21,8 @@ public sealed partial class PveMapPanel
     private RecyclingList<PveMapItemScript> _list = null!;
     private TopMoneyGroupScript _topMoneyScript = null!;
     private Button _rvBtn = null!;
+    private Button _pointsBtn = null!;
+    private readonly Label _pointsTime = new(TextStyle.Strong) { Name = "pointsTime" };
 
     private void ShowTotals(int stars, int most) => _starsText.Text = $"{stars} / {most}";
 
@@ -71,6 +73,12 @@ public sealed partial class PveMapPanel
                                 .Named("rvBtn")
                                 .OnClick(OnClickAdsCoins),
                             _adsCoinsText,
+                            _pointsBtn = Button
+                                .Secondary("Points event", ButtonSize.Small)
+                                .WithIcon(Icons.Trophy)
+                                .Named("pointsEventBtn")
+                                .OnClick(OpenPointsEvent),
+                            _pointsTime,
                         ],
                     },
                     _dots,

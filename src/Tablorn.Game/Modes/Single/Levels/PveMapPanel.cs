@@ -4,6 +4,9 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.App.Timing;
+using Tablorn.Game.Events;
+using Tablorn.Game.Events.Centre;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Ads;
@@ -67,7 +70,22 @@ public sealed partial class PveMapPanel : BaseLayer
         NetworkRequest.Instance.GetRewardList(OnRewardList);
         DataCacheManager.Instance.CacheCueBagData();
         Facade.Send(NoticeType.AD_REQ_REWARDVIDEO, null);
-        // TODO(events): the points event's button and its countdown
+        ShowPointsEvent();
+    }
+
+    /// <summary>The points event's button, with the time it has left, while it runs.</summary>
+    private void ShowPointsEvent()
+    {
+        var points = RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.InsaneMatching);
+        _pointsBtn.Active = _pointsTime.Active = points is not null;
+        if (points is not null)
+            _pointsTime.Text = ActivityUtils.FormatTime(points.end_time - TimeUtils.GetCurrentTimeSeconds());
+    }
+
+    private void OpenPointsEvent()
+    {
+        RechageDataInit._Init._openActiveID = (int)EActivieyType.InsaneMatching;
+        Facade.Send(CommandType.UI_RECHARGE_PANEL, PanelName);
     }
 
     protected override void OnDisable() => Saves.saveOpenPveLevel(false);
