@@ -35,7 +35,8 @@ public sealed class AICore : GameScript
     public AICore()
     {
         _levels = Enum.GetValues<AILevel>().ToDictionary(level => level, level => level.NewPlayer(this));
-        _steering = new SteeringCore(this);
+        // It breaks from the library, as the top level does: its other breaks go in off too often.
+        _steering = new SteeringCore(this) { IsTopLevel = true };
     }
 
     private static bool IsOnTurn => !Match.isTurn2Player_1;

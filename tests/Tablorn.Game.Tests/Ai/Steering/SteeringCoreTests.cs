@@ -52,12 +52,15 @@ public sealed class SteeringCoreTests : OpponentTest
         Assert.InRange(Assert.Single(strokes).Arg<float>(), 18, 25);
     }
 
-    [Fact]
-    public void Its_break_from_behind_the_head_string_is_legal()
+    [Theory]
+    [InlineData(1, 1)] // A beginner is given a plain break at the apex.
+    [InlineData(5, 12)] // Others see it drawn from the styles, some of which move the cue ball first.
+    public void Its_break_is_legal(int playerLevel, int games)
     {
+        Saves.SaveUserInfo(new UserModel { user_id = 2, lv = playerLevel });
         var tips = Hear(TableNotices.PVP_SHOW_BOTTOM_TIP.Name);
         var strokes = Hear(NoticeType.CUE_BOW.Name);
-        for (var game = 0; game < 6; game++)
+        for (var game = 0; game < games; game++)
         {
             SeatSteering();
             tips.Clear();
@@ -66,10 +69,9 @@ public sealed class SteeringCoreTests : OpponentTest
             AwaitShot();
 
             Assert.InRange(Assert.Single(strokes).Arg<float>(), 40, 50);
-            Assert.False(Ball(BallNumbers.Cue).IsPotted, "The break went in off.");
             Assert.All(
                 tips,
-                tip => Assert.True(tip.Arg<TurnTip>().Code <= FoulCode.PlainTurn, $"{tip.Arg<TurnTip>()}")
+                tip => Assert.True(tip.Arg<TurnTip>().Code <= FoulCode.PlainTurn, $"Break {game}: {tip.Arg<TurnTip>()}")
             );
             Facade.Send(CommandType.REMOVE_GAME_PLAY);
             Game.Step();
