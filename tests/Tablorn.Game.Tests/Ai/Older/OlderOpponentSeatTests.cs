@@ -8,15 +8,7 @@ public sealed class OlderOpponentSeatTests : GameTest
     [Fact]
     public void The_developer_switch_seats_the_older_opponent_in_place_of_the_usual_one()
     {
-        Game.EnableDeveloper();
-        Game.ReachHome();
-        Game.Press(Key.F12);
-        Game.Wait(1);
-        Game.Tap("olderAiToggle");
-        Game.Press(Key.F12);
-
-        Game.EnterClub();
-        Game.UntilMatchBegins();
+        EnterClubWith("olderAiToggle");
 
         Assert.NotNull(World.Scene.FindComponent<AIController>());
         Assert.Null(World.Scene.FindComponent<AICore>());
@@ -25,14 +17,7 @@ public sealed class OlderOpponentSeatTests : GameTest
     [Fact]
     public void The_routine_switch_has_the_usual_opponent_play_its_turns_without_choosing_a_level()
     {
-        Game.EnableDeveloper();
-        Game.ReachHome();
-        Game.Press(Key.F12);
-        Game.Wait(1);
-        Game.Tap("steeringToggle");
-        Game.Press(Key.F12);
-        Game.EnterClub();
-        Game.UntilMatchBegins();
+        EnterClubWith("steeringToggle");
         var levels = Hear(NoticeType.PVP_TEST_AI_LV.Name);
         var strokes = Hear(NoticeType.CUE_BOW.Name);
 
@@ -42,5 +27,18 @@ public sealed class OlderOpponentSeatTests : GameTest
 
         Assert.NotNull(World.Scene.FindComponent<AICore>());
         Assert.Empty(levels);
+    }
+
+    /// <summary>Turns a switch on in the developer panel, and plays a coin match.</summary>
+    private void EnterClubWith(string toggle)
+    {
+        Game.EnableDeveloper();
+        Game.ReachHome();
+        Game.Press(Key.F12);
+        Game.Wait(1);
+        Game.Tap(toggle);
+        Game.Press(Key.F12);
+        Game.EnterClub();
+        Game.UntilMatchBegins();
     }
 }
