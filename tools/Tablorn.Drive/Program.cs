@@ -6,19 +6,30 @@ const string Usage = """
     Plays Tablorn from a script, with no window, on a virtual clock.
 
     Usage: Tablorn.Drive [--data DIR] [--seed N] [--server URL] [--developer] [SCRIPT]
+           Tablorn.Drive --reached DIR
     Without SCRIPT the commands come from standard input, one a line; # starts a comment.
+    With --reached, lists each template, command and notice of the game that no driven game noted in DIR reaching,
+    and fails if there is any. A driven game notes what it reaches in the folder that TABLORN_REACH names.
     A TARGET is an object's name, a "visible text", or X Y in pixels from the top left of 1366 x 768.
 
     """;
 
 try
 {
-    var commandLine = new CommandLine(args, ["--data", "--seed", "--server"], maxWords: 1, flags: ["--developer"]);
+    var commandLine = new CommandLine(
+        args,
+        ["--data", "--seed", "--server", "--reached"],
+        maxWords: 1,
+        flags: ["--developer"]
+    );
     if (commandLine.WantsHelp)
     {
         Console.WriteLine(string.Join(Environment.NewLine, [Usage, .. ScriptCommands.Help]));
         return 0;
     }
+
+    if (commandLine.Text("--reached") is { } reached)
+        return ReportUnreached(reached);
 
     using var script = commandLine.Words is [var file] ? File.OpenText(file) : Console.In;
     using var game = new GameDriver(
@@ -37,4 +48,13 @@ catch (Exception exception) when (exception is StartupException or DriveExceptio
 {
     Console.Error.WriteLine(exception.Message);
     return 1;
+}
+
+static int ReportUnreached(string folder)
+{
+    using var shell = new ShellDriver();
+    var unreached = Reach.Unreached(folder, shell.World.Templates.Paths).ToList();
+    foreach (var part in unreached)
+        Console.WriteLine($"unreached {part}");
+    return unreached.Count == 0 ? 0 : 1;
 }
