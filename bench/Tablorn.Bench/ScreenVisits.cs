@@ -28,6 +28,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
         "Dialog/TaskRvDialog",
         "Dialog/CheckInAdsDialog",
         "Dialog/CheckInRulesDialog",
+        "Spin/SpinPayDialog",
+        "Spin/SpinAdsDialog",
     ];
 
     public (string Name, Action Visit)[] InOrder() =>
@@ -39,12 +41,14 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
             ("mail", () => Peek("mailBtn", "claimAllBtn")),
             ("leaderboard", Leaderboard),
             ("mini_games", () => Peek("miniGamesBtn", "wheelEntry")),
+            ("spin", Spin),
             ("lucky_shot", LuckyShot),
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
             ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
             ("shop", Shop),
             ("boxes", Boxes),
             ("packs", Packs),
+            ("avatars", Avatars),
             ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("match", Match),
@@ -107,6 +111,19 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
         Back();
     }
 
+    /// <summary>The wheel, a spin to its prize, the golden look, and the offer that closing brings.</summary>
+    private void Spin()
+    {
+        Enter("spinBtn", "spinWheelBtn");
+        game.Tap("spinWheelBtn");
+        Await("collectBtn");
+        game.Tap("collectBtn");
+        Await(Target.Text("$1.99"));
+        Enter("closeBtn", "payBtn");
+        game.Tap("closeBtn");
+        game.Wait(2 * OpeningSeconds);
+    }
+
     private void Match()
     {
         Enter("eightBallBtn", "playBtn");
@@ -157,6 +174,17 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
         Peek("boxBtn", "buyBox1");
         Peek("coinBtn", "buyPack1");
         Peek("cashBtn", "buyPack1");
+        Back();
+    }
+
+    /// <summary>The avatar shop from the hub, and again from the profile, where the free face is listed too.</summary>
+    private void Avatars()
+    {
+        Enter("shopBtn", "boxBtn");
+        Peek("avatarBtn", "avatar2Btn");
+        Back();
+        Enter("avatarBtn", "editNameBtn");
+        Peek("avatarBtn", "avatar1Btn");
         Back();
     }
 

@@ -84,7 +84,7 @@ public sealed class TablornServer : IAsyncDisposable
             new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
             new BoxRoutes(new BoxShop(_catalogue)),
             new AvatarRoutes(_catalogue.Avatars),
-            _sandboxStore = new SandboxStore(_catalogue.Shop, options.SandboxStore),
+            _sandboxStore = new SandboxStore(_catalogue.Shop, wheel, options.SandboxStore),
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),
             new PageRoutes(),

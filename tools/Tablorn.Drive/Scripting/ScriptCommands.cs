@@ -68,7 +68,12 @@ internal static class ScriptCommands
         ),
         new("offline", "cut the network", (run, _) => run.Game.IsOffline = true),
         new("online", "restore the network", (run, _) => run.Game.IsOffline = false),
-        new("home", "sign in and reach the home screen, with the guide already done", (run, _) => run.Game.ReachHome()),
+        new(
+            "home",
+            "sign in and reach the home screen, with the guide already done and the day's wheel closed",
+            (run, _) => run.Game.ReachHome()
+        ),
+        new("arrive", "the same, but leave the day's wheel open", (run, _) => run.Game.ReachHome(closesWheel: false)),
         new(
             "club ID",
             "open a coin club's matchmaking from the home screen",
