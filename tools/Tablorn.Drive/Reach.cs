@@ -57,7 +57,10 @@ public sealed class Reach
                 );
     }
 
-    /// <summary>Every declared template, command and notice that no file in the folder names, as "kind name".</summary>
+    /// <summary>
+    /// Every declared template, command and notice that no file in the folder names, as "kind name", and every awaited
+    /// one that a file does name.
+    /// </summary>
     public static IEnumerable<string> Unreached(string folder, IEnumerable<string> templates)
     {
         var reached = Directory
@@ -76,11 +79,14 @@ public sealed class Reach
             .. commands.Select(name => ("command", Notice(name))),
             .. notices.Select(name => ("notice", Notice(name))),
         ];
-        return declared
+        var unreached = declared
             .DistinctBy(found => found.Part)
             .Where(found => !reached.Contains(found.Part) && !Awaited.ContainsKey(found.Part))
-            .Select(found => $"{found.Kind} {found.Part[(found.Part.IndexOf(' ') + 1)..]}")
-            .Order(StringComparer.Ordinal);
+            .Select(found => $"{found.Kind} {found.Part[(found.Part.IndexOf(' ') + 1)..]}");
+
+        // A part that has landed leaves the list of those awaited.
+        var arrived = Awaited.Keys.Where(reached.Contains).Select(part => $"{part}, which is still listed as awaited");
+        return unreached.Concat(arrived).Order(StringComparer.Ordinal);
     }
 
     // A world's work in the background may build templates too.

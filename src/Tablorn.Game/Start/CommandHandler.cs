@@ -96,7 +96,11 @@ public sealed class CommandHandler
         Bind(CommandType.PVP_CHAMPION_MENU, () => new PvpChampionMenuCommand());
         Bind(CommandType.PVP_MATCH, () => new PvpMatchCommand());
         Bind(CommandType.PVP_START, () => new PVPStartCommand());
+        Bind(CommandType.REALPVP_START_MATCH, () => new RealPvpMatchCommand());
         Bind(RealtimeNotices.REALPVP_START_GAME, () => new RealPvpGameCommand());
+        Bind(RealtimeNotices.REALPVP_START_GAME_WITH_AI, () => new RealPvpGameAICommand());
+        Bind(RealtimeNotices.REALPVP_GAME_RESULT, () => new RealPvpResultCommand());
+        Bind(RealtimeNotices.REALPVP_DISCONNECT, () => new RealPvpDisconnectCommand());
         Bind(NoticeType.LOGGED_IN, () => new RealPvpInitCommand());
         Bind(RealtimeNotices.REALPVP_REMOVE_GAMEPLAY, () => new RealPvpRemoveGamePlayCommand());
         Bind(CommandType.PVP_GAME_RESULT, () => new PvpGameResultCommand());

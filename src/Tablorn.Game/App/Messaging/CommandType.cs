@@ -21,6 +21,9 @@ public static class CommandType
     public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
     public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
     public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
+
+    /// <summary>Searches for another player in the club, over the screen that the body names.</summary>
+    public static readonly Notice<ClubEntrance> REALPVP_START_MATCH = new("realpvp_start_match");
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
     public static readonly Notice<LuckyShotCall> LUCKY_SHOT_START = new(PanelNames.LUCKY_SHOT_START);
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);

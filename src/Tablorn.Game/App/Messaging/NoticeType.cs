@@ -46,7 +46,7 @@ public static class NoticeType
     public const string PVP_PLAYER_TIME_OUT = "pvp_player_time_out";
     public static readonly Notice PVP_REMOVE_DISCONNECT_UI = new("pvp_remove_disconnect_ui");
     public const string PVP_RESET_BALL_UI = "pvp_reset_ball_ui";
-    public const string PVP_SHOW_DISCONNECT_DG = "pvp_show_disconnect_dg";
+    public static readonly Notice PVP_SHOW_DISCONNECT_DG = new("pvp_show_disconnect_dg");
     public static readonly Notice<string> PVP_SHOW_OPPO_DISCONNECT_TEXT = new("pvp_show_oppo_disconnect_text");
     public const string PVP_SYNC_ALL_STOP = "pvp_sync_all_stop";
     public const string PVP_SYNC_BOW_FINISH = "pvp_sync_bow_finish";
