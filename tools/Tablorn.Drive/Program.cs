@@ -60,7 +60,7 @@ static int ReportUnreached(string folder)
 {
     using var shell = new ShellDriver();
     var unreached = Reach.Unreached(folder, shell.World.Templates.Paths).ToList();
-    foreach (var part in unreached)
-        Console.WriteLine($"unreached {part}");
+    foreach (var line in unreached)
+        Console.WriteLine(line);
     return unreached.Count == 0 ? 0 : 1;
 }

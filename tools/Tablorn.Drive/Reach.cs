@@ -18,11 +18,6 @@ public sealed class Reach
     public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>
     {
         [Notice("ACTIVITY_FIRST_CHARGE_RESULT")] = "issue 25, events and offers: the first-charge offer",
-        [Notice("pvp_hide_oppo_disconnect_text")] = "issue 18, online play: the opponent's return",
-        [Notice("pvp_sync_rematch_game_start")] = "issue 18, online play: the rematch",
-        [Notice("pvp_sync_rematch_result")] = "issue 18, online play: the rematch",
-        [Notice("pvp_sync_reset_ball8")] = "issue 18, online play: the eight ball put back",
-        [Notice("pvp_sync_shot_point")] = "issue 18, online play: the opponent's spin",
     };
 
     // Tests run many drivers side by side in one process, and each process writes one file.
@@ -58,7 +53,7 @@ public sealed class Reach
     }
 
     /// <summary>
-    /// Every declared template, command and notice that no file in the folder names, as "kind name", and every awaited
+    /// A line for every declared template, command and notice that no file in the folder names, and for every awaited
     /// one that a file does name.
     /// </summary>
     public static IEnumerable<string> Unreached(string folder, IEnumerable<string> templates)
@@ -82,10 +77,10 @@ public sealed class Reach
         var unreached = declared
             .DistinctBy(found => found.Part)
             .Where(found => !reached.Contains(found.Part) && !Awaited.ContainsKey(found.Part))
-            .Select(found => $"{found.Kind} {found.Part[(found.Part.IndexOf(' ') + 1)..]}");
+            .Select(found => $"unreached {found.Kind} {found.Part[(found.Part.IndexOf(' ') + 1)..]}");
 
         // A part that has landed leaves the list of those awaited.
-        var arrived = Awaited.Keys.Where(reached.Contains).Select(part => $"{part}, which is still listed as awaited");
+        var arrived = Awaited.Keys.Where(reached.Contains).Select(part => $"reached {part}, but listed as awaited");
         return unreached.Concat(arrived).Order(StringComparer.Ordinal);
     }
 
