@@ -18,6 +18,7 @@ public sealed class Reach
     public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>
     {
         [Notice("ACTIVITY_FIRST_CHARGE_RESULT")] = "issue 25, events and offers: the first-charge offer",
+        [Template("Source/Prefab/UI/Common/ComRulesDialog")] = "issue 25, events and offers: an event's rules",
     };
 
     // Tests run many drivers side by side in one process, and each process writes one file.
