@@ -28,6 +28,9 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
         "Dialog/TaskRvDialog",
         "Dialog/CheckInAdsDialog",
         "Dialog/CheckInRulesDialog",
+        "Dialog/GameSalesLockDialog",
+        "Dialog/GameSalesEmptyDialog",
+        "Dialog/GetBigSaleDialog",
         "Spin/SpinPayDialog",
         "Spin/SpinAdsDialog",
     ];
@@ -51,6 +54,9 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
             ("avatars", Avatars),
             ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),
+            ("first_charge", () => Peek("firstChargeBtn", "offerImage")),
+            ("sales", () => Peek("saleBtn", "salePage")),
+            ("christmas", Christmas),
             ("match", Match),
             ("practice", Practice),
             ("levels", Levels),
@@ -108,6 +114,14 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
         Enter("rankBtn", "ownBar");
         Peek("helpBtn", Target.Text("Rules"));
         Peek("lastWeekBtn", "weeklyOwnBar");
+        Back();
+    }
+
+    /// <summary>Christmas night and its rules.</summary>
+    private void Christmas()
+    {
+        Enter("christmasBtn", "collectBtn1");
+        Peek("ruleBtn", "rulesText");
         Back();
     }
 

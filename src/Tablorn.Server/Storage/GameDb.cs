@@ -6,6 +6,7 @@ using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Levels;
 using Tablorn.Server.Mail;
+using Tablorn.Server.Purchases;
 using Tablorn.Server.Ranking;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Wallet;
@@ -30,6 +31,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<OwnedAvatar> OwnedAvatars => Set<OwnedAvatar>();
     public DbSet<BoxSlot> BoxSlots => Set<BoxSlot>();
     public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
+    public DbSet<Purchase> Purchases => Set<Purchase>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);
@@ -51,6 +53,8 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         model.Entity<BoxSlot>().HasIndex(slot => new { slot.AccountId, slot.Number }).IsUnique();
         model.Entity<PlayedGame>().HasIndex(game => new { game.AccountId, game.Time });
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
+        model.Entity<LedgerEntry>().HasIndex(entry => new { entry.AccountId, entry.Time });
+        model.Entity<Purchase>().HasIndex(purchase => new { purchase.AccountId, purchase.Time });
         model.Entity<Letter>().HasIndex(letter => new { letter.AccountId, letter.ReceivedAt });
         model.Entity<Robot>().HasIndex(robot => robot.NameKey).IsUnique();
         model.Entity<WeekWinnings>().HasKey(row => new { row.AccountId, row.Week });
@@ -67,6 +71,7 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         accounts.HasMany<OwnedAvatar>().WithOne().HasForeignKey(avatar => avatar.AccountId);
         accounts.HasMany<BoxSlot>().WithOne().HasForeignKey(slot => slot.AccountId);
         accounts.HasMany<PlayedGame>().WithOne().HasForeignKey(game => game.AccountId);
+        accounts.HasMany<Purchase>().WithOne().HasForeignKey(purchase => purchase.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }

@@ -21,6 +21,7 @@ internal static class Database
         "Letters",
         "WeekWinnings",
         "PlayedGames",
+        "Purchases",
     ];
 
     public static void AssertBalancesMatchLedger(string folder) =>
