@@ -15,11 +15,7 @@ public sealed class Reach
     public const string FolderVariable = "TABLORN_REACH";
 
     /// <summary>Parts that no game can reach until the feature that uses them lands, each with the issue that brings it.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>
-    {
-        [Notice("ACTIVITY_FIRST_CHARGE_RESULT")] = "issue 25, events and offers: the first-charge offer",
-        [Template("Source/Prefab/UI/Common/ComRulesDialog")] = "issue 25, events and offers: an event's rules",
-    };
+    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>();
 
     // Tests run many drivers side by side in one process, and each process writes one file.
     private static readonly Lock Writing = new();
