@@ -3,6 +3,7 @@ using System.Numerics;
 using Tablorn.Drive.Sparring;
 using Tablorn.Engine;
 using Tablorn.Engine.Scenes;
+using Tablorn.Game.Ai;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Ai.Older;
 using Tablorn.Game.Ai.Search;
@@ -27,6 +28,7 @@ internal sealed class OpponentBenchmark : IBenchmark
     {
         foreach (var level in Enum.GetValues<AILevel>())
             yield return new($"pot_rate_{(int)level}", PotRate(level));
+        yield return new("pot_rate_steering", PotRate(SteeringShot));
         yield return new("pot_rate_controller", PotRate(ControllerShot));
         yield return new("search_ms_p99", SearchTimes().Percentile(99));
     }
@@ -40,6 +42,15 @@ internal sealed class OpponentBenchmark : IBenchmark
             player.playExeOpt();
             return () => AICalculationData.Latest?.chooseData.target;
         });
+
+    /// <summary>The older game that the levels are built on, played by their plain base.</summary>
+    private static Func<Node?> SteeringShot(GamePlayScript play)
+    {
+        var steering = new SteeringCore(play);
+        steering.init(TableLayers.Opponent, play.Node);
+        steering.playExeOpt();
+        return () => steering.StruckBall;
+    }
 
     /// <summary>The older opponent, seated alone at the table and told that its turn has come.</summary>
     private static Func<Node?> ControllerShot(GamePlayScript play)

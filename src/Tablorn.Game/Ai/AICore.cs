@@ -1,6 +1,7 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.App;
+using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Play;
@@ -16,10 +17,13 @@ namespace Tablorn.Game.Ai;
 public sealed class AICore : GameScript
 {
     private readonly Dictionary<AILevel, God> _levels;
+
+    /// <summary>The older, plainer game of the levels' base, which a developer can set to play every turn.</summary>
+    private readonly SteeringCore _steering;
     private LevelChooser? _chooser;
 
     /// <summary>The level that plays, or last played, a turn.</summary>
-    private God? _sc;
+    private SteeringCore? _sc;
 
     /// <summary>The next ball in hand is the break.</summary>
     private bool _isFirstPol;
@@ -28,7 +32,12 @@ public sealed class AICore : GameScript
     /// <summary>A turn came while the game was offline, and waits for the network.</summary>
     private bool _isTurnWithheld;
 
-    public AICore() => _levels = Enum.GetValues<AILevel>().ToDictionary(level => level, level => level.NewPlayer(this));
+    public AICore()
+    {
+        _levels = Enum.GetValues<AILevel>().ToDictionary(level => level, level => level.NewPlayer(this));
+        // It breaks from the library, as the top level does: its other breaks go in off too often.
+        _steering = new SteeringCore(this) { IsTopLevel = true };
+    }
 
     private static bool IsOnTurn => !Match.isTurn2Player_1;
 
@@ -67,6 +76,7 @@ public sealed class AICore : GameScript
         _chooser = new LevelChooser(club);
         foreach (var level in _levels.Values)
             level.init(TableLayers.Opponent, Node);
+        _steering.init(TableLayers.Opponent, Node);
         Facade.Send(NoticeType.PVP_AI_COW);
     }
 
@@ -111,11 +121,13 @@ public sealed class AICore : GameScript
     }
 
     /// <summary>Chooses the level for a new turn; none before the table is ready or after the game is over.</summary>
-    private God? AI_IQ_SWITCH()
+    private SteeringCore? AI_IQ_SWITCH()
     {
         AbandonTurn();
         if (_chooser is null || Match.isGameOver)
             return null;
+        if (GMController.instance.isSteeringCore)
+            return _sc = _steering;
 
         _chooser.Choose(World.Random.Range(1, LevelChooser.MAX_NUM + 1));
         _sc = _levels[_chooser.Level];

@@ -171,6 +171,7 @@ public sealed partial class GMPanelScript
         new("showAiToggle", "Test read-outs", gm => gm.isShowAILevel, (gm, on) => gm.isShowAILevel = on),
         new("cueGmToggle", "Cue tools", gm => gm.isOpenCueGM, (gm, on) => gm.isOpenCueGM = on),
         new("olderAiToggle", "Older opponent", gm => gm.isAIController, (gm, on) => gm.isAIController = on),
+        new("steeringToggle", "Older shot routine", gm => gm.isSteeringCore, (gm, on) => gm.isSteeringCore = on),
     ];
 
     private readonly List<(Toggle Toggle, DeveloperSwitch Switch)> _toggles = [];

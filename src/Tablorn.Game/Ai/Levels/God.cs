@@ -3,7 +3,6 @@ using Tablorn.Game.Ai.Search;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table.State;
-using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Levels;
 
@@ -19,8 +18,7 @@ public partial class God(Component owner) : SteeringCore(owner)
 
     private BaseCharacter Character => field ??= new BaseCharacter(Sight, _stateTimers, CharacterName);
 
-    /// <summary>Plays a shot from where the cue ball lies.</summary>
-    public void playExeOpt()
+    public override void playExeOpt()
     {
         destroy();
         var plan = Plan();
@@ -28,21 +26,29 @@ public partial class God(Component owner) : SteeringCore(owner)
         Timers.After(0, () => Character.play(plan));
     }
 
-    /// <summary>Plays a turn that begins with the ball in hand: the break, or the shot after a foul.</summary>
-    public void doFreeBall(bool isFirstPol)
+    public override void doFreeBall(bool isFirstPol)
     {
         destroy();
         if (isFirstPol)
-            PrepareBreak();
+        {
+            setPutBallTimes(isBreak: true);
+            Character.DoFreeAction(KickOff);
+        }
         else
             Character.FreeBallState(PlanBallInHand());
+    }
+
+    /// <summary>The behaviour's own states move the cue ball from hand; only the break's moves come back here.</summary>
+    public override void shotFreeBallTarget()
+    {
+        if (_isFirstPole)
+            PlaceForBreakAgain();
     }
 
     public override void destroy()
     {
         base.destroy();
         Character.stop();
-        _isFirstPole = false;
         // A bank that was planned and never struck must not steer the next player's shot.
         GameController.instance.CueBall?.setShotPower(Vector3.Zero);
     }
@@ -69,8 +75,6 @@ public partial class God(Component owner) : SteeringCore(owner)
         plan.offset = Math.Min(delta, plan.chooseData.ball2PotDistance * k) * (Random.Happens(0.5) ? 1 : -1);
         return plan;
     }
-
-    private static IReadOnlyList<Node> getAIAllBall() => PlayableBalls.Of(Match.ShooterGroup);
 
     /// <summary>Lines up a straight pot. No level errs on it.</summary>
     private AICalculationData PlanBallInHand()

@@ -8,7 +8,7 @@ namespace Tablorn.Game.Ai.NineBall;
 /// <summary>Aims in one turn and strikes with a fixed power. It plays a ball in hand from where it lies.</summary>
 public sealed class SuperStupid(Component owner) : SteeringCore(owner)
 {
-    private const float BreakPower = 40;
+    private const float OpeningPower = 40;
     private const float ShotPower = 15;
     private const float AimSeconds = 4.5f;
 
@@ -22,6 +22,6 @@ public sealed class SuperStupid(Component owner) : SteeringCore(owner)
         var aim = simpleChooseBall() ?? stupidChoose();
         Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(false));
         Facade.Send(NoticeType.CUE_ROTATE_ANGLE, getAimAngle(aim));
-        Timers.After(AimSeconds, () => bow(GamePlayPointData.Current.allHitTimes == 0 ? BreakPower : ShotPower));
+        Timers.After(AimSeconds, () => bow(GamePlayPointData.Current.allHitTimes == 0 ? OpeningPower : ShotPower));
     }
 }

@@ -51,6 +51,9 @@ public sealed class GMController
     /// <summary>The older opponent takes the computer's seat at a match, in place of the usual one.</summary>
     public bool isAIController { get; set; }
 
+    /// <summary>The usual opponent plays every turn with the older, plainer game that its levels are built on.</summary>
+    public bool isSteeringCore { get; set; }
+
     public void Init() => Reset();
 
     public void Reset()
@@ -65,5 +68,6 @@ public sealed class GMController
         isOpenCueGM = false;
         isCueAimPlus = false;
         isAIController = false;
+        isSteeringCore = false;
     }
 }

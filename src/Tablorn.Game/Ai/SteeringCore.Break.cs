@@ -1,10 +1,11 @@
 using Tablorn.Game.Ai.Breaks;
 using Tablorn.Game.App;
 
-namespace Tablorn.Game.Ai.Levels;
+namespace Tablorn.Game.Ai;
 
-// The break: moving the cue ball along the head string, feinting at the rack, and the strike.
-public partial class God
+// The break, which every computer player makes alike: moving the cue ball along the head string, feinting at the
+// rack, and the strike.
+public partial class SteeringCore
 {
     private const float DefaultBreakPower = GlobalConstant.CUE_PVP_FIRST_POLE_MAX_POWER;
 
@@ -15,7 +16,7 @@ public partial class God
     private static readonly (float Turn, float Wait)[] FeintTimes = [(2.5f, 3), (2.7f, 3.2f), (2, 2.5f)];
 
     /// <summary>The cue ball is being moved for the break.</summary>
-    private bool _isFirstPole;
+    protected bool _isFirstPole;
     private bool _isChooseTargetBall;
     private int _totalPutBallTimes;
     private int _currentPutBallTimes;
@@ -31,10 +32,8 @@ public partial class God
     private bool FollowsLibrary => IsTopLevel && Recorded.m_Force > 0;
 
     /// <summary>Goes on with the break once the cue ball has been moved.</summary>
-    public void shotFreeBallTarget()
+    protected void PlaceForBreakAgain()
     {
-        if (!_isFirstPole)
-            return;
         _currentPutBallTimes++;
         Timers.After(0.5f, _currentPutBallTimes < _totalPutBallTimes ? MoveAgain : FinishPlacing);
     }
@@ -51,26 +50,26 @@ public partial class God
             CueOrders.MoveHitPoint(Recorded.m_BargingPoint);
     }
 
-    private static void chooseTarget() => CueOrders.PointAt(RackAim.Apex);
+    private static void aimAtApex() => CueOrders.PointAt(RackAim.Apex);
 
-    private void PrepareBreak()
-    {
-        setPutBallTimes();
-        Character.DoFreeAction(KickOff);
-    }
-
-    private void setPutBallTimes()
+    /// <summary>Draws how many times the cue ball is moved before the break, or before a shot from hand.</summary>
+    protected void setPutBallTimes(bool isBreak)
     {
         _currentPutBallTimes = 0;
-        _totalPutBallTimes = Random.Range(0, 1000) switch
-        {
-            <= 350 => 1,
-            <= 800 => 2,
-            _ => 3,
-        };
+        var draw = Random.Range(0, 1000);
+        _totalPutBallTimes =
+            isBreak
+                ? draw switch
+                {
+                    <= 350 => 1,
+                    <= 800 => 2,
+                    _ => 3,
+                }
+            : draw <= 450 ? 1
+            : 2;
     }
 
-    private void KickOff(BreakStyle style)
+    protected void KickOff(BreakStyle style)
     {
         switch (style)
         {
@@ -80,7 +79,7 @@ public partial class God
                     1,
                     () =>
                     {
-                        chooseTarget();
+                        aimAtApex();
                         StrikeInEarnest();
                     }
                 );
@@ -130,7 +129,7 @@ public partial class God
 
     private void MoveAgain()
     {
-        Timers.After(0.1f, chooseTarget);
+        Timers.After(0.1f, aimAtApex);
         Timers.After(1.1f, () => sendFreeMsg(new(Sight.CueBall.X, Random.Range(-HeadStringReach, HeadStringReach))));
     }
 
@@ -142,7 +141,7 @@ public partial class God
             kickOffAngleChoose(isPutBall: true);
             return;
         }
-        chooseTarget();
+        aimAtApex();
         Timers.After(1, StrikeInEarnest);
     }
 
@@ -156,7 +155,7 @@ public partial class God
         }
 
         var rack = new RackAim(Sight.CueBall, Sight.Radius, isPutBall);
-        chooseTarget();
+        aimAtApex();
         if (Random.Happens(0.4))
         {
             var points = rack.GetVecListBySize(Random.Happens(0.5) ? 3 : 2);
@@ -185,7 +184,7 @@ public partial class God
         Timers.After(FeintTimes[index].Wait, () => Feint(points, index + 1));
     }
 
-    private void StrikeInEarnest()
+    protected void StrikeInEarnest()
     {
         BreakPower = calPower();
         bowExe();
