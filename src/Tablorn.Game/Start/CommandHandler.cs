@@ -1,10 +1,10 @@
-using Tablorn.Game.Events.Centre;
 using Tablorn.Game.App.Dialogs;
 using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Developer;
+using Tablorn.Game.Events.Centre;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Events.Limited;
 using Tablorn.Game.Events.Spin;

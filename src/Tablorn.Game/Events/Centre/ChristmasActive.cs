@@ -105,7 +105,8 @@ public sealed class ChristmasActive : PayBase
                             Loop();
                         EventClaims.ShowAward(reply, before, () => Signed(tier));
                     },
-                    TimeMode.Scaled, this
+                    TimeMode.Scaled,
+                    this
                 );
             }
         );

@@ -33,7 +33,12 @@ public sealed class EventRow
                     Padding = new(Spacing.Medium, Spacing.Small),
                     Children =
                     [
-                        new Column(Spacing.Small) { Stretch = Axes.X, Align = Anchor.Left, Children = [Goal, Bar] },
+                        new Column(Spacing.Small)
+                        {
+                            Stretch = Axes.X,
+                            Align = Anchor.Left,
+                            Children = [Goal, Bar],
+                        },
                         Rewards,
                         Action,
                     ],

@@ -70,9 +70,10 @@ public sealed class EverydayActivity : PayBase
         foreach (var (row, tier) in _itemAllScripts.Zip(open))
         {
             row.Tier = tier;
-            row.Goal.Text = _mainActiveType == EActivieyType.InsaneMatching
-                ? $"<color=yellow>{_rechageData.value:0.##}</color>/{tier.target_value:0.##}"
-                : GoalText(_rechageData.at_cat, tier.target_value);
+            row.Goal.Text =
+                _mainActiveType == EActivieyType.InsaneMatching
+                    ? $"<color=yellow>{_rechageData.value:0.##}</color>/{tier.target_value:0.##}"
+                    : GoalText(_rechageData.at_cat, tier.target_value);
             row.Goal.Rich = _mainActiveType == EActivieyType.InsaneMatching;
             row.Progress((int)_rechageData.value, (int)tier.target_value);
             row.Show((AwardItemState)tier.status, "Go");

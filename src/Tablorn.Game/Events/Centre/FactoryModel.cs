@@ -107,7 +107,9 @@ public sealed class FactoryModel : BaseLayer
         if (_windows.Count == 0)
             return;
 
-        _tabs = Tabs.Upright(_windows.Select(window => ($"{window._rechageData.subtitle}\n{TabTime(window._rechageData)}", Icon(window))));
+        _tabs = Tabs.Upright(
+            _windows.Select(window => ($"{window._rechageData.subtitle}\n{TabTime(window._rechageData)}", Icon(window)))
+        );
         (_tabs.Width, _tabs.Anchor) = (250, Anchor.Top);
         _tabs.Changed = Select;
         foreach (var (index, window) in _windows.Index())
@@ -156,24 +158,15 @@ public sealed class FactoryModel : BaseLayer
     private Node Build()
     {
         var body = new Row(Spacing.Wide)
-            {
-                Stretch = Axes.Both,
-                Padding = new(Spacing.Wide, Spacing.Medium, Spacing.Wide, Spacing.Large),
-                Children =
-                [
-                    _payLeftPanel,
-                    new Column(Spacing.Small)
-                    {
-                        Stretch = Axes.Both,
-                        Children =
-                        [
-                            _headDegree,
-                            _payRightPanel,
-                            _loading,
-                        ],
-                    },
-                ],
-            };
+        {
+            Stretch = Axes.Both,
+            Padding = new(Spacing.Wide, Spacing.Medium, Spacing.Wide, Spacing.Large),
+            Children =
+            [
+                _payLeftPanel,
+                new Column(Spacing.Small) { Stretch = Axes.Both, Children = [_headDegree, _payRightPanel, _loading] },
+            ],
+        };
         return _frame = new ScreenFrame
         {
             Title = "Events",

@@ -2,11 +2,11 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events.Limited;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Backend.Records;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -85,7 +85,8 @@ public sealed class NewPayAction : PayBase
         {
             row.Tier = tier;
             row.Goal.Text = $"Recharge up to {tier.target_value:0.##}{Unit}";
-            row.Bar.Value = tier.target_value <= 0 ? 1 : (float)Math.Clamp(_rechageData.value / tier.target_value, 0, 1);
+            row.Bar.Value =
+                tier.target_value <= 0 ? 1 : (float)Math.Clamp(_rechageData.value / tier.target_value, 0, 1);
             row.Bar.Text = $"{Math.Min(_rechageData.value, tier.target_value):0.##}/{tier.target_value:0.##}";
             row.Show((AwardItemState)tier.status, "Top up");
             row.Action.Interactable = tier.status == (int)AwardItemState.Get;

@@ -54,9 +54,17 @@ public abstract class PayBase : Widget
         foreach (var entry in reply.data)
         {
             if (entry.type == 1)
-                ServicePointRequest.instance.Assets_Get(EventAssetsSource, Math.Max((long)entry.value - before.Coins, 0), 0);
+                ServicePointRequest.instance.Assets_Get(
+                    EventAssetsSource,
+                    Math.Max((long)entry.value - before.Coins, 0),
+                    0
+                );
             else if (entry.type == 2)
-                ServicePointRequest.instance.Assets_Get(EventAssetsSource, 0, Math.Max((long)entry.value - before.Cash, 0));
+                ServicePointRequest.instance.Assets_Get(
+                    EventAssetsSource,
+                    0,
+                    Math.Max((long)entry.value - before.Cash, 0)
+                );
         }
     }
 
