@@ -57,6 +57,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
             ("first_charge", () => Peek("firstChargeBtn", "offerImage")),
             ("sales", () => Peek("saleBtn", "salePage")),
             ("christmas", Christmas),
+            ("event_centre", EventCentre),
             ("match", Match),
             ("practice", Practice),
             ("levels", Levels),
@@ -122,6 +123,20 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
     {
         Enter("christmasBtn", "collectBtn1");
         Peek("ruleBtn", "rulesText");
+        Back();
+    }
+
+    /// <summary>The event centre on its sign-in, then its top-up and everyday tabs and their rules.</summary>
+    private void EventCentre()
+    {
+        Enter("eventsBtn", "signBtn");
+        Peek("signRulesBtn", "rulesText");
+        game.Tap("eventTab1");
+        Await("collectAllBtn");
+        Peek("topUpRulesBtn", "rulesText");
+        game.Tap("eventTab2");
+        Await("everydayRulesBtn");
+        Peek("everydayRulesBtn", "rulesText");
         Back();
     }
 
