@@ -91,20 +91,7 @@ public sealed class EverydayActivity : PayBase
         if (row.Tier.rw_id == -1)
             return;
 
-        var before = EventClaims.Before();
-        FactoryModel.Instance?.openGetAward(true);
-        ReportClick(3);
-        NetworkRequest.Instance.GetSingleActivityReward(
-            row.Tier.rw_id,
-            reply =>
-            {
-                FactoryModel.Instance?.openGetAward(false);
-                if (IsDestroyed || !EventClaims.IsPaid(reply) || reply!.data.Count == 0)
-                    return;
-                EventRewardStatistics(reply, before);
-                EventClaims.ShowAward(reply, before, () => Remove(row));
-            }
-        );
+        Claim(paid => NetworkRequest.Instance.GetSingleActivityReward(row.Tier.rw_id, paid), () => Remove(row));
     }
 
     /// <summary>The collected row leaves; the column lays the rows below into its place.</summary>

@@ -97,23 +97,7 @@ public sealed class NewPayAction : PayBase
         isShowRed();
     }
 
-    private void ClaimAll()
-    {
-        var before = EventClaims.Before();
-        FactoryModel.Instance?.openGetAward(true);
-        ReportClick(3);
-        NetworkRequest.Instance.PostRechageGetAll(
-            _ActiveID,
-            reply =>
-            {
-                FactoryModel.Instance?.openGetAward(false);
-                if (IsDestroyed || !EventClaims.IsPaid(reply) || reply!.data.Count == 0)
-                    return;
-                EventRewardStatistics(reply, before);
-                EventClaims.ShowAward(reply, before, Collected);
-            }
-        );
-    }
+    private void ClaimAll() => Claim(paid => NetworkRequest.Instance.PostRechageGetAll(_ActiveID, paid), Collected);
 
     /// <summary>The paid tiers show as collected, also in the saved list, before the server's next list.</summary>
     private void Collected()

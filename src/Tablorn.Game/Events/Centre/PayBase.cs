@@ -1,3 +1,4 @@
+using Tablorn.Game.Events.Limited;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Events;
@@ -48,8 +49,27 @@ public abstract class PayBase : Widget
             _leftbutton.Active = isShown;
     }
 
+    /// <summary>
+    /// Sends a claim under the centre's loading indicator; a paid one shows the award dialog, which reports the gains
+    /// and runs <paramref name="collected"/> when it closes.
+    /// </summary>
+    protected void Claim(Action<Action<GetAllAwardData?>> send, Action collected)
+    {
+        var before = EventClaims.Before();
+        FactoryModel.Instance?.openGetAward(true);
+        ReportClick(3);
+        send(reply =>
+        {
+            FactoryModel.Instance?.openGetAward(false);
+            if (IsDestroyed || !EventClaims.IsPaid(reply) || reply!.data.Count == 0)
+                return;
+            EventRewardStatistics(reply, before);
+            EventClaims.ShowAward(reply, before, collected);
+        });
+    }
+
     /// <summary>Reports what a paid claim brought over the balances before it.</summary>
-    protected static void EventRewardStatistics(GetAllAwardData reply, (long Coins, int Cash) before)
+    private static void EventRewardStatistics(GetAllAwardData reply, (long Coins, int Cash) before)
     {
         foreach (var entry in reply.data)
         {
