@@ -164,13 +164,14 @@ public sealed class FactoryModel : BaseLayer
             Children =
             [
                 _payLeftPanel,
-                new Column(Spacing.Small) { Stretch = Axes.Both, Children = [_headDegree, _payRightPanel, _loading] },
+                new Column(Spacing.Small) { Stretch = Axes.Both, Children = [_payRightPanel, _loading] },
             ],
         };
         return _frame = new ScreenFrame
         {
             Title = "Events",
             Back = RoundButton.Back().OnClick(backBtn),
+            Trailing = [_headDegree],
             Body = body,
         };
     }
