@@ -30,7 +30,7 @@ public sealed class TablornServer : IAsyncDisposable
     private const int MaxRequestLineBytes = 64 * 1024;
 
     private readonly WebApplication _web;
-    private readonly Store _store;
+    private readonly IStore _store;
     private readonly Catalogue _catalogue = new();
     private readonly ServerClock _clock;
     private readonly Random _random;
@@ -39,7 +39,9 @@ public sealed class TablornServer : IAsyncDisposable
     private TablornServer(ServerOptions options)
     {
         _clock = new ServerClock(options.Time);
-        _store = new Store(options.DataFolder, options.StoreInterceptors);
+        _store = options.Database is { } shared
+            ? new SharedStore(shared, options.StoreInterceptors)
+            : new Store(options.DataFolder, options.StoreInterceptors);
         _web = BuildHost(options);
         Rooms = new RoomServer(
             options.Rooms ?? RoomEndpoint.BesideHttp(options.Urls),
@@ -51,7 +53,11 @@ public sealed class TablornServer : IAsyncDisposable
         );
 
         var door = new ClubDoor(_catalogue.Clubs);
-        _random = options.Seed is { } seed ? new Random(seed) : new Random();
+        // On a shared database requests run side by side; on SQLite they run one after another.
+        _random =
+            options.Database is not null ? new LockedRandom(options.Seed)
+            : options.Seed is { } seed ? new Random(seed)
+            : new Random();
         var random = _random;
         var leaderboard = new Leaderboard(_catalogue.Ranking, _catalogue.Levels);
         var postbox = new Postbox(_catalogue.Mail, leaderboard);

@@ -23,17 +23,14 @@ internal static class Database
         "PlayedGames",
     ];
 
-    public static void AssertBalancesMatchLedger(string folder) =>
-        Assert.Empty(
-            Rows(
-                folder,
-                """
-                SELECT Id, Coins, Cash FROM Accounts a
-                WHERE Coins != (SELECT coalesce(sum(Amount), 0) FROM Ledger WHERE AccountId = a.Id AND Asset = 'Coins')
-                   OR Cash != (SELECT coalesce(sum(Amount), 0) FROM Ledger WHERE AccountId = a.Id AND Asset = 'Cash')
-                """
-            )
-        );
+    /// <summary>The accounts whose balances differ from the sums of their ledgers; quoted for either store.</summary>
+    public const string Unbalanced = """
+        SELECT "Id", "Coins", "Cash" FROM "Accounts" a
+        WHERE "Coins" != (SELECT coalesce(sum("Amount"), 0) FROM "Ledger" WHERE "AccountId" = a."Id" AND "Asset" = 'Coins')
+           OR "Cash" != (SELECT coalesce(sum("Amount"), 0) FROM "Ledger" WHERE "AccountId" = a."Id" AND "Asset" = 'Cash')
+        """;
+
+    public static void AssertBalancesMatchLedger(string folder) => Assert.Empty(Rows(folder, Unbalanced));
 
     /// <summary>Every row of every table, as text.</summary>
     public static string Dump(string folder) =>

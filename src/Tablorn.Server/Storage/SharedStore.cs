@@ -1,0 +1,95 @@
+using System.Data;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Diagnostics;
+using Npgsql;
+
+namespace Tablorn.Server.Storage;
+
+/// <summary>
+/// A PostgreSQL database that several servers share. Each request runs its own serializable transaction, so the
+/// database itself keeps two servers from spending one coin twice; one that loses a race starts again from the top.
+/// </summary>
+internal sealed class SharedStore : IStore
+{
+    private const int MaxAttempts = 12;
+    private static readonly TimeSpan FirstBackOff = TimeSpan.FromMilliseconds(2);
+
+    // Two servers that start at once would both apply the migrations; this lock lets one do it.
+    private const long MigrationLock = 0x7461626c6f726e;
+
+    private readonly string _connectionString;
+    private readonly IReadOnlyList<IInterceptor> _interceptors;
+
+    /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
+    public SharedStore(string connectionString, IReadOnlyList<IInterceptor>? interceptors = null)
+    {
+        _connectionString = connectionString;
+        _interceptors = interceptors ?? [];
+        Opened = Task.Run(OpenAsync);
+    }
+
+    public Task Opened { get; }
+
+    public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
+    {
+        await Opened.ConfigureAwait(false);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await RunAsync(work).ConfigureAwait(false);
+            }
+            catch (Exception error) when (attempt < MaxAttempts && IsLostRace(error))
+            {
+                var backOff = FirstBackOff * Math.Pow(2, Math.Min(attempt, 7)) * (0.5 + Random.Shared.NextDouble());
+                await Task.Delay(backOff).ConfigureAwait(false);
+            }
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        NpgsqlConnection.ClearAllPools();
+    }
+
+    /// <summary>Whether a transaction failed only because another one changed the same rows first.</summary>
+    internal static bool IsLostRace(Exception error) =>
+        (error as PostgresException ?? error.InnerException as PostgresException)?.SqlState
+            is PostgresErrorCodes.SerializationFailure
+                or PostgresErrorCodes.DeadlockDetected
+                or PostgresErrorCodes.UniqueViolation;
+
+    private async Task<T> RunAsync<T>(Func<GameDb, T> work)
+    {
+        await using var db = new SharedDb(_connectionString, _interceptors);
+        await using var transaction = await db
+            .Database.BeginTransactionAsync(IsolationLevel.Serializable)
+            .ConfigureAwait(false);
+        var result = work(db);
+        await db.SaveChangesAsync().ConfigureAwait(false);
+        await transaction.CommitAsync().ConfigureAwait(false);
+        return result;
+    }
+
+    private async Task OpenAsync()
+    {
+        await using var db = new SharedDb(_connectionString, _interceptors);
+        var database = db.Database;
+        await database.OpenConnectionAsync().ConfigureAwait(false);
+        try
+        {
+            await database
+                .ExecuteSqlRawAsync($"SELECT pg_advisory_lock({MigrationLock})")
+                .ConfigureAwait(false);
+            await database.MigrateAsync().ConfigureAwait(false);
+        }
+        finally
+        {
+            await database
+                .ExecuteSqlRawAsync($"SELECT pg_advisory_unlock({MigrationLock})")
+                .ConfigureAwait(false);
+            await database.CloseConnectionAsync().ConfigureAwait(false);
+        }
+    }
+}

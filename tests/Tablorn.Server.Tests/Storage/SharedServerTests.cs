@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using Tablorn.Protocol.Clubs;
+
+namespace Tablorn.Server.Tests.Storage;
+
+/// <summary>Two server processes on one PostgreSQL database, as behind one address: neither keeps what the other needs.</summary>
+public sealed class SharedServerTests : IAsyncLifetime
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tablorn-shared-").FullName;
+    private readonly List<Process> _processes = [];
+    private SharedDatabase _database = null!;
+
+    public async Task InitializeAsync() => _database = await SharedDatabase.CreateAsync();
+
+    public async Task DisposeAsync()
+    {
+        foreach (var process in _processes)
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+            process.Dispose();
+        }
+        try
+        {
+            // Whatever a test has done, the books must balance.
+            Assert.Empty(await _database.RowsAsync(Database.Unbalanced));
+        }
+        finally
+        {
+            await _database.DisposeAsync();
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [SharedFact]
+    public async Task A_player_signed_in_on_one_server_plays_on_the_other()
+    {
+        var (one, other) = (await StartAsync(), await StartAsync());
+        var player = await Client.Guest(one.Address, "device");
+        var there = new Client(other.Address) { Cookie = player.Cookie };
+
+        var staked = await there.Stake(ClubIds.First);
+        var settled = await there.Settle(ClubIds.First, won: true);
+
+        Assert.True(settled.coins > staked);
+        Assert.Equal(settled.coins, (await player.User()).coins);
+    }
+
+    [SharedFact]
+    public async Task Fifty_identical_claims_across_two_servers_pay_once()
+    {
+        var (one, other) = (await StartAsync(), await StartAsync());
+        var player = await Client.Guest(one.Address, "device");
+        var before = (await player.User()).coins;
+
+        var codes = await Task.WhenAll(
+            Enumerable
+                .Range(0, 50)
+                .Select(n => new Client(n % 2 == 0 ? one.Address : other.Address)
+                {
+                    Cookie = player.Cookie,
+                    RequestKey = "bonus-once",
+                })
+                .Select(client => client.Code("POST /bl/coins/market/result/video/reward"))
+        );
+
+        Assert.Single(codes, code => code == 200);
+        Assert.Equal(before + 50, (await player.User()).coins);
+    }
+
+    [SharedFact]
+    public async Task A_killed_server_loses_no_answered_change_and_its_peer_serves_on()
+    {
+        const int players = 8;
+        const int winsBeforeKill = 100;
+        var (doomed, survivor) = (await StartAsync(), await StartAsync());
+        var clients = await Task.WhenAll(
+            Enumerable.Range(0, players).Select(n => Client.Guest(survivor.Address, $"device{n}"))
+        );
+        var wins = 0;
+
+        // Half the players play on each server; the other half goes on playing on the survivor.
+        var doomedPlay = Task.WhenAll(
+            clients.Take(players / 2).Select(client => WinUntilCutOff(On(doomed, client), CountWin))
+        );
+        using var stopSurvivors = new CancellationTokenSource();
+        var survivorPlay = Task.WhenAll(
+            clients.Skip(players / 2).Select(client => WinUntil(On(survivor, client), stopSurvivors.Token))
+        );
+        var outcomes = await doomedPlay;
+        await stopSurvivors.CancelAsync();
+        var survivors = await survivorPlay;
+
+        Assert.True(outcomes.Sum(outcome => outcome.Wins) >= winsBeforeKill);
+        Assert.All(survivors, won => Assert.True(won > 0));
+        foreach (var (cookie, won, coins, pendingCoins) in outcomes)
+        {
+            // The one request that was under way may have been committed without its answer.
+            var user = await new Client(survivor.Address) { Cookie = cookie }.User();
+            Assert.InRange(user.pvp?.win_total ?? -1, won, won + 1);
+            Assert.Contains(user.coins, new[] { coins, pendingCoins });
+        }
+
+        void CountWin()
+        {
+            if (Interlocked.Increment(ref wins) == winsBeforeKill)
+                doomed.Process.Kill();
+        }
+    }
+
+    private static Client On(Started server, Client player) => new(server.Address) { Cookie = player.Cookie };
+
+    private static async Task<Acknowledged> WinUntilCutOff(Client client, Action onWin)
+    {
+        var (wins, coins, pending) = (0, 500L, 500L);
+        try
+        {
+            while (true)
+            {
+                pending = coins - 50;
+                coins = await client.Stake(ClubIds.First);
+                pending = coins + (wins == 0 ? 200 : 100);
+                coins = (await client.Settle(ClubIds.First, won: true)).coins;
+                wins++;
+                onWin();
+            }
+        }
+        catch (Exception error) when (error is HttpRequestException or SocketException)
+        {
+            return new Acknowledged(client.Cookie, wins, coins, pending);
+        }
+    }
+
+    private static async Task<int> WinUntil(Client client, CancellationToken stop)
+    {
+        var wins = 0;
+        for (; !stop.IsCancellationRequested; wins++)
+        {
+            await client.Stake(ClubIds.First);
+            await client.Settle(ClubIds.First, won: true);
+        }
+        return wins;
+    }
+
+    private async Task<Started> StartAsync()
+    {
+        var process = Assert.IsType<Process>(
+            Process.Start(ServerProcess.StartInfo(_folder, _database.ConnectionString))
+        );
+        _processes.Add(process);
+        var address = Assert.IsType<string>(await process.StandardOutput.ReadLineAsync()).Split(' ')[^1];
+        return new Started(process, address);
+    }
+
+    private sealed record Started(Process Process, string Address);
+
+    private sealed record Acknowledged(string Cookie, int Wins, long Coins, long PendingCoins);
+}
