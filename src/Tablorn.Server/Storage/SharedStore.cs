@@ -1,4 +1,6 @@
 using System.Data;
+using System.Data.Common;
+using System.Runtime.ExceptionServices;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 using Npgsql;
@@ -44,6 +46,12 @@ internal sealed class SharedStore : IStore
                 var backOff = FirstBackOff * Math.Pow(2, Math.Min(attempt, 7)) * (0.5 + Random.Shared.NextDouble());
                 await Task.Delay(backOff).ConfigureAwait(false);
             }
+            catch (InvalidOperationException wrapper) when (wrapper.InnerException is DbException or DbUpdateException)
+            {
+                // The provider wraps what it takes for a passing fault; the caller reports it as the database's.
+                ExceptionDispatchInfo.Throw(wrapper.InnerException);
+                throw;
+            }
         }
     }
 
@@ -54,11 +62,22 @@ internal sealed class SharedStore : IStore
     }
 
     /// <summary>Whether a transaction failed only because another one changed the same rows first.</summary>
-    internal static bool IsLostRace(Exception error) =>
-        (error as PostgresException ?? error.InnerException as PostgresException)?.SqlState
-            is PostgresErrorCodes.SerializationFailure
-                or PostgresErrorCodes.DeadlockDetected
-                or PostgresErrorCodes.UniqueViolation;
+    internal static bool IsLostRace(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (
+                error is PostgresException
+                {
+                    SqlState: PostgresErrorCodes.SerializationFailure
+                        or PostgresErrorCodes.DeadlockDetected
+                        or PostgresErrorCodes.UniqueViolation,
+                }
+            )
+                return true;
+        }
+        return false;
+    }
 
     private async Task<T> RunAsync<T>(Func<GameDb, T> work)
     {
