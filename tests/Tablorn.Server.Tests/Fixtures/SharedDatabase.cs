@@ -3,11 +3,11 @@ using Npgsql;
 namespace Tablorn.Server.Tests.Fixtures;
 
 /// <summary>
-/// A fresh PostgreSQL database for one test, on the server that TABLORN_TEST_DATABASE names; dropped at the end.
+/// A fresh PostgreSQL database for one test, on the server that TABLORN_POSTGRES names; dropped at the end.
 /// </summary>
 internal sealed class SharedDatabase : IAsyncDisposable
 {
-    public const string Variable = "TABLORN_TEST_DATABASE";
+    public const string Variable = "TABLORN_POSTGRES";
 
     private readonly string _name = $"tablorn_{Guid.NewGuid():N}";
 
@@ -57,7 +57,7 @@ internal sealed class SharedDatabase : IAsyncDisposable
     }
 }
 
-/// <summary>A test that needs a PostgreSQL server, and is skipped where TABLORN_TEST_DATABASE names none.</summary>
+/// <summary>A test that needs a PostgreSQL server, and is skipped where TABLORN_POSTGRES names none.</summary>
 public sealed class SharedFactAttribute : FactAttribute
 {
     public SharedFactAttribute()
