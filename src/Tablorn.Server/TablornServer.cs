@@ -49,7 +49,8 @@ public sealed class TablornServer : IAsyncDisposable
             options.RobotAfter,
             options.Time,
             _web.Services.GetRequiredService<ILoggerFactory>().CreateLogger<RoomServer>(),
-            options.Seed is { } roomSeed ? new Random(roomSeed) : new Random()
+            options.Seed is { } roomSeed ? new Random(roomSeed) : new Random(),
+            options.Database is null ? null : _store
         );
 
         var door = new ClubDoor(_catalogue.Clubs);

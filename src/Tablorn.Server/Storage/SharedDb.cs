@@ -1,5 +1,6 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
+using Tablorn.Server.Rooms;
 
 namespace Tablorn.Server.Storage;
 
@@ -15,5 +16,16 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
         else
             options.UseNpgsql(ConnectionString);
         options.AddInterceptors(Interceptors);
+    }
+
+    /// <summary>Only servers that share a database need to tell one another where a seat's room is.</summary>
+    protected override void OnModelCreating(ModelBuilder model)
+    {
+        base.OnModelCreating(model);
+        var seats = model.Entity<SharedSeat>();
+        seats.ToTable("SharedSeats").HasKey(seat => seat.Ticket);
+        seats.HasIndex(seat => new { seat.GameType, seat.Taken, seat.LookedUpAt });
+        seats.HasIndex(seat => seat.Joins);
+        seats.HasIndex(seat => seat.AccountId);
     }
 }

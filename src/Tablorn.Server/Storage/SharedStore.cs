@@ -8,8 +8,11 @@ using Npgsql;
 namespace Tablorn.Server.Storage;
 
 /// <summary>
-/// A PostgreSQL database that several servers share. Each request runs its own serializable transaction, so the
-/// database itself keeps two servers from spending one coin twice; one that loses a race starts again from the top.
+/// A PostgreSQL database that several servers share. Each request runs its own transaction on a snapshot: of two that
+/// change the same row, such as a balance, only the first commits, and a unique key keeps two from adding the same
+/// claim. The one that loses such a race starts again from the top, on a fresh snapshot, so the database itself keeps
+/// two servers from spending one coin twice. (Serializable transactions would also refuse many that touch only rows
+/// of their own players, for they lock whole tables while the tables are small.)
 /// </summary>
 internal sealed class SharedStore : IStore
 {
@@ -83,7 +86,7 @@ internal sealed class SharedStore : IStore
     {
         await using var db = new SharedDb(_connectionString, _interceptors);
         await using var transaction = await db
-            .Database.BeginTransactionAsync(IsolationLevel.Serializable)
+            .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
             .ConfigureAwait(false);
         var result = work(db);
         await db.SaveChangesAsync().ConfigureAwait(false);

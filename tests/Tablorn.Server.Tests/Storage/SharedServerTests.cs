@@ -1,6 +1,10 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Protocol.Rooms;
+using Tablorn.Server.Rooms;
+using Tablorn.Server.Tests.Rooms;
 
 namespace Tablorn.Server.Tests.Storage;
 
@@ -107,6 +111,88 @@ public sealed class SharedServerTests : IAsyncLifetime
             if (Interlocked.Increment(ref wins) == winsBeforeKill)
                 doomed.Process.Kill();
         }
+    }
+
+    [SharedFact]
+    public async Task Two_players_who_look_up_on_different_servers_meet_in_one_room_and_play_to_a_result()
+    {
+        var (one, other) = (await StartAsync(), await StartAsync());
+        var first = await Client.Guest(one.Address, "first");
+        var second = await Client.Guest(other.Address, "second");
+
+        var master = await SeatAsync(one, first, "p1");
+        await master.Join();
+        await master.Next(CommandCode.RoomInfoUpdateToClient);
+        var joiner = await SeatAsync(other, second, "p2");
+        Assert.Equal(master.Rooms, joiner.Rooms);
+        await joiner.Join();
+        await master.Next(CommandCode.RoomInfoUpdateToClient);
+        await joiner.Next(CommandCode.RoomInfoUpdateToClient);
+
+        await master.Send(CommandCode.GameUpdateTripodInfo, Tablorn.Bench.RoomRack.Standard());
+        await joiner.Next(CommandCode.GameUpdateTripodInfo);
+        foreach (var player in new[] { master, joiner })
+            await player.Send(
+                CommandCode.GameUpdatePlayerStatus,
+                new GamePlayerStatus { Status = PlayerStatusType.Ready }
+            );
+        var breaker = (await master.Next<GameFirstPlay>(CommandCode.GamePvpFirstPlay)).UserID;
+        Assert.Equal(breaker, (await joiner.Next<GameFirstPlay>(CommandCode.GamePvpFirstPlay)).UserID);
+        var (shooter, watcher) = breaker == master.SocketId ? (master, joiner) : (joiner, master);
+
+        // The first turn is answered to its shooter alone; the second asking starts it for both.
+        await shooter.Send(CommandCode.GamePvpPrepare, new PVPPrepare());
+        Assert.False((await shooter.Next<PVPPrepareRs>(CommandCode.GamePvpPrepareRs)).Ready);
+        await shooter.Send(CommandCode.GamePvpPrepare, new PVPPrepare());
+        foreach (var player in new[] { shooter, watcher })
+            Assert.True((await player.Next<PVPPrepareRs>(CommandCode.GamePvpPrepareRs)).Ready);
+        var verdict = new PVPBallAllStop
+        {
+            Foul = 0,
+            Result = 1,
+            NextUserId = shooter.SocketId,
+        };
+        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
+        await shooter.Send(CommandCode.GamePvpBallAllstop, verdict);
+        await watcher.Next(CommandCode.GamePvpBallHitfinish);
+        Assert.Equal(verdict, await watcher.Next<PVPBallAllStop>(CommandCode.GamePvpBallAllstop));
+        await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
+
+        foreach (var player in new[] { shooter, watcher })
+            Assert.Equal(1, (await player.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).FinishType);
+        foreach (var player in new[] { master, joiner })
+            await player.Client.DisposeAsync();
+    }
+
+    /// <summary>Looks up a seat on a server as the game does, and connects to the room server that the reply names.</summary>
+    private static async Task<Seated> SeatAsync(Started server, Client player, string socketId)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, server.Address + ServiceConstants.ROOM_LOOKUP)
+        {
+            Content = new StringContent(
+                $$$"""{"user":{"id":"{{{socketId}}}"},"gameOption":{"gameType":1}}"""
+            ),
+        };
+        request.Headers.TryAddWithoutValidation("Cookie", player.Cookie);
+        using var response = await Client.Http.SendAsync(request);
+        var seat = Assert.IsType<RoomInfoRs>(Json.Read<RoomInfoRs>(await response.Content.ReadAsStringAsync()));
+        Assert.True(seat.Port > 0, seat.error);
+        var rooms = new RoomEndpoint(seat.Ip, seat.Port);
+        return new Seated(await RoomClient.Connect(rooms, seat.RoomID, socketId), rooms);
+    }
+
+    private sealed record Seated(RoomClient Client, RoomEndpoint Rooms)
+    {
+        public string SocketId => Client.SocketId;
+
+        public Task Join() => Client.Join();
+
+        public Task Send(CommandCode code, Google.Protobuf.IMessage body) => Client.Send(code, body);
+
+        public Task<Head> Next(CommandCode code) => Client.Next(code);
+
+        public Task<T> Next<T>(CommandCode code)
+            where T : Google.Protobuf.IMessage<T>, new() => Client.Next<T>(code);
     }
 
     private static Client On(Started server, Client player) => new(server.Address) { Cookie = player.Cookie };

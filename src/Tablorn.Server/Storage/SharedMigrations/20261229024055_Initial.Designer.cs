@@ -11,7 +11,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.SharedMigrations
 {
     [DbContext(typeof(SharedDb))]
-    [Migration("20261229023321_Initial")]
+    [Migration("20261229024055_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -360,6 +360,56 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.HasIndex("Week", "Coins");
 
                     b.ToTable("WeekWinnings");
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Rooms.SharedSeat", b =>
+                {
+                    b.Property<string>("Ticket")
+                        .HasColumnType("text");
+
+                    b.Property<int>("AccountId")
+                        .HasColumnType("integer");
+
+                    b.Property<byte[]>("Cue")
+                        .IsRequired()
+                        .HasColumnType("bytea");
+
+                    b.Property<int>("GameType")
+                        .HasColumnType("integer");
+
+                    b.Property<string>("Host")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<byte[]>("Info")
+                        .IsRequired()
+                        .HasColumnType("bytea");
+
+                    b.Property<string>("Joins")
+                        .HasColumnType("text");
+
+                    b.Property<long>("LookedUpAt")
+                        .HasColumnType("bigint");
+
+                    b.Property<int>("Port")
+                        .HasColumnType("integer");
+
+                    b.Property<string>("SocketId")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<bool>("Taken")
+                        .HasColumnType("boolean");
+
+                    b.HasKey("Ticket");
+
+                    b.HasIndex("AccountId");
+
+                    b.HasIndex("Joins");
+
+                    b.HasIndex("GameType", "Taken", "LookedUpAt");
+
+                    b.ToTable("SharedSeats", (string)null);
                 });
 
             modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>

@@ -63,6 +63,27 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 });
 
             migrationBuilder.CreateTable(
+                name: "SharedSeats",
+                columns: table => new
+                {
+                    Ticket = table.Column<string>(type: "text", nullable: false),
+                    AccountId = table.Column<int>(type: "integer", nullable: false),
+                    SocketId = table.Column<string>(type: "text", nullable: false),
+                    GameType = table.Column<int>(type: "integer", nullable: false),
+                    Host = table.Column<string>(type: "text", nullable: false),
+                    Port = table.Column<int>(type: "integer", nullable: false),
+                    LookedUpAt = table.Column<long>(type: "bigint", nullable: false),
+                    Joins = table.Column<string>(type: "text", nullable: true),
+                    Taken = table.Column<bool>(type: "boolean", nullable: false),
+                    Info = table.Column<byte[]>(type: "bytea", nullable: false),
+                    Cue = table.Column<byte[]>(type: "bytea", nullable: false)
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_SharedSeats", x => x.Ticket);
+                });
+
+            migrationBuilder.CreateTable(
                 name: "BoxSlots",
                 columns: table => new
                 {
@@ -365,6 +386,21 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 column: "AccountId");
 
             migrationBuilder.CreateIndex(
+                name: "IX_SharedSeats_AccountId",
+                table: "SharedSeats",
+                column: "AccountId");
+
+            migrationBuilder.CreateIndex(
+                name: "IX_SharedSeats_GameType_Taken_LookedUpAt",
+                table: "SharedSeats",
+                columns: new[] { "GameType", "Taken", "LookedUpAt" });
+
+            migrationBuilder.CreateIndex(
+                name: "IX_SharedSeats_Joins",
+                table: "SharedSeats",
+                column: "Joins");
+
+            migrationBuilder.CreateIndex(
                 name: "IX_WeekWinnings_Week_Coins",
                 table: "WeekWinnings",
                 columns: new[] { "Week", "Coins" });
@@ -405,6 +441,9 @@ namespace Tablorn.Server.Storage.SharedMigrations
 
             migrationBuilder.DropTable(
                 name: "Sessions");
+
+            migrationBuilder.DropTable(
+                name: "SharedSeats");
 
             migrationBuilder.DropTable(
                 name: "Tickets");
