@@ -24,12 +24,22 @@ internal sealed class SharedStore : IStore
 
     private readonly string _connectionString;
     private readonly IReadOnlyList<IInterceptor> _interceptors;
+    private readonly Action<GameDb> _prepare;
 
     /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
-    public SharedStore(string connectionString, IReadOnlyList<IInterceptor>? interceptors = null)
+    /// <param name="prepare">
+    /// What must be in the database before any request is served; it runs at each start, under the lock of the
+    /// migrations, so it leaves alone what an earlier start made.
+    /// </param>
+    public SharedStore(
+        string connectionString,
+        IReadOnlyList<IInterceptor>? interceptors = null,
+        Action<GameDb>? prepare = null
+    )
     {
         _connectionString = connectionString;
         _interceptors = interceptors ?? [];
+        _prepare = prepare ?? (_ => { });
         Opened = Task.Run(OpenAsync);
     }
 
@@ -105,6 +115,12 @@ internal sealed class SharedStore : IStore
                 .ExecuteSqlRawAsync($"SELECT pg_advisory_lock({MigrationLock})")
                 .ConfigureAwait(false);
             await database.MigrateAsync().ConfigureAwait(false);
+            await RunAsync(db =>
+                {
+                    _prepare(db);
+                    return true;
+                })
+                .ConfigureAwait(false);
         }
         finally
         {

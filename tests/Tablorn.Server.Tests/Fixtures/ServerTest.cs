@@ -14,8 +14,16 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Whether the server credits test purchases.</summary>
     protected virtual bool SandboxStore => false;
 
+    /// <summary>The PostgreSQL database of the server, where the tests run on one; otherwise null, for SQLite.</summary>
+    private SharedDatabase? _shared;
+
     public async Task InitializeAsync()
     {
+        if (SharedDatabase.ServerTestsShare)
+        {
+            _shared = await SharedDatabase.CreateAsync();
+            Database.Share(Folder, _shared);
+        }
         Server = await TablornServer.StartAsync(
             Configure(
                 new ServerOptions(Folder)
@@ -23,6 +31,7 @@ public abstract class ServerTest : IAsyncLifetime
                     Time = Time,
                     Seed = 1,
                     SandboxStore = SandboxStore,
+                    Database = _shared?.ConnectionString,
                 }
             )
         );
@@ -43,6 +52,9 @@ public abstract class ServerTest : IAsyncLifetime
         finally
         {
             Directory.Delete(Folder, recursive: true);
+            Database.Unshare(Folder);
+            if (_shared is not null)
+                await _shared.DisposeAsync();
         }
     }
 

@@ -18,6 +18,13 @@ internal sealed class SharedDatabase : IAsyncDisposable
     public static string? Server =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } server ? server : null;
 
+    /// <summary>
+    /// Set with TABLORN_SERVER_TESTS=postgres: the tests that start a server of their own start it on a fresh
+    /// PostgreSQL database instead of SQLite, so that every route is also tried on the shared store.
+    /// </summary>
+    public static bool ServerTestsShare =>
+        Server is not null && Environment.GetEnvironmentVariable("TABLORN_SERVER_TESTS") == "postgres";
+
     public string ConnectionString { get; }
 
     public static async Task<SharedDatabase> CreateAsync()
