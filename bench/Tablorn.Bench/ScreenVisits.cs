@@ -25,6 +25,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         "Dialog/TaskRvDialog",
         "Dialog/CheckInAdsDialog",
         "Dialog/CheckInRulesDialog",
+        "Spin/SpinPayDialog",
+        "Spin/SpinAdsDialog",
     ];
 
     public (string Name, Action Visit)[] InOrder() =>
@@ -36,12 +38,14 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("mail", () => Peek("mailBtn", "claimAllBtn")),
             ("leaderboard", Leaderboard),
             ("mini_games", () => Peek("miniGamesBtn", "wheelEntry")),
+            ("spin", Spin),
             ("lucky_shot", LuckyShot),
             ("free_rewards", () => Peek("taskBtn", "timerCollectBtn")),
             ("check_in", () => Peek("checkInBtn", "checkInDayBtn")),
             ("shop", Shop),
             ("boxes", Boxes),
             ("packs", Packs),
+            ("avatars", Avatars),
             ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),
             ("match", Match),
@@ -104,6 +108,19 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Back();
     }
 
+    /// <summary>The wheel, a spin to its prize, the golden look, and the offer that closing brings.</summary>
+    private void Spin()
+    {
+        Enter("spinBtn", "spinWheelBtn");
+        game.Tap("spinWheelBtn");
+        Await("collectBtn");
+        game.Tap("collectBtn");
+        Await(Target.Text("$1.99"));
+        Enter("closeBtn", "payBtn");
+        game.Tap("closeBtn");
+        game.Wait(2 * OpeningSeconds);
+    }
+
     private void Match()
     {
         Enter("eightBallBtn", "playBtn");
@@ -154,6 +171,17 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Peek("boxBtn", "buyBox1");
         Peek("coinBtn", "buyPack1");
         Peek("cashBtn", "buyPack1");
+        Back();
+    }
+
+    /// <summary>The avatar shop from the hub, and again from the profile, where the free face is listed too.</summary>
+    private void Avatars()
+    {
+        Enter("shopBtn", "boxBtn");
+        Peek("avatarBtn", "avatar2Btn");
+        Back();
+        Enter("avatarBtn", "editNameBtn");
+        Peek("avatarBtn", "avatar1Btn");
         Back();
     }
 

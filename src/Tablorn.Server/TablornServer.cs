@@ -35,6 +35,7 @@ public sealed class TablornServer : IAsyncDisposable
     private readonly ServerClock _clock;
     private readonly Random _random;
     private readonly SandboxStore _sandboxStore;
+    private readonly ConfigurationRoutes _configuration;
 
     private TablornServer(ServerOptions options)
     {
@@ -82,7 +83,7 @@ public sealed class TablornServer : IAsyncDisposable
             new ProfileRoutes(),
             new MailRoutes(postbox),
             new RankingRoutes(leaderboard),
-            new ConfigurationRoutes(_catalogue, _clock, options.OnlineShare),
+            _configuration = new ConfigurationRoutes(_catalogue, _clock, options.OnlineShare),
             new ClubRoutes(_catalogue.Clubs, door),
             new MatchRoutes(_catalogue.Clubs, door, Rooms),
             new RewardRoutes(_catalogue, postbox, new DailyDots(free, tasks, wheel)),
@@ -95,7 +96,7 @@ public sealed class TablornServer : IAsyncDisposable
             new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
             new BoxRoutes(new BoxShop(_catalogue)),
             new AvatarRoutes(_catalogue.Avatars),
-            _sandboxStore = new SandboxStore(_catalogue.Shop, options.SandboxStore),
+            _sandboxStore = new SandboxStore(_catalogue.Shop, wheel, options.SandboxStore),
             new PackRoutes(options.PackFolder),
             new LimitedEventRoutes(),
             new PageRoutes(),
@@ -116,6 +117,13 @@ public sealed class TablornServer : IAsyncDisposable
     {
         get => _sandboxStore.IsOpen;
         set => _sandboxStore.IsOpen = value;
+    }
+
+    /// <summary>The share of coin-club entries that meet another player. This is for tours and tests, as above.</summary>
+    public double OnlineShare
+    {
+        get => _configuration.OnlineShare;
+        set => _configuration.OnlineShare = Math.Clamp(value, 0, 1);
     }
 
     /// <summary>The rooms of online play, which start and stop with the server.</summary>

@@ -20,6 +20,17 @@ public sealed record DriveOptions
     /// </summary>
     public TablornServer? SharedServer { get; init; }
 
+    /// <summary>
+    /// The data folder of a server that runs alone, for <c>grant</c> to write to as it does to the run's own server's.
+    /// </summary>
+    public string? ServerData { get; init; }
+
+    /// <summary>
+    /// Whether frames keep to the wall clock, for a game that meets another process's game on a server run alone. The
+    /// game then runs as in a window, without waiting for requests.
+    /// </summary>
+    public bool RealTime { get; init; }
+
     /// <summary>Carries the requests in place of the network, to watch or spoil them. It goes with the run.</summary>
     public HttpMessageHandler? Handler { get; init; }
     public DateTimeOffset StartTime { get; init; } = VirtualCalendar.DefaultStart;

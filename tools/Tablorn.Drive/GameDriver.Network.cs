@@ -1,5 +1,7 @@
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Realtime.Transport;
+using Tablorn.Protocol.Configuration;
 using Tablorn.Server;
 
 namespace Tablorn.Drive;
@@ -14,8 +16,35 @@ public sealed partial class GameDriver
     private readonly Task<Uri> _serverAddress;
     private HostedServer? _ownServer;
 
+    private HostedServer? _dataServer;
+
+    /// <summary>
+    /// The run's own server, the one it shares, or one opened on the data of a server that runs alone, through which
+    /// grants reach that server's accounts.
+    /// </summary>
     public TablornServer Server =>
-        _ownServer?.Server ?? throw new DriveException("This needs the driver's own server, not a remote one.");
+        _ownServer?.Server
+        ?? _options.SharedServer
+        ?? DataServer()
+        ?? throw new DriveException("This needs a server in this process, or --server-data for one that runs alone.");
+
+    private TablornServer? DataServer() =>
+        _options.ServerData is { } folder ? (_dataServer ??= new HostedServer(new ServerOptions(folder))).Server : null;
+
+    /// <summary>Whether the run started a server of its own, which a second game can share.</summary>
+    public bool HasOwnServer => _ownServer is not null;
+
+    public Uri ServerAddress => _serverAddress.GetAwaiter().GetResult();
+
+    public bool IsLockstep => _options.Lockstep;
+
+    /// <summary>Cuts the device's network, and with it the link to a room, which closes as a lost link does.</summary>
+    public void CutNetwork()
+    {
+        IsOffline = true;
+        World.MakeCurrent();
+        SocketManager.Instance.DisconnectPVP();
+    }
 
     /// <summary>Whether the device has no network, and knows it.</summary>
     public bool IsOffline
@@ -36,6 +65,18 @@ public sealed partial class GameDriver
         get => World.Get<Connectivity>().LagSeconds;
         set => World.Get<Connectivity>().LagSeconds = value;
     }
+
+    /// <summary>Sets the share of club entries that meet another player on the server, and has the game ask it again.</summary>
+    public void SetOnlineShare(double share)
+    {
+        Server.OnlineShare = share;
+        World.MakeCurrent();
+        NetworkRequest.Instance.GetPvpConfig(OnSuccess.Data<PvpConfigModel>(SaveManager.Instance.SavePvpConfigModel));
+        Step();
+    }
+
+    /// <summary>Has the server seat a robot beside a player who waited alone this long, or never.</summary>
+    public void SetRobotAfter(TimeSpan? wait) => Server.Rooms.RobotAfter = wait;
 
     public void RestoreNetwork() => (IsOffline, Outage, LagSeconds) = (false, Outage.None, 0);
 

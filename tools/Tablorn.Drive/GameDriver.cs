@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using Tablorn.Engine;
 using Tablorn.Engine.Hosting;
@@ -140,10 +141,27 @@ public sealed partial class GameDriver : WorldDriver
         base.Dispose();
         _link.Dispose();
         _ownServer?.Dispose();
+        _dataServer?.Dispose();
         _data.Dispose();
     }
 
-    protected override void PlayFrame() => _options.PlayFrame(World);
+    protected override void PlayFrame()
+    {
+        _options.PlayFrame(World);
+        if (_options.RealTime)
+            KeepToWallClock();
+    }
+
+    private readonly Stopwatch _wallClock = Stopwatch.StartNew();
+    private long _framesPlayed;
+
+    /// <summary>Waits until the wall clock has caught up with the frames played.</summary>
+    private void KeepToWallClock()
+    {
+        var ahead = TimeSpan.FromSeconds(++_framesPlayed * Engine.Time.Clock.FrameSeconds) - _wallClock.Elapsed;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
+    }
 
     private void Launch()
     {

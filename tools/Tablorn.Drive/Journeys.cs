@@ -6,6 +6,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Events.Spin;
 using Tablorn.Game.Modes.Single.LuckyShot;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Transition;
@@ -34,7 +35,8 @@ public static class Journeys
     }
 
     /// <summary>Signs in as a player who has been through the guide, and waits until the home screen is at rest.</summary>
-    public static void ReachHome(this GameDriver game)
+    /// <param name="closesWheel">Closes the day's wheel, which the first arrival brings, as a player would.</param>
+    public static void ReachHome(this GameDriver game, bool closesWheel = true)
     {
         SaveManager.Instance.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
         game.SignIn();
@@ -43,6 +45,20 @@ public static class Journeys
         game.Until(() => UILayer.instance.isDisplayPanel(UILayer.HomePanel) || IsOnLuckyShot(), "the home screen");
         game.LeaveLuckyShot();
         game.Until(() => UILayer.instance.isDisplayPanel(UILayer.HomePanel), "the home screen");
+        game.Wait(1);
+        if (closesWheel)
+            game.CloseDaysWheel();
+    }
+
+    /// <summary>Closes the wheel that the first arrival of the day brings, as a player would.</summary>
+    public static void CloseDaysWheel(this GameDriver game)
+    {
+        if (!UILayer.instance.existPanel(SpinDialogScript.PanelName))
+            return;
+
+        game.Tap("closeBtn");
+        game.Until(() => !UILayer.instance.existPanel(SpinDialogScript.PanelName), "the wheel to close");
+        // What closing asks of the server, the red dots among it, lands before the home screen counts as at rest.
         game.Wait(1);
     }
 

@@ -5,15 +5,22 @@ using Tablorn.Engine.Hosting;
 const string Usage = """
     Plays Tablorn from a script, with no window, on a virtual clock.
 
-    Usage: Tablorn.Drive [--data DIR] [--seed N] [--server URL] [--developer] [SCRIPT]
+    Usage: Tablorn.Drive [--data DIR] [--seed N] [--server URL] [--server-data DIR] [--real-time] [--developer] [SCRIPT]
     Without SCRIPT the commands come from standard input, one a line; # starts a comment.
+    --real-time keeps the frames to the wall clock, to meet another process's game on a server run alone; --server-data
+    names that server's data folder, which grant then writes to.
     A TARGET is an object's name, a "visible text", or X Y in pixels from the top left of 1366 x 768.
 
     """;
 
 try
 {
-    var commandLine = new CommandLine(args, ["--data", "--seed", "--server"], maxWords: 1, flags: ["--developer"]);
+    var commandLine = new CommandLine(
+        args,
+        ["--data", "--seed", "--server", "--server-data"],
+        maxWords: 1,
+        flags: ["--developer", "--real-time"]
+    );
     if (commandLine.WantsHelp)
     {
         Console.WriteLine(string.Join(Environment.NewLine, [Usage, .. ScriptCommands.Help]));
@@ -28,9 +35,13 @@ try
             Seed = commandLine.Number("--seed") ?? 1,
             Server = commandLine.WebAddress("--server"),
             Developer = commandLine.Has("--developer"),
+            ServerData = commandLine.Text("--server-data"),
+            RealTime = commandLine.Has("--real-time"),
+            Lockstep = !commandLine.Has("--real-time"),
         }
     );
-    new ScriptRunner(game, Console.Out).Run(script);
+    using var runner = new ScriptRunner(game, Console.Out);
+    runner.Run(script);
     return 0;
 }
 catch (Exception exception) when (exception is StartupException or DriveException or IOException)

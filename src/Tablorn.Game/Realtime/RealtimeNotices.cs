@@ -1,7 +1,9 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Realtime.Match.Play;
 using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.Realtime;
 
@@ -9,6 +11,15 @@ namespace Tablorn.Game.Realtime;
 public static class RealtimeNotices
 {
     public static readonly Notice<StartGame> REALPVP_START_GAME = new("realpvp_start_game");
+
+    /// <summary>Nobody came: the club's game goes on against the computer, as the person that the search showed.</summary>
+    public static readonly Notice<CoinsMarketModel> REALPVP_START_GAME_WITH_AI = new("realpvp_start_game_with_ai");
+
+    /// <summary>A game is settled: the result screen opens.</summary>
+    public static readonly Notice<OnlineResult> REALPVP_GAME_RESULT = new("realpvp_game_result");
+
+    /// <summary>The link to the room is lost: the disconnect screen opens.</summary>
+    public static readonly Notice REALPVP_DISCONNECT = new("realpvp_disconnect");
 
     /// <summary>Takes the networked table away, with the cue's overlay and the pocket chooser.</summary>
     public static readonly Notice REALPVP_REMOVE_GAMEPLAY = new("realpvp_remove_gameplay");

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Shop.Cues.Bag;
 
 namespace Tablorn.Game.Shop;
 
@@ -14,6 +15,17 @@ public abstract class MallCommand<TScript, TBody>(string panel) : ScreenCommand<
         var left = LeftBy(body) ?? UILayer.HomePanel;
         if (left is not (PanelNames.MALL_CASH_START or PanelNames.MALL_COIN_START))
             script.saveLastPanel(left);
+    }
+
+    /// <summary>
+    /// A shortfall in the cue bag at the table takes the bag away with it, so that the shop shows over the table and
+    /// leaving it goes back to the game.
+    /// </summary>
+    protected override void Leave(string left)
+    {
+        base.Leave(left);
+        if (left == UIPageNameConstant.DG_NO_COINS && UILayer.instance.existPanel(GameBagScript.PanelName))
+            UILayer.instance.removePanel(GameBagScript.PanelName);
     }
 }
 

@@ -2,7 +2,6 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Lobby;
-using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 
@@ -12,17 +11,17 @@ public sealed partial class MallPanelScript
 {
     private const float TileHeight = 150;
 
+    private readonly PromotionTag _coinsTagGroup = new() { Name = "coinsTag" };
+    private readonly PromotionTag _cashTagGroup = new() { Name = "cashTag" };
     private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
-    private ScreenFrame Build()
-    {
-        var frame = new ScreenFrame
-        {
-            Title = "Shop",
-            Back = RoundButton.Back().Named("backBtn").OnClick(backBtn),
-            Trailing = [TopMoneyGroupScript.Create(out _topMoneyScript)],
-            Body = new Column(Spacing.Large)
+    private ScreenFrame Build() =>
+        ShopFrame.Of(
+            "Shop",
+            PanelName,
+            backBtn,
+            new Column(Spacing.Large)
             {
                 Width = 1180,
                 Margin = new() { Top = Spacing.Wide },
@@ -33,7 +32,6 @@ public sealed partial class MallPanelScript
                         Door("cueBtn", "Cues", "Buy, equip and upgrade", Hue.Teal, Icons.Cues, OpenCues),
                         Door("freeCueBtn", "Free cue", "A video lends one", Hue.Green, Icons.Video, OpenFreeCues)
                     ),
-                    // TODO(shop): open the avatars
                     Line(
                         Narrow(
                             Door(
@@ -45,27 +43,42 @@ public sealed partial class MallPanelScript
                                 () => Open(PanelNames.MALL_BOX_START)
                             )
                         ),
-                        Narrow(
-                            Door(
-                                "coinBtn",
-                                "Coins",
-                                "Packs of coins",
-                                Hue.Amber,
-                                Icons.CoinPile,
-                                () => Open(PanelNames.MALL_COIN_START)
-                            )
+                        Tagged(
+                            Narrow(
+                                Door(
+                                    "coinBtn",
+                                    "Coins",
+                                    "Packs of coins",
+                                    Hue.Amber,
+                                    Icons.CoinPile,
+                                    () => Open(PanelNames.MALL_COIN_START)
+                                )
+                            ),
+                            _coinsTagGroup
+                        ),
+                        Tagged(
+                            Narrow(
+                                Door(
+                                    "cashBtn",
+                                    "Cash",
+                                    "Packs of cash",
+                                    Hue.Green,
+                                    Icons.CashPile,
+                                    () => Open(PanelNames.MALL_CASH_START)
+                                )
+                            ),
+                            _cashTagGroup
                         ),
                         Narrow(
                             Door(
-                                "cashBtn",
-                                "Cash",
-                                "Packs of cash",
-                                Hue.Green,
-                                Icons.CashPile,
-                                () => Open(PanelNames.MALL_CASH_START)
+                                "avatarBtn",
+                                "Avatars",
+                                "A new face",
+                                Hue.Blue,
+                                Icons.Person,
+                                () => Open(PanelNames.MALL_AVATAR_START)
                             )
-                        ),
-                        Narrow(Door("avatarBtn", "Avatars", "A new face", Hue.Blue, Icons.Person, ComingSoon.Show))
+                        )
                     ),
                     // TODO(offers): open the limited-time offers
                     Line(
@@ -81,11 +94,8 @@ public sealed partial class MallPanelScript
                     ),
                 ],
             },
-        };
-        _topMoneyScript.GetCoinsAdd().WhenOnline(() => Open(PanelNames.MALL_COIN_START), null);
-        _topMoneyScript.GetCashAdd().WhenOnline(() => Open(PanelNames.MALL_CASH_START), null);
-        return frame;
-    }
+            out _topMoneyScript
+        );
 
     private static void Open(string shop) => CommandType.Open(shop, PanelName);
 
@@ -100,6 +110,18 @@ public sealed partial class MallPanelScript
             Height = TileHeight,
             IsNarrow = false,
         }.WhenOnline(open, null);
+
+    /// <summary>A door with a tag on its top right corner, over the frame.</summary>
+    private static Widget Tagged(ModeTile door, PromotionTag tag)
+    {
+        (tag.Anchor, tag.Offset) = (Anchor.TopRight, new(Spacing.Small, -Spacing.Medium));
+        return new Widget
+        {
+            Stretch = Axes.X,
+            Height = TileHeight,
+            Children = [door, tag],
+        };
+    }
 
     private static ModeTile Narrow(ModeTile tile)
     {

@@ -1,6 +1,8 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Shop.Cues;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -17,6 +19,9 @@ public sealed partial class MallPanelScript : BaseLayer
         Saves.SaveShopRedDotTime(Saves.Today);
         _topMoneyScript.ShowSaved();
         FreeCueList.Fetch();
+        // A reply that comes while a shop covers the hub still sets the tag, for when the hub shows again.
+        NetworkRequest.Instance.getMallCoinsOrCash(Currency.Coins, reply => _coinsTagGroup.Show(reply?.data?.data));
+        NetworkRequest.Instance.getMallCoinsOrCash(Currency.Cash, reply => _cashTagGroup.Show(reply?.data?.data));
         DataCacheManager.Instance.CacheMallBoxData();
     }
 

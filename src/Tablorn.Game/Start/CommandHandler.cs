@@ -5,6 +5,7 @@ using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Developer;
 using Tablorn.Game.Events.Daily;
+using Tablorn.Game.Events.Spin;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Mail;
@@ -31,6 +32,7 @@ using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Shop;
+using Tablorn.Game.Shop.Avatars;
 using Tablorn.Game.Shop.Boxes;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Game.Shop.Cues.Free;
@@ -68,6 +70,7 @@ public sealed class CommandHandler
         Bind(CommandType.RANK_START, () => new RankPanelCommand());
         Bind(CommandType.TASK_DIALOG, () => new TaskDialogCommand());
         Bind(CommandType.CHECK_IN_DIALOG, () => new CheckInDialogCommand());
+        Bind(CommandType.SPIN_DIALOG, () => new SpinDialogCommand());
         Bind(CommandType.WEB_START, () => new WebStartCommand());
         Bind(CommandType.SEND_NOTIFY, () => new SendNotifyCommand());
         Bind(CommandType.PURCHASE_CREDITED, () => new PurchaseCreditedCommand());
@@ -82,7 +85,7 @@ public sealed class CommandHandler
         Bind(CommandType.MALL_COIN_START, () => new MallCoinStartCommand());
         Bind(CommandType.MALL_CASH_START, () => new MallCashStartCommand());
         Bind(CommandType.MALL_BOX_START, () => new MallBoxStartCommand());
-        // TODO(shop): bind the avatars
+        Bind(CommandType.MALL_AVATAR_START, () => new MallAvatarStartCommand());
 
         // Levels
         Bind(CommandType.PVE_START, () => new PVEStartCommand());
@@ -94,7 +97,11 @@ public sealed class CommandHandler
         Bind(CommandType.PVP_CHAMPION_MENU, () => new PvpChampionMenuCommand());
         Bind(CommandType.PVP_MATCH, () => new PvpMatchCommand());
         Bind(CommandType.PVP_START, () => new PVPStartCommand());
+        Bind(CommandType.REALPVP_START_MATCH, () => new RealPvpMatchCommand());
         Bind(RealtimeNotices.REALPVP_START_GAME, () => new RealPvpGameCommand());
+        Bind(RealtimeNotices.REALPVP_START_GAME_WITH_AI, () => new RealPvpGameAICommand());
+        Bind(RealtimeNotices.REALPVP_GAME_RESULT, () => new RealPvpResultCommand());
+        Bind(RealtimeNotices.REALPVP_DISCONNECT, () => new RealPvpDisconnectCommand());
         Bind(NoticeType.LOGGED_IN, () => new RealPvpInitCommand());
         Bind(RealtimeNotices.REALPVP_REMOVE_GAMEPLAY, () => new RealPvpRemoveGamePlayCommand());
         Bind(CommandType.PVP_GAME_RESULT, () => new PvpGameResultCommand());

@@ -7,6 +7,9 @@ namespace Tablorn.Server.Configuration;
 /// <summary>The configurations and the time, which the game asks for before it logs in.</summary>
 internal sealed class ConfigurationRoutes(Catalogue catalogue, ServerClock clock, double onlineShare) : IFeature
 {
+    /// <summary>The share of coin-club entries that meet another player, from 0 to 1.</summary>
+    public double OnlineShare { get; set; } = onlineShare;
+
     public void Map(Routes routes)
     {
         var client = catalogue.Client;
@@ -24,8 +27,8 @@ internal sealed class ConfigurationRoutes(Catalogue catalogue, ServerClock clock
     private PvpConfigModel DescribeRealTime() =>
         new()
         {
-            open_pvp = onlineShare > 0,
-            pvp_rate = onlineShare,
+            open_pvp = OnlineShare > 0,
+            pvp_rate = OnlineShare,
             use_ai = catalogue.Client.RealTime.use_ai,
         };
 

@@ -24,6 +24,16 @@ internal sealed class SpinRoutes(Wheel wheel, ShopCatalogue shop) : IFeature
         routes.Get(ServiceConstants.GET_SPIN_AD, EarnVideoSpin);
     }
 
+    /// <summary>The item id under which the store sells the offer of paid spins.</summary>
+    public int OfferId => wheel.Offer.Id;
+
+    /// <summary>Credits a bought offer of paid spins, and answers how many it gave.</summary>
+    public int SellOffer(Player player)
+    {
+        player.Claims.Tally(EarnedKey(SpinKind.Paid), wheel.Offer.Spins);
+        return wheel.Offer.Spins;
+    }
+
     /// <summary>Whether a free or a video spin is left.</summary>
     public bool AnySpinLeft(Player player) => FreeLeft(player) > 0 || Held(player, SpinKind.Video) > 0;
 

@@ -28,6 +28,8 @@ internal sealed record Wheel(
             yield return $"the wheel's slot {slot.Sid} pays nothing";
         if (PaidTimesAmount < 1 || FreeADay < 0 || VideoADay < 0 || Offer.Spins <= 0 || Offer.Price <= 0)
             yield return "the wheel's spins and offer must be positive";
+        if (whole.Shop.Packs.Any(pack => pack.Id == Offer.Id))
+            yield return $"the wheel's offer {Offer.Id} has the item id of a pack";
     }
 
     private static bool IsLoan(WheelSlot slot, Catalogue whole) =>

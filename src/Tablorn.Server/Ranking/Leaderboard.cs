@@ -90,8 +90,15 @@ internal sealed class Leaderboard(RankingCatalogue catalogue, LevelTable levels)
         return value ^ (value >> 31);
     }
 
+    /// <summary>What a row shows of an account.</summary>
+    internal sealed record Member(string Name, long Experience, int AvatarId, string ProfileName, string ProfilePicture)
+    {
+        public static Member Of(Account account) =>
+            new(account.Name, account.Experience, account.AvatarId, account.ProfileName, account.ProfilePicture);
+    }
+
     /// <summary>One row before it is placed: a simulated player or an account.</summary>
-    internal sealed record Entry(long Coins, int Id, Robot? Robot, Account? Account)
+    internal sealed record Entry(long Coins, int Id, Robot? Robot, Member? Account)
     {
         public Entry(Robot robot, long coins)
             : this(coins, robot.Id, robot, null) { }
@@ -114,13 +121,29 @@ internal sealed class Leaderboard(RankingCatalogue catalogue, LevelTable levels)
                 .ThenBy(row => row.AccountId)
                 .Take(listed)
                 .Join(
-                    db.Accounts.AsNoTracking(),
+                    db.Accounts,
                     row => row.AccountId,
                     account => account.Id,
-                    (row, account) => new { row.Coins, account }
+                    // Only what a row shows: the board is asked for often, and an account holds much else.
+                    (row, account) =>
+                        new
+                        {
+                            row.Coins,
+                            account.Id,
+                            account.Name,
+                            account.Experience,
+                            account.AvatarId,
+                            account.ProfileName,
+                            account.ProfilePicture,
+                        }
                 )
                 .AsEnumerable()
-                .Select(row => new Entry(row.Coins, row.account.Id, null, row.account));
+                .Select(row => new Entry(
+                    row.Coins,
+                    row.Id,
+                    null,
+                    new Member(row.Name, row.Experience, row.AvatarId, row.ProfileName, row.ProfilePicture)
+                ));
             return
             [
                 .. accounts

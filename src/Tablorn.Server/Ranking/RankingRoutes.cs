@@ -27,7 +27,10 @@ internal sealed class RankingRoutes(Leaderboard leaderboard) : IFeature
         var board = leaderboard.Read(player.Db, week, lastWeek ? RankingCatalogue.HoursAWeek : weeks.HoursGone);
         var top = board.Top();
         var won = Leaderboard.WonBy(player, week);
-        var self = leaderboard.Describe(new(won, player.Id, null, player.Account), board.PlaceOf(player.Id, won));
+        var self = leaderboard.Describe(
+            new(won, player.Id, null, Leaderboard.Member.Of(player.Account)),
+            board.PlaceOf(player.Id, won)
+        );
         return new RankResponse
         {
             data = new()

@@ -36,6 +36,7 @@ public sealed class RoomServer : IAsyncDisposable
     private ITimer? _tick;
     private Task _accepting = Task.CompletedTask;
     private long _malformed;
+    private long _robotAfterTicks = -1;
     private long _overruns;
 
     internal RoomServer(
@@ -85,7 +86,13 @@ public sealed class RoomServer : IAsyncDisposable
 
     internal TimeProvider Time { get; }
     internal ILogger Log { get; }
-    internal TimeSpan? RobotAfter { get; }
+
+    /// <summary>How long a player waits alone before a robot takes the other seat; null for never. Tours and tests set it.</summary>
+    public TimeSpan? RobotAfter
+    {
+        get => Interlocked.Read(ref _robotAfterTicks) is var ticks and >= 0 ? TimeSpan.FromTicks(ticks) : null;
+        set => Interlocked.Exchange(ref _robotAfterTicks, value?.Ticks ?? -1);
+    }
 
     internal void Start()
     {

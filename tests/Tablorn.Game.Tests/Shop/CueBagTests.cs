@@ -21,6 +21,26 @@ public sealed class CueBagTests : GameTest
     }
 
     [Fact]
+    public void The_coins_of_the_bags_shortfall_show_over_the_table_and_back_the_game_goes_on()
+    {
+        EnterMatch(coins: 800);
+        Game.Tap("cueBtn");
+        Game.Until("cueBtn_3");
+        Game.Wait(1);
+        Game.Tap("cueBtn_3");
+        Game.Tap("moreCoinsBtn");
+        Game.Until("buyPack1");
+
+        Assert.False(UILayer.instance.existPanel(GameBagScript.PanelName));
+        var started = Hear(CommandType.PVP_START.Name);
+        Game.Tap("backBtn");
+        Game.Wait(1);
+        Assert.True(UILayer.instance.isDisplayPanel(PanelNames.PVP_START));
+        Assert.False(UILayer.instance.isDisplayPanel(PanelNames.MALL_COIN_START));
+        Assert.Empty(started);
+    }
+
+    [Fact]
     public void A_cue_bought_in_the_bag_is_the_one_on_the_table_at_once()
     {
         EnterMatch(coins: 10_000);

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Tablorn.Drive.Monkeying;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Protocol.Shop;
@@ -95,6 +94,26 @@ public sealed class CueShopTests : GameTest
     }
 
     [Fact]
+    public void After_a_Master_rows_chest_and_its_show_the_cue_shop_counts_the_pieces_that_it_gave()
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Cash, 100);
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_MASTER));
+        Game.Tap("cueBtn_4001");
+        Game.Tap("buyBoxBtn");
+        Game.Until(() => UILayer.instance.existPanel(Tablorn.Game.Shop.Boxes.BoxEffectPanel.PanelName), "the show");
+        Game.Press(Key.Escape);
+        Game.Wait(1.5);
+
+        // A platinum chest holds two or three pieces of one of the two Master cues of its grade.
+        Assert.Contains(Texts, text => text is "2/4" or "3/4");
+        Assert.Contains(
+            CueDataMgr.Get.GetData(),
+            cue => cue.cue_id is 4001 or 4004 && cue.pieces?.user_pieces_num is 2 or 3
+        );
+    }
+
+    [Fact]
     public void After_purchases_lost_replies_a_kill_an_upgrade_and_the_bag_the_screen_the_server_and_the_ledger_agree()
     {
         Game.ReachHome();
@@ -117,12 +136,7 @@ public sealed class CueShopTests : GameTest
         {
             act();
             Game.WalkHome();
-            var books = Query("SELECT Coins, Cash FROM Accounts");
-            var ledger = Query(
-                "SELECT sum(Amount) FILTER (WHERE Asset = 'Coins'), sum(Amount) FILTER (WHERE Asset = 'Cash') FROM Ledger"
-            );
-            Assert.Equal((name, books), (name, ledger));
-            Assert.Equal((name, books), (name, Game.BalanceOnScreen()));
+            ServerBooks.AssertAgree(Game, name);
         }
     }
 
@@ -190,16 +204,5 @@ public sealed class CueShopTests : GameTest
         Game.Tap("closeBtn");
         Game.Wait(1);
         Game.Leave();
-    }
-
-    private Balance Query(string sql)
-    {
-        var file = Path.Combine(World.DataFolder, "server", "tablorn.db");
-        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
-        connection.Open();
-        using var command = new SqliteCommand(sql, connection);
-        using var row = command.ExecuteReader();
-        Assert.True(row.Read());
-        return new(row.GetInt64(0), row.GetInt64(1));
     }
 }

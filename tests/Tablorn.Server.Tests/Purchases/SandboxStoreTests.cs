@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Events;
+using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Server.Tests.Purchases;
@@ -74,6 +76,23 @@ public sealed class SandboxStoreTests : ServerTest
         Assert.Equal(40, Assert.Single(replies, reply => reply.code == 200).value);
         Assert.Equal(401, unknown.code);
         Assert.Equal(40, (await Player.User()).cash);
+    }
+
+    [Fact]
+    public async Task The_wheels_offer_adds_ten_paid_spins_once_an_order_which_pay_ten_times_as_much()
+    {
+        var replies = await Task.WhenAll(
+            Enumerable.Range(0, 50).Select(_ => Player.Send<SandboxPurchaseResponse>(Purchase(401, "spins")))
+        );
+        var wheel = await Player.Data<SpinData>("GET /bl/spin/data num=10");
+        var slot = wheel.config.First(slot => slot.st == 1 && slot.pay_weight > 0);
+        var coins = (await Player.User()).coins;
+        var spun = await Player.Data<ActRewardModel>($"POST /bl/spin/reward swt=3&sid={slot.sid}");
+
+        Assert.Equal(10, Assert.Single(replies, reply => reply.code == 200).value);
+        Assert.Equal(10, wheel.pay_times);
+        Assert.Equal(coins + slot.pay_num, spun.coins);
+        Assert.Equal(9, (await Player.Data<SpinData>("GET /bl/spin/data num=10")).pay_times);
     }
 
     private async Task<List<CoinsOrCashModel>> Packs(int currency) =>

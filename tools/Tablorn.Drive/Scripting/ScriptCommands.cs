@@ -53,8 +53,15 @@ internal static class ScriptCommands
         ),
         new(
             "play [SECONDS]",
-            $"take the player's turns until the game is over ({TablePlay.LongestGameSeconds} s at most by default)",
-            (run, line) => run.Game.Play(line.TakeNumberOr(TablePlay.LongestGameSeconds))
+            $"take the player's turns until the game is over ({TablePlay.LongestGameSeconds} s at most by default); with two players, both players' turns",
+            (run, line) =>
+            {
+                var seconds = line.TakeNumberOr(TablePlay.LongestGameSeconds);
+                if (run.Partner is { } partner && run.Game.IsAtOnlineTable())
+                    TwoGames.PlayBoth(run.Game, partner, seconds);
+                else
+                    run.Game.Play(seconds);
+            }
         ),
         new(
             "monkey SECONDS",
@@ -66,9 +73,30 @@ internal static class ScriptCommands
             "close the game and start it again, with the same data folder and server",
             (run, _) => run.Game.Relaunch()
         ),
-        new("offline", "cut the network", (run, _) => run.Game.IsOffline = true),
+        new("offline", "cut the network, and the link to a room", (run, _) => run.Game.CutNetwork()),
         new("online", "restore the network", (run, _) => run.Game.IsOffline = false),
-        new("home", "sign in and reach the home screen, with the guide already done", (run, _) => run.Game.ReachHome()),
+        new(
+            "as A|B",
+            "direct the lines that follow to the first game, or to a second one on the same server, started on first use",
+            (run, line) => run.Direct(toSecond: line.TakeChoice<Player>() == Player.B)
+        ),
+        new(
+            "online-share R",
+            "set the share of club entries, from 0 to 1, that the driver's own server sends to meet another player",
+            (run, line) => run.Game.SetOnlineShare(line.TakeNumber())
+        ),
+        new(
+            "robot-after SECONDS",
+            "have the driver's own server seat a robot beside a player who waited alone that long; 0 for never",
+            (run, line) =>
+                run.Game.SetRobotAfter(line.TakeNumber() is > 0 and var wait ? TimeSpan.FromSeconds(wait) : null)
+        ),
+        new(
+            "home",
+            "sign in and reach the home screen, with the guide already done and the day's wheel closed",
+            (run, _) => run.Game.ReachHome()
+        ),
+        new("arrive", "the same, but leave the day's wheel open", (run, _) => run.Game.ReachHome(closesWheel: false)),
         new(
             "club ID",
             "open a coin club's matchmaking from the home screen",
@@ -113,6 +141,12 @@ internal static class ScriptCommands
             (run, line) => run.Game.UseStore(line.TakeChoice<StoreKind>())
         ),
     ];
+
+    private enum Player
+    {
+        A,
+        B,
+    }
 
     public static IEnumerable<string> Help => All.Select(command => $"  {command.Syntax, -30}{command.Help}");
 

@@ -1,9 +1,66 @@
+using Tablorn.Drive.Playing;
+
 namespace Tablorn.Drive.Scripting;
 
-/// <summary>Plays a script, one command a line.</summary>
-public sealed class ScriptRunner(GameDriver game, TextWriter output)
+/// <summary>Plays a script, one command a line, in the first game or in a second one that meets it online.</summary>
+public sealed class ScriptRunner(GameDriver first, TextWriter output) : IDisposable
 {
-    internal GameDriver Game => game;
+    private const int SecondSeed = 2;
+
+    private GameDriver? _second;
+    private IDisposable? _together;
+    private GameDriver? _directed;
+
+    /// <summary>The game that the lines are directed to.</summary>
+    internal GameDriver Game => _directed ?? first;
+
+    /// <summary>The other game of a run with two players, if there is one.</summary>
+    internal GameDriver? Partner =>
+        _second is null ? null
+        : Game == first ? _second
+        : first;
+
+    /// <summary>Directs the lines that follow to the first game, or to a second one, which starts on first use.</summary>
+    internal void Direct(bool toSecond)
+    {
+        if (!toSecond)
+        {
+            _directed = null;
+            first.World.MakeCurrent();
+            return;
+        }
+
+        if (_second is null)
+        {
+            // Two players mean to meet, so the server sends every entry it can to the other.
+            if (first.HasOwnServer)
+                first.SetOnlineShare(1);
+            _second = new GameDriver(
+                first.HasOwnServer
+                    ? new DriveOptions
+                    {
+                        SharedServer = first.Server,
+                        Seed = SecondSeed,
+                        StartTime = first.Calendar.GetUtcNow(),
+                    }
+                    : new DriveOptions
+                    {
+                        Server = first.ServerAddress,
+                        Seed = SecondSeed,
+                        Lockstep = first.IsLockstep,
+                    }
+            );
+            _together = first.PlayAlong(_second);
+        }
+        _directed = _second;
+        _second.World.MakeCurrent();
+    }
+
+    public void Dispose()
+    {
+        _together?.Dispose();
+        _second?.Dispose();
+    }
 
     /// <exception cref="DriveException">A line failed; the message starts with its number.</exception>
     public void Run(TextReader script)

@@ -21,6 +21,9 @@ public static class CommandType
     public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
     public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
     public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
+
+    /// <summary>Searches for another player in the club, over the screen that the body names.</summary>
+    public static readonly Notice<ClubEntrance> REALPVP_START_MATCH = new("realpvp_start_match");
     public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
     public static readonly Notice<LuckyShotCall> LUCKY_SHOT_START = new(PanelNames.LUCKY_SHOT_START);
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
@@ -57,6 +60,7 @@ public static class CommandType
     public static readonly Notice<string?> RV_CUE_LIST_PANEL = new(PanelNames.RV_CUE_LIST_PANEL);
     public static readonly Notice<string?> MALL_BOX_START = new(PanelNames.MALL_BOX_START);
     public static readonly Notice<string?> MALL_CASH_START = new(PanelNames.MALL_CASH_START);
+    public static readonly Notice<string?> MALL_AVATAR_START = new(PanelNames.MALL_AVATAR_START);
 
     /// <summary>The coin packs, over the screen that the body names, for the club of a shortfall if it names one.</summary>
     public static readonly Notice<CoinShopCall> MALL_COIN_START = new(PanelNames.MALL_COIN_START);
@@ -75,6 +79,9 @@ public static class CommandType
     public static readonly Notice<GMPanelCall> GM_PANEL = new("GMPanel");
     public static readonly Notice TASK_DIALOG = new("task_dialog");
     public static readonly Notice CHECK_IN_DIALOG = new("check_in_dialog");
+
+    /// <summary>Opens the wheel, unless it is open already.</summary>
+    public static readonly Notice<SpinOpening> SPIN_DIALOG = new("spin_dialog");
 
     /// <summary>
     /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of
@@ -123,5 +130,6 @@ public static class CommandType
         MALL_START,
         MALL_BOX_START,
         MALL_CASH_START,
+        MALL_AVATAR_START,
     }.ToDictionary(command => command.Name);
 }

@@ -46,7 +46,7 @@ public static class NoticeType
     public const string PVP_PLAYER_TIME_OUT = "pvp_player_time_out";
     public static readonly Notice PVP_REMOVE_DISCONNECT_UI = new("pvp_remove_disconnect_ui");
     public const string PVP_RESET_BALL_UI = "pvp_reset_ball_ui";
-    public const string PVP_SHOW_DISCONNECT_DG = "pvp_show_disconnect_dg";
+    public static readonly Notice PVP_SHOW_DISCONNECT_DG = new("pvp_show_disconnect_dg");
     public static readonly Notice<string> PVP_SHOW_OPPO_DISCONNECT_TEXT = new("pvp_show_oppo_disconnect_text");
     public const string PVP_SYNC_ALL_STOP = "pvp_sync_all_stop";
     public const string PVP_SYNC_BOW_FINISH = "pvp_sync_bow_finish";
@@ -267,15 +267,14 @@ public static class NoticeType
 
     // Home, shop and daily events
     public static readonly Notice<bool> ACTIVITY_FIRST_CHARGE_RESULT = new("ACTIVITY_FIRST_CHARGE_RESULT");
-    public const string AVATAR_LIST_REFRESH = "AVATAR_LIST_REFRESH";
     public const string CLOSE_AVATAR_MALL_PANEL = "close_avatar_mall_panel";
     public static readonly Notice CLOSE_CHECK_IN_ADS_DIALOG = new("CLOSE_CHECK_IN_ADS_DIALOG");
     public const string CLOSE_GAME_SALES_DIALOG = "CLOSE_GAME_SALES_DIALOG";
-    public const string CLOSE_SPIN_DIALOG = "CLOSE_SPIN_DIALOG";
+    public static readonly Notice CLOSE_SPIN_DIALOG = new("CLOSE_SPIN_DIALOG");
     public static readonly Notice CLOSE_TASK_DIALOG = new("CLOSE_TASK_DIALOG");
     public const string COLLECT_TASK_RV_REWARD = "COLLECT_TASK_RV_REWARD";
     public const string GAME_SALES_CHARGE_RESULT = "GAME_SALES_CHARGE_RESULT";
-    public const string PAY_SPIN_SUCCEED = "PAY_SPIN_SUCCEED";
+    public static readonly Notice PAY_SPIN_SUCCEED = new("PAY_SPIN_SUCCEED");
     public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
     public static readonly Notice REDDOT_TASK_UPDATE = new("REDDOT_TASK_UPDATE");
     public static readonly Notice REFRESH_CHECK_IN_DATA = new("REFRESH_CHECK_IN_DATA");
@@ -290,7 +289,10 @@ public static class NoticeType
     public static readonly Notice REFRESH_TASK_RV_LIST = new("REFRESH_TASK_RV_LIST");
     public static readonly Notice REFRESH_USER_COINS = new("REFRESH_USER_COINS");
     public static readonly Notice<CheckInResultResponse> SHOW_CHECK_IN_EFFECT = new("SHOW_CHECK_IN_EFFECT");
-    public const string SPIN_COLLECT = "SPIN_COLLECT";
+    public static readonly Notice SPIN_COLLECT = new("SPIN_COLLECT");
+
+    /// <summary>The offer of paid spins asks the wheel to buy them.</summary>
+    public static readonly Notice SPIN_BUY_OFFER = new("SPIN_BUY_OFFER");
     public static readonly Notice<int> TASK_COLLECT = new("TASK_COLLECT");
     public static readonly Notice<bool> TASK_REWARD_REFRESH = new("TASK_REWARD_REFRESH");
     public const string UI_RECHAGE_OPEN = "UI_RECHAGE_OPEN";

@@ -19,6 +19,20 @@ public sealed record ClubMenuCall(string? Left, int? StartOn = null);
 /// <summary>Opens the matchmaking of a club over the screen <paramref name="Left"/>.</summary>
 public sealed record ClubEntrance(string? Left, CoinsMarketModel Club);
 
+/// <summary>
+/// A settled game of a real-time match: the club, whether the other left, the all-in pot, the settlement if the
+/// server gave one, whether the player won, taken before the table went and forgot it, and whether the game ended its
+/// series, as every game does outside the all-in club and one that a side left does in it.
+/// </summary>
+public sealed record OnlineResult(
+    CoinsMarketModel Club,
+    bool OpponentLeft,
+    long AllInPay,
+    CoinsMarketExpendModel? Settlement,
+    bool? Won,
+    bool EndsSeries = true
+);
+
 /// <summary>A game in a coin club, with the stake of the all-in club.</summary>
 public sealed record ClubGame(CoinsMarketModel Club, long AllInStake);
 

@@ -47,6 +47,15 @@ public static class Sfx
     public const SoundsType BoxPrizeOut = SoundsType.宝箱奖品飞出;
     public const SoundsType BoxEmptied = SoundsType.宝箱奖品全部飞完;
     public const SoundsType BoxUnlockStarts = SoundsType.宝箱点击开始计时;
+    public const SoundsType SpinPress = SoundsType.免费spin起步音效;
+    public const SoundsType GoldenSpinPress = SoundsType.付费spin起步音效;
+    public const SoundsType SpinLoop = SoundsType.转盘开始的音效;
+    public const SoundsType SpinSlowDown = SoundsType.转盘收尾的音效;
+    public const SoundsType SpinPrize = SoundsType.免费spin弹出奖励音效;
+    public const SoundsType GoldenSpinPrize = SoundsType.付费spin奖励弹出音效;
+    public const SoundsType SpinOpens = SoundsType.打开免费转盘;
+    public const SoundsType GoldenSpinOpens = SoundsType.打开付费转盘;
+    public const SoundsType SpinFlip = SoundsType.旋转转盘;
     public const SoundsType StarReached = SoundsType.星星达到成就;
     public const SoundsType LevelOpens = SoundsType.关卡解锁;
     public const SoundsType LevelLost = SoundsType.PVE失败;

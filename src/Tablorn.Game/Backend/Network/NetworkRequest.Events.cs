@@ -35,7 +35,7 @@ public sealed partial class NetworkRequest
 
     public void AddSpinAd(Action<BaseResponse?> done) => Get(GET_SPIN_AD, done);
 
-    public void GetSpinReward(int spendType, int slotId, Action<BaseResponse?> done) =>
+    public void GetSpinReward(int spendType, int slotId, Action<ActRewardDataResponse?> done) =>
         Post(POST_SPIN_REWARD, done, (SpinFields.SpendType, spendType), (SpinFields.Slot, slotId));
 
     public void GetCheckInData(Action<CheckInResponse?> done) => Get(CHECK_IN, done);

@@ -12,9 +12,15 @@ public enum Currency
 
 public static class CurrencyLooks
 {
+    /// <summary>How many sizes of heap there are of each currency.</summary>
+    public const int PileSizes = 4;
+
     extension(Currency currency)
     {
         /// <summary>The icon of a heap of it.</summary>
         public string Pile => currency == Currency.Coins ? Icons.CoinPile : Icons.CashPile;
+
+        /// <summary>A heap of it of a size from 1, the smallest, to <see cref="PileSizes"/>.</summary>
+        public string PileOf(int size) => $"{currency.Pile}-{Math.Clamp(size, 1, PileSizes)}";
     }
 }

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Utilities;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 
 namespace Tablorn.Game.Backend.Saving;
@@ -65,9 +66,10 @@ public sealed partial class SaveManager
 
     public string GetShowPaySpinTime() => GetString(KEY_PAY_SPIN_SHOW_TIME, LongAgo);
 
-    public void SaveAdsSpinState(bool used) => SaveBoolean(KEY_CHECK_ADS_SPIN, used);
+    /// <summary>Whether today's video spin was taken: the day on which it was is kept, so that the next day clears it.</summary>
+    public void SaveAdsSpinState(bool used) => SaveString(KEY_CHECK_ADS_SPIN, used ? Today : LongAgo);
 
-    public bool CheckAdsSpinState() => GetBoolean(KEY_CHECK_ADS_SPIN);
+    public bool CheckAdsSpinState() => !GlobalFunc.isNewDay(GetString(KEY_CHECK_ADS_SPIN, LongAgo));
 
     public void SaveShopRedDotTime(string date) => SaveString(KEY_SHOW_SHOP_REDDOT_TIME, date);
 

@@ -25,6 +25,8 @@ public sealed partial class CheckInDialogScript : DialogLayer
     private const int DaysAStage = 7;
     private const int AllDays = 28;
     private const int CheckInAssetsSource = 14;
+    private const float BoxOpensAfter = .6f;
+    private const int NoBox = -1;
 
     private CheckInResponse? mCheckInData;
     private UserModel mOldUser = new();
@@ -32,6 +34,9 @@ public sealed partial class CheckInDialogScript : DialogLayer
     private int _continuousCheckInDays;
     private int mPopType;
     private bool isBoxReward;
+    private bool isPlayBoxAnim;
+    private int mShowPopupIndex = NoBox;
+    private IDisposable? _boxOpening;
 
     /// <summary>Opens the calendar, from home's button.</summary>
     public static void Open()
@@ -45,6 +50,15 @@ public sealed partial class CheckInDialogScript : DialogLayer
 
     public CheckInInfo? Info => mCheckInData?.data?.sigin_info;
 
+    /// <summary>Whether the hand points at the check-in button.</summary>
+    public bool IsGuideShown => _guideHand.IsActiveInScene;
+
+    /// <summary>Whether a gift box is opening.</summary>
+    public bool IsPlayingBox => isPlayBoxAnim;
+
+    /// <summary>The day whose reward bubble is open, from 0; -1 when none is.</summary>
+    public int OpenBoxIndex => mShowPopupIndex;
+
     public void dialogPopType(int type) => mPopType = type;
 
     public void SetCallback(Action<bool> action) => _defAction = action;
@@ -54,9 +68,13 @@ public sealed partial class CheckInDialogScript : DialogLayer
         if (IsClosing)
             return;
 
+        _guideHand.Active = false;
+        CloseBox();
         Facade.Send(NoticeType.REFRESH_RED_DOT);
         Close(() => _defAction?.Invoke(true));
     }
+
+    protected override void OnDestroy() => CloseBox();
 
     protected override void OnStart()
     {
@@ -120,6 +138,53 @@ public sealed partial class CheckInDialogScript : DialogLayer
         _slider.Value = (float)(info.days + info.interval_days) / DaysAStage;
         var never = info is { interval_days: 0, days: 0, ts: 0 };
         _checkInBtn.Interactable = info.interval_days > 0 || never;
+        _guideHand.Active = _checkInBtn.Interactable && Saves.IsShowCheckInGuide();
+
+        // The next day to check in tells its reward by itself.
+        var next = days.FindIndex(day => day.day == info.days + open);
+        if (next >= 0 && next != mShowPopupIndex && !isPlayBoxAnim)
+        {
+            mShowPopupIndex = next;
+            _boxOpening?.Dispose();
+            _boxOpening = World.Timers.After(BoxOpensAfter, () => OpenBox(next), owner: Node);
+        }
+    }
+
+    /// <summary>A day that is open or to come tells its reward when tapped.</summary>
+    private void ShowDayBox(int index)
+    {
+        if (index == mShowPopupIndex || mCheckInData?.data?.sigin_config.ElementAtOrDefault(index) is not { } day)
+            return;
+        if (day.checkInType == 0)
+            return;
+
+        mShowPopupIndex = index;
+        OpenBox(index);
+        ServicePointRequest.instance.DailyBounds_Click(2, 0, 0);
+    }
+
+    private void OpenBox(int index)
+    {
+        UILayer.instance.removePanel(CheckInBoxScript.PanelName);
+        if (IsClosing || mCheckInData?.data?.sigin_config.ElementAtOrDefault(index) is not { } day)
+            return;
+
+        var top = _cells[index].Top;
+        UILayer.instance.addPanel<CheckInBoxScript>(
+            CheckInBoxScript.PanelName,
+            box =>
+            {
+                box.ShowCheckInBox(top, day);
+                box.SetCallback(_ => mShowPopupIndex = NoBox);
+            }
+        );
+    }
+
+    private void CloseBox()
+    {
+        _boxOpening?.Dispose();
+        UILayer.instance.removePanel(CheckInBoxScript.PanelName);
+        mShowPopupIndex = NoBox;
     }
 
     private void CheckIn()
@@ -127,6 +192,12 @@ public sealed partial class CheckInDialogScript : DialogLayer
         if (Info is not { } info)
             return;
 
+        if (_guideHand.Active)
+        {
+            _guideHand.Active = false;
+            Saves.SaveShowCheckInGuide(false);
+        }
+        CloseBox();
         if (info.interval_days > 1)
         {
             UILayer.instance.addPanel(CheckInAdsDialogScript.PanelName);
@@ -159,14 +230,17 @@ public sealed partial class CheckInDialogScript : DialogLayer
         );
     }
 
-    /// <summary>A burst of coins, or for a gift-box day the box's contents against the balances of before.</summary>
+    /// <summary>A burst of coins, or for a gift-box day the box's show of what it held.</summary>
     private void ShowEffect(CheckInResultResponse reply)
     {
         _loading.Active = false;
         if (isBoxReward)
-            ShowBox(reply);
-        else
-            _coinsParticle.Burst(90);
+        {
+            ShowBoxEffect(reply);
+            return;
+        }
+
+        _coinsParticle.Burst(90);
         Sfx.CollectCoins.Play();
         mOldUser = Saves.GetUserInfo();
     }

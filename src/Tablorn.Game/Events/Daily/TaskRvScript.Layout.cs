@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
@@ -15,10 +16,12 @@ public sealed partial class TaskRvScript
     private Label _timeText = null!;
     private Column _rows = null!;
     private Widget _loadingObj = null!;
+    private readonly GiftBoxStage _giftBox = new();
 
     [Template(UILayer.Folder + PanelName)]
-    private DialogFrame Build() =>
-        new(DialogSize.Medium)
+    private DialogFrame Build()
+    {
+        var frame = new DialogFrame(DialogSize.Medium)
         {
             Title = new Label(TextStyle.Title, "Video rewards"),
             Dismissed = backBtn,
@@ -41,6 +44,10 @@ public sealed partial class TaskRvScript
                 ],
             },
         };
+        // The gift box opens over the whole card, its buttons too.
+        frame.Card.Add(_giftBox);
+        return frame;
+    }
 
     private void DrawRungs()
     {

@@ -2,12 +2,14 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Events.Daily;
@@ -20,6 +22,7 @@ public sealed partial class TaskRvScript : DialogLayer
     private const int NoMission = -1;
 
     private List<RewardGradientModel> _rungs = [];
+    private GetAllAwardData? _boxTotals;
 
     /// <summary>Opens the ladder on a reward that a video has just earned.</summary>
     public static void Show(int rewardType, GetAllAwardData reply) =>
@@ -27,9 +30,18 @@ public sealed partial class TaskRvScript : DialogLayer
 
     public IReadOnlyList<RewardGradientModel> Rungs => _rungs;
 
-    /// <summary>Shows a reward of the ladder. The reply carries the new totals, which the award dialog stores.</summary>
+    /// <summary>
+    /// Shows a reward of the ladder. The reply carries the new totals, which the award dialog stores; a surprise box
+    /// opens here instead, and its totals are stored once it has shown them.
+    /// </summary>
     public void CollectReward(int type, GetAllAwardData reply)
     {
+        if (type == MallConstants.REWARD_TYPE_OLD_BOX)
+        {
+            OpenSurpriseBox(reply);
+            return;
+        }
+
         var user = Saves.GetUserInfo();
         UILayer.instance.addPanel<UIAwardDiago>(
             UIAwardDiago.PanelName,
@@ -42,8 +54,33 @@ public sealed partial class TaskRvScript : DialogLayer
                     isTotalCoins: true
                 )
         );
-        _ = type;
     }
+
+    /// <summary>Whether the surprise box is opening.</summary>
+    public bool IsBoxOpening => _giftBox.IsRunning;
+
+    /// <summary>The box shows what it holds against the saved balances, and then the server's totals are stored.</summary>
+    private void OpenSurpriseBox(GetAllAwardData reply)
+    {
+        _boxTotals = reply;
+        _giftBox.Script.SetCallback(_ => StoreBoxTotals());
+        _giftBox.Script.OpenBoxAnim(reply);
+    }
+
+    /// <summary>A ladder closed during the show still leaves the balances as the server has them.</summary>
+    protected override void OnDestroy() => StoreBoxTotals();
+
+    private void StoreBoxTotals()
+    {
+        if (_boxTotals is not { } reply)
+            return;
+
+        _boxTotals = null;
+        Totals.Store(Total(reply, MallConstants.REWARD_TYPE_COINS), (int?)Total(reply, MallConstants.REWARD_TYPE_CASH));
+    }
+
+    private static long? Total(GetAllAwardData reply, int type) =>
+        reply.data.FirstOrDefault(reward => reward.type == type)?.value;
 
     protected override void OnStart()
     {

@@ -91,8 +91,11 @@ public sealed partial class TaskScript : DialogLayer
         if (reply is not { isOk: true, data: { } slots })
             return;
 
+        // A slot that the answer gives no wait is ready, whatever it counted down while the dialog was away.
         foreach (var model in slots)
             SlotOf(model.rw_id)?.Show(model);
+        foreach (var slot in (FreeSlot[])[_timed, _videoCoins, _videoCash])
+            slot.Wait(0);
         foreach (var wait in reply.reward_cd)
             SlotOf(wait.rw_id)?.Wait(wait.cd_time);
         DrawSlots();

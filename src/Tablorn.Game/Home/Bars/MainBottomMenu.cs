@@ -2,8 +2,10 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events;
 using Tablorn.Game.Events.Daily;
+using Tablorn.Game.Events.Spin;
 using Tablorn.Game.Home.Mail;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Controls;
@@ -52,7 +54,7 @@ public sealed partial class MainBottomMenu : HomeBar
     protected override void OnDisable()
     {
         UILayer.instance.removePanel(CheckInDialogScript.PanelName);
-        // TODO(spin): close the wheel too when the bar is hidden
+        UILayer.instance.removePanel(SpinDialogScript.PanelName);
         base.OnDisable();
     }
 
@@ -61,8 +63,10 @@ public sealed partial class MainBottomMenu : HomeBar
         _settingsButton.OnClick(OpenSettings);
         Node.Attach(new LoginScript(_fbLoginButton));
         _checkInButton.Guarded(() => Facade.Send(CommandType.CHECK_IN_DIALOG), HomeClick.CheckIn);
-        // TODO(spin): open the wheel
-        _spinButton.WhenOnline(ComingSoon.Show, HomeClick.Spin);
+        _spinButton.WhenOnline(
+            () => Facade.Send(CommandType.SPIN_DIALOG, new SpinOpening(SpinOpening.HomeButton)),
+            HomeClick.Spin
+        );
         EmailManager._Inst.RedPointUpdate = checkRedDot;
         _emailBtn.Guarded(() => UILayer.instance.addPanel(EmailController.PanelName), HomeClick.Mail);
         // TODO(events): open the event centre on its Christmas tab

@@ -40,9 +40,9 @@ public sealed partial class MenuPanelScript : GameScript
         Facade.Send(NoticeType.AD_SHOW_BANNER);
         ResourcesUtils.Instance.DownloadResources(IsSplash: false);
 
-        GuideNewPlayer();
+        var isGuideUp = GuideNewPlayer();
         Preload();
-        StartupPopups.checkUpdate();
+        StartupPopups.checkUpdate(isGuideUp);
         StartupPopups.CheckFirstWin();
         checkOnlineUsers();
         checkFestivalConfig();
@@ -80,10 +80,11 @@ public sealed partial class MenuPanelScript : GameScript
 
     private static void OpenClubs() => Facade.Send(CommandType.PVP_MENU, new(UILayer.HomePanel));
 
-    private static void GuideNewPlayer()
+    /// <summary>Shows a new player the way to the clubs, and says whether it did.</summary>
+    private static bool GuideNewPlayer()
     {
         if (Saves.getGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN) || !Saves.GetUserInfo().IsBeginner)
-            return;
+            return false;
 
         UILayer.instance.addPanel<ForceGuidePanelScript>(
             ForceGuidePanelScript.PanelName,
@@ -94,6 +95,7 @@ public sealed partial class MenuPanelScript : GameScript
                 TutorialReports.Step("is_enterHome");
             }
         );
+        return true;
     }
 
     private static void Preload()

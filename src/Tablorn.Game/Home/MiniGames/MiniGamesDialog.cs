@@ -116,8 +116,7 @@ public sealed partial class MiniGamesDialog : DialogLayer
     {
         if (!Leave())
             return;
-        // TODO(spin): open the wheel from the mini games
-        ComingSoon.Show();
+        Facade.Send(CommandType.SPIN_DIALOG, new SpinOpening(SpinOpening.MiniGames));
     }
 
     private void OpenLuckyShot()

@@ -34,8 +34,7 @@ public sealed partial class MyProfilePanelScript : BaseLayer
         if (!NetworkGate.Require())
             return;
         ServicePointRequest.instance.Datapapg_Click("Click_Type", "1");
-        // TODO(shop): open the avatar shop
-        ComingSoon.Show();
+        Facade.Send(CommandType.MALL_AVATAR_START, PanelName);
     }
 
     protected override void OnCreate() => Listen(NoticeType.REFRESH_USER_COINS, Refresh);

@@ -1,8 +1,11 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Shortfall;
@@ -17,7 +20,8 @@ public static class StartupPopups
     private const long MildPromptSpacingMilliseconds = 24 * 60 * 60 * 1000;
 
     /// <summary>Prompts for an update if there is one. Only a game that is up to date gets the other popups.</summary>
-    public static void checkUpdate()
+    /// <param name="isGuideUp">The guide was opened on this arrival, and keeps the wheel away.</param>
+    public static void checkUpdate(bool isGuideUp = false)
     {
         var version = SDKCore.instance.getVersionCode();
         if (Saves.CheckUpdateReward() && Saves.GetUpdateOldVersion() < version)
@@ -30,7 +34,7 @@ public static class StartupPopups
         var now = TimeUtils.GetCurrentTimeUnix();
         if (update.mild_update < version)
         {
-            checkShowDialog();
+            checkShowDialog(isGuideUp);
             checkAwardCoins();
         }
         else if (update.force_update >= version)
@@ -63,16 +67,37 @@ public static class StartupPopups
     }
 
     /// <summary>Counts the launch, on its first arrival at home.</summary>
-    private static void checkShowDialog()
+    private static void checkShowDialog(bool isGuideUp)
     {
         if (!DataCacheManager.Instance.IsJustOpenApp)
             return;
 
         DataCacheManager.Instance.IsJustOpenApp = false;
         var launch = Saves.GetInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, 1);
-        // TODO(spin): on launch 1, unless the guide is up, open the daily wheel and after it the first-charge offer
+        if (launch == 1)
+            showSpinDialog(isGuideUp);
         // TODO(offers): on later launches open a game sale, except on launch 2 with a lucky shot left
         Saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, launch + 1);
+    }
+
+    /// <summary>The day's wheel, once a day, over home or the splash screen, and never over the guide.</summary>
+    public static void showSpinDialog(bool isGuideUp)
+    {
+        var front = UtilMethod.instance.getFrontPanelName();
+        if (isGuideUp || !GlobalFunc.isNewDay(Saves.GetShowSpinTime()))
+            return;
+        if (front is not (UILayer.HomePanel or SplashPanelScript.PanelName))
+            return;
+
+        Facade.Send(CommandType.SPIN_DIALOG, new SpinOpening(SpinOpening.HomePopup, _ => checkFirstChargeDialog()));
+        Saves.SaveShowSpinTime(Saves.Today);
+        Saves.SaveAdsSpinState(false);
+    }
+
+    /// <summary>After the day's wheel, the first-charge offer, to a player who may still take it.</summary>
+    public static void checkFirstChargeDialog()
+    {
+        // TODO(offers): open the first-charge offer from level 2 on, while the saved offer has purchases left
     }
 
     private static void checkAwardCoins()

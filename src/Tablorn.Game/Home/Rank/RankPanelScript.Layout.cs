@@ -11,6 +11,7 @@ public sealed partial class RankPanelScript
     private Label _timerText = null!;
     private RankPrizes _prizes = null!;
     private RankRows _rows = null!;
+    private ScrollPane _list = null!;
     private RankItemScript _ownBar = null!;
     private Label _emptyText = null!;
     private Button _lastWeekBtn = null!;
@@ -49,7 +50,7 @@ public sealed partial class RankPanelScript
                                         .OnClick(OpenLastWeek),
                                 ],
                             },
-                            new ScrollPane(_rows = new RankRows()),
+                            _list = new ScrollPane(_rows = new RankRows()),
                             _emptyText = new Label(TextStyle.Quiet, "No one has won this week yet") { Active = false },
                             _ownBar = new RankItemScript { Name = "ownBar" },
                         ],

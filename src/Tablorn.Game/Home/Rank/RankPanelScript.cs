@@ -17,6 +17,12 @@ public sealed partial class RankPanelScript : BaseLayer
 {
     public const string PanelName = PanelNames.RANK_START;
 
+    /// <summary>The places that the list shows as it opens.</summary>
+    private const int AlwaysInSight = 5;
+
+    /// <summary>How often scrolling may show or hide the own bar.</summary>
+    private const float OwnBarSeconds = .2f;
+
     private RankResponse? mRankResp;
     private RankResponse? mWeekRankResp;
     private int mRankingTopNum = 100;
@@ -35,6 +41,7 @@ public sealed partial class RankPanelScript : BaseLayer
         {
             _isCounting = true;
             Every(1, CountDown);
+            Every(OwnBarSeconds, ShowOwnBar);
         }
         if (mRankResp is not null)
             UpdateView();
@@ -78,17 +85,34 @@ public sealed partial class RankPanelScript : BaseLayer
 
         ShowCountdown(data.countdown);
         mRankingTopNum = data.ranking_top_num;
-        _rows.Show(data.ranking_list, mRankingTopNum);
+        RankDataMgr.Get.SetData(data.ranking_list);
+        _rows.Show(RankDataMgr.Get, mRankingTopNum);
         RankPrizes.Show(_prizes, data.reward_list);
 
-        var place = data.self_ranking?.ranking ?? 0;
         if (data.self_ranking is { } self)
             _ownBar.SetItemData(self, mRankingTopNum, isOwnBar: true);
-        var hasRows = data.ranking_list.Count > 0;
-        _ownBar.Active = hasRows && (place == 0 || place > mRankingTopNum || place >= 6);
-        _emptyText.Active = !hasRows;
+        ShowOwnBar();
+        _emptyText.Active = data.ranking_list.Count == 0;
         checkLastWeek();
         checkReward();
+    }
+
+    /// <summary>
+    /// The player's own bar stands in for the player's row while that row is out of sight below; it is never needed
+    /// for the first five, and always for a player off the list.
+    /// </summary>
+    private void ShowOwnBar()
+    {
+        if (mRankResp?.data is not { } data || data.ranking_list.Count == 0)
+        {
+            _ownBar.Active = false;
+            return;
+        }
+
+        var place = data.self_ranking?.ranking ?? 0;
+        var isListed = place >= 1 && place <= Math.Min(mRankingTopNum, data.ranking_list.Count);
+        _ownBar.Active =
+            !isListed || (place > AlwaysInSight && place * _rows.Pitch > _list.ScrollOffset + _list.ViewLength);
     }
 
     private void checkLastWeek() => _lastWeekBtn.Active = mWeekRankResp?.data?.ranking_list.Count > 0;

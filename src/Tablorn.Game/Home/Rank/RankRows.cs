@@ -17,13 +17,18 @@ public sealed class RankRows : Column
     public RankRows()
         : base(Spacing.Small) => Stretch = Axes.X;
 
-    public void Show(List<RankModel> rows, int topNum)
+    /// <summary>From the top of one row to the top of the next.</summary>
+    public float Pitch => (Children.OfType<RankItemScript>().FirstOrDefault()?.ActualSize.Y ?? 0) + Spacing.Small;
+
+    public void Show(RankListData rows, int topNum)
     {
         _topNum = topNum;
         var items = Children.OfType<RankItemScript>().ToList();
-        for (var index = rows.Count; index < items.Count; index++)
+        for (var index = rows.TotalItemCount; index < items.Count; index++)
             items[index].Destroy();
-        _pending = new Queue<(int, RankModel)>(rows.Index());
+        _pending = new Queue<(int, RankModel)>(
+            Enumerable.Range(0, rows.TotalItemCount).Select(index => (index, rows.GetItemDataByIndex(index)!))
+        );
     }
 
     protected override void OnFrame()

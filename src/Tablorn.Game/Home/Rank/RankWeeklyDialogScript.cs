@@ -27,7 +27,8 @@ public sealed class RankWeeklyDialogScript : DialogLayer
         if (Saves.GetLastWeekRankData()?.data is not { } data)
             return;
 
-        _rows.Show(data.ranking_list, data.ranking_top_num);
+        RankWeeklyDataMgr.Get.SetData(data.ranking_list);
+        _rows.Show(RankWeeklyDataMgr.Get, data.ranking_top_num);
         RankPrizes.Show(_prizes, data.reward_list);
         if (data.self_ranking is { } self)
             _ownBar.SetItemData(self, data.ranking_top_num, isOwnBar: true);

@@ -33,6 +33,12 @@ public sealed class ScrollPane : Row
 
     public void ScrollTo(float offset) => _view.ScrollToOffset(offset, 0);
 
+    /// <summary>How far the content has scrolled up.</summary>
+    public float ScrollOffset => _view.ScrollOffset;
+
+    /// <summary>How much of the content is in view at once.</summary>
+    public float ViewLength => _view.ActualSize.Y;
+
     protected override void OnFrame()
     {
         var (room, hidden) = (_track.ActualSize.Y, _view.MaxOffset);

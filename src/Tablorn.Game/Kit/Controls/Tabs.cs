@@ -3,25 +3,42 @@ using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Kit.Controls;
 
-/// <summary>A row of captions in a well, of which the chosen one lies on a brass plate.</summary>
-public sealed class Tabs : Row
+/// <summary>
+/// A strip of tabs in a well, of which the chosen one lies on a brass plate: a row of captions, or, standing upright
+/// beside a list, an icon and a caption a tab.
+/// </summary>
+public sealed class Tabs : LineLayout
 {
     private const float TabWidth = 122;
+    private const float RowHeight = 46;
 
     private readonly Tab[] _tabs;
+    private readonly bool _isUpright;
 
+    /// <summary>A row of captions.</summary>
     public Tabs(params IEnumerable<string> captions)
-        : base(0)
+        : this(Axis.X, captions.Select(caption => Tab.Level(caption)))
     {
-        _tabs = [.. captions.Select((caption, index) => new Tab(caption) { Clicked = () => Choose(index) })];
-        Height = 46;
+        Height = RowHeight;
         Width = TabWidth * _tabs.Length + 2 * Spacing.Tiny;
         Padding = Spacing.Tiny;
+    }
+
+    private Tabs(Axis axis, IEnumerable<Tab> tabs)
+        : base(axis, axis == Axis.X ? 0 : Spacing.Tiny)
+    {
+        _isUpright = axis == Axis.Y;
+        _tabs = [.. tabs];
+        foreach (var (index, tab) in _tabs.Index())
+            tab.Clicked = () => Choose(index);
         Children = [Surfaces.Backing(Surfaces.Well), .. _tabs];
         Selected = 0;
     }
 
-    /// <summary>Called with the index when the player chooses another tab.</summary>
+    /// <summary>
+    /// Called with the index when the player chooses another tab; on an upright strip, which stands beside the list
+    /// that it fills, choosing the chosen tab again calls it too.
+    /// </summary>
     public Action<int>? Changed { get; set; }
 
     /// <summary>Setting it does not call <see cref="Changed"/>.</summary>
@@ -36,12 +53,19 @@ public sealed class Tabs : Row
         }
     }
 
-    /// <summary>A tab's red dot, which starts hidden.</summary>
+    public IReadOnlyList<Tappable> Buttons => _tabs;
+
+    /// <summary>The tab strip standing upright beside a list.</summary>
+    /// <param name="tabs">The caption and the icon of each tab.</param>
+    public static Tabs Upright(params IEnumerable<(string Caption, string Icon)> tabs) =>
+        new(Axis.Y, tabs.Select(tab => Tab.Upright(tab.Caption, tab.Icon))) { Padding = Spacing.Small };
+
+    /// <summary>A tab's red dot, which starts hidden; with a count it shows the number.</summary>
     public RedDot DotOf(int index) => _tabs[index].Dot;
 
-    private void Choose(int index)
+    public void Choose(int index)
     {
-        if (index == Selected)
+        if (index == Selected && !_isUpright)
             return;
 
         Selected = index;
@@ -50,21 +74,78 @@ public sealed class Tabs : Row
 
     private sealed class Tab : Tappable
     {
-        private static readonly TextStyle Idle = TextStyle.Title with { Size = 20, Fill = Palette.Mist, Shadow = null };
-        private static readonly TextStyle Chosen = Idle with { Fill = Palette.Engraving };
+        private static readonly TextStyle LevelIdle = TextStyle.Title with
+        {
+            Size = 20,
+            Fill = Palette.Mist,
+            Shadow = null,
+        };
+        private static readonly TextStyle UprightIdle = TextStyle.Subtitle with
+        {
+            Size = 22,
+            Fill = Palette.Ivory,
+            Shadow = null,
+        };
+        private const float UprightHeight = 60;
 
         private readonly Box _plate = Surfaces.Backing(new() { Shape = Shape.Rounded(9), Fill = Brushes.BrassPlate });
         private readonly Label _caption;
+        private readonly TextStyle _idle;
+        private readonly TextStyle _chosen;
 
-        public Tab(string caption)
+        /// <param name="icon">Null for a tab of a row, which is only its caption.</param>
+        private Tab(Label caption, RedDot dot, string? icon)
         {
-            _caption = new Label(Idle, caption) { Overflow = TextOverflow.Shrink, Margin = new(Spacing.Small, 0) };
-            Stretch = Axes.Both;
-            Children = [_plate, _caption, Dot];
+            (_caption, _idle, Dot) = (caption, caption.Style, dot);
+            _chosen = _idle with { Fill = Palette.Engraving };
+            Children = icon is null
+                ? [_plate, _caption, Dot]
+                :
+                [
+                    _plate,
+                    new Row(Spacing.Medium)
+                    {
+                        Stretch = Axes.X,
+                        Padding = new(Spacing.Medium, 0),
+                        Children = [new Icon(icon, 36), _caption],
+                    },
+                    Dot,
+                ];
         }
 
-        public RedDot Dot { get; } = new() { Active = false, Offset = new(-6, -2) };
+        public RedDot Dot { get; }
 
-        public void Show(bool isChosen) => (_plate.Active, _caption.Style) = (isChosen, isChosen ? Chosen : Idle);
+        public static Tab Level(string caption) =>
+            new(
+                new Label(LevelIdle, caption) { Overflow = TextOverflow.Shrink, Margin = new(Spacing.Small, 0) },
+                new RedDot { Active = false, Offset = new(-6, -2) },
+                icon: null
+            )
+            {
+                Stretch = Axes.Both,
+            };
+
+        public static Tab Upright(string caption, string icon) =>
+            new(
+                new Label(UprightIdle, caption.ToUpperInvariant())
+                {
+                    Overflow = TextOverflow.Shrink,
+                    Stretch = Axes.X,
+                    Align = Anchor.Left,
+                },
+                new RedDot
+                {
+                    Active = false,
+                    Anchor = Anchor.Right,
+                    Offset = new(-Spacing.Medium, 0),
+                },
+                icon
+            )
+            {
+                Stretch = Axes.X,
+                Height = UprightHeight,
+            };
+
+        public void Show(bool isChosen) => (_plate.Active, _caption.Style) = (isChosen, isChosen ? _chosen : _idle);
     }
 }

@@ -15,8 +15,8 @@ public static partial class IconTags
     public const int Cue = 90004;
     public const int CuePieces = 90005;
     public const int Clock = 90006;
-    public const int Box = 90007;
-    public const int BoxToo = 90008;
+    public const int HonourBox = 90007;
+    public const int MasterBox = 90008;
 
     private static readonly Dictionary<int, string> Pictures = new()
     {
@@ -24,10 +24,10 @@ public static partial class IconTags
         [Coins] = Icons.Coin,
         [CoinsToo] = Icons.Coin,
         [Cue] = Icons.Cues,
-        [CuePieces] = Icons.Cues,
-        [Clock] = Icons.Clock,
-        [Box] = Icons.Box,
-        [BoxToo] = Icons.Box,
+        [CuePieces] = Icons.Pieces,
+        [Clock] = Icons.Timer,
+        [HonourBox] = Chests.Of(1)!,
+        [MasterBox] = Chests.Of(4)!,
     };
 
     /// <summary>The tag of an icon.</summary>

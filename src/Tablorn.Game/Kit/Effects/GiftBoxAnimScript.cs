@@ -41,9 +41,15 @@ public sealed class GiftBoxAnimScript(GiftBoxView view) : Component
 
     public void SetCallback(Action<bool> callback) => _defaultAction = callback;
 
-    /// <summary>A reward list whose coin and cash entries hold the new totals, read against the saved ones.</summary>
-    public void OpenBoxAnim(GetAllAwardData rewards)
+    /// <summary>
+    /// A reward list whose coin and cash entries hold the new totals, read against the saved ones. A list that did not
+    /// come shows nothing.
+    /// </summary>
+    public void OpenBoxAnim(GetAllAwardData? rewards)
     {
+        if (rewards?.data is null)
+            return;
+
         var user = Saves.GetUserInfo();
         OpenBoxAnim([
             .. rewards.data.Select(reward => new BoxModel(
@@ -67,7 +73,10 @@ public sealed class GiftBoxAnimScript(GiftBoxView view) : Component
         foreach (var card in cards)
             FillResult(card);
 
+        // The box comes closed, and opens with the first card.
+        view.Box.Picture = view.ClosedBox;
         view.Box.Active = true;
+        view.Box.Pop();
         After(OpenSoundDelay, () => SoundManage.SoundsType.开宝箱.Play());
         After(FirstCardDelay, () => Fly(cards.Count));
     }
@@ -78,7 +87,10 @@ public sealed class GiftBoxAnimScript(GiftBoxView view) : Component
             return;
 
         if (mBoxModels.ElementAtOrDefault(mBoxModels.Count - left) is { } card)
+        {
             view.Flying.Show(card);
+            Motion.Rise(view.Flying);
+        }
         if (!isPlayCardFlyAnim)
         {
             isPlayCardFlyAnim = true;
@@ -129,13 +141,22 @@ public sealed class GiftBoxAnimScript(GiftBoxView view) : Component
     }
 }
 
-/// <summary>What a gift box's run draws: the box, the flying card, and the row of result cards by reward type.</summary>
+/// <summary>
+/// What a gift box's run draws: the box, the card that flies out of it, and the row of result cards by reward type
+/// beneath. The screen that holds the box lays them out, or a <see cref="GiftBoxStage"/> does over it.
+/// </summary>
 public sealed class GiftBoxView
 {
-    public Picture? ClosedBox { get; init; } = Icons.Gift;
-    public Picture? OpenBox { get; init; } = Icons.Gift;
-    public Image Box { get; } = new() { Size = new(180), Active = false };
-    public GiftCard Flying { get; } = new() { Active = false };
+    public Picture? ClosedBox { get; init; } = Art.GiftBoxClosed;
+    public Picture? OpenBox { get; init; } = Art.GiftBoxOpen;
+    public Image Box { get; } =
+        new()
+        {
+            Size = new(200),
+            Anchor = Anchor.Bottom,
+            Active = false,
+        };
+    public GiftCard Flying { get; } = new() { Anchor = Anchor.Top, Active = false };
 
     public IReadOnlyDictionary<int, GiftCard> ResultCards { get; } =
         new[]
@@ -148,42 +169,60 @@ public sealed class GiftBoxView
         }.ToDictionary(type => type, _ => new GiftCard { Active = false });
 }
 
-/// <summary>A card of a gift box: the reward's picture and "+amount", or "x1" for a cue.</summary>
-public sealed class GiftCard : Column
+/// <summary>A card of a gift box: a reward tile in the colour of its type, with "+amount", or "x1" for a cue.</summary>
+public sealed class GiftCard : Widget
 {
-    private readonly Icon _picture = new(null, 72);
-    private readonly Label _text = new(TextStyle.Subtitle);
+    private const float CueLength = 150;
+    private const float CueSlant = -35;
+
+    private readonly RewardTile _tile = new(Hue.Teal);
+    private readonly ImageFit _fit;
 
     public GiftCard()
-        : base(Spacing.Tiny) => Children = [_picture, _text];
+    {
+        _fit = _tile.Subject.Fit;
+        Size = _tile.Size;
+        Children = [_tile];
+    }
 
-    public string Text => _text.Text;
+    public string Text => _tile.Amount;
 
     public void Show(BoxModel card)
     {
         switch (card.reward_type)
         {
             case MallConstants.REWARD_TYPE_CUE:
-                _picture.Picture = ResourcesUtils.GetCues($"{card.id}");
-                _text.Text = "x1";
+                Dress(Hue.Teal, ResourcesUtils.GetCues($"{card.id}"), "x1", "Cue");
+                // A cue at its true slimness would be a hairline across the card: it lies slanted, and thicker.
+                (_tile.Subject.Fit, _tile.Subject.Size, _tile.Subject.Angle) = (
+                    ImageFit.Stretch,
+                    new(CueLength, CueLength * .17f),
+                    CueSlant
+                );
                 Saves.SetShowBagRedDot(true);
                 break;
             case MallConstants.REWARD_TYPE_COINS:
+                Dress(Hue.Amber, Icons.CoinPile, $"+{card.reward_value}", "Coins");
+                break;
             case MallConstants.REWARD_TYPE_CASH:
+                Dress(Hue.Green, Icons.CashPile, $"+{card.reward_value}", "Cash");
+                break;
             case MallConstants.REWARD_TYPE_FREE_SPIN:
+                Dress(Hue.Violet, Icons.Spin, $"+{card.reward_value}", "Free spin");
+                break;
             case MallConstants.REWARD_TYPE_PAY_SPIN:
-                _picture.Picture = card.reward_type switch
-                {
-                    MallConstants.REWARD_TYPE_COINS => Icons.CoinPile,
-                    MallConstants.REWARD_TYPE_CASH => Icons.CashPile,
-                    _ => Icons.Spin,
-                };
-                _text.Text = $"+{card.reward_value}";
+                Dress(Hue.Crimson, Icons.Spin, $"+{card.reward_value}", "Spin");
                 break;
             default:
                 // Another type leaves the card as the last one drew it.
                 return;
         }
         Active = true;
+    }
+
+    private void Dress(Hue hue, Picture? picture, string amount, string caption)
+    {
+        (_tile.Hue, _tile.Picture, _tile.Amount, _tile.Caption) = (hue, picture, amount, caption);
+        (_tile.Subject.Fit, _tile.Subject.Size, _tile.Subject.Angle) = (_fit, new(96), 0);
     }
 }

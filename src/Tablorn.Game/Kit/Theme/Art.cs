@@ -4,6 +4,8 @@ namespace Tablorn.Game.Kit.Theme;
 public static class Art
 {
     public const string Divider = "Kit/divider";
+    public const string GiftBoxClosed = "Kit/gift-box-closed";
+    public const string GiftBoxOpen = "Kit/gift-box-open";
     public const string Glow = "Kit/glow";
     public const string Hall = "Kit/hall";
     public const string Floor = "Table/floor";

@@ -23,12 +23,14 @@ public static class Icons
     public const string Lock = "Icons/lock";
     public const string Mail = "Icons/mail";
     public const string Offline = "Icons/offline";
+    public const string Pieces = "Icons/pieces";
     public const string Rewards = "Icons/rewards";
     public const string Sale = "Icons/sale";
     public const string Shop = "Icons/shop";
     public const string Spin = "Icons/spin";
     public const string Star = "Icons/star";
     public const string StarEmpty = "Icons/star-empty";
+    public const string Timer = "Icons/timer";
     public const string Trophy = "Icons/trophy";
     public const string Video = "Icons/video";
     public const string Warning = "Icons/warning";

@@ -86,7 +86,6 @@ public sealed class PVPHeartModel : IDisposable
         if (_isShowRealPvpDisconnectUi)
         {
             _isShowRealPvpDisconnectUi = false;
-            // TODO(online): DisconnectUIController.ShowRealPvpDisconnectUi, subscribed to this event
             ShowRealPvpDisconnectUi?.Invoke();
         }
         if (_isRemoveDisconnectUi)

@@ -13,14 +13,10 @@ public sealed partial class BoxEffectPanel
     private const int GridPlaces = 6;
     private const int GridColumns = 3;
 
-    private readonly Image _boxScript = new()
-    {
-        Size = new(240),
-        Y = -150,
-        Active = false,
-    };
+    private readonly ChestView _boxScript = new(240) { Y = -150, Active = false };
     private readonly Widget _cardScript = new() { Y = 90, Active = false };
     private readonly Pill _noteAnimScript = new() { Y = -290, Active = false };
+    private readonly CueBoxGroupScript _cueBoxScript = new() { Y = -344, Scale = new(.9f) };
     private readonly Label _titleText = new(TextStyle.Title, "Rewards") { Active = false };
     private readonly Widget[] _allCardScripts =
     [
@@ -45,6 +41,7 @@ public sealed partial class BoxEffectPanel
                 },
                 _boxScript,
                 _cardScript,
+                _cueBoxScript,
                 _noteAnimScript,
                 _grid = new Column(Spacing.Gap)
                 {

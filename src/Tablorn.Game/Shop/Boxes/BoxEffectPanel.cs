@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 
@@ -24,6 +24,13 @@ public sealed partial class BoxEffectPanel : BaseLayer
     public const float PieceCardSeconds = 10;
     public const float FastForward = 10;
 
+    /// <summary>The piece widget's steps, in seconds from its card's coming.</summary>
+    public const float PiecesShowDelay = 2;
+    public const float PieceChoiceDelay = 2.34f;
+    public const float PieceOpenDelay = 1;
+    public const float AssembledDelay = 2;
+
+    private const int AssembledChange = 2;
     private const int GridShown = 0;
     private const int GridHidden = 6;
     private const int Finished = 8;
@@ -34,11 +41,15 @@ public sealed partial class BoxEffectPanel : BaseLayer
     private IDisposable? mRestoreDisp;
     private IDisposable? mFlyHideDisp;
     private IDisposable? _emptyDisp;
+    private readonly List<IDisposable> _pieceSteps = [];
     private Action? callbake;
     private int _totalCount;
     private int _openCount = -1;
     private float _cardShowTime = CardSeconds;
     private bool _hasEnded;
+
+    /// <summary>The cue in its pieces, which a card of pieces shows.</summary>
+    public CueBoxGroupScript CueBox => _cueBoxScript;
 
     /// <summary>The card last shown: -1 before the first, the number of rewards once the box has opened empty.</summary>
     public int ShownCard { get; private set; } = -1;
@@ -54,7 +65,8 @@ public sealed partial class BoxEffectPanel : BaseLayer
     public void PlayEffect()
     {
         SoundManage.instance.stopMuisc();
-        _boxScript.Picture = Chests.Of(_boxModel.rank);
+        _boxScript.Rank = _boxModel.rank;
+        _boxScript.Shut();
         _boxScript.Active = true;
         LayOutGrid();
         _totalCount = _rewardModels.Count;
@@ -127,21 +139,82 @@ public sealed partial class BoxEffectPanel : BaseLayer
             return;
         }
 
-        _boxScript.Picture = Chests.Of(_boxModel.rank, isOpen: true);
+        if (index == 0)
+            _boxScript.Open();
         Sfx.BoxOpens.Play();
         ShowCounter(index);
         _cardScript.DestroyChildren();
         _cardScript.Add(Card(_rewardModels[index]));
         _cardScript.Active = true;
+        ShowPieces(_rewardModels[index]);
+    }
+
+    /// <summary>
+    /// A card of pieces of a cue still to be assembled, or assembled by them, shows the cue in its pieces: the cover of
+    /// the piece just won lifts, and a cue made whole lights up.
+    /// </summary>
+    private void ShowPieces(BaseRewardModel reward)
+    {
+        StopPieces();
+        if (_cueBoxScript.IsShowCueBox)
+            _cueBoxScript.PlayEffect(CueBoxGroupScript.HIDE);
+        if (
+            reward is not { type: MallConstants.REWARD_TYPE_CUE_CARD, cue: { pieces: { } pieces } cue }
+            || (cue.is_own == MallConstants.YES && !cue.is_first_synthesis)
+        )
+            return;
+
+        var isAssembled = cue.is_first_synthesis;
+        var piece = isAssembled ? CUE_BOX_ANIM.Length - 1 : Math.Max(pieces.user_pieces_num - 1, 0);
+        _pieceSteps.Add(
+            After(
+                PiecesShowDelay,
+                () =>
+                {
+                    _cueBoxScript.SetCueBoxType(cue);
+                    _cueBoxScript.CoverFrom(Math.Min(piece, CUE_BOX_ANIM.Length - 1));
+                    _cueBoxScript.PlayEffect(CueBoxGroupScript.SHOW);
+                }
+            )
+        );
+        _pieceSteps.Add(
+            After(
+                PieceChoiceDelay,
+                () =>
+                {
+                    var open = CUE_BOX_ANIM[Math.Min(piece, CUE_BOX_ANIM.Length - 1)];
+                    _pieceSteps.Add(After(PieceOpenDelay, () => _cueBoxScript.PlayEffect(open)));
+                    if (!isAssembled)
+                        return;
+
+                    _pieceSteps.Add(After(AssembledDelay, () => _cueBoxScript.PlayEffect(CueBoxGroupScript.OPEN_ALL)));
+                    StatisticsUtils.Instance.OnEvent(
+                        StatisticsConstants.EVENT_CUE_DATA,
+                        new() { ["Cue_ID"] = cue.cue_id, ["Cue_Change"] = AssembledChange }
+                    );
+                }
+            )
+        );
+    }
+
+    private void StopPieces()
+    {
+        foreach (var step in _pieceSteps)
+            step.Dispose();
+        _pieceSteps.Clear();
     }
 
     private void OpenEmpty()
     {
         World.Clock.TimeScale = 1;
+        StopPieces();
+        if (_cueBoxScript.IsShowCueBox)
+            _cueBoxScript.PlayEffect(CueBoxGroupScript.HIDE);
         _cardScript.Active = false;
         _noteAnimScript.Active = false;
         Sfx.BoxEmptied.Play();
-        _boxScript.Picture = Chests.Of(_boxModel.rank, isOpen: true);
+        if (_totalCount == 0)
+            _boxScript.Open();
         var second = 0;
         _emptyDisp = Every(
             1,
@@ -171,6 +244,7 @@ public sealed partial class BoxEffectPanel : BaseLayer
 
         _hasEnded = true;
         StopSteps();
+        StopPieces();
         _emptyDisp?.Dispose();
         World.Clock.TimeScale = 1;
         callbake?.Invoke();

@@ -10,7 +10,7 @@ namespace Tablorn.Game.Shop.Boxes;
 public sealed partial class MainOpenBoxDialog
 {
     private readonly Label _titleText = new(TextStyle.Title);
-    private readonly Image _boxScript = new() { Size = new(168) };
+    private readonly ChestView _boxScript = new(168);
     private readonly Label _coinsText = new(TextStyle.Heading);
     private readonly Label _cueCardText = new(TextStyle.Heading);
     private readonly Label _tipsText = DialogParts.Message();

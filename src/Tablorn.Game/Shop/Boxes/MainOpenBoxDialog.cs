@@ -70,7 +70,9 @@ public sealed partial class MainOpenBoxDialog : DialogLayer
     protected override void OnStart()
     {
         _titleText.Text = Info.name;
-        _boxScript.Picture = Chests.Of(Info.rank);
+        _boxScript.Rank = Info.rank;
+        // The honour chests wait in a loop of their own; the others stand still.
+        _boxScript.IsIdling = Info.rank <= Chests.LastHonour;
         _coinsText.Text = $"Up to {Amounts.Full(_coinsNum)}";
         _cueCardText.Text = $"Up to Cue Pieces {_cardNum}x";
         _cueCardRow.Active = _cardNum > 0;

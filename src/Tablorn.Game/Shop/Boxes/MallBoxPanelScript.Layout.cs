@@ -21,14 +21,12 @@ public sealed partial class MallBoxPanelScript
     private Spinner _loading = null!;
 
     [Template(UILayer.Folder + PanelName)]
-    private ScreenFrame Build()
-    {
-        var frame = new ScreenFrame
-        {
-            Title = "Boxes",
-            Back = RoundButton.Back().Named("backBtn").OnClick(backBtn),
-            Trailing = [TopMoneyGroupScript.Create(out _topMoneyScript)],
-            Body = new Widget
+    private ScreenFrame Build() =>
+        ShopFrame.Of(
+            "Boxes",
+            PanelName,
+            backBtn,
+            new Widget
             {
                 Stretch = Axes.Both,
                 Children =
@@ -53,9 +51,6 @@ public sealed partial class MallBoxPanelScript
                     _loading = new Spinner(64) { Active = false },
                 ],
             },
-        };
-        _topMoneyScript.GetCoinsAdd().Clicked += () => OpenPacks(PanelNames.MALL_COIN_START);
-        _topMoneyScript.GetCashAdd().Clicked += () => OpenPacks(PanelNames.MALL_CASH_START);
-        return frame;
-    }
+            out _topMoneyScript
+        );
 }

@@ -1,5 +1,4 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Protocol.Shop;
@@ -43,11 +42,5 @@ public sealed partial class MallBoxPanelScript : BaseLayer
 
         for (var i = 0; i < Math.Min(boxes.Count, items.Length); i++)
             items[i].SetData(boxes[i]);
-    }
-
-    private static void OpenPacks(string shop)
-    {
-        if (NetworkGate.Require())
-            CommandType.Open(shop, PanelName);
     }
 }

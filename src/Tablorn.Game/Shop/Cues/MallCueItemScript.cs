@@ -14,13 +14,8 @@ namespace Tablorn.Game.Shop.Cues;
 /// A cue of the shop or the bag: its name, grade, picture and attributes, and one button that buys it, equips it or
 /// leads to its upgrade.
 /// </summary>
-public sealed class MallCueItemScript : Widget
+public sealed class MallCueItemScript : CueRow
 {
-    private readonly Box _frame = Surfaces.Backing(CueRowParts.Frame);
-    private readonly Label cueNameText = CueRowParts.Name();
-    private readonly Widget _grade = new();
-    private readonly Image cueImage = CueRowParts.CueImage();
-    private readonly AttributePips[] _pips;
     private readonly Label _status = new(TextStyle.Caption with { Size = 14 }) { Overflow = TextOverflow.Shrink };
     private readonly Icon _statusIcon = new(Icons.Done, 18) { Active = false };
     private readonly Label originalPriceText = new(TextStyle.Quiet);
@@ -34,15 +29,10 @@ public sealed class MallCueItemScript : Widget
 
     public MallCueItemScript()
     {
-        (var pipColumn, _pips) = CueRowParts.Pips();
         freeTime = new Row(Spacing.Tiny) { Active = false, Children = [new Icon(Icons.Clock, 16), freeTimeText] };
         originalPriceGo = CueRowParts.StruckPrice(originalPriceText);
-        CueRowParts.Lay(
-            this,
-            _frame,
-            [cueNameText, _grade, freeTime],
-            cueImage,
-            pipColumn,
+        Lay(
+            freeTime,
             new Column(Spacing.Small)
             {
                 Children =
@@ -69,13 +59,10 @@ public sealed class MallCueItemScript : Widget
         if (mCueModel is not { } cue)
             return;
 
-        cueNameText.Text = cue.name;
-        _grade.DestroyChildren();
-        _grade.Add(CueRowParts.Grade(cue.rank));
-        CueRowParts.Show(cue, cueImage, _pips);
+        ShowCue(cue, cue.rank);
         var isOwned = cue.is_buy == MallConstants.YES;
         var isInUse = isOwned && cue.is_use == MallConstants.YES;
-        _frame.Style = isInUse ? CueRowParts.EquippedFrame : CueRowParts.Frame;
+        Frame.Style = isInUse ? CueRowParts.EquippedFrame : CueRowParts.Frame;
         freeTime.Active = isOwned && cue.present_type == MallConstants.PRESENT_TYPE_TRIAL;
         ShowStatus(cue, isOwned, isInUse);
         ShowButton(cue, isOwned, isInUse);

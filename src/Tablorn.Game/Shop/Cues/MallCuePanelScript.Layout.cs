@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
@@ -18,44 +17,36 @@ public sealed partial class MallCuePanelScript
     private readonly Widget loading = new Spinner() { Active = false };
     private ScrollPane _scroll = null!;
     private Tappable emptyGroup = null!;
-    private SideTabs _tabGroupScript = null!;
+    private Tabs _tabGroupScript = null!;
     private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
-    private ScreenFrame Build()
-    {
-        var frame = new ScreenFrame
-        {
-            Title = "Cue shop",
-            Back = RoundButton.Back().OnClick(backBtn),
-            Leading = [new RoundButton(Icons.Help) { Name = "helpBtn" }.OnClick(OpenHelp)],
-            Trailing = [TopMoneyGroupScript.Create(out _topMoneyScript)],
-            Body = new Row(Spacing.Large)
+    private ScreenFrame Build() =>
+        ShopFrame.Of(
+            "Cue shop",
+            PanelName,
+            backBtn,
+            new Row(Spacing.Large)
             {
                 Stretch = Axes.Both,
                 Padding = new(Spacing.Wide, Spacing.Large, Spacing.Wide, Spacing.Large),
-                Children = [Tabs(), List()],
+                Children = [TabStrip(), List()],
             },
-        };
-        _topMoneyScript.GetCoinsAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, PanelName), null);
-        _topMoneyScript.GetCashAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_CASH_START, PanelName), null);
-        return frame;
-    }
+            out _topMoneyScript,
+            new RoundButton(Icons.Help) { Name = "helpBtn" }.OnClick(OpenHelp)
+        );
 
-    private SideTabs Tabs()
+    private Tabs TabStrip()
     {
-        _tabGroupScript = new SideTabs(
+        _tabGroupScript = Tabs.Upright(
             (Titles[TAB_STANDARD], Icons.Cues),
             (Titles[TAB_PREMIUM], Icons.Cash),
             (Titles[TAB_HONOUR], Icons.Crown),
             (Titles[TAB_MASTER], Icons.Trophy),
             (Titles[TAB_OWNED], Icons.Done)
-        )
-        {
-            Width = TabsWidth,
-            Anchor = Anchor.Top,
-            Changed = OnSelectTab,
-        };
+        );
+        (_tabGroupScript.Width, _tabGroupScript.Anchor) = (TabsWidth, Anchor.Top);
+        _tabGroupScript.Changed = OnSelectTab;
         foreach (var (index, tab) in _tabGroupScript.Buttons.Index())
             tab.Name = $"tab{Titles[index]}";
         return _tabGroupScript;

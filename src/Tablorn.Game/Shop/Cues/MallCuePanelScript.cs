@@ -44,6 +44,12 @@ public sealed partial class MallCuePanelScript : BaseLayer
         Listen(NoticeType.REFRESH_MALL_CUE_UI, RedrawRows);
         Listen(NoticeType.REFRESH_MALL_CUE_BAG, LoadOwned);
         _topMoneyScript.ShowSaved();
+        Reload();
+    }
+
+    /// <summary>Shows the tab last asked for, and fetches every list again.</summary>
+    public void Reload()
+    {
         _tabGroupScript.Selected = Math.Clamp(Saves.GetEnterCueDefaultTab(), TAB_STANDARD, TAB_OWNED);
         OnSelectTab(Selected);
         OnLoadData();

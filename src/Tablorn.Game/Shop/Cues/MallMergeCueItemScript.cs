@@ -19,18 +19,14 @@ namespace Tablorn.Game.Shop.Cues;
 /// An Honour or Master cue still to be assembled: its pieces against the four that make it, and a button that leads
 /// to where more are won, or to its upgrade.
 /// </summary>
-public sealed class MallMergeCueItemScript : Widget
+public sealed class MallMergeCueItemScript : CueRow
 {
     /// <summary>The rows count pieces against the four covers of the picture, whatever the cue needs.</summary>
     private const int Covers = 4;
 
     private const string FallbackClub = "London";
 
-    private readonly Label cueNameText = CueRowParts.Name();
-    private readonly Widget _grade = new();
     private readonly Label cueLevelNumText = new(TextStyle.Caption with { Size = 14 });
-    private readonly Image cueImage = CueRowParts.CueImage();
-    private readonly AttributePips[] _pips;
     private readonly Label cueCardNumText = new(TextStyle.Strong);
     private readonly ProgressBar cueCardSlider = new(14) { Stretch = Axes.X };
     private readonly Icon upgradeLock = new(Icons.Lock, 16);
@@ -42,14 +38,9 @@ public sealed class MallMergeCueItemScript : Widget
 
     public MallMergeCueItemScript()
     {
-        (var pipColumn, _pips) = CueRowParts.Pips();
         buyBtn.Stretch = Axes.X;
-        CueRowParts.Lay(
-            this,
-            Surfaces.Backing(CueRowParts.Frame),
-            [cueNameText, _grade, cueLevelNumText],
-            cueImage,
-            pipColumn,
+        Lay(
+            cueLevelNumText,
             new Column(Spacing.Tiny)
             {
                 Children =
@@ -82,17 +73,14 @@ public sealed class MallMergeCueItemScript : Widget
         if (mCueModel is not { } cue)
             return;
 
-        cueNameText.Text = cue.name;
-        _grade.DestroyChildren();
-        _grade.Add(CueRowParts.Grade(cue.rank));
+        ShowCue(cue, cue.rank);
         cueLevelNumText.Text = $"Level {cue.lv}";
-        CueRowParts.Show(cue, cueImage, _pips);
         var held = cue.pieces?.user_pieces_num ?? 0;
         var needed = cue.pieces?.synthesis_pieces_num ?? Covers;
         cueCardNumText.Text = CueRowParts.PieceCount(held, needed);
         cueCardSlider.Value = needed > 0 ? Math.Min(1, (float)held / needed) : 1;
         upgradeLock.Active = held < Covers;
-        cueImage.Alpha = cue.is_own == MallConstants.YES ? 1 : .35f + .65f * Math.Min(held, Covers) / Covers;
+        CueImage.Alpha = cue.is_own == MallConstants.YES ? 1 : .35f + .65f * Math.Min(held, Covers) / Covers;
 
         var isHonour = cue.cat_id == MallConstants.TYPE_CUES_HONOUR;
         infoText.Active = isHonour && held < Covers;

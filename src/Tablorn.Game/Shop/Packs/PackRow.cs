@@ -21,7 +21,7 @@ public class PackRow : Widget
     private static readonly BoxStyle Normal = Surfaces.Panel with { Shape = Shape.Rounded(16) };
     private static readonly BoxStyle Promoted = Normal with { Fill = Brushes.Vertical(0x5A2A80, 0x22124A) };
     private static readonly double[] Bands = [2, 5, 20];
-    private static readonly float[] PileSizes = [56, 64, 74, 84];
+    private const float PileSize = 84;
 
     private readonly Box[] bgSprite = [Surfaces.Backing(Normal), Surfaces.Backing(Promoted)];
     private readonly Icon coinsImage;
@@ -38,7 +38,7 @@ public class PackRow : Widget
     {
         _currency = currency;
         Name = $"pack{index + 1}";
-        coinsImage = new Icon(currency.Pile, PileSizes[0]);
+        coinsImage = new Icon(currency.PileOf(1), PileSize);
         buyBtn.Name = $"buyPack{index + 1}";
         buyBtn.Width = 170;
         buyBtn.Clicked = OnClick;
@@ -109,7 +109,7 @@ public class PackRow : Widget
         }
 
         var band = Bands.Count(limit => pack.price >= limit);
-        coinsImage.Size = new(PileSizes[band]);
+        coinsImage.Picture = _currency.PileOf(band + 1);
         buyBtn.Text = StoreProduct.Pack(pack).Price;
     }
 

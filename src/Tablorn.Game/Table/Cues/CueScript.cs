@@ -27,6 +27,16 @@ public sealed class CueScript : ICue
     /// <summary>The tip may go only half as far above or below the ball's centre as to its side.</summary>
     private const float VerticalSpinShare = 0.5f;
 
+    /// <summary>Online the stroke is softer, and each point of the shooter's cue force adds a little to it.</summary>
+    private const float OnlineImpulsePerPower = 0.025f;
+    private const float OnlineImpulsePerForce = 0.0001f;
+
+    /// <summary>Online the side spin lies along the table's own side axis, whatever the shot's direction, and is slight.</summary>
+    private const float OnlineSideSpinShare = 0.07f;
+
+    /// <summary>Online the tip keeps this share of the ball's radius from its edge.</summary>
+    private const float OnlineTipReach = 0.9f;
+
     private static readonly IReadOnlyList<Ease> _easeArray = Enum.GetValues<Ease>();
 
     private readonly AimDrag _drag = new();
@@ -52,16 +62,26 @@ public sealed class CueScript : ICue
     public void bow(float step)
     {
         DrawGuide();
+        var strike = TableMode == kBattleModelType.kRealPvp ? OnlineStrike(step) : LocalStrike(step);
+        var (impulse, point) = _rig.Hit(strike);
+        AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_BOW, impulse, point);
+    }
+
+    private Strike LocalStrike(float step)
+    {
         var right = new Vector3(Stick.Direction.Y, -Stick.Direction.X, 0);
         var offset = right * _trickShotAdd.X - Vector3.UnitZ * _trickShotAdd.Y * VerticalSpinShare;
-        var (impulse, point) = _rig.Hit(
-            new Strike(
-                step * ImpulsePerPower * ForceOfCue(),
-                offset,
-                TableMode == kBattleModelType.kRealPvp ? OnlineShotTimeScale : ShotTimeScale
-            )
-        );
-        AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_BOW, impulse, point);
+        return new Strike(step * ImpulsePerPower * ForceOfCue(), offset, ShotTimeScale);
+    }
+
+    /// <summary>Only the shooter's own device strikes online, so its own cue's force is the one that counts.</summary>
+    private Strike OnlineStrike(float step)
+    {
+        var force = Math.Max(BaseProxy.Current.userModel?.cue?.force ?? 0, 0);
+        var reach = GameController.instance.ballRadius * OnlineTipReach;
+        var tip = Vector2.Clamp(_trickShotAdd, new(-reach), new(reach));
+        var offset = new Vector3(0, OnlineSideSpinShare * tip.X, -tip.Y);
+        return new Strike(step * (OnlineImpulsePerPower + force * OnlineImpulsePerForce), offset, OnlineShotTimeScale);
     }
 
     public void drawLine()
@@ -139,9 +159,11 @@ public sealed class CueScript : ICue
         return Match.isTurn2Player_1 ? multipliers[Math.Clamp(force, 0, multipliers.Count - 1)] : 1;
     }
 
+    /// <summary>The line reaches as far as the shooter's cue lets it; online, as far as one's own cue does, on both turns.</summary>
     private void DrawGuide()
     {
-        var shooter = Match.isTurn2Player_1 ? BaseProxy.Current.userModel : BaseProxy.Current.AIUserModel;
-        _rig.DrawGuide(IsLegalTarget, CueRig.ExtensionOf(shooter?.cue, Match.isTurn2Player_1));
+        var isOwn = Match.isTurn2Player_1 || TableMode == kBattleModelType.kRealPvp;
+        var cue = (isOwn ? BaseProxy.Current.userModel : BaseProxy.Current.AIUserModel)?.cue;
+        _rig.DrawGuide(IsLegalTarget, CueRig.ExtensionOf(cue, isOwn));
     }
 }

@@ -27,6 +27,9 @@ public sealed partial class PVPController
         IsFromRv = false;
     }
 
+    /// <summary>The number drawn against the server's online share for the last entry to a club.</summary>
+    public void NoteOnlineDraw(float drawn) => CurrentPvpRate = drawn;
+
     /// <summary>The club whose table is being played.</summary>
     public void SitDown(CoinsMarketModel club) => pvpClubModel = club;
 
@@ -77,6 +80,9 @@ public sealed partial class PVPController
 
     /// <summary>The shot clock has stopped, on time or for a shot.</summary>
     public void StopClock() => isTimerStop = true;
+
+    /// <summary>The turn that starts next resumes its clock with these seconds left; 0 gives it a full clock.</summary>
+    public void CarryClock(int seconds) => ClockResumesWith = seconds;
 
     /// <summary>The game went to the background at this time, in Unix milliseconds.</summary>
     public void Suspend(long at) => timeToBackground = at;

@@ -125,6 +125,9 @@ public sealed partial class PVPController
     /// <summary>The local player's record, as an online match shows it.</summary>
     public UserModel? MPlayerInfo { get; set; }
 
+    /// <summary>The seconds left on the clock of an online turn that resumes after a return; 0 for a full clock.</summary>
+    public int ClockResumesWith { get; private set; }
+
     /// <summary>The share of online matches that the club menu applied last.</summary>
     public float CurrentPvpRate { get; set; }
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.Events.Daily;
+using Tablorn.Game.Home.Rewards;
 
 namespace Tablorn.Game.Tests.Events.Daily;
 
@@ -48,6 +49,69 @@ public sealed class CheckInTests : GameTest
         Game.Tap(answer);
         Game.Until(() => Calendar.Info is { interval_days: 0 } info && info.days == days, "the check-in", 30);
     }
+
+    [Fact]
+    public void The_day_to_check_in_tells_its_reward_by_itself_and_a_day_to_come_when_tapped_but_not_a_day_done()
+    {
+        Open();
+        Game.Until(() => Box is { Words: "50 coins" }, "day 1's bubble", 2);
+        Assert.Equal(0, Calendar.OpenBoxIndex);
+
+        Game.Tap("CheckGroup4");
+        Game.Until(() => Box is { Words: "2 cash" }, "day 4's bubble", 2);
+        Game.Wait(3.2);
+        Assert.Equal((null, -1), (Box?.Words, Calendar.OpenBoxIndex));
+
+        Game.Tap("checkInDayBtn");
+        Game.Until(() => Calendar.Info is { days: 1 }, "day 1", 5);
+        // Checked in, day 1 is done: the next day tells its reward instead.
+        Game.Until(() => Box is { Words: "80 coins" }, "day 2's bubble", 2);
+        Game.Poke("CheckGroup1");
+        Game.Step(10);
+        Assert.Equal("80 coins", Box?.Words);
+    }
+
+    [Fact]
+    public void The_guide_hand_points_at_the_first_check_in_and_never_again()
+    {
+        Open();
+        Assert.True(Calendar.IsGuideShown);
+        Game.Tap("checkInDayBtn");
+        Game.Until(() => Calendar.Info is { days: 1 }, "day 1", 5);
+        Assert.False(Calendar.IsGuideShown);
+
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        Game.Suspend(TimeSpan.FromDays(1));
+        Open();
+        Game.Until(() => Calendar.Info is { interval_days: 1 }, "the next day", 5);
+        Assert.False(Calendar.IsGuideShown);
+    }
+
+    [Fact]
+    public void A_gift_box_day_opens_its_box_which_ends_at_the_servers_totals()
+    {
+        for (var day = 1; day <= 7; day++)
+        {
+            Open();
+            Game.Until(() => Calendar.Info is { interval_days: > 0 } or { ts: 0 }, "a day to check in", 5);
+            Game.Tap("checkInDayBtn");
+            Game.Until(() => Calendar.Info?.days == day, $"day {day}", 5);
+            if (day == 7)
+                break;
+            Game.Press(Key.Escape);
+            Game.Wait(1);
+            Game.Suspend(TimeSpan.FromDays(1));
+        }
+
+        Game.Until(() => Calendar.IsPlayingBox, "the gift box", 2);
+        Game.Until(() => !Calendar.IsPlayingBox, "the gift box to close", 20);
+        var server = Game.Ask<UserResponse>(NetworkRequest.Instance.GetUserInfo).data!;
+        Assert.Equal((server.coins, server.cash), (User.coins, User.cash));
+        Assert.False(UILayer.instance.isDisplayPanel(UIAwardDiago.PanelName));
+    }
+
+    private CheckInBoxScript? Box => UILayer.instance.Find<CheckInBoxScript>(CheckInBoxScript.PanelName);
 
     private void Open()
     {

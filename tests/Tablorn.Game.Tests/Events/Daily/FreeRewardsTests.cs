@@ -1,4 +1,5 @@
 using Tablorn.Game.Events.Daily;
+using Tablorn.Game.Home.Rewards;
 
 namespace Tablorn.Game.Tests.Events.Daily;
 
@@ -22,6 +23,43 @@ public sealed class FreeRewardsTests : GameTest
         Game.Until(Target.Text("FEATURE NOT AVAILABLE"), 5);
         Game.Wait(0.5);
         Assert.False(UILayer.instance.isDisplayPanel(TaskScript.PanelName));
+    }
+
+    [Fact]
+    public void The_timed_coins_that_were_collected_are_ready_again_the_next_day()
+    {
+        OpenDialog();
+        Game.Tap("timerCollectBtn");
+        Game.Until(Target.Text("Watch and earn"), 5);
+        Game.Tap("closeBtn");
+        Game.Wait(0.5);
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+
+        Game.Suspend(TimeSpan.FromDays(1));
+        OpenDialog();
+        Game.Until(Target.Text("50 coins"), 5);
+    }
+
+    [Fact]
+    public void The_ladder_climbs_a_rung_a_video_to_the_surprise_box_whose_show_ends_at_the_servers_totals()
+    {
+        OpenDialog();
+        Game.Tap("freeCoinsBtn");
+        for (var rung = 2; rung <= 5; rung++)
+        {
+            Game.Tap("okButton");
+            Game.Tap($"rung{rung}Btn");
+        }
+        var ladder = Game.World.Scene.FindComponent<TaskRvScript>()!;
+        Game.Until(() => ladder.IsBoxOpening, "the surprise box to open", 30);
+        Game.Wait(1);
+        Assert.False(UILayer.instance.isDisplayPanel(UIAwardDiago.PanelName));
+        Game.Until(() => !ladder.IsBoxOpening, "the surprise box to close", 30);
+
+        var server = Game.Ask<UserResponse>(NetworkRequest.Instance.GetUserInfo).data!;
+        Assert.Equal((server.coins, server.cash), (User.coins, User.cash));
+        Assert.True(server.coins >= 15 + 25 + 50 + 100 + 500);
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using Tablorn.Engine.Rendering.Pictures;
+using Tablorn.Protocol.Community;
+
 namespace Tablorn.Game.Tests.Home.Rank;
 
 public sealed class LeaderboardTests : GameTest
@@ -40,6 +43,59 @@ public sealed class LeaderboardTests : GameTest
         Assert.Equal(cash + 100, ServerCash());
         Assert.False(Says("You won 1st prize on World Compitition!"));
     }
+
+    [Fact]
+    public void Every_simulated_player_on_the_board_carries_a_flag_of_its_own()
+    {
+        var board = Game.Ask<RankResponse>(done => NetworkRequest.Instance.GetRanking(lastWeek: false, done)).data!;
+        var countries = board.ranking_list.Where(row => row.is_robot == 1).Select(row => row.country).Distinct();
+
+        Assert.All(countries, country => Assert.NotNull(Picture.Find(GlobalConstant.USER_COUNTRY_PATH + country)));
+        Assert.True(countries.Count() > 5);
+    }
+
+    [Theory]
+    [InlineData(0, true, true)] // off the list: always
+    [InlineData(4, false, false)] // among the first five, which the list opens on: never
+    [InlineData(12, true, false)] // below the rows in sight, until the list is scrolled to them
+    public void The_own_bar_stands_in_for_the_players_row_while_that_row_is_out_of_sight(
+        int place,
+        bool beforeScrolling,
+        bool afterScrolling
+    )
+    {
+        Network.Replies[ServiceConstants.RANKING] = Json.Write(Board(place));
+        OpenBoard();
+        Assert.Equal(beforeScrolling, Game.Screen.Shows("ownBar"));
+
+        for (var drag = 0; drag < 3; drag++)
+            Game.Drag(new(683, 560), new(683, 260));
+        Game.Wait(1);
+        Assert.Equal(afterScrolling, Game.Screen.Shows("ownBar"));
+    }
+
+    private static RankResponse Board(int place) =>
+        new()
+        {
+            data = new()
+            {
+                ranking_top_num = 100,
+                countdown = 3600,
+                ranking_list =
+                [
+                    .. Enumerable
+                        .Range(1, 100)
+                        .Select(rank => new RankModel
+                        {
+                            ranking = rank,
+                            name = $"Player {rank}",
+                            coins = 200_000 - rank,
+                            lv = 10,
+                        }),
+                ],
+                self_ranking = new() { ranking = place, name = "Me" },
+            },
+        };
 
     private void OpenBoard()
     {

@@ -62,4 +62,27 @@ public sealed class GiftBoxAnimTests : GameTest
 
         Assert.Equal("+300", _view.ResultCards[1].Text);
     }
+
+    [Fact]
+    public void The_box_shows_shut_opens_with_the_first_card_and_shuts_again_when_the_cards_are_out()
+    {
+        _gift.OpenBoxAnim([new BoxModel(1, 100)]);
+        Game.Step();
+        Assert.Equal((true, _view.ClosedBox), (_view.Box.Active, _view.Box.Picture));
+
+        Game.Wait(GiftBoxAnimScript.FirstCardDelay + .1);
+        Assert.Equal((_view.OpenBox, true), (_view.Box.Picture, _view.Flying.Active));
+
+        Game.Wait(GiftBoxAnimScript.CardSeconds);
+        Assert.Equal((_view.ClosedBox, false), (_view.Box.Picture, _view.Flying.Active));
+    }
+
+    [Fact]
+    public void A_reward_list_that_did_not_come_opens_no_box()
+    {
+        _gift.OpenBoxAnim(new GetAllAwardData { data = null! });
+        Game.Wait(1);
+
+        Assert.False(_view.Box.Active);
+    }
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Tablorn.Drive.Monkeying;
 
 namespace Tablorn.Game.Tests.Modes.Versus;
@@ -73,21 +72,7 @@ public sealed class MoneyAddsUpTests : CoinMatchTest
         Game.Wait(1);
     }
 
-    private Balance Books() => Query("SELECT Coins, Cash FROM Accounts");
+    private Balance Books() => ServerBooks.Accounts(World);
 
-    private Balance Ledger() =>
-        Query(
-            "SELECT sum(Amount) FILTER (WHERE Asset = 'Coins'), sum(Amount) FILTER (WHERE Asset = 'Cash') FROM Ledger"
-        );
-
-    private Balance Query(string sql)
-    {
-        var file = Path.Combine(World.DataFolder, "server", "tablorn.db");
-        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
-        connection.Open();
-        using var command = new SqliteCommand(sql, connection);
-        using var row = command.ExecuteReader();
-        Assert.True(row.Read());
-        return new(row.GetInt64(0), row.GetInt64(1));
-    }
+    private Balance Ledger() => ServerBooks.Ledger(World);
 }

@@ -172,14 +172,16 @@ public sealed class OnlineMatchTests : GameTest
         TapAndSettle("leaveBtn");
         Assert.True(Says("You will lose the game and your entry fee."));
         TapAndSettle("leaveBtn");
+        // The one who stayed sees the win on the result screen, with nobody left to play again.
         Pump(
-            () => In(other, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU)),
+            () => In(other, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_REALPVP_RESULT)),
             both,
             () =>
                 $"stayer {Service(other).RoomState} {In(other, () => PVPController.instance.isGameOver)} {In(other, () => PVPController.instance.gameResult)}; leaver {Service(Game).RoomState} {In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU))}"
         );
         Pump(() => In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU)), both);
 
+        Pump(() => In(other, () => other.Screen.Shows(Target.Text("Opponent left the room"))), both);
         Assert.Equal(PVPRoomState.NONE, Service(Game).RoomState);
         Assert.True(Coins(other) > stayerBefore, "The one who stayed was not paid.");
         Assert.True(Coins(Game) < leaverBefore, "The one who left kept the entry fee.");

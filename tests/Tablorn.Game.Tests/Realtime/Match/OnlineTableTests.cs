@@ -1,6 +1,7 @@
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -125,5 +126,26 @@ public sealed class OnlineTableTests : OnlineTableTest
         Assert.DoesNotContain(Ball(9).Node, Match.stripedBalls);
         Assert.Contains(Ball(2).Node, Match.solidBalls);
         Assert.False(Match.isFirstPole);
+    }
+
+    [Fact]
+    public void The_shooters_own_cue_force_adds_a_ten_thousandth_of_the_power_to_an_online_stroke()
+    {
+        float Stroke(int force)
+        {
+            Saves.ChangeUserInfo(user => user.cue = new CueModel { force = force });
+            OpenOnline();
+            StartTurn(shoots: true);
+            Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(TableSpace.FootSpot));
+            Facade.Send(NoticeType.CUE_BOW, 10f);
+            Game.Until(() => Table.CueBall!.Body.Velocity != Vector3.Zero, "the stroke");
+            var speed = Table.CueBall!.Body.Velocity.Length();
+            ResourceManager.instance.remove(UIPageNameConstant.GP_REALPVP_GAMEPLAY);
+            Game.Wait(0.1);
+            return speed;
+        }
+
+        // 0.025 of the power with no force, and 0.035 with the most.
+        Assert.Equal(0.035f / 0.025f, Stroke(100) / Stroke(0), 2);
     }
 }

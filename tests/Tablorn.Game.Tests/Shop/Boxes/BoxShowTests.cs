@@ -87,10 +87,74 @@ public sealed class BoxShowTests : GameTest
         Assert.Equal((1, 1f), (_completions, World.Clock.TimeScale));
     }
 
-    /// <returns>The game time at which the show started.</returns>
-    private double Play(int[] types)
+    /// <summary>A card of pieces: whether the cue is owned, just assembled, and the pieces held after the win.</summary>
+    [Theory]
+    [InlineData(false, false, 2, new[] { false, true, true, true }, new[] { false, false, true, true })]
+    [InlineData(false, false, 1, new[] { true, true, true, true }, new[] { false, true, true, true })]
+    [InlineData(true, true, 0, new[] { false, false, false, true }, new[] { false, false, false, false })]
+    public void A_card_of_pieces_shows_the_cue_and_lifts_the_cover_of_the_piece_just_won(
+        bool isOwn,
+        bool isAssembled,
+        int held,
+        bool[] coveredWhenShown,
+        bool[] coveredAtTheEnd
+    )
     {
-        var rewards = types.Select(type => new BaseRewardModel { type = type, value = 100 }).ToList();
+        var cue = new CueModel
+        {
+            cue_id = 4001,
+            rank = 4,
+            is_own = isOwn ? MallConstants.YES : MallConstants.NO,
+            is_first_synthesis = isAssembled,
+            pieces = new() { user_pieces_num = held, synthesis_pieces_num = 4 },
+        };
+        var start = Play([
+            new BaseRewardModel
+            {
+                type = MallConstants.REWARD_TYPE_CUE_CARD,
+                value = 1,
+                cue = cue,
+            },
+        ]);
+        var card = start + BoxEffectPanel.FirstCardDelay;
+
+        Game.Wait(card + BoxEffectPanel.PiecesShowDelay + .3 - World.Clock.Time);
+        Assert.True(Show!.CueBox.IsShowCueBox);
+        Assert.Equal(coveredWhenShown, Show.CueBox.Covered);
+
+        Game.Wait(card + BoxEffectPanel.PieceChoiceDelay + BoxEffectPanel.AssembledDelay + .7 - World.Clock.Time);
+        Assert.Equal(coveredAtTheEnd, Show.CueBox.Covered);
+    }
+
+    [Fact]
+    public void Pieces_of_a_cue_already_owned_show_no_pieces()
+    {
+        var cue = new CueModel
+        {
+            cue_id = 4001,
+            rank = 4,
+            is_own = MallConstants.YES,
+            pieces = new() { user_pieces_num = 3 },
+        };
+        Play([
+            new BaseRewardModel
+            {
+                type = MallConstants.REWARD_TYPE_CUE_CARD,
+                value = 1,
+                cue = cue,
+            },
+        ]);
+        Game.Wait(BoxEffectPanel.FirstCardDelay + BoxEffectPanel.PiecesShowDelay + 1);
+
+        Assert.False(Show!.CueBox.IsShowCueBox);
+    }
+
+    /// <returns>The game time at which the show started.</returns>
+    private double Play(int[] types) =>
+        Play([.. types.Select(type => new BaseRewardModel { type = type, value = 100 })]);
+
+    private double Play(List<BaseRewardModel> rewards)
+    {
         Facade.Send(CommandType.BOX_EFFECT, new BoxShow(Copper, rewards, () => _completions++));
         Game.Until(() => Show is not null, "the show to start");
         return World.Clock.Time;

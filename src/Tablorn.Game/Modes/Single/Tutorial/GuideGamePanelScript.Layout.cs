@@ -2,6 +2,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Hud;

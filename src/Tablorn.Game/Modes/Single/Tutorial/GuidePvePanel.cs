@@ -3,6 +3,7 @@ using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Modes.Single.Tutorial;

@@ -19,7 +19,7 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
     private readonly List<int> _standing = [];
 
     private float mPlayTime;
-    private float _playerCueTime;
+    private float _turnSeconds;
     private bool _hasNetWork = true;
     private bool soundsStarted;
 
@@ -30,11 +30,10 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
 
     protected override void OnCreate()
     {
-        mPlayTime = Match.playTime;
+        _turnSeconds = mPlayTime = Match.playTime;
         _isCovered = UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName);
         RefillRows();
 
-        // TODO(online): the other player's cue time, and a turn that resumes with its seconds left
         Listen(NoticeType.PVP_RESET_TIMER, ResetClock);
         Listen<int>(NoticeType.UI_UPDATE_PVP_BALLS, StrikeOff);
         Listen<bool>(NoticeType.NETWORK_REAL_TIME, isOnline => _hasNetWork = isOnline);
@@ -53,7 +52,7 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
 
         var side = Sides.OnTurn;
         var ring = hud[side].Ring;
-        ring.Fill -= World.Clock.DeltaTime / (mPlayTime + (side == Side.Player ? _playerCueTime : 0));
+        ring.Fill -= World.Clock.DeltaTime / _turnSeconds;
         if (ring.Fill <= 0)
             TimeOut(side);
         else if (ring.Fill < ClockRing.WarningShare && !soundsStarted)
@@ -62,10 +61,22 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
 
     protected override void OnDestroy() => StopWarning();
 
+    /// <summary>
+    /// Winds the clock of the side on turn, with its cue's time bonus: the player's own, and online the other player's
+    /// too. An online turn that resumes after a return starts with the seconds it had left.
+    /// </summary>
     private void ResetClock()
     {
-        _playerCueTime = Saves.GetUserInfo().cue?.time ?? 0;
-        hud[Sides.OnTurn].Ring.Wind();
+        var side = Sides.OnTurn;
+        var cue =
+            side == Side.Player ? Saves.GetUserInfo().cue
+            : TableMode == kBattleModelType.kRealPvp ? Saves.GetPvpOpponentInfo()?.cue
+            : null;
+        _turnSeconds = mPlayTime + (cue?.time ?? 0);
+        hud[side].Ring.Wind();
+        if (Match.ClockResumesWith > 0)
+            hud[side].Ring.Fill = Match.ClockResumesWith / _turnSeconds;
+        Match.CarryClock(0);
         hud[Sides.OnTurn.Other].Ring.Rest();
         Match.RunClock();
         StopWarning();

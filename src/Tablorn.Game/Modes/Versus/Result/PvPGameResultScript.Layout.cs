@@ -1,6 +1,5 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
-using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Stage;
 
 namespace Tablorn.Game.Modes.Versus.Result;
@@ -8,26 +7,25 @@ namespace Tablorn.Game.Modes.Versus.Result;
 public sealed partial class PvPGameResultScript
 {
     private readonly DuelStage _stage = new();
-    private readonly Button rematchBtn = ResultButtons.Rematch();
-    private readonly Button switchPlayerBtn = ResultButtons.NewOpponent();
-    private readonly Button moreCoinsBtn = ResultButtons.MoreCoins().Hidden();
-    private readonly Button videoAdsBtn = ResultButtons.Video();
-    private readonly Row bottomBtnGroup = new(Spacing.Gap) { Active = false };
-    private readonly Label _countdown = new(TextStyle.Hero with { Fill = Brushes.Prize });
-    private readonly Column _nextGame = new(0)
-    {
-        Name = "nextGame",
-        Y = -180,
-        Active = false,
-    };
+    private Button rematchBtn = null!;
+    private Button switchPlayerBtn = null!;
+    private Button moreCoinsBtn = null!;
+    private Button videoAdsBtn = null!;
+    private Row bottomBtnGroup = null!;
+    private Label _countdown = null!;
+    private Column _nextGame = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private Node Build()
     {
-        bottomBtnGroup.AddAll([videoAdsBtn, switchPlayerBtn, moreCoinsBtn, rematchBtn]);
-        _nextGame.AddAll([new Label(TextStyle.Label with { Size = 16 }, "Next game in"), _countdown]);
-        _stage.Actions.Add(bottomBtnGroup);
-        _stage.Arena.Add(_nextGame);
+        var bar = new ResultBar(_stage);
+        (rematchBtn, switchPlayerBtn, moreCoinsBtn, videoAdsBtn) = (
+            bar.Rematch,
+            bar.NewOpponent,
+            bar.MoreCoins,
+            bar.Video
+        );
+        (bottomBtnGroup, _countdown, _nextGame) = (bar.Buttons, bar.Countdown, bar.NextGame);
 
         _stage.Back.Clicked += backBtn;
         rematchBtn.Clicked += onRematch;

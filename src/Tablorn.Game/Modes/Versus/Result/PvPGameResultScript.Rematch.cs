@@ -117,9 +117,10 @@ public sealed partial class PvPGameResultScript
         }
 
         Match.ClearVideoEntry();
-
-        // TODO(online): send the configured share of players to an online match
-        LeaveFor(() => Facade.Send(CommandType.PVP_MATCH, new(Node.Name, _mCmm)));
+        var matchmaking = OnlineShare.Draw(fromLevelTwo: false)
+            ? CommandType.REALPVP_START_MATCH
+            : CommandType.PVP_MATCH;
+        LeaveFor(() => Facade.Send(matchmaking, new(Node.Name, _mCmm)));
     }
 
     private bool MayPlayToday(ResultClick tap)

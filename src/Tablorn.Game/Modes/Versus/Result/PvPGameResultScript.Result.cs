@@ -1,21 +1,19 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Shortfall;
-using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
-using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -94,7 +92,7 @@ public sealed partial class PvPGameResultScript
         ShowGain(Icons.Exp, gains.Exp);
         ShowFirstWinBonus();
         if (settled.reward_list is [{ box: { } box }, ..])
-            After(BoxDelay, () => ShowBox(box));
+            After(BoxDelay, () => WonBox.Show(_stage, box));
     }
 
     private void ShowGain(string icon, long? amount)
@@ -111,23 +109,6 @@ public sealed partial class PvPGameResultScript
     {
         if (Totals.HeldBack is var bonus and > 0)
             _stage.Gains.Add(Icons.Gift, $"+{bonus}", GainsDelay).Name = "firstWinBonus";
-    }
-
-    private void ShowBox(BaseBoxModel box)
-    {
-        DataCacheManager.Instance.CacheUserBoxData();
-        _stage.HideCoins();
-
-        _stage.Gains.Add(Chests.Of(box.rank) ?? Icons.Box, "+1");
-        StatisticsUtils.Instance.OnEvent(
-            StatisticsConstants.EVENT_BOX_DATA,
-            new()
-            {
-                ["Box_Id"] = box.id,
-                ["Box_Type"] = box.rank,
-                ["Box_Change"] = 1,
-            }
-        );
     }
 
     private void ShowVouchers()

@@ -50,6 +50,10 @@ public sealed partial class PvpTransitionPanelScript : GameScript
     {
         if (_showType is SHOW_ANIM_TYPE_NORMAL or SHOW_ANIM_TYPE_DEFINE)
             _animator.SetTrigger("play");
+
+        // The online game may have begun before this show listened for it: then the show parts at once.
+        if (_showType == SHOW_ANIM_TYPE_DEFINE && UILayer.instance.existPanel(UIPageNameConstant.PL_REALPVP_GAME))
+            RevealOnlineMatch();
         if (_showType != SHOW_ANIM_TYPE_NORMAL)
             return;
 

@@ -53,19 +53,30 @@ public sealed class RealPvpGameCommand : Command<StartGame>
         return 2 * Math.Min(own, other);
     }
 
+    /// <summary>
+    /// The all-in pot, fixed for a series by its first game: the stake posted then took coins, and a later game must not
+    /// settle a smaller one.
+    /// </summary>
+    private static long SeriesPot(CoinsMarketModel club)
+    {
+        var service = PVPService.Instance;
+        var pot =
+            PVPController.instance is { ourScore: 0, enemyScore: 0 } || service?.SeriesPot is not { } kept
+                ? GetAllInPay(club)
+                : kept;
+        service?.SeriesPot = pot;
+        return pot;
+    }
+
     /// <summary>The in-match screen replaces the screens that led to the game, and the transition parts over it.</summary>
     private static void OpenGameScreen(RealPvpGameScript screen, StartGame start)
     {
-        foreach (
-            var left in new[]
-            {
-                UIPageNameConstant.PL_REALPVP_MATCH,
-                UIPageNameConstant.PL_REALPVP_RESULT,
-                start.PanelToLeave,
-            }
-        )
-            UILayer.instance.removePanel(left);
-        screen.SetGameData(start.Club, GetAllInPay(start.Club));
+        GameStart.MakeWay(
+            UIPageNameConstant.PL_REALPVP_MATCH,
+            UIPageNameConstant.PL_REALPVP_RESULT,
+            start.PanelToLeave
+        );
+        screen.SetGameData(start.Club, SeriesPot(start.Club));
         Facade.Send(NoticeType.PVP_SYNC_MASTER_BALL_INIT);
     }
 

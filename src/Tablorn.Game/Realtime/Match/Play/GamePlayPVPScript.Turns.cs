@@ -43,6 +43,7 @@ public sealed partial class GamePlayPVPScript
         Match.CallPocket("");
         var mustCall = UtilMethod.instance.checkChoosePots();
         BallEngineCtrl();
+        Match.CarryClock(remainingSeconds);
         Facade.Send(NoticeType.PVP_RESET_TIMER);
 
         var turn = TurnStart.Of(verdict.Foul, Match.isFirstPole, mustCall);

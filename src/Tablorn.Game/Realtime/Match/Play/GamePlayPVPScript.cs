@@ -126,6 +126,7 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
             () =>
             {
                 Facade.Send(NoticeType.CUE_CHANGE_STYLE, Match.isTurn2Player_1);
+                Facade.Send(NoticeType.CUE_ALL_STOP, null);
                 _initFinishCallback?.Invoke();
                 BallEngineCtrl();
             }

@@ -40,6 +40,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
     private bool _isOpponentOffline;
     private bool _isEarlyClearGame;
     private bool _hasEnded;
+    private bool _won;
 
     private static PVPController Match => PVPController.instance;
 
@@ -223,6 +224,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
 
     private void ClearGame(bool won)
     {
+        _won = won;
         if (!_isLastGame)
             _bet = 0;
         NetworkRequest.Instance.PutCoinsMarket(_club.id, won, _bet, 0, ClearGameCallback);
@@ -247,17 +249,10 @@ public sealed partial class RealPvpGameScript : BaseLayer
         HandOver(settled);
     }
 
-    /// <summary>The game is settled: the room and the table are left for the club menu.</summary>
-    // TODO(online): the result screen with its rematch, in place of the club menu
-    private void HandOver(CoinsMarketExpendModel? settled)
-    {
-        if (settled is not null)
-            Saves.ChangeUserInfo(user =>
-                (user.coins, user.cash, user.exp) = (settled.coins, settled.cash, settled.exp)
-            );
-        Facade.Send(NoticeType.REFRESH_USER_COINS);
-        PVPService.Instance?.PVPQuitRoom();
-        Facade.Send(RealtimeNotices.REALPVP_REMOVE_GAMEPLAY);
-        Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(PanelName));
-    }
+    /// <summary>The game is settled: the result screen takes over, and the room stays for another game.</summary>
+    private void HandOver(CoinsMarketExpendModel? settled) =>
+        Facade.Send(
+            RealtimeNotices.REALPVP_GAME_RESULT,
+            new OnlineResult(_club, _isOpponentOffline, _allInPay, settled, _won, _isLastGame)
+        );
 }

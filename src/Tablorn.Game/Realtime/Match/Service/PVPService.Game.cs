@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Realtime.Match.Disconnect;
 using Tablorn.Game.Realtime.Match.Play;
 using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Game.Realtime.Transport;
@@ -214,7 +215,7 @@ public sealed partial class PVPService
 
     private void PVPGameFinishRs(PVPGameFinish finish)
     {
-        Facade.Send(NoticeType.PVP_REMOVE_DISCONNECT_UI);
+        DisconnectUIController.Instance.RemoveDisconnectUi();
         StopPrepare();
         TimerUtil.Instance.StopTimer(StartTimeOut);
 
@@ -222,6 +223,7 @@ public sealed partial class PVPService
         if (RoomState == PVPRoomState.FINISH && Match.isGameOver)
         {
             Match.LoseOpponent();
+            Facade.Send(NoticeType.PVP_SYNC_GAME_OVER, true);
             return;
         }
 

@@ -3,6 +3,8 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Realtime.Match.Disconnect;
 using Tablorn.Game.Realtime.Transport;
 using Tablorn.Protocol.Rooms;
 
@@ -27,6 +29,9 @@ public sealed partial class PVPService
     /// <summary>Retry: the same room, over a new connection.</summary>
     public void RoomReConnect()
     {
+        // Without a network the heartbeat finds the link still down, and asks again.
+        if (!Connectivity.Instance.IsOnline)
+            return;
         Sockets.Send?.CleanSendQueue();
         Sockets.SetPVPConnectCompletedAction(RoomReConnectCompleted);
         Sockets.ReconnectPVP();
@@ -49,7 +54,7 @@ public sealed partial class PVPService
         if (isAI)
         {
             isAI = false;
-            Facade.Send(NoticeType.PVP_REMOVE_DISCONNECT_UI);
+            DisconnectUIController.Instance.RemoveDisconnectUi();
             return;
         }
 
@@ -62,7 +67,7 @@ public sealed partial class PVPService
     public void ForceGotoMain()
     {
         PVPQuitRoom();
-        Facade.Send(NoticeType.PVP_REMOVE_DISCONNECT_UI);
+        DisconnectUIController.Instance.RemoveDisconnectUi();
         Facade.Send(RealtimeNotices.REALPVP_REMOVE_GAMEPLAY);
         UILayer.instance.removeAllDialogPanel(_ => { });
         Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(UIPageNameConstant.PL_REALPVP_GAME));
@@ -129,10 +134,18 @@ public sealed partial class PVPService
         On<RoomOnLine>(CommandCode.GamePvpRoomOnline, PVPRoomOnLineRs);
         On<PVPSyncData>(CommandCode.GamePvpSyncData, PVPSyncDataRs);
         On<PVPGameContinue>(CommandCode.GamePvpGameContinue, PVPGameContinueRs);
-        On<RoomQuit>(CommandCode.GamePvpRoomQuit, quit => LogUtils.Info($"{quit.UserId} left the room"));
+        On<RoomQuit>(CommandCode.GamePvpRoomQuit, PVPRoomQuitRs);
         On<RematchTry>(CommandCode.GamePvpRematchTry, wish => Facade.Send(NoticeType.PVP_SYNC_REMATCH_RESULT, wish));
         On<NextGame>(CommandCode.GamePvpNextgame, PVPNextGameRs);
         On<RoomChat>(CommandCode.GamePvpRoomChat, chat => Facade.Send(NoticeType.PVP_SYNC_CHAT, chat));
+    }
+
+    /// <summary>The other has left the room. After a game, the result screen hears that nobody will play again.</summary>
+    private void PVPRoomQuitRs(RoomQuit quit)
+    {
+        LogUtils.Info($"{quit.UserId} left the room");
+        if (quit.UserId != uid && RoomState == PVPRoomState.FINISH)
+            Facade.Send(NoticeType.PVP_SYNC_GAME_OVER, true);
     }
 
     private void PVPRoomOffLineRs()
@@ -174,7 +187,7 @@ public sealed partial class PVPService
         ReconnectState = PVPReconnectState.SYNCDATA;
         Facade.Send(NoticeType.PVP_SYNC_CURRENT_STATUS, state);
         PVPSyncDataFinish();
-        Facade.Send(NoticeType.PVP_REMOVE_DISCONNECT_UI);
+        DisconnectUIController.Instance.RemoveDisconnectUi();
         Report.RealPVPGameProtoStat(3070);
     }
 

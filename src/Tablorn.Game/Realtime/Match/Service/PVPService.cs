@@ -2,6 +2,7 @@ using System.Globalization;
 using Google.Protobuf;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Realtime.Match.Disconnect;
 using Tablorn.Game.Realtime.Transport;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Bridge;
@@ -39,6 +40,12 @@ public sealed partial class PVPService : IRoomSession
         var sockets = SocketManager.Instance;
         sockets.Session = this;
         sockets.LoadSocketMono();
+        if (sockets.Heart is { } heart)
+        {
+            var screen = world.Get(_ => new DisconnectUIController());
+            heart.ShowRealPvpDisconnectUi += screen.ShowRealPvpDisconnectUi;
+            heart.RemoveDisconnectUi += screen.RemoveDisconnectUi;
+        }
         BindHandlers(sockets.Receive!);
         Report.OnlineDelay = () => sockets.Heart?.delayTime ?? 0;
     }
@@ -63,6 +70,9 @@ public sealed partial class PVPService : IRoomSession
 
     /// <summary>The coming game is another in the same room.</summary>
     public bool mIsRematch { get; set; }
+
+    /// <summary>The all-in pot of the series in this room, as its first game fixed it.</summary>
+    public long? SeriesPot { get; set; }
 
     /// <summary>The search gave the match to the computer, under the profile that it showed.</summary>
     public bool isAI { get; set; }
@@ -126,6 +136,7 @@ public sealed partial class PVPService : IRoomSession
         RoomState = PVPRoomState.NONE;
         RoomInfo ??= new RoomInfo();
         (RoomInfo.Ip, RoomInfo.Port, RoomInfo.RoomID, RoomInfo.GameType) = ("", 0, "", type);
+        SeriesPot = null;
         PVPRoomServer.Instance.GetRoomInfo(uid, (int)type, QuickJoinRoomByUser, QuickJoinRoomFailed);
         Report.RealPVPRequestRoomInfo();
         isAI = false;

@@ -14,12 +14,8 @@ namespace Tablorn.Game.Shop.Cues.Free;
 /// One of today's free cues: a video lends it until the day's draw is made; from then on it sells at its discount,
 /// and the cue that was lent counts its time down.
 /// </summary>
-public sealed class FreeCueItemScript : Widget
+public sealed class FreeCueItemScript : CueRow
 {
-    private readonly Label _name = CueRowParts.Name();
-    private readonly Widget _grade = new();
-    private readonly Image _cueImage = CueRowParts.CueImage();
-    private readonly AttributePips[] _pips;
     private readonly Label _minutes = new(TextStyle.Caption with { Size = 14 });
     private readonly Button _videoBtn = Button.Positive("Watch").WithIcon(Icons.Video);
     private readonly Button _buyBtn = Button.Primary();
@@ -34,7 +30,6 @@ public sealed class FreeCueItemScript : Widget
 
     public FreeCueItemScript(int index)
     {
-        (var pipColumn, _pips) = CueRowParts.Pips();
         _fullPriceGroup = CueRowParts.StruckPrice(_fullPrice);
         _trialTip = new Row(Spacing.Tiny)
         {
@@ -42,12 +37,8 @@ public sealed class FreeCueItemScript : Widget
         };
         _videoBtn.Stretch = _buyBtn.Stretch = Axes.X;
         Name = $"freeCue{index}";
-        CueRowParts.Lay(
-            this,
-            Surfaces.Backing(CueRowParts.Frame),
-            [_name, _grade, _trialTip],
-            _cueImage,
-            pipColumn,
+        Lay(
+            _trialTip,
             new Column(Spacing.Small)
             {
                 Children =
@@ -78,10 +69,7 @@ public sealed class FreeCueItemScript : Widget
         if (_cue is not { } cue)
             return;
 
-        _name.Text = cue.name;
-        _grade.DestroyChildren();
-        _grade.Add(CueRowParts.Grade(cue.lv));
-        CueRowParts.Show(cue, _cueImage, _pips);
+        ShowCue(cue, cue.lv);
         _fullPrice.Text = Amounts.Full(cue.cost);
         _minutes.Text = $"for {FreeCuePanelScript.Minutes(cue)} mins";
         var currency = cue.cost_type == MallConstants.PARAM_TYPE_CASH ? Icons.Cash : Icons.Coin;

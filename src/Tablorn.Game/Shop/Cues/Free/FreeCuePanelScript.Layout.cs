@@ -1,4 +1,3 @@
-using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
@@ -23,24 +22,19 @@ public sealed partial class FreeCuePanelScript
     private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
-    private ScreenFrame Build()
-    {
-        var frame = new ScreenFrame
-        {
-            Title = "Free cues",
-            Back = RoundButton.Back().OnClick(backBtn),
-            Leading = [new RoundButton(Icons.Help) { Name = "rulesBtn" }.OnClick(OpenRules)],
-            Trailing = [TopMoneyGroupScript.Create(out _topMoneyScript)],
-            Body = new Column(Spacing.Medium)
+    private ScreenFrame Build() =>
+        ShopFrame.Of(
+            "Free cues",
+            PanelName,
+            backBtn,
+            new Column(Spacing.Medium)
             {
                 Width = 1080,
                 Anchor = Anchor.Top,
                 Margin = new() { Top = Spacing.Large },
                 Children = [new Widget { Stretch = Axes.X, Children = [_rows, loading] }, _tip],
             },
-        };
-        _topMoneyScript.GetCoinsAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_COIN_START, PanelName), null);
-        _topMoneyScript.GetCashAdd().WhenOnline(() => CommandType.Open(PanelNames.MALL_CASH_START, PanelName), null);
-        return frame;
-    }
+            out _topMoneyScript,
+            new RoundButton(Icons.Help) { Name = "rulesBtn" }.OnClick(OpenRules)
+        );
 }

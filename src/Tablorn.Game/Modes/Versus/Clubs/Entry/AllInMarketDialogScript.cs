@@ -16,5 +16,5 @@ public sealed partial class AllInMarketDialogScript : DialogLayer
 
     protected override void OnStart() => _coinsText.Text = Amounts.Brief(Saves.GetUserInfo().coins);
 
-    private void OnYesBtnClick() => CloseWith(() => ClubEntry.FindOpponent(mMarketModel));
+    private void OnYesBtnClick() => CloseWith(() => ClubEntry.FindOpponent(mMarketModel, mayGoOnline: true));
 }

@@ -15,9 +15,6 @@ namespace Tablorn.Game.Modes.Versus.Clubs.Entry;
 /// <summary>The rules at a club's door, and the way from there to the matchmaking.</summary>
 public static class ClubEntry
 {
-    /// <summary>Why an entry went to the computer, as analytics numbers it.</summary>
-    private const int NoMatchService = 3;
-
     private static int MenuType => PvpMenuController.instance.pvpType;
 
     /// <summary>Enters a club, or tells the player what stands in the way.</summary>
@@ -60,8 +57,16 @@ public static class ClubEntry
         );
 
     /// <summary>Leaves the screen in front for the matchmaking.</summary>
-    public static void FindOpponent(CoinsMarketModel club, bool isPaidByVideo = false) =>
-        Enter(club, CommandType.PVP_MATCH, UtilMethod.instance.getFrontPanelName(), isPaidByVideo);
+    /// <param name="mayGoOnline">Whether the server's share of entries that meet another player applies.</param>
+    public static void FindOpponent(CoinsMarketModel club, bool isPaidByVideo = false, bool mayGoOnline = false) =>
+        Enter(
+            club,
+            mayGoOnline && OnlineShare.Draw(fromLevelTwo: false)
+                ? CommandType.REALPVP_START_MATCH
+                : CommandType.PVP_MATCH,
+            UtilMethod.instance.getFrontPanelName(),
+            isPaidByVideo
+        );
 
     /// <summary>Lets the player into a club above their level, once.</summary>
     public static void Unlock(int clubId) =>
@@ -86,9 +91,10 @@ public static class ClubEntry
                 Enter(club, CommandType.PVP_MATCH, PanelNames.PVP_FESTIVAL);
                 break;
             default:
-                // TODO(online): from level 2 on, send the configured share of entries to the real-time match
-                report[StatisticsConstants.PROPERTY_RP_MATCH_SUCC] = NoMatchService;
-                Enter(club, CommandType.PVP_MATCH, PanelNames.PVP_MENU);
+                var isOnline = OnlineShare.Draw(fromLevelTwo: true, out var whyNot);
+                if (whyNot is { } reason)
+                    report[StatisticsConstants.PROPERTY_RP_MATCH_SUCC] = reason;
+                Enter(club, isOnline ? CommandType.REALPVP_START_MATCH : CommandType.PVP_MATCH, PanelNames.PVP_MENU);
                 break;
         }
 

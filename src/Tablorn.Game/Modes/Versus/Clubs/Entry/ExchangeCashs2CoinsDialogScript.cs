@@ -56,7 +56,6 @@ public sealed partial class ExchangeCashs2CoinsDialogScript : DialogLayer
         if (!UILayer.instance.isDisplayPanel(_menu))
             return;
 
-        // TODO(online): send the configured share of these entries to the real-time match
-        ClubEntry.FindOpponent(mModel);
+        ClubEntry.FindOpponent(mModel, mayGoOnline: true);
     }
 }

@@ -1,7 +1,6 @@
-using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
 
-namespace Tablorn.Game.Modes.Single.Tutorial;
+namespace Tablorn.Game.Kit.Effects;
 
 /// <summary>A hand that shows where to touch. Its fingertip is at this widget's place, and it takes no room.</summary>
 public sealed class GuideHand : Widget

@@ -1,0 +1,10 @@
+using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Records;
+
+namespace Tablorn.Game.Events.Spin;
+
+/// <summary>Opens the wheel from home, its button and the mini games.</summary>
+public sealed class SpinDialogCommand : Command<SpinOpening>
+{
+    protected override void Execute(SpinOpening opening) => SpinDialogScript.Open(opening);
+}
