@@ -241,19 +241,21 @@ public sealed class RoomServer : IAsyncDisposable
     {
         // The first frame of a connection waits for this one short read; the connection has nothing else to do.
         var rows = shared
-            .TransactAsync(List<SharedSeat> (db) =>
-            {
-                var seats = db.Set<SharedSeat>().AsNoTracking();
-                var mine = seats.FirstOrDefault(seat => seat.Ticket == ticket);
-                if (mine is null || new RoomEndpoint(mine.Host, mine.Port) != Public)
-                    return [];
-                var waiter = mine.Joins ?? mine.Ticket;
-                return seats
-                    .Where(seat => seat.Ticket == waiter || seat.Joins == waiter)
-                    .OrderBy(seat => seat.Joins != null)
-                    .ThenBy(seat => seat.LookedUpAt)
-                    .ToList();
-            })
+            .TransactAsync(
+                List<SharedSeat> (db) =>
+                {
+                    var seats = db.Set<SharedSeat>().AsNoTracking();
+                    var mine = seats.FirstOrDefault(seat => seat.Ticket == ticket);
+                    if (mine is null || new RoomEndpoint(mine.Host, mine.Port) != Public)
+                        return [];
+                    var waiter = mine.Joins ?? mine.Ticket;
+                    return seats
+                        .Where(seat => seat.Ticket == waiter || seat.Joins == waiter)
+                        .OrderBy(seat => seat.Joins != null)
+                        .ThenBy(seat => seat.LookedUpAt)
+                        .ToList();
+                }
+            )
             .GetAwaiter()
             .GetResult();
         if (rows.Count == 0)

@@ -16,9 +16,7 @@ internal static class Compiled
         return (db, first) => (db is SharedDb ? shared : own)(db, first);
     }
 
-    public static Func<GameDb, T1, T2, TResult> Query<T1, T2, TResult>(
-        Expression<Func<GameDb, T1, T2, TResult>> query
-    )
+    public static Func<GameDb, T1, T2, TResult> Query<T1, T2, TResult>(Expression<Func<GameDb, T1, T2, TResult>> query)
     {
         var own = EF.CompileQuery(query);
         var shared = EF.CompileQuery(query);

@@ -24,7 +24,12 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
         base.OnModelCreating(model);
         var seats = model.Entity<SharedSeat>();
         seats.ToTable("SharedSeats").HasKey(seat => seat.Ticket);
-        seats.HasIndex(seat => new { seat.GameType, seat.Taken, seat.LookedUpAt });
+        seats.HasIndex(seat => new
+        {
+            seat.GameType,
+            seat.Taken,
+            seat.LookedUpAt,
+        });
         seats.HasIndex(seat => seat.Joins);
         seats.HasIndex(seat => seat.AccountId);
     }

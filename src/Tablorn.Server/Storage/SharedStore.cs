@@ -111,9 +111,7 @@ internal sealed class SharedStore : IStore
         await database.OpenConnectionAsync().ConfigureAwait(false);
         try
         {
-            await database
-                .ExecuteSqlRawAsync($"SELECT pg_advisory_lock({MigrationLock})")
-                .ConfigureAwait(false);
+            await database.ExecuteSqlRawAsync($"SELECT pg_advisory_lock({MigrationLock})").ConfigureAwait(false);
             await database.MigrateAsync().ConfigureAwait(false);
             await RunAsync(db =>
                 {
@@ -124,9 +122,7 @@ internal sealed class SharedStore : IStore
         }
         finally
         {
-            await database
-                .ExecuteSqlRawAsync($"SELECT pg_advisory_unlock({MigrationLock})")
-                .ConfigureAwait(false);
+            await database.ExecuteSqlRawAsync($"SELECT pg_advisory_unlock({MigrationLock})").ConfigureAwait(false);
             await database.CloseConnectionAsync().ConfigureAwait(false);
         }
     }

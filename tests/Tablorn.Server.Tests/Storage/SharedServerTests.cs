@@ -169,9 +169,7 @@ public sealed class SharedServerTests : IAsyncLifetime
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, server.Address + ServiceConstants.ROOM_LOOKUP)
         {
-            Content = new StringContent(
-                $$$"""{"user":{"id":"{{{socketId}}}"},"gameOption":{"gameType":1}}"""
-            ),
+            Content = new StringContent($$$"""{"user":{"id":"{{{socketId}}}"},"gameOption":{"gameType":1}}"""),
         };
         request.Headers.TryAddWithoutValidation("Cookie", player.Cookie);
         using var response = await Client.Http.SendAsync(request);

@@ -15,8 +15,12 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 name: "Accounts",
                 columns: table => new
                 {
-                    Id = table.Column<int>(type: "integer", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<int>(type: "integer", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     Platform = table.Column<int>(type: "integer", nullable: false),
                     OpenIdHash = table.Column<string>(type: "text", nullable: false),
                     TokenHash = table.Column<string>(type: "text", nullable: false),
@@ -36,31 +40,37 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     GamesPlayed = table.Column<int>(type: "integer", nullable: false),
                     GamesWon = table.Column<int>(type: "integer", nullable: false),
                     CreatedAt = table.Column<long>(type: "bigint", nullable: false),
-                    SignedInAt = table.Column<long>(type: "bigint", nullable: false)
+                    SignedInAt = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
                     table.PrimaryKey("PK_Accounts", x => x.Id);
                     table.CheckConstraint("CK_Accounts_Balances", "\"Coins\" >= 0 AND \"Cash\" >= 0");
-                });
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Robots",
                 columns: table => new
                 {
-                    Id = table.Column<int>(type: "integer", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<int>(type: "integer", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     Name = table.Column<string>(type: "text", nullable: false),
                     NameKey = table.Column<string>(type: "text", nullable: false),
                     AvatarId = table.Column<int>(type: "integer", nullable: false),
                     Level = table.Column<int>(type: "integer", nullable: false),
                     Country = table.Column<string>(type: "text", nullable: false),
-                    Luck = table.Column<long>(type: "bigint", nullable: false)
+                    Luck = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
                     table.PrimaryKey("PK_Robots", x => x.Id);
-                });
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "SharedSeats",
@@ -76,26 +86,31 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     Joins = table.Column<string>(type: "text", nullable: true),
                     Taken = table.Column<bool>(type: "boolean", nullable: false),
                     Info = table.Column<byte[]>(type: "bytea", nullable: false),
-                    Cue = table.Column<byte[]>(type: "bytea", nullable: false)
+                    Cue = table.Column<byte[]>(type: "bytea", nullable: false),
                 },
                 constraints: table =>
                 {
                     table.PrimaryKey("PK_SharedSeats", x => x.Ticket);
-                });
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "BoxSlots",
                 columns: table => new
                 {
-                    Id = table.Column<int>(type: "integer", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<int>(type: "integer", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     Number = table.Column<int>(type: "integer", nullable: false),
                     Rank = table.Column<int>(type: "integer", nullable: false),
                     UnlockEndsAt = table.Column<long>(type: "bigint", nullable: true),
                     IsPaid = table.Column<bool>(type: "boolean", nullable: false),
                     Contents = table.Column<string>(type: "text", nullable: false),
-                    Preview = table.Column<string>(type: "text", nullable: false)
+                    Preview = table.Column<string>(type: "text", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -105,8 +120,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Claims",
@@ -114,7 +131,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     Key = table.Column<string>(type: "text", nullable: false),
-                    Times = table.Column<int>(type: "integer", nullable: false)
+                    Times = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -124,8 +141,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "ClearedLevels",
@@ -133,7 +152,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     LevelId = table.Column<int>(type: "integer", nullable: false),
-                    Stars = table.Column<int>(type: "integer", nullable: false)
+                    Stars = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -143,8 +162,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "CuePieces",
@@ -152,7 +173,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     CueId = table.Column<int>(type: "integer", nullable: false),
-                    Count = table.Column<int>(type: "integer", nullable: false)
+                    Count = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -162,20 +183,26 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Ledger",
                 columns: table => new
                 {
-                    Id = table.Column<long>(type: "bigint", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<long>(type: "bigint", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     Asset = table.Column<string>(type: "text", nullable: false),
                     Amount = table.Column<long>(type: "bigint", nullable: false),
                     Reason = table.Column<string>(type: "text", nullable: false),
-                    Time = table.Column<long>(type: "bigint", nullable: false)
+                    Time = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -185,15 +212,21 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Letters",
                 columns: table => new
                 {
-                    Id = table.Column<int>(type: "integer", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<int>(type: "integer", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     TemplateId = table.Column<int>(type: "integer", nullable: false),
                     Title = table.Column<string>(type: "text", nullable: false),
@@ -205,7 +238,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     Cash = table.Column<int>(type: "integer", nullable: false),
                     CueId = table.Column<int>(type: "integer", nullable: false),
                     IsRead = table.Column<bool>(type: "boolean", nullable: false),
-                    IsClaimed = table.Column<bool>(type: "boolean", nullable: false)
+                    IsClaimed = table.Column<bool>(type: "boolean", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -215,8 +248,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "OwnedAvatars",
@@ -224,7 +259,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     AvatarId = table.Column<int>(type: "integer", nullable: false),
-                    AcquiredAt = table.Column<long>(type: "bigint", nullable: false)
+                    AcquiredAt = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -234,8 +269,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "OwnedCues",
@@ -246,7 +283,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     AcquiredAt = table.Column<long>(type: "bigint", nullable: false),
                     TrialEndsAt = table.Column<long>(type: "bigint", nullable: true),
                     IsNew = table.Column<bool>(type: "boolean", nullable: false),
-                    Level = table.Column<int>(type: "integer", nullable: false)
+                    Level = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -256,20 +293,26 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "PlayedGames",
                 columns: table => new
                 {
-                    Id = table.Column<long>(type: "bigint", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<long>(type: "bigint", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     ClubId = table.Column<int>(type: "integer", nullable: false),
                     Won = table.Column<bool>(type: "boolean", nullable: false),
                     Prize = table.Column<long>(type: "bigint", nullable: false),
-                    Time = table.Column<long>(type: "bigint", nullable: false)
+                    Time = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -279,8 +322,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Sessions",
@@ -288,7 +333,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     CookieHash = table.Column<string>(type: "text", nullable: false),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
-                    ExpiresAt = table.Column<long>(type: "bigint", nullable: false)
+                    ExpiresAt = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -298,8 +343,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Tickets",
@@ -309,7 +356,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     ClubId = table.Column<int>(type: "integer", nullable: false),
                     Stake = table.Column<long>(type: "bigint", nullable: false),
                     Wins = table.Column<int>(type: "integer", nullable: false),
-                    Losses = table.Column<int>(type: "integer", nullable: false)
+                    Losses = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -319,8 +366,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "WeekWinnings",
@@ -328,7 +377,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     Week = table.Column<int>(type: "integer", nullable: false),
-                    Coins = table.Column<long>(type: "bigint", nullable: false)
+                    Coins = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -338,121 +387,99 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_Accounts_NameKey",
                 table: "Accounts",
                 column: "NameKey",
-                unique: true);
+                unique: true
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_Accounts_Platform_OpenIdHash",
                 table: "Accounts",
                 columns: new[] { "Platform", "OpenIdHash" },
-                unique: true);
+                unique: true
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_BoxSlots_AccountId_Number",
                 table: "BoxSlots",
                 columns: new[] { "AccountId", "Number" },
-                unique: true);
+                unique: true
+            );
 
-            migrationBuilder.CreateIndex(
-                name: "IX_Ledger_AccountId",
-                table: "Ledger",
-                column: "AccountId");
+            migrationBuilder.CreateIndex(name: "IX_Ledger_AccountId", table: "Ledger", column: "AccountId");
 
             migrationBuilder.CreateIndex(
                 name: "IX_Letters_AccountId_ReceivedAt",
                 table: "Letters",
-                columns: new[] { "AccountId", "ReceivedAt" });
+                columns: new[] { "AccountId", "ReceivedAt" }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_PlayedGames_AccountId_Time",
                 table: "PlayedGames",
-                columns: new[] { "AccountId", "Time" });
+                columns: new[] { "AccountId", "Time" }
+            );
 
-            migrationBuilder.CreateIndex(
-                name: "IX_Robots_NameKey",
-                table: "Robots",
-                column: "NameKey",
-                unique: true);
+            migrationBuilder.CreateIndex(name: "IX_Robots_NameKey", table: "Robots", column: "NameKey", unique: true);
 
-            migrationBuilder.CreateIndex(
-                name: "IX_Sessions_AccountId",
-                table: "Sessions",
-                column: "AccountId");
+            migrationBuilder.CreateIndex(name: "IX_Sessions_AccountId", table: "Sessions", column: "AccountId");
 
-            migrationBuilder.CreateIndex(
-                name: "IX_SharedSeats_AccountId",
-                table: "SharedSeats",
-                column: "AccountId");
+            migrationBuilder.CreateIndex(name: "IX_SharedSeats_AccountId", table: "SharedSeats", column: "AccountId");
 
             migrationBuilder.CreateIndex(
                 name: "IX_SharedSeats_GameType_Taken_LookedUpAt",
                 table: "SharedSeats",
-                columns: new[] { "GameType", "Taken", "LookedUpAt" });
+                columns: new[] { "GameType", "Taken", "LookedUpAt" }
+            );
 
-            migrationBuilder.CreateIndex(
-                name: "IX_SharedSeats_Joins",
-                table: "SharedSeats",
-                column: "Joins");
+            migrationBuilder.CreateIndex(name: "IX_SharedSeats_Joins", table: "SharedSeats", column: "Joins");
 
             migrationBuilder.CreateIndex(
                 name: "IX_WeekWinnings_Week_Coins",
                 table: "WeekWinnings",
-                columns: new[] { "Week", "Coins" });
+                columns: new[] { "Week", "Coins" }
+            );
         }
 
         /// <inheritdoc />
         protected override void Down(MigrationBuilder migrationBuilder)
         {
-            migrationBuilder.DropTable(
-                name: "BoxSlots");
+            migrationBuilder.DropTable(name: "BoxSlots");
 
-            migrationBuilder.DropTable(
-                name: "Claims");
+            migrationBuilder.DropTable(name: "Claims");
 
-            migrationBuilder.DropTable(
-                name: "ClearedLevels");
+            migrationBuilder.DropTable(name: "ClearedLevels");
 
-            migrationBuilder.DropTable(
-                name: "CuePieces");
+            migrationBuilder.DropTable(name: "CuePieces");
 
-            migrationBuilder.DropTable(
-                name: "Ledger");
+            migrationBuilder.DropTable(name: "Ledger");
 
-            migrationBuilder.DropTable(
-                name: "Letters");
+            migrationBuilder.DropTable(name: "Letters");
 
-            migrationBuilder.DropTable(
-                name: "OwnedAvatars");
+            migrationBuilder.DropTable(name: "OwnedAvatars");
 
-            migrationBuilder.DropTable(
-                name: "OwnedCues");
+            migrationBuilder.DropTable(name: "OwnedCues");
 
-            migrationBuilder.DropTable(
-                name: "PlayedGames");
+            migrationBuilder.DropTable(name: "PlayedGames");
 
-            migrationBuilder.DropTable(
-                name: "Robots");
+            migrationBuilder.DropTable(name: "Robots");
 
-            migrationBuilder.DropTable(
-                name: "Sessions");
+            migrationBuilder.DropTable(name: "Sessions");
 
-            migrationBuilder.DropTable(
-                name: "SharedSeats");
+            migrationBuilder.DropTable(name: "SharedSeats");
 
-            migrationBuilder.DropTable(
-                name: "Tickets");
+            migrationBuilder.DropTable(name: "Tickets");
 
-            migrationBuilder.DropTable(
-                name: "WeekWinnings");
+            migrationBuilder.DropTable(name: "WeekWinnings");
 
-            migrationBuilder.DropTable(
-                name: "Accounts");
+            migrationBuilder.DropTable(name: "Accounts");
         }
     }
 }
