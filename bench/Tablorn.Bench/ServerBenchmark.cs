@@ -65,6 +65,12 @@ internal sealed class ServerBenchmark : IBenchmark
     {
         await using var server = await TablornServer.StartAsync(new ServerOptions(folder));
         var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => LogInAsync(server.Address, n)));
+        return await MeasurePlayAsync(players);
+    }
+
+    /// <summary>The players play, warm up first, and then for the length of the benchmark; they are disposed of.</summary>
+    private static async Task<(double PerSecond, double SettleP99)> MeasurePlayAsync(IReadOnlyList<HttpClient> players)
+    {
         await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUp)));
 
         var watch = Stopwatch.StartNew();
@@ -106,16 +112,7 @@ internal sealed class ServerBenchmark : IBenchmark
             var players = new List<HttpClient>();
             for (var n = 0; n < SharedPlayers; n++)
                 players.Add(await LogInAsync(addresses[n % addresses.Count], n));
-            await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUp)));
-
-            var watch = Stopwatch.StartNew();
-            var played = await Task.WhenAll(players.Select(player => PlayAsync(player, Length)));
-            watch.Stop();
-            foreach (var player in players)
-                player.Dispose();
-
-            var settlements = played.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList();
-            return (settlements.Count / watch.Elapsed.TotalSeconds, settlements.Percentile(99));
+            return await MeasurePlayAsync(players);
         }
         finally
         {

@@ -101,11 +101,11 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
         _ = fields.OptionalInt(SettlementFields.Vouchers); // Event vouchers: checked like any field, but no event pays for them.
 
         // A refused claim leaves the room's word standing, so that trying it again cannot pay what the room refused.
-        if (rooms.Records.Unsettled(player.Id) is false && report.Won)
+        if (rooms.Records.Unsettled(player.Db, player.Id) is false && report.Won)
             throw new RefusalException(RefusalCode.NotAllowed, "The room recorded this game as lost.");
 
         var totals = new Settlement(player, catalogue, report).Apply();
-        rooms.Records.Spend(player.Id);
+        rooms.Records.Spend(player.Db, player.Id);
         return new CoinsMarketExpendResponse { data = new() { data = totals } };
     }
 }

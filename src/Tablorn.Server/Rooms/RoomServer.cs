@@ -50,6 +50,7 @@ public sealed class RoomServer : IAsyncDisposable
     )
     {
         Shared = shared;
+        Records = new RoomRecords(shared, log);
         Time = time;
         Log = log;
         RobotAfter = robotAfter;
@@ -67,7 +68,7 @@ public sealed class RoomServer : IAsyncDisposable
     /// <summary>What a lookup tells players to connect to.</summary>
     public RoomEndpoint Public => _public ?? Listening;
 
-    public RoomRecords Records { get; } = new();
+    public RoomRecords Records { get; }
 
     /// <summary>Envelopes and bodies that did not read, and were dropped.</summary>
     public long Malformed => Interlocked.Read(ref _malformed);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Rooms;
@@ -86,7 +85,7 @@ public sealed class SharedServerTests : IAsyncLifetime
 
         // Half the players play on each server; the other half goes on playing on the survivor.
         var doomedPlay = Task.WhenAll(
-            clients.Take(players / 2).Select(client => WinUntilCutOff(On(doomed, client), CountWin))
+            clients.Take(players / 2).Select(client => Winning.UntilCutOff(On(doomed, client), CountWin))
         );
         using var stopSurvivors = new CancellationTokenSource();
         var survivorPlay = Task.WhenAll(
@@ -119,8 +118,12 @@ public sealed class SharedServerTests : IAsyncLifetime
         var (one, other) = (await StartAsync(), await StartAsync());
         var first = await Client.Guest(one.Address, "first");
         var second = await Client.Guest(other.Address, "second");
+        foreach (var player in new[] { first, second })
+            await player.Stake(ClubIds.First);
 
+        // The first to look up waits in a room of its own server's, where the second is sent.
         var master = await SeatAsync(one, first, "p1");
+        Assert.Equal(one.Rooms, master.Rooms);
         await master.Join();
         await master.Next(CommandCode.RoomInfoUpdateToClient);
         var joiner = await SeatAsync(other, second, "p2");
@@ -160,6 +163,12 @@ public sealed class SharedServerTests : IAsyncLifetime
 
         foreach (var player in new[] { shooter, watcher })
             Assert.Equal(1, (await player.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).FinishType);
+
+        // The room's word reaches the server that did not hold the room: the loser cannot claim the win there.
+        var (winner, loser) = shooter == master ? (first, second) : (second, first);
+        var loserElsewhere = new Client(other.Address) { Cookie = loser.Cookie };
+        Assert.Equal(403, await loserElsewhere.Code(Calls.Settle(ClubIds.First, won: true)));
+        Assert.True((await winner.Settle(ClubIds.First, won: true)).coins > 0);
         foreach (var player in new[] { master, joiner })
             await player.Client.DisposeAsync();
     }
@@ -195,27 +204,6 @@ public sealed class SharedServerTests : IAsyncLifetime
 
     private static Client On(Started server, Client player) => new(server.Address) { Cookie = player.Cookie };
 
-    private static async Task<Acknowledged> WinUntilCutOff(Client client, Action onWin)
-    {
-        var (wins, coins, pending) = (0, 500L, 500L);
-        try
-        {
-            while (true)
-            {
-                pending = coins - 50;
-                coins = await client.Stake(ClubIds.First);
-                pending = coins + (wins == 0 ? 200 : 100);
-                coins = (await client.Settle(ClubIds.First, won: true)).coins;
-                wins++;
-                onWin();
-            }
-        }
-        catch (Exception error) when (error is HttpRequestException or SocketException)
-        {
-            return new Acknowledged(client.Cookie, wins, coins, pending);
-        }
-    }
-
     private static async Task<int> WinUntil(Client client, CancellationToken stop)
     {
         var wins = 0;
@@ -234,10 +222,10 @@ public sealed class SharedServerTests : IAsyncLifetime
         );
         _processes.Add(process);
         var address = Assert.IsType<string>(await process.StandardOutput.ReadLineAsync()).Split(' ')[^1];
-        return new Started(process, address);
+        var rooms = Assert.IsType<string>(await process.StandardOutput.ReadLineAsync()).Split(' ')[^1];
+        return new Started(process, address, RoomEndpoint.Parse(rooms));
     }
 
-    private sealed record Started(Process Process, string Address);
-
-    private sealed record Acknowledged(string Cookie, int Wins, long Coins, long PendingCoins);
+    /// <summary>A server process, where it answers and where its rooms listen, as its first two lines say.</summary>
+    private sealed record Started(Process Process, string Address, RoomEndpoint Rooms);
 }

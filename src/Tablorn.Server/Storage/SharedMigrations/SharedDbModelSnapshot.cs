@@ -359,6 +359,28 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.ToTable("WeekWinnings");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Rooms.SharedOutcome", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("integer");
+
+                    NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<int>("AccountId"));
+
+                    b.Property<string>("Room")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<bool>("Won")
+                        .HasColumnType("boolean");
+
+                    b.HasKey("AccountId");
+
+                    b.HasIndex("Room");
+
+                    b.ToTable("SharedOutcomes", (string)null);
+                });
+
             modelBuilder.Entity("Tablorn.Server.Rooms.SharedSeat", b =>
                 {
                     b.Property<string>("Ticket")

@@ -73,6 +73,25 @@ namespace Tablorn.Server.Storage.SharedMigrations
             );
 
             migrationBuilder.CreateTable(
+                name: "SharedOutcomes",
+                columns: table => new
+                {
+                    AccountId = table
+                        .Column<int>(type: "integer", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
+                    Won = table.Column<bool>(type: "boolean", nullable: false),
+                    Room = table.Column<string>(type: "text", nullable: false),
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_SharedOutcomes", x => x.AccountId);
+                }
+            );
+
+            migrationBuilder.CreateTable(
                 name: "SharedSeats",
                 columns: table => new
                 {
@@ -431,6 +450,8 @@ namespace Tablorn.Server.Storage.SharedMigrations
 
             migrationBuilder.CreateIndex(name: "IX_Sessions_AccountId", table: "Sessions", column: "AccountId");
 
+            migrationBuilder.CreateIndex(name: "IX_SharedOutcomes_Room", table: "SharedOutcomes", column: "Room");
+
             migrationBuilder.CreateIndex(name: "IX_SharedSeats_AccountId", table: "SharedSeats", column: "AccountId");
 
             migrationBuilder.CreateIndex(
@@ -472,6 +493,8 @@ namespace Tablorn.Server.Storage.SharedMigrations
             migrationBuilder.DropTable(name: "Robots");
 
             migrationBuilder.DropTable(name: "Sessions");
+
+            migrationBuilder.DropTable(name: "SharedOutcomes");
 
             migrationBuilder.DropTable(name: "SharedSeats");
 

@@ -11,7 +11,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.SharedMigrations
 {
     [DbContext(typeof(SharedDb))]
-    [Migration("20261229024055_Initial")]
+    [Migration("20261229025604_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -360,6 +360,28 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.HasIndex("Week", "Coins");
 
                     b.ToTable("WeekWinnings");
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Rooms.SharedOutcome", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("integer");
+
+                    NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<int>("AccountId"));
+
+                    b.Property<string>("Room")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<bool>("Won")
+                        .HasColumnType("boolean");
+
+                    b.HasKey("AccountId");
+
+                    b.HasIndex("Room");
+
+                    b.ToTable("SharedOutcomes", (string)null);
                 });
 
             modelBuilder.Entity("Tablorn.Server.Rooms.SharedSeat", b =>
