@@ -72,7 +72,7 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
 
         // Against a person, each stakes the smaller of the two balances as the room found them: no more, or the winner
         // would be paid coins that nobody lost, and however little that is beside the larger balance.
-        if (club.IsAllIn && rooms.AllInLimit(player.Id) is { } most)
+        if (club.IsAllIn && rooms.AllInLimit(player.Db, player.Id) is { } most)
         {
             if (bet > most)
                 throw Fields.Bad(StakeFields.Bet, $"must be at most {most}, the smaller balance of the room");

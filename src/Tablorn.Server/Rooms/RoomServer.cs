@@ -194,9 +194,8 @@ public sealed class RoomServer : IAsyncDisposable
         var now = Time.GetUtcNow().ToUnixTimeMilliseconds();
         var offeredSince = now - (long)OfferFor.TotalMilliseconds;
         seats.Where(seat => seat.LookedUpAt < now - (long)KeepSharedSeats.TotalMilliseconds).ExecuteDelete();
-        seats
-            .Where(seat => seat.AccountId == accountId && seat.Joins == null && !seat.Taken)
-            .ExecuteUpdate(set => set.SetProperty(seat => seat.Taken, true));
+        // The seats that the account held before are given up, wherever their rooms are.
+        seats.Where(seat => seat.AccountId == accountId).ExecuteDelete();
 
         var waiter = seats
             .Where(seat =>
@@ -247,7 +246,8 @@ public sealed class RoomServer : IAsyncDisposable
                 {
                     var seats = db.Set<SharedSeat>().AsNoTracking();
                     var mine = seats.FirstOrDefault(seat => seat.Ticket == ticket);
-                    if (mine is null || new RoomEndpoint(mine.Host, mine.Port) != Public)
+                    var joinBy = Time.GetUtcNow().ToUnixTimeMilliseconds() - (long)Room.JoinWait.TotalMilliseconds;
+                    if (mine is null || new RoomEndpoint(mine.Host, mine.Port) != Public || mine.LookedUpAt < joinBy)
                         return [];
                     var waiter = mine.Joins ?? mine.Ticket;
                     return seats
@@ -281,7 +281,7 @@ public sealed class RoomServer : IAsyncDisposable
                     row.AccountId,
                     PlayerInfo.Parser.ParseFrom(row.Info),
                     Cue.Parser.ParseFrom(row.Cue),
-                    Time.GetTimestamp()
+                    TimestampOf(row.LookedUpAt)
                 );
                 room.Place(seat);
                 _tickets[row.Ticket] = seat;
@@ -289,6 +289,13 @@ public sealed class RoomServer : IAsyncDisposable
             }
             return _tickets.GetValueOrDefault(ticket);
         }
+    }
+
+    /// <summary>A time in Unix milliseconds as a timestamp of the room clock, by which rooms time their seats.</summary>
+    private long TimestampOf(long unixMilliseconds)
+    {
+        var ago = Time.GetUtcNow().ToUnixTimeMilliseconds() - unixMilliseconds;
+        return Time.GetTimestamp() - (long)(ago / 1000.0 * Time.TimestampFrequency);
     }
 
     private void GiveUpSeatOf(int accountId)
@@ -303,8 +310,11 @@ public sealed class RoomServer : IAsyncDisposable
     /// The most that an account may stake in the all-in club: while it holds a seat in a full all-in room, the smaller
     /// of the two balances, or its winner would be paid coins that nobody lost; otherwise no limit.
     /// </summary>
-    public long? AllInLimit(int accountId)
+    /// <param name="db">The stake's transaction, which reads the seats of a shared database.</param>
+    internal long? AllInLimit(GameDb db, int accountId)
     {
+        if (Shared is not null)
+            return SharedAllInLimit(db, accountId);
         lock (_matching)
         {
             return
@@ -342,9 +352,31 @@ public sealed class RoomServer : IAsyncDisposable
         return seat;
     }
 
+    /// <summary>The all-in limit as the seats of a shared database give it: a seat and its partner's, both still held.</summary>
+    private static long? SharedAllInLimit(GameDb db, int accountId)
+    {
+        var seats = db.Set<SharedSeat>().AsNoTracking();
+        var mine = seats.FirstOrDefault(seat =>
+            seat.AccountId == accountId && seat.GameType == (int)GameType.GameAllin
+        );
+        if (mine is null)
+            return null;
+        var waiter = mine.Joins ?? mine.Ticket;
+        var pair = seats
+            .Where(seat => seat.Ticket == waiter || seat.Joins == waiter)
+            .Select(seat => seat.Info)
+            .ToList();
+        return pair.Count == 2 ? pair.Min(info => PlayerInfo.Parser.ParseFrom(info).Coins) : null;
+    }
+
     internal void Forget(Seat seat)
     {
         _tickets.TryRemove(new KeyValuePair<string, Seat>(seat.Ticket, seat));
+        // A seat that its room has let go of is held no more, by any server's reckoning.
+        if (Shared is { } shared)
+            _ = shared.TransactAsync(db =>
+                db.Set<SharedSeat>().Where(row => row.Ticket == seat.Ticket).ExecuteDelete()
+            );
         lock (_matching)
         {
             if (_seatOfAccount.TryGetValue(seat.AccountId, out var held) && held == seat)

@@ -17,8 +17,27 @@ public abstract class RoomTest : IAsyncLifetime
 
     protected virtual ServerOptions Options(ServerOptions defaults) => defaults;
 
-    public async Task InitializeAsync() =>
-        Server = await TablornServer.StartAsync(Options(new ServerOptions(Folder) { Time = Time, Seed = 3 }));
+    /// <summary>The PostgreSQL database of the server, where the tests run on one; otherwise null, for SQLite.</summary>
+    private SharedDatabase? _shared;
+
+    public async Task InitializeAsync()
+    {
+        if (SharedDatabase.ServerTestsShare)
+        {
+            _shared = await SharedDatabase.CreateAsync();
+            Database.Share(Folder, _shared);
+        }
+        Server = await TablornServer.StartAsync(
+            Options(
+                new ServerOptions(Folder)
+                {
+                    Time = Time,
+                    Seed = 3,
+                    Database = _shared?.ConnectionString,
+                }
+            )
+        );
+    }
 
     public async Task DisposeAsync()
     {
@@ -26,6 +45,9 @@ public abstract class RoomTest : IAsyncLifetime
             await client.DisposeAsync();
         await Server.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
+        Database.Unshare(Folder);
+        if (_shared is not null)
+            await _shared.DisposeAsync();
     }
 
     protected async Task<Client> Guest() => await Client.Guest(Server.Address, $"device-{++_devices}");
