@@ -47,7 +47,7 @@ internal sealed class OpponentBenchmark : IBenchmark
         var controller = play.Node.Attach(new AIController());
         Facade.Send(NoticeType.PVP_GAME_INIT_FINISH, null);
         Facade.Send(NoticeType.PVP_TURN_2_AI, false);
-        return () => controller.BestBall;
+        return () => controller.StruckBall;
     }
 
     /// <param name="shoot">Starts a turn, and tells which ball it meant to pot.</param>

@@ -25,6 +25,9 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         "Dialog/TaskRvDialog",
         "Dialog/CheckInAdsDialog",
         "Dialog/CheckInRulesDialog",
+        "Dialog/GameSalesLockDialog",
+        "Dialog/GameSalesEmptyDialog",
+        "Dialog/GetBigSaleDialog",
         "Spin/SpinPayDialog",
         "Spin/SpinAdsDialog",
     ];
@@ -48,6 +51,9 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
             ("avatars", Avatars),
             ("recommendation", Recommendation),
             ("festival", () => Peek("festivalBtn", "playBtn")),
+            ("first_charge", () => Peek("firstChargeBtn", "offerImage")),
+            ("sales", () => Peek("saleBtn", "salePage")),
+            ("christmas", Christmas),
             ("match", Match),
             ("practice", Practice),
             ("levels", Levels),
@@ -105,6 +111,14 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
         Enter("rankBtn", "ownBar");
         Peek("helpBtn", Target.Text("Rules"));
         Peek("lastWeekBtn", "weeklyOwnBar");
+        Back();
+    }
+
+    /// <summary>Christmas night and its rules.</summary>
+    private void Christmas()
+    {
+        Enter("christmasBtn", "collectBtn1");
+        Peek("ruleBtn", "rulesText");
         Back();
     }
 

@@ -14,7 +14,7 @@ const string Usage = $"""
     Environment, for developers:
       {DesktopGame.TestServerVariable}   the server to play on while the debug switch is on
       {DesktopGame.GameMasterKeyVariable}        with --developer, the developer secret of the server given by --server
-      {DesktopGame.SandboxStoreVariable}=1  a test store: packs are bought for nothing, here and on the game's own server
+      {DesktopGame.SandboxStoreVariable}=1  a test store: packs and offers are bought for nothing, here and on the game's own server
     """;
 
 try

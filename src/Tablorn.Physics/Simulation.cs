@@ -39,7 +39,16 @@ public sealed class Simulation
     /// <summary>The pairs of balls whose paths the steps have tested against each other, since the simulation began.</summary>
     public long PairsTested => _mover.PairsTested;
 
-    public bool IsAtRest => _balls.TrueForAll(ball => ball.IsSleeping);
+    public bool IsAtRest
+    {
+        get
+        {
+            foreach (var ball in BallSpan)
+                if (!ball.IsSleeping)
+                    return false;
+            return true;
+        }
+    }
 
     internal ReadOnlySpan<Ball> BallSpan => CollectionsMarshal.AsSpan(_balls);
 

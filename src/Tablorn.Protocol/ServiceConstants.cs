@@ -301,6 +301,9 @@ public static class ServiceConstants
     public static class RechargeFields
     {
         public const string Activity = "ra_id";
+
+        /// <summary>The tier that <see cref="GET_ACTIVITY_GETAWARD"/> pays.</summary>
+        public const string Tier = "rw_id";
     }
 
     /// <summary>The field of the letter that <see cref="POST_EMAIL_RIGHTINFO"/>, <see cref="PUT_EMAIL_GETREWARD"/> and

@@ -6,9 +6,11 @@ using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Configuration;
 using Tablorn.Server.Daily;
+using Tablorn.Server.Events;
 using Tablorn.Server.Levels;
 using Tablorn.Server.LuckyShot;
 using Tablorn.Server.Mail;
+using Tablorn.Server.Offers;
 using Tablorn.Server.Ranking;
 using Tablorn.Server.Rewards;
 using Tablorn.Server.Shop;
@@ -40,8 +42,25 @@ internal sealed class Catalogue
         Ranking = Parse<RankingCatalogue>(read("ranking.json"));
         Daily = Parse<DailyCatalogue>(read("daily.json"));
         LuckyShot = Parse<LuckyShotCatalogue>(read("lucky-shot.json"));
+        Events = Parse<EventCatalogue>(read("events.json"));
+        Offers = Parse<OfferCatalogue>(read("offers.json"));
 
-        ICatalogueFile[] files = [Clubs, Levels, Map, Rewards, Shop, Boxes, Avatars, Mail, Ranking, Daily, LuckyShot];
+        ICatalogueFile[] files =
+        [
+            Clubs,
+            Levels,
+            Map,
+            Rewards,
+            Shop,
+            Boxes,
+            Avatars,
+            Mail,
+            Ranking,
+            Daily,
+            LuckyShot,
+            Events,
+            Offers,
+        ];
         var problems = files.SelectMany(file => file.Problems(this)).ToList();
         if (problems.Count > 0)
             throw new InvalidDataException($"The catalogue is faulty: {string.Join("; ", problems)}.");
@@ -61,6 +80,8 @@ internal sealed class Catalogue
     public RankingCatalogue Ranking { get; }
     public DailyCatalogue Daily { get; }
     public LuckyShotCatalogue LuckyShot { get; }
+    public EventCatalogue Events { get; }
+    public OfferCatalogue Offers { get; }
 
     private static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Strict) ?? throw new InvalidDataException($"{typeof(T).Name} is empty.");

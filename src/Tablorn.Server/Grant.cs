@@ -9,4 +9,7 @@ public enum Grant
 
     /// <summary>The levels of the map from the first up to this one, cleared with three stars.</summary>
     Levels,
+
+    /// <summary>Vouchers of Christmas night, added to those of the night that runs, as club wins would.</summary>
+    Vouchers,
 }

@@ -11,6 +11,7 @@ using Tablorn.Server.Http;
 using Tablorn.Server.Levels;
 using Tablorn.Server.LuckyShot;
 using Tablorn.Server.Mail;
+using Tablorn.Server.Offers;
 using Tablorn.Server.Packs;
 using Tablorn.Server.Pages;
 using Tablorn.Server.Purchases;
@@ -35,6 +36,7 @@ public sealed class TablornServer : IAsyncDisposable
     private readonly ServerClock _clock;
     private readonly Random _random;
     private readonly SandboxStore _sandboxStore;
+    private readonly EventBook _events;
     private readonly ConfigurationRoutes _configuration;
 
     private TablornServer(ServerOptions options)
@@ -77,6 +79,8 @@ public sealed class TablornServer : IAsyncDisposable
         var free = new FreeRewardRoutes(daily, random);
         var tasks = new TaskRoutes(daily, _catalogue.Levels.Levels.Count);
         var wheel = new SpinRoutes(daily.Wheel, _catalogue.Shop);
+        var events = _events = new EventBook(_catalogue.Events, postbox);
+        var offers = new OfferShelf(_catalogue.Offers, _catalogue.Shop);
         IFeature[] features =
         [
             new AccountRoutes(_store, _catalogue, _clock, random, postbox),
@@ -85,8 +89,8 @@ public sealed class TablornServer : IAsyncDisposable
             new RankingRoutes(leaderboard),
             _configuration = new ConfigurationRoutes(_catalogue, _clock, options.OnlineShare),
             new ClubRoutes(_catalogue.Clubs, door),
-            new MatchRoutes(_catalogue.Clubs, door, Rooms),
-            new RewardRoutes(_catalogue, postbox, new DailyDots(free, tasks, wheel)),
+            new MatchRoutes(_catalogue.Clubs, door, Rooms, events),
+            new RewardRoutes(_catalogue, postbox, new DailyDots(free, tasks, wheel), events),
             free,
             tasks,
             wheel,
@@ -96,9 +100,10 @@ public sealed class TablornServer : IAsyncDisposable
             new ShopRoutes(_catalogue.Shop, new BoxShop(_catalogue)),
             new BoxRoutes(new BoxShop(_catalogue)),
             new AvatarRoutes(_catalogue.Avatars),
-            _sandboxStore = new SandboxStore(_catalogue.Shop, wheel, options.SandboxStore),
+            _sandboxStore = new SandboxStore(_catalogue.Shop, offers, wheel, options.SandboxStore),
             new PackRoutes(options.PackFolder),
-            new LimitedEventRoutes(),
+            new EventRoutes(events),
+            new OfferRoutes(offers),
             new PageRoutes(),
             new AnalyticsRoutes(new EventLog(options.DataFolder)),
             new RoomLookupRoutes(Rooms, _catalogue.Shop),
@@ -160,6 +165,8 @@ public sealed class TablornServer : IAsyncDisposable
                 account.Experience = _catalogue.Levels.Numbered(checked((int)value)).Experience;
             else if (what == Grant.Levels)
                 LevelResults.Grant(player, _catalogue.Map, checked((int)value));
+            else if (what == Grant.Vouchers)
+                _events.GrantVouchers(player, checked((int)value));
             else
                 player.Purse.Set(what == Grant.Coins ? Currency.Coins : Currency.Cash, value, "grant");
             return account;

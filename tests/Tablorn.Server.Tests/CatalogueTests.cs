@@ -33,6 +33,19 @@ public sealed class CatalogueTests
     [InlineData("\"boxRank\": 7", "\"boxRank\": 8", "a box of rank 8, which holds nothing")]
     [InlineData("\"cueGrade\": 4", "\"cueGrade\": 9", "the Lucky Chest's contents have no Master cue")]
     [InlineData("{ \"prize\": \"Cash\", \"amount\": 5 },", "", "free shot needs a reward for each of its 4 rings")]
+    [InlineData(
+        "{ \"id\": 1104, \"target\": 19.99",
+        "{ \"id\": 1101, \"target\": 19.99",
+        "two tiers of the events share"
+    )]
+    [InlineData("{ \"kind\": \"Cue\", \"amount\": 7 }", "{ \"kind\": \"Cue\", \"amount\": 77 }", "the unknown cue 77")]
+    [InlineData("\"id\": 1707, \"target\": 7,", "\"id\": 1707, \"target\": 8,", "one tier for each of its 7 days")]
+    [InlineData("\"enabled\": false,", "", "counts won levels")]
+    [InlineData("{ \"club\": 10108, \"perPot\": 8 }", "{ \"club\": 10109, \"perPot\": 8 }", "unknown club 10109")]
+    [InlineData("\"template\": 4,", "\"template\": 3,", "all 4 templates")]
+    [InlineData("\"closes\": \"Wednesday\"", "\"closes\": \"Sunday\"", "but not on Wednesdays")]
+    [InlineData("\"id\": 301,", "\"id\": 101,", "share an item id")]
+    [InlineData("tablorn.sale.champion.9.99", "tablorn.sale.champion.9.49", "must end in its price")]
     public void A_faulty_file_is_named_at_start(string good, string bad, string complaint)
     {
         var error = Assert.ThrowsAny<Exception>(() =>

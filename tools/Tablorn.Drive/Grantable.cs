@@ -9,5 +9,6 @@ public enum Grantable
     Cash = Grant.Cash,
     Level = Grant.Level,
     Levels = Grant.Levels,
+    Vouchers = Grant.Vouchers,
     Box,
 }

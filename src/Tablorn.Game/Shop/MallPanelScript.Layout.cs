@@ -80,9 +80,8 @@ public sealed partial class MallPanelScript
                             )
                         )
                     ),
-                    // TODO(offers): open the limited-time offers
                     Line(
-                        Door("offersBtn", "Offers", "For a limited time", Hue.Crimson, Icons.Sale, ComingSoon.Show),
+                        Door("offersBtn", "Offers", "For a limited time", Hue.Crimson, Icons.Sale, OpenOffers),
                         Door(
                             "getFreeBtn",
                             "Free rewards",

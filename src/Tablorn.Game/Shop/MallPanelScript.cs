@@ -3,7 +3,9 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Shop.Cues;
+using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Shop;
@@ -12,6 +14,9 @@ namespace Tablorn.Game.Shop;
 public sealed partial class MallPanelScript : BaseLayer
 {
     public const string PanelName = PanelNames.MALL_START;
+
+    /// <summary>The sales as the server last answered them; until it does, as they were cached.</summary>
+    private SalesListResponse? _sales;
 
     protected override void OnEnable()
     {
@@ -23,7 +28,12 @@ public sealed partial class MallPanelScript : BaseLayer
         NetworkRequest.Instance.getMallCoinsOrCash(Currency.Coins, reply => _coinsTagGroup.Show(reply?.data?.data));
         NetworkRequest.Instance.getMallCoinsOrCash(Currency.Cash, reply => _cashTagGroup.Show(reply?.data?.data));
         DataCacheManager.Instance.CacheMallBoxData();
+        _sales = Saves.GetCacheGameSales();
+        NetworkRequest.Instance.GetActivityList(reply => _sales = reply ?? _sales);
     }
+
+    private void OpenOffers() =>
+        GameSales.Open(GameSales.StateOf(_sales), index: 0, GameSales.OffersOf(_sales), GameSales.FromTheShop);
 
     protected override void OnDisable() => StopListening();
 

@@ -5,6 +5,7 @@ using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.Developer;
 using Tablorn.Game.Events.Daily;
+using Tablorn.Game.Events.Limited;
 using Tablorn.Game.Events.Spin;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Home.Lobby;
@@ -68,6 +69,7 @@ public sealed class CommandHandler
         Bind(CommandType.MY_PROFILE_START, () => new MyProfileStartCommand());
         Bind(CommandType.UI_EMAIL_PANEL, () => new EmailCommand());
         Bind(CommandType.RANK_START, () => new RankPanelCommand());
+        Bind(CommandType.UI_ACTIVE_CHRISTMAS, () => new ChristmasCommand());
         Bind(CommandType.TASK_DIALOG, () => new TaskDialogCommand());
         Bind(CommandType.CHECK_IN_DIALOG, () => new CheckInDialogCommand());
         Bind(CommandType.SPIN_DIALOG, () => new SpinDialogCommand());

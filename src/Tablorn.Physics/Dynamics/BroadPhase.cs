@@ -1,46 +1,72 @@
+using Tablorn.Physics.Maths;
 using Tablorn.Physics.Shapes;
 
 namespace Tablorn.Physics.Dynamics;
 
 /// <summary>
-/// Finds the pairs of balls that may meet within a time, by sweeping along x over the stretch that each could cover:
-/// the work grows with the balls near each other, not with all pairs. The order is kept from step to step, so sorting
-/// it again costs little.
+/// Finds the pairs of balls that may meet within a time: those whose squares of reach overlap, at least one of them
+/// awake. Each ball is given room around its square, and the pairs whose rooms overlap are found by sweeping along x;
+/// while every ball's square stays inside its room, that short list holds every pair that can be asked for, and a step
+/// need only go through it.
 /// </summary>
 internal sealed class BroadPhase
 {
+    /// <summary>A ball's room reaches this many times its travel in the time past its square, so it lasts some steps.</summary>
+    private const double RoomTravels = 8;
+
+    /// <summary>The room that a ball at rest is given.</summary>
+    private const double LeastRoom = 0.01;
+
     private int[] _order = [];
     private Box[] _boxes = [];
+    private Box[] _rooms = [];
+    private Ball?[] _roomed = [];
+    private (int, int)[] _near = [];
     private (int, int)[] _pairs = [];
-    private int _count;
-
-    /// <summary>Below one awake ball in this many, sorting costs more than it saves.</summary>
-    private const int FewAwake = 4;
-
-    /// <summary>True when the two may come within touch in <paramref name="time"/>; two sleeping balls never do.</summary>
-    public static bool MayMeet(Ball a, Ball b, double time)
-    {
-        if (a.IsSleeping && b.IsSleeping)
-            return false;
-        var reach = a.Radius + b.Radius + (a.Motion.Length + b.Motion.Length) * time;
-        var gap = a.Centre - b.Centre;
-        return Math.Abs(gap.X) <= reach && Math.Abs(gap.Y) <= reach;
-    }
+    private int _nearCount;
+    private int _count = -1;
 
     /// <summary>Makes room for this many balls, so that no step has to.</summary>
     public void Reserve(int count)
     {
         if (_order.Length >= count)
             return;
-        (_order, _boxes) = (new int[count * 2], new Box[count * 2]);
-        _pairs = new (int, int)[count * (count * 2 - 1)];
+        (_order, _boxes, _rooms, _roomed) = (
+            new int[count * 2],
+            new Box[count * 2],
+            new Box[count * 2],
+            new Ball[count * 2]
+        );
+        (_near, _pairs) = (new (int, int)[count * (count * 2 - 1)], new (int, int)[count * (count * 2 - 1)]);
         _count = -1;
     }
 
-    /// <summary>The pairs that may meet, each once, the lower index first.</summary>
-    public ReadOnlySpan<(int, int)> Pairs(ReadOnlySpan<Ball> balls, double time)
+    /// <summary>The pairs that may meet, each once, the lower index first, given each ball's speed.</summary>
+    public ReadOnlySpan<(int, int)> Pairs(ReadOnlySpan<Ball> balls, ReadOnlySpan<double> speeds, double time)
     {
         Reserve(balls.Length);
+        var roomy = _count == balls.Length;
+        for (var i = 0; i < balls.Length; i++)
+        {
+            _boxes[i] = Box.Around(balls[i], speeds[i], time);
+            roomy = roomy && _roomed[i] == balls[i] && _rooms[i].Holds(_boxes[i]);
+        }
+        if (!roomy)
+            MakeRoom(balls, speeds, time);
+
+        var found = 0;
+        foreach (var (i, j) in _near.AsSpan(0, _nearCount))
+        {
+            ref readonly var box = ref _boxes[i];
+            ref readonly var other = ref _boxes[j];
+            if ((box.Awake || other.Awake) && box.Overlaps(other))
+                _pairs[found++] = (i, j);
+        }
+        return _pairs.AsSpan(0, found);
+    }
+
+    private void MakeRoom(ReadOnlySpan<Ball> balls, ReadOnlySpan<double> speeds, double time)
+    {
         if (_count != balls.Length)
         {
             // A ball came or went, and the indices moved: start again from the list's own order.
@@ -48,77 +74,62 @@ internal sealed class BroadPhase
                 _order[i] = i;
             _count = balls.Length;
         }
-
-        var awake = 0;
         for (var i = 0; i < balls.Length; i++)
         {
-            _boxes[i] = Box.Around(balls[i], time);
-            awake += _boxes[i].Awake ? 1 : 0;
+            _rooms[i] = _boxes[i].Grown(RoomTravels * speeds[i] * time + LeastRoom);
+            _roomed[i] = balls[i];
         }
-        var found = awake * FewAwake <= balls.Length ? PairsOfFew(balls.Length) : Sweep(balls.Length);
-        return _pairs.AsSpan(0, found);
-    }
 
-    /// <summary>With most balls asleep, each awake one simply looks at the rest.</summary>
-    private int PairsOfFew(int count)
-    {
-        var found = 0;
-        for (var i = 0; i < count; i++)
-        {
-            ref readonly var box = ref _boxes[i];
-            if (!box.Awake)
-                continue;
-            for (var j = 0; j < count; j++)
-                if (j != i && !(_boxes[j].Awake && j < i) && box.Overlaps(_boxes[j]))
-                    _pairs[found++] = (Math.Min(i, j), Math.Max(i, j));
-        }
-        return found;
-    }
-
-    private int Sweep(int count)
-    {
-        Sort(count);
-        var found = 0;
-        for (var n = 0; n < count; n++)
+        Sort(balls.Length);
+        _nearCount = 0;
+        for (var n = 0; n < balls.Length; n++)
         {
             var i = _order[n];
-            ref readonly var box = ref _boxes[i];
-            for (var m = n + 1; m < count; m++)
+            ref readonly var room = ref _rooms[i];
+            for (var m = n + 1; m < balls.Length; m++)
             {
                 var j = _order[m];
-                ref readonly var other = ref _boxes[j];
-                if (other.Low.X > box.High.X)
+                ref readonly var other = ref _rooms[j];
+                if (other.Low.X > room.High.X)
                     break;
-                if ((box.Awake || other.Awake) && box.Overlaps(other))
-                    _pairs[found++] = (Math.Min(i, j), Math.Max(i, j));
+                if (room.Overlaps(other))
+                    _near[_nearCount++] = (Math.Min(i, j), Math.Max(i, j));
             }
         }
-        return found;
     }
 
-    /// <summary>An insertion sort, nearly free on the order that the last step left.</summary>
+    /// <summary>An insertion sort of the rooms, nearly free on the order that the last one left.</summary>
     private void Sort(int count)
     {
         for (var n = 1; n < count; n++)
         {
             var index = _order[n];
-            var low = _boxes[index].Low.X;
+            var low = _rooms[index].Low.X;
             var m = n - 1;
-            for (; m >= 0 && _boxes[_order[m]].Low.X > low; m--)
+            for (; m >= 0 && _rooms[_order[m]].Low.X > low; m--)
                 _order[m + 1] = _order[m];
             _order[m + 1] = index;
         }
     }
 
     /// <summary>The square that a ball can cover in the time.</summary>
-    private readonly record struct Box(Maths.Vec2 Low, Maths.Vec2 High, bool Awake)
+    private readonly record struct Box(Vec2 Low, Vec2 High, bool Awake)
     {
-        public static Box Around(Ball ball, double time)
+        public static Box Around(Ball ball, double speed, double time)
         {
-            var reach = ball.Radius + ball.Motion.Length * time;
-            var corner = new Maths.Vec2(reach, reach);
+            var reach = ball.Radius + speed * time;
+            var corner = new Vec2(reach, reach);
             return new Box(ball.Centre - corner, ball.Centre + corner, !ball.IsSleeping);
         }
+
+        public Box Grown(double margin)
+        {
+            var corner = new Vec2(margin, margin);
+            return this with { Low = Low - corner, High = High + corner };
+        }
+
+        public bool Holds(in Box other) =>
+            Low.X <= other.Low.X && Low.Y <= other.Low.Y && other.High.X <= High.X && other.High.Y <= High.Y;
 
         public bool Overlaps(in Box other) =>
             other.Low.X <= High.X && Low.X <= other.High.X && other.Low.Y <= High.Y && Low.Y <= other.High.Y;

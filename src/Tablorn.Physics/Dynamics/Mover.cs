@@ -23,6 +23,9 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     private Impact[] _next = [];
     private bool[] _stale = [];
 
+    /// <summary>Each ball's speed, kept until an impact changes it: most steps read it several times.</summary>
+    private double[] _speeds = [];
+
     /// <summary>The pairs of balls whose paths have been tested against each other, over all steps.</summary>
     public long PairsTested { get; private set; }
 
@@ -30,7 +33,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     public void Reserve(int count)
     {
         if (_next.Length < count)
-            (_next, _stale) = (new Impact[count * 2], new bool[count * 2]);
+            (_next, _stale, _speeds) = (new Impact[count * 2], new bool[count * 2], new double[count * 2]);
         _broadPhase.Reserve(count);
     }
 
@@ -39,7 +42,10 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         var balls = simulation.BallSpan;
         Reserve(balls.Length);
         for (var i = 0; i < balls.Length; i++)
+        {
             balls[i].Slot = i;
+            _speeds[i] = balls[i].Motion.Length;
+        }
 
         SearchAll(balls, dt);
         for (var impacts = 0; impacts < MaxImpacts; impacts++)
@@ -53,15 +59,22 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
 
             Advance(next.Time);
             dt -= next.Time;
-            for (var i = 0; i < balls.Length; i++)
-                _next[i].Time -= next.Time;
 
             var ball = balls[next.Looker];
             var other = next.Order < balls.Length ? balls[next.Order] : null;
             if (Resolve(ball, other, next))
+            {
+                for (var i = 0; i < balls.Length; i++)
+                    _speeds[i] = balls[i].Motion.Length;
                 SearchAll(balls, dt);
+            }
             else
+            {
+                _speeds[ball.Slot] = ball.Motion.Length;
+                if (other is not null)
+                    _speeds[other.Slot] = other.Motion.Length;
                 SearchAgain(balls, ball, other, dt);
+            }
         }
     }
 
@@ -78,7 +91,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     private void SearchAll(ReadOnlySpan<Ball> balls, double limit)
     {
         _next.AsSpan(0, balls.Length).Fill(None);
-        foreach (var (a, b) in _broadPhase.Pairs(balls, limit))
+        foreach (var (a, b) in _broadPhase.Pairs(balls, _speeds, limit))
             TestPair(balls, a, b, limit);
         foreach (var ball in balls)
             if (!ball.IsSleeping)
@@ -105,11 +118,22 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             if (!_stale[i])
                 continue;
             for (var j = 0; j < balls.Length; j++)
-                if (j != i && !(_stale[j] && j < i) && BroadPhase.MayMeet(balls[i], balls[j], limit))
+                if (j != i && !(_stale[j] && j < i) && MayMeet(balls, i, j, limit))
                     TestPair(balls, Math.Min(i, j), Math.Max(i, j), limit);
             if (!balls[i].IsSleeping)
                 LookForCushion(balls[i], balls.Length, limit);
         }
+    }
+
+    /// <summary>True when the two may come within touch in <paramref name="time"/>; two sleeping balls never do.</summary>
+    private bool MayMeet(ReadOnlySpan<Ball> balls, int i, int j, double time)
+    {
+        var (a, b) = (balls[i], balls[j]);
+        if (a.IsSleeping && b.IsSleeping)
+            return false;
+        var reach = a.Radius + b.Radius + (_speeds[i] + _speeds[j]) * time;
+        var gap = a.Centre - b.Centre;
+        return Math.Abs(gap.X) <= reach && Math.Abs(gap.Y) <= reach;
     }
 
     private static bool Touches(in Impact impact, int slot) => impact.Looker == slot || impact.Order == slot;
@@ -124,7 +148,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             return;
 
         // The ball that would have found the impact first looking ball by ball: the first that could see it coming.
-        var looker = Sees(a, b, limit) ? i : j;
+        var looker = Sees(a, b, _speeds[i], limit) ? i : j;
         var other = looker == i ? j : i;
         var impact = new Impact(time, looker, other, 0, 0);
         Offer(ref _next[i], impact);
@@ -132,40 +156,84 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     }
 
     /// <summary>Of two balls that meet, the faster covers at least half the gap, so each need look only that far.</summary>
-    private static bool Sees(Ball ball, Ball other, double limit)
+    private static bool Sees(Ball ball, Ball other, double speed, double limit)
     {
-        var reach = ball.Radius + 2 * ball.Motion.Length * limit + other.Radius;
+        var reach = ball.Radius + 2 * speed * limit + other.Radius;
         return !ball.IsSleeping && (ball.Centre - other.Centre).LengthSquared <= reach * reach;
     }
 
     private void LookForCushion(Ball ball, int ballCount, double limit)
     {
-        var travel = ball.Motion.Length * limit;
+        var travel = _speeds[ball.Slot] * limit;
         if (travel < ball.CushionClearance)
             return;
 
         ref var next = ref _next[ball.Slot];
         ball.CushionClearance = double.PositiveInfinity;
+        // A segment farther than the ball can travel is not met; the margin is far wider than the test's rounding.
+        var within = ball.Radius + travel * (1 + 1e-9) + 1e-12;
         var order = ballCount;
         var cushions = simulation.CushionSpan;
         for (var c = 0; c < cushions.Length; c++)
         {
             var cushion = cushions[c];
-            var clearance = cushion.DistanceTo(ball.Centre) - ball.Radius;
+            var segments = cushion.Segments;
+            var clearance = Clearance(cushion, ball, within);
             ball.CushionClearance = Math.Min(ball.CushionClearance, clearance);
             if (clearance > travel || !simulation.LayersMeet(ball, cushion))
             {
-                order += cushion.Segments.Length;
+                order += segments.Length;
                 continue;
             }
 
-            for (var i = 0; i < cushion.Segments.Length; i++, order++)
-            {
-                var time = cushion.Segments[i].TimeOfImpact(ball.Centre, ball.Motion, ball.Radius, MinClosing);
-                if (time < limit)
-                    Offer(ref next, new Impact(time, ball.Slot, order, c, i));
-            }
+            if (within <= SegmentGrid.Reach && cushion.Grid.TryNear(ball.Centre, out var near))
+                foreach (var i in near)
+                    LookForSegment(ball, segments, i, order + i, c, within, limit, ref next);
+            else
+                for (var i = 0; i < segments.Length; i++)
+                    LookForSegment(ball, segments, i, order + i, c, within, limit, ref next);
+            order += segments.Length;
         }
+    }
+
+    /// <summary>
+    /// How far the ball is from the cushion, less its radius. When the grid shows no segment near, the grid's reach
+    /// stands for the distance: less than the truth, and more than the ball can travel.
+    /// </summary>
+    private static double Clearance(Cushion cushion, Ball ball, double within)
+    {
+        var segments = cushion.Segments;
+        var least = double.PositiveInfinity;
+        if (within <= SegmentGrid.Reach && cushion.Grid.TryNear(ball.Centre, out var near))
+        {
+            foreach (var i in near)
+                least = double.MinNative(least, segments[i].DistanceSquaredTo(ball.Centre));
+            least = Math.Min(least, SegmentGrid.Reach * SegmentGrid.Reach);
+        }
+        else
+        {
+            foreach (ref readonly var segment in segments.AsSpan())
+                least = double.MinNative(least, segment.DistanceSquaredTo(ball.Centre));
+        }
+        return Math.Sqrt(least) - ball.Radius;
+    }
+
+    private static void LookForSegment(
+        Ball ball,
+        Segment[] segments,
+        int i,
+        int order,
+        int cushion,
+        double within,
+        double limit,
+        ref Impact next
+    )
+    {
+        if (segments[i].DistanceSquaredTo(ball.Centre) > within * within)
+            return;
+        var time = segments[i].TimeOfImpact(ball.Centre, ball.Motion, ball.Radius, MinClosing);
+        if (time < limit)
+            Offer(ref next, new Impact(time, ball.Slot, order, cushion, i));
     }
 
     private static void Offer(ref Impact next, in Impact impact)
@@ -174,13 +242,18 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             next = impact;
     }
 
+    /// <summary>Moves the awake balls on by the time, and brings the impacts still to come that much nearer.</summary>
     private void Advance(double time)
     {
-        foreach (var ball in simulation.BallSpan)
+        var balls = simulation.BallSpan;
+        for (var i = 0; i < balls.Length; i++)
         {
+            // The impacts still to come are timed from here on.
+            _next[i].Time -= time;
+            var ball = balls[i];
             if (ball.IsSleeping)
                 continue;
-            var travel = ball.Motion.Length * time;
+            var travel = _speeds[i] * time;
             ball.Centre += ball.Motion * time;
             ball.CushionClearance -= travel;
             ball.TriggerClearance -= travel;

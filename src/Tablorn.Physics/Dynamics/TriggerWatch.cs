@@ -42,6 +42,7 @@ internal sealed class TriggerWatch(Simulation simulation)
     private void Look(Ball ball)
     {
         ball.TriggerClearance = double.PositiveInfinity;
+        var inAny = IndexOf(ball, null) >= 0;
         foreach (var trigger in simulation.TriggerSpan)
         {
             var gap = (ball.Centre - trigger.Centre.Flat).Length - ball.Radius - trigger.Radius;
@@ -50,15 +51,25 @@ internal sealed class TriggerWatch(Simulation simulation)
 
             var visit = new Visit(trigger, ball);
             var isInside = gap < 0 && !ball.IsKinematic && simulation.LayersMeet(ball, trigger);
-            if (isInside == _inside.Contains(visit))
+            var index = isInside || inAny ? IndexOf(ball, trigger) : -1;
+            if (isInside == index >= 0)
                 continue;
 
             if (isInside)
                 _inside.Add(visit);
             else
-                _inside.Remove(visit);
+                _inside.RemoveAt(index);
             _news.Add((visit, isInside ? Change.Entered : Change.Exited));
         }
+    }
+
+    /// <summary>Where the ball's visit to the trigger is kept, or to any trigger when none is named; -1 if nowhere.</summary>
+    private int IndexOf(Ball ball, Trigger? trigger)
+    {
+        for (var i = 0; i < _inside.Count; i++)
+            if (_inside[i].Ball == ball && (trigger is null || _inside[i].Trigger == trigger))
+                return i;
+        return -1;
     }
 
     private static void Tell(Visit visit, Change change)

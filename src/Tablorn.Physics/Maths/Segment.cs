@@ -6,7 +6,13 @@ internal readonly struct Segment(Vec2 start, Vec2 end)
     private readonly Vec2 _along = (end - start).Unit;
     private readonly double _length = (end - start).Length;
 
+    public Vec2 Start => start;
+
+    public Vec2 End => end;
+
     public Vec2 ClosestPoint(Vec2 point) => start + _along * Math.Clamp((point - start).Dot(_along), 0, _length);
+
+    public double DistanceSquaredTo(Vec2 point) => (point - ClosestPoint(point)).LengthSquared;
 
     public Vec2 NormalToward(Vec2 point) =>
         _along.Perpendicular * Math.CopySign(1, (point - start).Dot(_along.Perpendicular));

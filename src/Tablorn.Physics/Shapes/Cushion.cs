@@ -8,6 +8,9 @@ public sealed class Cushion : Shape
 {
     internal Segment[] Segments { get; private set; } = [];
 
+    /// <summary>Which segments lie near each part of the table.</summary>
+    internal SegmentGrid Grid { get; private set; } = new([]);
+
     /// <summary>Lays the wall along <paramref name="points"/>; a closed one returns to the first of them.</summary>
     public void SetOutline(IReadOnlyList<Vec2> points, bool closed)
     {
@@ -22,15 +25,8 @@ public sealed class Cushion : Shape
                 .Where(piece => piece.Start != piece.End)
                 .Select(piece => new Segment(piece.Start, piece.End)),
         ];
+        Grid = new SegmentGrid(Segments);
         Simulation?.ForgetClearances();
-    }
-
-    internal double DistanceTo(Vec2 point)
-    {
-        var least = double.PositiveInfinity;
-        foreach (ref readonly var segment in Segments.AsSpan())
-            least = double.MinNative(least, (point - segment.ClosestPoint(point)).LengthSquared);
-        return Math.Sqrt(least);
     }
 
     internal override void Cast(in SphereSweep sweep, ref CastHit nearest)

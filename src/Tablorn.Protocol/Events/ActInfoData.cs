@@ -1,3 +1,4 @@
 namespace Tablorn.Protocol.Events;
 
-public sealed class ActInfoData : CarriedRecord;
+/// <summary>The first-charge offer.</summary>
+public sealed class ActInfoData : OfferInfo;

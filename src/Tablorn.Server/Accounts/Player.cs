@@ -37,7 +37,7 @@ internal sealed class Player(GameDb db, Account account, Catalogue catalogue, Se
         return cash;
     }
 
-    public void Record(Asset asset, long amount, string reason) =>
+    public void Record(Asset asset, long amount, string reason, bool isSpending = false) =>
         db.Ledger.Add(
             new LedgerEntry
             {
@@ -46,6 +46,7 @@ internal sealed class Player(GameDb db, Account account, Catalogue catalogue, Se
                 Amount = amount,
                 Reason = reason,
                 Time = clock.UnixSeconds,
+                IsSpending = isSpending,
             }
         );
 }

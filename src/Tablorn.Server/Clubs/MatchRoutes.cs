@@ -1,6 +1,7 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Rooms;
 using Tablorn.Server.Wallet;
@@ -12,7 +13,7 @@ namespace Tablorn.Server.Clubs;
 /// The two ends of a match: the stake, which opens a ticket, and the settlement, which pays against it. A game played
 /// in a room is held to what the room saw: its stake and its result.
 /// </summary>
-internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomServer rooms) : IFeature
+internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomServer rooms, EventBook events) : IFeature
 {
     /// <summary>Below this the game always stakes the whole balance in the all-in club.</summary>
     private const long FewestCoinsToCall = 1500;
@@ -98,13 +99,14 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
             Bet: fields.Number(SettlementFields.Bet, max: Purse.MaxCoins),
             Round: fields.OptionalInt(SettlementFields.Game, min: 1, max: Settlement.FinalRound)
         );
-        _ = fields.OptionalInt(SettlementFields.Vouchers); // Event vouchers: checked like any field, but no event pays for them.
+        var vouchers = fields.OptionalInt(SettlementFields.Vouchers) ?? 0;
 
         // A refused claim leaves the room's word standing, so that trying it again cannot pay what the room refused.
         if (rooms.Records.Unsettled(player.Db, player.Id) is false && report.Won)
             throw new RefusalException(RefusalCode.NotAllowed, "The room recorded this game as lost.");
 
         var totals = new Settlement(player, catalogue, report).Apply();
+        events.CountVouchers(player, report.ClubId, vouchers);
         rooms.Records.Spend(player.Db, player.Id);
         return new CoinsMarketExpendResponse { data = new() { data = totals } };
     }

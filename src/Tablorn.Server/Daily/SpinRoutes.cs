@@ -24,13 +24,18 @@ internal sealed class SpinRoutes(Wheel wheel, ShopCatalogue shop) : IFeature
         routes.Get(ServiceConstants.GET_SPIN_AD, EarnVideoSpin);
     }
 
+    /// <summary>Adds paid spins that an offer gave, kept like the wheel's own until they are spun.</summary>
+    public static void GivePaid(Player player, int spins) => player.Claims.Tally(EarnedKey(SpinKind.Paid), spins);
+
     /// <summary>The item id under which the store sells the offer of paid spins.</summary>
     public int OfferId => wheel.Offer.Id;
+
+    public double OfferPrice => wheel.Offer.Price;
 
     /// <summary>Credits a bought offer of paid spins, and answers how many it gave.</summary>
     public int SellOffer(Player player)
     {
-        player.Claims.Tally(EarnedKey(SpinKind.Paid), wheel.Offer.Spins);
+        GivePaid(player, wheel.Offer.Spins);
         return wheel.Offer.Spins;
     }
 

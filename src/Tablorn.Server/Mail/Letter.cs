@@ -22,10 +22,13 @@ internal sealed class Letter
     /// <summary>A cue of the shop, or 0.</summary>
     public int CueId { get; init; }
 
+    /// <summary>Paid spins of the wheel, kept with the others once the letter is claimed.</summary>
+    public int PaidSpins { get; init; }
+
     public bool IsRead { get; set; }
     public bool IsClaimed { get; set; }
 
-    public bool HasAttachment => Coins > 0 || Cash > 0 || CueId > 0;
+    public bool HasAttachment => Coins > 0 || Cash > 0 || CueId > 0 || PaidSpins > 0;
 }
 
 /// <summary>Why a letter was sent.</summary>

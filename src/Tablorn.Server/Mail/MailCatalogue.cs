@@ -37,9 +37,17 @@ internal sealed record MailCatalogue(
 }
 
 /// <summary>A letter as the catalogue writes it, with its gift.</summary>
-internal sealed record LetterTemplate(int Id, string Title, string Content, long Coins = 0, int Cash = 0, int Cue = 0)
+internal sealed record LetterTemplate(
+    int Id,
+    string Title,
+    string Content,
+    long Coins = 0,
+    int Cash = 0,
+    int Cue = 0,
+    int PaidSpins = 0
+)
 {
-    public bool HasAttachment => Coins > 0 || Cash > 0 || Cue > 0;
+    public bool HasAttachment => Coins > 0 || Cash > 0 || Cue > 0 || PaidSpins > 0;
 }
 
 /// <summary>A letter for every player who looks at the mail between two days of the year, both included.</summary>

@@ -1,6 +1,7 @@
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Daily;
 using Tablorn.Server.Ranking;
 using Tablorn.Server.Wallet;
 
@@ -28,6 +29,7 @@ internal sealed class Postbox(MailCatalogue catalogue, Leaderboard leaderboard)
             Coins = template.Coins,
             Cash = template.Cash,
             CueId = template.Cue,
+            PaidSpins = template.PaidSpins,
         };
         player.Db.Letters.Add(letter);
         // Saved within the transaction, so that the mailbox that the request goes on to read holds it.
@@ -90,6 +92,7 @@ internal sealed class Postbox(MailCatalogue catalogue, Leaderboard leaderboard)
         player.Purse.Earn(Currency.Cash, letter.Cash, reason);
         if (letter.CueId > 0)
             player.Cues.Give(letter.CueId, reason);
+        SpinRoutes.GivePaid(player, letter.PaidSpins);
         return [.. Contents(player, letter)];
     }
 
@@ -107,5 +110,7 @@ internal sealed class Postbox(MailCatalogue catalogue, Leaderboard leaderboard)
                 value = 1,
                 cue = player.Cues.Describe(letter.CueId),
             };
+        if (letter.PaidSpins > 0)
+            yield return new() { type = MallConstants.REWARD_TYPE_PAY_SPIN, value = letter.PaidSpins };
     }
 }

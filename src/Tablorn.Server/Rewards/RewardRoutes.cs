@@ -4,6 +4,7 @@ using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Daily;
+using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Wallet;
@@ -12,7 +13,7 @@ using static Tablorn.Protocol.ServiceConstants;
 namespace Tablorn.Server.Rewards;
 
 /// <summary>Gifts, each claimed under a key of its own, and the red dots that announce them.</summary>
-internal sealed class RewardRoutes(Catalogue catalogue, Postbox postbox, DailyDots daily) : IFeature
+internal sealed class RewardRoutes(Catalogue catalogue, Postbox postbox, DailyDots daily, EventBook events) : IFeature
 {
     private const int MaxPlaceLength = 32;
     private const int CueDot = 2;
@@ -109,6 +110,7 @@ internal sealed class RewardRoutes(Catalogue catalogue, Postbox postbox, DailyDo
         {
             __RED_DOT_CUE__ = hasNewCue ? MallConstants.YES : MallConstants.NO,
             __RED_DOT_MAIL__ = postbox.HasNews(player) ? MallConstants.YES : MallConstants.NO,
+            __RED_DOT_R_A__ = events.HasNews(player) ? MallConstants.YES : MallConstants.NO,
         };
         daily.Light(player, dots);
         return new RedDotResponse { data = dots };

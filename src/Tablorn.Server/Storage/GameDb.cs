@@ -6,6 +6,7 @@ using Tablorn.Server.Boxes;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Levels;
 using Tablorn.Server.Mail;
+using Tablorn.Server.Purchases;
 using Tablorn.Server.Ranking;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Wallet;
@@ -32,6 +33,7 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
     public DbSet<OwnedAvatar> OwnedAvatars => Set<OwnedAvatar>();
     public DbSet<BoxSlot> BoxSlots => Set<BoxSlot>();
     public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
+    public DbSet<Purchase> Purchases => Set<Purchase>();
 
     protected string? ConnectionString => connectionString;
 
@@ -59,6 +61,8 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
         model.Entity<BoxSlot>().HasIndex(slot => new { slot.AccountId, slot.Number }).IsUnique();
         model.Entity<PlayedGame>().HasIndex(game => new { game.AccountId, game.Time });
         model.Entity<LedgerEntry>().Property(entry => entry.Asset).HasConversion<string>();
+        model.Entity<LedgerEntry>().HasIndex(entry => new { entry.AccountId, entry.Time });
+        model.Entity<Purchase>().HasIndex(purchase => new { purchase.AccountId, purchase.Time });
         model.Entity<Letter>().HasIndex(letter => new { letter.AccountId, letter.ReceivedAt });
         model.Entity<Robot>().HasIndex(robot => robot.NameKey).IsUnique();
         model.Entity<WeekWinnings>().HasKey(row => new { row.AccountId, row.Week });
@@ -75,6 +79,7 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
         accounts.HasMany<OwnedAvatar>().WithOne().HasForeignKey(avatar => avatar.AccountId);
         accounts.HasMany<BoxSlot>().WithOne().HasForeignKey(slot => slot.AccountId);
         accounts.HasMany<PlayedGame>().WithOne().HasForeignKey(game => game.AccountId);
+        accounts.HasMany<Purchase>().WithOne().HasForeignKey(purchase => purchase.AccountId);
         accounts.HasOne<Ticket>().WithOne().HasForeignKey<Ticket>(ticket => ticket.AccountId);
     }
 }

@@ -33,7 +33,12 @@ internal sealed class Claims(Player player)
 
     public void Tally(string key) => TryTake(key, int.MaxValue);
 
-    public void Tally(string key, int times) => (Find(key) ?? Add(key)).Times += times;
+    /// <summary>Counts several more at once.</summary>
+    public void Tally(string key, int times)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(times);
+        (Find(key) ?? Add(key)).Times += times;
+    }
 
     /// <summary>Keeps a number under a key, for a count that can also fall or start again.</summary>
     public void Set(string key, int value) => (Find(key) ?? Add(key)).Times = value;

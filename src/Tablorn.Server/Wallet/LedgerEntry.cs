@@ -10,5 +10,8 @@ internal sealed class LedgerEntry
     /// <summary>What was gained or, below zero, spent. For a cue, its id.</summary>
     public required long Amount { get; init; }
     public required string Reason { get; init; }
+
+    /// <summary>Whether the player spent it, on a stake, a fee or a purchase, rather than had it set or taken back.</summary>
+    public bool IsSpending { get; init; }
     public required long Time { get; init; }
 }

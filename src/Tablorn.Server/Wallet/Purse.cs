@@ -13,6 +13,21 @@ internal sealed class Purse(Player player)
 
     public int Cash => player.Account.Cash;
 
+    /// <summary>What the player has spent of a currency from a time to another, both included.</summary>
+    public long SpentBetween(Currency currency, long from, long to)
+    {
+        var asset = currency == Currency.Coins ? Asset.Coins : Asset.Cash;
+        return -player
+            .Db.Ledger.Where(entry =>
+                entry.AccountId == player.Id
+                && entry.Asset == asset
+                && entry.IsSpending
+                && entry.Time >= from
+                && entry.Time <= to
+            )
+            .Sum(entry => entry.Amount);
+    }
+
     public void Earn(Money money, string reason) => Earn(money.Currency, money.Amount, reason);
 
     /// <summary>Adds to a balance, up to the most that it can hold.</summary>
@@ -27,7 +42,7 @@ internal sealed class Purse(Player player)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         Require(currency, amount);
-        Change(currency, -amount, reason);
+        Change(currency, -amount, reason, isSpending: true);
     }
 
     public void Require(Currency currency, long amount)
@@ -51,7 +66,7 @@ internal sealed class Purse(Player player)
 
     private long Balance(Currency currency) => currency == Currency.Coins ? Coins : Cash;
 
-    private void Change(Currency currency, long amount, string reason)
+    private void Change(Currency currency, long amount, string reason, bool isSpending = false)
     {
         if (amount == 0)
             return;
@@ -60,6 +75,6 @@ internal sealed class Purse(Player player)
             player.Account.Coins += amount;
         else
             player.Account.Cash += (int)amount;
-        player.Record(currency == Currency.Coins ? Asset.Coins : Asset.Cash, amount, reason);
+        player.Record(currency == Currency.Coins ? Asset.Coins : Asset.Cash, amount, reason, isSpending);
     }
 }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tablorn.Engine.Rendering.Text;
 using Tablorn.Engine.Ui.Graphics;
 
@@ -9,8 +10,24 @@ public sealed class TextTests : WidgetTest
     [InlineData("<color=#FFCB4A>5</color> <b><size=20>coins</size></b>", "5 coins")]
     [InlineData("1 < 2 <color=#12> <size=0> <icon=../x>", "1 < 2 <color=#12> <size=0> <icon=../x>")]
     [InlineData("</b></color>unopened<b>", "unopened")]
+    [InlineData("<color=yellow>3</color> points", "3 points")]
+    [InlineData("<color=gold>3</color> <color=Yellow>", "<color=gold>3 <color=Yellow>")]
     public void Rich_text_drops_only_well_formed_tags(string markup, string shown) =>
         Assert.Equal(shown, new Label(Body, markup) { Rich = true }.PlainText);
+
+    [Theory]
+    [InlineData("yellow", "FFFF00")]
+    [InlineData("red", "FF0000")]
+    [InlineData("white", "FFFFFF")]
+    public void A_colour_given_by_name_draws_as_its_hex_digits(string name, string digits)
+    {
+        var label = Show(new Label(Body, $"<color={name}>Named</color>") { Rich = true });
+        var named = Colours();
+        label.Text = $"<color=#{digits}>Named</color>";
+
+        Assert.NotEmpty(named);
+        Assert.Equal(Colours(), named);
+    }
 
     [Fact]
     public void A_name_is_never_read_as_tags()
@@ -71,6 +88,19 @@ public sealed class TextTests : WidgetTest
         (label.Text, label.Wrap) = (expected, false);
 
         Assert.Equal(LitPixels(), wrapped);
+    }
+
+    private List<(int x, int y, SKColor colour)> Colours()
+    {
+        using var frame = Capture();
+        return
+        [
+            .. from y in Enumerable.Range(0, 300)
+            from x in Enumerable.Range(0, 400)
+            let colour = frame.GetPixel(x, y)
+            where colour.Red + colour.Green + colour.Blue > 128
+            select (x, y, colour),
+        ];
     }
 
     private List<(int x, int y)> LitPixels()

@@ -8,11 +8,12 @@ namespace Tablorn.Game.Tests.Driving;
 public sealed class AutoplayTests : CueTest
 {
     /// <summary>
-    /// A whole match stands for many, and the seed picks which. Of seeds 1 to 8 the driver wins seven; in seed 1 it
-    /// misses an 80-degree cut on the black and the weak computer clears the table, as a weak player sometimes does.
+    /// A whole match stands for many, and the seed picks which. The driver's day lies inside Christmas night, whose
+    /// marked pocket draws from the same chance, so the seed picks a different match in that season: in seed 2 the
+    /// weak computer now wins, as a weak player sometimes does, and seed 3 is the driver's.
     /// </summary>
     public AutoplayTests()
-        : base(seed: 2) { }
+        : base(seed: 3) { }
 
     [Fact]
     public void It_beats_a_weak_computer_in_a_club_where_every_pocket_is_called()

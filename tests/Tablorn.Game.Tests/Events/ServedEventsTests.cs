@@ -12,6 +12,8 @@ public sealed class ServedEventsTests : GameTest
         RechageDataInit._Init.Init(null, null);
         Game.Wait(3);
 
-        Assert.Equal(0, RechageDataInit._Init.IsopenActive);
+        // The driver's day lies inside the Christmas windows.
+        Assert.Equal(1, RechageDataInit._Init.IsopenActive);
+        Assert.True(RechageDataInit._Init.IsChristmasNight);
     }
 }

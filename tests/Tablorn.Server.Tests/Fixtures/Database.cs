@@ -21,6 +21,7 @@ internal static class Database
         "Letters",
         "WeekWinnings",
         "PlayedGames",
+        "Purchases",
     ];
 
     /// <summary>The accounts whose balances differ from the sums of their ledgers; quoted for either store.</summary>

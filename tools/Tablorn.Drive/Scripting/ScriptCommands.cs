@@ -120,8 +120,8 @@ internal static class ScriptCommands
             (run, line) => run.Game.Notify(line.TakeWord("a notification's name"))
         ),
         new(
-            "grant coins|cash|level|levels|box N",
-            "set that on the account, in the driver's own server (levels clears 1 to N; a box of rank N goes in the first free slot); \"grant pieces CUE N\" gives pieces of a cue",
+            "grant coins|cash|level|levels|vouchers|box N",
+            "set that on the account, in the driver's own server (levels clears 1 to N; vouchers are added to the Christmas night that runs; a box of rank N goes in the first free slot); \"grant pieces CUE N\" gives pieces of a cue",
             (run, line) =>
             {
                 if (line.TakeWordIf("pieces"))

@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 namespace Tablorn.Engine.Rendering.Text;
 
 /// <summary>
-/// Reads the tags <c>color=#RRGGBB[AA]</c>, <c>size=N</c>, <c>b</c> and <c>icon=Resource/Path</c>. Anything else
-/// between angle brackets is ordinary text.
+/// Reads the tags <c>color=#RRGGBB[AA]</c> or <c>color=name</c> (the usual names of rich text, such as yellow),
+/// <c>size=N</c>, <c>b</c> and <c>icon=Resource/Path</c>. Anything else between angle brackets is ordinary text.
 /// </summary>
 public static partial class RichText
 {
@@ -29,6 +29,13 @@ public static partial class RichText
             var value = tag.Groups["value"].Value;
             switch (tag.Groups["name"].Value)
             {
+                case "color" when tag.Groups["named"].Success:
+                    // A name that rich text does not know is ordinary text, as any other unread tag is.
+                    if (NamedColors.TryGetValue(tag.Groups["named"].Value, out var digits))
+                        colors.Push(ParseColor(digits));
+                    else
+                        Add(tag.Value);
+                    break;
                 case "color":
                     colors.Push(ParseColor(value));
                     break;
@@ -70,6 +77,33 @@ public static partial class RichText
             );
     }
 
+    /// <summary>The colours that rich text knows by name, as their hex digits.</summary>
+    private static readonly Dictionary<string, string> NamedColors = new(StringComparer.Ordinal)
+    {
+        ["aqua"] = "00FFFF",
+        ["black"] = "000000",
+        ["blue"] = "0000FF",
+        ["brown"] = "A52A2A",
+        ["cyan"] = "00FFFF",
+        ["darkblue"] = "0000A0",
+        ["fuchsia"] = "FF00FF",
+        ["green"] = "008000",
+        ["grey"] = "808080",
+        ["lightblue"] = "ADD8E6",
+        ["lime"] = "00FF00",
+        ["magenta"] = "FF00FF",
+        ["maroon"] = "800000",
+        ["navy"] = "000080",
+        ["olive"] = "808000",
+        ["orange"] = "FFA500",
+        ["purple"] = "800080",
+        ["red"] = "FF0000",
+        ["silver"] = "C0C0C0",
+        ["teal"] = "008080",
+        ["white"] = "FFFFFF",
+        ["yellow"] = "FFFF00",
+    };
+
     private static Color ParseColor(string digits)
     {
         var bytes = Convert.FromHexString(digits.PadRight(8, 'F'));
@@ -78,7 +112,7 @@ public static partial class RichText
 
     [GeneratedRegex(
         """
-            <(?: (?<name>color)=\#(?<value>[0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?)
+            <(?: (?<name>color)=(?:\#(?<value>[0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?)|(?<named>[a-z]{3,12}))
                | (?<name>size)=(?<value>[1-9][0-9]{0,2})
                | (?<name>icon)=(?<value>\w[\w/-]*)
                | (?<name>/color|/size|/?b|lt) )>

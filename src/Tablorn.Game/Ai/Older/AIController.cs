@@ -37,6 +37,7 @@ public sealed class AIController : GameScript
     private readonly List<BallRouteInfo> ballInfos = [];
     private float minDistance = 100;
     private Node? theBestBall;
+    private Node? _struckBall;
     private Node? theBestPot;
     private double bestAngle;
     private float power = 30;
@@ -50,8 +51,11 @@ public sealed class AIController : GameScript
     private bool _isFirstPol;
     private IDisposable? _aimTimer;
 
-    /// <summary>The ball that the last shot was aimed to pot, or just to hit.</summary>
-    public Node? BestBall => theBestBall;
+    /// <summary>
+    /// The ball that the last stroke was aimed to pot, or just to hit. It stays that ball while the next shot is
+    /// being chosen, which begins as soon as a pot keeps the table.
+    /// </summary>
+    public Node? StruckBall => _struckBall;
 
     private TableSight Sight => _sight ?? throw new InvalidOperationException("The table is not ready.");
 
@@ -270,6 +274,7 @@ public sealed class AIController : GameScript
 
     private void Strike()
     {
+        _struckBall = theBestBall;
         if (_isFirstPol)
         {
             _isFirstPol = false;
@@ -365,7 +370,14 @@ public sealed class AIController : GameScript
             () =>
             {
                 CueOrders.MoveHitPoint(Draw);
-                Later(1, () => Bow(ShotAfterBallInHandPower));
+                Later(
+                    1,
+                    () =>
+                    {
+                        _struckBall = nearest.ball;
+                        Bow(ShotAfterBallInHandPower);
+                    }
+                );
             }
         );
     }

@@ -39,6 +39,9 @@ public static class CommandType
     public static readonly Notice<string?> MY_PROFILE_START = new(PanelNames.MY_PROFILE_START);
     public static readonly Notice<string?> UI_EMAIL_PANEL = new(PanelNames.UI_EMAIL_PANEL);
     public static readonly Notice<string?> RANK_START = new(PanelNames.RANK_START);
+
+    /// <summary>Opens Christmas night over the screen that the body names.</summary>
+    public static readonly Notice<string?> UI_ACTIVE_CHRISTMAS = new(PanelNames.UI_ACTIVE_CHRISTMAS);
     public static readonly Notice<SpinnerCall> LOADING_NORMAL = new("loading_normal");
     public static readonly Notice<Fade> LOADING_MASK = new("loading_mask");
     public static readonly Notice<VersusScreen> PVP_TRANSITION = new("PVP_TRANSITION");
@@ -126,6 +129,7 @@ public static class CommandType
         SETTINGS_START,
         MY_PROFILE_START,
         RANK_START,
+        UI_ACTIVE_CHRISTMAS,
         KIT_SHEET,
         MALL_START,
         MALL_BOX_START,

@@ -269,11 +269,11 @@ public static class NoticeType
     public static readonly Notice<bool> ACTIVITY_FIRST_CHARGE_RESULT = new("ACTIVITY_FIRST_CHARGE_RESULT");
     public const string CLOSE_AVATAR_MALL_PANEL = "close_avatar_mall_panel";
     public static readonly Notice CLOSE_CHECK_IN_ADS_DIALOG = new("CLOSE_CHECK_IN_ADS_DIALOG");
-    public const string CLOSE_GAME_SALES_DIALOG = "CLOSE_GAME_SALES_DIALOG";
+    public static readonly Notice CLOSE_GAME_SALES_DIALOG = new("CLOSE_GAME_SALES_DIALOG");
     public static readonly Notice CLOSE_SPIN_DIALOG = new("CLOSE_SPIN_DIALOG");
     public static readonly Notice CLOSE_TASK_DIALOG = new("CLOSE_TASK_DIALOG");
     public const string COLLECT_TASK_RV_REWARD = "COLLECT_TASK_RV_REWARD";
-    public const string GAME_SALES_CHARGE_RESULT = "GAME_SALES_CHARGE_RESULT";
+    public static readonly Notice<bool> GAME_SALES_CHARGE_RESULT = new("GAME_SALES_CHARGE_RESULT");
     public static readonly Notice PAY_SPIN_SUCCEED = new("PAY_SPIN_SUCCEED");
     public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
     public static readonly Notice REDDOT_TASK_UPDATE = new("REDDOT_TASK_UPDATE");

@@ -1,6 +1,8 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Startup;
+using Tablorn.Game.Backend.Login;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Backend.Network;
@@ -29,6 +31,17 @@ public sealed class CheckNetWorkUtils : GameScript
         Listen<bool>(NoticeType.NETWORK_CONNECTING, retry => _isPlayingOffline = !retry);
     }
 
+    /// <summary>
+    /// One who went on offline before signing in, such as a guest who left the splash screen for the level map, would
+    /// be refused by every request once the network is back: the game begins again at the splash screen, which signs
+    /// in, as a retry without a login does.
+    /// </summary>
+    private static void SignInIfNeverSignedIn()
+    {
+        if (Saves.GetUserCookie() == "" && !UILayer.instance.isDisplayPanel(SplashPanelScript.PanelName))
+            Account.Restart();
+    }
+
     protected override void OnUpdate()
     {
         _frames = (_frames + 1) % FramesBetweenChecks;
@@ -42,6 +55,7 @@ public sealed class CheckNetWorkUtils : GameScript
         {
             _isPlayingOffline = false;
             UILayer.instance.Find<NoNetWorkPanelScript>(NoNetWorkPanelScript.PanelName)?.Resume();
+            SignInIfNeverSignedIn();
         }
         else if (!_isPlayingOffline && !UILayer.instance.existPanel(GeneralNoNetWorkDialogScript.PanelName))
         {

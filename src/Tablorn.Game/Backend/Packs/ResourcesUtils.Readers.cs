@@ -51,6 +51,9 @@ public sealed partial class ResourcesUtils
     public static Picture? GetSalesIcon(string name) =>
         Packed(ResourcePack.MainSales, $"{RES_NAME_SALES_ICON}{name}.png");
 
+    /// <summary>A picture of the sales pack that the offers and events draw with, such as "bg_firstrecharge.png".</summary>
+    public static Picture? GetMainSalesPicture(string fileName) => Packed(ResourcePack.MainSales, fileName);
+
     public static Picture? GetFestivalIcon(string fileName) => Packed(ResourcePack.FestivalClubs, fileName);
 
     /// <summary>The picture in a file of a folder; null when there is none, or the name is not a plain one.</summary>

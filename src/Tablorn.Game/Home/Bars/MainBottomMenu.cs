@@ -5,6 +5,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events;
 using Tablorn.Game.Events.Daily;
+using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Events.Spin;
 using Tablorn.Game.Home.Mail;
 using Tablorn.Game.Home.Prompts;
@@ -23,6 +24,8 @@ public sealed partial class MainBottomMenu : HomeBar
     private const int Bought = 1;
     private const int NotBought = 2;
 
+    private GameSalesGroupScript _sales = null!;
+
     public override void checkRedDot()
     {
         var dots = Saves.GetRedDots();
@@ -39,9 +42,11 @@ public sealed partial class MainBottomMenu : HomeBar
         Listen(NoticeType.REFRESH_MAIN_SPIN_DATA, FetchRedDots);
         Listen(NoticeType.FB_LOGIN_SUCCEED, ShowLoginToGuests);
         Listen<bool>(NoticeType.ACTIVITY_FIRST_CHARGE_RESULT, OnFirstCharge);
-        // TODO(offers): when a game sale is bought, fetch the sales again and show what it brought
+        Listen<bool>(NoticeType.GAME_SALES_CHARGE_RESULT, OnGameSale);
 
-        _salesGroup.Active = Saves.GetUserInfo().lv >= SalePopups.GameSalesLevel;
+        // A level-up while the bar is up brings the sales in at once.
+        Listen(NoticeType.REFRESH_USER_COINS, ShowSalesFromTheirLevel);
+        ShowSalesFromTheirLevel();
         ShowLoginToGuests();
 
         var server = NetworkRequest.Instance;
@@ -71,9 +76,11 @@ public sealed partial class MainBottomMenu : HomeBar
         _emailBtn.Guarded(() => UILayer.instance.addPanel(EmailController.PanelName), HomeClick.Mail);
         // TODO(events): open the event centre on its Christmas tab
         _rechargeBtn.Guarded(ComingSoon.Show, HomeClick.Events);
-        // TODO(offers): open the first-charge offer and the game sales
-        _firstChargeBtn.Guarded(ComingSoon.Show, HomeClick.FirstCharge);
-        _salesGroup.OnClick(ComingSoon.Show);
+        _firstChargeBtn.Guarded(
+            () => BigSaleDialogScript.Open(BigSaleDialogScript.POP_TYPE_HOME_CLICK),
+            HomeClick.FirstCharge
+        );
+        _sales = _salesGroup.Attach(new GameSalesGroupScript(_salesGroup));
 
         ShowEventsIfAny();
     }
@@ -106,11 +113,25 @@ public sealed partial class MainBottomMenu : HomeBar
         _firstChargeBtn.Active = offer.IsOpen();
     }
 
+    private void ShowSalesFromTheirLevel() => _salesGroup.Active = Saves.GetUserInfo().lv >= SalePopups.GameSalesLevel;
+
+    private void OnGameSale(bool isBought)
+    {
+        if (!isBought)
+            return;
+
+        _sales.RefreshData();
+        UILayer.instance.removePanel(GameSalesDialogScript.PanelName);
+        GetBigSaleDialogScript.Open(GetBigSaleDialogScript.TYPE_GAME_SALES);
+    }
+
     private void OnFirstCharge(bool isBought)
     {
-        // TODO(offers): once it is bought, replace the offer with what it brought
         if (isBought)
+        {
             _firstChargeBtn.Active = false;
+            GetBigSaleDialogScript.ShowFirstCharge();
+        }
         ServicePointRequest.instance.BigSale(Saves.GetBigSaleOpenType(), isClickBuy: 1, isBought ? Bought : NotBought);
     }
 }

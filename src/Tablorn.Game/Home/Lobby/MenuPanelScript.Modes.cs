@@ -98,6 +98,16 @@ public sealed partial class MenuPanelScript
             $"{TimeUtil.ToLocal(DateTimeOffset.FromUnixTimeSeconds(seconds)):M.d}";
     }
 
+    /// <summary>Back from a sleep, the events may have changed: ask again, and settle those that ended by mail.</summary>
+    private void OnSuspension(bool isSuspended)
+    {
+        if (isSuspended)
+            return;
+
+        RechageDataInit._Init.Init(null, null);
+        After(EventCheckDelay, checkChrismActive);
+    }
+
     private void checkChrismActive()
     {
         var night = RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight);

@@ -60,10 +60,10 @@ public sealed partial class MenuPanelScript : GameScript
         _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.PanelName), HomeClick.Practice);
         _pveBtn.Guarded(() => Facade.Send(CommandType.PVE_MAP_START, new(UILayer.HomePanel)), HomeClick.Levels);
         _miniGamesBtn.Guarded(OpenMiniGames, HomeClick.MiniGames);
-        // TODO(events): open the Christmas night
-        _christmasBtn.Guarded(ComingSoon.Show, HomeClick.Christmas);
+        _christmasBtn.Guarded(() => Facade.Send(CommandType.UI_ACTIVE_CHRISTMAS, PanelName), HomeClick.Christmas);
 
         ReportArrival();
+        ListenToSuspension(OnSuspension);
     }
 
     /// <summary>Opens the mini games with their arrow over this button, wherever the list is scrolled.</summary>

@@ -1,3 +1,4 @@
+using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Services.Analytics;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -14,7 +15,7 @@ public static class SalePopups
     private const int LossesForOffer = 3;
     private const int LossesForFestivalOffer = 6;
 
-    // As the analytics number them.
+    // The sales' analytics number the occasions so.
     private const int OpenedByItself = 2;
     private const int AfterLosses = 3;
     private const int AfterPlay = 4;
@@ -40,26 +41,29 @@ public static class SalePopups
     {
         var isDue =
             Saves.getPvpFinishTimes() == MatchesForOffer || Saves.getPvpTotalLostTimes() == LossesForFestivalOffer;
-        if (isDue && !Saves.IsHomeOrPvpMenuShowBigSale())
-            showBigSale();
+        // An offer that has been bought is not offered again.
+        var isOpen = Saves.getFirstChargeActInfo()?.data?.IsOpen() == true;
+        if (isDue && isOpen && !Saves.IsHomeOrPvpMenuShowBigSale())
+            showBigSale(BigSaleDialogScript.POP_TYPE_POP_AUTO);
     }
 
     private static void Offer(bool isPay, int occasion)
     {
         if (!isPay && !Saves.IsHomeOrPvpMenuShowBigSale())
         {
-            showBigSale();
+            showBigSale(
+                occasion == AfterPlay ? BigSaleDialogScript.POP_TYPE_AFTER_PLAY : BigSaleDialogScript.POP_TYPE_POP_AUTO
+            );
             return;
         }
 
-        // TODO(offers): from GameSalesLevel on, open the game sale of a random price
+        GameSales.PopUp();
         ServicePointRequest.instance.MoreSales(OpenedByItself, occasion, buyActId: 0, succActId: 0);
     }
 
-    private static void showBigSale()
+    private static void showBigSale(int popType)
     {
-        // TODO(offers): open the first-charge offer, and tell it the occasion
         Saves.SaveIsHomeOrPvpMenuShowBigSale(true);
-        Saves.SaveBigSaleOpenType(OpenedByItself);
+        BigSaleDialogScript.Open(popType);
     }
 }

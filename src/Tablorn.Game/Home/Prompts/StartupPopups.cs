@@ -7,6 +7,7 @@ using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Bridge;
@@ -76,7 +77,10 @@ public static class StartupPopups
         var launch = Saves.GetInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, 1);
         if (launch == 1)
             showSpinDialog(isGuideUp);
-        // TODO(offers): on later launches open a game sale, except on launch 2 with a lucky shot left
+        // On launch 2 a lucky shot that is left opens its game instead.
+        var hasLuckyShot = Saves.GetCacheLuckyShot()?.data?.total_times > 0;
+        if (launch >= 3 || (launch == 2 && !hasLuckyShot))
+            GameSales.PopUp();
         Saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, launch + 1);
     }
 
@@ -97,8 +101,14 @@ public static class StartupPopups
     /// <summary>After the day's wheel, the first-charge offer, to a player who may still take it.</summary>
     public static void checkFirstChargeDialog()
     {
-        // TODO(offers): open the first-charge offer from level 2 on, while the saved offer has purchases left
+        if (Saves.GetUserInfo().lv < FirstChargeLevel || Saves.getFirstChargeActInfo() is not { isOk: true } reply)
+            return;
+        if (reply.data?.IsOpen() == true)
+            BigSaleDialogScript.Open(BigSaleDialogScript.POP_TYPE_AFTER_SPIN);
     }
+
+    /// <summary>The level from which the day's wheel leads on to the first-charge offer.</summary>
+    private const int FirstChargeLevel = 2;
 
     private static void checkAwardCoins()
     {

@@ -7,8 +7,10 @@ namespace Tablorn.Game.Home.Rewards;
 /// <summary>Turns the entries of event and task replies into the common reward record.</summary>
 public static class RewardEntries
 {
-    public static List<BaseRewardModel> ToRewards(this GetAllAwardData reply) =>
-        reply.data.ConvertAll(entry => entry.ToReward(entry._id != 0 ? entry._id : entry.cue_id));
+    public static List<BaseRewardModel> ToRewards(this GetAllAwardData reply) => reply.data.ToRewards();
+
+    public static List<BaseRewardModel> ToRewards(this List<getAllData> entries) =>
+        entries.ConvertAll(entry => entry.ToReward(entry._id != 0 ? entry._id : entry.cue_id));
 
     /// <summary>The entry as a reward of the cue or avatar with the given id, or of none in particular if that is 0.</summary>
     public static BaseRewardModel ToReward(this getAllData entry, int id) =>

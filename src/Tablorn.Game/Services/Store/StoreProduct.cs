@@ -1,4 +1,5 @@
 using Tablorn.Game.Backend.Records;
+using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.Services.Store;
@@ -15,6 +16,9 @@ public sealed record StoreProduct(int ItemId, string Name, double Dollars, Curre
         var amount = pack.finished_first_recharge ? pack.value : 2 * pack.value;
         return new StoreProduct(pack.id, $"{amount:N0} {currency}", pack.price, currency);
     }
+
+    /// <summary>An offer, named by its title.</summary>
+    public static StoreProduct Offer(OfferInfo offer) => new(offer.at_id, offer.title, offer.price);
 
     /// <summary>The price as a row shows it, in its shortest form: "US$0.99", "US$10".</summary>
     public string Price => $"US${Dollars.ToString(System.Globalization.CultureInfo.InvariantCulture)}";

@@ -271,6 +271,9 @@ namespace Tablorn.Server.Storage.Migrations
                     b.Property<bool>("IsRead")
                         .HasColumnType("INTEGER");
 
+                    b.Property<int>("PaidSpins")
+                        .HasColumnType("INTEGER");
+
                     b.Property<long>("ReceivedAt")
                         .HasColumnType("INTEGER");
 
@@ -289,6 +292,31 @@ namespace Tablorn.Server.Storage.Migrations
                     b.HasIndex("AccountId", "ReceivedAt");
 
                     b.ToTable("Letters");
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Purchases.Purchase", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Cents")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("ItemId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("AccountId", "Time");
+
+                    b.ToTable("Purchases");
                 });
 
             modelBuilder.Entity("Tablorn.Server.Ranking.Robot", b =>
@@ -417,6 +445,9 @@ namespace Tablorn.Server.Storage.Migrations
                         .IsRequired()
                         .HasColumnType("TEXT");
 
+                    b.Property<bool>("IsSpending")
+                        .HasColumnType("INTEGER");
+
                     b.Property<string>("Reason")
                         .IsRequired()
                         .HasColumnType("TEXT");
@@ -426,7 +457,7 @@ namespace Tablorn.Server.Storage.Migrations
 
                     b.HasKey("Id");
 
-                    b.HasIndex("AccountId");
+                    b.HasIndex("AccountId", "Time");
 
                     b.ToTable("Ledger");
                 });
@@ -486,6 +517,15 @@ namespace Tablorn.Server.Storage.Migrations
                 });
 
             modelBuilder.Entity("Tablorn.Server.Mail.Letter", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Purchases.Purchase", b =>
                 {
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithMany()

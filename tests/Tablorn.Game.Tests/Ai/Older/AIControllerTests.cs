@@ -9,12 +9,13 @@ public sealed class AIControllerTests : OpponentTest
 
     private List<Notification> _orders = [];
 
-    private void SeatOlder()
+    private AIController SeatOlder()
     {
         var play = OpenEightBall();
         Match.isTurn2Player_1 = false;
         AIController.TakeSeat(play, new CoinsMarketModel { id = ClubIds.First });
         _orders = Hear(NoticeType.CUE_CHOOSE_TARGET, NoticeType.CUE_ROTATE_ANGLE, NoticeType.CUE_BOW);
+        return play.Node.GetComponent<AIController>();
     }
 
     private bool Heard(string order) => _orders.Any(heard => heard.Name == order);
@@ -22,7 +23,7 @@ public sealed class AIControllerTests : OpponentTest
     [Fact]
     public void With_one_route_it_aims_once_after_three_seconds_and_pots_three_seconds_later()
     {
-        SeatOlder();
+        var controller = SeatOlder();
         MidGame((0, 2, 1), (Own, 5.17f, 2.47f));
 
         OrderShot();
@@ -39,6 +40,10 @@ public sealed class AIControllerTests : OpponentTest
         Assert.True(Ball(Own).IsPotted, "It missed.");
         Assert.True(Game.Screen.Shows("aiPower"));
         Assert.InRange(_orders.Single(heard => heard.Name == "cue_bow").Read<float>(), 12, 22);
+
+        // The pot kept the table, and the computer has begun to choose its next shot, at the black.
+        Assert.False(Match.isTurn2Player_1);
+        Assert.Same(Ball(Own).Node, controller.StruckBall);
     }
 
     [Fact]

@@ -70,6 +70,21 @@ public sealed class OfflineTests : GameTest
         Game.Until("NoNetworkDialog", 1);
     }
 
+    [Fact]
+    public void One_who_played_offline_without_ever_signing_in_is_asked_to_sign_in_once_the_network_is_back()
+    {
+        Saves.SaveUserCookie("");
+        LoseTheNetwork();
+        Game.Tap("playOfflineBtn");
+        Game.Until("PveMapPanel", 5);
+
+        Game.IsOffline = false;
+        Game.Until("SplashPanel", 5);
+        Game.Tap("guestBtn");
+
+        Game.Until(() => Saves.GetUserCookie() != "", "a login", 10);
+    }
+
     [Theory]
     [InlineData(GlobalDef.kBattleModelType.kGuid, false)]
     [InlineData(GlobalDef.kBattleModelType.kPve, true)]

@@ -3,9 +3,11 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
@@ -20,6 +22,8 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
     private const float RecommendationDelay = 2;
     private const int GamesBeforeRecommendation = 4;
     private const int LossesBeforeRecommendation = 2;
+    private const int FirstChargeBought = 1;
+    private const int FirstChargeNotBought = 2;
 
     protected override void OnEnable()
     {
@@ -27,6 +31,7 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
         Listen<CoinsMarketExpendModel>(NoticeType.USER_LV_UPDATE, LevelUpDialogScript.Show);
         Listen(NoticeType.VIDEO_REWARD_GO_COINS, OnClickAdsCoins);
         Listen(NoticeType.PVP_MENU_SHOW_COINSCASHEXCHANGE, OfferExchange);
+        Listen<bool>(NoticeType.ACTIVITY_FIRST_CHARGE_RESULT, OnFirstCharge);
 
         Listen(
             NoticeType.VIDEO_REWARD_GO_CASH,
@@ -38,6 +43,17 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
         if (Saves.GetCacheCue() is null)
             NetworkRequest.Instance.getMallCues(AllCues, OnSuccess.Reply<CueResponse>(Saves.SaveCacheCue));
         After(RecommendationDelay, CheckCueRecommendation);
+    }
+
+    private static void OnFirstCharge(bool isBought)
+    {
+        if (isBought)
+            GetBigSaleDialogScript.ShowFirstCharge();
+        ServicePointRequest.instance.BigSale(
+            BigSaleDialogScript.POP_TYPE_POP_AUTO,
+            isClickBuy: 1,
+            isBought ? FirstChargeBought : FirstChargeNotBought
+        );
     }
 
     /// <summary>The server admits the stake of an unlocked club, so the door opens once it has heard of the video.</summary>

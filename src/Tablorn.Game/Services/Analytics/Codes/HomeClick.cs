@@ -16,6 +16,7 @@ public sealed record HomeClick(int Type, string? Name)
     public static readonly HomeClick SignIn = new(12, "FB登录引导点击");
     public static readonly HomeClick Rank = new(13, "排行榜点击");
     public static readonly HomeClick FirstCharge = new(14, "首充点击");
+    public static readonly HomeClick Sales = new(15, "促销活动图标点击");
     public static readonly HomeClick Spin = new(16, "spin点击");
     public static readonly HomeClick Practice = new(17, "practice点击");
     public static readonly HomeClick Championship = new(18, "锦标赛按钮点击");

@@ -122,9 +122,13 @@ public sealed class MatchPanelTests : CoinMatchTest
     [Fact]
     public void The_event_pocket_pays_once_for_each_of_the_players_balls()
     {
+        // The driver's day lies inside Christmas night, so the panel has its pocket; the test marks it on the player's
+        // turn, which the next turn would mark again.
         Game.ReachMatch();
-        Saves.SaveChrismasConfig(new() { [$"{ClubIds.First}"] = 3 });
-        var pocket = Panel.Attach(new EventPocket(ClubIds.First));
+        Game.Until(() => Match.isTurn2Player_1, "the player's turn", 300);
+        Game.UntilCanShoot();
+        var pocket = Assert.IsType<EventPocket>(Panel.GetComponent<EventPocket>());
+        var perBall = Saves.GetChrismasConfig(ClubIds.First);
         Facade.Send(TableNotices.CREATE_EFFECT_POT, new FinalBallInfo(null, Match.allPotsDic["PotUpLeft"], 0, 0));
         Game.Wait(.6);
         (Match.hasRule, Match.isPlayerSolid, Match.isTurn2Player_1) = (true, true, true);
@@ -144,6 +148,7 @@ public sealed class MatchPanelTests : CoinMatchTest
             Facade.Send(NoticeType.UI_INTO_BALLS);
         }
 
-        Assert.Equal(6, pocket.Earned);
+        Assert.True(perBall > 0);
+        Assert.Equal(2 * perBall, pocket.Earned);
     }
 }

@@ -153,6 +153,7 @@ namespace Tablorn.Server.Storage.Migrations
                     Asset = table.Column<string>(type: "TEXT", nullable: false),
                     Amount = table.Column<long>(type: "INTEGER", nullable: false),
                     Reason = table.Column<string>(type: "TEXT", nullable: false),
+                    IsSpending = table.Column<bool>(type: "INTEGER", nullable: false),
                     Time = table.Column<long>(type: "INTEGER", nullable: false)
                 },
                 constraints: table =>
@@ -182,6 +183,7 @@ namespace Tablorn.Server.Storage.Migrations
                     Coins = table.Column<long>(type: "INTEGER", nullable: false),
                     Cash = table.Column<int>(type: "INTEGER", nullable: false),
                     CueId = table.Column<int>(type: "INTEGER", nullable: false),
+                    PaidSpins = table.Column<int>(type: "INTEGER", nullable: false),
                     IsRead = table.Column<bool>(type: "INTEGER", nullable: false),
                     IsClaimed = table.Column<bool>(type: "INTEGER", nullable: false)
                 },
@@ -254,6 +256,28 @@ namespace Tablorn.Server.Storage.Migrations
                     table.PrimaryKey("PK_PlayedGames", x => x.Id);
                     table.ForeignKey(
                         name: "FK_PlayedGames_Accounts_AccountId",
+                        column: x => x.AccountId,
+                        principalTable: "Accounts",
+                        principalColumn: "Id",
+                        onDelete: ReferentialAction.Cascade);
+                });
+
+            migrationBuilder.CreateTable(
+                name: "Purchases",
+                columns: table => new
+                {
+                    Id = table.Column<long>(type: "INTEGER", nullable: false)
+                        .Annotation("Sqlite:Autoincrement", true),
+                    AccountId = table.Column<int>(type: "INTEGER", nullable: false),
+                    ItemId = table.Column<int>(type: "INTEGER", nullable: false),
+                    Cents = table.Column<long>(type: "INTEGER", nullable: false),
+                    Time = table.Column<long>(type: "INTEGER", nullable: false)
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_Purchases", x => x.Id);
+                    table.ForeignKey(
+                        name: "FK_Purchases_Accounts_AccountId",
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
@@ -338,9 +362,9 @@ namespace Tablorn.Server.Storage.Migrations
                 unique: true);
 
             migrationBuilder.CreateIndex(
-                name: "IX_Ledger_AccountId",
+                name: "IX_Ledger_AccountId_Time",
                 table: "Ledger",
-                column: "AccountId");
+                columns: new[] { "AccountId", "Time" });
 
             migrationBuilder.CreateIndex(
                 name: "IX_Letters_AccountId_ReceivedAt",
@@ -350,6 +374,11 @@ namespace Tablorn.Server.Storage.Migrations
             migrationBuilder.CreateIndex(
                 name: "IX_PlayedGames_AccountId_Time",
                 table: "PlayedGames",
+                columns: new[] { "AccountId", "Time" });
+
+            migrationBuilder.CreateIndex(
+                name: "IX_Purchases_AccountId_Time",
+                table: "Purchases",
                 columns: new[] { "AccountId", "Time" });
 
             migrationBuilder.CreateIndex(
@@ -398,6 +427,9 @@ namespace Tablorn.Server.Storage.Migrations
 
             migrationBuilder.DropTable(
                 name: "PlayedGames");
+
+            migrationBuilder.DropTable(
+                name: "Purchases");
 
             migrationBuilder.DropTable(
                 name: "Robots");
