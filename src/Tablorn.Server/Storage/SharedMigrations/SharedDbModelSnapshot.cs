@@ -284,6 +284,9 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.Property<bool>("IsRead")
                         .HasColumnType("boolean");
 
+                    b.Property<int>("PaidSpins")
+                        .HasColumnType("integer");
+
                     b.Property<long>("ReceivedAt")
                         .HasColumnType("bigint");
 
@@ -302,6 +305,33 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.HasIndex("AccountId", "ReceivedAt");
 
                     b.ToTable("Letters");
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Purchases.Purchase", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("bigint");
+
+                    NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<long>("Id"));
+
+                    b.Property<int>("AccountId")
+                        .HasColumnType("integer");
+
+                    b.Property<long>("Cents")
+                        .HasColumnType("bigint");
+
+                    b.Property<int>("ItemId")
+                        .HasColumnType("integer");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("bigint");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("AccountId", "Time");
+
+                    b.ToTable("Purchases");
                 });
 
             modelBuilder.Entity("Tablorn.Server.Ranking.Robot", b =>
@@ -506,6 +536,9 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         .IsRequired()
                         .HasColumnType("text");
 
+                    b.Property<bool>("IsSpending")
+                        .HasColumnType("boolean");
+
                     b.Property<string>("Reason")
                         .IsRequired()
                         .HasColumnType("text");
@@ -515,7 +548,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
 
                     b.HasKey("Id");
 
-                    b.HasIndex("AccountId");
+                    b.HasIndex("AccountId", "Time");
 
                     b.ToTable("Ledger");
                 });
@@ -575,6 +608,15 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 });
 
             modelBuilder.Entity("Tablorn.Server.Mail.Letter", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Purchases.Purchase", b =>
                 {
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithMany()

@@ -11,7 +11,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.SharedMigrations
 {
     [DbContext(typeof(SharedDb))]
-    [Migration("20261229025604_Initial")]
+    [Migration("20261229030542_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -287,6 +287,9 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.Property<bool>("IsRead")
                         .HasColumnType("boolean");
 
+                    b.Property<int>("PaidSpins")
+                        .HasColumnType("integer");
+
                     b.Property<long>("ReceivedAt")
                         .HasColumnType("bigint");
 
@@ -305,6 +308,33 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.HasIndex("AccountId", "ReceivedAt");
 
                     b.ToTable("Letters");
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Purchases.Purchase", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("bigint");
+
+                    NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<long>("Id"));
+
+                    b.Property<int>("AccountId")
+                        .HasColumnType("integer");
+
+                    b.Property<long>("Cents")
+                        .HasColumnType("bigint");
+
+                    b.Property<int>("ItemId")
+                        .HasColumnType("integer");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("bigint");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("AccountId", "Time");
+
+                    b.ToTable("Purchases");
                 });
 
             modelBuilder.Entity("Tablorn.Server.Ranking.Robot", b =>
@@ -509,6 +539,9 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         .IsRequired()
                         .HasColumnType("text");
 
+                    b.Property<bool>("IsSpending")
+                        .HasColumnType("boolean");
+
                     b.Property<string>("Reason")
                         .IsRequired()
                         .HasColumnType("text");
@@ -518,7 +551,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
 
                     b.HasKey("Id");
 
-                    b.HasIndex("AccountId");
+                    b.HasIndex("AccountId", "Time");
 
                     b.ToTable("Ledger");
                 });
@@ -578,6 +611,15 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 });
 
             modelBuilder.Entity("Tablorn.Server.Mail.Letter", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Purchases.Purchase", b =>
                 {
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithMany()

@@ -221,6 +221,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     Asset = table.Column<string>(type: "text", nullable: false),
                     Amount = table.Column<long>(type: "bigint", nullable: false),
                     Reason = table.Column<string>(type: "text", nullable: false),
+                    IsSpending = table.Column<bool>(type: "boolean", nullable: false),
                     Time = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
@@ -256,6 +257,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     Coins = table.Column<long>(type: "bigint", nullable: false),
                     Cash = table.Column<int>(type: "integer", nullable: false),
                     CueId = table.Column<int>(type: "integer", nullable: false),
+                    PaidSpins = table.Column<int>(type: "integer", nullable: false),
                     IsRead = table.Column<bool>(type: "boolean", nullable: false),
                     IsClaimed = table.Column<bool>(type: "boolean", nullable: false),
                 },
@@ -338,6 +340,34 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     table.PrimaryKey("PK_PlayedGames", x => x.Id);
                     table.ForeignKey(
                         name: "FK_PlayedGames_Accounts_AccountId",
+                        column: x => x.AccountId,
+                        principalTable: "Accounts",
+                        principalColumn: "Id",
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
+
+            migrationBuilder.CreateTable(
+                name: "Purchases",
+                columns: table => new
+                {
+                    Id = table
+                        .Column<long>(type: "bigint", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
+                    AccountId = table.Column<int>(type: "integer", nullable: false),
+                    ItemId = table.Column<int>(type: "integer", nullable: false),
+                    Cents = table.Column<long>(type: "bigint", nullable: false),
+                    Time = table.Column<long>(type: "bigint", nullable: false),
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_Purchases", x => x.Id);
+                    table.ForeignKey(
+                        name: "FK_Purchases_Accounts_AccountId",
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
@@ -432,7 +462,11 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 unique: true
             );
 
-            migrationBuilder.CreateIndex(name: "IX_Ledger_AccountId", table: "Ledger", column: "AccountId");
+            migrationBuilder.CreateIndex(
+                name: "IX_Ledger_AccountId_Time",
+                table: "Ledger",
+                columns: new[] { "AccountId", "Time" }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_Letters_AccountId_ReceivedAt",
@@ -443,6 +477,12 @@ namespace Tablorn.Server.Storage.SharedMigrations
             migrationBuilder.CreateIndex(
                 name: "IX_PlayedGames_AccountId_Time",
                 table: "PlayedGames",
+                columns: new[] { "AccountId", "Time" }
+            );
+
+            migrationBuilder.CreateIndex(
+                name: "IX_Purchases_AccountId_Time",
+                table: "Purchases",
                 columns: new[] { "AccountId", "Time" }
             );
 
@@ -489,6 +529,8 @@ namespace Tablorn.Server.Storage.SharedMigrations
             migrationBuilder.DropTable(name: "OwnedCues");
 
             migrationBuilder.DropTable(name: "PlayedGames");
+
+            migrationBuilder.DropTable(name: "Purchases");
 
             migrationBuilder.DropTable(name: "Robots");
 
