@@ -19,11 +19,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        if (SharedDatabase.ServerTestsShare)
-        {
-            _shared = await SharedDatabase.CreateAsync();
-            Database.Share(Folder, _shared);
-        }
+        _shared = await SharedDatabase.ForServerTestAsync(Folder);
         Server = await TablornServer.StartAsync(
             Configure(
                 new ServerOptions(Folder)
@@ -52,9 +48,7 @@ public abstract class ServerTest : IAsyncLifetime
         finally
         {
             Directory.Delete(Folder, recursive: true);
-            Database.Unshare(Folder);
-            if (_shared is not null)
-                await _shared.DisposeAsync();
+            await SharedDatabase.EndServerTestAsync(Folder, _shared);
         }
     }
 

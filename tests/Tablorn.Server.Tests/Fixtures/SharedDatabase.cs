@@ -27,6 +27,26 @@ internal sealed class SharedDatabase : IAsyncDisposable
 
     public string ConnectionString { get; }
 
+    /// <summary>
+    /// The database for the server of a test where the server tests share one, found by the test's data folder;
+    /// otherwise null, and the server keeps SQLite in the folder.
+    /// </summary>
+    public static async Task<SharedDatabase?> ForServerTestAsync(string folder)
+    {
+        if (!ServerTestsShare)
+            return null;
+        var database = await CreateAsync();
+        Database.Share(folder, database);
+        return database;
+    }
+
+    public static async Task EndServerTestAsync(string folder, SharedDatabase? database)
+    {
+        Database.Unshare(folder);
+        if (database is not null)
+            await database.DisposeAsync();
+    }
+
     public static async Task<SharedDatabase> CreateAsync()
     {
         var database = new SharedDatabase(

@@ -22,11 +22,7 @@ public abstract class RoomTest : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        if (SharedDatabase.ServerTestsShare)
-        {
-            _shared = await SharedDatabase.CreateAsync();
-            Database.Share(Folder, _shared);
-        }
+        _shared = await SharedDatabase.ForServerTestAsync(Folder);
         Server = await TablornServer.StartAsync(
             Options(
                 new ServerOptions(Folder)
@@ -45,9 +41,7 @@ public abstract class RoomTest : IAsyncLifetime
             await client.DisposeAsync();
         await Server.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
-        Database.Unshare(Folder);
-        if (_shared is not null)
-            await _shared.DisposeAsync();
+        await SharedDatabase.EndServerTestAsync(Folder, _shared);
     }
 
     protected async Task<Client> Guest() => await Client.Guest(Server.Address, $"device-{++_devices}");
