@@ -8,8 +8,11 @@ using Tablorn.Server;
 
 namespace Tablorn.Bench;
 
-/// <summary>One walk from the intro through the game's screens, staying on each just until it has opened.</summary>
-internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
+/// <summary>
+/// One walk from the intro through the game's screens, staying on each just until it has opened. A window, if given,
+/// is minimised through the long waits of matchmaking.
+/// </summary>
+internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
 {
     private const double OpeningSeconds = 0.6;
     private const int LevelThatOpensAll = 6;
@@ -268,9 +271,9 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow window)
     private void SitOutTheSearch()
     {
         game.Wait(2 * OpeningSeconds);
-        window.IsMinimised = true;
+        window?.IsMinimised = true;
         game.Until(() => UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName), "the versus screen");
-        window.IsMinimised = false;
+        window?.IsMinimised = false;
     }
 
     private void LeaveTable()

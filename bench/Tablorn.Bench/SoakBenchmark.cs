@@ -5,7 +5,10 @@ using Tablorn.Server;
 
 namespace Tablorn.Bench;
 
-/// <summary>Whether one game can play match after match, shot by shot, without a fault and without its heap growing.</summary>
+/// <summary>
+/// Whether one game can open every screen and then play match after match, shot by shot, without a fault and without
+/// its heap growing.
+/// </summary>
 internal sealed class SoakBenchmark : IBenchmark
 {
     private const int Matches = 20;
@@ -21,7 +24,15 @@ internal sealed class SoakBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var game = new GameDriver();
-        game.ReachHome();
+        var screens = new ScreenVisits(game).InOrder();
+        var faults = screens.Count(screen =>
+            !Tries(() =>
+            {
+                screen.Visit();
+                game.Draw();
+            })
+        );
+        game.WalkHome();
         game.Grant(Grant.Coins, Coins);
 
         var played = 0;
@@ -33,15 +44,15 @@ internal sealed class SoakBenchmark : IBenchmark
             heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
         }
 
+        yield return new("screens", screens.Length - faults);
         yield return new("matches", played);
-        yield return new("errors", Matches - played);
+        yield return new("errors", faults + Matches - played);
         yield return new("heap_growth_ratio", (double)heaps[^1] / heaps[SettledIn - 1]);
     }
 
     /// <summary>Plays from the home screen to the result. Each screen is drawn, so that the pictures' caches count.</summary>
-    private static bool TryMatch(GameDriver game)
-    {
-        try
+    private static bool TryMatch(GameDriver game) =>
+        Tries(() =>
         {
             game.Draw();
             game.EnterClub();
@@ -50,6 +61,13 @@ internal sealed class SoakBenchmark : IBenchmark
             game.Play();
             game.Until("headline");
             game.Draw();
+        });
+
+    private static bool Tries(Action run)
+    {
+        try
+        {
+            run();
             return true;
         }
         catch (DriveException error)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Tablorn.Desktop.Display;
@@ -37,6 +38,7 @@ internal static class DesktopGame
 
         // The intro fades in from the room's darkest shade, which stands in for it while the server and the game load.
         window.ShowPlain(Palette.Ink.ToSkia());
+        var plainShown = LifeSoFar();
         var secret = DeveloperSecret(developer, ownsServer: remoteServer is null);
         var isSandbox = Environment.GetEnvironmentVariable(SandboxStoreVariable) == "1";
         using var ownServer = remoteServer is null
@@ -72,10 +74,21 @@ internal static class DesktopGame
 
         if (world.Assets.FindFile(IconPicture, ".png") is { } icon)
             window.SetIcon(icon);
-        Play(window, world, calendar, until: () => world.Lifetime.IsQuitRequested || address.IsFaulted);
+        Play(
+            window,
+            world,
+            calendar,
+            until: () => world.Lifetime.IsQuitRequested || address.IsFaulted,
+            firstShown: drawn =>
+                LogUtils.Info(
+                    $"The window showed its first frame {plainShown.TotalMilliseconds:0} ms and the game's own {drawn.TotalMilliseconds:0} ms after the process started"
+                )
+        );
         if (address.IsFaulted)
             address.GetAwaiter().GetResult();
     }
+
+    private static TimeSpan LifeSoFar() => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
     private static BackendSettings Backend(Task<Uri> address) =>
         new(address)
@@ -106,8 +119,16 @@ internal static class DesktopGame
             }
         );
 
-    private static void Play(GameWindow window, World world, WatchedCalendar calendar, Func<bool> until)
+    /// <param name="firstShown">Told the age of the process when the game's first frame is on screen.</param>
+    private static void Play(
+        GameWindow window,
+        World world,
+        WatchedCalendar calendar,
+        Func<bool> until,
+        Action<TimeSpan> firstShown
+    )
     {
+        var isFirst = true;
         var events = new WindowEvents(window, world);
         var pacer = new FramePacer();
         var viewport = world.Get<Viewport>();
@@ -128,8 +149,12 @@ internal static class DesktopGame
             if (window.IsMinimised || window.BackBuffer.Begin(size) is not { } canvas)
                 continue;
             world.Faults.Guard(static frame => frame.renderer.Draw(frame.canvas), (renderer, canvas), "Drawing");
-            if (renderer.IsPresentable)
-                window.Present();
+            if (!renderer.IsPresentable)
+                continue;
+            window.Present();
+            if (isFirst)
+                firstShown(LifeSoFar());
+            isFirst = false;
         }
     }
 }

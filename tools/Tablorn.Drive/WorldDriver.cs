@@ -19,6 +19,7 @@ public abstract partial class WorldDriver(DateTimeOffset startTime) : IDisposabl
     public const float DefaultPatience = 30;
 
     private readonly List<Fault> _faults = [];
+    private readonly Reach? _reach = Reach.IfKept();
 
     /// <summary>Raised after every frame that had no fault.</summary>
     public event Action? Stepped;
@@ -127,6 +128,7 @@ public abstract partial class WorldDriver(DateTimeOffset startTime) : IDisposabl
 
     public virtual void Dispose()
     {
+        _reach?.Save();
         World.Dispose();
         GC.SuppressFinalize(this);
     }
@@ -136,6 +138,7 @@ public abstract partial class WorldDriver(DateTimeOffset startTime) : IDisposabl
     {
         World = new World(options with { TemplateAssembly = typeof(GameMain).Assembly, Calendar = Calendar });
         World.Faults.Raised += _faults.Add;
+        _reach?.Watch(World);
     }
 
     protected virtual void PlayFrame() => World.Step();

@@ -21,6 +21,9 @@ public sealed class Templates(Assembly? assembly, Scene scene)
 
     public IReadOnlyCollection<string> Paths => _builders.Keys;
 
+    /// <summary>Raised with the path of each template as it is built.</summary>
+    public event Action<string>? Built;
+
     public bool Contains(string path) => _builders.ContainsKey(path);
 
     /// <summary>Adds or replaces a template that no attribute can declare, such as one row of a table.</summary>
@@ -34,10 +37,13 @@ public sealed class Templates(Assembly? assembly, Scene scene)
     }
 
     /// <summary>An inert copy of a template, to be placed inside another layout.</summary>
-    public Node Build(string path) =>
-        _builders.TryGetValue(path, out var build)
-            ? build().Named(path[(path.LastIndexOf('/') + 1)..])
-            : throw new KeyNotFoundException($"Missing template \"{path}\"");
+    public Node Build(string path)
+    {
+        if (!_builders.TryGetValue(path, out var build))
+            throw new KeyNotFoundException($"Missing template \"{path}\"");
+        Built?.Invoke(path);
+        return build().Named(path[(path.LastIndexOf('/') + 1)..]);
+    }
 
     /// <summary>A builder that serves several paths may take the one that was asked for as its parameter.</summary>
     private static Func<Node> BuilderOf(MethodInfo method, string path) =>

@@ -52,7 +52,6 @@ public sealed class CommandHandler
     {
         // The shell
         Bind(CommandType.GAME_START, () => new GameStartCommand());
-        Bind(CommandType.UI_DIALOG, () => new DialogCommand());
         Bind(CommandType.CONFIRM_PANEL, () => new ConfirmPanelCommand());
         Bind(CommandType.LOADING_NORMAL, () => new NormalLoadingCommand());
         Bind(CommandType.LOADING_MASK, () => new MaskLoadingCommand());

@@ -2,6 +2,7 @@ using Tablorn.Engine.Assets;
 using Tablorn.Engine.Rendering.Pictures;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
+using Tablorn.Game.Start;
 
 namespace Tablorn.Game.Tests.Completeness;
 
@@ -17,9 +18,11 @@ public sealed class NothingIsMissingTests : ShellTest
         SoundManage.instance.init();
         Game.Step(2);
 
-        // A layout that names a missing picture raises a fault, and so fails the test.
-        foreach (var path in World.Templates.Paths)
-            World.Templates.Build(path);
+        // A layout that names a missing picture raises a fault, and so fails the test. They are built apart from the
+        // world's own templates, whose builds the driver counts as reached by play.
+        var templates = new Templates(typeof(GameMain).Assembly, World.Scene);
+        foreach (var path in templates.Paths)
+            templates.Build(path);
 
         Require("picture", Given<Picture>(nameof(Picture.Load)), path => Picture.Find(path) is not null);
         Require("picture", Given<Picture>("op_Implicit"), path => Picture.Find(path) is not null);

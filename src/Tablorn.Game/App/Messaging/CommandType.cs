@@ -56,7 +56,6 @@ public static class CommandType
     public static readonly Notice PVP_NINEBALL_MENU = new(PanelNames.PVP_NINEBALL_MENU);
     public static readonly Notice PVP_NINEBALL_RESULT = new("pvpNineBallResult");
     public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
-    public static readonly Notice<DialogCall> UI_DIALOG = new("ui_dialog");
     public static readonly Notice<string?> KIT_SHEET = new(PanelNames.KIT_SHEET);
     public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
     public static readonly Notice<CueShopCall> MALL_CUE_START = new(PanelNames.MALL_CUE_START);

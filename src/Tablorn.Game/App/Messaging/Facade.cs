@@ -16,6 +16,9 @@ public sealed class Facade
 
     public static Facade Instance => World.Current.Get<Facade>();
 
+    /// <summary>Raised with the name of each notification as it is sent, before anything receives it.</summary>
+    public event Action<string>? Sent;
+
     public static void Send(Notice notice) => Instance.SendNotification(notice.Name);
 
     public static void Send<TBody>(Notice<TBody> notice, TBody body) => Instance.SendNotification(notice.Name, body);
@@ -26,6 +29,7 @@ public sealed class Facade
     /// </summary>
     public void SendNotification(string name, object? body = null, string? type = null)
     {
+        Sent?.Invoke(name);
         var notification = new Notification(name, body, type);
         var listeners = _listeners.GetValueOrDefault(name, []);
 

@@ -253,7 +253,6 @@ public static class NoticeType
     public const string UI_GAME_STOP_SOUND = "ui_game_stop_sound";
     public const string UI_HIDE_POTED_BALLS = "ui_hide_poted_balls";
     public static readonly Notice UI_INTO_BALLS = new("ui_into_balls");
-    public static readonly Notice UI_MOVE_OTHRE_BALLS = new("ui_move_other_balls");
     public const string UI_POTED_BALLS_VISIBLE = "ui_poted_balls_visible";
     public static readonly Notice<float> UI_SET_AI_SHOT_POWER = new("ui_set_ai_shot_power");
     public static readonly Notice<Vector3> UI_SET_HIT_POINT_POS = new("ui_set_hit_point_pos");

@@ -73,7 +73,7 @@ public sealed partial class MainBottomMenu : HomeBar
             HomeClick.Spin
         );
         EmailManager._Inst.RedPointUpdate = checkRedDot;
-        _emailBtn.Guarded(() => UILayer.instance.addPanel(EmailController.PanelName), HomeClick.Mail);
+        _emailBtn.Guarded(() => Facade.Send(CommandType.UI_EMAIL_PANEL, null), HomeClick.Mail);
         // TODO(events): open the event centre on its Christmas tab
         _rechargeBtn.Guarded(ComingSoon.Show, HomeClick.Events);
         _firstChargeBtn.Guarded(

@@ -114,6 +114,19 @@ public sealed class FreeRewardsTests : GameTest
         Assert.False(UILayer.instance.isDisplayPanel(PanelNames.PVP_MENU));
     }
 
+    [Fact]
+    public void A_video_for_cash_pays_and_its_offer_of_more_leads_to_the_cash_shop()
+    {
+        OpenDialog();
+        var cash = User.cash;
+        Game.Tap("freeCashBtn");
+        Game.Until(() => User.cash > cash, "the cash to be saved", 5);
+
+        Game.Tap("watchVideoBtn");
+        Game.Until(() => UILayer.instance.isDisplayPanel(PanelNames.MALL_CASH_START), "the cash shop", 5);
+        Assert.False(UILayer.instance.isDisplayPanel(TaskScript.PanelName));
+    }
+
     private void OpenDialog()
     {
         Game.Tap("taskBtn");
