@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net.Http.Json;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
+using Npgsql;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
@@ -12,10 +13,16 @@ using Tablorn.Server.Storage;
 
 namespace Tablorn.Bench;
 
-/// <summary>Players stake and settle over HTTP as fast as they can; bare SQLite on the same disk is the yardstick.</summary>
+/// <summary>
+/// Players stake and settle over HTTP as fast as they can; bare SQLite on the same disk is the yardstick. Where
+/// TABLORN_POSTGRES names a PostgreSQL server on which a database may be made, many more players do the same on two
+/// server processes that share one.
+/// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Players = 32;
+    private const int SharedPlayers = 256;
+    private const string SharedServerVariable = "TABLORN_POSTGRES";
     private const int Winners = 10_000;
 
     // The runtime takes about this long to finish optimising the database layer.
@@ -32,7 +39,7 @@ internal sealed class ServerBenchmark : IBenchmark
             var (matchesPerSecond, settleP99) = MeasureMatchesAsync(folder.FullName).GetAwaiter().GetResult();
             var commitsPerSecond = MeasureBareCommits(Path.Combine(folder.FullName, "bare.db"));
             var rankingP99 = MeasureRankingAsync(Path.Combine(folder.FullName, "ranking")).GetAwaiter().GetResult();
-            return
+            List<Figure> figures =
             [
                 new("matches_per_second", matchesPerSecond),
                 new("bare_commits_per_second", commitsPerSecond),
@@ -40,6 +47,13 @@ internal sealed class ServerBenchmark : IBenchmark
                 new("commit_ratio", 2 * matchesPerSecond / commitsPerSecond),
                 new("ranking_p99_ms", rankingP99),
             ];
+            if (Environment.GetEnvironmentVariable(SharedServerVariable) is { Length: > 0 } shared)
+            {
+                var (sharedPerSecond, sharedP99) = MeasureSharedAsync(shared, folder.FullName).GetAwaiter().GetResult();
+                figures.Add(new("matches_per_second_pg", sharedPerSecond));
+                figures.Add(new("settle_p99_ms_pg", sharedP99));
+            }
+            return figures;
         }
         finally
         {
@@ -51,6 +65,12 @@ internal sealed class ServerBenchmark : IBenchmark
     {
         await using var server = await TablornServer.StartAsync(new ServerOptions(folder));
         var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => LogInAsync(server.Address, n)));
+        return await MeasurePlayAsync(players);
+    }
+
+    /// <summary>The players play, warm up first, and then for the length of the benchmark; they are disposed of.</summary>
+    private static async Task<(double PerSecond, double SettleP99)> MeasurePlayAsync(IReadOnlyList<HttpClient> players)
+    {
         await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUp)));
 
         var watch = Stopwatch.StartNew();
@@ -61,6 +81,58 @@ internal sealed class ServerBenchmark : IBenchmark
 
         var settlements = played.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList();
         return (settlements.Count / watch.Elapsed.TotalSeconds, settlements.Percentile(99));
+    }
+
+    /// <summary>Two server processes on a fresh PostgreSQL database, half of the players on each.</summary>
+    private static async Task<(double PerSecond, double SettleP99)> MeasureSharedAsync(string server, string folder)
+    {
+        var name = $"tablorn_bench_{Guid.NewGuid():N}";
+        await RunSqlAsync(server, $"CREATE DATABASE {name}");
+        var database = new NpgsqlConnectionStringBuilder(server) { Database = name }.ConnectionString;
+        var servers = new List<Process>();
+        try
+        {
+            var addresses = new List<string>();
+            for (var n = 0; n < 2; n++)
+            {
+                var start = new ProcessStartInfo(
+                    "dotnet",
+                    [typeof(TablornServer).Assembly.Location, "--data", folder, "--urls", "http://127.0.0.1:0"]
+                )
+                {
+                    RedirectStandardOutput = true,
+                    Environment = { [ServerOptions.DatabaseVariable] = database },
+                };
+                var process = Process.Start(start) ?? throw new InvalidOperationException("No server started.");
+                servers.Add(process);
+                var line = await process.StandardOutput.ReadLineAsync() ?? "";
+                addresses.Add(line.Split(' ')[^1]);
+            }
+
+            var players = new List<HttpClient>();
+            for (var n = 0; n < SharedPlayers; n++)
+                players.Add(await LogInAsync(addresses[n % addresses.Count], n));
+            return await MeasurePlayAsync(players);
+        }
+        finally
+        {
+            foreach (var process in servers)
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+                process.Dispose();
+            }
+            NpgsqlConnection.ClearAllPools();
+            await RunSqlAsync(server, $"DROP DATABASE IF EXISTS {name} WITH (FORCE)");
+        }
+    }
+
+    private static async Task RunSqlAsync(string server, string sql)
+    {
+        await using var connection = new NpgsqlConnection(server);
+        await connection.OpenAsync();
+        await using var command = new NpgsqlCommand(sql, connection);
+        await command.ExecuteNonQueryAsync();
     }
 
     /// <summary>The players ask for this week's leaderboard, on which many thousands have won something.</summary>

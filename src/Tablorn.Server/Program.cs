@@ -6,10 +6,13 @@ using Tablorn.Server;
 if (ServerOptions.FromCommandLine(args) is not { } options)
 {
     Console.Error.WriteLine(
-        "Usage: Tablorn.Server --data DIR [--urls URL[;URL...]] [--rooms HOST:PORT] [--rooms-public HOST:PORT] [--robot-after SECONDS] [--online-share R] [--sandbox-store] [--developer-secret TEXT]"
+        "Usage: Tablorn.Server --data DIR [--urls URL[;URL...]] [--rooms HOST:PORT] [--rooms-public HOST:PORT] [--robot-after SECONDS] [--online-share R] [--sandbox-store] [--developer-secret TEXT] [--database CONNECTION]"
     );
     Console.Error.WriteLine(
         "  --sandbox-store  a test store: the packs that players buy are credited, and no money is taken"
+    );
+    Console.Error.WriteLine(
+        $"  --database       a PostgreSQL connection string (or {ServerOptions.DatabaseVariable}); by default SQLite in DIR"
     );
     return 2;
 }

@@ -45,6 +45,15 @@ public sealed record ServerOptions(string DataFolder)
     internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
     [];
 
+    /// <summary>The environment variable that holds the connection string when the command line names none.</summary>
+    public const string DatabaseVariable = "TABLORN_DATABASE";
+
+    /// <summary>
+    /// A PostgreSQL connection string, for a database that several servers share. Null keeps a SQLite file in the
+    /// data folder. The environment variable PGPASSWORD, or a password file, keeps the password off the command line.
+    /// </summary>
+    public string? Database { get; init; }
+
     /// <summary>The environment variable that holds the developer secret when the command line names none.</summary>
     public const string DeveloperSecretVariable = "TABLORN_DEVELOPER_SECRET";
 
@@ -86,6 +95,7 @@ public sealed record ServerOptions(string DataFolder)
                 SandboxStore = sandbox.Value,
                 DeveloperSecret =
                     values.GetValueOrDefault("--developer-secret") ?? environment(DeveloperSecretVariable),
+                Database = SharedDatabase(values.GetValueOrDefault("--database") ?? environment(DatabaseVariable)),
             };
         }
         catch (FormatException)
@@ -103,7 +113,24 @@ public sealed record ServerOptions(string DataFolder)
         "--robot-after",
         "--online-share",
         "--developer-secret",
+        "--database",
     ];
+
+    /// <summary>Checks that a connection string reads, without saying what it holds: it may hold a password.</summary>
+    private static string? SharedDatabase(string? connection)
+    {
+        if (string.IsNullOrWhiteSpace(connection))
+            return null;
+        try
+        {
+            _ = new Npgsql.NpgsqlConnectionStringBuilder(connection);
+            return connection;
+        }
+        catch (ArgumentException)
+        {
+            throw new FormatException("The connection string of the database does not read.");
+        }
+    }
 
     private static TimeSpan Seconds(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0

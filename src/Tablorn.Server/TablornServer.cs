@@ -31,7 +31,7 @@ public sealed class TablornServer : IAsyncDisposable
     private const int MaxRequestLineBytes = 64 * 1024;
 
     private readonly WebApplication _web;
-    private readonly Store _store;
+    private readonly IStore _store;
     private readonly Catalogue _catalogue = new();
     private readonly ServerClock _clock;
     private readonly Random _random;
@@ -42,7 +42,25 @@ public sealed class TablornServer : IAsyncDisposable
     private TablornServer(ServerOptions options)
     {
         _clock = new ServerClock(options.Time);
-        _store = new Store(options.DataFolder, options.StoreInterceptors);
+        // On a shared database requests run side by side; on SQLite they run one after another.
+        _random =
+            options.Database is not null ? new LockedRandom(options.Seed)
+            : options.Seed is { } seed ? new Random(seed)
+            : new Random();
+        var random = _random;
+        void MakeRobots(Storage.GameDb db) => RobotMaker.MakeOnce(db, _catalogue.Ranking, random);
+        if (options.Database is { } shared)
+            _store = new SharedStore(shared, options.StoreInterceptors, MakeRobots);
+        else
+        {
+            _store = new Store(options.DataFolder, options.StoreInterceptors);
+            // The first job of the database, so that no request finds the leaderboard without them.
+            _ = _store.TransactAsync(db =>
+            {
+                MakeRobots(db);
+                return true;
+            });
+        }
         _web = BuildHost(options);
         Rooms = new RoomServer(
             options.Rooms ?? RoomEndpoint.BesideHttp(options.Urls),
@@ -50,20 +68,13 @@ public sealed class TablornServer : IAsyncDisposable
             options.RobotAfter,
             options.Time,
             _web.Services.GetRequiredService<ILoggerFactory>().CreateLogger<RoomServer>(),
-            options.Seed is { } roomSeed ? new Random(roomSeed) : new Random()
+            options.Seed is { } roomSeed ? new Random(roomSeed) : new Random(),
+            options.Database is null ? null : _store
         );
 
         var door = new ClubDoor(_catalogue.Clubs);
-        _random = options.Seed is { } seed ? new Random(seed) : new Random();
-        var random = _random;
         var leaderboard = new Leaderboard(_catalogue.Ranking, _catalogue.Levels);
         var postbox = new Postbox(_catalogue.Mail, leaderboard);
-        // The first job of the database, so that no request finds the leaderboard without them.
-        _ = _store.TransactAsync(db =>
-        {
-            RobotMaker.MakeOnce(db, _catalogue.Ranking, random);
-            return true;
-        });
         var daily = _catalogue.Daily;
         var free = new FreeRewardRoutes(daily, random);
         var tasks = new TaskRoutes(daily, _catalogue.Levels.Levels.Count);

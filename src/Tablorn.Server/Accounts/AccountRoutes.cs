@@ -8,8 +8,13 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Accounts;
 
 /// <summary>Login, logout and the user record.</summary>
-internal sealed class AccountRoutes(Store store, Catalogue catalogue, ServerClock clock, Random random, Postbox postbox)
-    : IFeature
+internal sealed class AccountRoutes(
+    IStore store,
+    Catalogue catalogue,
+    ServerClock clock,
+    Random random,
+    Postbox postbox
+) : IFeature
 {
     private readonly Registrar _registrar = new(catalogue, clock, random, postbox);
 

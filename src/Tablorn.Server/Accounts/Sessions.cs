@@ -15,7 +15,7 @@ internal static class Sessions
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(365);
 
-    private static readonly Func<GameDb, string, long, Account?> SignedInWith = EF.CompileQuery(
+    private static readonly Func<GameDb, string, long, Account?> SignedInWith = Compiled.Query(
         (GameDb db, string cookieHash, long now) =>
             db
                 .Sessions.Where(session => session.CookieHash == cookieHash && session.ExpiresAt > now)

@@ -73,7 +73,7 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
 
         // Against a person, each stakes the smaller of the two balances as the room found them: no more, or the winner
         // would be paid coins that nobody lost, and however little that is beside the larger balance.
-        if (club.IsAllIn && rooms.AllInLimit(player.Id) is { } most)
+        if (club.IsAllIn && rooms.AllInLimit(player.Db, player.Id) is { } most)
         {
             if (bet > most)
                 throw Fields.Bad(StakeFields.Bet, $"must be at most {most}, the smaller balance of the room");
@@ -102,12 +102,12 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
         var vouchers = fields.OptionalInt(SettlementFields.Vouchers) ?? 0;
 
         // A refused claim leaves the room's word standing, so that trying it again cannot pay what the room refused.
-        if (rooms.Records.Unsettled(player.Id) is false && report.Won)
+        if (rooms.Records.Unsettled(player.Db, player.Id) is false && report.Won)
             throw new RefusalException(RefusalCode.NotAllowed, "The room recorded this game as lost.");
 
         var totals = new Settlement(player, catalogue, report).Apply();
         events.CountVouchers(player, report.ClubId, vouchers);
-        rooms.Records.Spend(player.Id);
+        rooms.Records.Spend(player.Db, player.Id);
         return new CoinsMarketExpendResponse { data = new() { data = totals } };
     }
 }

@@ -1,4 +1,3 @@
-using Microsoft.EntityFrameworkCore;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Storage;
 
@@ -7,7 +6,7 @@ namespace Tablorn.Server.Clubs;
 /// <summary>A stake that has been taken and not yet settled. A player holds at most one.</summary>
 internal sealed class Ticket
 {
-    private static readonly Func<GameDb, int, Ticket?> Stored = EF.CompileQuery(
+    private static readonly Func<GameDb, int, Ticket?> Stored = Compiled.Query(
         (GameDb db, int accountId) => db.Tickets.FirstOrDefault(ticket => ticket.AccountId == accountId)
     );
 

@@ -11,7 +11,7 @@ namespace Tablorn.Server.Http;
 /// </summary>
 internal sealed partial class Routes(
     IEndpointRouteBuilder endpoints,
-    Store store,
+    IStore store,
     Catalogue catalogue,
     ServerClock clock,
     Random random

@@ -10,7 +10,7 @@ namespace Tablorn.Server.Rooms;
 /// </summary>
 internal sealed partial class Room : IThreadPoolWorkItem
 {
-    private static readonly TimeSpan JoinWait = TimeSpan.FromSeconds(10);
+    internal static readonly TimeSpan JoinWait = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan KeepFinished = TimeSpan.FromMinutes(5);
 

@@ -29,8 +29,10 @@ internal sealed class RoomLookupRoutes(RoomServer rooms, ShopCatalogue shop) : I
             return Refused("There is no such game.");
 
         var cue = DescribeCue(player);
-        var seat = rooms.Seek(player.Id, socketId, (GameType)option.gameType, Describe(player, cue), cue);
-        var open = rooms.Public;
+        var (gameType, info) = ((GameType)option.gameType, Describe(player, cue));
+        var (ticket, open) = rooms.Shared is null
+            ? (rooms.Seek(player.Id, socketId, gameType, info, cue).Ticket, rooms.Public)
+            : rooms.SeekShared(player.Db, player.Id, socketId, gameType, info, cue);
         var host =
             IPAddress.TryParse(open.Host, out var address) && address.Equals(IPAddress.Any)
                 ? request.Host.Host
@@ -39,7 +41,7 @@ internal sealed class RoomLookupRoutes(RoomServer rooms, ShopCatalogue shop) : I
         {
             Ip = host,
             Port = open.Port,
-            RoomID = seat.Ticket,
+            RoomID = ticket,
         };
     }
 

@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using Google.Protobuf;
+using Microsoft.EntityFrameworkCore;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Rooms;
 
@@ -16,6 +19,9 @@ public sealed class RoomServer : IAsyncDisposable
 
     /// <summary>A waiter whose lookup is older than this is offered to nobody: its game gives up soon after.</summary>
     private static readonly TimeSpan OfferFor = TimeSpan.FromSeconds(25);
+
+    /// <summary>A seat on a shared database is forgotten this long after its lookup, when its game has long ended.</summary>
+    private static readonly TimeSpan KeepSharedSeats = TimeSpan.FromDays(1);
 
     private readonly Socket _listener;
     private readonly RoomEndpoint? _public;
@@ -39,9 +45,12 @@ public sealed class RoomServer : IAsyncDisposable
         TimeSpan? robotAfter,
         TimeProvider time,
         ILogger log,
-        Random random
+        Random random,
+        IStore? shared = null
     )
     {
+        Shared = shared;
+        Records = new RoomRecords(shared, log);
         Time = time;
         Log = log;
         RobotAfter = robotAfter;
@@ -59,7 +68,7 @@ public sealed class RoomServer : IAsyncDisposable
     /// <summary>What a lookup tells players to connect to.</summary>
     public RoomEndpoint Public => _public ?? Listening;
 
-    public RoomRecords Records { get; } = new();
+    public RoomRecords Records { get; }
 
     /// <summary>Envelopes and bodies that did not read, and were dropped.</summary>
     public long Malformed => Interlocked.Read(ref _malformed);
@@ -69,6 +78,12 @@ public sealed class RoomServer : IAsyncDisposable
 
     /// <summary>Rooms open now.</summary>
     public int RoomCount => _rooms.Count;
+
+    /// <summary>
+    /// The database that this room server shares with others, through which the lookups of every server match their
+    /// seekers; null where this server's lookup alone hands out its seats.
+    /// </summary>
+    internal IStore? Shared { get; }
 
     internal TimeProvider Time { get; }
     internal ILogger Log { get; }
@@ -128,11 +143,10 @@ public sealed class RoomServer : IAsyncDisposable
     /// </summary>
     internal Seat Seek(int accountId, string socketId, GameType gameType, PlayerInfo info, Cue cue)
     {
-        var ticket = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        var ticket = NewTicket();
         lock (_matching)
         {
-            if (_seatOfAccount.Remove(accountId, out var old))
-                old.Room.Post(RoomEvent.GiveUp(old));
+            GiveUpSeatOf(accountId);
 
             var waiting = _waiting.TryGetValue(gameType, out var list) ? list : _waiting[gameType] = [];
             waiting.RemoveAll(room => room.IsClosed || room.Waiter is null);
@@ -159,11 +173,148 @@ public sealed class RoomServer : IAsyncDisposable
     }
 
     /// <summary>
+    /// Gives an account a seat on a shared database: in the room of a waiter whom any server looked up, on whichever
+    /// room server holds it, or as a waiter in a room of this one. Runs in the lookup's transaction, in which two
+    /// servers that offer one waiter to two partners cannot both commit.
+    /// </summary>
+    /// <returns>The ticket, and the room server to connect to.</returns>
+    internal (string Ticket, RoomEndpoint Rooms) SeekShared(
+        GameDb db,
+        int accountId,
+        string socketId,
+        GameType gameType,
+        PlayerInfo info,
+        Cue cue
+    )
+    {
+        lock (_matching)
+            GiveUpSeatOf(accountId);
+
+        var seats = db.Set<SharedSeat>();
+        var now = Time.GetUtcNow().ToUnixTimeMilliseconds();
+        var offeredSince = now - (long)OfferFor.TotalMilliseconds;
+        seats.Where(seat => seat.LookedUpAt < now - (long)KeepSharedSeats.TotalMilliseconds).ExecuteDelete();
+        // The seats that the account held before are given up, wherever their rooms are.
+        seats.Where(seat => seat.AccountId == accountId).ExecuteDelete();
+
+        var waiter = seats
+            .Where(seat =>
+                seat.GameType == (int)gameType
+                && seat.Joins == null
+                && !seat.Taken
+                && seat.LookedUpAt >= offeredSince
+                && seat.AccountId != accountId
+                && seat.SocketId != socketId
+            )
+            .OrderBy(seat => seat.LookedUpAt)
+            .FirstOrDefault();
+        var rooms = Public;
+        if (waiter is not null)
+        {
+            waiter.Taken = true;
+            rooms = new RoomEndpoint(waiter.Host, waiter.Port);
+        }
+        var ticket = NewTicket();
+        seats.Add(
+            new SharedSeat
+            {
+                Ticket = ticket,
+                AccountId = accountId,
+                SocketId = socketId,
+                GameType = (int)gameType,
+                Host = rooms.Host,
+                Port = rooms.Port,
+                LookedUpAt = now,
+                Joins = waiter?.Ticket,
+                Info = info.ToByteArray(),
+                Cue = cue.ToByteArray(),
+            }
+        );
+        return (ticket, rooms);
+    }
+
+    /// <summary>
+    /// The seat of a ticket that another server's lookup may have given: read from the shared database, with the
+    /// room's other seats, and placed in a room here. Null when the ticket names no seat in a room of this server.
+    /// </summary>
+    private Seat? AdmitShared(IStore shared, string ticket)
+    {
+        // The first frame of a connection waits for this one short read; the connection has nothing else to do.
+        var rows = shared
+            .TransactAsync(
+                List<SharedSeat> (db) =>
+                {
+                    var seats = db.Set<SharedSeat>().AsNoTracking();
+                    var mine = seats.FirstOrDefault(seat => seat.Ticket == ticket);
+                    var joinBy = Time.GetUtcNow().ToUnixTimeMilliseconds() - (long)Room.JoinWait.TotalMilliseconds;
+                    if (mine is null || new RoomEndpoint(mine.Host, mine.Port) != Public || mine.LookedUpAt < joinBy)
+                        return [];
+                    var waiter = mine.Joins ?? mine.Ticket;
+                    return seats
+                        .Where(seat => seat.Ticket == waiter || seat.Joins == waiter)
+                        .OrderBy(seat => seat.Joins != null)
+                        .ThenBy(seat => seat.LookedUpAt)
+                        .ToList();
+                }
+            )
+            .GetAwaiter()
+            .GetResult();
+        if (rows.Count == 0)
+            return null;
+
+        lock (_matching)
+        {
+            var room = _tickets.TryGetValue(rows[0].Ticket, out var first) ? first.Room : null;
+            foreach (var row in rows)
+            {
+                if (_tickets.ContainsKey(row.Ticket) || (room is not null && room.Waiter is null))
+                    continue;
+                if (room is null)
+                {
+                    room = new Room(this, (GameType)row.GameType);
+                    _rooms[room] = 0;
+                }
+                var seat = new Seat(
+                    room,
+                    row.Ticket,
+                    row.SocketId,
+                    row.AccountId,
+                    PlayerInfo.Parser.ParseFrom(row.Info),
+                    Cue.Parser.ParseFrom(row.Cue),
+                    TimestampOf(row.LookedUpAt)
+                );
+                room.Place(seat);
+                _tickets[row.Ticket] = seat;
+                _seatOfAccount[row.AccountId] = seat;
+            }
+            return _tickets.GetValueOrDefault(ticket);
+        }
+    }
+
+    /// <summary>A time in Unix milliseconds as a timestamp of the room clock, by which rooms time their seats.</summary>
+    private long TimestampOf(long unixMilliseconds)
+    {
+        var ago = Time.GetUtcNow().ToUnixTimeMilliseconds() - unixMilliseconds;
+        return Time.GetTimestamp() - (long)(ago / 1000.0 * Time.TimestampFrequency);
+    }
+
+    private void GiveUpSeatOf(int accountId)
+    {
+        if (_seatOfAccount.Remove(accountId, out var old))
+            old.Room.Post(RoomEvent.GiveUp(old));
+    }
+
+    private static string NewTicket() => RandomNumberGenerator.GetHexString(32, lowercase: true);
+
+    /// <summary>
     /// The most that an account may stake in the all-in club: while it holds a seat in a full all-in room, the smaller
     /// of the two balances, or its winner would be paid coins that nobody lost; otherwise no limit.
     /// </summary>
-    public long? AllInLimit(int accountId)
+    /// <param name="db">The stake's transaction, which reads the seats of a shared database.</param>
+    internal long? AllInLimit(GameDb db, int accountId)
     {
+        if (Shared is not null)
+            return SharedAllInLimit(db, accountId);
         lock (_matching)
         {
             return
@@ -190,7 +341,9 @@ public sealed class RoomServer : IAsyncDisposable
                 CountMalformed();
             }
         }
-        if (!_tickets.TryGetValue(ticket, out var seat))
+        if (!_tickets.TryGetValue(ticket, out var seat) && ticket.Length > 0 && Shared is not null)
+            seat = AdmitShared(Shared, ticket);
+        if (seat is null)
         {
             connection.Refuse(first.Command == CommandCode.QuickJoinRoom ? "No such room." : "Join the room first.");
             return null;
@@ -199,9 +352,31 @@ public sealed class RoomServer : IAsyncDisposable
         return seat;
     }
 
+    /// <summary>The all-in limit as the seats of a shared database give it: a seat and its partner's, both still held.</summary>
+    private static long? SharedAllInLimit(GameDb db, int accountId)
+    {
+        var seats = db.Set<SharedSeat>().AsNoTracking();
+        var mine = seats.FirstOrDefault(seat =>
+            seat.AccountId == accountId && seat.GameType == (int)GameType.GameAllin
+        );
+        if (mine is null)
+            return null;
+        var waiter = mine.Joins ?? mine.Ticket;
+        var pair = seats
+            .Where(seat => seat.Ticket == waiter || seat.Joins == waiter)
+            .Select(seat => seat.Info)
+            .ToList();
+        return pair.Count == 2 ? pair.Min(info => PlayerInfo.Parser.ParseFrom(info).Coins) : null;
+    }
+
     internal void Forget(Seat seat)
     {
         _tickets.TryRemove(new KeyValuePair<string, Seat>(seat.Ticket, seat));
+        // A seat that its room has let go of is held no more, by any server's reckoning.
+        if (Shared is { } shared)
+            _ = shared.TransactAsync(db =>
+                db.Set<SharedSeat>().Where(row => row.Ticket == seat.Ticket).ExecuteDelete()
+            );
         lock (_matching)
         {
             if (_seatOfAccount.TryGetValue(seat.AccountId, out var held) && held == seat)

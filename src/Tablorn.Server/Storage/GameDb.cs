@@ -13,9 +13,11 @@ using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Storage;
 
-/// <summary>The database. After a change to the model, regenerate the migration as the project file describes.</summary>
-internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInterceptor>? interceptors = null)
-    : DbContext
+/// <summary>
+/// The database, in a SQLite file. After a change to the model, regenerate the migrations of both stores as the project
+/// file describes.
+/// </summary>
+internal class GameDb(string? connectionString = null, IReadOnlyList<IInterceptor>? interceptors = null) : DbContext
 {
     public DbSet<Account> Accounts => Set<Account>();
     public DbSet<Session> Sessions => Set<Session>();
@@ -33,6 +35,10 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
     public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
     public DbSet<Purchase> Purchases => Set<Purchase>();
 
+    protected string? ConnectionString => connectionString;
+
+    protected IReadOnlyList<IInterceptor> Interceptors => interceptors ?? [];
+
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);
 
@@ -41,7 +47,9 @@ internal sealed class GameDb(string? connectionString = null, IReadOnlyList<IInt
         var accounts = model.Entity<Account>();
         accounts.HasIndex(account => new { account.Platform, account.OpenIdHash }).IsUnique();
         accounts.HasIndex(account => account.NameKey).IsUnique();
-        accounts.ToTable(table => table.HasCheckConstraint("CK_Accounts_Balances", "Coins >= 0 AND Cash >= 0"));
+        // PostgreSQL folds unquoted names to lower case, and the columns keep the case of the properties.
+        var balances = Database.IsNpgsql() ? "\"Coins\" >= 0 AND \"Cash\" >= 0" : "Coins >= 0 AND Cash >= 0";
+        accounts.ToTable(table => table.HasCheckConstraint("CK_Accounts_Balances", balances));
 
         model.Entity<Session>().HasKey(session => session.CookieHash);
         model.Entity<Claim>().HasKey(claim => new { claim.AccountId, claim.Key });

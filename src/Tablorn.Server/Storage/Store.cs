@@ -11,7 +11,7 @@ namespace Tablorn.Server.Storage;
 /// The one way into the database. SQLite has a single writer anyway, so transactions queue here and run in order:
 /// none can race another. Those that are waiting together share one flush to the disk.
 /// </summary>
-internal sealed class Store : IAsyncDisposable
+internal sealed class Store : IStore
 {
     public const string FileName = "tablorn.db";
 
@@ -43,7 +43,6 @@ internal sealed class Store : IAsyncDisposable
 
     public Task Opened { get; }
 
-    /// <summary>Runs the work and gives its result once all that it changed is on the disk. If it throws, nothing is.</summary>
     public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
     {
         await Opened.ConfigureAwait(false);

@@ -1,4 +1,3 @@
-using Microsoft.EntityFrameworkCore;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Storage;
@@ -8,7 +7,7 @@ namespace Tablorn.Server.Wallet;
 /// <summary>Counts what a player may have only once or only so often, so that a replayed request gets nothing.</summary>
 internal sealed class Claims(Player player)
 {
-    private static readonly Func<GameDb, int, string, Claim?> Stored = EF.CompileQuery(
+    private static readonly Func<GameDb, int, string, Claim?> Stored = Compiled.Query(
         (GameDb db, int accountId, string key) =>
             db.Claims.FirstOrDefault(claim => claim.AccountId == accountId && claim.Key == key)
     );

@@ -6,9 +6,18 @@ namespace Tablorn.Server.Tests.Fixtures;
 internal static class ServerProcess
 {
     /// <summary>Starts it on a free port; its first line of output names the address.</summary>
-    public static ProcessStartInfo StartInfo(string folder) =>
-        new("dotnet", [typeof(TablornServer).Assembly.Location, "--data", folder, "--urls", "http://127.0.0.1:0"])
+    /// <param name="database">A PostgreSQL connection string, passed as the environment, not the command line.</param>
+    public static ProcessStartInfo StartInfo(string folder, string? database = null)
+    {
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(TablornServer).Assembly.Location, "--data", folder, "--urls", "http://127.0.0.1:0"]
+        )
         {
             RedirectStandardOutput = true,
         };
+        if (database is not null)
+            start.Environment[ServerOptions.DatabaseVariable] = database;
+        return start;
+    }
 }

@@ -14,8 +14,12 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Whether the server credits test purchases.</summary>
     protected virtual bool SandboxStore => false;
 
+    /// <summary>The PostgreSQL database of the server, where the tests run on one; otherwise null, for SQLite.</summary>
+    private SharedDatabase? _shared;
+
     public async Task InitializeAsync()
     {
+        _shared = await SharedDatabase.ForServerTestAsync(Folder);
         Server = await TablornServer.StartAsync(
             Configure(
                 new ServerOptions(Folder)
@@ -23,6 +27,7 @@ public abstract class ServerTest : IAsyncLifetime
                     Time = Time,
                     Seed = 1,
                     SandboxStore = SandboxStore,
+                    Database = _shared?.ConnectionString,
                 }
             )
         );
@@ -43,6 +48,7 @@ public abstract class ServerTest : IAsyncLifetime
         finally
         {
             Directory.Delete(Folder, recursive: true);
+            await SharedDatabase.EndServerTestAsync(Folder, _shared);
         }
     }
 

@@ -17,8 +17,23 @@ public abstract class RoomTest : IAsyncLifetime
 
     protected virtual ServerOptions Options(ServerOptions defaults) => defaults;
 
-    public async Task InitializeAsync() =>
-        Server = await TablornServer.StartAsync(Options(new ServerOptions(Folder) { Time = Time, Seed = 3 }));
+    /// <summary>The PostgreSQL database of the server, where the tests run on one; otherwise null, for SQLite.</summary>
+    private SharedDatabase? _shared;
+
+    public async Task InitializeAsync()
+    {
+        _shared = await SharedDatabase.ForServerTestAsync(Folder);
+        Server = await TablornServer.StartAsync(
+            Options(
+                new ServerOptions(Folder)
+                {
+                    Time = Time,
+                    Seed = 3,
+                    Database = _shared?.ConnectionString,
+                }
+            )
+        );
+    }
 
     public async Task DisposeAsync()
     {
@@ -26,6 +41,7 @@ public abstract class RoomTest : IAsyncLifetime
             await client.DisposeAsync();
         await Server.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
+        await SharedDatabase.EndServerTestAsync(Folder, _shared);
     }
 
     protected async Task<Client> Guest() => await Client.Guest(Server.Address, $"device-{++_devices}");

@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 using Microsoft.EntityFrameworkCore;
-using Tablorn.Protocol.Clubs;
 using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Tests.Storage;
@@ -19,7 +17,7 @@ public sealed class DurabilityTests : IDisposable
     public async Task Every_answered_change_survives_a_kill_under_load()
     {
         using var process = StartProcess();
-        Acknowledged[] outcomes;
+        Winning.Acknowledged[] outcomes;
         try
         {
             var address = Assert.IsType<string>(await process.StandardOutput.ReadLineAsync()).Split(' ')[^1];
@@ -27,7 +25,7 @@ public sealed class DurabilityTests : IDisposable
                 Enumerable.Range(0, Players).Select(n => Client.Guest(address, $"device{n}"))
             );
             var wins = 0;
-            outcomes = await Task.WhenAll(clients.Select(client => WinUntilCutOff(client, CountWin)));
+            outcomes = await Task.WhenAll(clients.Select(client => Winning.UntilCutOff(client, CountWin)));
 
             void CountWin()
             {
@@ -54,34 +52,13 @@ public sealed class DurabilityTests : IDisposable
     }
 
     [Fact]
-    public void The_migration_matches_the_model()
+    public void The_migrations_match_the_model()
     {
         using var db = new GameDb();
         Assert.False(db.Database.HasPendingModelChanges());
-    }
-
-    private static async Task<Acknowledged> WinUntilCutOff(Client client, Action onWin)
-    {
-        var (wins, coins, pending) = (0, 500L, 500L);
-        try
-        {
-            while (true)
-            {
-                pending = coins - 50;
-                coins = await client.Stake(ClubIds.First);
-                pending = coins + (wins == 0 ? 200 : 100);
-                coins = (await client.Settle(ClubIds.First, won: true)).coins;
-                wins++;
-                onWin();
-            }
-        }
-        catch (Exception error) when (error is HttpRequestException or SocketException)
-        {
-            return new Acknowledged(client.Cookie, wins, coins, pending);
-        }
+        using var shared = new SharedDb();
+        Assert.False(shared.Database.HasPendingModelChanges());
     }
 
     private Process StartProcess() => Assert.IsType<Process>(Process.Start(ServerProcess.StartInfo(_folder)));
-
-    private sealed record Acknowledged(string Cookie, int Wins, long Coins, long PendingCoins);
 }

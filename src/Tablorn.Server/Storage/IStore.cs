@@ -1,0 +1,15 @@
+namespace Tablorn.Server.Storage;
+
+/// <summary>Where the server keeps all that it knows: a SQLite file of its own, or a database that servers share.</summary>
+internal interface IStore : IAsyncDisposable
+{
+    /// <summary>Completes when the database is open and its migrations are applied.</summary>
+    Task Opened { get; }
+
+    /// <summary>
+    /// Runs the work in one transaction and gives its result once all that it changed is on the disk. If it throws,
+    /// nothing is. The work may run more than once, when a transaction of another server got in its way, so it does
+    /// nothing outside the database that cannot be done again.
+    /// </summary>
+    Task<T> TransactAsync<T>(Func<GameDb, T> work);
+}

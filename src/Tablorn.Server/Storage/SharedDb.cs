@@ -1,0 +1,39 @@
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Diagnostics;
+using Tablorn.Server.Rooms;
+
+namespace Tablorn.Server.Storage;
+
+/// <summary>The database on PostgreSQL, which several servers share. Its migrations are its own.</summary>
+internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<IInterceptor>? interceptors = null)
+    : GameDb(connectionString, interceptors)
+{
+    protected override void OnConfiguring(DbContextOptionsBuilder options)
+    {
+        // The tools that write the migrations make the model without a database.
+        if (ConnectionString is null)
+            options.UseNpgsql();
+        else
+            options.UseNpgsql(ConnectionString);
+        options.AddInterceptors(Interceptors);
+    }
+
+    /// <summary>Only servers that share a database need to tell one another where a seat's room is.</summary>
+    protected override void OnModelCreating(ModelBuilder model)
+    {
+        base.OnModelCreating(model);
+        var seats = model.Entity<SharedSeat>();
+        seats.ToTable("SharedSeats").HasKey(seat => seat.Ticket);
+        seats.HasIndex(seat => new
+        {
+            seat.GameType,
+            seat.Taken,
+            seat.LookedUpAt,
+        });
+        seats.HasIndex(seat => seat.Joins);
+        seats.HasIndex(seat => seat.AccountId);
+        var outcomes = model.Entity<SharedOutcome>();
+        outcomes.ToTable("SharedOutcomes").HasKey(outcome => outcome.AccountId);
+        outcomes.HasIndex(outcome => outcome.Room);
+    }
+}

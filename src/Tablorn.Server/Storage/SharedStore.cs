@@ -1,0 +1,129 @@
+using System.Data;
+using System.Data.Common;
+using System.Runtime.ExceptionServices;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Diagnostics;
+using Npgsql;
+
+namespace Tablorn.Server.Storage;
+
+/// <summary>
+/// A PostgreSQL database that several servers share. Each request runs its own transaction on a snapshot: of two that
+/// change the same row, such as a balance, only the first commits, and a unique key keeps two from adding the same
+/// claim. The one that loses such a race starts again from the top, on a fresh snapshot, so the database itself keeps
+/// two servers from spending one coin twice. (Serializable transactions would also refuse many that touch only rows
+/// of their own players, for they lock whole tables while the tables are small.)
+/// </summary>
+internal sealed class SharedStore : IStore
+{
+    private const int MaxAttempts = 12;
+    private static readonly TimeSpan FirstBackOff = TimeSpan.FromMilliseconds(2);
+
+    // Two servers that start at once would both apply the migrations; this lock lets one do it.
+    private const long MigrationLock = 0x7461626c6f726e;
+
+    private readonly string _connectionString;
+    private readonly IReadOnlyList<IInterceptor> _interceptors;
+    private readonly Action<GameDb> _prepare;
+
+    /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
+    /// <param name="prepare">
+    /// What must be in the database before any request is served; it runs at each start, under the lock of the
+    /// migrations, so it leaves alone what an earlier start made.
+    /// </param>
+    public SharedStore(
+        string connectionString,
+        IReadOnlyList<IInterceptor>? interceptors = null,
+        Action<GameDb>? prepare = null
+    )
+    {
+        _connectionString = connectionString;
+        _interceptors = interceptors ?? [];
+        _prepare = prepare ?? (_ => { });
+        Opened = Task.Run(OpenAsync);
+    }
+
+    public Task Opened { get; }
+
+    public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
+    {
+        await Opened.ConfigureAwait(false);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await RunAsync(work).ConfigureAwait(false);
+            }
+            catch (Exception error) when (attempt < MaxAttempts && IsLostRace(error))
+            {
+                var backOff = FirstBackOff * Math.Pow(2, Math.Min(attempt, 7)) * (0.5 + Random.Shared.NextDouble());
+                await Task.Delay(backOff).ConfigureAwait(false);
+            }
+            catch (InvalidOperationException wrapper) when (wrapper.InnerException is DbException or DbUpdateException)
+            {
+                // The provider wraps what it takes for a passing fault; the caller reports it as the database's.
+                ExceptionDispatchInfo.Throw(wrapper.InnerException);
+                throw;
+            }
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        NpgsqlConnection.ClearAllPools();
+    }
+
+    /// <summary>Whether a transaction failed only because another one changed the same rows first.</summary>
+    internal static bool IsLostRace(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (
+                error is PostgresException
+                {
+                    SqlState: PostgresErrorCodes.SerializationFailure
+                        or PostgresErrorCodes.DeadlockDetected
+                        or PostgresErrorCodes.UniqueViolation,
+                }
+            )
+                return true;
+        }
+        return false;
+    }
+
+    private async Task<T> RunAsync<T>(Func<GameDb, T> work)
+    {
+        await using var db = new SharedDb(_connectionString, _interceptors);
+        await using var transaction = await db
+            .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
+            .ConfigureAwait(false);
+        var result = work(db);
+        await db.SaveChangesAsync().ConfigureAwait(false);
+        await transaction.CommitAsync().ConfigureAwait(false);
+        return result;
+    }
+
+    private async Task OpenAsync()
+    {
+        await using var db = new SharedDb(_connectionString, _interceptors);
+        var database = db.Database;
+        await database.OpenConnectionAsync().ConfigureAwait(false);
+        try
+        {
+            await database.ExecuteSqlRawAsync($"SELECT pg_advisory_lock({MigrationLock})").ConfigureAwait(false);
+            await database.MigrateAsync().ConfigureAwait(false);
+            await RunAsync(db =>
+                {
+                    _prepare(db);
+                    return true;
+                })
+                .ConfigureAwait(false);
+        }
+        finally
+        {
+            await database.ExecuteSqlRawAsync($"SELECT pg_advisory_unlock({MigrationLock})").ConfigureAwait(false);
+            await database.CloseConnectionAsync().ConfigureAwait(false);
+        }
+    }
+}
