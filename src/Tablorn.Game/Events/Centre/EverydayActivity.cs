@@ -5,6 +5,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Events.Limited;
 using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
 
@@ -16,6 +17,9 @@ namespace Tablorn.Game.Events.Centre;
 /// </summary>
 public sealed class EverydayActivity : PayBase
 {
+    /// <summary>How long the rows below a collected row take to move up into its place.</summary>
+    public const float MoveSeconds = 1;
+
     private readonly Column _itemParent = new(Spacing.Small) { Stretch = Axes.X };
     private readonly Label _activityDownTime = new(TextStyle.Heading) { Name = "everydayDownTime" };
     private readonly List<EventRow> _itemAllScripts = [];
@@ -94,12 +98,29 @@ public sealed class EverydayActivity : PayBase
         Claim(paid => NetworkRequest.Instance.GetSingleActivityReward(row.Tier.rw_id, paid), () => Remove(row));
     }
 
-    /// <summary>The collected row leaves; the column lays the rows below into its place.</summary>
+    /// <summary>
+    /// The collected row shakes, then folds away over <see cref="MoveSeconds"/> while the rows below move up into
+    /// its place.
+    /// </summary>
     private void Remove(EventRow row)
     {
         row.Tier.status = (int)AwardItemState.notGet;
         _itemAllScripts.Remove(row);
-        row.Card.Destroy();
+        row.Action.Interactable = false;
+        var card = row.Card;
+        var height = card.Height;
+        card.Shake()
+            .OnComplete(() =>
+                card
+                    .World.Tweens.Progress(
+                        card,
+                        MoveSeconds,
+                        t => (card.Height, card.Alpha) = (height * (1 - t), 1 - t)
+                    )
+                    .Eased(Ease.InOutCubic)
+                    .Unscaled()
+                    .OnComplete(card.Destroy)
+            );
         _activityDownTime.Active = _itemAllScripts.Count == 0;
         CloseShowRed(_itemAllScripts.Any(left => left.Tier.status == (int)AwardItemState.Get));
         Facade.Send(NoticeType.REFRESH_RED_DOT);
