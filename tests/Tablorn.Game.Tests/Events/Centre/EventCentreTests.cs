@@ -78,6 +78,37 @@ public sealed class EventCentreTests : GameTest
         Assert.EndsWith(Saves.GetRechageData()!.Of(EActivieyType.Coinconsume)!.descr, rules);
     }
 
+    [Fact]
+    public void A_collected_everyday_row_shakes_and_takes_a_second_to_leave_while_the_rows_below_move_up()
+    {
+        var events = Saves.GetRechageData()!;
+        var tiers = events.Of(EActivieyType.Coinconsume)!.reward_data;
+        tiers[0].status = (int)AwardItemState.Get;
+        Saves.SaveRechageData(events);
+        Network.Replies[ServiceConstants.GET_RECHAGE_INFO] = Json.Write(events);
+        Network.Replies[ServiceConstants.GET_ACTIVITY_GETAWARD] =
+            $$"""{"code":200,"data":[{"type":1,"value":{{User.coins + 100}}}]}""";
+        var collected = $"everydayTier{tiers[0].rw_id}Row";
+        var next = $"everydayTier{tiers[1].rw_id}Row";
+
+        Game.Tap("eventsBtn");
+        Game.Until("signBtn");
+        Game.Tap("eventTab2");
+        Game.Until(() => Text($"everydayTier{tiers[0].rw_id}") == "Collect", "the first tier to be reached");
+        var (place, below) = (World.Scene.Find(collected)!.WorldPosition.Y, World.Scene.Find(next)!.WorldPosition.Y);
+        Game.Tap($"everydayTier{tiers[0].rw_id}");
+        Game.Until(Target.Text("OK"));
+        Game.Tap(Target.Text("OK"));
+        Game.Wait(.8);
+
+        Assert.NotNull(World.Scene.Find(collected));
+        var moving = World.Scene.Find(next)!.WorldPosition.Y;
+        Assert.InRange(moving, Math.Min(place, below) + .01f, Math.Max(place, below) - .01f);
+        Game.Wait(1.2);
+        Assert.Null(World.Scene.Find(collected));
+        Assert.Equal(place, World.Scene.Find(next)!.WorldPosition.Y, 1);
+    }
+
     [Theory]
     [InlineData(86399, "23h 59m 59s")]
     [InlineData(86400, "01d 00h 00m")]
