@@ -2,6 +2,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Events.Limited;
 using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
 
@@ -11,6 +12,12 @@ namespace Tablorn.Game.Events.Centre;
 public sealed class ChristmasActive : PayBase
 {
     public const int Days = 7;
+
+    private const float TwinkleSeconds = 1.4f;
+    private const float DimmestLight = .35f;
+    private const float BrightestScale = 1.08f;
+
+    private readonly List<Animator> _twinkles = [];
     private const float LightingSeconds = 1;
 
     private static readonly BoxStyle Needles = new() { Shape = Shape.Diamond, Fill = Brushes.Mint };
@@ -119,22 +126,41 @@ public sealed class ChristmasActive : PayBase
         DrawSign(false);
     }
 
-    /// <summary>All trees lit: their lights twinkle in turn.</summary>
+    /// <summary>All trees lit: a wave of light runs along the row of trees, again and again.</summary>
     private void Loop()
     {
-        foreach (var (index, light) in _lights.Index())
-            light.Alpha = index % 2 == 0 ? 1 : .6f;
+        foreach (var twinkle in _twinkles)
+            twinkle.Enabled = true;
+    }
+
+    /// <summary>How bright and how large a tree's lights are at a moment of the wave, the tree's turn set by its day.</summary>
+    public static (float Alpha, float Scale) Twinkle(float time, int day)
+    {
+        var glow = .5f + .5f * float.CosPi(2 * (time - (day - 1) / (float)Days));
+        return (float.Lerp(DimmestLight, 1, glow), float.Lerp(1, BrightestScale, glow));
     }
 
     private Widget Tree(int day)
     {
-        var light = new Column(Spacing.Large)
+        Column light = null!;
+        var twinkle = Motion.Loop(
+            TwinkleSeconds,
+            t =>
+            {
+                var (alpha, scale) = Twinkle(t, day);
+                (light.Alpha, light.Scale) = (alpha, new Vector3(scale));
+            }
+        );
+        twinkle.Enabled = false;
+        light = new Column(Spacing.Large)
         {
             Name = $"treeLights{day}",
             Floating = true,
             Active = false,
             Children = [Bulbs(1), Bulbs(2), Bulbs(3)],
+            Components = [twinkle],
         };
+        _twinkles.Add(twinkle);
         _lights.Add(light);
         return new Column(Spacing.Small)
         {

@@ -109,6 +109,24 @@ public sealed class EventCentreTests : GameTest
         Assert.Equal(place, World.Scene.Find(next)!.WorldPosition.Y, 1);
     }
 
+    [Fact]
+    public void Once_every_tree_is_lit_each_tree_in_turn_shines_brightest_and_the_others_dim()
+    {
+        for (var day = 1; day <= ChristmasActive.Days; day++)
+        {
+            var moment = (day - 1) / (float)ChristmasActive.Days;
+            var shine = ChristmasActive.Twinkle(moment, day);
+            Assert.Equal((1f, shine.Scale), shine);
+            Assert.True(shine.Scale > 1);
+            for (var other = 1; other <= ChristmasActive.Days; other++)
+                if (other != day)
+                    Assert.True(
+                        ChristmasActive.Twinkle(moment, other).Alpha < shine.Alpha,
+                        $"day {other} at {day}'s turn"
+                    );
+        }
+    }
+
     [Theory]
     [InlineData(86399, "23h 59m 59s")]
     [InlineData(86400, "01d 00h 00m")]
