@@ -49,11 +49,13 @@ public sealed class RoomClient : IFrameSink, IAsyncDisposable
     private async Task ReadAsync()
     {
         var buffer = new byte[1024];
+        // The stream is taken once: after a kill or a dispose the socket no longer hands one out.
+        var stream = _tcp.GetStream();
         try
         {
             while (true)
             {
-                var count = await Stream.ReadAsync(buffer);
+                var count = await stream.ReadAsync(buffer);
                 if (count == 0)
                     break;
                 _reader.Push(buffer.AsSpan(0, count), this);
