@@ -77,6 +77,26 @@ public sealed class SpinWheelTests : GameTest
         Game.Until(() => Wheel is { Kind: SpinDialogScript.TYPE_SPIN_ADS }, "a video spin", 30);
     }
 
+    [Fact]
+    public void The_offer_on_closing_a_spent_wheel_sells_its_golden_spins_and_gives_way_to_them()
+    {
+        Game.ReachHome();
+        Game.UseStore(StoreKind.Sandbox);
+        Game.Tap("spinBtn");
+        Game.Tap("spinWheelBtn");
+        Game.Until("collectBtn", 20);
+        Game.Tap("collectBtn");
+        Game.Until(() => Wheel.Kind == SpinDialogScript.TYPE_SPIN_NONE, "the golden offer", 10);
+
+        Game.Tap("closeBtn");
+        Game.Tap("payBtn");
+        Game.Tap("confirmBuyBtn");
+
+        Game.Until(() => Wheel is { Kind: SpinDialogScript.TYPE_SPIN_PAY }, "the golden spins", 10);
+        Assert.True(Game.Screen.Shows("spinWheelBtn"));
+        Assert.False(UILayer.instance.existPanel(SpinPayDialogScript.PanelName));
+    }
+
     /// <summary>The slot whose prize stands highest on the face, right under the pointer.</summary>
     private int SlotUnderThePointer() =>
         Enumerable
