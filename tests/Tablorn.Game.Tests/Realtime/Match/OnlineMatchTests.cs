@@ -1,6 +1,7 @@
 using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -158,6 +159,58 @@ public sealed class OnlineMatchTests : GameTest
         PlayTurn(both, turns, turn: 3);
         AssertAlike(Game, other);
     }
+
+    [Fact]
+    public void The_watcher_sees_the_shooters_spin_and_the_black_put_back_where_the_shooter_put_it()
+    {
+        using var other = Partner();
+        var (both, turns) = Meet(other);
+        var breaker = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
+        var watcher = breaker == Game ? other : Game;
+
+        breaker.SetSpin(new(0, 1));
+        Pump(
+            () => Spin(breaker) != Vector2.Zero && Spin(watcher) == Spin(breaker),
+            both,
+            () => $"the spin: {Spin(watcher)} for {Spin(breaker)}"
+        );
+
+        // The black, laid on the way to a corner, goes down on the open table, which puts it back.
+        var (cueBall, corner) = In(
+            breaker,
+            () => (PlaceOf(BallNumbers.Cue), Match.allPotsDic["PotUpLeft"].WorldPosition.AsVector2() - TableSpace.Centre)
+        );
+        var black = Vector2.Lerp(cueBall, corner, .6f);
+        foreach (var game in both)
+            In(game, () => Put(BallNumbers.Black, black.X, black.Y));
+        In(
+            breaker,
+            () =>
+            {
+                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(black));
+                Facade.Send(NoticeType.CUE_BOW, 6f);
+            }
+        );
+        Pump(() => turns.All(heard => heard.Count == 2), both, () => "the shot on the black");
+        foreach (var game in both)
+            game.Wait(0.2);
+
+        Assert.All(both, game => Assert.Contains(BallNumbers.Black, BallsOf(game).Keys));
+        Assert.True(Vector2.Distance(black, In(breaker, () => PlaceOf(BallNumbers.Black))) > 1, "The black stayed.");
+        AssertSameTable(Game, other);
+    }
+
+    private static Vector2 Spin(GameDriver game) =>
+        In(
+            game,
+            () =>
+                game
+                    .World.Scene.Find(ShotPointScript.ButtonName)!
+                    .SelfAndDescendants()
+                    .OfType<SpinDial>()
+                    .Single()
+                    .Spot
+        );
 
     [Fact]
     public void Leaving_by_the_menu_loses_and_the_other_wins_by_it_each_as_the_server_settles()
