@@ -35,7 +35,13 @@ public sealed class ProbeTests : ShellTest
         Probes.getLineRander([Vector3.UnitX, Vector3.UnitY]);
 
         var lines = World.Scene.Find("LineRoot")!.Children.OfType<Line>().ToList();
-        Assert.Equal([[Vector3.Zero, Vector3.UnitY], [Vector3.UnitX, Vector3.UnitY]], lines.Select(line => line.Points));
+        Assert.Equal(
+            [
+                [Vector3.Zero, Vector3.UnitY],
+                [Vector3.UnitX, Vector3.UnitY],
+            ],
+            lines.Select(line => line.Points)
+        );
 
         Probes.clearLine();
         Game.Step();

@@ -178,7 +178,8 @@ public sealed class OnlineMatchTests : GameTest
         // The black, laid on the way to a corner, goes down on the open table, which puts it back.
         var (cueBall, corner) = In(
             breaker,
-            () => (PlaceOf(BallNumbers.Cue), Match.allPotsDic["PotUpLeft"].WorldPosition.AsVector2() - TableSpace.Centre)
+            () =>
+                (PlaceOf(BallNumbers.Cue), Match.allPotsDic["PotUpLeft"].WorldPosition.AsVector2() - TableSpace.Centre)
         );
         var black = Vector2.Lerp(cueBall, corner, .6f);
         foreach (var game in both)
@@ -204,12 +205,7 @@ public sealed class OnlineMatchTests : GameTest
         In(
             game,
             () =>
-                game
-                    .World.Scene.Find(ShotPointScript.ButtonName)!
-                    .SelfAndDescendants()
-                    .OfType<SpinDial>()
-                    .Single()
-                    .Spot
+                game.World.Scene.Find(ShotPointScript.ButtonName)!.SelfAndDescendants().OfType<SpinDial>().Single().Spot
         );
 
     [Fact]

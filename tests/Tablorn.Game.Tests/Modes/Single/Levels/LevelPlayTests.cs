@@ -196,7 +196,8 @@ public sealed class LevelPlayTests : GameTest
         Game.OpenLevelMap();
 
         var journal = Path.Combine(World.DataFolder, TelemetryFile.FileName);
-        var asked = File.ReadLines(journal).Any(line => line.Contains("\"name\":\"BannerAds\"", StringComparison.Ordinal));
+        var asked = File.ReadLines(journal)
+            .Any(line => line.Contains("\"name\":\"BannerAds\"", StringComparison.Ordinal));
         Assert.Equal(asks, asked);
     }
 

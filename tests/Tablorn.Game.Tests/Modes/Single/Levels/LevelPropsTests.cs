@@ -97,6 +97,5 @@ public sealed class LevelPropsTests : GameTest
             Game.Tap("yesBtn");
     }
 
-    private int PassesShown() =>
-        World.Scene.Find("pvePropsBtn")!.SelfAndDescendants().OfType<RedDot>().Single().Count;
+    private int PassesShown() => World.Scene.Find("pvePropsBtn")!.SelfAndDescendants().OfType<RedDot>().Single().Count;
 }
