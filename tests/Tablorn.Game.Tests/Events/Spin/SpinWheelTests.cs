@@ -58,10 +58,7 @@ public sealed class SpinWheelTests : GameTest
         Game.ReachHome();
         Game.Tap("miniGamesBtn");
         Game.Tap("wheelEntry");
-        Game.Tap("spinWheelBtn");
-        Game.Until("collectBtn", 20);
-        Game.Tap("collectBtn");
-        Game.Until(() => Wheel.Kind == SpinDialogScript.TYPE_SPIN_NONE, "the golden offer", 10);
+        SpendTheFreeSpin();
 
         Game.Tap("closeBtn");
         Game.Tap("closeBtn");
@@ -83,10 +80,7 @@ public sealed class SpinWheelTests : GameTest
         Game.ReachHome();
         Game.UseStore(StoreKind.Sandbox);
         Game.Tap("spinBtn");
-        Game.Tap("spinWheelBtn");
-        Game.Until("collectBtn", 20);
-        Game.Tap("collectBtn");
-        Game.Until(() => Wheel.Kind == SpinDialogScript.TYPE_SPIN_NONE, "the golden offer", 10);
+        SpendTheFreeSpin();
 
         Game.Tap("closeBtn");
         Game.Tap("payBtn");
@@ -95,6 +89,15 @@ public sealed class SpinWheelTests : GameTest
         Game.Until(() => Wheel is { Kind: SpinDialogScript.TYPE_SPIN_PAY }, "the golden spins", 10);
         Assert.True(Game.Screen.Shows("spinWheelBtn"));
         Assert.False(UILayer.instance.existPanel(SpinPayDialogScript.PanelName));
+    }
+
+    /// <summary>Spins the open wheel's free spin and collects it, which leaves the golden offer on the wheel.</summary>
+    private void SpendTheFreeSpin()
+    {
+        Game.Tap("spinWheelBtn");
+        Game.Until("collectBtn", 20);
+        Game.Tap("collectBtn");
+        Game.Until(() => Wheel.Kind == SpinDialogScript.TYPE_SPIN_NONE, "the golden offer", 10);
     }
 
     /// <summary>The slot whose prize stands highest on the face, right under the pointer.</summary>

@@ -131,14 +131,7 @@ public sealed class OnlineMatchTests : GameTest
         var next = breaker == Game ? other : Game;
 
         // A break that meets no ball.
-        In(
-            breaker,
-            () =>
-            {
-                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(new(-4.7f, 2.6f)));
-                Facade.Send(NoticeType.CUE_BOW, 5f);
-            }
-        );
+        Strike(breaker, () => InWorld(new(-4.7f, 2.6f)), 5);
         Pump(() => turns.All(heard => heard.Count == 2), both, () => "the missed break");
         Assert.Equal(2, Service(breaker).allStop!.Foul);
         Assert.True(In(next, () => PVPController.instance.isTurn2Player_1));
@@ -184,14 +177,7 @@ public sealed class OnlineMatchTests : GameTest
         var black = Vector2.Lerp(cueBall, corner, .6f);
         foreach (var game in both)
             In(game, () => Put(BallNumbers.Black, black.X, black.Y));
-        In(
-            breaker,
-            () =>
-            {
-                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(black));
-                Facade.Send(NoticeType.CUE_BOW, 6f);
-            }
-        );
+        Strike(breaker, () => InWorld(black), 6);
         Pump(() => turns.All(heard => heard.Count == 2), both, () => "the shot on the black");
         foreach (var game in both)
             game.Wait(0.2);
@@ -236,19 +222,26 @@ public sealed class OnlineMatchTests : GameTest
         Assert.True(Coins(Game) < leaverBefore, "The one who left kept the entry fee.");
     }
 
+    /// <summary>Strikes the cue ball toward a point of the shooter's table.</summary>
+    private static void Strike(GameDriver shooter, Func<Vector3> target, float power) =>
+        In(
+            shooter,
+            () =>
+            {
+                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, target());
+                Facade.Send(NoticeType.CUE_BOW, power);
+            }
+        );
+
     /// <summary>The side on turn strikes at its lowest ball; both wait for the next turn's start.</summary>
     private static void PlayTurn(GameDriver[] both, List<Notification>[] turns, int turn)
     {
         var shooter = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
         var pottedBefore = In(shooter, () => PVPController.instance.mAllPotedBalls.Count);
-        In(
+        Strike(
             shooter,
-            () =>
-            {
-                var target = GameController.instance.ObjectBalls.MinBy(ball => ball.ballInfo.number)!;
-                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, target.Node.WorldPosition);
-                Facade.Send(NoticeType.CUE_BOW, 20f);
-            }
+            () => GameController.instance.ObjectBalls.MinBy(ball => ball.ballInfo.number)!.Node.WorldPosition,
+            20
         );
         Pump(
             () => turns.All(heard => heard.Count >= turn) || In(both[0], () => PVPController.instance.isGameOver),
