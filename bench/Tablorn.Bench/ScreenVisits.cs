@@ -121,7 +121,7 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
     /// <summary>Christmas night and its rules.</summary>
     private void Christmas()
     {
-        Enter("christmasBtn", "collectBtn1");
+        Enter("christmasBtn", "christmasTier1");
         Peek("ruleBtn", "rulesText");
         Back();
     }
