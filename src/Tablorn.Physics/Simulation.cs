@@ -104,14 +104,6 @@ public sealed class Simulation
 
     public void Step()
     {
-        foreach (var ball in BallSpan)
-        {
-            if (ball.IsSleeping)
-                continue;
-            Cloth.Act(ball, Settings, StepSeconds);
-            ball.Turn(StepSeconds);
-        }
-
         _mover.Move(StepSeconds);
         Moved?.Invoke();
         _contacts.Report();

@@ -41,10 +41,15 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     {
         var balls = simulation.BallSpan;
         Reserve(balls.Length);
+        var settings = simulation.Settings;
         for (var i = 0; i < balls.Length; i++)
         {
-            balls[i].Slot = i;
-            _speeds[i] = balls[i].Motion.Length;
+            // The cloth works on each ball alone, so it can go ball by ball with the rest of the step's preparation.
+            var ball = balls[i];
+            ball.Slot = i;
+            if (!ball.IsSleeping)
+                ball.Turn(dt, Cloth.Act(ball, settings, dt));
+            _speeds[i] = ball.Motion.Length;
         }
 
         SearchAll(balls, dt);
