@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tablorn.Physics.Maths;
 using Tablorn.Physics.Shapes;
 
@@ -47,9 +48,10 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             // The cloth works on each ball alone, so it can go ball by ball with the rest of the step's preparation.
             var ball = balls[i];
             ball.Slot = i;
-            if (!ball.IsSleeping)
-                ball.Turn(dt, Cloth.Act(ball, settings, dt));
-            _speeds[i] = ball.Motion.Length;
+            if (ball.IsSleeping)
+                _speeds[i] = ball.Motion.Length;
+            else
+                ball.Turn(dt, Cloth.Act(ball, settings, dt, out _speeds[i]));
         }
 
         SearchAll(balls, dt);
@@ -87,19 +89,19 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     private Impact Earliest(int count)
     {
         var earliest = None;
-        for (var i = 0; i < count; i++)
-            if (_next[i].Precedes(earliest))
-                earliest = _next[i];
+        foreach (ref readonly var next in _next.AsSpan(0, count))
+            if (next.Precedes(earliest))
+                earliest = next;
         return earliest;
     }
 
     private void SearchAll(ReadOnlySpan<Ball> balls, double limit)
     {
         _next.AsSpan(0, balls.Length).Fill(None);
-        foreach (var (a, b) in _broadPhase.Pairs(balls, _speeds, limit))
+        foreach (var (a, b) in _broadPhase.Pairs(balls, _speeds, limit, simulation.BallChanges))
             TestPair(balls, a, b, limit);
         foreach (var ball in balls)
-            if (!ball.IsSleeping)
+            if (!ball.IsSleeping && MayReachCushion(ball, limit))
                 LookForCushion(ball, balls.Length, limit);
     }
 
@@ -125,7 +127,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             for (var j = 0; j < balls.Length; j++)
                 if (j != i && !(_stale[j] && j < i) && MayMeet(balls, i, j, limit))
                     TestPair(balls, Math.Min(i, j), Math.Max(i, j), limit);
-            if (!balls[i].IsSleeping)
+            if (!balls[i].IsSleeping && MayReachCushion(balls[i], limit))
                 LookForCushion(balls[i], balls.Length, limit);
         }
     }
@@ -167,12 +169,13 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         return !ball.IsSleeping && (ball.Centre - other.Centre).LengthSquared <= reach * reach;
     }
 
+    /// <summary>False while the ball is farther from every cushion than it can travel in the time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool MayReachCushion(Ball ball, double limit) => !(_speeds[ball.Slot] * limit < ball.CushionClearance);
+
     private void LookForCushion(Ball ball, int ballCount, double limit)
     {
         var travel = _speeds[ball.Slot] * limit;
-        if (travel < ball.CushionClearance)
-            return;
-
         ref var next = ref _next[ball.Slot];
         ball.CushionClearance = double.PositiveInfinity;
         // A segment farther than the ball can travel is not met; the margin is far wider than the test's rounding.
@@ -251,14 +254,16 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     private void Advance(double time)
     {
         var balls = simulation.BallSpan;
+        var next = _next.AsSpan(0, balls.Length);
+        var speeds = _speeds.AsSpan(0, balls.Length);
         for (var i = 0; i < balls.Length; i++)
         {
             // The impacts still to come are timed from here on.
-            _next[i].Time -= time;
+            next[i].Time -= time;
             var ball = balls[i];
             if (ball.IsSleeping)
                 continue;
-            var travel = _speeds[i] * time;
+            var travel = speeds[i] * time;
             ball.Centre += ball.Motion * time;
             ball.CushionClearance -= travel;
             ball.TriggerClearance -= travel;
@@ -288,6 +293,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     /// </summary>
     private record struct Impact(double Time, int Looker, int Order, int Cushion, int Segment)
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly bool Precedes(in Impact other) =>
             Time < other.Time
             || (Time == other.Time && (Looker < other.Looker || (Looker == other.Looker && Order < other.Order)));
