@@ -42,18 +42,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     {
         var balls = simulation.BallSpan;
         Reserve(balls.Length);
-        var settings = simulation.Settings;
-        for (var i = 0; i < balls.Length; i++)
-        {
-            // The cloth works on each ball alone, so it can go ball by ball with the rest of the step's preparation.
-            var ball = balls[i];
-            ball.Slot = i;
-            if (ball.IsSleeping)
-                _speeds[i] = ball.Motion.Length;
-            else
-                ball.Turn(dt, Cloth.Act(ball, settings, dt, out _speeds[i]));
-        }
-
+        Prepare(balls, dt);
         SearchAll(balls, dt);
         for (var impacts = 0; impacts < MaxImpacts; impacts++)
         {
@@ -82,6 +71,25 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
                     _speeds[other.Slot] = other.Motion.Length;
                 SearchAgain(balls, ball, other, dt);
             }
+        }
+    }
+
+    /// <summary>
+    /// The cloth, the turn and the speed of each ball. The cloth works on each ball alone, so it goes ball by ball with
+    /// the rest; it is a method of its own so that the compiler has room to inline all of it.
+    /// </summary>
+    private void Prepare(ReadOnlySpan<Ball> balls, double dt)
+    {
+        var settings = simulation.Settings;
+        var speeds = _speeds.AsSpan(0, balls.Length);
+        for (var i = 0; i < balls.Length; i++)
+        {
+            var ball = balls[i];
+            ball.Slot = i;
+            if (ball.IsSleeping)
+                speeds[i] = ball.Motion.Length;
+            else
+                ball.Turn(dt, Cloth.Act(ball, settings, dt, out speeds[i]));
         }
     }
 
