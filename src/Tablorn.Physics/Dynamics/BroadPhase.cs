@@ -19,7 +19,7 @@ internal sealed class BroadPhase
     private const double LeastRoom = 0.01;
 
     private int[] _order = [];
-    private Box[] _boxes = [];
+    private double[] _reaches = [];
     private Box[] _rooms = [];
     private (int, int)[] _near = [];
     private (int, int)[] _pairs = [];
@@ -33,7 +33,7 @@ internal sealed class BroadPhase
     {
         if (_order.Length >= count)
             return;
-        (_order, _boxes, _rooms) = (new int[count * 2], new Box[count * 2], new Box[count * 2]);
+        (_order, _reaches, _rooms) = (new int[count * 2], new double[count * 2], new Box[count * 2]);
         (_near, _pairs) = (new (int, int)[count * (count * 2 - 1)], new (int, int)[count * (count * 2 - 1)]);
         _roomedChanges = -1;
     }
@@ -51,25 +51,27 @@ internal sealed class BroadPhase
     {
         Reserve(balls.Length);
         var count = balls.Length;
-        var boxes = _boxes.AsSpan(0, count);
+        var reaches = _reaches.AsSpan(0, count);
         var rooms = _rooms.AsSpan(0, count);
         speeds = speeds[..count];
         var roomy = _roomedChanges == changes;
-        for (var i = 0; i < boxes.Length; i++)
+        for (var i = 0; i < reaches.Length; i++)
         {
-            boxes[i] = Box.Around(balls[i], speeds[i], time);
-            roomy &= rooms[i].Holds(boxes[i]);
+            var ball = balls[i];
+            reaches[i] = ball.Radius + speeds[i] * time;
+            roomy &= rooms[i].Holds(ball.Centre, reaches[i]);
         }
         if (!roomy)
             MakeRoom(balls, speeds, time, changes);
 
+        // Only the near pairs' squares are compared, so the squares themselves are never stored.
         var found = 0;
         var pairs = _pairs.AsSpan();
         foreach (var (i, j) in _near.AsSpan(0, _nearCount))
         {
-            ref readonly var box = ref boxes[i];
-            ref readonly var other = ref boxes[j];
-            if ((box.Awake | other.Awake) && box.Overlaps(other))
+            var (ball, other) = (balls[i], balls[j]);
+            var (gap, reach) = (ball.Centre - other.Centre, reaches[i] + reaches[j]);
+            if (!(ball.IsSleeping & other.IsSleeping) && (Math.Abs(gap.X) <= reach & Math.Abs(gap.Y) <= reach))
                 pairs[found++] = (i, j);
         }
         return pairs[..found];
@@ -85,7 +87,7 @@ internal sealed class BroadPhase
             _roomedChanges = changes;
         }
         for (var i = 0; i < balls.Length; i++)
-            _rooms[i] = _boxes[i].Grown(RoomTravels * speeds[i] * time + LeastRoom);
+            _rooms[i] = Box.Around(balls[i].Centre, _reaches[i]).Grown(RoomTravels * speeds[i] * time + LeastRoom);
 
         Sort(balls.Length);
         _nearCount = 0;
@@ -119,28 +121,29 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>The square that a ball can cover in the time.</summary>
-    private readonly record struct Box(Vec2 Low, Vec2 High, bool Awake)
+    /// <summary>A square on the table: the one that a ball can cover in the time, or the room around it.</summary>
+    private readonly record struct Box(Vec2 Low, Vec2 High)
     {
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Box Around(Ball ball, double speed, double time)
+        public static Box Around(Vec2 centre, double reach)
         {
-            var reach = ball.Radius + speed * time;
             var corner = new Vec2(reach, reach);
-            return new Box(ball.Centre - corner, ball.Centre + corner, !ball.IsSleeping);
+            return new Box(centre - corner, centre + corner);
         }
 
         public Box Grown(double margin)
         {
             var corner = new Vec2(margin, margin);
-            return this with { Low = Low - corner, High = High + corner };
+            return new Box(Low - corner, High + corner);
         }
 
+        /// <summary>True when the square of the reach around the centre lies inside this one.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public bool Holds(in Box other) =>
-            (Low.X <= other.Low.X) & (Low.Y <= other.Low.Y) & (other.High.X <= High.X) & (other.High.Y <= High.Y);
+        public bool Holds(Vec2 centre, double reach) =>
+            (Low.X <= centre.X - reach)
+            & (Low.Y <= centre.Y - reach)
+            & (centre.X + reach <= High.X)
+            & (centre.Y + reach <= High.Y);
 
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Overlaps(in Box other) =>
             (other.Low.X <= High.X) & (Low.X <= other.High.X) & (other.Low.Y <= High.Y) & (Low.Y <= other.High.Y);
     }
