@@ -87,7 +87,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             var ball = balls[i];
             ball.Slot = i;
             if (ball.IsSleeping)
-                speeds[i] = ball.Motion.Length;
+                speeds[i] = ball.Motion.LengthSquared is var square and > 0 ? Math.Sqrt(square) : 0;
             else
                 ball.Turn(dt, Cloth.Act(ball, settings, dt, out speeds[i]));
         }
