@@ -11,8 +11,8 @@ internal static class Cloth
     public const double SlipShare = Ball.InertiaFactor / (1 + Ball.InertiaFactor);
 
     /// <summary>
-    /// One step of cloth for an awake ball. It runs for every ball on every step, so it works on locals and writes the
-    /// ball's state back once; each value is worked out by the same operations in the same order as the laws state.
+    /// One step of cloth for an awake ball. It runs for every awake ball on every step, so it works on locals and writes
+    /// the ball's state back once; each value is worked out by the same operations in the same order as before.
     /// </summary>
     /// <param name="speed">The ball's speed after the step, to within rounding: what an impact search needs of it.</param>
     /// <returns>True when the ball rolls straight with no side spin, so that its axis stays where it was.</returns>

@@ -5,9 +5,9 @@ using Tablorn.Physics.Shapes;
 namespace Tablorn.Physics.Dynamics;
 
 /// <summary>
-/// Carries the balls through a step from one impact to the next, so that nothing passes through anything. Each ball
-/// keeps its own next impact; after an impact only the balls that it touched, and those whose next impact was with
-/// them, look again.
+/// Lets the cloth work on every ball, then carries the balls through the step from one impact to the next, so that
+/// nothing passes through anything. Each ball keeps its own next impact; after an impact only the balls that it
+/// touched, and those whose next impact was with them, look again.
 /// </summary>
 internal sealed class Mover(Simulation simulation, ContactLog log)
 {

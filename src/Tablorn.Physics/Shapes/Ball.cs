@@ -141,7 +141,7 @@ public sealed partial class Ball : Shape
 
     internal double InverseMass => IsMovable ? 1 / Mass : 0;
 
-    /// <summary>The spin that the cloth or a cushion gives the ball for each unit of speed that it takes at the contact.</summary>
+    /// <summary>The spin that the cloth gives the ball for each unit of speed that it rubs off at the contact.</summary>
     internal double SpinPerSpeed { get; private set; } = 1 / (InertiaFactor * TableGeometry.BallRadius);
 
     /// <summary>How far the ball can go before it may touch a cushion; spares most steps the search for one.</summary>
