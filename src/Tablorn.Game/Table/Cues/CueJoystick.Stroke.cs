@@ -153,7 +153,10 @@ public sealed partial class CueJoystick
             return;
 
         _isUnlocked = !_isBallHeld && !UILayer.instance.isDisplayPanel(CueBag);
-        _icue.chooseTarger(target);
+
+        // The turn may have passed already: a watcher's cue takes the shooter's heading alone.
+        if (!GameController.instance.IsWatching)
+            _icue.chooseTarger(target);
         After(ReappearSeconds, Reappear);
     }
 

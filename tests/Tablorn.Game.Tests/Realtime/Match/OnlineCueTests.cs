@@ -7,14 +7,9 @@ namespace Tablorn.Game.Tests.Realtime.Match;
 /// <summary>Who may see and turn the cue, at the table over the network and, for contrast, at the computer's.</summary>
 public sealed class OnlineCueTests : OnlineTableTest
 {
-    private (bool Shown, bool Aims) CueState
-    {
-        get
-        {
-            var cue = Table.CueBall!.Node.Parent!.Parent!.Children.OfType<CueRig>().Single();
-            return (cue.Stick.Active, cue.GetComponent<CueJoystick>().TakesAim);
-        }
-    }
+    private static CueRig Cue => Table.CueBall!.Node.Parent!.Parent!.Children.OfType<CueRig>().Single();
+
+    private static (bool Shown, bool Aims) CueState => (Cue.Stick.Active, Cue.GetComponent<CueJoystick>().TakesAim);
 
     [Theory]
     [InlineData(true, false, false, false, false)]
@@ -92,5 +87,19 @@ public sealed class OnlineCueTests : OnlineTableTest
         Game.Tap("keepGameBtn");
         Game.Wait(0.5);
         Assert.Equal((true, true), CueState);
+    }
+
+    [Fact]
+    public void The_turn_passing_before_the_cue_is_back_leaves_the_watcher_with_the_shooters_heading()
+    {
+        OpenOnline();
+        StartTurn(shoots: true);
+
+        Facade.Send(NoticeType.CUE_ALL_STOP, InWorld(new(4.6f, 1.9f)));
+        StartTurn(shoots: false);
+        Facade.Send(NoticeType.PVP_SYNC_CUE_DIR, 90f);
+        Game.Wait(0.5);
+
+        Assert.Equal(90, Cue.Stick.Angle, 0.01f);
     }
 }
