@@ -11,6 +11,9 @@ public sealed partial class CueJoystick
 
     private float _sentAngle = float.NaN;
 
+    /// <summary>The other device's last heading since this one's own stroke, which the cue's return must not undo.</summary>
+    private float? _heardAngle;
+
     private void ListenToOtherDevice() => Listen<float>(NoticeType.PVP_SYNC_CUE_DIR, FollowAim);
 
     /// <summary>Sends the heading when it has changed: on every fifth frame of a drag, and at once after a tap.</summary>
@@ -32,6 +35,7 @@ public sealed partial class CueJoystick
     {
         if (Match.isGameOver || !GameController.instance.IsWatching)
             return;
+        _heardAngle = degrees;
         _icue.defineRotate(degrees, force: true, rotateTime: 0);
     }
 }

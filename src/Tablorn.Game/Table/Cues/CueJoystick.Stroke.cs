@@ -31,6 +31,7 @@ public sealed partial class CueJoystick
         }
 
         _ballMoving = true;
+        _heardAngle = null;
         _rig.Ball.GetComponent<BallScript>().Launch();
 
         // The other device hears the stroke with the power as the bar gave it.
@@ -154,8 +155,10 @@ public sealed partial class CueJoystick
 
         _isUnlocked = !_isBallHeld && !UILayer.instance.isDisplayPanel(CueBag);
 
-        // The turn may have passed already: a watcher's cue takes the shooter's heading alone.
-        if (!GameController.instance.IsWatching)
+        // The turn may have passed already, and the shooter told its heading: the watcher's cue keeps it.
+        if (GameController.instance.IsWatching && _heardAngle is { } heading)
+            _icue.defineRotate(heading, force: true, rotateTime: 0);
+        else
             _icue.chooseTarger(target);
         After(ReappearSeconds, Reappear);
     }

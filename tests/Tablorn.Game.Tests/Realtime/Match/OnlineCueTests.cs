@@ -90,6 +90,15 @@ public sealed class OnlineCueTests : OnlineTableTest
     }
 
     [Fact]
+    public void The_watchers_cue_faces_the_rack_until_it_hears_the_shooter()
+    {
+        OpenOnline(shoots: false);
+
+        var rack = Vector3.Normalize(TableSpace.DefaultAim - Cue.Ball.WorldPosition);
+        Assert.True(Vector3.Dot(rack, Cue.Stick.Direction) > 0.99f);
+    }
+
+    [Fact]
     public void The_turn_passing_before_the_cue_is_back_leaves_the_watcher_with_the_shooters_heading()
     {
         OpenOnline();
