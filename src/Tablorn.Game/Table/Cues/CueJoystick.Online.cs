@@ -30,6 +30,16 @@ public sealed partial class CueJoystick
         link.SendCueAngle(angle);
     }
 
+    /// <summary>
+    /// Tells the heading even though it was told before: the room passes it on only once the turn has begun, and the
+    /// shooter's table may have turned its cue a moment earlier.
+    /// </summary>
+    private void TellAimAgain()
+    {
+        _sentAngle = float.NaN;
+        TellAim(atOnce: true);
+    }
+
     /// <summary>The shooter's heading, on the watcher's table only; the shooter never takes one.</summary>
     private void FollowAim(float degrees)
     {

@@ -94,6 +94,8 @@ public sealed partial class CueJoystick
         if (isShown)
             _icue.setCuePos();
         showCue(isShown);
+        if (isShown)
+            TellAimAgain();
     }
 
     private void OpenPocketCall(bool mustCall)

@@ -111,4 +111,18 @@ public sealed class OnlineCueTests : OnlineTableTest
 
         Assert.Equal(90, Cue.Stick.Angle, 0.01f);
     }
+
+    [Fact]
+    public void A_turn_handed_to_the_shooter_tells_its_heading_again_for_one_told_before_the_room_let_it_begin()
+    {
+        OpenOnline();
+        StartTurn(shoots: true);
+        var told = Link.Of<Angle>().Count();
+
+        StartTurn(shoots: true);
+
+        var angles = Link.Of<Angle>().ToList();
+        Assert.True(angles.Count > told);
+        Assert.Equal(Cue.Stick.Angle, angles[^1].Degrees, 0.01f);
+    }
 }
