@@ -1,4 +1,6 @@
+using Microsoft.EntityFrameworkCore;
 using Tablorn.Protocol.Accounts;
+using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Accounts;
 
@@ -47,4 +49,86 @@ internal sealed class Account
 
     public required long CreatedAt { get; init; }
     public long SignedInAt { get; set; }
+
+    private const string Update = """
+        UPDATE "Accounts" SET "Name" = @p1, "NameKey" = @p2, "Renames" = @p3, "ProfileName" = @p4,
+            "ProfilePicture" = @p5, "AvatarId" = @p6, "WearsProfilePicture" = @p7, "CueId" = @p8, "Coins" = @p9,
+            "Cash" = @p10, "Experience" = @p11, "GamesPlayed" = @p12, "GamesWon" = @p13, "SignedInAt" = @p14
+        WHERE "Id" = @p0
+        """;
+
+    private static readonly Func<GameDb, int, Account?> Stored = Compiled.Query(
+        (GameDb db, int id) => db.Accounts.AsNoTracking().FirstOrDefault(account => account.Id == id)
+    );
+
+    /// <summary>
+    /// Reads an account without change tracking. What the transaction changes of it is written in one command as the
+    /// transaction's work ends.
+    /// </summary>
+    public static Account? ReadForChange(GameDb db, int id)
+    {
+        if (Stored(db, id) is not { } account)
+            return null;
+        var before = account.Changing;
+        db.Defer(() =>
+        {
+            var after = account.Changing;
+            if (after != before)
+                db.Sql.Execute(
+                    Update,
+                    account.Id,
+                    after.Name,
+                    after.NameKey,
+                    after.Renames,
+                    after.ProfileName,
+                    after.ProfilePicture,
+                    after.AvatarId,
+                    after.WearsProfilePicture,
+                    after.CueId,
+                    after.Coins,
+                    after.Cash,
+                    after.Experience,
+                    after.GamesPlayed,
+                    after.GamesWon,
+                    after.SignedInAt
+                );
+        });
+        return account;
+    }
+
+    private Columns Changing =>
+        new(
+            Name,
+            NameKey,
+            Renames,
+            ProfileName,
+            ProfilePicture,
+            AvatarId,
+            WearsProfilePicture,
+            CueId,
+            Coins,
+            Cash,
+            Experience,
+            GamesPlayed,
+            GamesWon,
+            SignedInAt
+        );
+
+    /// <summary>What a request may change of an account.</summary>
+    private readonly record struct Columns(
+        string Name,
+        string NameKey,
+        int Renames,
+        string ProfileName,
+        string ProfilePicture,
+        int AvatarId,
+        bool WearsProfilePicture,
+        int CueId,
+        long Coins,
+        int Cash,
+        long Experience,
+        int GamesPlayed,
+        int GamesWon,
+        long SignedInAt
+    );
 }

@@ -23,6 +23,14 @@ internal static class Sessions
                 .FirstOrDefault()
     );
 
+    private static readonly Func<GameDb, string, long, int?> AccountSignedInWith = Compiled.Query(
+        (GameDb db, string cookieHash, long now) =>
+            db
+                .Sessions.Where(session => session.CookieHash == cookieHash && session.ExpiresAt > now)
+                .Select(session => (int?)session.AccountId)
+                .FirstOrDefault()
+    );
+
     public static SessionCookie Open(GameDb db, Account account, ServerClock clock)
     {
         var now = clock.UnixSeconds;
@@ -49,6 +57,11 @@ internal static class Sessions
     /// <summary>The account that a cookie belongs to. Without a live one the request is refused.</summary>
     public static Account Authenticate(GameDb db, string cookie, ServerClock clock) =>
         SignedInWith(db, Hash(cookie), clock.UnixSeconds)
+        ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in.");
+
+    /// <summary>The id of the account that a cookie belongs to. Without a live one the request is refused.</summary>
+    public static int AccountOf(GameDb db, string cookie, ServerClock clock) =>
+        AccountSignedInWith(db, Hash(cookie), clock.UnixSeconds)
         ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in.");
 
     public static void End(GameDb db, string cookie, ServerClock clock)

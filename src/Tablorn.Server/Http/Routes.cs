@@ -53,13 +53,9 @@ internal sealed partial class Routes(
                 {
                     using var reader = new StreamReader(http.Request.Body);
                     var body = await reader.ReadToEndAsync(http.RequestAborted);
-                    var cookie = SessionCookie.Read(http.Request);
+                    var accountId = await SignedInAsync(http.Request);
                     reply = await store.TransactAsync(db =>
-                        handler(
-                            new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock, random),
-                            body,
-                            http.Request
-                        )
+                        handler(Player.SignedIn(db, accountId, catalogue, clock, random), body, http.Request)
                     );
                 }
                 catch (RefusalException refusal)
@@ -77,18 +73,28 @@ internal sealed partial class Routes(
             async http =>
             {
                 var fields = await Fields.ReadAsync(http.Request);
-                var cookie = SessionCookie.Read(http.Request);
                 // Reading changes nothing, so there is nothing to serve once.
                 var requestKey = HttpMethods.IsGet(method) ? "" : ReadRequestKey(http.Request);
+                var accountId = await SignedInAsync(http.Request);
                 return await store.TransactAsync(db =>
                 {
-                    var player = new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock, random);
+                    var player = Player.SignedIn(db, accountId, catalogue, clock, random);
                     if (requestKey.Length > 0)
                         RequestKeys.Take(player, requestKey);
                     return handler(player, fields);
                 });
             }
         );
+
+    /// <summary>
+    /// The account whose login the request carries, looked up beside the writer: a login that has ended since is as if
+    /// it had ended just after the request.
+    /// </summary>
+    private Task<int> SignedInAsync(HttpRequest request)
+    {
+        var cookie = SessionCookie.Read(request);
+        return store.ReadAsync(db => Sessions.AccountOf(db, cookie, clock));
+    }
 
     private static string ReadRequestKey(HttpRequest request) =>
         new Fields(name => request.Headers[name]).OptionalText(

@@ -12,4 +12,9 @@ internal interface IStore : IAsyncDisposable
     /// nothing outside the database that cannot be done again.
     /// </summary>
     Task<T> TransactAsync<T>(Func<GameDb, T> work);
+
+    /// <summary>
+    /// Runs a read that needs no lock beside the transactions, on what they have committed. It changes nothing.
+    /// </summary>
+    Task<T> ReadAsync<T>(Func<GameDb, T> read);
 }

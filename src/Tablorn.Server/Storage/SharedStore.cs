@@ -68,6 +68,14 @@ internal sealed class SharedStore : IStore
         }
     }
 
+    public async Task<T> ReadAsync<T>(Func<GameDb, T> read)
+    {
+        await Opened.ConfigureAwait(false);
+        await using var db = new SharedDb(_connectionString, _interceptors);
+        db.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
+        return read(db);
+    }
+
     public async ValueTask DisposeAsync()
     {
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -99,6 +107,7 @@ internal sealed class SharedStore : IStore
             .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
             .ConfigureAwait(false);
         var result = work(db);
+        db.WriteDeferred();
         await db.SaveChangesAsync().ConfigureAwait(false);
         await transaction.CommitAsync().ConfigureAwait(false);
         return result;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
@@ -9,7 +10,8 @@ namespace Tablorn.Server.Storage;
 
 /// <summary>
 /// The one way into the database. SQLite has a single writer anyway, so transactions queue here and run in order:
-/// none can race another. Those that are waiting together share one flush to the disk.
+/// none can race another. Those that are waiting together share one flush to the disk. Reads that need no lock run
+/// beside them, each on a connection of its own that sees what has been committed.
 /// </summary>
 internal sealed class Store : IStore
 {
@@ -21,9 +23,15 @@ internal sealed class Store : IStore
     private const string Savepoint = "job";
     private const int LockPatienceSeconds = 3;
 
+    /// <summary>The read connections kept open for the next reads; more are opened while many read at once.</summary>
+    private static readonly int IdleReaders = 2 * Environment.ProcessorCount;
+
     private readonly Channel<Job> _queue = Channel.CreateUnbounded<Job>();
     private readonly GameDb _db;
     private readonly Task _writer;
+    private readonly string _readSource;
+    private readonly IReadOnlyList<IInterceptor> _interceptors;
+    private readonly ConcurrentBag<GameDb> _readers = [];
 
     /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
     /// <param name="interceptors">What watches the database's commands, for a test that breaks the disk.</param>
@@ -36,7 +44,10 @@ internal sealed class Store : IStore
             Pooling = false,
             DefaultTimeout = LockPatienceSeconds,
         };
-        _db = new GameDb(source.ConnectionString, interceptors ?? []);
+        _interceptors = interceptors ?? [];
+        _db = new GameDb(source.ConnectionString, _interceptors);
+        source.Mode = SqliteOpenMode.ReadOnly;
+        _readSource = source.ConnectionString;
         Opened = Task.Run(Open);
         _writer = Task.Run(WriteAsync);
     }
@@ -53,6 +64,24 @@ internal sealed class Store : IStore
         return result;
     }
 
+    public async Task<T> ReadAsync<T>(Func<GameDb, T> read)
+    {
+        await Opened.ConfigureAwait(false);
+        var reader = _readers.TryTake(out var idle) ? idle : OpenReader();
+        try
+        {
+            return read(reader);
+        }
+        finally
+        {
+            reader.Forget();
+            if (_readers.Count < IdleReaders)
+                _readers.Add(reader);
+            else
+                await reader.DisposeAsync().ConfigureAwait(false);
+        }
+    }
+
     /// <summary>Whether an exception is the disk's or the database's fault rather than the request's.</summary>
     public static bool IsStorageFault(Exception error) =>
         error is DbException or DbUpdateException || error is IOException and not BadHttpRequestException;
@@ -64,6 +93,8 @@ internal sealed class Store : IStore
         _queue.Writer.TryComplete();
         await _writer.ConfigureAwait(false);
         await _db.DisposeAsync().ConfigureAwait(false);
+        while (_readers.TryTake(out var reader))
+            await reader.DisposeAsync().ConfigureAwait(false);
     }
 
     private async Task WriteAsync()
@@ -99,7 +130,7 @@ internal sealed class Store : IStore
         try
         {
             job.Work(_db);
-            _db.SaveChanges(acceptAllChangesOnSuccess: false);
+            _db.Save();
         }
         catch (Exception error)
         {
@@ -108,9 +139,17 @@ internal sealed class Store : IStore
         }
         finally
         {
-            _db.ChangeTracker.Clear();
+            _db.Forget();
         }
         transaction.ReleaseSavepoint(Savepoint);
+    }
+
+    private GameDb OpenReader()
+    {
+        var reader = new GameDb(_readSource, _interceptors);
+        reader.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
+        reader.Database.OpenConnection();
+        return reader;
     }
 
     private void Open()
