@@ -1,4 +1,3 @@
-using Microsoft.EntityFrameworkCore;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Server.Storage;
 
@@ -57,9 +56,12 @@ internal sealed class Account
         WHERE "Id" = @p0
         """;
 
-    private static readonly Func<GameDb, int, Account?> Stored = Compiled.Query(
-        (GameDb db, int id) => db.Accounts.AsNoTracking().FirstOrDefault(account => account.Id == id)
-    );
+    private const string Select = """
+        SELECT "Platform", "OpenIdHash", "TokenHash", "DeviceHash", "System", "Name", "NameKey", "Renames",
+            "ProfileName", "ProfilePicture", "AvatarId", "WearsProfilePicture", "CueId", "Coins", "Cash", "Experience",
+            "GamesPlayed", "GamesWon", "CreatedAt", "SignedInAt"
+        FROM "Accounts" WHERE "Id" = @p0
+        """;
 
     /// <summary>
     /// Reads an account without change tracking. What the transaction changes of it is written in one command as the
@@ -67,7 +69,7 @@ internal sealed class Account
     /// </summary>
     public static Account? ReadForChange(GameDb db, int id)
     {
-        if (Stored(db, id) is not { } account)
+        if (Read(db, id) is not { } account)
             return null;
         var before = account.Changing;
         db.Defer(() =>
@@ -94,6 +96,38 @@ internal sealed class Account
                 );
         });
         return account;
+    }
+
+    private static Account? Read(GameDb db, int id)
+    {
+        using var row = db.Sql.Read(Select, id);
+        if (!row.Read())
+            return null;
+        return new Account
+        {
+            Id = id,
+            Platform = (LoginPlatform)row.GetInt32(0),
+            OpenIdHash = row.GetString(1),
+            TokenHash = row.GetString(2),
+            DeviceHash = row.GetString(3),
+            System = row.GetInt32(4),
+            Name = row.GetString(5),
+            // As stored, should the folding of names ever change.
+            NameKey = row.GetString(6),
+            Renames = row.GetInt32(7),
+            ProfileName = row.GetString(8),
+            ProfilePicture = row.GetString(9),
+            AvatarId = row.GetInt32(10),
+            WearsProfilePicture = row.GetBoolean(11),
+            CueId = row.GetInt32(12),
+            Coins = row.GetInt64(13),
+            Cash = row.GetInt32(14),
+            Experience = row.GetInt64(15),
+            GamesPlayed = row.GetInt32(16),
+            GamesWon = row.GetInt32(17),
+            CreatedAt = row.GetInt64(18),
+            SignedInAt = row.GetInt64(19),
+        };
     }
 
     private Columns Changing =>

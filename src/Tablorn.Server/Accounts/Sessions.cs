@@ -23,13 +23,9 @@ internal static class Sessions
                 .FirstOrDefault()
     );
 
-    private static readonly Func<GameDb, string, long, int?> AccountSignedInWith = Compiled.Query(
-        (GameDb db, string cookieHash, long now) =>
-            db
-                .Sessions.Where(session => session.CookieHash == cookieHash && session.ExpiresAt > now)
-                .Select(session => (int?)session.AccountId)
-                .FirstOrDefault()
-    );
+    private const string SelectAccount = """
+        SELECT "AccountId" FROM "Sessions" WHERE "CookieHash" = @p0 AND "ExpiresAt" > @p1
+        """;
 
     public static SessionCookie Open(GameDb db, Account account, ServerClock clock)
     {
@@ -61,7 +57,7 @@ internal static class Sessions
 
     /// <summary>The id of the account that a cookie belongs to. Without a live one the request is refused.</summary>
     public static int AccountOf(GameDb db, string cookie, ServerClock clock) =>
-        AccountSignedInWith(db, Hash(cookie), clock.UnixSeconds)
+        (int?)db.Sql.ReadNumber(SelectAccount, Hash(cookie), clock.UnixSeconds)
         ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in.");
 
     public static void End(GameDb db, string cookie, ServerClock clock)

@@ -4,7 +4,6 @@ using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
-using Microsoft.EntityFrameworkCore.Storage;
 
 namespace Tablorn.Server.Storage;
 
@@ -20,7 +19,9 @@ internal sealed class Store : IStore
     /// <summary>A commit is on the disk when it returns.</summary>
     public const string Durability = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
 
-    private const string Savepoint = "job";
+    private const string Savepoint = "SAVEPOINT job";
+    private const string RollbackToSavepoint = "ROLLBACK TO job";
+    private const string ReleaseSavepoint = "RELEASE job";
     private const int LockPatienceSeconds = 3;
 
     /// <summary>The read connections kept open for the next reads; more are opened while many read at once.</summary>
@@ -114,7 +115,7 @@ internal sealed class Store : IStore
         try
         {
             using var transaction = _db.Database.BeginTransaction();
-            batch.ForEach(job => Run(job, transaction));
+            batch.ForEach(Run);
             transaction.Commit();
             batch.ForEach(job => job.Done.TrySetResult());
         }
@@ -124,9 +125,9 @@ internal sealed class Store : IStore
         }
     }
 
-    private void Run(Job job, IDbContextTransaction transaction)
+    private void Run(Job job)
     {
-        transaction.CreateSavepoint(Savepoint);
+        _db.Sql.Execute(Savepoint);
         try
         {
             job.Work(_db);
@@ -135,13 +136,13 @@ internal sealed class Store : IStore
         catch (Exception error)
         {
             job.Done.SetException(error);
-            transaction.RollbackToSavepoint(Savepoint);
+            _db.Sql.Execute(RollbackToSavepoint);
         }
         finally
         {
             _db.Forget();
         }
-        transaction.ReleaseSavepoint(Savepoint);
+        _db.Sql.Execute(ReleaseSavepoint);
     }
 
     private GameDb OpenReader()
