@@ -74,7 +74,9 @@ internal sealed partial class Routes(
             {
                 var fields = await Fields.ReadAsync(http.Request);
                 // Reading changes nothing, so there is nothing to serve once.
-                var requestKey = HttpMethods.IsGet(method) ? "" : ReadRequestKey(http.Request);
+                if (HttpMethods.IsGet(method))
+                    return await ReadAsync(http.Request, handler, fields);
+                var requestKey = ReadRequestKey(http.Request);
                 var accountId = await SignedInAsync(http.Request);
                 return await store.TransactAsync(db =>
                 {
@@ -85,6 +87,31 @@ internal sealed partial class Routes(
                 });
             }
         );
+
+    /// <summary>
+    /// Serves a GET beside the writer, on what has been committed. One that changes something after all, such as a
+    /// reward collected by a GET, finds that out at its first write and runs again as a transaction.
+    /// </summary>
+    private async Task<BaseResponse> ReadAsync(HttpRequest request, PlayerHandler handler, Fields fields)
+    {
+        var cookie = SessionCookie.Read(request);
+        try
+        {
+            return await store.ReadAsync(db =>
+                handler(
+                    Player.SignedIn(db, Sessions.AccountOf(db, cookie, clock), catalogue, clock, random),
+                    fields
+                )
+            );
+        }
+        catch (WriteOnReadException)
+        {
+            var accountId = await SignedInAsync(request);
+            return await store.TransactAsync(db =>
+                handler(Player.SignedIn(db, accountId, catalogue, clock, random), fields)
+            );
+        }
+    }
 
     /// <summary>
     /// The account whose login the request carries, looked up beside the writer: a login that has ended since is as if

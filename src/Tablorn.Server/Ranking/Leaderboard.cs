@@ -22,7 +22,7 @@ internal sealed class Leaderboard(RankingCatalogue catalogue, LevelTable levels)
         SELECT "Coins" FROM "WeekWinnings" WHERE "AccountId" = @p0 AND "Week" = @p1
         """;
 
-    // Made once and never changed, so read once. Requests run one at a time, so no lock is needed.
+    // Made once and never changed, so read once; two requests that read it at once read the same.
     private List<Robot>? _robots;
 
     public RankingCatalogue Catalogue => catalogue;

@@ -14,7 +14,8 @@ internal interface IStore : IAsyncDisposable
     Task<T> TransactAsync<T>(Func<GameDb, T> work);
 
     /// <summary>
-    /// Runs a read that needs no lock beside the transactions, on what they have committed. It changes nothing.
+    /// Runs a read that needs no lock beside the transactions, on one snapshot of what they have committed. A read that
+    /// tries to change anything fails with <see cref="WriteOnReadException"/> and changes nothing.
     /// </summary>
     Task<T> ReadAsync<T>(Func<GameDb, T> read);
 }

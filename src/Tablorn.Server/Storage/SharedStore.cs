@@ -73,13 +73,36 @@ internal sealed class SharedStore : IStore
         await Opened.ConfigureAwait(false);
         await using var db = new SharedDb(_connectionString, _interceptors);
         db.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
-        return read(db);
+        await using var snapshot = await db
+            .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
+            .ConfigureAwait(false);
+        await db.Database.ExecuteSqlRawAsync("SET TRANSACTION READ ONLY").ConfigureAwait(false);
+        try
+        {
+            var result = read(db);
+            db.Save();
+            return result;
+        }
+        catch (Exception error) when (IsWriteOnReader(error))
+        {
+            throw new WriteOnReadException(error);
+        }
     }
 
     public async ValueTask DisposeAsync()
     {
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         NpgsqlConnection.ClearAllPools();
+    }
+
+    private static bool IsWriteOnReader(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (error is PostgresException { SqlState: PostgresErrorCodes.ReadOnlySqlTransaction })
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether a transaction failed only because another one changed the same rows first.</summary>

@@ -1,3 +1,4 @@
+using System.Data;
 using System.Data.Common;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
@@ -63,6 +64,9 @@ internal sealed class Statements(DbContext db, bool watched) : IDisposable
             _made[sql] = command;
         }
 
+        // The database layer opens its connection for each query of its own unless it is held open.
+        if (command.Connection!.State != ConnectionState.Open)
+            db.Database.OpenConnection();
         command.Transaction = db.Database.CurrentTransaction?.GetDbTransaction();
         for (var n = 0; n < values.Length; n++)
             command.Parameters[n].Value = values[n];

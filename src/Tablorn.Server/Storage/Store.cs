@@ -71,7 +71,16 @@ internal sealed class Store : IStore
         var reader = _readers.TryTake(out var idle) ? idle : OpenReader();
         try
         {
-            return read(reader);
+            // A deferred transaction takes no lock until it writes, which a read connection cannot.
+            using var snapshot = ((SqliteConnection)reader.Database.GetDbConnection()).BeginTransaction(deferred: true);
+            reader.Database.UseTransaction(snapshot);
+            var result = read(reader);
+            reader.Save();
+            return result;
+        }
+        catch (Exception error) when (IsWriteOnReader(error))
+        {
+            throw new WriteOnReadException(error);
         }
         finally
         {
@@ -143,6 +152,16 @@ internal sealed class Store : IStore
             _db.Forget();
         }
         _db.Sql.Execute(ReleaseSavepoint);
+    }
+
+    private static bool IsWriteOnReader(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (error is SqliteException { SqliteErrorCode: var code } && (code & 0xFF) == SQLitePCL.raw.SQLITE_READONLY)
+                return true;
+        }
+        return false;
     }
 
     private GameDb OpenReader()
