@@ -56,14 +56,17 @@ public sealed class ReadTests : IAsyncLifetime
     {
         using var changed = new SemaphoreSlim(0);
         using var release = new SemaphoreSlim(0);
-        var transaction = _store.TransactAsync(db =>
-        {
-            db.Accounts.Where(account => account.Id == _accountId)
-                .ExecuteUpdate(set => set.SetProperty(account => account.Coins, 250));
-            changed.Release();
-            // The writer holds its transaction open until the read has been served.
-            return release.Wait(Patience);
-        });
+        // Started on a thread of its own: a store may run the work on the caller's thread.
+        var transaction = Task.Run(() =>
+            _store.TransactAsync(db =>
+            {
+                db.Accounts.Where(account => account.Id == _accountId)
+                    .ExecuteUpdate(set => set.SetProperty(account => account.Coins, 250));
+                changed.Release();
+                // The writer holds its transaction open until the read has been served.
+                return release.Wait(Patience);
+            })
+        );
         Assert.True(await changed.WaitAsync(Patience));
 
         var whileOpen = await _store.ReadAsync(Coins).WaitAsync(Patience);
