@@ -17,7 +17,8 @@ namespace Tablorn.Server.Boxes;
 internal sealed class BoxSlots(Player player, Catalogue catalogue)
 {
     private static readonly Func<GameDb, int, IEnumerable<BoxSlot>> Stored = Compiled.Rows(
-        (GameDb db, int accountId) => db.BoxSlots.Where(slot => slot.AccountId == accountId).OrderBy(slot => slot.Number)
+        (GameDb db, int accountId) =>
+            db.BoxSlots.Where(slot => slot.AccountId == accountId).OrderBy(slot => slot.Number)
     );
 
     private const string SelectNumbers = """SELECT "Number" FROM "BoxSlots" WHERE "AccountId" = @p0""";

@@ -9,8 +9,10 @@ internal sealed class Ticket
         SELECT "ClubId", "Stake", "Wins", "Losses" FROM "Tickets" WHERE "AccountId" = @p0
         """;
 
-    private const string Insert = """
+    private const string Replace = """
         INSERT INTO "Tickets" ("AccountId", "ClubId", "Stake", "Wins", "Losses") VALUES (@p0, @p1, @p2, 0, 0)
+        ON CONFLICT ("AccountId") DO UPDATE
+            SET "ClubId" = excluded."ClubId", "Stake" = excluded."Stake", "Wins" = 0, "Losses" = 0
         """;
 
     private const string Delete = """DELETE FROM "Tickets" WHERE "AccountId" = @p0""";
@@ -45,11 +47,8 @@ internal sealed class Ticket
     }
 
     /// <summary>Gives the player a ticket for a stake, in place of one that the player forfeits.</summary>
-    public static void Issue(Player player, int clubId, long stake)
-    {
-        Close(player);
-        player.Db.Sql.Execute(Insert, player.Id, clubId, stake);
-    }
+    public static void Issue(Player player, int clubId, long stake) =>
+        player.Db.Sql.Execute(Replace, player.Id, clubId, stake);
 
     /// <summary>Ends the ticket that the player holds, settled or forfeited.</summary>
     public static void Close(Player player) => player.Db.Sql.Execute(Delete, player.Id);

@@ -98,10 +98,7 @@ internal sealed partial class Routes(
         try
         {
             return await store.ReadAsync(db =>
-                handler(
-                    Player.SignedIn(db, Sessions.AccountOf(db, cookie, clock), catalogue, clock, random),
-                    fields
-                )
+                handler(Player.SignedIn(db, Sessions.AccountOf(db, cookie, clock), catalogue, clock, random), fields)
             );
         }
         catch (WriteOnReadException)

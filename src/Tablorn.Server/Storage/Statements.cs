@@ -22,7 +22,19 @@ internal sealed class Statements(DbContext db, bool watched) : IDisposable
     {
         var command = Prepare(sql, values);
         if (watched)
-            Watch((logger, connection) => logger.CommandNonQueryExecuting(connection, command, sql, db, Guid.NewGuid(), connection.ConnectionId, DateTimeOffset.UtcNow, CommandSource.ExecuteSqlRaw));
+            Watch(
+                (logger, connection) =>
+                    logger.CommandNonQueryExecuting(
+                        connection,
+                        command,
+                        sql,
+                        db,
+                        Guid.NewGuid(),
+                        connection.ConnectionId,
+                        DateTimeOffset.UtcNow,
+                        CommandSource.ExecuteSqlRaw
+                    )
+            );
         return command.ExecuteNonQuery();
     }
 
@@ -31,7 +43,19 @@ internal sealed class Statements(DbContext db, bool watched) : IDisposable
     {
         var command = Prepare(sql, values);
         if (watched)
-            Watch((logger, connection) => logger.CommandReaderExecuting(connection, command, sql, db, Guid.NewGuid(), connection.ConnectionId, DateTimeOffset.UtcNow, CommandSource.ExecuteSqlRaw));
+            Watch(
+                (logger, connection) =>
+                    logger.CommandReaderExecuting(
+                        connection,
+                        command,
+                        sql,
+                        db,
+                        Guid.NewGuid(),
+                        connection.ConnectionId,
+                        DateTimeOffset.UtcNow,
+                        CommandSource.ExecuteSqlRaw
+                    )
+            );
         return command.ExecuteReader();
     }
 

@@ -24,8 +24,11 @@ internal sealed class Store : IStore
     private const string ReleaseSavepoint = "RELEASE job";
     private const int LockPatienceSeconds = 3;
 
-    /// <summary>The read connections kept open for the next reads; more are opened while many read at once.</summary>
-    private static readonly int IdleReaders = 2 * Environment.ProcessorCount;
+    /// <summary>
+    /// The reads that run at once, each on a connection that stays open for the next: a read is short and busy, so more
+    /// would only take turns on the processors.
+    /// </summary>
+    private static readonly int Readers = 2 * Environment.ProcessorCount;
 
     private readonly Channel<Job> _queue = Channel.CreateUnbounded<Job>();
     private readonly GameDb _db;
@@ -33,6 +36,7 @@ internal sealed class Store : IStore
     private readonly string _readSource;
     private readonly IReadOnlyList<IInterceptor> _interceptors;
     private readonly ConcurrentBag<GameDb> _readers = [];
+    private readonly SemaphoreSlim _readerTurns = new(Readers);
 
     /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
     /// <param name="interceptors">What watches the database's commands, for a test that breaks the disk.</param>
@@ -68,15 +72,24 @@ internal sealed class Store : IStore
     public async Task<T> ReadAsync<T>(Func<GameDb, T> read)
     {
         await Opened.ConfigureAwait(false);
-        var reader = _readers.TryTake(out var idle) ? idle : OpenReader();
+        await _readerTurns.WaitAsync().ConfigureAwait(false);
+        GameDb? reader = null;
         try
         {
+            reader = _readers.TryTake(out var idle) ? idle : OpenReader();
             // A deferred transaction takes no lock until it writes, which a read connection cannot.
             using var snapshot = ((SqliteConnection)reader.Database.GetDbConnection()).BeginTransaction(deferred: true);
             reader.Database.UseTransaction(snapshot);
-            var result = read(reader);
-            reader.Save();
-            return result;
+            try
+            {
+                var result = read(reader);
+                reader.Save();
+                return result;
+            }
+            finally
+            {
+                reader.Database.UseTransaction(null);
+            }
         }
         catch (Exception error) when (IsWriteOnReader(error))
         {
@@ -84,11 +97,12 @@ internal sealed class Store : IStore
         }
         finally
         {
-            reader.Forget();
-            if (_readers.Count < IdleReaders)
+            if (reader is not null)
+            {
+                reader.Forget();
                 _readers.Add(reader);
-            else
-                await reader.DisposeAsync().ConfigureAwait(false);
+            }
+            _readerTurns.Release();
         }
     }
 
@@ -105,6 +119,7 @@ internal sealed class Store : IStore
         await _db.DisposeAsync().ConfigureAwait(false);
         while (_readers.TryTake(out var reader))
             await reader.DisposeAsync().ConfigureAwait(false);
+        _readerTurns.Dispose();
     }
 
     private async Task WriteAsync()
@@ -158,7 +173,10 @@ internal sealed class Store : IStore
     {
         for (; error is not null; error = error.InnerException)
         {
-            if (error is SqliteException { SqliteErrorCode: var code } && (code & 0xFF) == SQLitePCL.raw.SQLITE_READONLY)
+            if (
+                error is SqliteException { SqliteErrorCode: var code }
+                && (code & 0xFF) == SQLitePCL.raw.SQLITE_READONLY
+            )
                 return true;
         }
         return false;
