@@ -72,7 +72,6 @@ internal sealed class SharedStore : IStore
     {
         await Opened.ConfigureAwait(false);
         await using var db = new SharedDb(_connectionString, _interceptors);
-        db.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
         await using var snapshot = await db
             .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
             .ConfigureAwait(false);

@@ -8,7 +8,7 @@ using Microsoft.EntityFrameworkCore.Storage;
 namespace Tablorn.Server.Storage;
 
 /// <summary>
-/// Commands written out in SQL, for the rows that change on every match: each is made once for the connection and run
+/// Commands written out in SQL, for the rows that requests read and change most: each is made once for the connection and run
 /// again with new values, in the transaction that is open, with no change tracking. The SQL quotes its names and numbers
 /// its values <c>@p0</c>, <c>@p1</c> and on, so that both stores take it as it stands.
 /// </summary>
@@ -22,19 +22,7 @@ internal sealed class Statements(DbContext db, bool watched) : IDisposable
     {
         var command = Prepare(sql, values);
         if (watched)
-            Watch(
-                (logger, connection) =>
-                    logger.CommandNonQueryExecuting(
-                        connection,
-                        command,
-                        sql,
-                        db,
-                        Guid.NewGuid(),
-                        connection.ConnectionId,
-                        DateTimeOffset.UtcNow,
-                        CommandSource.ExecuteSqlRaw
-                    )
-            );
+            Watch<int>(command, logger => logger.CommandNonQueryExecuting);
         return command.ExecuteNonQuery();
     }
 
@@ -43,19 +31,7 @@ internal sealed class Statements(DbContext db, bool watched) : IDisposable
     {
         var command = Prepare(sql, values);
         if (watched)
-            Watch(
-                (logger, connection) =>
-                    logger.CommandReaderExecuting(
-                        connection,
-                        command,
-                        sql,
-                        db,
-                        Guid.NewGuid(),
-                        connection.ConnectionId,
-                        DateTimeOffset.UtcNow,
-                        CommandSource.ExecuteSqlRaw
-                    )
-            );
+            Watch<DbDataReader>(command, logger => logger.CommandReaderExecuting);
         return command.ExecuteReader();
     }
 
@@ -98,6 +74,29 @@ internal sealed class Statements(DbContext db, bool watched) : IDisposable
     }
 
     /// <summary>Shows the command to what watches the database's commands, as the database layer shows its own.</summary>
-    private void Watch(Action<IRelationalCommandDiagnosticsLogger, IRelationalConnection> executing) =>
-        executing(db.GetService<IRelationalCommandDiagnosticsLogger>(), db.GetService<IRelationalConnection>());
+    private void Watch<T>(DbCommand command, Func<IRelationalCommandDiagnosticsLogger, Executing<T>> executing)
+    {
+        var connection = db.GetService<IRelationalConnection>();
+        executing(db.GetService<IRelationalCommandDiagnosticsLogger>())(
+            connection,
+            command,
+            command.CommandText,
+            db,
+            Guid.NewGuid(),
+            connection.ConnectionId,
+            DateTimeOffset.UtcNow,
+            CommandSource.ExecuteSqlRaw
+        );
+    }
+
+    private delegate InterceptionResult<T> Executing<T>(
+        IRelationalConnection connection,
+        DbCommand command,
+        string logCommandText,
+        DbContext? context,
+        Guid commandId,
+        Guid connectionId,
+        DateTimeOffset startTime,
+        CommandSource commandSource
+    );
 }

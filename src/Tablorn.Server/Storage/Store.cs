@@ -185,7 +185,6 @@ internal sealed class Store : IStore
     private GameDb OpenReader()
     {
         var reader = new GameDb(_readSource, _interceptors);
-        reader.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
         reader.Database.OpenConnection();
         return reader;
     }

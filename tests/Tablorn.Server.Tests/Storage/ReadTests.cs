@@ -13,6 +13,11 @@ public sealed class ReadTests : IAsyncLifetime
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    // Compiled for this test alone, so that a read is the first to run it.
+    private static readonly Func<GameDb, int, Account> AccountById = Compiled.Query(
+        (GameDb db, int id) => db.Accounts.First(account => account.Id == id)
+    );
+
     private readonly string _folder = Directory.CreateTempSubdirectory("tablorn-store-").FullName;
     private SharedDatabase? _database;
     private IStore _store = null!;
@@ -74,6 +79,16 @@ public sealed class ReadTests : IAsyncLifetime
         Assert.True(await transaction);
 
         Assert.Equal((100, 250), (whileOpen, await _store.ReadAsync(Coins)));
+    }
+
+    [Fact]
+    public async Task A_query_that_a_read_ran_first_still_tracks_what_a_transaction_changes()
+    {
+        Assert.Equal(100, await _store.ReadAsync(db => AccountById(db, _accountId).Coins));
+
+        await _store.TransactAsync(db => AccountById(db, _accountId).Coins = 300);
+
+        Assert.Equal(300, await _store.ReadAsync(Coins));
     }
 
     public static TheoryData<string> Writes => ["in a command", "through the change tracker", "of a read account"];
