@@ -118,6 +118,10 @@ internal sealed class EventBook(EventCatalogue catalogue, Postbox postbox)
         return written;
     }
 
+    /// <summary>Whether the letter of an event's unclaimed tiers can hold a prize of this kind.</summary>
+    public static bool IsMailable(PrizeKind kind) =>
+        kind is PrizeKind.Coins or PrizeKind.Cash or PrizeKind.Cue or PrizeKind.PaidSpins;
+
     /// <summary>
     /// Counts the vouchers of a settled club game while Christmas night runs, in a club that gives them. A rack has
     /// too few balls for more, so more is refused as a false report; outside the event they are not counted.

@@ -102,6 +102,8 @@ internal sealed record LimitedEvent(
             yield return $"{name} counts won levels, which the server does not count yet";
         if (Tiers.SelectMany(tier => tier.Prizes).Count(prize => prize.Kind == PrizeKind.Cue) > 1)
             yield return $"{name} gives more than one cue, which one letter cannot hold";
+        if (Tiers.SelectMany(tier => tier.Prizes).Any(prize => !EventBook.IsMailable(prize.Kind)))
+            yield return $"{name} gives what a letter of its unclaimed tiers cannot hold";
         foreach (var tier in Tiers)
         foreach (var prize in tier.Prizes)
         foreach (var problem in prize.Problems(whole, $"the tier {tier.Id}"))
