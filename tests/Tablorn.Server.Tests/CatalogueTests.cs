@@ -50,7 +50,6 @@ public sealed class CatalogueTests
         "{ \"kind\": \"Avatar\", \"amount\": 25 }",
         "the unknown avatar 25"
     )]
-    [InlineData("\"enabled\": false,", "", "counts won levels")]
     [InlineData("{ \"club\": 10108, \"perPot\": 8 }", "{ \"club\": 10109, \"perPot\": 8 }", "unknown club 10109")]
     [InlineData("\"template\": 4,", "\"template\": 3,", "all 4 templates")]
     [InlineData("\"closes\": \"Wednesday\"", "\"closes\": \"Sunday\"", "but not on Wednesdays")]

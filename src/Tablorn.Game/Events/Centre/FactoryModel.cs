@@ -149,6 +149,7 @@ public sealed class FactoryModel : BaseLayer
             EActivieyType.Recharge or EActivieyType.Cashconsume => Icons.Cash,
             EActivieyType.Christmas => Icons.Gift,
             EActivieyType.Matching => Icons.Trophy,
+            EActivieyType.InsaneMatching => Icons.Star,
             _ => Icons.Coin,
         };
 
