@@ -53,10 +53,8 @@ internal sealed partial class Routes(
                 {
                     using var reader = new StreamReader(http.Request.Body);
                     var body = await reader.ReadToEndAsync(http.RequestAborted);
-                    var accountId = await SignedInAsync(http.Request);
-                    reply = await store.TransactAsync(db =>
-                        handler(Player.SignedIn(db, accountId, catalogue, clock, random), body, http.Request)
-                    );
+                    var signIn = await SignInAsync(http.Request);
+                    reply = await store.TransactAsync(db => handler(signIn(db), body, http.Request));
                 }
                 catch (RefusalException refusal)
                 {
@@ -77,10 +75,10 @@ internal sealed partial class Routes(
                 if (HttpMethods.IsGet(method))
                     return await ReadAsync(http.Request, handler, fields);
                 var requestKey = ReadRequestKey(http.Request);
-                var accountId = await SignedInAsync(http.Request);
+                var signIn = await SignInAsync(http.Request);
                 return await store.TransactAsync(db =>
                 {
-                    var player = Player.SignedIn(db, accountId, catalogue, clock, random);
+                    var player = signIn(db);
                     if (requestKey.Length > 0)
                         RequestKeys.Take(player, requestKey);
                     return handler(player, fields);
@@ -97,28 +95,30 @@ internal sealed partial class Routes(
         var cookie = SessionCookie.Read(request);
         try
         {
-            return await store.ReadAsync(db =>
-                handler(Player.SignedIn(db, Sessions.AccountOf(db, cookie, clock), catalogue, clock, random), fields)
-            );
+            return await store.ReadAsync(db => handler(PlayerOf(db, Sessions.AccountOf(db, cookie, clock)), fields));
         }
         catch (WriteOnReadException)
         {
-            var accountId = await SignedInAsync(request);
-            return await store.TransactAsync(db =>
-                handler(Player.SignedIn(db, accountId, catalogue, clock, random), fields)
-            );
+            var signIn = await SignInAsync(request);
+            return await store.TransactAsync(db => handler(signIn(db), fields));
         }
     }
 
     /// <summary>
-    /// The account whose login the request carries, looked up beside the writer: a login that has ended since is as if
-    /// it had ended just after the request.
+    /// Finds, for the transaction that serves the request, the player whose login it carries. Where transactions queue
+    /// for one writer, the login is looked up beside it first: one that has ended since is as if it had ended just after
+    /// the request.
     /// </summary>
-    private Task<int> SignedInAsync(HttpRequest request)
+    private async Task<Func<GameDb, Player>> SignInAsync(HttpRequest request)
     {
         var cookie = SessionCookie.Read(request);
-        return store.ReadAsync(db => Sessions.AccountOf(db, cookie, clock));
+        if (!store.HasOneWriter)
+            return db => PlayerOf(db, Sessions.AccountOf(db, cookie, clock));
+        var accountId = await store.ReadAsync(db => Sessions.AccountOf(db, cookie, clock));
+        return db => PlayerOf(db, accountId);
     }
+
+    private Player PlayerOf(GameDb db, int accountId) => Player.SignedIn(db, accountId, catalogue, clock, random);
 
     private static string ReadRequestKey(HttpRequest request) =>
         new Fields(name => request.Headers[name]).OptionalText(

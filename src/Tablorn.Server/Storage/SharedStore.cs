@@ -45,6 +45,8 @@ internal sealed class SharedStore : IStore
 
     public Task Opened { get; }
 
+    public bool HasOneWriter => false;
+
     public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
     {
         await Opened.ConfigureAwait(false);

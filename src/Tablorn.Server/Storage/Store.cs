@@ -59,6 +59,8 @@ internal sealed class Store : IStore
 
     public Task Opened { get; }
 
+    public bool HasOneWriter => true;
+
     public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
     {
         await Opened.ConfigureAwait(false);
