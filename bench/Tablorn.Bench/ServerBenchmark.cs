@@ -14,19 +14,22 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Bench;
 
 /// <summary>
-/// Players stake and settle over HTTP as fast as they can; bare SQLite on the same disk is the yardstick. Where
-/// TABLORN_POSTGRES names a PostgreSQL server on which a database may be made, many more players do the same on two
-/// server processes that share one.
+/// Players stake and settle over HTTP as fast as they can, first a few and then many on the same server; bare SQLite on
+/// the same disk is the yardstick. Where TABLORN_POSTGRES names a PostgreSQL server on which a database may be made, the
+/// many do the same on two server processes that share one.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Players = 32;
-    private const int SharedPlayers = 256;
+    private const int ManyPlayers = 256;
     private const string SharedServerVariable = "TABLORN_POSTGRES";
     private const int Winners = 10_000;
 
     // The runtime takes about this long to finish optimising the database layer.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(12);
+
+    // Once the runtime has finished, the many need only fill the server's queues.
+    private static readonly TimeSpan ShortWarmUp = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(5);
 
     public string Name => "server";
@@ -36,22 +39,25 @@ internal sealed class ServerBenchmark : IBenchmark
         var folder = Directory.CreateTempSubdirectory("tablorn-bench-");
         try
         {
-            var (matchesPerSecond, settleP99) = MeasureMatchesAsync(folder.FullName).GetAwaiter().GetResult();
+            var (few, many) = MeasureMatchesAsync(folder.FullName).GetAwaiter().GetResult();
             var commitsPerSecond = MeasureBareCommits(Path.Combine(folder.FullName, "bare.db"));
             var rankingP99 = MeasureRankingAsync(Path.Combine(folder.FullName, "ranking")).GetAwaiter().GetResult();
             List<Figure> figures =
             [
-                new("matches_per_second", matchesPerSecond),
+                new("matches_per_second", few.PerSecond),
                 new("bare_commits_per_second", commitsPerSecond),
-                new("settle_p99_ms", settleP99),
-                new("commit_ratio", 2 * matchesPerSecond / commitsPerSecond),
+                new("settle_p99_ms", few.SettleP99),
+                new("commit_ratio", 2 * few.PerSecond / commitsPerSecond),
+                new("matches_per_second_256", many.PerSecond),
+                new("settle_p99_ms_256", many.SettleP99),
+                new("commit_ratio_256", 2 * many.PerSecond / commitsPerSecond),
                 new("ranking_p99_ms", rankingP99),
             ];
             if (Environment.GetEnvironmentVariable(SharedServerVariable) is { Length: > 0 } shared)
             {
-                var (sharedPerSecond, sharedP99) = MeasureSharedAsync(shared, folder.FullName).GetAwaiter().GetResult();
-                figures.Add(new("matches_per_second_pg", sharedPerSecond));
-                figures.Add(new("settle_p99_ms_pg", sharedP99));
+                var played = MeasureSharedAsync(shared, folder.FullName).GetAwaiter().GetResult();
+                figures.Add(new("matches_per_second_pg", played.PerSecond));
+                figures.Add(new("settle_p99_ms_pg", played.SettleP99));
             }
             return figures;
         }
@@ -61,17 +67,22 @@ internal sealed class ServerBenchmark : IBenchmark
         }
     }
 
-    private static async Task<(double PerSecond, double SettleP99)> MeasureMatchesAsync(string folder)
+    /// <summary>The few players play on one server, and then the many, each on accounts of their own.</summary>
+    private static async Task<(Play Few, Play Many)> MeasureMatchesAsync(string folder)
     {
         await using var server = await TablornServer.StartAsync(new ServerOptions(folder));
-        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => LogInAsync(server.Address, n)));
-        return await MeasurePlayAsync(players);
+        var few = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => LogInAsync(server.Address, n)));
+        var fewPlayed = await MeasurePlayAsync(few, WarmUp);
+        var many = await Task.WhenAll(
+            Enumerable.Range(Players, ManyPlayers).Select(n => LogInAsync(server.Address, n))
+        );
+        return (fewPlayed, await MeasurePlayAsync(many, ShortWarmUp));
     }
 
     /// <summary>The players play, warm up first, and then for the length of the benchmark; they are disposed of.</summary>
-    private static async Task<(double PerSecond, double SettleP99)> MeasurePlayAsync(IReadOnlyList<HttpClient> players)
+    private static async Task<Play> MeasurePlayAsync(IReadOnlyList<HttpClient> players, TimeSpan warmUp)
     {
-        await Task.WhenAll(players.Select(player => PlayAsync(player, WarmUp)));
+        await Task.WhenAll(players.Select(player => PlayAsync(player, warmUp)));
 
         var watch = Stopwatch.StartNew();
         var played = await Task.WhenAll(players.Select(player => PlayAsync(player, Length)));
@@ -80,11 +91,13 @@ internal sealed class ServerBenchmark : IBenchmark
             player.Dispose();
 
         var settlements = played.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList();
-        return (settlements.Count / watch.Elapsed.TotalSeconds, settlements.Percentile(99));
+        return new(settlements.Count / watch.Elapsed.TotalSeconds, settlements.Percentile(99));
     }
 
+    private sealed record Play(double PerSecond, double SettleP99);
+
     /// <summary>Two server processes on a fresh PostgreSQL database, half of the players on each.</summary>
-    private static async Task<(double PerSecond, double SettleP99)> MeasureSharedAsync(string server, string folder)
+    private static async Task<Play> MeasureSharedAsync(string server, string folder)
     {
         var name = $"tablorn_bench_{Guid.NewGuid():N}";
         await RunSqlAsync(server, $"CREATE DATABASE {name}");
@@ -110,9 +123,9 @@ internal sealed class ServerBenchmark : IBenchmark
             }
 
             var players = new List<HttpClient>();
-            for (var n = 0; n < SharedPlayers; n++)
+            for (var n = 0; n < ManyPlayers; n++)
                 players.Add(await LogInAsync(addresses[n % addresses.Count], n));
-            return await MeasurePlayAsync(players);
+            return await MeasurePlayAsync(players, WarmUp);
         }
         finally
         {

@@ -1,5 +1,6 @@
 using Tablorn.Server.Avatars;
 using Tablorn.Server.Boxes;
+using Tablorn.Server.Http;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Storage;
 using Tablorn.Server.Wallet;
@@ -9,6 +10,22 @@ namespace Tablorn.Server.Accounts;
 /// <summary>One account for the length of one transaction. Handlers get nothing else, so they reach no other.</summary>
 internal sealed class Player(GameDb db, Account account, Catalogue catalogue, ServerClock clock, Random random)
 {
+    private const string InsertLedgerEntry = """
+        INSERT INTO "Ledger" ("AccountId", "Asset", "Amount", "Reason", "IsSpending", "Time")
+        VALUES (@p0, @p1, @p2, @p3, @p4, @p5)
+        """;
+
+    /// <summary>The player whose login a request carries, as the request's transaction reads the account.</summary>
+    public static Player SignedIn(GameDb db, int accountId, Catalogue catalogue, ServerClock clock, Random random) =>
+        new(
+            db,
+            Account.ReadForChange(db, accountId)
+                ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in."),
+            catalogue,
+            clock,
+            random
+        );
+
     public GameDb Db => db;
     public Account Account => account;
     public ServerClock Clock => clock;
@@ -38,15 +55,5 @@ internal sealed class Player(GameDb db, Account account, Catalogue catalogue, Se
     }
 
     public void Record(Asset asset, long amount, string reason, bool isSpending = false) =>
-        db.Ledger.Add(
-            new LedgerEntry
-            {
-                AccountId = Id,
-                Asset = asset,
-                Amount = amount,
-                Reason = reason,
-                Time = clock.UnixSeconds,
-                IsSpending = isSpending,
-            }
-        );
+        db.Sql.Execute(InsertLedgerEntry, Id, asset.ToString(), amount, reason, isSpending, clock.UnixSeconds);
 }

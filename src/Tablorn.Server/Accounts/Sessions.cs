@@ -23,6 +23,10 @@ internal static class Sessions
                 .FirstOrDefault()
     );
 
+    private const string SelectAccount = """
+        SELECT "AccountId" FROM "Sessions" WHERE "CookieHash" = @p0 AND "ExpiresAt" > @p1
+        """;
+
     public static SessionCookie Open(GameDb db, Account account, ServerClock clock)
     {
         var now = clock.UnixSeconds;
@@ -49,6 +53,11 @@ internal static class Sessions
     /// <summary>The account that a cookie belongs to. Without a live one the request is refused.</summary>
     public static Account Authenticate(GameDb db, string cookie, ServerClock clock) =>
         SignedInWith(db, Hash(cookie), clock.UnixSeconds)
+        ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in.");
+
+    /// <summary>The id of the account that a cookie belongs to. Without a live one the request is refused.</summary>
+    public static int AccountOf(GameDb db, string cookie, ServerClock clock) =>
+        (int?)db.Sql.ReadNumber(SelectAccount, Hash(cookie), clock.UnixSeconds)
         ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in.");
 
     public static void End(GameDb db, string cookie, ServerClock clock)

@@ -5,6 +5,7 @@ using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Clubs;
 using Tablorn.Server.Http;
+using Tablorn.Server.Storage;
 using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Boxes;
@@ -15,14 +16,21 @@ namespace Tablorn.Server.Boxes;
 /// </summary>
 internal sealed class BoxSlots(Player player, Catalogue catalogue)
 {
+    private static readonly Func<GameDb, int, IEnumerable<BoxSlot>> Stored = Compiled.Rows(
+        (GameDb db, int accountId) =>
+            db.BoxSlots.Where(slot => slot.AccountId == accountId).OrderBy(slot => slot.Number)
+    );
+
+    private const string SelectNumbers = """SELECT "Number" FROM "BoxSlots" WHERE "AccountId" = @p0""";
+
     private BoxCatalogue Boxes => catalogue.Boxes;
 
-    private readonly List<BoxSlot> _slots =
-    [
-        .. player.Db.BoxSlots.Where(slot => slot.AccountId == player.Id).OrderBy(slot => slot.Number),
-    ];
+    // Read when first asked for: a win with every slot full needs only their numbers.
+    private List<BoxSlot>? _slots;
 
-    public IReadOnlyList<BoxSlot> Occupied => _slots;
+    private List<BoxSlot> Slots => _slots ??= [.. Stored(player.Db, player.Id)];
+
+    public IReadOnlyList<BoxSlot> Occupied => Slots;
 
     /// <summary>Puts the box that a win in this club earns in the first free slot.</summary>
     /// <returns>The box, or null when every slot is full.</returns>
@@ -56,7 +64,7 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
         var slot = Find(id);
         if (Status(slot) != UserBoxModel.STATUS_BOX_WAIT)
             throw new RefusalException(RefusalCode.Refused, "This box is not locked.");
-        if (_slots.Any(other => Status(other) == UserBoxModel.STATUS_BOX_UNLOCK))
+        if (Slots.Any(other => Status(other) == UserBoxModel.STATUS_BOX_UNLOCK))
             throw new RefusalException(RefusalCode.Refused, "Another box is already being unlocked.");
 
         slot.UnlockEndsAt = player.Clock.UnixSeconds + WonBoxOf(slot).UnlockSeconds;
@@ -85,7 +93,7 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
             throw new RefusalException(RefusalCode.Refused, "This box is not ready yet.");
 
         player.Db.BoxSlots.Remove(slot);
-        _slots.Remove(slot);
+        Slots.Remove(slot);
         player.Record(Asset.Box, -1, $"box {slot.Id}: claimed");
         return Grant(Read(slot.Contents), $"box {slot.Id}");
     }
@@ -160,10 +168,13 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
 
     private BaseBoxModel? Give(WonBox box, int clubLevel, string reason)
     {
-        var free = Enumerable.Range(1, Boxes.Slots).FirstOrDefault(number => _slots.All(slot => slot.Number != number));
+        var taken = TakenNumbers();
+        var free = Enumerable.Range(1, Boxes.Slots).FirstOrDefault(number => !taken.Contains(number));
         if (free == 0)
             return null;
 
+        // Read before the new slot is added, which no query sees until it is saved.
+        var slots = Slots;
         var contents = Boxes.ContentsOf(box.Rank);
         var cues = BoxDraw.CuesFor(catalogue.Shop, contents, catalogue.Clubs, clubLevel);
         var slot = new BoxSlot
@@ -175,13 +186,24 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
             Preview = Write(BoxDraw.Preview(contents, cues)),
         };
         player.Db.BoxSlots.Add(slot);
-        _slots.Add(slot);
+        slots.Add(slot);
         player.Record(Asset.Box, 1, $"rank {box.Rank} in slot {free}: {reason}");
         return Describe(box);
     }
 
+    private HashSet<int> TakenNumbers()
+    {
+        if (_slots is not null)
+            return [.. _slots.Select(slot => slot.Number)];
+        using var numbers = player.Db.Sql.Read(SelectNumbers, player.Id);
+        var taken = new HashSet<int>();
+        while (numbers.Read())
+            taken.Add(numbers.GetInt32(0));
+        return taken;
+    }
+
     private BoxSlot Find(int id) =>
-        _slots.FirstOrDefault(slot => slot.Id == id)
+        Slots.FirstOrDefault(slot => slot.Id == id)
         ?? throw new RefusalException(RefusalCode.Refused, "There is no such box. It may have been opened already.");
 
     private WonBox WonBoxOf(BoxSlot slot) => Boxes.FindWon(slot.Rank)!;

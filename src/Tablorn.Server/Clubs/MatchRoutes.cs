@@ -37,17 +37,10 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
         var club = id is ClubIds.Practice or ClubIds.NineBall ? null : catalogue.Get(id);
         var stake = club is null ? 0 : Admit(player, club, bet);
 
-        if (Ticket.HeldBy(player) is { } forfeited)
-            player.Db.Tickets.Remove(forfeited);
-        if (id != ClubIds.Practice)
-            player.Db.Tickets.Add(
-                new Ticket
-                {
-                    AccountId = player.Id,
-                    ClubId = id,
-                    Stake = stake,
-                }
-            );
+        if (id == ClubIds.Practice)
+            Ticket.Close(player);
+        else
+            Ticket.Issue(player, id, stake);
 
         var receipt = new PvpStartCoinsModel
         {

@@ -26,16 +26,7 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
         player.Account.GamesPlayed++;
         if (report.Won)
             player.Account.GamesWon++;
-        player.Db.PlayedGames.Add(
-            new PlayedGame
-            {
-                AccountId = player.Id,
-                ClubId = report.ClubId,
-                Won = report.Won,
-                Prize = player.Purse.Coins - coinsBefore,
-                Time = player.Clock.UnixSeconds,
-            }
-        );
+        PlayedGame.Record(player, report.ClubId, report.Won, prize: player.Purse.Coins - coinsBefore);
 
         return new CoinsMarketExpendModel
         {
@@ -50,7 +41,7 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
 
     private GameExperience SettleNineBall()
     {
-        Close(RequireTicket());
+        CloseTicket();
         return catalogue.NineBallExperience;
     }
 
@@ -73,7 +64,7 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
         if (club.Id == ClubIds.First && _open?.ClubId != club.Id && player.Purse.Coins < club.Fee)
             player.Claims.TakeDaily("video-entry", catalogue.VideoEntriesADay);
         else
-            Close(RequireTicket());
+            CloseTicket();
 
         if (report.Won)
             PayWinner(club, club.Prize);
@@ -83,14 +74,14 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
     {
         if (report.Bet > 0)
         {
-            Close(ticket);
+            Ticket.Close(player);
             if (report.Won)
                 PayWinner(club, 2 * ticket.Stake);
             return;
         }
 
         // In a best of three, the games before the deciding one hold at most one win and one loss.
-        var alike = report.Won ? ++ticket.Wins : ++ticket.Losses;
+        var alike = ticket.Count(player, report.Won);
         if (alike > 1)
             throw new RefusalException(RefusalCode.AlreadyDone, "This game has already been settled.");
     }
@@ -104,11 +95,11 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
 
         if (report is { Won: true, Round: < FinalRound })
         {
-            ticket.Wins++;
+            ticket.Count(player, won: true);
             return;
         }
 
-        Close(ticket);
+        Ticket.Close(player);
         if (report.Won)
         {
             PayWinner(club, club.Prize);
@@ -125,7 +116,11 @@ internal sealed class Settlement(Player player, ClubCatalogue catalogue, GameRep
             ? _open
             : throw new RefusalException(RefusalCode.NotAllowed, "There is no stake to settle in this club.");
 
-    private void Close(Ticket ticket) => player.Db.Tickets.Remove(ticket);
+    private void CloseTicket()
+    {
+        RequireTicket();
+        Ticket.Close(player);
+    }
 
     private void PayWinner(Club club, long prize)
     {

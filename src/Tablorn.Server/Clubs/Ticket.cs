@@ -1,24 +1,64 @@
 using Tablorn.Server.Accounts;
-using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Clubs;
 
 /// <summary>A stake that has been taken and not yet settled. A player holds at most one.</summary>
 internal sealed class Ticket
 {
-    private static readonly Func<GameDb, int, Ticket?> Stored = Compiled.Query(
-        (GameDb db, int accountId) => db.Tickets.FirstOrDefault(ticket => ticket.AccountId == accountId)
-    );
+    private const string Select = """
+        SELECT "ClubId", "Stake", "Wins", "Losses" FROM "Tickets" WHERE "AccountId" = @p0
+        """;
+
+    private const string Replace = """
+        INSERT INTO "Tickets" ("AccountId", "ClubId", "Stake", "Wins", "Losses") VALUES (@p0, @p1, @p2, 0, 0)
+        ON CONFLICT ("AccountId") DO UPDATE
+            SET "ClubId" = excluded."ClubId", "Stake" = excluded."Stake", "Wins" = 0, "Losses" = 0
+        """;
+
+    private const string Delete = """DELETE FROM "Tickets" WHERE "AccountId" = @p0""";
+
+    private const string UpdateGames = """
+        UPDATE "Tickets" SET "Wins" = @p1, "Losses" = @p2 WHERE "AccountId" = @p0
+        """;
 
     public required int AccountId { get; init; }
     public required int ClubId { get; init; }
     public required long Stake { get; init; }
 
     /// <summary>The games won so far, in an all-in series or a championship.</summary>
-    public int Wins { get; set; }
+    public int Wins { get; private set; }
 
     /// <summary>The games lost so far in an all-in series.</summary>
-    public int Losses { get; set; }
+    public int Losses { get; private set; }
 
-    public static Ticket? HeldBy(Player player) => Stored(player.Db, player.Id);
+    public static Ticket? HeldBy(Player player)
+    {
+        using var row = player.Db.Sql.Read(Select, player.Id);
+        return row.Read()
+            ? new Ticket
+            {
+                AccountId = player.Id,
+                ClubId = row.GetInt32(0),
+                Stake = row.GetInt64(1),
+                Wins = row.GetInt32(2),
+                Losses = row.GetInt32(3),
+            }
+            : null;
+    }
+
+    /// <summary>Gives the player a ticket for a stake, in place of one that the player forfeits.</summary>
+    public static void Issue(Player player, int clubId, long stake) =>
+        player.Db.Sql.Execute(Replace, player.Id, clubId, stake);
+
+    /// <summary>Ends the ticket that the player holds, settled or forfeited.</summary>
+    public static void Close(Player player) => player.Db.Sql.Execute(Delete, player.Id);
+
+    /// <summary>Counts one more game of the series or championship, won or lost.</summary>
+    /// <returns>The games of that outcome so far.</returns>
+    public int Count(Player player, bool won)
+    {
+        var alike = won ? ++Wins : ++Losses;
+        player.Db.Sql.Execute(UpdateGames, AccountId, Wins, Losses);
+        return alike;
+    }
 }

@@ -53,14 +53,8 @@ internal sealed partial class Routes(
                 {
                     using var reader = new StreamReader(http.Request.Body);
                     var body = await reader.ReadToEndAsync(http.RequestAborted);
-                    var cookie = SessionCookie.Read(http.Request);
-                    reply = await store.TransactAsync(db =>
-                        handler(
-                            new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock, random),
-                            body,
-                            http.Request
-                        )
-                    );
+                    var signIn = await SignInAsync(http.Request);
+                    reply = await store.TransactAsync(db => handler(signIn(db), body, http.Request));
                 }
                 catch (RefusalException refusal)
                 {
@@ -77,18 +71,54 @@ internal sealed partial class Routes(
             async http =>
             {
                 var fields = await Fields.ReadAsync(http.Request);
-                var cookie = SessionCookie.Read(http.Request);
                 // Reading changes nothing, so there is nothing to serve once.
-                var requestKey = HttpMethods.IsGet(method) ? "" : ReadRequestKey(http.Request);
+                if (HttpMethods.IsGet(method))
+                    return await ReadAsync(http.Request, handler, fields);
+                var requestKey = ReadRequestKey(http.Request);
+                var signIn = await SignInAsync(http.Request);
                 return await store.TransactAsync(db =>
                 {
-                    var player = new Player(db, Sessions.Authenticate(db, cookie, clock), catalogue, clock, random);
+                    var player = signIn(db);
                     if (requestKey.Length > 0)
                         RequestKeys.Take(player, requestKey);
                     return handler(player, fields);
                 });
             }
         );
+
+    /// <summary>
+    /// Serves a GET beside the writer, on what has been committed. One that changes something after all, such as a
+    /// reward collected by a GET, finds that out at its first write and runs again as a transaction.
+    /// </summary>
+    private async Task<BaseResponse> ReadAsync(HttpRequest request, PlayerHandler handler, Fields fields)
+    {
+        var cookie = SessionCookie.Read(request);
+        try
+        {
+            return await store.ReadAsync(db => handler(PlayerOf(db, Sessions.AccountOf(db, cookie, clock)), fields));
+        }
+        catch (WriteOnReadException)
+        {
+            var signIn = await SignInAsync(request);
+            return await store.TransactAsync(db => handler(signIn(db), fields));
+        }
+    }
+
+    /// <summary>
+    /// Finds, for the transaction that serves the request, the player whose login it carries. Where transactions queue
+    /// for one writer, the login is looked up beside it first: one that has ended since is as if it had ended just after
+    /// the request.
+    /// </summary>
+    private async Task<Func<GameDb, Player>> SignInAsync(HttpRequest request)
+    {
+        var cookie = SessionCookie.Read(request);
+        if (!store.HasOneWriter)
+            return db => PlayerOf(db, Sessions.AccountOf(db, cookie, clock));
+        var accountId = await store.ReadAsync(db => Sessions.AccountOf(db, cookie, clock));
+        return db => PlayerOf(db, accountId);
+    }
+
+    private Player PlayerOf(GameDb db, int accountId) => Player.SignedIn(db, accountId, catalogue, clock, random);
 
     private static string ReadRequestKey(HttpRequest request) =>
         new Fields(name => request.Headers[name]).OptionalText(

@@ -13,24 +13,26 @@ internal sealed class Leaderboard(RankingCatalogue catalogue, LevelTable levels)
 {
     public const string PrizeKeyStem = "ranking-prize/";
 
-    // Made once and never changed, so read once. Requests run one at a time, so no lock is needed.
+    private const string AddWin = """
+        INSERT INTO "WeekWinnings" ("AccountId", "Week", "Coins") VALUES (@p0, @p1, @p2)
+        ON CONFLICT ("AccountId", "Week") DO UPDATE SET "Coins" = "WeekWinnings"."Coins" + excluded."Coins"
+        """;
+
+    private const string SelectWon = """
+        SELECT "Coins" FROM "WeekWinnings" WHERE "AccountId" = @p0 AND "Week" = @p1
+        """;
+
+    // Made once and never changed, so read once; two requests that read it at once read the same.
     private List<Robot>? _robots;
 
     public RankingCatalogue Catalogue => catalogue;
 
     /// <summary>Counts a club prize that has just been paid into the week in which it was paid.</summary>
-    public static void CountWin(Player player, long coins)
-    {
-        var week = Weeks.Of(player.Clock.Today);
-        var row =
-            player.Db.WeekWinnings.Local.FirstOrDefault(row => row.AccountId == player.Id && row.Week == week)
-            ?? player.Db.WeekWinnings.Find(player.Id, week)
-            ?? player.Db.WeekWinnings.Add(new WeekWinnings { AccountId = player.Id, Week = week }).Entity;
-        row.Coins += coins;
-    }
+    public static void CountWin(Player player, long coins) =>
+        player.Db.Sql.Execute(AddWin, player.Id, Weeks.Of(player.Clock.Today), coins);
 
     /// <summary>The coins that a player won in a week.</summary>
-    public static long WonBy(Player player, int week) => player.Db.WeekWinnings.Find(player.Id, week)?.Coins ?? 0;
+    public static long WonBy(Player player, int week) => player.Db.Sql.ReadNumber(SelectWon, player.Id, week) ?? 0;
 
     public static string PrizeKey(int week) => $"{PrizeKeyStem}{week}";
 

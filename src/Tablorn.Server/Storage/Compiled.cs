@@ -22,4 +22,13 @@ internal static class Compiled
         var shared = EF.CompileQuery(query);
         return (db, first, second) => (db is SharedDb ? shared : own)(db, first, second);
     }
+
+    public static Func<GameDb, T1, IEnumerable<TResult>> Rows<T1, TResult>(
+        Expression<Func<GameDb, T1, IQueryable<TResult>>> query
+    )
+    {
+        var own = EF.CompileQuery(query);
+        var shared = EF.CompileQuery(query);
+        return (db, first) => (db is SharedDb ? shared : own)(db, first);
+    }
 }

@@ -36,9 +36,55 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
     public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
     public DbSet<Purchase> Purchases => Set<Purchase>();
 
+    /// <summary>The commands in SQL of the rows that change on every match, made once for this connection.</summary>
+    public Statements Sql => _sql ??= new Statements(this, watched: Interceptors.Count > 0);
+
+    private Statements? _sql;
+
+    // What the work changed outside the change tracker and writes as it ends, such as the player's balances.
+    private readonly List<Action> _writes = [];
+
     protected string? ConnectionString => connectionString;
 
     protected IReadOnlyList<IInterceptor> Interceptors => interceptors ?? [];
+
+    /// <summary>Has a change written when the work ends, before what the change tracker holds.</summary>
+    public void Defer(Action write) => _writes.Add(write);
+
+    /// <summary>Writes all that the work changed, in its transaction.</summary>
+    public void Save()
+    {
+        WriteDeferred();
+        if (ChangeTracker.HasChanges())
+            SaveChanges(acceptAllChangesOnSuccess: false);
+    }
+
+    /// <summary>Writes the changes kept outside the change tracker; the caller saves the rest.</summary>
+    public void WriteDeferred()
+    {
+        foreach (var write in _writes)
+            write();
+        _writes.Clear();
+    }
+
+    /// <summary>Forgets what the work changed and has not written, after it is saved or has failed.</summary>
+    public void Forget()
+    {
+        _writes.Clear();
+        ChangeTracker.Clear();
+    }
+
+    public override void Dispose()
+    {
+        _sql?.Dispose();
+        base.Dispose();
+    }
+
+    public override ValueTask DisposeAsync()
+    {
+        _sql?.Dispose();
+        return base.DisposeAsync();
+    }
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);

@@ -7,9 +7,21 @@ internal interface IStore : IAsyncDisposable
     Task Opened { get; }
 
     /// <summary>
+    /// Whether all transactions queue for one writer, so that what is read beside it first, such as a login, shortens
+    /// the queue; otherwise such a read only adds a trip to the database.
+    /// </summary>
+    bool HasOneWriter { get; }
+
+    /// <summary>
     /// Runs the work in one transaction and gives its result once all that it changed is on the disk. If it throws,
     /// nothing is. The work may run more than once, when a transaction of another server got in its way, so it does
     /// nothing outside the database that cannot be done again.
     /// </summary>
     Task<T> TransactAsync<T>(Func<GameDb, T> work);
+
+    /// <summary>
+    /// Runs a read that needs no lock beside the transactions, on one snapshot of what they have committed. A read that
+    /// tries to change anything fails with <see cref="WriteOnReadException"/> and changes nothing.
+    /// </summary>
+    Task<T> ReadAsync<T>(Func<GameDb, T> read);
 }

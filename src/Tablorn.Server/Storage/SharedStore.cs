@@ -45,6 +45,8 @@ internal sealed class SharedStore : IStore
 
     public Task Opened { get; }
 
+    public bool HasOneWriter => false;
+
     public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
     {
         await Opened.ConfigureAwait(false);
@@ -68,10 +70,40 @@ internal sealed class SharedStore : IStore
         }
     }
 
+    public async Task<T> ReadAsync<T>(Func<GameDb, T> read)
+    {
+        await Opened.ConfigureAwait(false);
+        await using var db = new SharedDb(_connectionString, _interceptors);
+        await using var snapshot = await db
+            .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
+            .ConfigureAwait(false);
+        await db.Database.ExecuteSqlRawAsync("SET TRANSACTION READ ONLY").ConfigureAwait(false);
+        try
+        {
+            var result = read(db);
+            db.Save();
+            return result;
+        }
+        catch (Exception error) when (IsWriteOnReader(error))
+        {
+            throw new WriteOnReadException(error);
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         NpgsqlConnection.ClearAllPools();
+    }
+
+    private static bool IsWriteOnReader(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (error is PostgresException { SqlState: PostgresErrorCodes.ReadOnlySqlTransaction })
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether a transaction failed only because another one changed the same rows first.</summary>
@@ -99,6 +131,7 @@ internal sealed class SharedStore : IStore
             .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
             .ConfigureAwait(false);
         var result = work(db);
+        db.WriteDeferred();
         await db.SaveChangesAsync().ConfigureAwait(false);
         await transaction.CommitAsync().ConfigureAwait(false);
         return result;

@@ -1,15 +1,16 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
-using Microsoft.EntityFrameworkCore.Storage;
 
 namespace Tablorn.Server.Storage;
 
 /// <summary>
 /// The one way into the database. SQLite has a single writer anyway, so transactions queue here and run in order:
-/// none can race another. Those that are waiting together share one flush to the disk.
+/// none can race another. Those that are waiting together share one flush to the disk. Reads that need no lock run
+/// beside them, each on a connection of its own that sees what has been committed.
 /// </summary>
 internal sealed class Store : IStore
 {
@@ -18,12 +19,24 @@ internal sealed class Store : IStore
     /// <summary>A commit is on the disk when it returns.</summary>
     public const string Durability = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
 
-    private const string Savepoint = "job";
+    private const string Savepoint = "SAVEPOINT job";
+    private const string RollbackToSavepoint = "ROLLBACK TO job";
+    private const string ReleaseSavepoint = "RELEASE job";
     private const int LockPatienceSeconds = 3;
+
+    /// <summary>
+    /// The reads that run at once, each on a connection that stays open for the next: a read is short and busy, so more
+    /// would only take turns on the processors.
+    /// </summary>
+    private static readonly int Readers = 2 * Environment.ProcessorCount;
 
     private readonly Channel<Job> _queue = Channel.CreateUnbounded<Job>();
     private readonly GameDb _db;
     private readonly Task _writer;
+    private readonly string _readSource;
+    private readonly IReadOnlyList<IInterceptor> _interceptors;
+    private readonly ConcurrentBag<GameDb> _readers = [];
+    private readonly SemaphoreSlim _readerTurns = new(Readers);
 
     /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
     /// <param name="interceptors">What watches the database's commands, for a test that breaks the disk.</param>
@@ -36,12 +49,17 @@ internal sealed class Store : IStore
             Pooling = false,
             DefaultTimeout = LockPatienceSeconds,
         };
-        _db = new GameDb(source.ConnectionString, interceptors ?? []);
+        _interceptors = interceptors ?? [];
+        _db = new GameDb(source.ConnectionString, _interceptors);
+        source.Mode = SqliteOpenMode.ReadOnly;
+        _readSource = source.ConnectionString;
         Opened = Task.Run(Open);
         _writer = Task.Run(WriteAsync);
     }
 
     public Task Opened { get; }
+
+    public bool HasOneWriter => true;
 
     public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
     {
@@ -51,6 +69,43 @@ internal sealed class Store : IStore
         await _queue.Writer.WriteAsync(job).ConfigureAwait(false);
         await job.Done.Task.ConfigureAwait(false);
         return result;
+    }
+
+    public async Task<T> ReadAsync<T>(Func<GameDb, T> read)
+    {
+        await Opened.ConfigureAwait(false);
+        await _readerTurns.WaitAsync().ConfigureAwait(false);
+        GameDb? reader = null;
+        try
+        {
+            reader = _readers.TryTake(out var idle) ? idle : OpenReader();
+            // A deferred transaction takes no lock until it writes, which a read connection cannot.
+            using var snapshot = ((SqliteConnection)reader.Database.GetDbConnection()).BeginTransaction(deferred: true);
+            reader.Database.UseTransaction(snapshot);
+            try
+            {
+                var result = read(reader);
+                reader.Save();
+                return result;
+            }
+            finally
+            {
+                reader.Database.UseTransaction(null);
+            }
+        }
+        catch (Exception error) when (IsWriteOnReader(error))
+        {
+            throw new WriteOnReadException(error);
+        }
+        finally
+        {
+            if (reader is not null)
+            {
+                reader.Forget();
+                _readers.Add(reader);
+            }
+            _readerTurns.Release();
+        }
     }
 
     /// <summary>Whether an exception is the disk's or the database's fault rather than the request's.</summary>
@@ -64,6 +119,9 @@ internal sealed class Store : IStore
         _queue.Writer.TryComplete();
         await _writer.ConfigureAwait(false);
         await _db.DisposeAsync().ConfigureAwait(false);
+        while (_readers.TryTake(out var reader))
+            await reader.DisposeAsync().ConfigureAwait(false);
+        _readerTurns.Dispose();
     }
 
     private async Task WriteAsync()
@@ -83,7 +141,7 @@ internal sealed class Store : IStore
         try
         {
             using var transaction = _db.Database.BeginTransaction();
-            batch.ForEach(job => Run(job, transaction));
+            batch.ForEach(Run);
             transaction.Commit();
             batch.ForEach(job => job.Done.TrySetResult());
         }
@@ -93,24 +151,44 @@ internal sealed class Store : IStore
         }
     }
 
-    private void Run(Job job, IDbContextTransaction transaction)
+    private void Run(Job job)
     {
-        transaction.CreateSavepoint(Savepoint);
+        _db.Sql.Execute(Savepoint);
         try
         {
             job.Work(_db);
-            _db.SaveChanges(acceptAllChangesOnSuccess: false);
+            _db.Save();
         }
         catch (Exception error)
         {
             job.Done.SetException(error);
-            transaction.RollbackToSavepoint(Savepoint);
+            _db.Sql.Execute(RollbackToSavepoint);
         }
         finally
         {
-            _db.ChangeTracker.Clear();
+            _db.Forget();
         }
-        transaction.ReleaseSavepoint(Savepoint);
+        _db.Sql.Execute(ReleaseSavepoint);
+    }
+
+    private static bool IsWriteOnReader(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (
+                error is SqliteException { SqliteErrorCode: var code }
+                && (code & 0xFF) == SQLitePCL.raw.SQLITE_READONLY
+            )
+                return true;
+        }
+        return false;
+    }
+
+    private GameDb OpenReader()
+    {
+        var reader = new GameDb(_readSource, _interceptors);
+        reader.Database.OpenConnection();
+        return reader;
     }
 
     private void Open()

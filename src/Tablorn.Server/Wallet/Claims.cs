@@ -1,33 +1,34 @@
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
-using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Wallet;
 
 /// <summary>Counts what a player may have only once or only so often, so that a replayed request gets nothing.</summary>
 internal sealed class Claims(Player player)
 {
-    private static readonly Func<GameDb, int, string, Claim?> Stored = Compiled.Query(
-        (GameDb db, int accountId, string key) =>
-            db.Claims.FirstOrDefault(claim => claim.AccountId == accountId && claim.Key == key)
-    );
+    private const string Select = """SELECT "Times" FROM "Claims" WHERE "AccountId" = @p0 AND "Key" = @p1""";
 
-    // No query sees these until the transaction is saved.
-    private readonly Dictionary<string, Claim> _added = [];
+    private const string Upsert = """
+        INSERT INTO "Claims" ("AccountId", "Key", "Times") VALUES (@p0, @p1, @p2)
+        ON CONFLICT ("AccountId", "Key") DO UPDATE SET "Times" = excluded."Times"
+        """;
+
+    // What this transaction has read or written, by key.
+    private readonly Dictionary<string, int> _times = [];
 
     /// <summary>The key under which something is counted for today alone.</summary>
     public string Today(string key) => $"{key}/{player.Clock.Today:O}";
 
-    public int Count(string key) => Find(key)?.Times ?? 0;
+    public int Count(string key) => Times(key);
 
     /// <summary>Counts one more, unless the limit has been reached.</summary>
     public bool TryTake(string key, int limit = 1)
     {
-        var claim = Find(key) ?? Add(key);
-        if (claim.Times >= limit)
+        var times = Times(key);
+        if (times >= limit)
             return false;
 
-        claim.Times++;
+        Write(key, times + 1);
         return true;
     }
 
@@ -37,11 +38,11 @@ internal sealed class Claims(Player player)
     public void Tally(string key, int times)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(times);
-        (Find(key) ?? Add(key)).Times += times;
+        Write(key, Times(key) + times);
     }
 
     /// <summary>Keeps a number under a key, for a count that can also fall or start again.</summary>
-    public void Set(string key, int value) => (Find(key) ?? Add(key)).Times = value;
+    public void Set(string key, int value) => Write(key, value);
 
     public void TakeOnce(string key)
     {
@@ -55,8 +56,16 @@ internal sealed class Claims(Player player)
             throw new RefusalException(RefusalCode.DailyLimit, $"The limit is {timesADay} a day. Come back tomorrow!");
     }
 
-    private Claim? Find(string key) => _added.GetValueOrDefault(key) ?? Stored(player.Db, player.Id, key);
+    private int Times(string key)
+    {
+        if (!_times.TryGetValue(key, out var times))
+            _times[key] = times = (int)(player.Db.Sql.ReadNumber(Select, player.Id, key) ?? 0);
+        return times;
+    }
 
-    private Claim Add(string key) =>
-        _added[key] = player.Db.Claims.Add(new Claim { AccountId = player.Id, Key = key }).Entity;
+    private void Write(string key, int times)
+    {
+        player.Db.Sql.Execute(Upsert, player.Id, key, times);
+        _times[key] = times;
+    }
 }

@@ -87,16 +87,22 @@ public sealed class StorageFaultTests : IAsyncLifetime
             DbCommand command,
             CommandEventData eventData,
             InterceptionResult<DbDataReader> result
-        ) =>
-            Failing == Fault.Ledger && command.CommandText.Contains("INSERT INTO \"Ledger\"", StringComparison.Ordinal)
-                ? throw Full()
-                : result;
+        ) => Fails(command) ? throw Full() : result;
+
+        public override InterceptionResult<int> NonQueryExecuting(
+            DbCommand command,
+            CommandEventData eventData,
+            InterceptionResult<int> result
+        ) => Fails(command) ? throw Full() : result;
 
         public InterceptionResult TransactionCommitting(
             DbTransaction transaction,
             TransactionEventData eventData,
             InterceptionResult result
         ) => Failing == Fault.Commit ? throw Full() : result;
+
+        private bool Fails(DbCommand command) =>
+            Failing == Fault.Ledger && command.CommandText.Contains("INSERT INTO \"Ledger\"", StringComparison.Ordinal);
 
         private static SqliteException Full() => new("database or disk is full", raw.SQLITE_FULL);
     }

@@ -1,0 +1,137 @@
+using Microsoft.EntityFrameworkCore;
+using Tablorn.Protocol.Accounts;
+using Tablorn.Server.Accounts;
+using Tablorn.Server.Mail;
+using Tablorn.Server.Storage;
+
+namespace Tablorn.Server.Tests.Storage;
+
+/// <summary>
+/// Reads beside the writer, on the store that the server tests use (SQLite, or PostgreSQL where they share one).
+/// </summary>
+public sealed class ReadTests : IAsyncLifetime
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    // Compiled for this test alone, so that a read is the first to run it.
+    private static readonly Func<GameDb, int, Account> AccountById = Compiled.Query(
+        (GameDb db, int id) => db.Accounts.First(account => account.Id == id)
+    );
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("tablorn-store-").FullName;
+    private SharedDatabase? _database;
+    private IStore _store = null!;
+    private int _accountId;
+
+    public async Task InitializeAsync()
+    {
+        _database = SharedDatabase.ServerTestsShare ? await SharedDatabase.CreateAsync() : null;
+        _store = _database is null ? new Store(_folder) : new SharedStore(_database.ConnectionString);
+        _accountId = await _store.TransactAsync(db =>
+        {
+            var account = new Account
+            {
+                Platform = LoginPlatform.Guest,
+                OpenIdHash = "open",
+                TokenHash = "token",
+                DeviceHash = "device",
+                System = 2,
+                Name = "Reader",
+                AvatarId = 1,
+                CueId = 1,
+                CreatedAt = 0,
+                Coins = 100,
+            };
+            db.Accounts.Add(account);
+            db.SaveChanges();
+            return account.Id;
+        });
+    }
+
+    public async Task DisposeAsync()
+    {
+        await _store.DisposeAsync();
+        if (_database is not null)
+            await _database.DisposeAsync();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_read_is_served_while_a_transaction_is_open_and_sees_only_what_is_committed()
+    {
+        using var changed = new SemaphoreSlim(0);
+        using var release = new SemaphoreSlim(0);
+        // Started on a thread of its own: a store may run the work on the caller's thread.
+        var transaction = Task.Run(() =>
+            _store.TransactAsync(db =>
+            {
+                db.Accounts.Where(account => account.Id == _accountId)
+                    .ExecuteUpdate(set => set.SetProperty(account => account.Coins, 250));
+                changed.Release();
+                // The writer holds its transaction open until the read has been served.
+                return release.Wait(Patience);
+            })
+        );
+        Assert.True(await changed.WaitAsync(Patience));
+
+        var whileOpen = await _store.ReadAsync(Coins).WaitAsync(Patience);
+        release.Release();
+        Assert.True(await transaction);
+
+        Assert.Equal((100, 250), (whileOpen, await _store.ReadAsync(Coins)));
+    }
+
+    [Fact]
+    public async Task A_query_that_a_read_ran_first_still_tracks_what_a_transaction_changes()
+    {
+        Assert.Equal(100, await _store.ReadAsync(db => AccountById(db, _accountId).Coins));
+
+        await _store.TransactAsync(db => AccountById(db, _accountId).Coins = 300);
+
+        Assert.Equal(300, await _store.ReadAsync(Coins));
+    }
+
+    public static TheoryData<string> Writes => ["in a command", "through the change tracker", "of a read account"];
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public async Task A_read_that_writes_is_refused_and_changes_nothing(string write)
+    {
+        await Assert.ThrowsAsync<WriteOnReadException>(() =>
+            _store.ReadAsync(db =>
+            {
+                switch (write)
+                {
+                    case "in a command":
+                        db.Accounts.Where(account => account.Id == _accountId)
+                            .ExecuteUpdate(set => set.SetProperty(account => account.Coins, 0));
+                        break;
+                    case "through the change tracker":
+                        db.Letters.Add(Letter());
+                        break;
+                    default:
+                        Account.ReadForChange(db, _accountId)!.Coins = 0;
+                        break;
+                }
+                return true;
+            })
+        );
+
+        Assert.Equal(100, await _store.ReadAsync(Coins));
+        Assert.Equal(0, await _store.ReadAsync(db => db.Letters.Count()));
+    }
+
+    private long Coins(GameDb db) => db.Accounts.Single(account => account.Id == _accountId).Coins;
+
+    private Letter Letter() =>
+        new()
+        {
+            AccountId = _accountId,
+            TemplateId = 1,
+            Title = "title",
+            Content = "content",
+            Source = LetterSource.Welcome,
+            ReceivedAt = 0,
+            ExpiresAt = 0,
+        };
+}
