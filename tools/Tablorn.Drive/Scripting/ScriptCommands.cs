@@ -45,6 +45,11 @@ internal static class ScriptCommands
         ),
         new("texts", "print each visible text", (run, _) => run.Print(run.Game.Screen.Texts())),
         new("tree", "print the visible objects with their rectangles", (run, _) => run.Print(run.Game.Screen.Tree())),
+        new(
+            "ledger",
+            "check that the server's balances are the sum of the account's ledger and that the money bar shows them; print them",
+            (run, _) => run.Print(run.Game.CheckBooks() is var (coins, cash) ? $"coins {coins}, cash {cash}" : "")
+        ),
         new("balls", "print \"number x y\" for each ball on the table", (run, _) => run.Print(run.Game.Balls())),
         new(
             "shoot POWER",
