@@ -1,6 +1,7 @@
 using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Table.Calling;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -51,8 +52,9 @@ public sealed class OnlineMatchTests : GameTest
     }
 
     /// <summary>Both games search the first club, meet, and play up to the breaker's first turn.</summary>
-    private (GameDriver[] Both, List<Notification>[] Turns) Meet(GameDriver other)
+    private (GameDriver[] Both, List<Notification>[] Turns) Meet(GameDriver other, CoinsMarketModel? at = null)
     {
+        var club = at ?? Club;
         GameDriver[] both = [Game, other];
 
         // The matching screen would have taken the home screen away, which would stand over the table.
@@ -67,8 +69,8 @@ public sealed class OnlineMatchTests : GameTest
             Game,
             () =>
             {
-                a.SetMarketData(Club);
-                a.QuickPlay(Club.id);
+                a.SetMarketData(club);
+                a.QuickPlay(club.id);
             }
         );
         Pump(() => a.RoomState == PVPRoomState.MATCHING, both, () => "matching " + a.RoomState);
@@ -76,8 +78,8 @@ public sealed class OnlineMatchTests : GameTest
             other,
             () =>
             {
-                b.SetMarketData(Club);
-                b.QuickPlay(Club.id);
+                b.SetMarketData(club);
+                b.QuickPlay(club.id);
             }
         );
         Pump(() => matched.All(heard => heard.Count == 1), both, () => $"matched {a.RoomState} {b.RoomState}");
@@ -87,7 +89,7 @@ public sealed class OnlineMatchTests : GameTest
 
         In(
             Game,
-            () => Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club))
+            () => Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", club))
         );
         Pump(
             () => turns.All(heard => heard.Count == 1),
@@ -185,6 +187,22 @@ public sealed class OnlineMatchTests : GameTest
         Assert.Equal(PVPRoomState.NONE, Service(Game).RoomState);
         Assert.True(Coins(other) > stayerBefore, "The one who stayed was not paid.");
         Assert.True(Coins(Game) < leaverBefore, "The one who left kept the entry fee.");
+    }
+
+    [Fact]
+    public void The_pocket_chooser_of_a_calling_club_goes_with_the_table_when_the_player_leaves()
+    {
+        using var other = Partner();
+        var (both, _) = Meet(other, new CoinsMarketModel { id = ClubIds.First, fixed_pocket = 1 });
+        bool HasChooser() => In(Game, () => UILayer.instance.existPanel(PvPChooseRoot.PanelName));
+        Assert.True(HasChooser());
+
+        Game.Wait(2);
+        TapAndSettle("menuBtn");
+        TapAndSettle("leaveBtn");
+        TapAndSettle("leaveBtn");
+        Pump(() => In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU)), both);
+        Assert.False(HasChooser());
     }
 
     /// <summary>The side on turn strikes at its lowest ball; both wait for the next turn's start.</summary>
