@@ -70,8 +70,13 @@ internal static class ScriptCommands
         ),
         new(
             "monkey SECONDS",
-            "tap, drag, shoot and spoil the network at random, by the seed; then walk home",
-            (run, line) => run.Print($"{run.Game.LetMonkeyLoose(line.TakeNumber())}")
+            "tap, drag, shoot and spoil the network at random, by the seed; then walk home; with two players, both, meeting online now and then",
+            (run, line) =>
+                run.Print(
+                    run.Partner is { } partner
+                        ? run.Game.LetMonkeysLoose(partner, line.TakeNumber())
+                        : run.Game.LetMonkeyLoose(line.TakeNumber())
+                )
         ),
         new(
             "relaunch",
