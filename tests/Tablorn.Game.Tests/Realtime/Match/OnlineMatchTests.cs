@@ -1,4 +1,5 @@
 using Tablorn.Game.Realtime;
+using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Table.Calling;
@@ -203,6 +204,31 @@ public sealed class OnlineMatchTests : GameTest
         TapAndSettle("leaveBtn");
         Pump(() => In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU)), both);
         Assert.False(HasChooser());
+    }
+
+    [Fact]
+    public void The_word_that_the_opponent_is_away_stays_through_the_tips_of_a_turn_until_they_are_back()
+    {
+        using var other = Partner();
+        var (both, _) = Meet(other);
+        const string Away = "Waiting for your opponent's response";
+
+        In(other, other.CutNetwork);
+        Pump(() => In(Game, () => Says(Away)), both, () => "the word that the opponent is away");
+        In(
+            Game,
+            () =>
+            {
+                Facade.Send(RealtimeNotices.PVP_SHOW_BOTTOM_TIPS, new OnlineTurnTip(OnlineTip.CallPocket, true));
+                Facade.Send(NoticeType.PVP_CHOOSE_POT, "pot1");
+            }
+        );
+        Game.Wait(0.5);
+        Assert.True(Says(Away));
+
+        In(Game, () => Facade.Send(NoticeType.PVP_HIDE_OPPO_DISCONNECT_TEXT));
+        Game.Wait(0.5);
+        Assert.False(Says(Away));
     }
 
     /// <summary>The side on turn strikes at its lowest ball; both wait for the next turn's start.</summary>
