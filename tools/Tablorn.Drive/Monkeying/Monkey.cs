@@ -14,6 +14,8 @@ internal sealed class Monkey
     /// <summary>Longer than a dialog takes to close before the game quits.</summary>
     private const double QuitSettleSeconds = 1;
 
+    private const string ReportedMark = "monkey";
+
     private readonly GameDriver _game;
     private readonly Chance _chance;
     private readonly Diary _diary;
@@ -25,8 +27,9 @@ internal sealed class Monkey
     private Mood? _mood;
     private double _moodEnds;
 
-    public Monkey(GameDriver game)
+    public Monkey(GameDriver game, string name = "")
     {
+        Name = name.Length > 0 ? $"Player {name}: " : "";
         (_game, _chance, _diary) = (game, new Chance(game.Seed), new Diary(game));
         _paws = new Paws(game, _chance, _diary);
         _mishaps = new Mishaps(game, _chance, _diary);
@@ -51,20 +54,30 @@ internal sealed class Monkey
 
     public GameDriver Game => _game;
 
+    /// <summary>What starts its findings: nothing, or the player's name when there are two.</summary>
+    public string Name { get; }
+
     /// <summary>The game time that it has played, which a relaunch does not reset.</summary>
     public double Seconds => _diary.Seconds;
 
     public string Summary => _diary.Summary;
 
+    public string LastEntries => _diary.LastEntries;
+
     /// <summary>Has it look at every frame of its game for blank screens and seized matches, until disposed.</summary>
     public IDisposable Watch()
     {
-        var watch = _diary.Watch + (Action)new Umpire(_game).Watch;
+        var look = _diary.Watch + (Action)new Umpire(_game).Watch;
+        // Another game's step may run this one's, and so must not take the other's finding for its own.
+        Action watch = () => Reported(look);
         _game.Stepped += watch;
         return new Unwatch(() => _game.Stepped -= watch);
     }
 
     public void Note(string entry) => _diary.Note(entry);
+
+    /// <summary>Whether a finding already says what the monkey whose game it came from did last.</summary>
+    public static bool IsReported(Exception finding) => finding.Data.Contains(ReportedMark);
 
     /// <summary>Adds what it did last to a finding.</summary>
     public void Reported(Action act) =>
@@ -81,9 +94,12 @@ internal sealed class Monkey
         {
             return act();
         }
-        catch (DriveException finding)
+        catch (DriveException finding) when (!IsReported(finding))
         {
-            throw new DriveException($"{finding.Message}{Environment.NewLine}{_diary.LastEntries}");
+            throw new DriveException($"{Name}{finding.Message}{Environment.NewLine}{_diary.LastEntries}")
+            {
+                Data = { [ReportedMark] = true },
+            };
         }
     }
 

@@ -1,6 +1,6 @@
 using Tablorn.Drive.Playing;
 using Tablorn.Engine;
-using Tablorn.Engine.Ui;
+using System.Numerics;
 
 namespace Tablorn.Drive.Monkeying;
 
@@ -31,7 +31,7 @@ internal sealed class MonkeyPair
 
     public MonkeyPair(GameDriver first, GameDriver second)
     {
-        _players = [("A", new Monkey(first)), ("B", new Monkey(second))];
+        _players = [("A", new Monkey(first, "A")), ("B", new Monkey(second, "B"))];
         _chance = new Chance(unchecked(first.Seed * 7919 + second.Seed));
     }
 
@@ -88,28 +88,29 @@ internal sealed class MonkeyPair
     {
         monkey.Note("go to meet");
         var game = monkey.Game;
-        _ = TryTap(game, () => Named(game, "eightBallBtn"))
-            && TryTap(game, () => Named(game, MeetingClub))
+        var went =
+            TryTap(game, () => game.Screen.TapPoint("eightBallBtn", out _))
+            && TryTap(game, () => game.Screen.TapPoint(MeetingClub, out _))
             && TryTap(game, () => PlayButtonOf(game, MeetingClub));
+        if (!went)
+            monkey.Note("found no way to the club");
     }
 
-    private static Widget? Named(GameDriver game, string name) =>
-        game.Screen.Buttons().Find(button => button.Name == name);
-
-    /// <summary>The play button of a club's card, which shows once the card has moved to the middle.</summary>
-    private static Widget? PlayButtonOf(GameDriver game, string club) =>
+    /// <summary>The middle of a club card's play button, which shows once the card has moved to the middle.</summary>
+    private static Vector2? PlayButtonOf(GameDriver game, string club) =>
         game.World.Scene.Find(club) is { } card
-            ? game.Screen.Buttons().Find(button => button.Name == "playBtn" && button.IsWithin(card))
+        && game.Screen.Buttons().Find(button => button.Name == "playBtn" && button.IsWithin(card)) is { } play
+            ? ScreenReader.MiddleOf(play)
             : null;
 
-    private static bool TryTap(GameDriver game, Func<Widget?> find)
+    private static bool TryTap(GameDriver game, Func<Vector2?> find)
     {
         game.Wait(TapGap);
         for (var waited = 0.0; ; waited += .1)
         {
-            if (find() is { } button)
+            if (find() is { } point)
             {
-                game.Tap(ScreenReader.MiddleOf(button));
+                game.Tap(point);
                 return true;
             }
             if (waited >= StepPatience)
@@ -118,15 +119,19 @@ internal sealed class MonkeyPair
         }
     }
 
-    private static void In((string Name, Monkey Monkey) player, Action act)
+    /// <summary>Acts in a player's game; a finding ends with what the other player did last.</summary>
+    private void In((string Name, Monkey Monkey) player, Action act)
     {
         try
         {
-            player.Monkey.Game.In(() => player.Monkey.Reported(() => act()));
+            player.Monkey.Game.In(() => player.Monkey.Reported(act));
         }
-        catch (DriveException finding)
+        catch (DriveException finding) when (Monkey.IsReported(finding))
         {
-            throw new DriveException($"Player {player.Name}: {finding.Message}");
+            var other = Array.Find(_players, each => !finding.Message.StartsWith(each.Monkey.Name, StringComparison.Ordinal));
+            throw new DriveException(
+                $"{finding.Message}{Environment.NewLine}{other.Name}, meanwhile:{Environment.NewLine}{other.Monkey.LastEntries}"
+            );
         }
     }
 }
