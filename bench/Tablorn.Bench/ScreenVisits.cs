@@ -121,7 +121,8 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
     /// <summary>Christmas night and its rules.</summary>
     private void Christmas()
     {
-        Enter("christmasBtn", "collectBtn1");
+        // The caps offer their collect buttons only once they are reached, so the panel is known by its rules button.
+        Enter("christmasBtn", "ruleBtn");
         Peek("ruleBtn", "rulesText");
         Back();
     }

@@ -52,6 +52,9 @@ public sealed class Simulation
 
     internal ReadOnlySpan<Ball> BallSpan => CollectionsMarshal.AsSpan(_balls);
 
+    /// <summary>Counts the balls added and removed, so that what is kept by index knows when the indices moved.</summary>
+    internal int BallChanges { get; private set; }
+
     internal ReadOnlySpan<Cushion> CushionSpan => CollectionsMarshal.AsSpan(_cushions);
 
     internal ReadOnlySpan<Trigger> TriggerSpan => CollectionsMarshal.AsSpan(_triggers);
@@ -66,6 +69,7 @@ public sealed class Simulation
         {
             case Ball ball:
                 _balls.Add(ball);
+                BallChanges++;
                 _mover.Reserve(_balls.Count);
                 break;
             case Cushion cushion:
@@ -89,6 +93,8 @@ public sealed class Simulation
         };
         if (!removed)
             return;
+        if (shape is Ball)
+            BallChanges++;
 
         shape.Simulation = null;
         _triggerWatch.Forget(shape);
@@ -104,14 +110,6 @@ public sealed class Simulation
 
     public void Step()
     {
-        foreach (var ball in BallSpan)
-        {
-            if (ball.IsSleeping)
-                continue;
-            Cloth.Act(ball, Settings, StepSeconds);
-            ball.Turn(StepSeconds);
-        }
-
         _mover.Move(StepSeconds);
         Moved?.Invoke();
         _contacts.Report();

@@ -40,7 +40,16 @@ public sealed class CatalogueTests
     )]
     [InlineData("{ \"kind\": \"Cue\", \"amount\": 7 }", "{ \"kind\": \"Cue\", \"amount\": 77 }", "the unknown cue 77")]
     [InlineData("\"id\": 1707, \"target\": 7,", "\"id\": 1707, \"target\": 8,", "one tier for each of its 7 days")]
-    [InlineData("\"enabled\": false,", "", "counts won levels")]
+    [InlineData(
+        "{ \"kind\": \"Cue\", \"amount\": 7 }",
+        "{ \"kind\": \"Avatar\", \"amount\": 7 }",
+        "a letter of its unclaimed"
+    )]
+    [InlineData(
+        "{ \"kind\": \"Avatar\", \"amount\": 24 }",
+        "{ \"kind\": \"Avatar\", \"amount\": 25 }",
+        "the unknown avatar 25"
+    )]
     [InlineData("{ \"club\": 10108, \"perPot\": 8 }", "{ \"club\": 10109, \"perPot\": 8 }", "unknown club 10109")]
     [InlineData("\"template\": 4,", "\"template\": 3,", "all 4 templates")]
     [InlineData("\"closes\": \"Wednesday\"", "\"closes\": \"Sunday\"", "but not on Wednesdays")]

@@ -5,7 +5,7 @@ namespace Tablorn.Game.Shop;
 
 /// <summary>
 /// Opens a shop screen over the one that the body names, which it hides and, as a rule, returns to. The coin and cash
-/// shops are never recorded as the way back, since they go back by rules of their own.
+/// shops are never recorded as the way back: one opened from the other takes over the other's way back.
 /// </summary>
 public abstract class MallCommand<TScript, TBody>(string panel) : ScreenCommand<TScript, TBody>(panel, Leaving.Hide)
     where TScript : BaseLayer
@@ -13,8 +13,9 @@ public abstract class MallCommand<TScript, TBody>(string panel) : ScreenCommand<
     protected override void SetUp(TScript script, TBody body)
     {
         var left = LeftBy(body) ?? UILayer.HomePanel;
-        if (left is not (PanelNames.MALL_CASH_START or PanelNames.MALL_COIN_START))
-            script.saveLastPanel(left);
+        if (left is PanelNames.MALL_CASH_START or PanelNames.MALL_COIN_START)
+            left = UILayer.instance.Find<BaseLayer>(left)?.mLastPanel ?? UILayer.HomePanel;
+        script.saveLastPanel(left);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tablorn.Physics.Maths;
 using Tablorn.Physics.Shapes;
 
@@ -18,67 +19,75 @@ internal sealed class BroadPhase
     private const double LeastRoom = 0.01;
 
     private int[] _order = [];
-    private Box[] _boxes = [];
+    private double[] _reaches = [];
     private Box[] _rooms = [];
-    private Ball?[] _roomed = [];
     private (int, int)[] _near = [];
     private (int, int)[] _pairs = [];
     private int _nearCount;
-    private int _count = -1;
+
+    /// <summary>The simulation's count of balls added and removed when the rooms were made; -1 before the first.</summary>
+    private int _roomedChanges = -1;
 
     /// <summary>Makes room for this many balls, so that no step has to.</summary>
     public void Reserve(int count)
     {
         if (_order.Length >= count)
             return;
-        (_order, _boxes, _rooms, _roomed) = (
-            new int[count * 2],
-            new Box[count * 2],
-            new Box[count * 2],
-            new Ball[count * 2]
-        );
+        (_order, _reaches, _rooms) = (new int[count * 2], new double[count * 2], new Box[count * 2]);
         (_near, _pairs) = (new (int, int)[count * (count * 2 - 1)], new (int, int)[count * (count * 2 - 1)]);
-        _count = -1;
+        _roomedChanges = -1;
     }
 
-    /// <summary>The pairs that may meet, each once, the lower index first, given each ball's speed.</summary>
-    public ReadOnlySpan<(int, int)> Pairs(ReadOnlySpan<Ball> balls, ReadOnlySpan<double> speeds, double time)
+    /// <summary>
+    /// The pairs that may meet, each once, the lower index first, given each ball's speed. <paramref name="changes"/>
+    /// is the simulation's count of balls added and removed.
+    /// </summary>
+    public ReadOnlySpan<(int, int)> Pairs(
+        ReadOnlySpan<Ball> balls,
+        ReadOnlySpan<double> speeds,
+        double time,
+        int changes
+    )
     {
         Reserve(balls.Length);
-        var roomy = _count == balls.Length;
-        for (var i = 0; i < balls.Length; i++)
+        var count = balls.Length;
+        var reaches = _reaches.AsSpan(0, count);
+        var rooms = _rooms.AsSpan(0, count);
+        speeds = speeds[..count];
+        var roomy = _roomedChanges == changes;
+        for (var i = 0; i < reaches.Length; i++)
         {
-            _boxes[i] = Box.Around(balls[i], speeds[i], time);
-            roomy = roomy && _roomed[i] == balls[i] && _rooms[i].Holds(_boxes[i]);
+            var ball = balls[i];
+            reaches[i] = ball.Radius + speeds[i] * time;
+            roomy &= rooms[i].Holds(ball.Centre, reaches[i]);
         }
         if (!roomy)
-            MakeRoom(balls, speeds, time);
+            MakeRoom(balls, speeds, time, changes);
 
+        // Only the near pairs' squares are compared, so the squares themselves are never stored.
         var found = 0;
+        var pairs = _pairs.AsSpan();
         foreach (var (i, j) in _near.AsSpan(0, _nearCount))
         {
-            ref readonly var box = ref _boxes[i];
-            ref readonly var other = ref _boxes[j];
-            if ((box.Awake || other.Awake) && box.Overlaps(other))
-                _pairs[found++] = (i, j);
+            var (ball, other) = (balls[i], balls[j]);
+            var (gap, reach) = (ball.Centre - other.Centre, reaches[i] + reaches[j]);
+            if (!(ball.IsSleeping & other.IsSleeping) && (Math.Abs(gap.X) <= reach & Math.Abs(gap.Y) <= reach))
+                pairs[found++] = (i, j);
         }
-        return _pairs.AsSpan(0, found);
+        return pairs[..found];
     }
 
-    private void MakeRoom(ReadOnlySpan<Ball> balls, ReadOnlySpan<double> speeds, double time)
+    private void MakeRoom(ReadOnlySpan<Ball> balls, ReadOnlySpan<double> speeds, double time, int changes)
     {
-        if (_count != balls.Length)
+        if (_roomedChanges != changes)
         {
             // A ball came or went, and the indices moved: start again from the list's own order.
             for (var i = 0; i < balls.Length; i++)
                 _order[i] = i;
-            _count = balls.Length;
+            _roomedChanges = changes;
         }
         for (var i = 0; i < balls.Length; i++)
-        {
-            _rooms[i] = _boxes[i].Grown(RoomTravels * speeds[i] * time + LeastRoom);
-            _roomed[i] = balls[i];
-        }
+            _rooms[i] = Box.Around(balls[i].Centre, _reaches[i]).Grown(RoomTravels * speeds[i] * time + LeastRoom);
 
         Sort(balls.Length);
         _nearCount = 0;
@@ -112,26 +121,30 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>The square that a ball can cover in the time.</summary>
-    private readonly record struct Box(Vec2 Low, Vec2 High, bool Awake)
+    /// <summary>A square on the table: the one that a ball can cover in the time, or the room around it.</summary>
+    private readonly record struct Box(Vec2 Low, Vec2 High)
     {
-        public static Box Around(Ball ball, double speed, double time)
+        public static Box Around(Vec2 centre, double reach)
         {
-            var reach = ball.Radius + speed * time;
             var corner = new Vec2(reach, reach);
-            return new Box(ball.Centre - corner, ball.Centre + corner, !ball.IsSleeping);
+            return new Box(centre - corner, centre + corner);
         }
 
         public Box Grown(double margin)
         {
             var corner = new Vec2(margin, margin);
-            return this with { Low = Low - corner, High = High + corner };
+            return new Box(Low - corner, High + corner);
         }
 
-        public bool Holds(in Box other) =>
-            Low.X <= other.Low.X && Low.Y <= other.Low.Y && other.High.X <= High.X && other.High.Y <= High.Y;
+        /// <summary>True when the square of the reach around the centre lies inside this one.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Holds(Vec2 centre, double reach) =>
+            (Low.X <= centre.X - reach)
+            & (Low.Y <= centre.Y - reach)
+            & (centre.X + reach <= High.X)
+            & (centre.Y + reach <= High.Y);
 
         public bool Overlaps(in Box other) =>
-            other.Low.X <= High.X && Low.X <= other.High.X && other.Low.Y <= High.Y && Low.Y <= other.High.Y;
+            (other.Low.X <= High.X) & (Low.X <= other.High.X) & (other.Low.Y <= High.Y) & (Low.Y <= other.High.Y);
     }
 }

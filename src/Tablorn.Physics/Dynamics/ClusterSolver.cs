@@ -43,6 +43,8 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
         while (passes++ < MaxPasses && Compress(links, fastest))
             Push(links);
         GiveUpGain(energy);
+        foreach (var member in _members)
+            member.NoteStrike();
 
         foreach (ref var link in links)
             Report(link);

@@ -16,6 +16,8 @@ internal static class Impacts
         b.Motion -= impulse * b.InverseMass;
         a.WakeUp();
         b.WakeUp();
+        a.NoteStrike();
+        b.NoteStrike();
         return Touch.At(a, b, normal, impulse, closing);
     }
 

@@ -1,12 +1,13 @@
+using System.Runtime.CompilerServices;
 using Tablorn.Physics.Maths;
 using Tablorn.Physics.Shapes;
 
 namespace Tablorn.Physics.Dynamics;
 
 /// <summary>
-/// Carries the balls through a step from one impact to the next, so that nothing passes through anything. Each ball
-/// keeps its own next impact; after an impact only the balls that it touched, and those whose next impact was with
-/// them, look again.
+/// Lets the cloth work on every ball, then carries the balls through the step from one impact to the next, so that
+/// nothing passes through anything. Each ball keeps its own next impact; after an impact only the balls that it
+/// touched, and those whose next impact was with them, look again.
 /// </summary>
 internal sealed class Mover(Simulation simulation, ContactLog log)
 {
@@ -41,12 +42,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     {
         var balls = simulation.BallSpan;
         Reserve(balls.Length);
-        for (var i = 0; i < balls.Length; i++)
-        {
-            balls[i].Slot = i;
-            _speeds[i] = balls[i].Motion.Length;
-        }
-
+        Prepare(balls, dt);
         SearchAll(balls, dt);
         for (var impacts = 0; impacts < MaxImpacts; impacts++)
         {
@@ -78,23 +74,42 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         }
     }
 
+    /// <summary>
+    /// The cloth, the turn and the speed of each ball. The cloth works on each ball alone, so it goes ball by ball with
+    /// the rest; it is a method of its own so that the compiler has room to inline all of it.
+    /// </summary>
+    private void Prepare(ReadOnlySpan<Ball> balls, double dt)
+    {
+        var settings = simulation.Settings;
+        var speeds = _speeds.AsSpan(0, balls.Length);
+        for (var i = 0; i < balls.Length; i++)
+        {
+            var ball = balls[i];
+            ball.Slot = i;
+            if (ball.IsSleeping)
+                speeds[i] = ball.Motion.LengthSquared is var square and > 0 ? Math.Sqrt(square) : 0;
+            else
+                ball.Turn(dt, Cloth.Act(ball, settings, dt, out speeds[i]));
+        }
+    }
+
     /// <summary>The first impact of all, in the order that a search ball by ball would have met them.</summary>
     private Impact Earliest(int count)
     {
         var earliest = None;
-        for (var i = 0; i < count; i++)
-            if (_next[i].Precedes(earliest))
-                earliest = _next[i];
+        foreach (ref readonly var next in _next.AsSpan(0, count))
+            if (next.Precedes(earliest))
+                earliest = next;
         return earliest;
     }
 
     private void SearchAll(ReadOnlySpan<Ball> balls, double limit)
     {
         _next.AsSpan(0, balls.Length).Fill(None);
-        foreach (var (a, b) in _broadPhase.Pairs(balls, _speeds, limit))
+        foreach (var (a, b) in _broadPhase.Pairs(balls, _speeds, limit, simulation.BallChanges))
             TestPair(balls, a, b, limit);
         foreach (var ball in balls)
-            if (!ball.IsSleeping)
+            if (!ball.IsSleeping && MayReachCushion(ball, limit))
                 LookForCushion(ball, balls.Length, limit);
     }
 
@@ -120,7 +135,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             for (var j = 0; j < balls.Length; j++)
                 if (j != i && !(_stale[j] && j < i) && MayMeet(balls, i, j, limit))
                     TestPair(balls, Math.Min(i, j), Math.Max(i, j), limit);
-            if (!balls[i].IsSleeping)
+            if (!balls[i].IsSleeping && MayReachCushion(balls[i], limit))
                 LookForCushion(balls[i], balls.Length, limit);
         }
     }
@@ -162,12 +177,13 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         return !ball.IsSleeping && (ball.Centre - other.Centre).LengthSquared <= reach * reach;
     }
 
+    /// <summary>False while the ball is farther from every cushion than it can travel in the time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool MayReachCushion(Ball ball, double limit) => !(_speeds[ball.Slot] * limit < ball.CushionClearance);
+
     private void LookForCushion(Ball ball, int ballCount, double limit)
     {
         var travel = _speeds[ball.Slot] * limit;
-        if (travel < ball.CushionClearance)
-            return;
-
         ref var next = ref _next[ball.Slot];
         ball.CushionClearance = double.PositiveInfinity;
         // A segment farther than the ball can travel is not met; the margin is far wider than the test's rounding.
@@ -246,14 +262,16 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     private void Advance(double time)
     {
         var balls = simulation.BallSpan;
+        var next = _next.AsSpan(0, balls.Length);
+        var speeds = _speeds.AsSpan(0, balls.Length);
         for (var i = 0; i < balls.Length; i++)
         {
             // The impacts still to come are timed from here on.
-            _next[i].Time -= time;
+            next[i].Time -= time;
             var ball = balls[i];
             if (ball.IsSleeping)
                 continue;
-            var travel = _speeds[i] * time;
+            var travel = speeds[i] * time;
             ball.Centre += ball.Motion * time;
             ball.CushionClearance -= travel;
             ball.TriggerClearance -= travel;
@@ -283,6 +301,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     /// </summary>
     private record struct Impact(double Time, int Looker, int Order, int Cushion, int Segment)
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly bool Precedes(in Impact other) =>
             Time < other.Time
             || (Time == other.Time && (Looker < other.Looker || (Looker == other.Looker && Order < other.Order)));

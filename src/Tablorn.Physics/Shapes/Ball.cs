@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tablorn.Physics.Maths;
 using Tablorn.Physics.Queries;
 using Tablorn.Physics.Tables;
@@ -34,7 +35,14 @@ public sealed partial class Ball : Shape
     private int _pendingSteps;
     private double _pendingStray;
 
-    public double Radius { get; set; } = TableGeometry.BallRadius;
+    /// <summary>True while every noted turn is about the one axis of a ball rolling straight, so they add exactly.</summary>
+    private bool _pendingOnOneAxis = true;
+
+    public double Radius
+    {
+        get;
+        set => (field, SpinPerSpeed) = (value, 1 / (InertiaFactor * value));
+    } = TableGeometry.BallRadius;
 
     public double Mass { get; set; } = 0.07;
 
@@ -57,7 +65,14 @@ public sealed partial class Ball : Shape
             ApplyTurn();
             return _orientation;
         }
-        set => (_orientation, _pendingTurn, _pendingSteps, _pendingStray) = (value, Vec3.Zero, 0, 0);
+        set =>
+            (_orientation, _pendingTurn, _pendingSteps, _pendingStray, _pendingOnOneAxis) = (
+                value,
+                Vec3.Zero,
+                0,
+                0,
+                true
+            );
     }
 
     public bool IsSleeping { get; private set; } = true;
@@ -126,6 +141,9 @@ public sealed partial class Ball : Shape
 
     internal double InverseMass => IsMovable ? 1 / Mass : 0;
 
+    /// <summary>The spin that the cloth gives the ball for each unit of speed that it rubs off at the contact.</summary>
+    internal double SpinPerSpeed { get; private set; } = 1 / (InertiaFactor * TableGeometry.BallRadius);
+
     /// <summary>How far the ball can go before it may touch a cushion; spares most steps the search for one.</summary>
     internal double CushionClearance { get; set; }
 
@@ -162,11 +180,20 @@ public sealed partial class Ball : Shape
             CastAgainstSphere(Position, Radius, sweep, ref nearest);
     }
 
-    /// <summary>Notes a step's turn at the present spin, to be applied when the orientation is next read.</summary>
-    internal void Turn(double dt)
+    /// <summary>
+    /// Notes a step's turn at the present spin, to be applied when the orientation is next read. A ball that rolls
+    /// straight with no side spin turns about one axis until something strikes it, so its turns simply add up.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Turn(double dt, bool aboutOneAxis)
     {
         var half = Spin * (dt / 2);
-        if (_pendingSteps > 0)
+        if (aboutOneAxis)
+        {
+            if (!_pendingOnOneAxis)
+                ApplyTurn();
+        }
+        else if (_pendingSteps > 0)
         {
             // Adding two turns' half vectors instead of chaining them strays by about their cross product.
             _pendingStray += _pendingTurn.Cross(half).LengthSquared;
@@ -175,7 +202,11 @@ public sealed partial class Ball : Shape
         }
         _pendingTurn += half;
         _pendingSteps++;
+        _pendingOnOneAxis = aboutOneAxis;
     }
+
+    /// <summary>Something struck the ball, so the steps after it may turn it about another axis.</summary>
+    internal void NoteStrike() => _pendingOnOneAxis = _pendingSteps == 0;
 
     /// <summary>Applies the noted turns; called before the spin changes direction all at once.</summary>
     internal void ApplyTurn()
@@ -201,7 +232,7 @@ public sealed partial class Ball : Shape
                     : Quaternion.Identity;
         }
         _orientation = Quaternion.Normalize(turn * _orientation);
-        (_pendingTurn, _pendingSteps, _pendingStray) = (Vec3.Zero, 0, 0);
+        (_pendingTurn, _pendingSteps, _pendingStray, _pendingOnOneAxis) = (Vec3.Zero, 0, 0, true);
     }
 
     internal void ForgetClearances() => (CushionClearance, TriggerClearance) = (0, -1);

@@ -4,6 +4,7 @@ using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
+using Tablorn.Server.Levels;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Wallet;
 using static Tablorn.Protocol.ServiceConstants;
@@ -117,6 +118,10 @@ internal sealed class EventBook(EventCatalogue catalogue, Postbox postbox)
         }
         return written;
     }
+
+    /// <summary>Whether the letter of an event's unclaimed tiers can hold a prize of this kind.</summary>
+    public static bool IsMailable(PrizeKind kind) =>
+        kind is PrizeKind.Coins or PrizeKind.Cash or PrizeKind.Cue or PrizeKind.PaidSpins;
 
     /// <summary>
     /// Counts the vouchers of a settled club game while Christmas night runs, in a club that gives them. A rack has
@@ -238,8 +243,8 @@ internal sealed class EventBook(EventCatalogue catalogue, Postbox postbox)
                 game.AccountId == player.Id && game.ClubId != ClubIds.Practice && game.Time >= start && game.Time <= end
             ),
             EActivieyType.ChristmasNight => player.Claims.Count(VouchersKey(limited, window)),
+            EActivieyType.InsaneMatching => LevelResults.WonBetween(player, start, end),
             EActivieyType.Christmas => SignedDays(player, limited, window),
-            // The catalogue keeps the points event off until won levels are counted.
             _ => 0,
         };
     }

@@ -98,10 +98,10 @@ internal sealed record LimitedEvent(
             yield return $"{name} has a tier that asks or pays nothing";
         if (Kind == EActivieyType.Christmas && !Tiers.Select(tier => tier.Target).SequenceEqual(Days()))
             yield return $"{name} must have one tier for each of its {SignInDays} days";
-        if (Kind == EActivieyType.InsaneMatching && Enabled)
-            yield return $"{name} counts won levels, which the server does not count yet";
         if (Tiers.SelectMany(tier => tier.Prizes).Count(prize => prize.Kind == PrizeKind.Cue) > 1)
             yield return $"{name} gives more than one cue, which one letter cannot hold";
+        if (Tiers.SelectMany(tier => tier.Prizes).Any(prize => !EventBook.IsMailable(prize.Kind)))
+            yield return $"{name} gives what a letter of its unclaimed tiers cannot hold";
         foreach (var tier in Tiers)
         foreach (var prize in tier.Prizes)
         foreach (var problem in prize.Problems(whole, $"the tier {tier.Id}"))

@@ -53,8 +53,13 @@ internal sealed class LevelResults(Player player, LevelCatalogue levels)
     }
 
     /// <summary>Takes the results in order, or refuses them all when one lies beyond the next level.</summary>
-    public void Apply(IEnumerable<GateModel> results)
+    /// <remarks>
+    /// A lone result is the level just won, a replay too. A longer list is the player's whole progress, sent again
+    /// after an upload failed: only the levels that it clears for the first time are wins that the server has not seen.
+    /// </remarks>
+    public void Apply(IReadOnlyList<GateModel> results)
     {
+        var lone = results.Count == 1;
         foreach (var result in results)
         {
             player.Claims.Tally(ResultsKey);
@@ -66,12 +71,26 @@ internal sealed class LevelResults(Player player, LevelCatalogue levels)
                 );
 
             var doubled = result.is_double == 1;
-            if (result.gid == next)
+            var first = result.gid == next;
+            if (first)
                 ClearFirst(levels.Numbered(result.gid), result.star, doubled);
             else if (result.star > _cleared[result.gid - 1].Stars)
                 Improve(_cleared[result.gid - 1], result.star, doubled);
+            if (first || lone)
+                player.Db.WonLevels.Add(
+                    new WonLevel
+                    {
+                        AccountId = player.Id,
+                        LevelId = result.gid,
+                        Time = player.Clock.UnixSeconds,
+                    }
+                );
         }
     }
+
+    /// <summary>The levels that the player won inside a time span, both ends included.</summary>
+    public static int WonBetween(Player player, long start, long end) =>
+        player.Db.WonLevels.Count(win => win.AccountId == player.Id && win.Time >= start && win.Time <= end);
 
     private void ClearFirst(LevelReward level, int stars, bool doubled)
     {

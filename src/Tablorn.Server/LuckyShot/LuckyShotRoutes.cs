@@ -62,6 +62,8 @@ internal sealed class LuckyShotRoutes(Catalogue catalogue) : IFeature
             : throw new RefusalException(RefusalCode.DailyLimit, "You have no lucky shot left today.");
 
         var used = Used(player, kind) + 1;
+        if (used > Lucky[kind].TimesADay)
+            player.Claims.Set(KeptKey(kind), Kept(player, kind) - 1);
         player.Claims.Set(UsedKey(player, kind), used);
         player.Claims.Set(RingKey(player, kind, used), ring);
         var paid =
@@ -134,19 +136,23 @@ internal sealed class LuckyShotRoutes(Catalogue catalogue) : IFeature
             },
         };
 
+    /// <summary>Adds shots of a kind that a purchase gave. They keep from day to day until they are shot.</summary>
+    public static void Give(Player player, ShotKindName kind, int shots) => player.Claims.Tally(KeptKey(kind), shots);
+
     /// <summary>
-    /// The shots of a kind left today: those of every day, and those that a reward has given for today, less those
-    /// used. Each count is kept under the day, so that a new day starts them again.
+    /// The shots of a kind left today: what is left of every day's, and those kept from purchases. A day's own shots
+    /// are taken first; those are counted under the day, so that a new day starts them again.
     /// </summary>
     private int Left(Player player, ShotKindName kind) =>
-        Math.Max(0, Lucky[kind].TimesADay + player.Claims.Count(GivenKey(player, kind)) - Used(player, kind));
+        Math.Max(0, Lucky[kind].TimesADay - Used(player, kind)) + Kept(player, kind);
+
+    private static int Kept(Player player, ShotKindName kind) => player.Claims.Count(KeptKey(kind));
 
     private static int Used(Player player, ShotKindName kind) => player.Claims.Count(UsedKey(player, kind));
 
     private static string UsedKey(Player player, ShotKindName kind) => player.Claims.Today($"{Key}/{Name(kind)}/used");
 
-    private static string GivenKey(Player player, ShotKindName kind) =>
-        player.Claims.Today($"{Key}/{Name(kind)}/given");
+    private static string KeptKey(ShotKindName kind) => $"{Key}/{Name(kind)}/kept";
 
     /// <summary>The ring that the day's shot of this number ended in.</summary>
     private static string RingKey(Player player, ShotKindName kind, int shot) =>

@@ -40,6 +40,9 @@ internal sealed partial class Room : IThreadPoolWorkItem
     /// <summary>The member that joined first, who racks the balls; after a rematch, the other.</summary>
     private Seat? _master;
 
+    /// <summary>A member that stayed away past the wait: the game ended without it, and a return only hears how.</summary>
+    private Seat? _outstayed;
+
     public RoomState State { get; private set; }
 
     private volatile bool _closed;
@@ -165,6 +168,11 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     private void Arrive(Seat seat, RoomConnection connection, Head first)
     {
+        if (seat == _outstayed && !seat.Closed && first.UserID == seat.SocketId)
+        {
+            HearTheEnd(seat, connection);
+            return;
+        }
         if (seat.Closed || State is RoomState.Over)
         {
             connection.Refuse("This seat is no longer open.");
@@ -303,6 +311,23 @@ internal sealed partial class Room : IThreadPoolWorkItem
             SendTo(stayer, CommandCode.GamePvpRoomOffline, new RoomOffLine { UserId = seat.SocketId });
     }
 
+    /// <summary>Tells a member that comes back too late how the game ended, and lets its seat go.</summary>
+    private void HearTheEnd(Seat seat, RoomConnection connection)
+    {
+        _outstayed = null;
+        seat.Connection = connection;
+        if (_missedVerdict)
+            SendTo(seat, CommandCode.GamePvpBallAllstop, _verdict!);
+        _missedVerdict = false;
+        SendTo(seat, CommandCode.GamePvpGameFinish, _finish!);
+        seat.Connection = null;
+        seat.Closed = true;
+        _server.Forget(seat);
+        connection.CloseAfterSending();
+        if (!Members().Any())
+            Close();
+    }
+
     private void Free(Seat seat)
     {
         seat.Closed = true;
@@ -355,7 +380,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
             var gone = _away;
             _away = null;
             Finish(finishType: 2, winner: stayer);
-            Free(gone);
+            _outstayed = gone;
             State = RoomState.Over;
             return;
         }

@@ -143,7 +143,8 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
     private bool _closeWhenSent;
     private volatile bool _refused;
 
-    private void CloseAfterSending()
+    /// <summary>Closes the connection once what is queued for it has gone out.</summary>
+    public void CloseAfterSending()
     {
         lock (_sendLock)
         {

@@ -2,6 +2,7 @@ using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Daily;
+using Tablorn.Server.LuckyShot;
 
 namespace Tablorn.Server.Wallet;
 
@@ -11,11 +12,14 @@ internal enum PrizeKind
     Coins = MallConstants.REWARD_TYPE_COINS,
     Cash = MallConstants.REWARD_TYPE_CASH,
     Cue = MallConstants.REWARD_TYPE_CUE,
+    Avatar = MallConstants.REWARD_TYPE_AVATAR,
     PaidSpins = MallConstants.REWARD_TYPE_PAY_SPIN,
+    FreeShots = MallConstants.REWARD_TYPE_FREE_SHOT,
+    GoldenShots = MallConstants.REWARD_TYPE_PAY_SHOT,
 }
 
 /// <summary>One thing that an offer or an event gives.</summary>
-/// <param name="Amount">How many, or for a cue its id.</param>
+/// <param name="Amount">How many, or for a cue or an avatar its id.</param>
 internal sealed record Prize(PrizeKind Kind, int Amount)
 {
     public void GiveTo(Player player, string reason)
@@ -32,8 +36,18 @@ internal sealed record Prize(PrizeKind Kind, int Amount)
                 // A cue that the player already owns for good stays as it is.
                 player.Cues.Give(Amount, reason);
                 break;
+            case PrizeKind.Avatar:
+                // So does an avatar.
+                player.Avatars.Give(Amount, reason);
+                break;
             case PrizeKind.PaidSpins:
                 SpinRoutes.GivePaid(player, Amount);
+                break;
+            case PrizeKind.FreeShots:
+                LuckyShotRoutes.Give(player, ShotKindName.Free, Amount);
+                break;
+            case PrizeKind.GoldenShots:
+                LuckyShotRoutes.Give(player, ShotKindName.Golden, Amount);
                 break;
         }
     }
@@ -43,8 +57,12 @@ internal sealed record Prize(PrizeKind Kind, int Amount)
     {
         if (!Enum.IsDefined(Kind))
             yield return $"{owner} gives an unknown kind of prize";
-        else if (Kind == PrizeKind.Cue ? !whole.Shop.HasCue(Amount) : Amount <= 0)
-            yield return $"{owner} gives {(Kind == PrizeKind.Cue ? $"the unknown cue {Amount}" : "nothing")}";
+        else if (Kind == PrizeKind.Cue && !whole.Shop.HasCue(Amount))
+            yield return $"{owner} gives the unknown cue {Amount}";
+        else if (Kind == PrizeKind.Avatar && whole.Avatars.Find(Amount) is null)
+            yield return $"{owner} gives the unknown avatar {Amount}";
+        else if (Amount <= 0)
+            yield return $"{owner} gives nothing";
     }
 
     /// <summary>Gives a list and describes it as a claim's reply does: each currency once, as its new total.</summary>
@@ -59,29 +77,22 @@ internal sealed record Prize(PrizeKind Kind, int Amount)
             reply.Add(new getAllData { type = (int)PrizeKind.Coins, value = player.Purse.Coins });
         if (given.Any(prize => prize.Kind == PrizeKind.Cash))
             reply.Add(new getAllData { type = (int)PrizeKind.Cash, value = player.Purse.Cash });
-        foreach (var prize in given.Where(prize => prize.Kind is PrizeKind.Cue or PrizeKind.PaidSpins))
-            reply.Add(
-                prize.Kind == PrizeKind.Cue
-                    ? new getAllData
-                    {
-                        type = (int)prize.Kind,
-                        value = 1,
-                        cue_id = prize.Amount,
-                        _id = prize.Amount,
-                    }
-                    : new getAllData { type = (int)prize.Kind, value = prize.Amount }
-            );
+        reply.AddRange(
+            given
+                .Where(prize => prize.Kind is not (PrizeKind.Coins or PrizeKind.Cash))
+                .Select(prize => prize.Describe())
+        );
         return reply;
     }
 
-    /// <summary>A prize as a list of an event shows it: an amount, or a cue by its id.</summary>
+    /// <summary>A prize as a list of an event shows it: an amount, or a cue or an avatar by its id.</summary>
     public getAllData Describe() =>
-        Kind == PrizeKind.Cue
+        Kind is PrizeKind.Cue or PrizeKind.Avatar
             ? new getAllData
             {
                 type = (int)Kind,
                 value = 1,
-                cue_id = Amount,
+                cue_id = Kind == PrizeKind.Cue ? Amount : 0,
                 _id = Amount,
             }
             : new getAllData { type = (int)Kind, value = Amount };

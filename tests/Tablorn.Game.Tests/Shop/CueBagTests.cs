@@ -20,16 +20,34 @@ public sealed class CueBagTests : GameTest
         Game.UntilCanShoot();
     }
 
-    [Fact]
-    public void The_coins_of_the_bags_shortfall_show_over_the_table_and_back_the_game_goes_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // by way of the cash shop, itself seen from home before the match
+    public void The_coins_of_the_bags_shortfall_show_over_the_table_and_back_the_game_goes_on(bool throughCash)
     {
-        EnterMatch(coins: 800);
+        if (throughCash)
+        {
+            Game.ReachHome();
+            Game.Tap("cashAddBtn");
+            Game.Until("buyPack1");
+            Game.Tap("backBtn");
+            Game.Until("eightBallBtn");
+            EnterMatchFromHome(coins: 800);
+        }
+        else
+            EnterMatch(coins: 800);
         Game.Tap("cueBtn");
         Game.Until("cueBtn_3");
         Game.Wait(1);
         Game.Tap("cueBtn_3");
         Game.Tap("moreCoinsBtn");
         Game.Until("buyPack1");
+        if (throughCash)
+        {
+            Game.Tap("cashAddBtn");
+            Game.Until(() => UILayer.instance.isDisplayPanel(PanelNames.MALL_CASH_START), "the cash shop");
+            Game.Wait(0.5);
+        }
 
         Assert.False(UILayer.instance.existPanel(GameBagScript.PanelName));
         var started = Hear(CommandType.PVP_START.Name);
@@ -37,6 +55,8 @@ public sealed class CueBagTests : GameTest
         Game.Wait(1);
         Assert.True(UILayer.instance.isDisplayPanel(PanelNames.PVP_START));
         Assert.False(UILayer.instance.isDisplayPanel(PanelNames.MALL_COIN_START));
+        Assert.False(UILayer.instance.isDisplayPanel(PanelNames.MALL_CASH_START));
+        Assert.False(UILayer.instance.isDisplayPanel(UILayer.HomePanel));
         Assert.Empty(started);
     }
 
@@ -102,6 +122,11 @@ public sealed class CueBagTests : GameTest
     private void EnterMatch(long coins = 1_000, bool untilPlayersTurn = true)
     {
         Game.ReachHome();
+        EnterMatchFromHome(coins, untilPlayersTurn);
+    }
+
+    private void EnterMatchFromHome(long coins = 1_000, bool untilPlayersTurn = true)
+    {
         Game.Grant(Grant.Coins, coins);
         Game.EnterClub();
         Game.UntilMatchBegins();

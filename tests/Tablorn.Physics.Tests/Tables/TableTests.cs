@@ -149,6 +149,44 @@ public sealed class TableTests
         Assert.True(degreesApart < 0.1, $"The two ended {degreesApart} degrees apart.");
     }
 
+    /// <summary>Balls that strike one another change their axis at once, and the unwatched ones must not miss it.</summary>
+    [Theory]
+    [InlineData(0.9865183082812088, -0.013940150697687712, 0.0016762082938459734)]
+    [InlineData(-1.4366684169213606, 0.0027063653165038514, 0.018139879888920057)]
+    public void The_balls_of_a_break_turn_alike_whether_they_are_watched_or_not(double degrees, double y, double z)
+    {
+        var tables = new[] { new PoolTable(TableGeometry.Standard), new PoolTable(TableGeometry.Standard) };
+        var racks = tables
+            .Select(table =>
+            {
+                var cueBall = table.AddBall(new Vec2(-2.7, 0));
+                table.AddRack(new Vec2(2, 0));
+                var balls = table.Simulation.Balls.ToArray();
+                var impulse = Vec2.FromDegrees(degrees) * (50 * ImpulsePerPower);
+                cueBall.AddImpulse(impulse.WithZ(0), cueBall.Position + new Vec3(0, y, z));
+                return balls;
+            })
+            .ToArray();
+
+        for (var steps = 0; !tables[0].Simulation.IsAtRest && steps < 7200; steps++)
+        {
+            foreach (var table in tables)
+                table.Simulation.Step();
+            foreach (var ball in racks[0])
+                _ = ball.Orientation;
+        }
+
+        var degreesApart = racks[0]
+            .Zip(racks[1])
+            .Max(pair =>
+            {
+                var apart = Quaternion.Concatenate(Quaternion.Inverse(pair.First.Orientation), pair.Second.Orientation);
+                return double.RadiansToDegrees(2 * Math.Acos(Math.Min(1, Math.Abs(apart.W))));
+            });
+        // Rounding in single precision, read on every step or once, leaves a few tenths of a degree over a break.
+        Assert.True(degreesApart < 0.5, $"A ball ended {degreesApart} degrees from its watched twin.");
+    }
+
     [Fact]
     public void Steps_allocate_nothing()
     {

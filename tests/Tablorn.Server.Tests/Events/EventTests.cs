@@ -16,23 +16,27 @@ public sealed class EventTests : ServerTest
     private static readonly DateTimeOffset Midnight = new(2026, 12, 26, 0, 0, 0, TimeSpan.Zero);
 
     [Fact]
-    public async Task On_the_26th_of_December_every_window_but_the_points_runs_and_later_only_the_everyday_ones()
+    public async Task On_Saturday_the_26th_of_December_every_window_runs_and_later_only_the_everyday_and_weekend_ones()
     {
         var christmas = await Events();
         Time.Now = Time.Now.AddDays(15);
         var january = await Events();
+        Time.Now = Time.Now.AddDays(1);
+        var monday = await Events();
 
-        Assert.Equal([7, 1, 2, 3, 4, 6], christmas.data.Select(running => running.at_cat));
-        Assert.Equal([2, 3, 4], january.data.Select(running => running.at_cat));
+        Assert.Equal([7, 1, 2, 3, 4, 5, 6], christmas.data.Select(running => running.at_cat));
+        Assert.Equal([2, 3, 4, 5], january.data.Select(running => running.at_cat));
+        Assert.Equal([2, 3, 4], monday.data.Select(running => running.at_cat));
         Assert.Equal(
             [
                 (Day(2026, 12, 20), Day(2027, 1, 4) - 1), // sign-in
                 (Day(2026, 12, 20), Day(2027, 1, 4) - 1), // top-up, the 20th to the 3rd
                 (Day(2026, 12, 26), Day(2026, 12, 27) - 1), // everyday, midnight to midnight
+                (Day(2026, 12, 26), Day(2026, 12, 28) - 1), // points, Saturday and Sunday
                 (Day(2026, 12, 24), Day(2027, 1, 1) - 1), // Christmas night
             ],
             christmas
-                .data.Where(running => running.at_cat is 7 or 1 or 2 or 6)
+                .data.Where(running => running.at_cat is 7 or 1 or 2 or 5 or 6)
                 .Select(running => ((long)running.start_time, (long)running.end_time))
         );
         // A new player has reached nothing, and may light the first tree.

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Packs;
+using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Tests.Offers;
 
@@ -66,12 +67,46 @@ public sealed partial class OfferArtTests : ServerTest
         }
     }
 
-    private static IEnumerable<string> Prices(string drawing) =>
+    [Fact]
+    public void Each_offers_art_names_everything_that_it_gives()
+    {
+        var catalogue = new Catalogue();
+        List<(string Drawing, IReadOnlyList<Prize> Prizes)> faces =
+        [
+            ("bg_firstrecharge.svg", catalogue.Offers.FirstCharge.Prizes),
+            .. catalogue.Offers.Sales.Select(sale => ($"sales_{sale.Id}.jpg.svg", sale.Prizes)),
+        ];
+
+        foreach (var (drawing, prizes) in faces)
+        {
+            var texts = Texts(Path.Combine(Repository(), Drawings, drawing)).ToHashSet();
+            foreach (var prize in prizes)
+            {
+                var caption = prize.Kind switch
+                {
+                    PrizeKind.Coins => $"{prize.Amount:N0} COINS",
+                    PrizeKind.Cash => $"{prize.Amount:N0} CASH",
+                    PrizeKind.Cue => catalogue.Shop.Cue(prize.Amount).Name.ToUpperInvariant(),
+                    PrizeKind.Avatar => "AVATAR",
+                    PrizeKind.PaidSpins => $"{prize.Amount} GOLDEN SPINS",
+                    PrizeKind.FreeShots => $"{prize.Amount} FREE SHOTS",
+                    PrizeKind.GoldenShots => $"{prize.Amount} GOLDEN SHOTS",
+                    _ => throw new InvalidDataException($"{drawing} sells a {prize.Kind}, which no art names"),
+                };
+                Assert.True(texts.Contains(caption), $"{drawing} does not say {caption}");
+            }
+        }
+    }
+
+    private static IEnumerable<string> Texts(string drawing) =>
         XDocument
             .Load(drawing)
             .Descendants()
             .Where(element => element.Name.LocalName == "text")
-            .SelectMany(text => Price().Matches(text.Value).Select(match => match.Value));
+            .Select(text => text.Value);
+
+    private static IEnumerable<string> Prices(string drawing) =>
+        Texts(drawing).SelectMany(text => Price().Matches(text).Select(match => match.Value));
 
     /// <summary>The size that a PNG's header or a JPEG's frame gives; a file of the other kind fails.</summary>
     private static (int Width, int Height) SizeOf(byte[] bytes, string file)

@@ -1,5 +1,6 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Events;
+using Tablorn.Protocol.Levels;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Tests.Purchases;
 
@@ -87,6 +88,41 @@ public sealed class OfferTests : ServerTest
     }
 
     [Fact]
+    public async Task A_sales_avatar_and_lucky_shots_are_given_once_and_bought_shots_keep_past_the_day()
+    {
+        await Give(Grant.Level, 3);
+        Time.Now = Wednesday;
+        var daily = await Shots();
+        var crates = await Task.WhenAll(
+            Enumerable.Range(0, 50).Select(_ => Player.Send<SandboxPurchaseResponse>(Buy(305, "same-crate")))
+        );
+        Assert.Equal(200, await Player.Code(Buy(301, "starter")));
+        var wednesday = await Shots();
+
+        Time.Now = Wednesday.AddDays(1);
+        var deals = await Task.WhenAll(
+            Enumerable.Range(0, 50).Select(_ => Player.Send<SandboxPurchaseResponse>(Buy(303, "same-deal")))
+        );
+        var thursday = await Shots();
+        for (var shot = 0; shot < 2; shot++)
+            Assert.Equal(200, await Player.Code("PUT /bl/lucky/shot ring=0"));
+        var afterTwo = await Shots();
+        Time.Now = Wednesday.AddDays(2);
+        var friday = await Shots();
+        var avatars = await Player.Data<List<AvatarModel>>("GET /bl/v2/mall/avatars page=1&page_size=100");
+
+        Assert.Single(crates, reply => reply.isOk);
+        Assert.Single(deals, reply => reply.isOk);
+        Assert.Equal((1, 1), daily);
+        Assert.Equal((1 + 3, 1 + 2), wednesday);
+        Assert.Equal(wednesday, thursday);
+        Assert.Equal((thursday.Free - 2, thursday.Golden), afterTwo);
+        Assert.Equal((1 + 2, 1 + 2), friday);
+        Assert.Equal(1, avatars.Single(avatar => avatar.avatar_id == 24).is_buy);
+        Assert.Equal(0, avatars.Single(avatar => avatar.avatar_id == 23).is_buy);
+    }
+
+    [Fact]
     public async Task The_paid_spins_of_the_wheel_are_sold_by_the_same_store()
     {
         Assert.Equal(200, await Player.Code(Buy(401, "spins")));
@@ -96,6 +132,12 @@ public sealed class OfferTests : ServerTest
 
     private async Task<List<SalesData>> Sales() =>
         (await Player.Data<SalesRespData>($"GET {ServiceConstants.GET_ACTIVITY_LIST} page=1&page_size=5")).data;
+
+    private async Task<(int Free, int Golden)> Shots()
+    {
+        var counts = await Player.Data<LuckyShotData>("GET /bl/lucky/shot");
+        return (counts.free_times, counts.pay_times);
+    }
 
     private static string Buy(int item, string order) => SandboxStoreTests.Purchase(item, order);
 }

@@ -86,6 +86,16 @@ public sealed class RoomDropTests : RoomTest
         var finish = await shooter.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish);
         Assert.Equal((2, shooter.SocketId), (finish.FinishType, finish.Winner));
         Assert.Equal(2, Assert.Single(Server.Rooms.Records.All).FinishType);
+
+        // Back too late, the watcher hears how the game ended, and its seat goes.
+        var late = await Return(watcher);
+        var heard = await late.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish);
+        Assert.Equal((2, shooter.SocketId), (heard.FinishType, heard.Winner));
+        await late.AssertClosed();
+        var again = await Connect(watcher.Ticket, watcher.SocketId);
+        await again.Send(CommandCode.GamePvpBallCubangle, new PVPBallCubAngle { CubAngle = 1 });
+        await again.Next(CommandCode.QuickJoinRoomError);
+        Assert.Empty(shooter.Drain());
     }
 
     [Fact]

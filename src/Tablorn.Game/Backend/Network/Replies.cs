@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Tablorn.Game.App;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol;
 
@@ -15,6 +16,10 @@ public static class Replies
     {
         if (reply is { isOk: true })
             return true;
+
+        // A call that got no answer may still have been carried out: the money on show asks the server again.
+        if (reply is null)
+            Facade.Send(NoticeType.REFRESH_USER_COINS);
 
         SDKCore.instance.showToast(
             reply is null ? GlobalConstant.TXT_NET_ERROR : refusal ?? (reply.msg is "" ? "Try Again" : reply.msg)

@@ -1,8 +1,8 @@
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Events.Limited;
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Kit.Controls;
-using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
 
@@ -13,33 +13,30 @@ public sealed class ChristmasActive : PayBase
 {
     public const int Days = 7;
 
-    private const float TwinkleSeconds = 1.4f;
-    private const float DimmestLight = .35f;
-    private const float BrightestScale = 1.08f;
-
-    private readonly List<Animator> _twinkles = [];
     private const float LightingSeconds = 1;
+    private const float PopSeconds = .2f;
+    private const float PopShownSeconds = 1.5f;
+    private const float AboveTheTree = 6;
 
-    private static readonly BoxStyle Needles = new() { Shape = Shape.Diamond, Fill = Brushes.Mint };
-    private static readonly BoxStyle Trunk = new() { Shape = Shape.Rounded(3), Fill = Color.Hex(0x6B3E1E) };
-    private static readonly BoxStyle Bulb = new() { Shape = Shape.Circle, Fill = Palette.Gold };
+    // The day's cards are the award dialog's, a little smaller over the row of trees.
+    private const float PopScale = .8f;
 
     private readonly Label _clickStateText = new(TextStyle.Strong) { Name = "signStateText" };
     private readonly Label _activeTime = new(TextStyle.Body) { Name = "signTimeText", Wrap = true };
     private readonly Button _signButton = Button.Primary("Sign in").Named("signBtn");
-    private readonly List<Widget> _lights = [];
-    private readonly Row _trees = new(Spacing.Medium) { Name = "trees" };
+    private readonly List<ChristmasItem> _rewardList = [];
+    private readonly ChristmasDayPopup _floatWindow = new();
     private AwardDatas? _nowGetreward;
 
     public ChristmasActive(rechgrgeData record)
         : base(record)
     {
         for (var day = 1; day <= Days; day++)
-            _trees.Add(Tree(day));
+            _rewardList.Add(new ChristmasItem(day, ShowDay));
         _signButton.OnClick(Sign);
         Children =
         [
-            new Column(Spacing.Large)
+            new Column(Spacing.Medium)
             {
                 Stretch = Axes.Both,
                 Children =
@@ -48,21 +45,25 @@ public sealed class ChristmasActive : PayBase
                     {
                         Children =
                         [
-                            new Image(ResourcesUtils.GetMainSalesPicture("event_6.png")) { Size = new(255, 183) },
+                            new Image(ResourcesUtils.GetMainSalesPicture("event_6.png")) { Size = new(220, 158) },
                             _activeTime,
                             new RoundButton(Icons.Help) { Name = "signRulesBtn" }.OnClick(OpenRules),
                         ],
                     },
-                    _trees,
+                    new Row(Spacing.Medium) { Name = "trees", Children = _rewardList },
                     _signButton,
                     _clickStateText,
                 ],
             },
+            _floatWindow,
         ];
     }
 
     /// <summary>Whether a tree's lights are on.</summary>
-    public bool IsLit(int day) => _lights[day - 1].Active;
+    public bool IsLit(int day) => _rewardList[day - 1].IsLit;
+
+    /// <summary>The day whose pop-up shows, or 0 when none does.</summary>
+    public int DayShown => _floatWindow.Active ? _floatWindow.Day : 0;
 
     /// <summary>The tier that can be signed for today: the one after the days signed, when the server allows it.</summary>
     public static AwardDatas? Signable(rechgrgeData record) =>
@@ -72,8 +73,8 @@ public sealed class ChristmasActive : PayBase
 
     protected override void Redraw()
     {
-        foreach (var (index, tier) in _rechageData.reward_data.Take(Days).Index())
-            _lights[index].Active = tier.status == (int)AwardItemState.notGet;
+        foreach (var (item, tier) in _rewardList.Zip(_rechageData.reward_data))
+            item.ItemInit(tier);
         _activeTime.Text = $"Event Time:\n {Dates()}";
         _nowGetreward = Signable(_rechageData);
         DrawSign(_nowGetreward is not null);
@@ -89,6 +90,26 @@ public sealed class ChristmasActive : PayBase
         CloseShowRed(isPossible);
     }
 
+    /// <summary>Says what a tapped day gives, over its tree, for a moment.</summary>
+    private void ShowDay(ChristmasItem item)
+    {
+        if (item.Tier is not { } tier)
+            return;
+
+        _floatWindow.KillTweens();
+        _floatWindow.Show(item.Day, tier.reward.ToRewards());
+        // Its size sets where its bottom lies, so it is laid out before it is put over the tree.
+        _floatWindow.UpdateLayout();
+        _floatWindow.CanvasPosition = item.Top + new Vector2(0, AboveTheTree);
+        _floatWindow.Scale = Vector3.Zero;
+        _floatWindow
+            .TweenSequence()
+            .Then(_floatWindow.TweenScale(PopScale, PopSeconds))
+            .Wait(PopShownSeconds)
+            .Then(_floatWindow.TweenScale(0, PopSeconds))
+            .Call(() => _floatWindow.Active = false);
+    }
+
     private void Sign()
     {
         if (Signable(_rechageData) is not { } tier)
@@ -102,13 +123,13 @@ public sealed class ChristmasActive : PayBase
             {
                 if (IsDestroyed || reply is not { isOk: true } || reply.data.Count == 0)
                     return;
-                var day = (int)tier.target_value;
-                _lights[day - 1].Active = true;
+                var item = _rewardList[(int)tier.target_value - 1];
+                item.ChangeState((int)AwardItemState.notGet);
                 World.Current.Timers.After(
                     LightingSeconds,
                     () =>
                     {
-                        if (day == Days)
+                        if (item.Day == Days)
                             Loop();
                         EventClaims.ShowAward(reply, before, () => Signed(tier));
                     },
@@ -129,69 +150,9 @@ public sealed class ChristmasActive : PayBase
     /// <summary>All trees lit: a wave of light runs along the row of trees, again and again.</summary>
     private void Loop()
     {
-        foreach (var twinkle in _twinkles)
-            twinkle.Enabled = true;
+        foreach (var item in _rewardList)
+            item.PlayLoop();
     }
-
-    /// <summary>How bright and how large a tree's lights are at a moment of the wave, the tree's turn set by its day.</summary>
-    public static (float Alpha, float Scale) Twinkle(float time, int day)
-    {
-        var glow = .5f + .5f * float.CosPi(2 * (time - (day - 1) / (float)Days));
-        return (float.Lerp(DimmestLight, 1, glow), float.Lerp(1, BrightestScale, glow));
-    }
-
-    private Widget Tree(int day)
-    {
-        Column light = null!;
-        var twinkle = Motion.Loop(
-            TwinkleSeconds,
-            t =>
-            {
-                var (alpha, scale) = Twinkle(t, day);
-                (light.Alpha, light.Scale) = (alpha, new Vector3(scale));
-            }
-        );
-        twinkle.Enabled = false;
-        light = new Column(Spacing.Large)
-        {
-            Name = $"treeLights{day}",
-            Floating = true,
-            Active = false,
-            Children = [Bulbs(1), Bulbs(2), Bulbs(3)],
-            Components = [twinkle],
-        };
-        _twinkles.Add(twinkle);
-        _lights.Add(light);
-        return new Column(Spacing.Small)
-        {
-            Name = $"{day}",
-            Children =
-            [
-                new Widget
-                {
-                    Size = new(90, 150),
-                    Children =
-                    [
-                        new Column(-30)
-                        {
-                            Children =
-                            [
-                                new Box(Needles) { Size = new(52, 56) },
-                                new Box(Needles) { Size = new(72, 66) },
-                                new Box(Needles) { Size = new(90, 74) },
-                                new Box(Trunk) { Size = new(16, 40) },
-                            ],
-                        },
-                        light,
-                    ],
-                },
-                new Label(TextStyle.Strong, $"Day {day}"),
-            ],
-        };
-    }
-
-    private static Row Bulbs(int count) =>
-        new(Spacing.Large) { Children = [.. Enumerable.Range(0, count).Select(_ => new Box(Bulb) { Size = new(12) })] };
 
     private string Dates() => RechargeDialog.Window(_rechageData.start_time, _rechageData.end_time).Replace(" - ", "-");
 

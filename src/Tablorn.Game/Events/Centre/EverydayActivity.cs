@@ -71,14 +71,16 @@ public sealed class EverydayActivity : PayBase
     {
         _activityDownTime.Active = _itemAllScripts.Count == 0;
         var open = _rechageData.reward_data.Where(tier => tier.status != (int)AwardItemState.notGet);
+        var points = _mainActiveType == EActivieyType.InsaneMatching;
         foreach (var (row, tier) in _itemAllScripts.Zip(open))
         {
             row.Tier = tier;
-            row.Goal.Text =
-                _mainActiveType == EActivieyType.InsaneMatching
-                    ? $"<color=yellow>{_rechageData.value:0.##}</color>/{tier.target_value:0.##}"
-                    : GoalText(_rechageData.at_cat, tier.target_value);
-            row.Goal.Rich = _mainActiveType == EActivieyType.InsaneMatching;
+            row.Goal.Text = points
+                ? $"<color=yellow>{_rechageData.value:0.##}</color>/{tier.target_value:0.##}"
+                : GoalText(_rechageData.at_cat, tier.target_value);
+            row.Goal.Rich = points;
+            // The points row says its progress in its goal, and has no bar.
+            row.Bar.Active = !points;
             row.Progress((int)_rechageData.value, (int)tier.target_value);
             row.Show((AwardItemState)tier.status, "Go");
         }

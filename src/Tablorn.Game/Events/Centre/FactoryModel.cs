@@ -146,9 +146,10 @@ public sealed class FactoryModel : BaseLayer
     private static string Icon(PayBase window) =>
         window._mainActiveType switch
         {
-            EActivieyType.Recharge => Icons.Cash,
+            EActivieyType.Recharge or EActivieyType.Cashconsume => Icons.Cash,
             EActivieyType.Christmas => Icons.Gift,
             EActivieyType.Matching => Icons.Trophy,
+            EActivieyType.InsaneMatching => Icons.Star,
             _ => Icons.Coin,
         };
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Store;
 using static Tablorn.Game.App.Shortcuts;
@@ -35,8 +36,9 @@ public static class OfferPurchase
                         Math.Max(after.coins - before.coins, 0),
                         Math.Max(after.cash - before.cash, 0)
                     );
-                    // The wheel keeps the golden spins that an offer brings.
+                    // The wheel keeps the golden spins that an offer brings, and the lucky shot its shots.
                     Facade.Send(NoticeType.REFRESH_MAIN_SPIN_DATA);
+                    DataCacheManager.Instance.CacheLuckyShotData();
                 }
                 tell(bought);
             }

@@ -14,20 +14,26 @@ public static class RewardViews
     private const float SubjectSize = 100;
 
     /// <summary>An icon over its amount. A cue or an avatar that is known shows as itself.</summary>
-    public static Widget Item(BaseRewardModel reward) =>
-        new Column(0)
+    public static Widget Item(BaseRewardModel reward) => ScaledItem(reward, 1);
+
+    /// <summary>An icon over its amount, the icon at a share of its usual size.</summary>
+    public static Widget ScaledItem(BaseRewardModel reward, float scale)
+    {
+        var size = ItemSize * scale;
+        return new Column(0)
         {
             Name = "ui_Award",
             Children =
             [
                 new Widget
                 {
-                    Size = new(ItemSize),
-                    Children = [Likeness(reward, ItemSize) ?? IconOf(reward.type), .. PieceMark(reward, ItemSize)],
+                    Size = new(size),
+                    Children = [Likeness(reward, size) ?? IconOf(reward.type), .. PieceMark(reward, size)],
                 },
                 new Label(TextStyle.Strong, $"x{reward.value}"),
             ],
         };
+    }
 
     /// <summary>The cards of those rewards that have one, which boxes do not.</summary>
     public static IEnumerable<Widget> Cards(IEnumerable<BaseRewardModel> rewards) =>

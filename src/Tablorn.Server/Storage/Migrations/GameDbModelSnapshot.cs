@@ -240,6 +240,28 @@ namespace Tablorn.Server.Storage.Migrations
                     b.ToTable("ClearedLevels");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Levels.WonLevel", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("LevelId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("AccountId", "Time");
+
+                    b.ToTable("WonLevels");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Mail.Letter", b =>
                 {
                     b.Property<int>("Id")
@@ -508,6 +530,15 @@ namespace Tablorn.Server.Storage.Migrations
                 });
 
             modelBuilder.Entity("Tablorn.Server.Levels.ClearedLevel", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Levels.WonLevel", b =>
                 {
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithMany()

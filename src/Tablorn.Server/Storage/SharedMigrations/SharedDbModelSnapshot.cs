@@ -251,6 +251,30 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.ToTable("ClearedLevels");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Levels.WonLevel", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("bigint");
+
+                    NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<long>("Id"));
+
+                    b.Property<int>("AccountId")
+                        .HasColumnType("integer");
+
+                    b.Property<int>("LevelId")
+                        .HasColumnType("integer");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("bigint");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("AccountId", "Time");
+
+                    b.ToTable("WonLevels");
+                });
+
             modelBuilder.Entity("Tablorn.Server.Mail.Letter", b =>
                 {
                     b.Property<int>("Id")
@@ -599,6 +623,15 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 });
 
             modelBuilder.Entity("Tablorn.Server.Levels.ClearedLevel", b =>
+                {
+                    b.HasOne("Tablorn.Server.Accounts.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Levels.WonLevel", b =>
                 {
                     b.HasOne("Tablorn.Server.Accounts.Account", null)
                         .WithMany()

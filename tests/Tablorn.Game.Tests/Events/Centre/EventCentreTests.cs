@@ -1,4 +1,7 @@
 using Tablorn.Game.Events.Centre;
+using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
 
 namespace Tablorn.Game.Tests.Events.Centre;
@@ -25,6 +28,92 @@ public sealed class EventCentreTests : GameTest
         Game.Until(() => Text("signStateText") == "Keep trying tomorrow!", "the sign-in to be spent");
         Assert.True(User.coins > before);
         Assert.False(Button("signBtn").Interactable);
+    }
+
+    [Fact]
+    public void A_tap_on_a_day_shows_that_days_rewards_for_a_moment()
+    {
+        var days = Saves.GetRechageData()!.Of(EActivieyType.Christmas)!.reward_data;
+        Game.Tap("eventsBtn");
+        Game.Until("signBtn");
+        var signIn = Assert.IsType<ChristmasActive>(FactoryModel.Instance!.Selected);
+
+        foreach (var day in new[] { 2, 6, 7 })
+        {
+            Game.Tap($"signDay{day}");
+            Game.Wait(.3);
+            Assert.Equal(day, signIn.DayShown);
+            Assert.Equal($"Day {day}", Text("dayPopupTitle"));
+            var shown = World.Scene.Find("dayPopupRewards")!.SelfAndDescendants().OfType<RewardTile>();
+            Assert.Equal(
+                days[day - 1].reward.Select(reward => (reward.type, $"{reward.value}")),
+                shown.Select(tile => (TypeOf(tile.Caption), tile.Amount[1..]))
+            );
+        }
+        Game.Wait(2);
+        Assert.Equal(0, signIn.DayShown);
+
+        static int TypeOf(string caption) => RewardKind.ByType.Single(kind => kind.Value.Card?.Name == caption).Key;
+    }
+
+    [Fact]
+    public void The_days_signed_are_drawn_lit_and_todays_sign_in_lights_the_next()
+    {
+        var events = Saves.GetRechageData()!;
+        var record = events.Of(EActivieyType.Christmas)!;
+        (record.value, record.be_sigin) = (3, 1);
+        foreach (var (index, tier) in record.reward_data.Index())
+            tier.status = index < 3 ? (int)AwardItemState.notGet : (int)AwardItemState.waitGet;
+        Network.Replies[ServiceConstants.GET_RECHAGE_INFO] = Json.Write(events);
+        Network.Replies[ServiceConstants.POST_SIGN_GETAWARD] =
+            $$"""{"code":200,"data":[{"type":2,"value":{{User.cash + 10}}}]}""";
+
+        Game.Tap("eventsBtn");
+        Game.Until("signBtn");
+        var signIn = Assert.IsType<ChristmasActive>(FactoryModel.Instance!.Selected);
+        Game.Until(() => signIn.IsLit(3), "the signed days to be drawn");
+        Assert.Equal([true, true, true, false, false, false, false], Lights());
+        Assert.Equal("Light up the trees!", Text("signStateText"));
+        Assert.True(World.Scene.Find("eventTab7")!.SelfAndDescendants().OfType<RedDot>().Single().Active);
+
+        Game.Tap("signBtn");
+        Game.Until(Target.Text("OK"));
+        Assert.Equal([true, true, true, true, false, false, false], Lights());
+        Game.Tap(Target.Text("OK"));
+        Game.Until(() => Text("signStateText") == "Keep trying tomorrow!", "the sign-in to be spent");
+        Assert.False(World.Scene.Find("eventTab7")!.SelfAndDescendants().OfType<RedDot>().Single().Active);
+
+        bool[] Lights() => [.. Enumerable.Range(1, ChristmasActive.Days).Select(signIn.IsLit)];
+    }
+
+    [Fact]
+    public void Each_tab_shows_the_icon_of_what_its_event_counts()
+    {
+        Game.Tap("eventsBtn");
+        Game.Until("signBtn");
+
+        (EActivieyType Kind, string Icon)[] expected =
+        [
+            (EActivieyType.Christmas, Icons.Gift),
+            (EActivieyType.Recharge, Icons.Cash),
+            (EActivieyType.Coinconsume, Icons.Coin),
+            (EActivieyType.Cashconsume, Icons.Cash),
+            (EActivieyType.Matching, Icons.Trophy),
+        ];
+        Assert.Equal(
+            expected,
+            expected.Select(tab =>
+                (
+                    tab.Kind,
+                    World
+                        .Scene.Find($"eventTab{(int)tab.Kind}")!
+                        .SelfAndDescendants()
+                        .OfType<Icon>()
+                        .Single()
+                        .Picture!.Name
+                )
+            )
+        );
     }
 
     [Fact]
@@ -115,13 +204,13 @@ public sealed class EventCentreTests : GameTest
         for (var day = 1; day <= ChristmasActive.Days; day++)
         {
             var moment = (day - 1) / (float)ChristmasActive.Days;
-            var shine = ChristmasActive.Twinkle(moment, day);
+            var shine = ChristmasItem.Twinkle(moment, day);
             Assert.Equal((1f, shine.Scale), shine);
             Assert.True(shine.Scale > 1);
             for (var other = 1; other <= ChristmasActive.Days; other++)
                 if (other != day)
                     Assert.True(
-                        ChristmasActive.Twinkle(moment, other).Alpha < shine.Alpha,
+                        ChristmasItem.Twinkle(moment, other).Alpha < shine.Alpha,
                         $"day {other} at {day}'s turn"
                     );
         }

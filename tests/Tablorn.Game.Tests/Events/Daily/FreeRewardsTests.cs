@@ -77,6 +77,26 @@ public sealed class FreeRewardsTests : GameTest
     }
 
     [Fact]
+    public void A_video_reward_whose_answer_was_lost_leaves_the_home_screen_with_the_servers_balance()
+    {
+        OpenDialog();
+        Game.Tap("freeCoinsBtn");
+        Game.Until("okButton", 10);
+        Game.Tap("okButton");
+        Game.Outage = Outage.RepliesLost;
+        Game.Tap("rung2Btn");
+        Game.Until(Target.Text(GlobalConstant.TXT_NET_ERROR), 40);
+        Game.Outage = Outage.None;
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        Game.Press(Key.Escape);
+        Game.Until(() => !UILayer.instance.isDisplayPanel(TaskScript.PanelName), "the dialogs to close", 5);
+        Game.Wait(3);
+
+        Assert.Equal(Game.BalanceOnServer(), Game.BalanceOnScreen());
+    }
+
+    [Fact]
     public void A_new_players_tasks_are_listed_with_the_line_about_the_next_level()
     {
         OpenDialog();

@@ -1,5 +1,7 @@
 using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Events.Offers;
+using Tablorn.Game.Kit.Displays;
+using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.Tests.Events.Offers;
 
@@ -57,6 +59,46 @@ public sealed class GameSalesTests : GameTest
         Game.Until(
             () => Network.Queries(HttpMethod.Get, ServiceConstants.GET_ACTIVITY_LIST).Count > first,
             "the widget to ask for the sales again"
+        );
+    }
+
+    [Theory]
+    [InlineData(303, new[] { "Cue", "Coins", "Avatar" })]
+    [InlineData(305, new[] { "Cash", "Golden spin", "Free shot" })]
+    public void A_sale_of_an_avatar_or_lucky_shots_shows_them_once_bought_and_the_game_then_holds_them(
+        int saleId,
+        string[] groups
+    )
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Level, 3);
+        Game.UseStore(StoreKind.Sandbox);
+        Game.Until(() => Saves.GetCacheGameSales()?.data?.data.Count > 0, "the sales");
+        var shotsBefore = Saves.GetCacheLuckyShot()!.data!.free_times;
+        var offers = Saves.GetCacheGameSales()!.data!.data;
+        var sale = offers.FindIndex(offer => offer.activity_info!.at_id == saleId);
+        var gives = offers[sale].activity_info!.reward_list;
+
+        GameSalesDialogScript.Open(sale, offers);
+        Game.Until("salePage");
+        Game.Tap("saleBuyBtn");
+        Game.Tap("confirmBuyBtn");
+        Game.Until(Target.Text("Thank you!"));
+
+        var shown = World.Scene.Find("groups")!.SelfAndDescendants().OfType<RewardTile>();
+        Assert.Equal(groups, shown.Select(tile => tile.Caption));
+        var shots = gives.Where(item => item.type == MallConstants.REWARD_TYPE_FREE_SHOT).Sum(item => item.value);
+        Game.Until(
+            () => Saves.GetCacheLuckyShot()!.data!.free_times == shotsBefore + shots,
+            "the lucky shots to count what the sale gave"
+        );
+        MallAvatarsResponse? avatars = null;
+        NetworkRequest.Instance.GetMallAvatars(reply => avatars = reply);
+        Game.Until(() => avatars is not null, "the avatar shop");
+        var owned = avatars!.data!.Where(avatar => avatar.is_buy == 1).Select(avatar => avatar.avatar_id);
+        Assert.Equal(
+            gives.Where(item => item.type == MallConstants.REWARD_TYPE_AVATAR).Select(item => item.value),
+            owned.Where(id => id != 1)
         );
     }
 

@@ -116,6 +116,24 @@ public sealed class OnlinePlayTests : GameTest
     }
 
     [Fact]
+    public void A_player_back_after_the_wait_sees_the_game_that_it_lost_on_its_own_result_screen()
+    {
+        using var other = Partner();
+        using var _ = Game.PlayAlong(other);
+        Meet(Game, other);
+
+        other.CutNetwork();
+        other.Until("retryBtn", seconds: 20);
+        Game.Until("rematchBtn", seconds: 60);
+        other.RestoreNetwork();
+        other.Tap("retryBtn");
+
+        other.Until("rematchBtn", seconds: 20);
+        Assert.True(other.Screen.Shows(Target.Text("You lost")), string.Join(" | ", other.Screen.Texts()));
+        Assert.Equal(other.BalanceOnServer(), other.BalanceOnScreen());
+    }
+
+    [Fact]
     public void Two_players_meet_through_the_matching_screen_and_reach_the_same_table()
     {
         using var other = Partner();

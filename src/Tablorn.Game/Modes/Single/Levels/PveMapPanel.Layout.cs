@@ -21,8 +21,9 @@ public sealed partial class PveMapPanel
     private RecyclingList<PveMapItemScript> _list = null!;
     private TopMoneyGroupScript _topMoneyScript = null!;
     private Button _rvBtn = null!;
-    private Button _pointsBtn = null!;
-    private readonly Label _pointsTime = new(TextStyle.Strong) { Name = "pointsTime" };
+    private readonly Label _pointsText = new(TextStyle.Prize with { Size = 26 }) { Name = "pointsText" };
+    private readonly Label _pointsTime = new(TextStyle.Label) { Name = "pointsTime" };
+    private Widget _points = null!;
 
     private void ShowTotals(int stars, int most) => _starsText.Text = $"{stars} / {most}";
 
@@ -73,19 +74,40 @@ public sealed partial class PveMapPanel
                                 .Named("rvBtn")
                                 .OnClick(OnClickAdsCoins),
                             _adsCoinsText,
-                            _pointsBtn = Button
-                                .Secondary("Points event", ButtonSize.Small)
-                                .WithIcon(Icons.Trophy)
-                                .Named("pointsEventBtn")
-                                .OnClick(OpenPointsEvent),
-                            _pointsTime,
                         ],
                     },
+                    _points = PointsCorner(),
                     _dots,
                 ],
             },
         };
     }
+
+    /// <summary>The weekend points in the bottom right corner: the points won, the time left and the way to the prizes.</summary>
+    private Widget PointsCorner() =>
+        new Row(Spacing.Gap)
+        {
+            Name = "pointsEvent",
+            Anchor = Anchor.BottomRight,
+            Margin = new() { Right = Spacing.Margin, Bottom = Spacing.Large },
+            Children =
+            [
+                new Column(0)
+                {
+                    Align = Anchor.Right,
+                    Children =
+                    [
+                        new Row(Spacing.Small) { Children = [new Icon(Icons.Trophy, 30), _pointsText] },
+                        _pointsTime,
+                    ],
+                },
+                Button
+                    .Secondary("Weekend Points", ButtonSize.Small)
+                    .WithIcon(Icons.Trophy)
+                    .Named("pointsEventBtn")
+                    .OnClick(OpenPointsEvent),
+            ],
+        };
 
     protected override void OnUpdate() => ShowChapter();
 

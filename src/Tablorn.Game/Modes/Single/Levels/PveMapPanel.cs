@@ -1,12 +1,13 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
-using Tablorn.Game.Events.Centre;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Ads;
@@ -32,11 +33,15 @@ public sealed partial class PveMapPanel : BaseLayer
 
     private const float NextLevelSeconds = 1.5f;
     private const int RateLevel = 6;
+    private const long PointsGuardMilliseconds = 1200;
+    private const int PointsClick = 3;
+    private const float PointsCountdownSeconds = 60;
 
     private readonly PveMapDataMgr _data = new();
     private bool isBeOpenOtherUi;
     private int mAdsCoinsCd;
     private bool _hasList;
+    private rechgrgeData? _pointsEvent;
 
     /// <summary>The page that the open-next-level prompt opens its next level on.</summary>
     private int NextLevel => Saves.GetPveGateCount() + 1;
@@ -48,7 +53,11 @@ public sealed partial class PveMapPanel : BaseLayer
         Listen(NoticeType.SHOW_PVE_LV_DIALOG, OpenNextLevel);
     }
 
-    protected override void OnStart() => Every(1, TickVideoCoins);
+    protected override void OnStart()
+    {
+        Every(1, TickVideoCoins);
+        Every(PointsCountdownSeconds, ShowPointsCountdown);
+    }
 
     protected override void OnEnable()
     {
@@ -73,19 +82,37 @@ public sealed partial class PveMapPanel : BaseLayer
         ShowPointsEvent();
     }
 
-    /// <summary>The points event's button, with the time it has left, while it runs.</summary>
+    /// <summary>The weekend points, with the player's points and the time the event has left, while it runs.</summary>
     private void ShowPointsEvent()
     {
-        var points = RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.InsaneMatching);
-        _pointsBtn.Active = _pointsTime.Active = points is not null;
-        if (points is not null)
-            _pointsTime.Text = ActivityUtils.FormatTime(points.end_time - TimeUtils.GetCurrentTimeSeconds());
+        _points.Active = RechageDataInit._Init._isIntegral;
+        _pointsEvent ??= RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.InsaneMatching);
+        _pointsText.Text = $"x{RechageDataInit._Init._pveIntegral}";
+        ShowPointsCountdown();
+    }
+
+    private void ShowPointsCountdown() =>
+        _pointsTime.Text = PointsCountdown(_pointsEvent?.end_time ?? 0, TimeUtils.GetCurrentTimeSeconds());
+
+    /// <summary>The time left until the points start again, in whole hours and minutes; empty without an end.</summary>
+    public static string PointsCountdown(long end, long now)
+    {
+        if (end <= 0)
+            return "";
+        var left = TimeSpan.FromSeconds(Math.Max(end - now, 0));
+        return $"Reset in: {(int)left.TotalHours}h {left.Minutes}m";
     }
 
     private void OpenPointsEvent()
     {
+        if (UtilMethod.instance.IsFastClick(PointsGuardMilliseconds) || !NetworkGate.Require())
+            return;
+
+        isBeOpenOtherUi = true;
+        Sfx.Button.Play();
         RechageDataInit._Init._openActiveID = (int)EActivieyType.InsaneMatching;
         Facade.Send(CommandType.UI_RECHARGE_PANEL, PanelName);
+        ServicePointRequest.instance.PveMap_BoxClick(PointsClick);
     }
 
     protected override void OnDisable() => Saves.saveOpenPveLevel(false);

@@ -16,6 +16,17 @@ public sealed partial class PveResultWinnerScript
     private readonly RewardTile _coins = RewardTile.Coins(0);
     private readonly RewardTile _exp = new(Hue.Teal) { Picture = Icons.Exp, Caption = "Experience" };
     private readonly Badge _doubled = new("x2", Palette.Ember) { Active = false };
+
+    /// <summary>The weekend point that the win earns, which comes in with the rewards while the event runs.</summary>
+    private readonly RewardTile _IntegralFly = new(Hue.Violet)
+    {
+        Name = "pointsTile",
+        Picture = Icons.Trophy,
+        Subject = { Size = new(84) },
+        Amount = "+1",
+        Caption = "Weekend points",
+        Active = false,
+    };
     private readonly GiftBoxView _gift = new() { ClosedBox = LevelArt.Chest, OpenBox = LevelArt.Chest };
     private GiftBoxAnimScript _giftBox = null!;
     private Row _rewards = null!;
@@ -43,7 +54,7 @@ public sealed partial class PveResultWinnerScript
                             {
                                 Children = [new Label(TextStyle.Label, I18N.getText("pve_best_combo")), _comboText],
                             },
-                            _rewards = new Row(Spacing.Large) { Children = [_coins, _exp] },
+                            _rewards = new Row(Spacing.Large) { Children = [_coins, _exp, _IntegralFly] },
                             new Row(Spacing.Medium) { Children = [.. _gift.ResultCards.Values] },
                         ],
                     },

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Events;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
@@ -31,6 +32,7 @@ public sealed partial class PveResultWinnerScript : DialogLayer
     private const float RewardSeconds = 1.3f;
     private const float BoxAfterRewardSeconds = 2;
     private const float LeaveAfterVideoSeconds = 2.5f;
+    private const float StampPointSeconds = .3f;
     private const int VideoCoinsReward = 2;
 
     private bool _getDoubleReward;
@@ -67,6 +69,13 @@ public sealed partial class PveResultWinnerScript : DialogLayer
     private void ShowReward()
     {
         _rewards.Pop();
+        var events = RechageDataInit._Init;
+        _IntegralFly.Active = events._isIntegral;
+        if (events._isIntegral)
+        {
+            events._pveIntegral++;
+            _IntegralFly.Stamp(StampPointSeconds);
+        }
         After(
             BoxAfterRewardSeconds,
             () =>

@@ -343,6 +343,27 @@ namespace Tablorn.Server.Storage.Migrations
                         onDelete: ReferentialAction.Cascade);
                 });
 
+            migrationBuilder.CreateTable(
+                name: "WonLevels",
+                columns: table => new
+                {
+                    Id = table.Column<long>(type: "INTEGER", nullable: false)
+                        .Annotation("Sqlite:Autoincrement", true),
+                    AccountId = table.Column<int>(type: "INTEGER", nullable: false),
+                    LevelId = table.Column<int>(type: "INTEGER", nullable: false),
+                    Time = table.Column<long>(type: "INTEGER", nullable: false)
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_WonLevels", x => x.Id);
+                    table.ForeignKey(
+                        name: "FK_WonLevels_Accounts_AccountId",
+                        column: x => x.AccountId,
+                        principalTable: "Accounts",
+                        principalColumn: "Id",
+                        onDelete: ReferentialAction.Cascade);
+                });
+
             migrationBuilder.CreateIndex(
                 name: "IX_Accounts_NameKey",
                 table: "Accounts",
@@ -396,6 +417,11 @@ namespace Tablorn.Server.Storage.Migrations
                 name: "IX_WeekWinnings_Week_Coins",
                 table: "WeekWinnings",
                 columns: new[] { "Week", "Coins" });
+
+            migrationBuilder.CreateIndex(
+                name: "IX_WonLevels_AccountId_Time",
+                table: "WonLevels",
+                columns: new[] { "AccountId", "Time" });
         }
 
         /// <inheritdoc />
@@ -442,6 +468,9 @@ namespace Tablorn.Server.Storage.Migrations
 
             migrationBuilder.DropTable(
                 name: "WeekWinnings");
+
+            migrationBuilder.DropTable(
+                name: "WonLevels");
 
             migrationBuilder.DropTable(
                 name: "Accounts");

@@ -441,6 +441,33 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 }
             );
 
+            migrationBuilder.CreateTable(
+                name: "WonLevels",
+                columns: table => new
+                {
+                    Id = table
+                        .Column<long>(type: "bigint", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
+                    AccountId = table.Column<int>(type: "integer", nullable: false),
+                    LevelId = table.Column<int>(type: "integer", nullable: false),
+                    Time = table.Column<long>(type: "bigint", nullable: false),
+                },
+                constraints: table =>
+                {
+                    table.PrimaryKey("PK_WonLevels", x => x.Id);
+                    table.ForeignKey(
+                        name: "FK_WonLevels_Accounts_AccountId",
+                        column: x => x.AccountId,
+                        principalTable: "Accounts",
+                        principalColumn: "Id",
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
+
             migrationBuilder.CreateIndex(
                 name: "IX_Accounts_NameKey",
                 table: "Accounts",
@@ -507,6 +534,12 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 table: "WeekWinnings",
                 columns: new[] { "Week", "Coins" }
             );
+
+            migrationBuilder.CreateIndex(
+                name: "IX_WonLevels_AccountId_Time",
+                table: "WonLevels",
+                columns: new[] { "AccountId", "Time" }
+            );
         }
 
         /// <inheritdoc />
@@ -543,6 +576,8 @@ namespace Tablorn.Server.Storage.SharedMigrations
             migrationBuilder.DropTable(name: "Tickets");
 
             migrationBuilder.DropTable(name: "WeekWinnings");
+
+            migrationBuilder.DropTable(name: "WonLevels");
 
             migrationBuilder.DropTable(name: "Accounts");
         }
