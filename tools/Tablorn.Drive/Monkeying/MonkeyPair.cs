@@ -1,6 +1,6 @@
+using System.Numerics;
 using Tablorn.Drive.Playing;
 using Tablorn.Engine;
-using System.Numerics;
 
 namespace Tablorn.Drive.Monkeying;
 
@@ -128,7 +128,10 @@ internal sealed class MonkeyPair
         }
         catch (DriveException finding) when (Monkey.IsReported(finding))
         {
-            var other = Array.Find(_players, each => !finding.Message.StartsWith(each.Monkey.Name, StringComparison.Ordinal));
+            var other = Array.Find(
+                _players,
+                each => !finding.Message.StartsWith(each.Monkey.Name, StringComparison.Ordinal)
+            );
             throw new DriveException(
                 $"{finding.Message}{Environment.NewLine}{other.Name}, meanwhile:{Environment.NewLine}{other.Monkey.LastEntries}"
             );
