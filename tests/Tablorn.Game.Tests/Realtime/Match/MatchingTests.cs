@@ -73,14 +73,7 @@ public sealed class MatchingTests : GameTest
     [Fact]
     public void Backing_out_of_the_search_leaves_no_late_join_behind()
     {
-        Game.ReachHome();
-        Game.Grant(Grant.Level, 2);
-        Game.SetOnlineShare(1);
-        Game.Tap("eightBallBtn");
-        Game.Until("playBtn");
-        Game.Wait(0.5);
-        Game.Tap("playBtn");
-        Game.Until(Target.Text("Searching for an opponent..."));
+        SearchOnline();
 
         // Before the search has asked for a room, and once it has.
         Game.Tap("cancelBtn");
@@ -103,14 +96,7 @@ public sealed class MatchingTests : GameTest
     [Fact]
     public void Playing_offline_from_the_search_leaves_no_room_behind_to_call_the_player_back()
     {
-        Game.ReachHome();
-        Game.Grant(Grant.Level, 2);
-        Game.SetOnlineShare(1);
-        Game.Tap("eightBallBtn");
-        Game.Until("playBtn");
-        Game.Wait(0.5);
-        Game.Tap("playBtn");
-        Game.Until(Target.Text("Searching for an opponent..."));
+        SearchOnline();
         Game.Wait(2);
 
         Game.CutNetwork();
@@ -120,5 +106,18 @@ public sealed class MatchingTests : GameTest
         Game.Wait(35);
         Assert.Equal(PVPRoomState.NONE, PVPService.Instance!.RoomState);
         Assert.False(UILayer.instance.existPanel(RealPvpDisconnectPanel.PanelName));
+    }
+
+    /// <summary>At level 2, with every entry sent to meet another player, enters the first club and waits for the search.</summary>
+    private void SearchOnline()
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Level, 2);
+        Game.SetOnlineShare(1);
+        Game.Tap("eightBallBtn");
+        Game.Until("playBtn");
+        Game.Wait(0.5);
+        Game.Tap("playBtn");
+        Game.Until(Target.Text("Searching for an opponent..."));
     }
 }
