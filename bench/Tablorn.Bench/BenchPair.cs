@@ -140,6 +140,6 @@ internal sealed class BenchPair
     private void Numbered(CommandCode code)
     {
         var seq = Next(_shooter!);
-        _shooter!.Send(code, BenchPlayer.Numbered(code, seq), seq);
+        _shooter!.SendNumbered(code, seq);
     }
 }

@@ -7,12 +7,12 @@ using Tablorn.Server.Rooms;
 namespace Tablorn.Bench;
 
 /// <summary>
-/// One scripted game of the rooms benchmark. The driver thread alone sends; the pool reads, checks each numbered
-/// frame against what its sender wrote, and sets the flags that move the driver on.
+/// One scripted game of the rooms benchmark. The driver thread alone sends; a reader thread reads, checks each
+/// numbered frame against what its sender wrote, and sets the flags that move the driver on.
 /// </summary>
 internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, IDisposable
 {
-    private const int Ring = 1 << 16;
+    private const int Ring = 1 << 12;
 
     public static volatile bool Measuring;
 
@@ -28,6 +28,8 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
         UserID = socketId,
         RoomID = ticket,
     };
+    private readonly NumberedBodies _sending = new();
+    private readonly NumberedBodies _reading = new();
     private long _heartSentAt;
     private int _expected = 1;
 
@@ -52,11 +54,11 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
     public volatile bool VerdictSeen;
     public volatile string? NextShooter;
 
-    public async Task ConnectAsync(RoomEndpoint rooms)
-    {
-        await _socket.ConnectAsync(rooms.Host, rooms.Port);
-        _ = Task.Run(ReadAsync);
-    }
+    /// <summary>The connection, which <see cref="BenchReaders"/> reads.</summary>
+    public Socket Socket => _socket;
+
+    /// <summary>Connects; a blocking socket, read only once it has something to read.</summary>
+    public void Connect(RoomEndpoint rooms) => _socket.Connect(rooms.Host, rooms.Port);
 
     public void Join() =>
         Send(
@@ -68,11 +70,19 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
             }
         );
 
-    public void Send(CommandCode code, IMessage? body = null, int seq = 0)
+    public void Send(CommandCode code, IMessage? body = null) =>
+        Send(code, body is null ? ByteString.Empty : body.ToByteString(), seq: 0);
+
+    /// <summary>Sends the next numbered frame of a command, timed for the partner that reads it.</summary>
+    public void SendNumbered(CommandCode code, int seq) =>
+        Send(code, UnsafeByteOperations.UnsafeWrap(_sending.Write(code, seq)), seq);
+
+    private void Send(CommandCode code, ByteString body, int seq)
     {
         _head.Command = code;
-        _head.Extend = body is null ? ByteString.Empty : body.ToByteString();
+        _head.Extend = body;
         var size = Frame.Write(_head, _out);
+        _head.Extend = ByteString.Empty;
         if (seq > 0)
             SentAt[seq & (Ring - 1)] = Stopwatch.GetTimestamp();
         else if (code == CommandCode.HeartbeatPvp)
@@ -87,25 +97,25 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
         }
     }
 
-    private async Task ReadAsync()
+    /// <summary>Reads what the socket holds; false once the server has closed it.</summary>
+    public bool ReadOnce(byte[] buffer)
     {
-        var buffer = new byte[4096];
         try
         {
-            while (true)
+            var count = _socket.Receive(buffer);
+            if (count > 0)
             {
-                var count = await _socket.ReceiveAsync(buffer, SocketFlags.None);
-                if (count == 0)
-                    break;
                 _reader.Push(buffer.AsSpan(0, count), this);
+                return true;
             }
         }
         catch (SocketException) { }
         catch (ObjectDisposedException)
         {
-            return;
+            return false;
         }
         WasClosed = true;
+        return false;
     }
 
     public void OnMalformed(InvalidProtocolBufferException error) => Lost++;
@@ -144,56 +154,24 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
         Interlocked.Increment(ref Relayed);
         if (Measuring)
             Interlocked.Increment(ref RelayedInWindow);
-        var seq = head.Command switch
-        {
-            CommandCode.GamePvpBallCubangle => PVPBallCubAngle.Parser.ParseFrom(head.Extend).CubAngle,
-            CommandCode.GamePvpBallCubpull => PVPBallCubPull.Parser.ParseFrom(head.Extend).Force,
-            CommandCode.GamePvpBallHitforce => PVPBallHitForce.Parser.ParseFrom(head.Extend).HitForce,
-            CommandCode.GamePvpBallPoslist => PVPBallPosList.Parser.ParseFrom(head.Extend).BallPosList[0].PosX,
-            _ => 0,
-        };
         if (head.Command == CommandCode.GamePvpBallAllstop)
             VerdictSeen = true;
-        if (seq == 0)
+        if (!NumberedBodies.IsNumbered(head.Command))
             return;
 
-        if (seq != _expected || !head.Extend.Equals(Numbered(head.Command, seq).ToByteString()))
+        // The frame that should come next is checked byte for byte; only one that differs is read for its number.
+        var seq = _expected;
+        if (!head.Extend.Span.SequenceEqual(_reading.Write(head.Command, seq).Span))
+        {
             Lost++;
+            if (NumberedBodies.NumberOf(head.Command, head.Extend) is not (> 0 and var number))
+                return;
+            seq = number;
+        }
         _expected = seq + 1;
         if (Measuring)
             RelayMs.Add((float)Stopwatch.GetElapsedTime(Partner.SentAt[seq & (Ring - 1)], now).TotalMilliseconds);
     }
-
-    /// <summary>The body that a frame of this number carries, the same for its sender and its reader.</summary>
-    public static IMessage Numbered(CommandCode code, int seq) =>
-        code switch
-        {
-            CommandCode.GamePvpBallCubangle => new PVPBallCubAngle { CubAngle = seq },
-            CommandCode.GamePvpBallCubpull => new PVPBallCubPull { Force = seq, Direction = seq & 1 },
-            CommandCode.GamePvpBallHitforce => new PVPBallHitForce { HitForce = seq },
-            _ => new PVPBallPosList
-            {
-                BallPosList =
-                {
-                    new PVPBallPos
-                    {
-                        BallId = seq % 16,
-                        PosX = seq,
-                        PosY = -seq,
-                        PosZ = -2850,
-                        RotateZ = seq * 3,
-                    },
-                    new PVPBallPos
-                    {
-                        BallId = (seq + 7) % 16,
-                        PosX = -seq,
-                        PosY = seq,
-                        PosZ = -2850,
-                        RotateX = seq,
-                    },
-                },
-            },
-        };
 
     public void Dispose() => _socket.Dispose();
 }

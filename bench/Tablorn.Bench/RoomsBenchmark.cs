@@ -17,6 +17,7 @@ internal sealed class RoomsBenchmark : IBenchmark
 {
     private const int Rooms = 1000;
     private const int Drivers = 4;
+    private const int Readers = 4;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(20);
 
@@ -53,7 +54,9 @@ internal sealed class RoomsBenchmark : IBenchmark
             var seat = await LookupAsync(http, cookies[n], $"s{n}");
             players.Add(new BenchPlayer($"s{n}", seat.RoomID));
         }
-        await Task.WhenAll(players.Select(player => player.ConnectAsync(server.Rooms.Listening)));
+        foreach (var player in players)
+            player.Connect(server.Rooms.Listening);
+        using var readers = new BenchReaders(players, Readers);
         var pairs = Enumerable
             .Range(0, Rooms)
             .Select(r => new BenchPair(players[2 * r], players[2 * r + 1], r))
@@ -94,6 +97,7 @@ internal sealed class RoomsBenchmark : IBenchmark
             new Figure("lost", players.Sum(player => player.Lost)),
             new Figure("dropped", players.Count(player => player.WasClosed)),
         };
+        readers.Dispose();
         foreach (var player in players)
             player.Dispose();
         return figures;
@@ -101,7 +105,7 @@ internal sealed class RoomsBenchmark : IBenchmark
 
     private static volatile bool _stop;
 
-    /// <summary>One thread plays its rooms, a step every 10 ms; frames come back on the pool.</summary>
+    /// <summary>One thread plays its rooms, a step every 10 ms; frames come back on the readers.</summary>
     private static void Drive(List<BenchPair> pairs)
     {
         var clock = Stopwatch.StartNew();

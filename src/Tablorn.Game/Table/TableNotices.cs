@@ -10,6 +10,7 @@ namespace Tablorn.Game.Table;
 /// <summary>The notices whose bodies are the table's and the computer player's own: they are sent and heard on this layer and above.</summary>
 public static class TableNotices
 {
+    public static readonly Notice<CueOpera> CUE_OPERA = new("cue_opera");
     public static readonly Notice<CuePull> CUE_PULL = new("cue_pull");
     public static readonly Notice<CueJump> CUE_ROTATE_ANGLE_FORCE = new("cue_rotate_angle_force");
     public static readonly Notice<TimedTurn> CUE_ROTATE_ANGLE_WITHIN_TIME = new("cue_rotate_angle_within_time");

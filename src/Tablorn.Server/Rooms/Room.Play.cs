@@ -247,7 +247,7 @@ internal sealed partial class Room
     {
         try
         {
-            ProtoDic.Instance.ParserOf(head.Command)?.ParseFrom(head.Extend);
+            ProtoDic.Instance.ParserOf(head.Command)?.ParseFrom(head.Extend.Span);
             return true;
         }
         catch (Google.Protobuf.InvalidProtocolBufferException)

@@ -469,7 +469,8 @@ internal sealed partial class Room : IThreadPoolWorkItem
         try
         {
             var body = new T();
-            body.MergeFrom(head.Extend);
+            // Read from the bytes in place: a relay reads a body for every frame, and allocates no reader for it.
+            body.MergeFrom(head.Extend.Span);
             return body;
         }
         catch (InvalidProtocolBufferException)

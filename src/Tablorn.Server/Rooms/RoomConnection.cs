@@ -75,7 +75,7 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
         {
             while (!IsClosed)
             {
-                var count = await _socket.ReceiveAsync(buffer, SocketFlags.None).ConfigureAwait(false);
+                var count = await _socket.ReceiveAsync(buffer.AsMemory(), SocketFlags.None).ConfigureAwait(false);
                 if (count == 0 || !_reader.Push(buffer.AsSpan(0, count), this))
                     break;
                 Interlocked.Add(ref _bytesRead, count);

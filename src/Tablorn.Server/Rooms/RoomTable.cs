@@ -51,10 +51,11 @@ internal sealed class RoomTable
         };
     }
 
+    /// <summary>Keeps the last sample of each ball of a batch that the room read for itself and lets go of.</summary>
     public void Sample(PVPBallPosList batch)
     {
         foreach (var sample in batch.BallPosList)
-            _balls[sample.BallId] = sample.Clone();
+            _balls[sample.BallId] = sample;
     }
 
     public void InHand(PVPBallFree ball)

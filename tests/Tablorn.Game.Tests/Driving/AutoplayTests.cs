@@ -44,6 +44,18 @@ public sealed class AutoplayTests : CueTest
     }
 
     [Fact]
+    public void It_stops_when_asked_and_leaves_the_game_to_go_on()
+    {
+        OpenEightBall();
+        AICore.TakeSeat(Cue.Parent!.GetComponent<GamePlayScript>(), new CoinsMarketModel { id = ClubIds.First });
+
+        Game.Play(isThere: () => Game.Balls().Count() < 16);
+
+        Assert.False(Table.getIsGameOver());
+        Assert.InRange(Game.Balls().Count(), 2, 15);
+    }
+
+    [Fact]
     public void It_fails_when_nobody_shoots()
     {
         OpenEightBall();

@@ -1,4 +1,5 @@
 using Tablorn.Game.Shop.Cues.Bag;
+using Tablorn.Game.Table.Cues;
 
 namespace Tablorn.Game.Tests.Shop;
 
@@ -86,12 +87,12 @@ public sealed class CueBagTests : GameTest
         Assert.False(Match.isTurn2Player_1);
         UILayer.instance.AddDialog(GameBagScript.PanelName, gameplay: true);
         Game.Until("cueBtn_1");
-        var freed = Hear(NoticeType.CUE_OPERA.Name);
+        var freed = Hear(TableNotices.CUE_OPERA.Name);
 
         Game.Tap("closeBtn");
         Game.Wait(1);
 
-        Assert.All(freed, notice => Assert.False(notice.Read<bool>()));
+        Assert.All(freed, notice => Assert.False(notice.Read<CueOpera>().CanAct));
     }
 
     [Fact]

@@ -94,6 +94,23 @@ public sealed class CueShopTests : GameTest
     }
 
     [Fact]
+    public void A_trial_that_ran_out_behind_another_tab_is_not_listed_when_the_owned_tab_opens()
+    {
+        Game.ReachHome();
+        var free = Game.Ask<RVCueListResponse>(done => NetworkRequest.Instance.getRVCueList(4, done)).data!;
+        var lent = free.rv_cue_list[0].cue_id;
+        Game.Ask<RVFreeCueGetResponse>(done => NetworkRequest.Instance.postRVCueGet(lent, done));
+        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_STANDARD));
+        Game.Until("tabOwned");
+        Game.Wait(TimeSpan.FromMinutes(60).TotalSeconds);
+
+        Game.Tap("tabOwned");
+        Game.Wait(1);
+
+        Assert.False(Game.Screen.Shows($"cue_{lent}"));
+    }
+
+    [Fact]
     public void After_a_Master_rows_chest_and_its_show_the_cue_shop_counts_the_pieces_that_it_gave()
     {
         Game.ReachHome();

@@ -52,10 +52,12 @@ internal sealed class Autoplayer
     private bool MayPlaceBall =>
         !_hasPlacedBall && !IsBreak && _cueBall.Node.GetComponent<FreeBallScript>().freeModeOpear;
 
-    public void Play(double seconds)
+    public void Play(double seconds, Func<bool>? isThere = null)
     {
         for (var deadline = Now + seconds; !IsOver; Act())
         {
+            if (isThere?.Invoke() == true)
+                return;
             if (Now > deadline)
                 throw _game.Failure($"The game has not ended after {seconds} s.");
             if (Now - _lastStroke > StallSeconds)

@@ -10,10 +10,11 @@ public static class TablePlay
 
     /// <summary>Takes the local player's turns, by pointer, until the game is over.</summary>
     /// <exception cref="DriveException">It is not over after <paramref name="seconds"/>, or nobody shoots any more.</exception>
-    public static void Play(this GameDriver game, double seconds = LongestGameSeconds)
+    /// <param name="isThere">Stops the play early once it holds.</param>
+    public static void Play(this GameDriver game, double seconds = LongestGameSeconds, Func<bool>? isThere = null)
     {
         game.World.MakeCurrent();
-        new Autoplayer(game).Play(seconds);
+        new Autoplayer(game).Play(seconds, isThere);
     }
 
     /// <summary>"number x y", in pixels, for each ball on the table.</summary>

@@ -57,8 +57,16 @@ public static class TwoGames
     public static bool IsAtOnlineTable(this GameDriver game) =>
         game.In(() => GameController.instance.battleModelType == GlobalDef.kBattleModelType.kRealPvp);
 
-    /// <summary>Plays both sides of an online game, each on its own turn by real pointer input, until it is over.</summary>
-    public static void PlayBoth(GameDriver one, GameDriver other, double seconds = TablePlay.LongestGameSeconds)
+    /// <summary>
+    /// Plays both sides of an online game, each on its own turn by real pointer input, until it is over or, when given,
+    /// until <paramref name="isThere"/> holds.
+    /// </summary>
+    public static void PlayBoth(
+        GameDriver one,
+        GameDriver other,
+        double seconds = TablePlay.LongestGameSeconds,
+        Func<bool>? isThere = null
+    )
     {
         var players = new[] { one, other }
             .Select(game => (Game: game, Hands: game.In(() => new Autoplayer(game))))
@@ -66,6 +74,8 @@ public static class TwoGames
         var deadline = one.World.Clock.UnscaledTime + seconds;
         while (!players.All(player => player.Game.In(() => player.Hands.IsOver)))
         {
+            if (isThere?.Invoke() == true)
+                return;
             if (one.World.Clock.UnscaledTime > deadline)
                 throw new DriveException(
                     $"The online game has not ended after {seconds} s: "

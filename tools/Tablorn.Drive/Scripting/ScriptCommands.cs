@@ -57,15 +57,17 @@ internal static class ScriptCommands
             (run, line) => run.Game.Shoot(line.TakeNumber())
         ),
         new(
-            "play [SECONDS]",
-            $"take the player's turns until the game is over ({TablePlay.LongestGameSeconds} s at most by default); with two players, both players' turns",
+            "play [until TARGET] [SECONDS]",
+            $"take the player's turns until the game is over, or until the target shows ({TablePlay.LongestGameSeconds} s at most by default); with two players, both players' turns",
             (run, line) =>
             {
+                var stop = line.TakeWordIf("until") ? line.TakeTarget() : null;
                 var seconds = line.TakeNumberOr(TablePlay.LongestGameSeconds);
+                Func<bool>? isThere = stop is null ? null : () => run.Game.In(() => run.Game.Screen.Shows(stop));
                 if (run.Partner is { } partner && run.Game.IsAtOnlineTable())
-                    TwoGames.PlayBoth(run.Game, partner, seconds);
+                    TwoGames.PlayBoth(run.Game, partner, seconds, isThere);
                 else
-                    run.Game.Play(seconds);
+                    run.Game.Play(seconds, isThere);
             }
         ),
         new(

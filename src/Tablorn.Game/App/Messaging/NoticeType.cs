@@ -26,7 +26,6 @@ public static class NoticeType
     public static readonly Notice CUE_DRAW_LINE = new("cue_draw_line");
     public static readonly Notice CUE_EFFECT_ROTATE = new("cue_effect_rotate");
     public static readonly Notice<float> CUE_NUDGE = new("cue_nudge");
-    public static readonly Notice<bool> CUE_OPERA = new("cue_opera");
     public static readonly Notice<double> CUE_ROTATE_ANGLE = new("cue_rotate_angle");
     public static readonly Notice CUE_SET_POS = new("cue_set_pos");
     public static readonly Notice<bool> CUE_SHOWHIDE = new("cue_showhide");

@@ -2,6 +2,8 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Cues;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
@@ -36,7 +38,10 @@ public sealed partial class SettingsDialogScript : BaseLayer
 
     protected override void OnEnable() => SetCueInPlay(false);
 
-    // Over an online table, the cue stays unlocked while the settings are open.
-    private static void SetCueInPlay(bool isInPlay) =>
-        Facade.Send(NoticeType.CUE_OPERA, TableMode == kBattleModelType.kRealPvp || isInPlay);
+    // Over an online table the cue is left as it is: the game goes on while the settings are open.
+    private static void SetCueInPlay(bool isInPlay)
+    {
+        if (TableMode != kBattleModelType.kRealPvp)
+            Facade.Send(TableNotices.CUE_OPERA, CueOpera.Shown(isInPlay));
+    }
 }

@@ -71,6 +71,11 @@ public sealed class MallCueItemScript : CueRow
             ServicePointRequest.instance.Bag(cue.is_use);
     }
 
+    /// <summary>Whether the cue is a trial whose time is up.</summary>
+    public static bool HasRunOut(CueModel cue) =>
+        cue is { present_type: MallConstants.PRESENT_TYPE_TRIAL, is_buy: MallConstants.YES }
+        && cue.free_use_end_time <= TimeUtils.GetCurrentTimeSeconds();
+
     /// <summary>Counts a trial down, once a second. One that has run out leaves the list.</summary>
     public void Timer()
     {

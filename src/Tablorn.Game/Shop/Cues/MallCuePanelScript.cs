@@ -119,7 +119,8 @@ public sealed partial class MallCuePanelScript : BaseLayer
         if (index == TAB_OWNED)
             NetworkRequest.Instance.DeleteRedDot(RedDotOfCues);
 
-        var list = _lists.ElementAtOrDefault(index);
+        // A trial that ran out while another tab was on show is not listed; its row would take it away mid-build.
+        var list = _lists.ElementAtOrDefault(index)?.Where(cue => !MallCueItemScript.HasRunOut(cue)).ToList();
         _heading.Text = $"{Titles[index]} cues".ToUpperInvariant();
         _count.Text = list is null ? "" : $"{list.Count(cue => !cue.is_title)} cues";
         emptyGroup.Active = list is { Count: 0 };

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Table.BallInHand;
@@ -32,14 +33,14 @@ public sealed partial class FreeBallScript
         switch (move.Phase)
         {
             case Picked:
-                Facade.Send(NoticeType.CUE_OPERA, false);
+                Facade.Send(TableNotices.CUE_OPERA, CueOpera.Away);
                 setPostion(move.Position.AsVector2());
                 break;
             case Moved:
                 setPostion(move.Position.AsVector2());
                 break;
             case LetGo:
-                Facade.Send(NoticeType.CUE_OPERA, true);
+                Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free);
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Table.Cues;
 
 namespace Tablorn.Game.Table.Controls;
 
@@ -8,7 +9,7 @@ public static class CueControls
     /// <summary>Shows the cue and lets it turn, or hides and locks it.</summary>
     public static void ShowCue(bool isShown)
     {
-        Facade.Send(NoticeType.CUE_OPERA, isShown);
+        Facade.Send(TableNotices.CUE_OPERA, isShown ? CueOpera.Free : CueOpera.Away);
         Facade.Send(NoticeType.CUE_SHOWHIDE, isShown);
     }
 

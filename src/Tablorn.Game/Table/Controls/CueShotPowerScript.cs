@@ -91,7 +91,7 @@ public sealed partial class CueShotPowerScript() : SideControl(exit: -Spacing.Ma
         base.OnNewTurn();
     }
 
-    private static void UnlockCue(bool isUnlocked) => Facade.Send(NoticeType.CUE_OPERA, isUnlocked);
+    private static void UnlockCue(bool isUnlocked) => Facade.Send(TableNotices.CUE_OPERA, CueOpera.Shown(isUnlocked));
 
     private const int PullEveryFrames = 5;
 

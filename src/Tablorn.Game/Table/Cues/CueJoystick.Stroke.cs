@@ -31,6 +31,7 @@ public sealed partial class CueJoystick
         }
 
         _ballMoving = true;
+        _heardAngle = null;
         _rig.Ball.GetComponent<BallScript>().Launch();
 
         // The other device hears the stroke with the power as the bar gave it.
@@ -59,10 +60,10 @@ public sealed partial class CueJoystick
     private void ListenToTurn()
     {
         ListenBetweenShots(NoticeType.CUE_BOW, Bow);
-        ListenBetweenShots(NoticeType.CUE_OPERA, unlock => _isUnlocked = IsHeldBack ? _isUnlocked : unlock);
+        ListenBetweenShots(TableNotices.CUE_OPERA, Operate);
         Listen<bool>(NoticeType.CUE_SHOWHIDE, ShowUnlessHeldBack);
         Listen(NoticeType.CUE_ALL_STOP, EndShot);
-        Listen<bool>(NoticeType.PVP_SHOW_POT, isShown => _isChoosePot |= isShown);
+        Listen<bool>(NoticeType.PVP_SHOW_POT, OpenPocketCall);
         Listen(NoticeType.PVP_CHOOSE_POT, EndPocketCall);
         Listen(TableNotices.PVP_FREEBALL_MOVE, move => _isBallHeld = move.IsHeld);
         Listen(NoticeType.PVP_PRACTICE_AGAIN, () => _ballMoving = false);
@@ -70,6 +71,38 @@ public sealed partial class CueJoystick
         // The watcher sees the other's stroke: its sound, then the thrust as the replay begins.
         Listen<float>(NoticeType.PVP_SYNC_SHOT_POWER, Strike.PlaySound);
         Listen(NoticeType.PVP_SYNC_HIDE_CUE, () => _icue.bowAnimation(() => _looks.Show(false)));
+    }
+
+    /// <summary>
+    /// The one reading of what the table leaves the player of the cue. The local table only locks or frees the pointer
+    /// by it, and shows its cue by the show notice. Over the network it also shows or hides the cue, and while a
+    /// pocket must be called or once the game is over the cue stays hidden and out of reach, whatever is asked.
+    /// </summary>
+    private void Operate(CueOpera opera)
+    {
+        if (_ballMoving)
+            return;
+
+        if (TableMode != kBattleModelType.kRealPvp)
+        {
+            _isUnlocked = IsHeldBack ? _isUnlocked : opera.CanAct;
+            return;
+        }
+
+        var (isShown, canAct) = IsHeldBack ? CueOpera.Away : opera;
+        _isUnlocked = canAct;
+        if (isShown)
+            _icue.setCuePos();
+        showCue(isShown);
+        if (isShown)
+            TellAimAgain();
+    }
+
+    private void OpenPocketCall(bool mustCall)
+    {
+        _isChoosePot |= mustCall;
+        if (mustCall && TableMode == kBattleModelType.kRealPvp)
+            Operate(CueOpera.Away);
     }
 
     private void ShowUnlessHeldBack(bool isShown)
@@ -123,7 +156,12 @@ public sealed partial class CueJoystick
             return;
 
         _isUnlocked = !_isBallHeld && !UILayer.instance.isDisplayPanel(CueBag);
-        _icue.chooseTarger(target);
+
+        // The turn may have passed already, and the shooter told its heading: the watcher's cue keeps it.
+        if (GameController.instance.IsWatching && _heardAngle is { } heading)
+            _icue.defineRotate(heading, force: true, rotateTime: 0);
+        else
+            _icue.chooseTarger(target);
         After(ReappearSeconds, Reappear);
     }
 

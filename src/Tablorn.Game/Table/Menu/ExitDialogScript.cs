@@ -7,6 +7,7 @@ using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
@@ -62,7 +63,7 @@ public sealed partial class ExitDialogScript : DialogLayer
     public void SetOkCallback(Action? callback) => _mCallback = callback;
 
     /// <summary>Stays in the game.</summary>
-    public override void backBtn() => CloseWith(() => Facade.Send(NoticeType.CUE_OPERA, true));
+    public override void backBtn() => CloseWith(() => Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free));
 
     protected override void OnCreate() => Listen(NoticeType.PVP_RESET_TIMER, LockCue);
 
@@ -95,7 +96,7 @@ public sealed partial class ExitDialogScript : DialogLayer
     private void LockCue()
     {
         if (!IsClosing)
-            Facade.Send(NoticeType.CUE_OPERA, false);
+            Facade.Send(TableNotices.CUE_OPERA, CueOpera.Held);
     }
 
     private void Leave()

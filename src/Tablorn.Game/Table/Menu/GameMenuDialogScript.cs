@@ -2,6 +2,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
@@ -39,9 +40,9 @@ public sealed class GameMenuDialogScript : BaseLayer
 
     public override void backBtn() => UILayer.instance.Remove(Node);
 
-    protected override void OnStart() => Facade.Send(NoticeType.CUE_OPERA, false);
+    protected override void OnStart() => Facade.Send(TableNotices.CUE_OPERA, CueOpera.Held);
 
-    protected override void OnDestroy() => Facade.Send(NoticeType.CUE_OPERA, true);
+    protected override void OnDestroy() => Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free);
 
     private static bool IsLevel => TableMode == kBattleModelType.kPve;
 

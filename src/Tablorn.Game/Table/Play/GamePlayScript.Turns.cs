@@ -6,6 +6,7 @@ using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Events;
@@ -90,7 +91,7 @@ public sealed partial class GamePlayScript
             Facade.Send(NoticeType.PVP_TURN_2_AI, false);
         if (Match.isPVPExercise)
             CueControls.ShowControls(true);
-        Facade.Send(NoticeType.CUE_OPERA, Match.isPVPExercise);
+        Facade.Send(TableNotices.CUE_OPERA, CueOpera.Shown(Match.isPVPExercise));
     }
 
     private void TimeOut(TimeOutReason? reason)

@@ -84,7 +84,7 @@ public sealed partial class GamePlayScript : BasePlayScript
             {
                 Facade.Send(TableNotices.CUE_ROTATE_ANGLE_FORCE, new CueJump(FacingRackDegrees));
                 Facade.Send(NoticeType.CUE_SHOWHIDE, true);
-                Facade.Send(NoticeType.CUE_OPERA, true);
+                Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free);
                 CueControls.ShowControls(true);
                 Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(true));
             }

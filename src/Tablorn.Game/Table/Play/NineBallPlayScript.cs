@@ -6,6 +6,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Setup;
@@ -55,7 +56,7 @@ public sealed class NineBallPlayScript : BasePlayScript
 
         sortBallsNumber();
         Facade.Send(TableNotices.PVP_PLAYER_SWITCH, null);
-        Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
+        Facade.Send(TableNotices.CUE_OPERA, CueOpera.Shown(Match.IsHumanOnTurn));
         Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(verdict.IsFoul, shot.CueBallPotted));
         CueControls.ShowControls(Match.IsHumanOnTurn);
         AnalysisCore.instance.record(AnalysisConst.PVP_ONCE_STOP, verdict.IsFoul);

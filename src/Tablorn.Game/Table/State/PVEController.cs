@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Scoring;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Protocol.Levels;
@@ -201,7 +202,7 @@ public sealed class PVEController
         Facade.Send(NoticeType.UI_CUE_POWER_RESET);
         Facade.Send(NoticeType.CUE_SET_POS);
         Facade.Send(NoticeType.CUE_DRAW_LINE);
-        Facade.Send(NoticeType.CUE_OPERA, true);
+        Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free);
         Facade.Send(NoticeType.CUE_SHOWHIDE, true);
         restartCount++;
         Facade.Send(NoticeType.PVE_SHOW_PASS_PROPS_TIP);

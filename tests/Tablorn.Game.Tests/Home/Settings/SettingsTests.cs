@@ -1,4 +1,5 @@
 using Tablorn.Game.Services.Bridge;
+using Tablorn.Game.Table.Cues;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Home.Settings;
@@ -146,7 +147,7 @@ public sealed class SettingsTests : BackendTest
         bool returns
     )
     {
-        var cue = Intercept(NoticeType.CUE_OPERA.Name);
+        var cue = Intercept(TableNotices.CUE_OPERA.Name);
         Table.battleModelType = mode;
         UILayer.instance.AddDialog(UIPageNameConstant.DG_PVP_SETTING);
         Game.Wait(0.5);
@@ -155,7 +156,7 @@ public sealed class SettingsTests : BackendTest
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         Game.Tap("closeBtn");
 
-        Assert.Equal([false, false, returns], cue.Select(order => order.Arg<bool>()));
+        Assert.Equal([false, false, returns], cue.Select(order => order.Arg<CueOpera>().CanAct));
         Assert.False(UILayer.instance.hasActivePanel());
     }
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Cues;
 
 namespace Tablorn.Game.Tests.Table.Cues;
 
@@ -67,7 +68,7 @@ public sealed class TableDialogTests : CueTest
         OpenEightBall();
         Choose("leaveBtn");
 
-        Facade.Send(NoticeType.CUE_OPERA, true);
+        Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free);
         Game.Notify(NoticeType.PVP_RESET_TIMER);
         Assert.False(Game.CanShoot());
 

@@ -89,7 +89,7 @@ public sealed partial class GuideGamePanelScript : BaseLayer
         Facade.Send(NoticeType.CUE_CHANGE_STYLE, true);
         Facade.Send(NoticeType.CUE_SET_POS);
         Facade.Send(NoticeType.CUE_SHOWHIDE, true);
-        Facade.Send(NoticeType.CUE_OPERA, false);
+        Facade.Send(TableNotices.CUE_OPERA, CueOpera.Held);
         _aniObj2.Active = true;
         Sweep(0);
         _demonstration = World.Tweens.Progress(Node, SweepSeconds, Sweep).Looped(yoyo: true);

@@ -3,6 +3,7 @@ using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Rules;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
@@ -50,7 +51,7 @@ public sealed partial class PVPPanelScript
             return;
 
         Facade.Send(NoticeType.PVP_TURN_2_AI, true);
-        Facade.Send(NoticeType.CUE_OPERA, Match.isPVPExercise);
+        Facade.Send(TableNotices.CUE_OPERA, CueOpera.Shown(Match.isPVPExercise));
         CueControls.ShowControls(Match.isPVPExercise);
         Facade.Send(NoticeType.CUE_CHANGE_STYLE, false);
     }

@@ -1,6 +1,8 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Frames;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Menu;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
@@ -11,7 +13,7 @@ public sealed class NineBallExitGameDialogScript : DialogLayer
     public const string PanelName = "Dialog/NineBallExitGameDialog";
 
     /// <summary>Stays in the game.</summary>
-    public override void backBtn() => CloseWith(() => Facade.Send(NoticeType.CUE_OPERA, true));
+    public override void backBtn() => CloseWith(() => Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free));
 
     [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>

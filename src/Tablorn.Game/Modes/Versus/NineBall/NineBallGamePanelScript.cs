@@ -9,6 +9,7 @@ using Tablorn.Game.Realtime.Match.Chat;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
@@ -84,7 +85,7 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
         Facade.Send(TableNotices.PVP_FREEBALL, new CueBallInHand(false));
         Facade.Send(TableNotices.PVP_PLAYER_SWITCH, null);
         CueControls.ShowControls(Match.IsHumanOnTurn);
-        Facade.Send(NoticeType.CUE_OPERA, Match.IsHumanOnTurn);
+        Facade.Send(TableNotices.CUE_OPERA, CueOpera.Shown(Match.IsHumanOnTurn));
     }
 
     private void Begin()

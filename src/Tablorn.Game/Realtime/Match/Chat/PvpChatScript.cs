@@ -4,6 +4,8 @@ using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.GlobalDef;
@@ -44,7 +46,7 @@ public sealed partial class PvpChatScript : BaseLayer
     {
         var table = GameController.instance;
         if (table.battleModelType == kBattleModelType.kPvp)
-            Facade.Send(NoticeType.CUE_OPERA, !isBlocked);
+            Facade.Send(TableNotices.CUE_OPERA, CueOpera.Shown(canAct: !isBlocked));
 
         // The turn may change while the panel is open, so the block must not be made of the turn flag.
         table.IsInputBlocked = isBlocked && table.battleModelType == kBattleModelType.kRealPvp;

@@ -6,6 +6,7 @@ using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
@@ -43,6 +44,12 @@ public sealed partial class GamePlayPVPScript
         Match.CallPocket("");
         var mustCall = UtilMethod.instance.checkChoosePots();
         BallEngineCtrl();
+        // The cue is handed over before the clock is reset, which a dialog open over the table answers by holding it.
+        if (_isGameInitFinish)
+        {
+            Facade.Send(NoticeType.CUE_CHANGE_STYLE, Match.isTurn2Player_1);
+            Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free);
+        }
         Match.CarryClock(remainingSeconds);
         Facade.Send(NoticeType.PVP_RESET_TIMER);
 
@@ -50,11 +57,6 @@ public sealed partial class GamePlayPVPScript
         Facade.Send(RealtimeNotices.PVP_SHOW_BOTTOM_TIPS, new OnlineTurnTip(turn.Tip, mustCall));
         if (Match.isTurn2Player_1)
             Facade.Send(NoticeType.UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER, !mustCall);
-        if (_isGameInitFinish)
-        {
-            Facade.Send(NoticeType.CUE_CHANGE_STYLE, Match.isTurn2Player_1);
-            Facade.Send(NoticeType.CUE_OPERA, true);
-        }
 
         if (turn.InHand)
         {

@@ -3,6 +3,8 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Menu;
 using Tablorn.Protocol.Clubs;
 
@@ -26,7 +28,7 @@ public sealed class RealPvpExitGameScript : DialogLayer
         );
 
     /// <summary>Keeps playing.</summary>
-    public override void backBtn() => CloseWith(() => Facade.Send(NoticeType.CUE_OPERA, true));
+    public override void backBtn() => CloseWith(() => Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free));
 
     protected override void OnCreate() =>
         Listen(
@@ -34,7 +36,7 @@ public sealed class RealPvpExitGameScript : DialogLayer
             () =>
             {
                 if (!IsClosing)
-                    Facade.Send(NoticeType.CUE_OPERA, false);
+                    Facade.Send(TableNotices.CUE_OPERA, CueOpera.Away);
             }
         );
 

@@ -27,6 +27,9 @@ public sealed partial class RealPvpGameScript : BaseLayer
 {
     public const string PanelName = UIPageNameConstant.PL_REALPVP_GAME;
 
+    /// <summary>The banner that tells each side its group once the groups are decided.</summary>
+    public const string GroupBannerName = "groupBanner";
+
     private const int TipSeconds = 2;
     private const float LoadingSeconds = 0.5f;
     private const float LevelUpSeconds = 5;
@@ -72,7 +75,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
     {
         Listen(RealtimeNotices.PVP_SHOW_BOTTOM_TIPS, ShowTips);
         Listen(NoticeType.PVP_RESET_TIMER, BeginTurn);
-        Listen(NoticeType.PVP_HAS_RULE, () => _banner.Show(Match.isPlayerSolid ? VersusArt.Solids : VersusArt.Stripes));
+        Listen(NoticeType.PVP_HAS_RULE, ShowGroup);
         Listen(NoticeType.CUE_BOW, EndAiming);
         Listen(NoticeType.PVP_SYNC_HIDE_CUE, EndAiming);
         Listen(NoticeType.PVP_CUE_ROTATE_START, _markers.Hide);
@@ -117,6 +120,9 @@ public sealed partial class RealPvpGameScript : BaseLayer
             return;
         Saves.ChangeUserInfo(user => user.coins = receipt.coins);
     }
+
+    private void ShowGroup() =>
+        _banner.Show(Match.isPlayerSolid ? VersusArt.Solids : VersusArt.Stripes).Name = GroupBannerName;
 
     private void ShowTips(OnlineTurnTip turn)
     {

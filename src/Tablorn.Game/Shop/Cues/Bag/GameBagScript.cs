@@ -3,6 +3,8 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.GlobalDef;
@@ -63,7 +65,7 @@ public sealed partial class GameBagScript : DialogLayer
 
     private void HideCue()
     {
-        Facade.Send(NoticeType.CUE_OPERA, false);
+        Facade.Send(TableNotices.CUE_OPERA, CueOpera.Away);
         if (Mode != kBattleModelType.kRealPvp)
             Facade.Send(NoticeType.CUE_SHOWHIDE, false);
     }
@@ -80,7 +82,7 @@ public sealed partial class GameBagScript : DialogLayer
             kBattleModelType.kLuckyShot => LuckyShotController.instance.showCue,
             _ => Match.IsHumanOnTurn,
         };
-        Facade.Send(NoticeType.CUE_OPERA, isPlayersTurn);
+        Facade.Send(TableNotices.CUE_OPERA, isPlayersTurn ? CueOpera.Free : CueOpera.Away);
         if (showStick && Mode != kBattleModelType.kRealPvp)
             Facade.Send(NoticeType.CUE_SHOWHIDE, isPlayersTurn);
     }

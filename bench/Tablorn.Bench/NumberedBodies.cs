@@ -1,0 +1,85 @@
+using Google.Protobuf;
+using Tablorn.Protocol.Rooms;
+
+namespace Tablorn.Bench;
+
+/// <summary>
+/// The bodies that numbered frames carry, the same for their sender and their reader. Each instance writes them into a
+/// buffer of its own from messages that it reuses, so that a game of the benchmark allocates nothing per frame and
+/// the collector's pauses that the figures show are the server's.
+/// </summary>
+internal sealed class NumberedBodies
+{
+    private readonly PVPBallCubAngle _angle = new();
+    private readonly PVPBallCubPull _pull = new();
+    private readonly PVPBallHitForce _force = new();
+    private readonly PVPBallPos _first = new() { PosZ = -2850 };
+    private readonly PVPBallPos _second = new() { PosZ = -2850 };
+    private readonly PVPBallPosList _batch = new();
+    private readonly byte[] _buffer = new byte[256];
+
+    public NumberedBodies() => _batch.BallPosList.Add([_first, _second]);
+
+    /// <summary>Whether frames of this command carry a number.</summary>
+    public static bool IsNumbered(CommandCode code) =>
+        code
+            is CommandCode.GamePvpBallCubangle
+                or CommandCode.GamePvpBallCubpull
+                or CommandCode.GamePvpBallHitforce
+                or CommandCode.GamePvpBallPoslist;
+
+    /// <summary>The body of the frame of this number; valid until the next call.</summary>
+    public ReadOnlyMemory<byte> Write(CommandCode code, int seq)
+    {
+        IMessage body;
+        switch (code)
+        {
+            case CommandCode.GamePvpBallCubangle:
+                _angle.CubAngle = seq;
+                body = _angle;
+                break;
+            case CommandCode.GamePvpBallCubpull:
+                _pull.Force = seq;
+                _pull.Direction = seq & 1;
+                body = _pull;
+                break;
+            case CommandCode.GamePvpBallHitforce:
+                _force.HitForce = seq;
+                body = _force;
+                break;
+            default:
+                _first.BallId = seq % 16;
+                _first.PosX = seq;
+                _first.PosY = -seq;
+                _first.RotateZ = seq * 3;
+                _second.BallId = (seq + 7) % 16;
+                _second.PosX = -seq;
+                _second.PosY = seq;
+                _second.RotateX = seq;
+                body = _batch;
+                break;
+        }
+        var size = body.CalculateSize();
+        body.WriteTo(_buffer.AsSpan(0, size));
+        return _buffer.AsMemory(0, size);
+    }
+
+    /// <summary>The number that a body carries, read the slow way; null when it does not read.</summary>
+    public static int? NumberOf(CommandCode code, ByteString body)
+    {
+        try
+        {
+            return code switch
+            {
+                CommandCode.GamePvpBallCubangle => PVPBallCubAngle.Parser.ParseFrom(body).CubAngle,
+                CommandCode.GamePvpBallCubpull => PVPBallCubPull.Parser.ParseFrom(body).Force,
+                CommandCode.GamePvpBallHitforce => PVPBallHitForce.Parser.ParseFrom(body).HitForce,
+                _ => PVPBallPosList.Parser.ParseFrom(body).BallPosList.FirstOrDefault()?.PosX,
+            };
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return null;
+        }
+    }
+}
