@@ -123,6 +123,12 @@ public static class Journeys
     public static void ReachOwnBreak(this GameDriver game)
     {
         game.ReachHome();
+        game.BreakFromHome();
+    }
+
+    /// <summary>From the home screen, begins the eight-ball game of <see cref="ReachOwnBreak"/>.</summary>
+    public static void BreakFromHome(this GameDriver game)
+    {
         SaveManager.Instance.SaveAIUserInfo(
             new()
             {

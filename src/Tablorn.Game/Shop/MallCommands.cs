@@ -1,11 +1,13 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Shop.Cues.Bag;
+using Tablorn.Game.Shop.Packs;
 
 namespace Tablorn.Game.Shop;
 
 /// <summary>
 /// Opens a shop screen over the one that the body names, which it hides and, as a rule, returns to. The coin and cash
-/// shops are never recorded as the way back: one opened from the other takes over the other's way back.
+/// shops are never recorded as the way back: a screen opened from one keeps the way back it had, except the other
+/// money shop, which takes over that one's way back.
 /// </summary>
 public abstract class MallCommand<TScript, TBody>(string panel) : ScreenCommand<TScript, TBody>(panel, Leaving.Hide)
     where TScript : BaseLayer
@@ -14,7 +16,11 @@ public abstract class MallCommand<TScript, TBody>(string panel) : ScreenCommand<
     {
         var left = LeftBy(body) ?? UILayer.HomePanel;
         if (left is PanelNames.MALL_CASH_START or PanelNames.MALL_COIN_START)
+        {
+            if (script is not PackPanel)
+                return;
             left = UILayer.instance.Find<BaseLayer>(left)?.mLastPanel ?? UILayer.HomePanel;
+        }
         script.saveLastPanel(left);
     }
 

@@ -105,6 +105,30 @@ public sealed class DeveloperPanelTests : GameTest
         Assert.DoesNotContain(Table.ballsScripts.Values, ball => ball.ballInfo.number is 3 or 11);
     }
 
+    [Fact]
+    public void The_test_read_outs_follow_the_ball_in_hand_and_the_spin_that_the_player_sets()
+    {
+        Game.EnableDeveloper();
+        Game.ReachHome();
+        Game.Press(Key.F12);
+        // The panel slides in, and a switch takes a tap once it stands still.
+        Game.Until("showAiToggle");
+        Game.Wait(1);
+        Game.Tap("showAiToggle");
+        Game.Press(Key.F12);
+        Game.BreakFromHome();
+        Assert.DoesNotContain(Texts, text => text.StartsWith("Cue ball:", StringComparison.Ordinal));
+
+        Game.Drag(PixelAt(PlaceOf(BallNumbers.Cue)), PixelAt(-3.5f, -1));
+        Game.Until(() => Texts.Contains($"Cue ball: {Table.CueBall!.Node.WorldPosition}"), "the ball's place");
+        Game.SetSpin(new(0, 1));
+
+        Game.Until(
+            () => Texts.Any(text => text.StartsWith("Hit point: <0", StringComparison.Ordinal)),
+            "the spin's offset"
+        );
+    }
+
     private static bool IsIn(string ball, string pocket) =>
         Vector2.Distance(
             Table.allBallScripts[ball].Node.WorldPosition.AsVector2(),

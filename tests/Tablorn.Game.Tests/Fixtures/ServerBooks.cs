@@ -22,11 +22,26 @@ public static class ServerBooks
         Assert.Equal((step, books), (step, game.BalanceOnScreen()));
     }
 
-    private static Balance Query(World world, string sql)
+    /// <summary>Puts the account's experience where no game or grant of the server would leave it.</summary>
+    public static void SetExperience(World world, long experience)
+    {
+        using var connection = Open(world);
+        using var command = new SqliteCommand("UPDATE Accounts SET Experience = $experience", connection);
+        command.Parameters.AddWithValue("$experience", experience);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+
+    private static SqliteConnection Open(World world)
     {
         var file = Path.Combine(world.DataFolder, "server", "tablorn.db");
-        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
+        var connection = new SqliteConnection($"Data Source={file};Pooling=false");
         connection.Open();
+        return connection;
+    }
+
+    private static Balance Query(World world, string sql)
+    {
+        using var connection = Open(world);
         using var command = new SqliteCommand(sql, connection);
         using var row = command.ExecuteReader();
         Assert.True(row.Read());

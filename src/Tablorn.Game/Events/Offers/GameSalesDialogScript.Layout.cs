@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
@@ -89,7 +90,9 @@ public sealed partial class GameSalesDialogScript
                     _nextBtn.OnClick(() => Page(1)),
                 ],
             },
-            Dismissed = () => Close(),
+            // The close button belongs to the page; a tap beside the pager closes it straight away.
+            CloseButton = RoundButton.Close().OnClick(() => Facade.Send(NoticeType.CLOSE_GAME_SALES_DIALOG)),
+            ScrimClicked = () => Close(),
         };
     }
 }

@@ -103,7 +103,7 @@ public sealed class GameSalesTests : GameTest
     }
 
     [Fact]
-    public void From_the_third_launch_a_player_of_the_sales_level_meets_a_sale()
+    public void From_the_third_launch_a_player_of_the_sales_level_meets_a_sale_which_its_page_closes()
     {
         Game.ReachHome();
         Game.Grant(Grant.Level, 3);
@@ -116,6 +116,10 @@ public sealed class GameSalesTests : GameTest
             Game.ReachHome();
         }
         Game.Until("salePage");
+
+        Game.Tap("closeBtn");
+        Game.Until(() => !UILayer.instance.existPanel(GameSalesDialogScript.PanelName), "the pager to close");
+        Assert.True(Game.Screen.Shows("saleBtn"));
     }
 
     private string Caption() =>

@@ -58,10 +58,7 @@ public sealed class SpinWheelTests : GameTest
         Game.ReachHome();
         Game.Tap("miniGamesBtn");
         Game.Tap("wheelEntry");
-        Game.Tap("spinWheelBtn");
-        Game.Until("collectBtn", 20);
-        Game.Tap("collectBtn");
-        Game.Until(() => Wheel.Kind == SpinDialogScript.TYPE_SPIN_NONE, "the golden offer", 10);
+        SpendTheFreeSpin();
 
         Game.Tap("closeBtn");
         Game.Tap("closeBtn");
@@ -75,6 +72,32 @@ public sealed class SpinWheelTests : GameTest
         Game.Tap("closeBtn");
         Game.Tap("spinAdsBtn");
         Game.Until(() => Wheel is { Kind: SpinDialogScript.TYPE_SPIN_ADS }, "a video spin", 30);
+    }
+
+    [Fact]
+    public void The_offer_on_closing_a_spent_wheel_sells_its_golden_spins_and_gives_way_to_them()
+    {
+        Game.ReachHome();
+        Game.UseStore(StoreKind.Sandbox);
+        Game.Tap("spinBtn");
+        SpendTheFreeSpin();
+
+        Game.Tap("closeBtn");
+        Game.Tap("payBtn");
+        Game.Tap("confirmBuyBtn");
+
+        Game.Until(() => Wheel is { Kind: SpinDialogScript.TYPE_SPIN_PAY }, "the golden spins", 10);
+        Assert.True(Game.Screen.Shows("spinWheelBtn"));
+        Assert.False(UILayer.instance.existPanel(SpinPayDialogScript.PanelName));
+    }
+
+    /// <summary>Spins the open wheel's free spin and collects it, which leaves the golden offer on the wheel.</summary>
+    private void SpendTheFreeSpin()
+    {
+        Game.Tap("spinWheelBtn");
+        Game.Until("collectBtn", 20);
+        Game.Tap("collectBtn");
+        Game.Until(() => Wheel.Kind == SpinDialogScript.TYPE_SPIN_NONE, "the golden offer", 10);
     }
 
     /// <summary>The slot whose prize stands highest on the face, right under the pointer.</summary>

@@ -3,6 +3,7 @@ using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Table.Calling;
+using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -133,14 +134,7 @@ public sealed class OnlineMatchTests : GameTest
         var next = breaker == Game ? other : Game;
 
         // A break that meets no ball.
-        In(
-            breaker,
-            () =>
-            {
-                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, InWorld(new(-4.7f, 2.6f)));
-                Facade.Send(NoticeType.CUE_BOW, 5f);
-            }
-        );
+        Strike(breaker, () => InWorld(new(-4.7f, 2.6f)), 5);
         Pump(() => turns.All(heard => heard.Count == 2), both, () => "the missed break");
         Assert.Equal(2, Service(breaker).allStop!.Foul);
         Assert.True(In(next, () => PVPController.instance.isTurn2Player_1));
@@ -161,6 +155,47 @@ public sealed class OnlineMatchTests : GameTest
         PlayTurn(both, turns, turn: 3);
         AssertAlike(Game, other);
     }
+
+    [Fact]
+    public void The_watcher_sees_the_shooters_spin_and_the_black_put_back_where_the_shooter_put_it()
+    {
+        using var other = Partner();
+        var (both, turns) = Meet(other);
+        var breaker = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
+        var watcher = breaker == Game ? other : Game;
+
+        breaker.SetSpin(new(0, 1));
+        Pump(
+            () => Spin(breaker) != Vector2.Zero && Spin(watcher) == Spin(breaker),
+            both,
+            () => $"the spin: {Spin(watcher)} for {Spin(breaker)}"
+        );
+
+        // The black, laid on the way to a corner, goes down on the open table, which puts it back.
+        var (cueBall, corner) = In(
+            breaker,
+            () =>
+                (PlaceOf(BallNumbers.Cue), Match.allPotsDic["PotUpLeft"].WorldPosition.AsVector2() - TableSpace.Centre)
+        );
+        var black = Vector2.Lerp(cueBall, corner, .6f);
+        foreach (var game in both)
+            In(game, () => Put(BallNumbers.Black, black.X, black.Y));
+        Strike(breaker, () => InWorld(black), 6);
+        Pump(() => turns.All(heard => heard.Count == 2), both, () => "the shot on the black");
+        foreach (var game in both)
+            game.Wait(0.2);
+
+        Assert.All(both, game => Assert.Contains(BallNumbers.Black, BallsOf(game).Keys));
+        Assert.True(Vector2.Distance(black, In(breaker, () => PlaceOf(BallNumbers.Black))) > 1, "The black stayed.");
+        AssertSameTable(Game, other);
+    }
+
+    private static Vector2 Spin(GameDriver game) =>
+        In(
+            game,
+            () =>
+                game.World.Scene.Find(ShotPointScript.ButtonName)!.SelfAndDescendants().OfType<SpinDial>().Single().Spot
+        );
 
     [Fact]
     public void Leaving_by_the_menu_loses_and_the_other_wins_by_it_each_as_the_server_settles()
@@ -231,19 +266,26 @@ public sealed class OnlineMatchTests : GameTest
         Assert.False(Says(Away));
     }
 
+    /// <summary>Strikes the cue ball toward a point of the shooter's table.</summary>
+    private static void Strike(GameDriver shooter, Func<Vector3> target, float power) =>
+        In(
+            shooter,
+            () =>
+            {
+                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, target());
+                Facade.Send(NoticeType.CUE_BOW, power);
+            }
+        );
+
     /// <summary>The side on turn strikes at its lowest ball; both wait for the next turn's start.</summary>
     private static void PlayTurn(GameDriver[] both, List<Notification>[] turns, int turn)
     {
         var shooter = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
         var pottedBefore = In(shooter, () => PVPController.instance.mAllPotedBalls.Count);
-        In(
+        Strike(
             shooter,
-            () =>
-            {
-                var target = GameController.instance.ObjectBalls.MinBy(ball => ball.ballInfo.number)!;
-                Facade.Send(NoticeType.CUE_CHOOSE_TARGET, target.Node.WorldPosition);
-                Facade.Send(NoticeType.CUE_BOW, 20f);
-            }
+            () => GameController.instance.ObjectBalls.MinBy(ball => ball.ballInfo.number)!.Node.WorldPosition,
+            20
         );
         Pump(
             () => turns.All(heard => heard.Count >= turn) || In(both[0], () => PVPController.instance.isGameOver),

@@ -97,6 +97,11 @@ public sealed class OnlinePlayTests : GameTest
         // Waiting on the other's turn, the clock stands still.
         Assert.True(Game.In(() => Match.isTurn2Player_1 || Match.isTimerStop));
 
+        // A retry without the network finds the link still down, and the dialog comes back.
+        other.Tap("retryBtn");
+        other.Until(() => !other.Screen.Shows("retryBtn"), "the retry");
+        other.Until("retryBtn", seconds: 20);
+
         other.RestoreNetwork();
         other.Tap("retryBtn");
         other.Until(() => !other.Screen.Shows("connectText"), "the return", seconds: 20);

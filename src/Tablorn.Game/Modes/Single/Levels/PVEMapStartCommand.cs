@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Services.Analytics;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Single.Levels;
@@ -8,6 +9,11 @@ namespace Tablorn.Game.Modes.Single.Levels;
 public sealed class PVEMapStartCommand : Command<LevelMapCall>
 {
     private const float HideAgainSeconds = .2f;
+
+    /// <summary>The analytics' codes of a banner: its place, and the step of asking for one.</summary>
+    private const int BannerOnMap = 1;
+
+    private const int BannerAsked = 4;
 
     protected override void Execute(LevelMapCall call)
     {
@@ -61,6 +67,7 @@ public sealed class PVEMapStartCommand : Command<LevelMapCall>
         var ads = Saves.GetAdsConfig();
         if (ads.banner && Saves.GetPveGateCount() >= ads.banner_show_level)
         {
+            ServicePointRequest.instance.BannerAds(BannerOnMap, BannerAsked);
             Facade.Send(NoticeType.AD_REQ_BANNER);
             Facade.Send(NoticeType.AD_SHOW_BANNER);
         }

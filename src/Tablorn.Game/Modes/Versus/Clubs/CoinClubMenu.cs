@@ -6,6 +6,7 @@ using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
+using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -38,11 +39,18 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
             () => CommandType.Open(PanelNames.MALL_CASH_START, UtilMethod.instance.getFrontPanelName())
         );
         base.OnEnable();
+        LevelUpNews.MenuShown();
 
         // The opponents take their cues from this list.
         if (Saves.GetCacheCue() is null)
             NetworkRequest.Instance.getMallCues(AllCues, OnSuccess.Reply<CueResponse>(Saves.SaveCacheCue));
         After(RecommendationDelay, CheckCueRecommendation);
+    }
+
+    protected override void OnDisable()
+    {
+        LevelUpNews.MenuHidden();
+        base.OnDisable();
     }
 
     private static void OnFirstCharge(bool isBought)

@@ -61,7 +61,7 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
 
                 var isLevelUp = settled.lv > Saves.GetUserInfo().lv;
                 if (isLevelUp)
-                    Facade.Send(NoticeType.USER_LV_UPDATE, settled);
+                    LevelUpNews.Tell(settled);
                 Totals.Store(exp: settled.exp == 0 ? null : settled.exp, level: isLevelUp ? settled.lv : null);
             }
         );

@@ -1,5 +1,6 @@
 using Tablorn.Drive.Levels;
 using Tablorn.Game.Modes.Single.Levels;
+using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Shop;
 using static Tablorn.Game.App.GlobalDef;
 
@@ -176,6 +177,28 @@ public sealed class LevelPlayTests : GameTest
         Assert.Equal(90, Level.curTimer);
         Game.Wait(5);
         Assert.InRange(Level.curTimer, 84, 86);
+    }
+
+    [Theory]
+    [InlineData(3, true, true)]
+    [InlineData(2, true, false)]
+    [InlineData(3, false, false)]
+    public void The_map_asks_for_a_banner_only_with_banners_on_and_from_their_level(
+        int cleared,
+        bool banners,
+        bool asks
+    )
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Levels, cleared);
+        Saves.SaveAdsConfig(new() { banner = banners, banner_show_level = 3 });
+
+        Game.OpenLevelMap();
+
+        var journal = Path.Combine(World.DataFolder, TelemetryFile.FileName);
+        var asked = File.ReadLines(journal)
+            .Any(line => line.Contains("\"name\":\"BannerAds\"", StringComparison.Ordinal));
+        Assert.Equal(asks, asked);
     }
 
     private static LightGroupScript MapNode(int level) =>

@@ -103,6 +103,24 @@ public sealed class MatchPanelTests : CoinMatchTest
     }
 
     [Fact]
+    public void A_beginners_third_miss_in_a_row_points_to_a_better_cue()
+    {
+        const string Advice = "A better cue makes aiming easier";
+        Game.ReachOwnBreak();
+
+        for (var miss = 1; miss <= 3; miss++)
+        {
+            Game.Until(() => Match.isTurn2Player_1 && Game.CanShoot(), "the player's turn", 300);
+            Assert.False(Says(Advice), $"The advice came before miss {miss}.");
+            Game.AimAt(TableSpace.OnBed(TableSpace.Centre + new Vector2(0, -20)));
+            Game.Shoot(3);
+            Game.Until(() => !Match.isTurn2Player_1, "the turn to pass", 60);
+        }
+
+        Game.Until(Target.Text(Advice), 1);
+    }
+
+    [Fact]
     public void A_beginners_long_game_is_won_when_the_opponent_quits_for_good()
     {
         Game.ReachMatch();

@@ -1,3 +1,4 @@
+using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Protocol.Rewards;
 
@@ -189,6 +190,24 @@ public sealed class MatchResultTests : CoinMatchTest
         Assert.True(UILayer.instance.isDisplayPanel(PanelNames.PVP_MENU));
         Assert.False(Game.Screen.Shows("menuBtn"));
         Assert.Equal((450, 10), (User.coins, User.exp));
+    }
+
+    [Fact]
+    public void A_game_left_for_a_new_level_greets_the_level_over_the_clubs()
+    {
+        // Five points short of level 2, which the ten of a game given up bring.
+        Game.ReachHome();
+        ServerBooks.SetExperience(Game.World, 45);
+        Game.Tap("eightBallBtn");
+        Game.Tap("playBtn");
+        Game.UntilMatchBegins();
+
+        Game.Leave();
+
+        Game.Until(() => UILayer.instance.existPanel(LevelUpDialogScript.PanelName), "the level-up");
+        Assert.True(UILayer.instance.isDisplayPanel(PanelNames.PVP_MENU));
+        Assert.Equal(2, User.lv);
+        Assert.True(Says("Reward : 2"));
     }
 
     [Fact]
