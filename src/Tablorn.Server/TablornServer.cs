@@ -189,6 +189,21 @@ public sealed class TablornServer : IAsyncDisposable
             return new Player(db, account, _catalogue, _clock, _random).Boxes.Give(rank, "grant");
         });
 
+    /// <summary>An account's balances beside the sums of its ledger. This is for tours and tests: no route leads here.</summary>
+    public Task<Books> BooksAsync(int userId) =>
+        _store.TransactAsync(db =>
+        {
+            var account = db.Accounts.Find(userId) ?? throw new ArgumentException("No such account.", nameof(userId));
+            var ledger = db.Ledger.Where(entry => entry.AccountId == userId);
+            return new Books(
+                new(account.Coins, account.Cash),
+                new(
+                    ledger.Where(entry => entry.Asset == Asset.Coins).Sum(entry => entry.Amount),
+                    ledger.Where(entry => entry.Asset == Asset.Cash).Sum(entry => entry.Amount)
+                )
+            );
+        });
+
     public async ValueTask DisposeAsync()
     {
         await Rooms.DisposeAsync().ConfigureAwait(false);

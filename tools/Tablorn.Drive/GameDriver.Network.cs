@@ -31,6 +31,10 @@ public sealed partial class GameDriver
     private TablornServer? DataServer() =>
         _options.ServerData is { } folder ? (_dataServer ??= new HostedServer(new ServerOptions(folder))).Server : null;
 
+    /// <summary>Whether <see cref="Server"/> reaches the server's data: its books, and grants.</summary>
+    public bool HasServerAtHand =>
+        _ownServer is not null || _options.SharedServer is not null || _options.ServerData is not null;
+
     /// <summary>Whether the run started a server of its own, which a second game can share.</summary>
     public bool HasOwnServer => _ownServer is not null;
 

@@ -16,11 +16,18 @@ internal sealed class Mishaps(GameDriver game, Chance chance, Diary diary)
 
     private double? _recovery;
 
-    /// <summary>One trouble may come on top of another, so the plug is also pulled on a slow reply.</summary>
+    /// <summary>
+    /// One trouble may come on top of another, so the plug is also pulled on a slow reply. A pulled plug also drops the
+    /// link to a room.
+    /// </summary>
     public void SpoilNetwork()
     {
         chance.Pick<Action>([
-            () => (game.IsOffline, game.Outage) = (true, Outage.RequestsLost),
+            () =>
+            {
+                game.CutNetwork();
+                game.Outage = Outage.RequestsLost;
+            },
             () => game.Outage = Outage.RequestsLost,
             () => game.Outage = Outage.RepliesLost,
             () => game.LagSeconds = chance.Value() * LongestLagSeconds,

@@ -14,6 +14,8 @@ internal sealed class Monkey
     /// <summary>Longer than a dialog takes to close before the game quits.</summary>
     private const double QuitSettleSeconds = 1;
 
+    private const string ReportedMark = "monkey";
+
     private readonly GameDriver _game;
     private readonly Chance _chance;
     private readonly Diary _diary;
@@ -21,42 +23,114 @@ internal sealed class Monkey
     private readonly Mishaps _mishaps;
     private readonly TableTurns _table;
     private readonly BackKey _backKey;
+    private readonly float _homesickness;
+    private Mood? _mood;
+    private double _moodEnds;
 
-    public Monkey(GameDriver game)
+    public Monkey(GameDriver game, string name = "")
     {
+        Name = name.Length > 0 ? $"Player {name}: " : "";
         (_game, _chance, _diary) = (game, new Chance(game.Seed), new Diary(game));
         _paws = new Paws(game, _chance, _diary);
         _mishaps = new Mishaps(game, _chance, _diary);
         _table = new TableTurns(game, _chance, _diary);
         _backKey = new BackKey(game, _diary);
+        _homesickness = _chance.Value() * MostHomesickness;
     }
 
     /// <returns>A line on where it has been.</returns>
     /// <exception cref="DriveException">It found something; the message ends with what it did last.</exception>
     public string Run(double seconds)
     {
-        var homesickness = _chance.Value() * MostHomesickness;
-        var watch = _diary.Watch + (Action)new Umpire(_game).Watch;
+        using var watching = Watch();
+        return Reported(() =>
+        {
+            while (Seconds < seconds)
+                Act(seconds);
+            Finish();
+            return _diary.Summary;
+        });
+    }
+
+    public GameDriver Game => _game;
+
+    /// <summary>What starts its findings: nothing, or the player's name when there are two.</summary>
+    public string Name { get; }
+
+    /// <summary>The game time that it has played, which a relaunch does not reset.</summary>
+    public double Seconds => _diary.Seconds;
+
+    public string Summary => _diary.Summary;
+
+    public string LastEntries => _diary.LastEntries;
+
+    /// <summary>Has it look at every frame of its game for blank screens and seized matches, until disposed.</summary>
+    public IDisposable Watch()
+    {
+        var look = _diary.Watch + (Action)new Umpire(_game).Watch;
+        // Another game's step may run this one's, and so must not take the other's finding for its own.
+        Action watch = () => Reported(look);
         _game.Stepped += watch;
+        return new Unwatch(() => _game.Stepped -= watch);
+    }
+
+    public void Note(string entry) => _diary.Note(entry);
+
+    /// <summary>Whether a finding already says what the monkey whose game it came from did last.</summary>
+    public static bool IsReported(Exception finding) => finding.Data.Contains(ReportedMark);
+
+    /// <summary>Adds what it did last to a finding.</summary>
+    public void Reported(Action act) =>
+        Reported(() =>
+        {
+            act();
+            return 0;
+        });
+
+    /// <inheritdoc cref="Reported(Action)"/>
+    public T Reported<T>(Func<T> act)
+    {
         try
         {
-            while (_diary.Seconds < seconds)
+            return act();
+        }
+        catch (DriveException finding) when (!IsReported(finding))
+        {
+            throw new DriveException($"{Name}{finding.Message}{Environment.NewLine}{_diary.LastEntries}")
             {
-                Indulge(_chance.Pick([Restless(), Curious(), Absorbed()]), seconds);
-                if (_chance.Happens(homesickness))
+                Data = { [ReportedMark] = true },
+            };
+        }
+    }
+
+    /// <summary>Does one thing that its mood wants, after a new mood, and maybe a walk home, when the last one is over.</summary>
+    public void Act(double deadline)
+    {
+        while (_mood is null || Seconds >= _moodEnds)
+        {
+            if (_mood is not null)
+            {
+                _mood = null;
+                if (_chance.Happens(_homesickness))
                     WalkHome();
+                if (Seconds >= deadline)
+                    return;
             }
+            BeginMood(_chance.Pick([Restless(), Curious(), Absorbed()]), deadline);
+        }
+        Indulge(_mood);
+    }
+
+    /// <summary>Wants to see a game to its end for a while, as a player who has just sat down at a table.</summary>
+    public void Sit(double deadline) => BeginMood(Absorbed(), deadline);
+
+    /// <summary>Ends the mood under way, and walks home.</summary>
+    public void Finish()
+    {
+        if (_mood is not null && _chance.Happens(_homesickness))
             WalkHome();
-            return _diary.Summary;
-        }
-        catch (DriveException finding)
-        {
-            throw new DriveException($"{finding.Message}{Environment.NewLine}{_diary.LastEntries}");
-        }
-        finally
-        {
-            _game.Stepped -= watch;
-        }
+        _mood = null;
+        WalkHome();
     }
 
     /// <summary>Acts faster than any animation, on a bad network.</summary>
@@ -103,17 +177,19 @@ internal sealed class Monkey
             [(20, PlayOn), (6, _table.HurryToTheEnd), (1, _table.ShootWildly), (.4f, _mishaps.SpoilNetwork)]
         );
 
-    private void Indulge(Mood mood, double deadline)
+    private void BeginMood(Mood mood, double deadline)
     {
-        var end = Math.Min(deadline, _diary.Seconds + _chance.Value() * mood.LongestSeconds);
-        while (_diary.Seconds < end)
-        {
-            _chance.PickWeighted(mood.Whims, whim => whim.Weight).Act();
-            _game.Step();
-            _game.Wait(_chance.Value() * _chance.Value() * mood.LongestPause);
-            _mishaps.Recover();
-            RelaunchIfQuit();
-        }
+        _mood = mood;
+        _moodEnds = Math.Min(deadline, Seconds + _chance.Value() * mood.LongestSeconds);
+    }
+
+    private void Indulge(Mood mood)
+    {
+        _chance.PickWeighted(mood.Whims, whim => whim.Weight).Act();
+        _game.Step();
+        _game.Wait(_chance.Value() * _chance.Value() * mood.LongestPause);
+        _mishaps.Recover();
+        RelaunchIfQuit();
     }
 
     private void PlayOn()
@@ -135,7 +211,7 @@ internal sealed class Monkey
             _mishaps.Relaunch();
     }
 
-    private void WalkHome()
+    public void WalkHome()
     {
         SettleAnyQuit();
         _diary.Note("walk home");
@@ -148,6 +224,11 @@ internal sealed class Monkey
     {
         _game.Wait(QuitSettleSeconds);
         RelaunchIfQuit();
+    }
+
+    private sealed class Unwatch(Action stop) : IDisposable
+    {
+        public void Dispose() => stop();
     }
 
     private sealed record Mood(float LongestSeconds, float LongestPause, (float Weight, Action Act)[] Whims);

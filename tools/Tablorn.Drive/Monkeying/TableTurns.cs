@@ -40,10 +40,13 @@ internal sealed class TableTurns(GameDriver game, Chance chance, Diary diary)
             game.Shoot(chance.Value() * TableHands.FullPower);
     }
 
-    /// <summary>A whole game takes minutes, which would leave few for what follows one.</summary>
+    /// <summary>
+    /// A whole game takes minutes, which would leave few for what follows one. An online game's end is its room's to
+    /// say, and another player is there to play it out.
+    /// </summary>
     public void HurryToTheEnd()
     {
-        if (!MayShoot || !GameController.instance.IsMatch)
+        if (!MayShoot || !GameController.instance.IsMatch || game.IsAtOnlineTable())
             return;
 
         var won = chance.Happens(WinChance);

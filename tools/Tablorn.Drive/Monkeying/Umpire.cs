@@ -14,7 +14,9 @@ internal sealed class Umpire(GameDriver game)
     /// <summary>Well under the shot clock, which would hand a locked cue over and so hide it.</summary>
     private const int LongestLockSeconds = 8;
 
-    /// <summary>Longer than any turn of the computer.</summary>
+    private const string OpponentAway = "Waiting for your opponent's response";
+
+    /// <summary>Longer than any turn of the computer, and than the room waits for a player who lost the link.</summary>
     private const int LongestThoughtSeconds = 60;
 
     private bool _wasHumanOnTurn;
@@ -30,6 +32,12 @@ internal sealed class Umpire(GameDriver game)
         && !game.CanShoot()
         && !TableSpace.PocketNames.All(name => game.Screen.Shows(name));
 
+    /// <summary>
+    /// The other player of an online game has lost the link, and the table waits for them to return, as long as the room
+    /// lets it.
+    /// </summary>
+    private bool IsOpponentAway => game.Screen.Shows(Target.Text(OpponentAway));
+
     /// <summary>Runs after every frame.</summary>
     public void Watch()
     {
@@ -40,7 +48,7 @@ internal sealed class Umpire(GameDriver game)
         _idleFrames = isHumanOnTurn == _wasHumanOnTurn && IsIdle ? _idleFrames + FramesBetweenLooks : 0;
         _wasHumanOnTurn = isHumanOnTurn;
 
-        var patience = isHumanOnTurn ? LongestLockSeconds : LongestThoughtSeconds;
+        var patience = isHumanOnTurn && !IsOpponentAway ? LongestLockSeconds : LongestThoughtSeconds;
         if (_idleFrames > patience * Clock.FramesPerSecond)
             throw game.Failure(
                 $"For {patience} s {(isHumanOnTurn ? "the player could" : "the computer did")} not shoot."

@@ -55,6 +55,11 @@ internal sealed class WayHome(GameDriver game, Diary diary, TableTurns table)
     private void CheckBalances()
     {
         game.Wait(PauseSeconds);
+        if (game.HasServerAtHand)
+        {
+            game.CheckBooks();
+            return;
+        }
         var (shown, kept) = (game.BalanceOnScreen(), game.BalanceOnServer());
         if (shown != kept)
             throw game.Failure($"The home screen shows {shown}, but the server keeps {kept}.");

@@ -15,6 +15,9 @@ public static class TableHands
 
     private const double SettleSeconds = 0.3;
 
+    /// <summary>Opaque, to the eye.</summary>
+    private const float WhollyShown = .99f;
+
     /// <summary>A pocket ignores a tap that comes too soon after the offer, or after any other guarded tap.</summary>
     private const double PocketPauseSeconds = 1.1;
 
@@ -28,10 +31,11 @@ public static class TableHands
         public CueRig Cue() => FindCue() ?? throw game.Failure("No table is being played.");
 
         /// <summary>Whether the cue is out and free to turn, and the power bar is in its place with nothing over it.</summary>
+        /// <remarks>A fade that a resumed game cuts short can leave the bar a hair short of opaque, which no eye sees.</remarks>
         public bool CanShoot() =>
             FindCue() is { Stick.Active: true } cue
             && cue.GetComponent<CueJoystick>().TakesAim
-            && game.FindWidget(CueShotPowerScript.AreaName) is { Alpha: 1, IgnoresInput: false }
+            && game.FindWidget(CueShotPowerScript.AreaName) is { Alpha: >= WhollyShown, IgnoresInput: false }
             && game.Screen.TapPoint(CueShotPowerScript.AreaName, out _) is not null;
 
         public void UntilCanShoot() => game.Until(() => game.CanShoot(), "the cue and its controls");

@@ -45,6 +45,11 @@ internal static class ScriptCommands
         ),
         new("texts", "print each visible text", (run, _) => run.Print(run.Game.Screen.Texts())),
         new("tree", "print the visible objects with their rectangles", (run, _) => run.Print(run.Game.Screen.Tree())),
+        new(
+            "ledger",
+            "check that the server's balances are the sum of the account's ledger and that the money bar shows them; print them",
+            (run, _) => run.Print(run.Game.CheckBooks() is var (coins, cash) ? $"coins {coins}, cash {cash}" : "")
+        ),
         new("balls", "print \"number x y\" for each ball on the table", (run, _) => run.Print(run.Game.Balls())),
         new(
             "shoot POWER",
@@ -67,8 +72,13 @@ internal static class ScriptCommands
         ),
         new(
             "monkey SECONDS",
-            "tap, drag, shoot and spoil the network at random, by the seed; then walk home",
-            (run, line) => run.Print($"{run.Game.LetMonkeyLoose(line.TakeNumber())}")
+            "tap, drag, shoot and spoil the network at random, by the seed; then walk home; with two players, both, meeting online now and then",
+            (run, line) =>
+                run.Print(
+                    run.Partner is { } partner
+                        ? run.Game.LetMonkeysLoose(partner, line.TakeNumber())
+                        : run.Game.LetMonkeyLoose(line.TakeNumber())
+                )
         ),
         new(
             "relaunch",

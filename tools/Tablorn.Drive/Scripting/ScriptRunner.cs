@@ -5,8 +5,6 @@ namespace Tablorn.Drive.Scripting;
 /// <summary>Plays a script, one command a line, in the first game or in a second one that meets it online.</summary>
 public sealed class ScriptRunner(GameDriver first, TextWriter output) : IDisposable
 {
-    private const int SecondSeed = 2;
-
     private GameDriver? _second;
     private IDisposable? _together;
     private GameDriver? _directed;
@@ -40,13 +38,13 @@ public sealed class ScriptRunner(GameDriver first, TextWriter output) : IDisposa
                     ? new DriveOptions
                     {
                         SharedServer = first.Server,
-                        Seed = SecondSeed,
+                        Seed = first.Seed + 1,
                         StartTime = first.Calendar.GetUtcNow(),
                     }
                     : new DriveOptions
                     {
                         Server = first.ServerAddress,
-                        Seed = SecondSeed,
+                        Seed = first.Seed + 1,
                         Lockstep = first.IsLockstep,
                     }
             );

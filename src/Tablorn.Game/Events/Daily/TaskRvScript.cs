@@ -23,10 +23,23 @@ public sealed partial class TaskRvScript : DialogLayer
 
     private List<RewardGradientModel> _rungs = [];
     private GetAllAwardData? _boxTotals;
+    private (int Type, GetAllAwardData Reply)? _arriving;
 
     /// <summary>Opens the ladder on a reward that a video has just earned.</summary>
     public static void Show(int rewardType, GetAllAwardData reply) =>
-        UILayer.instance.addPanel<TaskRvScript>(PanelName, ladder => ladder.CollectReward(rewardType, reply));
+        UILayer.instance.addPanel<TaskRvScript>(PanelName, ladder => ladder.CollectOnTop(rewardType, reply));
+
+    /// <summary>
+    /// A ladder that is still arriving is not on screen yet, so an award dialog opened now, which may be at hand at
+    /// once, would fall behind it; the ladder shows the reward when it starts.
+    /// </summary>
+    private void CollectOnTop(int type, GetAllAwardData reply)
+    {
+        if (HasStarted)
+            CollectReward(type, reply);
+        else
+            _arriving = (type, reply);
+    }
 
     public IReadOnlyList<RewardGradientModel> Rungs => _rungs;
 
@@ -88,6 +101,9 @@ public sealed partial class TaskRvScript : DialogLayer
         Every(1, ShowReset);
         ShowReset();
         Load();
+        if (_arriving is var (type, reply))
+            CollectReward(type, reply);
+        _arriving = null;
     }
 
     private void ShowReset() =>

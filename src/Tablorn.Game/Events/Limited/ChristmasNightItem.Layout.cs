@@ -47,10 +47,12 @@ public sealed partial class ChristmasNightItem
                             Height = 52,
                             Children = [item._sliderRewrad, item._numberAndLockText],
                         },
+                        // A tier has no button until it is drawn from the server's record.
                         item._getRewardBtn = Button
                             .Primary("Collect", ButtonSize.Small)
                             .Named($"collectBtn{index + 1}")
-                            .OnClick(item.Collect),
+                            .OnClick(item.Collect)
+                            .Hidden(),
                     ],
                 },
                 item._lockobj,

@@ -63,6 +63,20 @@ public sealed class FreeRewardsTests : GameTest
     }
 
     [Fact]
+    public void The_award_of_a_video_comes_in_front_of_the_ladder_also_when_it_has_been_shown_before()
+    {
+        Game.Open(UIAwardDiago.PanelName);
+        Game.Tap("okButton");
+        Game.Wait(1);
+
+        OpenDialog();
+        Game.Tap("freeCoinsBtn");
+        Game.Until(Target.Text("Video rewards"), 5);
+        Game.Tap("okButton");
+        Game.Until(() => !UILayer.instance.isDisplayPanel(UIAwardDiago.PanelName), "the award to close", 5);
+    }
+
+    [Fact]
     public void A_video_reward_whose_answer_was_lost_leaves_the_home_screen_with_the_servers_balance()
     {
         OpenDialog();

@@ -71,6 +71,25 @@ public sealed class ChristmasNightTests : GameTest
     }
 
     [Fact]
+    public void Caps_that_the_lost_network_left_undrawn_offer_nothing_to_collect_until_it_is_back()
+    {
+        Game.Grant(Grant.Vouchers, 42);
+        Game.Until("christmasBtn");
+        Game.Outage = Outage.RequestsLost;
+        Game.Tap("christmasBtn");
+        Game.Wait(3);
+        Assert.DoesNotContain(Game.Screen.Buttons(), button => button.Name.StartsWith("collectBtn"));
+
+        Game.Outage = Outage.None;
+        Game.Tap(RoundButtonBack);
+        Game.Until("christmasBtn");
+        Game.Wait(1.5);
+        Game.Tap("christmasBtn");
+        Game.Until(Target.Text("12/30"));
+        Assert.Equal("Collect", Text("collectBtn1"));
+    }
+
+    [Fact]
     public void After_fifteen_days_asleep_the_night_is_over_and_its_button_gone()
     {
         Game.Until("christmasBtn");

@@ -1,6 +1,7 @@
 using Tablorn.Engine;
 using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.Stakes;
+using Tablorn.Game.Realtime.Match.Disconnect;
 using Tablorn.Game.Realtime.Match.Matching;
 using Tablorn.Game.Realtime.Match.Service;
 
@@ -72,14 +73,7 @@ public sealed class MatchingTests : GameTest
     [Fact]
     public void Backing_out_of_the_search_leaves_no_late_join_behind()
     {
-        Game.ReachHome();
-        Game.Grant(Grant.Level, 2);
-        Game.SetOnlineShare(1);
-        Game.Tap("eightBallBtn");
-        Game.Until("playBtn");
-        Game.Wait(0.5);
-        Game.Tap("playBtn");
-        Game.Until(Target.Text("Searching for an opponent..."));
+        SearchOnline();
 
         // Before the search has asked for a room, and once it has.
         Game.Tap("cancelBtn");
@@ -97,5 +91,33 @@ public sealed class MatchingTests : GameTest
         Assert.Equal(PVPRoomState.NONE, PVPService.Instance!.RoomState);
         Assert.False(UILayer.instance.existPanel(RealPvpMatchScript.PanelName));
         Assert.False(Table.IsMatch && Table.CueBall is not null, "A game started after the player had backed out.");
+    }
+
+    [Fact]
+    public void Playing_offline_from_the_search_leaves_no_room_behind_to_call_the_player_back()
+    {
+        SearchOnline();
+        Game.Wait(2);
+
+        Game.CutNetwork();
+        Game.Tap("playOfflineBtn");
+        Game.Wait(3);
+        Game.IsOffline = false;
+        Game.Wait(35);
+        Assert.Equal(PVPRoomState.NONE, PVPService.Instance!.RoomState);
+        Assert.False(UILayer.instance.existPanel(RealPvpDisconnectPanel.PanelName));
+    }
+
+    /// <summary>At level 2, with every entry sent to meet another player, enters the first club and waits for the search.</summary>
+    private void SearchOnline()
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Level, 2);
+        Game.SetOnlineShare(1);
+        Game.Tap("eightBallBtn");
+        Game.Until("playBtn");
+        Game.Wait(0.5);
+        Game.Tap("playBtn");
+        Game.Until(Target.Text("Searching for an opponent..."));
     }
 }

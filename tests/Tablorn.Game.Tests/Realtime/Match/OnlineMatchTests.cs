@@ -1,6 +1,8 @@
 using Tablorn.Game.Realtime;
+using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
@@ -52,8 +54,9 @@ public sealed class OnlineMatchTests : GameTest
     }
 
     /// <summary>Both games search the first club, meet, and play up to the breaker's first turn.</summary>
-    private (GameDriver[] Both, List<Notification>[] Turns) Meet(GameDriver other)
+    private (GameDriver[] Both, List<Notification>[] Turns) Meet(GameDriver other, CoinsMarketModel? at = null)
     {
+        var club = at ?? Club;
         GameDriver[] both = [Game, other];
 
         // The matching screen would have taken the home screen away, which would stand over the table.
@@ -68,8 +71,8 @@ public sealed class OnlineMatchTests : GameTest
             Game,
             () =>
             {
-                a.SetMarketData(Club);
-                a.QuickPlay(Club.id);
+                a.SetMarketData(club);
+                a.QuickPlay(club.id);
             }
         );
         Pump(() => a.RoomState == PVPRoomState.MATCHING, both, () => "matching " + a.RoomState);
@@ -77,8 +80,8 @@ public sealed class OnlineMatchTests : GameTest
             other,
             () =>
             {
-                b.SetMarketData(Club);
-                b.QuickPlay(Club.id);
+                b.SetMarketData(club);
+                b.QuickPlay(club.id);
             }
         );
         Pump(() => matched.All(heard => heard.Count == 1), both, () => $"matched {a.RoomState} {b.RoomState}");
@@ -88,7 +91,7 @@ public sealed class OnlineMatchTests : GameTest
 
         In(
             Game,
-            () => Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club))
+            () => Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", club))
         );
         Pump(
             () => turns.All(heard => heard.Count == 1),
@@ -220,6 +223,47 @@ public sealed class OnlineMatchTests : GameTest
         Assert.Equal(PVPRoomState.NONE, Service(Game).RoomState);
         Assert.True(Coins(other) > stayerBefore, "The one who stayed was not paid.");
         Assert.True(Coins(Game) < leaverBefore, "The one who left kept the entry fee.");
+    }
+
+    [Fact]
+    public void The_pocket_chooser_of_a_calling_club_goes_with_the_table_when_the_player_leaves()
+    {
+        using var other = Partner();
+        var (both, _) = Meet(other, new CoinsMarketModel { id = ClubIds.First, fixed_pocket = 1 });
+        bool HasChooser() => In(Game, () => UILayer.instance.existPanel(PvPChooseRoot.PanelName));
+        Assert.True(HasChooser());
+
+        Game.Wait(2);
+        TapAndSettle("menuBtn");
+        TapAndSettle("leaveBtn");
+        TapAndSettle("leaveBtn");
+        Pump(() => In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_PVP_MENU)), both);
+        Assert.False(HasChooser());
+    }
+
+    [Fact]
+    public void The_word_that_the_opponent_is_away_stays_through_the_tips_of_a_turn_until_they_are_back()
+    {
+        using var other = Partner();
+        var (both, _) = Meet(other);
+        const string Away = "Waiting for your opponent's response";
+
+        In(other, other.CutNetwork);
+        Pump(() => In(Game, () => Says(Away)), both, () => "the word that the opponent is away");
+        In(
+            Game,
+            () =>
+            {
+                Facade.Send(RealtimeNotices.PVP_SHOW_BOTTOM_TIPS, new OnlineTurnTip(OnlineTip.CallPocket, true));
+                Facade.Send(NoticeType.PVP_CHOOSE_POT, "pot1");
+            }
+        );
+        Game.Wait(0.5);
+        Assert.True(Says(Away));
+
+        In(Game, () => Facade.Send(NoticeType.PVP_HIDE_OPPO_DISCONNECT_TEXT));
+        Game.Wait(0.5);
+        Assert.False(Says(Away));
     }
 
     /// <summary>Strikes the cue ball toward a point of the shooter's table.</summary>

@@ -9,6 +9,7 @@ using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
@@ -116,7 +117,7 @@ public sealed class RealPvpGameCommand : Command<StartGame>
         if (club.fixed_pocket is not (1 or 2))
             return;
         PVPController.instance.SetCalling(forTheBlack: club.fixed_pocket == 1, forEveryShot: club.fixed_pocket == 2);
-        UILayer.instance.addPanel(UIPathConstant.CHOOSEPOT_PANEL);
+        PvPChooseRoot.Open();
     }
 }
 

@@ -70,6 +70,7 @@ public sealed partial class RealPvpMatchScript : BaseLayer
         Listen(NoticeType.PVP_MATCH_OPPONENT_SUCC, OnMatched);
         Listen(NoticeType.PVP_JOIN_ROOM_FAILED, () => TakeSubstitute(JoinFailed));
         Listen(NoticeType.PVP_MATCH_EXCEPTION_BACK_MARKET, Leave);
+        Listen<bool>(NoticeType.NETWORK_CONNECTING, retries => GiveUpUnless(retries));
         Listen(NoticeType.PVP_SYNC_GAME_OVER, _ => OnGameOverBeforeStart());
     }
 
@@ -251,6 +252,21 @@ public sealed partial class RealPvpMatchScript : BaseLayer
                     )
                 )
         );
+    }
+
+    /// <summary>A player who goes to play offline leaves the search, and a room that it found, behind for good.</summary>
+    private void GiveUpUnless(bool retries)
+    {
+        if (retries || _isLeaving)
+            return;
+
+        _isLeaving = true;
+        _giveUp?.Dispose();
+        if (Service is { } service)
+        {
+            service.CancelQuickPlay();
+            service.PVPQuitRoom();
+        }
     }
 
     private void Leave()

@@ -43,6 +43,9 @@ public sealed partial class RealPvpGameScript : BaseLayer
     private bool _isOpponentOffline;
     private bool _isEarlyClearGame;
     private bool _hasEnded;
+
+    /// <summary>What the table says while the opponent is away, which no tip of a turn may take the place of.</summary>
+    private string? _opponentAway;
     private bool _won;
 
     private static PVPController Match => PVPController.instance;
@@ -76,9 +79,19 @@ public sealed partial class RealPvpGameScript : BaseLayer
         Listen(NoticeType.CUE_BOW, EndAiming);
         Listen(NoticeType.PVP_SYNC_HIDE_CUE, EndAiming);
         Listen(NoticeType.PVP_CUE_ROTATE_START, _markers.Hide);
-        Listen(NoticeType.PVP_CHOOSE_POT, () => _tips.hideBottomTipsAfterChoosePot());
-        Listen(NoticeType.PVP_SHOW_OPPO_DISCONNECT_TEXT, text => _tips.showBottomTipsOnChoosePot([text], 0));
-        Listen(NoticeType.PVP_HIDE_OPPO_DISCONNECT_TEXT, () => _tips.hideBottomTipsAfterChoosePot());
+        Listen(NoticeType.PVP_CHOOSE_POT, HideTips);
+        Listen(
+            NoticeType.PVP_SHOW_OPPO_DISCONNECT_TEXT,
+            text => _tips.showBottomTipsOnChoosePot([_opponentAway = text], 0)
+        );
+        Listen(
+            NoticeType.PVP_HIDE_OPPO_DISCONNECT_TEXT,
+            () =>
+            {
+                _opponentAway = null;
+                _tips.hideBottomTipsAfterChoosePot();
+            }
+        );
         Listen<string>(NoticeType.PVP_SEFT_CHAT, SayToOpponent);
         Listen(NoticeType.PVP_SYNC_CHAT, chat => _opponentChat.SetChatInfo(chat.ChatMsg, "opponent"));
         Listen(NoticeType.PVP_SYNC_GAME_OVER, EndGame);
@@ -124,6 +137,11 @@ public sealed partial class RealPvpGameScript : BaseLayer
                 }
             );
 
+        if (_opponentAway is { } away)
+        {
+            _tips.showBottomTipsOnChoosePot([away], 0);
+            return;
+        }
         var tips = OnlineTurnTips.For(turn.Tip, turn.MustCallPocket, Match.isTurn2Player_1, Match.isPlayerSolid);
         if (tips.Count == 0)
             return;
@@ -131,6 +149,13 @@ public sealed partial class RealPvpGameScript : BaseLayer
             _tips.showBottomTipsOnChoosePot(tips, 0);
         else
             _tips.showBottomTips(TipSeconds, tips, 0);
+    }
+
+    /// <summary>A called pocket takes its request away, but not the word that the opponent is away.</summary>
+    private void HideTips()
+    {
+        if (_opponentAway is null)
+            _tips.hideBottomTipsAfterChoosePot();
     }
 
     /// <summary>The side on turn glows, and the player's balls are lit on its own turn.</summary>
