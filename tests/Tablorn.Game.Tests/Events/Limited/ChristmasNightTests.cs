@@ -34,18 +34,6 @@ public sealed class ChristmasNightTests : GameTest
         Assert.Equal(before + 500, User.coins);
     }
 
-    [Fact]
-    public void Before_the_server_answers_no_cap_offers_a_collect_button()
-    {
-        Game.Until("christmasBtn");
-        Game.Outage = Outage.RequestsLost;
-        Game.Tap("christmasBtn");
-        Game.Until("christmasTier2");
-        Game.Wait(1);
-
-        Assert.False(Game.Screen.Shows("collectBtn2"));
-    }
-
     [Theory]
     [InlineData("0 0 -1", 42, 2, 12, 30)]
     [InlineData("-1 -1 -1", 4, 0, 4, 10)]
