@@ -58,8 +58,6 @@ public sealed partial class ChristmasNightItem
                 item._lockobj,
             ],
         };
-        // A cap has nothing to collect until the server's answer has drawn it.
-        item._getRewardBtn.Active = false;
         card.Attach(item);
         return card;
     }
