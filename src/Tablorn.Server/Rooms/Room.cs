@@ -40,9 +40,6 @@ internal sealed partial class Room : IThreadPoolWorkItem
     /// <summary>The member that joined first, who racks the balls; after a rematch, the other.</summary>
     private Seat? _master;
 
-    /// <summary>A member that stayed away past the wait: the game ended without it, and a return only hears how.</summary>
-    private Seat? _outstayed;
-
     public RoomState State { get; private set; }
 
     private volatile bool _closed;
@@ -168,7 +165,8 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     private void Arrive(Seat seat, RoomConnection connection, Head first)
     {
-        if (seat == _outstayed && !seat.Closed && first.UserID == seat.SocketId)
+        // A member away when the game ended without it (the wait ran out, or the other left) only hears how.
+        if (State is RoomState.Over && _finish is not null && !seat.Closed && first.UserID == seat.SocketId)
         {
             HearTheEnd(seat, connection);
             return;
@@ -314,7 +312,6 @@ internal sealed partial class Room : IThreadPoolWorkItem
     /// <summary>Tells a member that comes back too late how the game ended, and lets its seat go.</summary>
     private void HearTheEnd(Seat seat, RoomConnection connection)
     {
-        _outstayed = null;
         seat.Connection = connection;
         if (_missedVerdict)
             SendTo(seat, CommandCode.GamePvpBallAllstop, _verdict!);
@@ -374,13 +371,12 @@ internal sealed partial class Room : IThreadPoolWorkItem
         if (State == RoomState.Closed)
             return;
 
-        if (_away is not null && Now >= _awayDeadline)
+        // Only a game still in play is lost by staying away; one that ended meanwhile keeps its result.
+        if (_away is not null && State < RoomState.Finished && Now >= _awayDeadline)
         {
             var stayer = Other(_away)!;
-            var gone = _away;
             _away = null;
             Finish(finishType: 2, winner: stayer);
-            _outstayed = gone;
             State = RoomState.Over;
             return;
         }

@@ -198,6 +198,23 @@ public sealed class RoomDropTests : RoomTest
     }
 
     [Fact]
+    public async Task A_game_that_the_other_left_while_a_member_was_away_stays_won_and_its_return_hears_it()
+    {
+        var (shooter, watcher) = await Playing();
+        watcher.Kill();
+        await shooter.Next(CommandCode.GamePvpRoomOffline);
+        await shooter.Send(CommandCode.GamePvpRoomQuit, new RoomQuit { UserId = shooter.SocketId });
+        await shooter.AssertClosed();
+        await Advance(TimeSpan.FromSeconds(31));
+
+        Assert.Equal(3, Assert.Single(Server.Rooms.Records.All).FinishType);
+        var back = await Return(watcher);
+        var heard = await back.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish);
+        Assert.Equal((3, watcher.SocketId), (heard.FinishType, heard.Winner));
+        await back.AssertClosed();
+    }
+
+    [Fact]
     public async Task A_quit_in_a_finished_room_only_tells_the_other()
     {
         var (shooter, watcher) = await Playing();
