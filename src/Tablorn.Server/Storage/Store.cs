@@ -118,9 +118,11 @@ internal sealed class Store : IStore
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         _queue.Writer.TryComplete();
         await _writer.ConfigureAwait(false);
-        await _db.DisposeAsync().ConfigureAwait(false);
+        // The writer closes last: only the last connection to close folds the log back into the database file and
+        // removes it, and a read-only one cannot.
         while (_readers.TryTake(out var reader))
             await reader.DisposeAsync().ConfigureAwait(false);
+        await _db.DisposeAsync().ConfigureAwait(false);
         _readerTurns.Dispose();
     }
 

@@ -57,6 +57,19 @@ public sealed class ReadTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_closed_store_leaves_all_it_holds_in_the_database_file_after_reads()
+    {
+        if (_database is not null)
+            return;
+        await _store.ReadAsync(Coins);
+        await _store.DisposeAsync();
+
+        Assert.False(File.Exists(Path.Combine(_folder, Store.FileName + "-wal")));
+        await using var reopened = new Store(_folder);
+        Assert.Equal(100, await reopened.ReadAsync(Coins));
+    }
+
+    [Fact]
     public async Task A_read_is_served_while_a_transaction_is_open_and_sees_only_what_is_committed()
     {
         using var changed = new SemaphoreSlim(0);
