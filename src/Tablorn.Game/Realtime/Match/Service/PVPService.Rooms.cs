@@ -41,11 +41,11 @@ public sealed partial class PVPService
     private void RoomReConnectCompleted()
     {
         ReconnectState = PVPReconnectState.NONE;
+        // A check already armed keeps its time: Retry after Retry, each completing before the check was due, must
+        // not put off for ever the leaving of a room that no longer answers.
         Sockets.Post(() =>
-        {
-            _reconnectCheck?.Dispose();
-            _reconnectCheck = _world.Timers.After(PVPConstants.Instance.checkReconnectState, CheckReconnectState);
-        });
+            _reconnectCheck ??= _world.Timers.After(PVPConstants.Instance.checkReconnectState, CheckReconnectState)
+        );
     }
 
     private void CheckReconnectState()
