@@ -49,9 +49,13 @@ public sealed class SocketClient : IDisposable
 
     public string ClientName => _clientName;
 
-    /// <summary>This end of the connection, once it is up.</summary>
-    public IPEndPoint? LocalEndPoint =>
-        (_clientSocket is { Connected: true } socket ? socket.LocalEndPoint : null) as IPEndPoint;
+    /// <summary>
+    /// This end of the connection, once it is up. It is kept from the connect: the receive loop may dispose the
+    /// socket at any moment, and a disposed socket throws when asked for its end.
+    /// </summary>
+    public IPEndPoint? LocalEndPoint => _clientSocket is { Connected: true } ? _localEndPoint : null;
+
+    private volatile IPEndPoint? _localEndPoint;
 
     /// <summary>The bytes written since the connection came up.</summary>
     public long BytesSent => Interlocked.Read(ref _bytesSent);
@@ -154,6 +158,7 @@ public sealed class SocketClient : IDisposable
 
         Interlocked.Exchange(ref _bytesSent, 0);
         Interlocked.Exchange(ref _bytesReceived, 0);
+        _localEndPoint = socket.LocalEndPoint as IPEndPoint;
         ConnectedAction?.Invoke();
         if (_isReconnect)
         {

@@ -76,10 +76,31 @@ public sealed class SocketClientTests : IDisposable
             });
         }
         Assert.Equal([1024, 1024, 12], chunks);
+        Assert.Equal(peer.Client.RemoteEndPoint, client.LocalEndPoint);
 
+        // The receive loop disposes the socket when the server closes; asking for this end meanwhile never throws.
+        var asking = true;
+        Exception? thrown = null;
+        var asker = new Thread(() =>
+        {
+            try
+            {
+                while (Volatile.Read(ref asking))
+                    _ = client.LocalEndPoint;
+            }
+            catch (Exception error)
+            {
+                thrown = error;
+            }
+        });
+        asker.Start();
         peer.Close();
         Eventually(() => !client.IsConnected);
+        Volatile.Write(ref asking, false);
+        asker.Join();
+        Assert.Null(thrown);
         Assert.Equal(SocketState.DisConnected, client.SocketState);
+        Assert.Null(client.LocalEndPoint);
     }
 
     [Fact]
