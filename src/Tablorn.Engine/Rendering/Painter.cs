@@ -21,6 +21,8 @@ public sealed class Painter : IDisposable
     private readonly RasterCache _cache = new();
     private readonly InkPaint _paint = new();
     private SKCanvas? _canvas;
+    private SKCanvas? _frame;
+    private SKPixmap? _pixels;
     private bool _exact;
     private bool _mayBeHeldBack;
     private bool _isSoftware;
@@ -42,6 +44,9 @@ public sealed class Painter : IDisposable
     internal bool MayReuse => _isSoftware && _mayReuse;
 
     internal RasterCache Cache => _cache;
+
+    /// <summary>The pixels of the frame's own canvas while it is the target, where they are known; null otherwise.</summary>
+    internal SKPixmap? FramePixels => _canvas is not null && _canvas == _frame ? _pixels : null;
 
     /// <summary>The canvas that the frame is drawn on; another may be put in its place for a while.</summary>
     internal SKCanvas? Target
@@ -101,6 +106,20 @@ public sealed class Painter : IDisposable
             return;
 
         DrawSmoothed(raster, area);
+    }
+
+    /// <summary>
+    /// What <see cref="DrawBetweenPixels"/> would draw, for drawing it later in the frame: the image, with its paint set
+    /// on the one given. Null for nothing.
+    /// </summary>
+    internal SKImage? BetweenPixels(RasterSlot slot, IArtwork artwork, SKRect area, SKPaint paint)
+    {
+        if (Resolve(slot, artwork, area.Size, area) is not { } raster)
+            return null;
+
+        var (image, inked) = Inked(raster);
+        (paint.Color, paint.ColorFilter, paint.IsAntialias) = (inked.Color, inked.ColorFilter, inked.IsAntialias);
+        return image;
     }
 
     /// <summary>The pixels that an artwork has at a size, for use as a texture; null while it is being decoded.</summary>
@@ -177,9 +196,10 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas canvas, bool exact, bool mayBeHeldBack, bool mayReuse)
+    internal void BeginFrame(SKCanvas canvas, SKPixmap? pixels, bool exact, bool mayBeHeldBack, bool mayReuse)
     {
-        (_canvas, _exact, _mayBeHeldBack, _mayReuse, HasHole) = (canvas, exact, mayBeHeldBack, mayReuse, false);
+        (_canvas, _frame, _pixels) = (canvas, canvas, pixels);
+        (_exact, _mayBeHeldBack, _mayReuse, HasHole) = (exact, mayBeHeldBack, mayReuse, false);
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
     }
@@ -187,7 +207,7 @@ public sealed class Painter : IDisposable
     internal void EndFrame()
     {
         _canvas?.ResetMatrix();
-        _canvas = null;
+        (_canvas, _frame, _pixels) = (null, null, null);
         _cache.EndFrame();
     }
 

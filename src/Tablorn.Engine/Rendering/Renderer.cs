@@ -14,6 +14,7 @@ public sealed class Renderer : IDisposable
     private readonly WidgetTree _widgets = World.Current.Get<WidgetTree>();
     private readonly Painter _painter = new(Viewport.Current);
     private int _framesWithHole;
+    private readonly SKPixmap _pixels = new();
 
     public IStage? Stage { get; set; }
 
@@ -27,12 +28,22 @@ public sealed class Renderer : IDisposable
     public bool IsPresentable => _framesWithHole is 0 or > MaxWithheldFrames;
 
     /// <param name="complete">Waits for every picture at its exact size, as a screenshot needs.</param>
-    public void Draw(SKCanvas canvas, bool complete = false)
+    public void Draw(SKCanvas canvas, bool complete = false) => Draw(canvas, surface: null, complete);
+
+    /// <summary>Draws on the processor, straight into a surface's pixels, which lets several cores paint the balls at once.</summary>
+    /// <param name="complete">Waits for every picture at its exact size, as a screenshot needs.</param>
+    public void Draw(SKSurface surface, bool complete = false) => Draw(surface.Canvas, surface, complete);
+
+    private void Draw(SKCanvas canvas, SKSurface? surface, bool complete)
     {
         _widgets.UpdateLayout();
         canvas.Clear(Background);
+
+        // Asked after the first draw, which gives the surface pixels of its own if a snapshot still shared them.
+        var pixels = surface?.PeekPixels(_pixels) is true ? _pixels : null;
         _painter.BeginFrame(
             canvas,
+            pixels,
             complete,
             mayBeHeldBack: _framesWithHole < MaxWithheldFrames,
             mayReuse: ReusesStills
@@ -54,5 +65,9 @@ public sealed class Renderer : IDisposable
         return png?.ToArray() ?? throw new InvalidOperationException("The frame could not be encoded.");
     }
 
-    public void Dispose() => _painter.Dispose();
+    public void Dispose()
+    {
+        _pixels.Dispose();
+        _painter.Dispose();
+    }
 }
