@@ -33,10 +33,7 @@ internal sealed class FrameBenchmark : IBenchmark
         yield return new("frame_bytes", frames.Average(frame => frame.Bytes));
 
         ReplayFrames.OfBreak(surface, seed: 0);
-        var replayed = Enumerable
-            .Range(1, Breaks)
-            .SelectMany(seed => ReplayFrames.OfBreak(surface, seed))
-            .ToList();
+        var replayed = Enumerable.Range(1, Breaks).SelectMany(seed => ReplayFrames.OfBreak(surface, seed)).ToList();
         yield return new("replay_frame_ms_p99", replayed.Select(frame => frame.Milliseconds).Percentile(99));
         yield return new("replay_frame_bytes", replayed.Average(frame => frame.Bytes));
     }

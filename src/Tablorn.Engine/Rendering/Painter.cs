@@ -22,7 +22,8 @@ public sealed class Painter : IDisposable
     private readonly InkPaint _paint = new();
     private SKCanvas? _canvas;
     private SKCanvas? _frame;
-    private SKPixmap? _pixels;
+    private SKSurface? _surface;
+    private bool _isBlank;
     private bool _exact;
     private bool _mayBeHeldBack;
     private bool _isSoftware;
@@ -46,7 +47,16 @@ public sealed class Painter : IDisposable
     internal RasterCache Cache => _cache;
 
     /// <summary>The pixels of the frame's own canvas while it is the target, where they are known; null otherwise.</summary>
-    internal SKPixmap? FramePixels => _canvas is not null && _canvas == _frame ? _pixels : null;
+    /// <param name="pixels">Filled in with the pixels.</param>
+    internal bool PeekFramePixels(SKPixmap pixels)
+    {
+        if (_canvas is null || _canvas != _frame || _surface is null)
+            return false;
+
+        // The first draw gives the surface pixels of its own, if a snapshot of it still shares them.
+        Unblank();
+        return _surface.PeekPixels(pixels);
+    }
 
     /// <summary>The canvas that the frame is drawn on; another may be put in its place for a while.</summary>
     internal SKCanvas? Target
@@ -170,9 +180,13 @@ public sealed class Painter : IDisposable
             ? null
             : slot.Settled(artwork, ToPixels(area.Size, PixelsPerUnit));
 
-    /// <summary>Covers the whole canvas with an image of its size, pixel for pixel.</summary>
-    internal void Cover(SKImage image, SKPaint copy) =>
+    /// <summary>Covers the whole canvas with an image of its size, pixel for pixel, in place of the background.</summary>
+    internal void Cover(SKImage image, SKPaint copy)
+    {
+        if (_canvas == _frame)
+            _isBlank = false;
         CanvasUnder(Matrix3x2.Identity).DrawImage(image, 0, 0, SKSamplingOptions.Default, copy);
+    }
 
     /// <summary>Limits drawing to an area until the result is disposed.</summary>
     public ClipScope Clip(SKRect area)
@@ -196,9 +210,10 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas canvas, SKPixmap? pixels, bool exact, bool mayBeHeldBack, bool mayReuse)
+    /// <param name="surface">The surface of the canvas, if it is known: several cores may then paint its pixels at once.</param>
+    internal void BeginFrame(SKCanvas canvas, SKSurface? surface, bool exact, bool mayBeHeldBack, bool mayReuse)
     {
-        (_canvas, _frame, _pixels) = (canvas, canvas, pixels);
+        (_canvas, _frame, _surface, _isBlank) = (canvas, canvas, surface, true);
         (_exact, _mayBeHeldBack, _mayReuse, HasHole) = (exact, mayBeHeldBack, mayReuse, false);
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
@@ -206,8 +221,9 @@ public sealed class Painter : IDisposable
 
     internal void EndFrame()
     {
+        Unblank();
         _canvas?.ResetMatrix();
-        (_canvas, _frame, _pixels) = (null, null, null);
+        (_canvas, _frame, _surface) = (null, null, null);
         _cache.EndFrame();
     }
 
@@ -247,8 +263,19 @@ public sealed class Painter : IDisposable
         return (raster.Image, _paint.For(Ink, Color.White, recolouring));
     }
 
+    /// <summary>Fills the frame with the background before the first thing is drawn on it, unless that covers it whole.</summary>
+    private void Unblank()
+    {
+        if (_isBlank && _canvas is not null && _canvas == _frame)
+        {
+            _isBlank = false;
+            _canvas.Clear(Renderer.Background);
+        }
+    }
+
     private SKCanvas CanvasUnder(Matrix3x2 transform)
     {
+        Unblank();
         var canvas = _canvas ?? throw new InvalidOperationException("No frame is being drawn.");
         var matrix = transform.ToSkia();
         canvas.SetMatrix(in matrix);

@@ -14,7 +14,6 @@ public sealed class Renderer : IDisposable
     private readonly WidgetTree _widgets = World.Current.Get<WidgetTree>();
     private readonly Painter _painter = new(Viewport.Current);
     private int _framesWithHole;
-    private readonly SKPixmap _pixels = new();
 
     public IStage? Stage { get; set; }
 
@@ -37,13 +36,9 @@ public sealed class Renderer : IDisposable
     private void Draw(SKCanvas canvas, SKSurface? surface, bool complete)
     {
         _widgets.UpdateLayout();
-        canvas.Clear(Background);
-
-        // Asked after the first draw, which gives the surface pixels of its own if a snapshot still shared them.
-        var pixels = surface?.PeekPixels(_pixels) is true ? _pixels : null;
         _painter.BeginFrame(
             canvas,
-            pixels,
+            surface,
             complete,
             mayBeHeldBack: _framesWithHole < MaxWithheldFrames,
             mayReuse: ReusesStills
@@ -65,9 +60,5 @@ public sealed class Renderer : IDisposable
         return png?.ToArray() ?? throw new InvalidOperationException("The frame could not be encoded.");
     }
 
-    public void Dispose()
-    {
-        _pixels.Dispose();
-        _painter.Dispose();
-    }
+    public void Dispose() => _painter.Dispose();
 }

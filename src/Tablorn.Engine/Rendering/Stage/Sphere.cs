@@ -7,7 +7,11 @@ using Tablorn.Engine.Rendering.Rasters;
 namespace Tablorn.Engine.Rendering.Stage;
 
 /// <summary>A ball one unit across, whose skin turns with the node beneath a lighting that does not.</summary>
-[SuppressMessage("Reliability", "CA1001", Justification = "A visual lets go of what it holds when its node is destroyed.")]
+[SuppressMessage(
+    "Reliability",
+    "CA1001",
+    Justification = "A visual lets go of what it holds when its node is destroyed."
+)]
 public sealed class Sphere : Visual
 {
     private const float Radius = DrawingUnits / 2;
@@ -17,13 +21,13 @@ public sealed class Sphere : Visual
 
     private const float SkinSize = DrawingUnits * SphereShader.SkinDiameters;
 
-    private readonly RasterSlot _skinSlot = new();
-    private readonly RasterSlot _lightingSlot = new();
-    private SKImage? _shadedSkin;
     private static readonly SKRect LightingArea = new Vector2(LightingSize).Centred();
 
+    private readonly RasterSlot _skinSlot = new();
+    private readonly RasterSlot _lightingSlot = new();
     private readonly SKPaint _skinPaint = new();
     private readonly SKPaint _lightingPaint = new();
+    private SKImage? _shadedSkin;
     private SKShader? _shader;
     private SKMatrix _onSkin;
     private SKMatrix _upright;
@@ -50,7 +54,7 @@ public sealed class Sphere : Visual
         if (view.Spheres.Gathers)
             view.Spheres.Add(this);
         else
-            Paint(painter.Target!);
+            Paint(painter.Canvas);
     }
 
     /// <summary>Paints the ball as it was made ready, on the frame's canvas or on another over the same pixels.</summary>
@@ -85,11 +89,17 @@ public sealed class Sphere : Visual
             * upright;
         (_onSkin, _upright, _centre) = (onSkin.ToSkia(), upright.ToSkia(), centre);
         (_skinPaint.Shader, _skinPaint.Color) = (_shader, Color.White.WithAlpha(painter.Ink.Opacity).ToSkia());
-        _lighting = Lighting is null ? null : painter.BetweenPixels(_lightingSlot, Lighting, LightingArea, _lightingPaint);
+        _lighting = Lighting is null
+            ? null
+            : painter.BetweenPixels(_lightingSlot, Lighting, LightingArea, _lightingPaint);
 
-        var disc = SKRect.Create(centre.X - SphereShader.Reach, centre.Y - SphereShader.Reach, 2 * SphereShader.Reach, 2 * SphereShader.Reach);
-        var touched = SKRect.Union(_onSkin.MapRect(disc), _upright.MapRect(LightingArea));
-        var bounds = SKRectI.Ceiling(touched, outwards: true);
+        // A pixel of margin is the smoothing of either edge.
+        var disc = new Vector2(2 * SphereShader.Reach).Centred();
+        disc.Offset(centre.X, centre.Y);
+        var bounds = SKRectI.Ceiling(
+            SKRect.Union(_onSkin.MapRect(disc), _upright.MapRect(LightingArea)),
+            outwards: true
+        );
         bounds.Inflate(1, 1);
         Bounds = bounds;
         return true;

@@ -14,10 +14,12 @@ internal sealed class SphereBatch : IDisposable
     private readonly List<Sphere> _round = [];
     private readonly PaintCrew _crew = new(PaintCrew.LanesOfThisMachine);
     private readonly Action<int, int> _paint;
+    private readonly SKPixmap _pixels = new();
     private SKSurface[] _lanes = [];
+    private SKCanvas[] _canvases = [];
     private (nint Address, SKImageInfo Info, int RowBytes) _lanePixels;
 
-    public SphereBatch() => _paint = (lane, job) => _round[job].Paint(_lanes[lane].Canvas);
+    public SphereBatch() => _paint = (lane, job) => _round[job].Paint(_canvases[lane]);
 
     /// <summary>How many balls the last batch painted, for a test to see that it is used.</summary>
     internal int LastCount { get; private set; }
@@ -28,7 +30,7 @@ internal sealed class SphereBatch : IDisposable
     /// <summary>Gathers the balls drawn from now on, if the frame's pixels can be painted directly; see <see cref="Gathers"/>.</summary>
     public void Open(Painter painter)
     {
-        Gathers = painter.FramePixels is { } pixels && HasLanesOver(pixels);
+        Gathers = painter.PeekFramePixels(_pixels) && HasLanesOver(_pixels);
     }
 
     public void Add(Sphere sphere) => _gathered.Add(sphere);
@@ -70,6 +72,7 @@ internal sealed class SphereBatch : IDisposable
     {
         _crew.Dispose();
         DropLanes();
+        _pixels.Dispose();
     }
 
     /// <summary>Makes sure that each thread of the crew has a canvas of its own over the pixels.</summary>
@@ -83,7 +86,7 @@ internal sealed class SphereBatch : IDisposable
         var lanes = new List<SKSurface>();
         while (lanes.Count < _crew.Lanes && SKSurface.Create(wanted.Info, wanted.Address, wanted.RowBytes) is { } lane)
             lanes.Add(lane);
-        (_lanes, _lanePixels) = ([.. lanes], wanted);
+        (_lanes, _canvases, _lanePixels) = ([.. lanes], [.. lanes.Select(lane => lane.Canvas)], wanted);
         if (lanes.Count == _crew.Lanes)
             return true;
 
@@ -95,6 +98,6 @@ internal sealed class SphereBatch : IDisposable
     {
         foreach (var lane in _lanes)
             lane.Dispose();
-        _lanes = [];
+        (_lanes, _canvases) = ([], []);
     }
 }

@@ -35,7 +35,10 @@ public sealed class StillLayerTests
         var sideBySide = Play(reusesStills: true, sideBySide: true);
         var inTurn = Play(reusesStills: false, sideBySide: false);
 
-        Assert.True(sideBySide.Count(frame => frame.BallsSideBySide) > 100, "Too few frames painted the balls side by side.");
+        Assert.True(
+            sideBySide.Count(frame => frame.BallsSideBySide) > 100,
+            "Too few frames painted the balls side by side."
+        );
         Assert.DoesNotContain(inTurn, frame => frame.BallsSideBySide);
         Assert.Equal(inTurn.Select(frame => frame.Phase), sideBySide.Select(frame => frame.Phase));
         var differing = Enumerable.Range(0, inTurn.Count).Where(i => inTurn[i].Hash != sideBySide[i].Hash).ToList();
