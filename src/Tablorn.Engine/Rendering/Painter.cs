@@ -46,8 +46,9 @@ public sealed class Painter : IDisposable
 
     internal RasterCache Cache => _cache;
 
-    /// <summary>The pixels of the frame's own canvas while it is the target, where they are known; null otherwise.</summary>
+    /// <summary>Finds the pixels of the frame's own canvas while it is the target, where its surface is known.</summary>
     /// <param name="pixels">Filled in with the pixels.</param>
+    /// <returns>Whether there are such pixels.</returns>
     internal bool PeekFramePixels(SKPixmap pixels)
     {
         if (_canvas is null || _canvas != _frame || _surface is null)

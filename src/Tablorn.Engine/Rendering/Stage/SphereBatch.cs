@@ -28,10 +28,7 @@ internal sealed class SphereBatch : IDisposable
     public bool Gathers { get; private set; }
 
     /// <summary>Gathers the balls drawn from now on, if the frame's pixels can be painted directly; see <see cref="Gathers"/>.</summary>
-    public void Open(Painter painter)
-    {
-        Gathers = painter.PeekFramePixels(_pixels) && HasLanesOver(_pixels);
-    }
+    public void Open(Painter painter) => Gathers = painter.PeekFramePixels(_pixels) && HasLanesOver(_pixels);
 
     public void Add(Sphere sphere) => _gathered.Add(sphere);
 
