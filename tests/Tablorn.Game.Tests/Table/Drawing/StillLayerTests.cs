@@ -19,12 +19,7 @@ public sealed class StillLayerTests
 
         Assert.True(copied.Count(frame => frame.FromLayer) > 100, "Too few frames copied the still table.");
         Assert.DoesNotContain(drawn, frame => frame.FromLayer);
-        Assert.Equal(drawn.Select(frame => frame.Phase), copied.Select(frame => frame.Phase));
-        var differing = Enumerable.Range(0, drawn.Count).Where(i => drawn[i].Hash != copied[i].Hash).ToList();
-        Assert.True(
-            differing.Count == 0,
-            $"{differing.Count} frames differ from their full redraw, the first in {(differing.Count > 0 ? copied[differing[0]].Phase : "")}."
-        );
+        AssertAlike(drawn, copied);
     }
 
     // The balls of a frame drawn straight into its pixels are painted on several cores, each after the balls before it
@@ -40,11 +35,16 @@ public sealed class StillLayerTests
             "Too few frames painted the balls side by side."
         );
         Assert.DoesNotContain(inTurn, frame => frame.BallsSideBySide);
-        Assert.Equal(inTurn.Select(frame => frame.Phase), sideBySide.Select(frame => frame.Phase));
-        var differing = Enumerable.Range(0, inTurn.Count).Where(i => inTurn[i].Hash != sideBySide[i].Hash).ToList();
+        AssertAlike(inTurn, sideBySide);
+    }
+
+    private static void AssertAlike(List<Frame> redrawn, List<Frame> frames)
+    {
+        Assert.Equal(redrawn.Select(frame => frame.Phase), frames.Select(frame => frame.Phase));
+        var differing = Enumerable.Range(0, redrawn.Count).Where(i => redrawn[i].Hash != frames[i].Hash).ToList();
         Assert.True(
             differing.Count == 0,
-            $"{differing.Count} frames differ from their full redraw, the first in {(differing.Count > 0 ? sideBySide[differing[0]].Phase : "")}."
+            $"{differing.Count} frames differ from their full redraw, the first in {(differing.Count > 0 ? frames[differing[0]].Phase : "")}."
         );
     }
 
