@@ -35,12 +35,15 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     /// <summary>Whether every ball's reach stayed inside the room that the broad phase gave it.</summary>
     private bool _roomy;
 
-    /// <summary>The earliest of all the impacts offered since the last full search; stale once one is looked again.</summary>
+    /// <summary>
+    /// The earliest impact that the last full search found. It stands until an impact sends some balls to look again,
+    /// so that most steps need not go through every ball's next impact to find it.
+    /// </summary>
     private Impact _earliest = None;
 
     private bool _earliestStands;
 
-    /// <summary>False while every ball's next impact is none: most steps find no impact at all.</summary>
+    /// <summary>False while no ball has a next impact, so none need clearing: most steps find none at all.</summary>
     private bool _anyNext;
 
     /// <summary>The pairs of balls whose paths have been tested against each other, over all steps.</summary>
@@ -329,7 +332,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         }
     }
 
-    /// <summary>Brings the impacts still to come nearer by the time that has passed: they are timed from here on.</summary>
+    /// <summary>Brings the impacts still to come nearer by the time that passed: they are timed from here on.</summary>
     private void BringNearer(int count, double time)
     {
         foreach (ref var next in _next.AsSpan(0, count))
