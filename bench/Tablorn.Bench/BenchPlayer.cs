@@ -40,8 +40,9 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
     public long[] SentAt { get; } = new long[Ring];
     public BenchPlayer Partner { get; set; } = null!;
 
-    public List<float> RelayMs { get; } = [];
-    public List<float> EchoMs { get; } = [];
+    /// <summary>The window's samples, in lists sized for them, so that they do not grow, and make garbage, in it.</summary>
+    public List<float> RelayMs { get; } = new(4096);
+    public List<float> EchoMs { get; } = new(64);
     public int Lost { get; private set; }
     public long Relayed;
     public long RelayedInWindow;
