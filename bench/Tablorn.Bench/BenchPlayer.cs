@@ -29,6 +29,7 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
         RoomID = ticket,
     };
     private readonly NumberedBodies _sending = new();
+    private readonly LentBody _body = new();
     private readonly NumberedBodies _reading = new();
     private long _heartSentAt;
     private int _expected = 1;
@@ -39,8 +40,9 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
     public long[] SentAt { get; } = new long[Ring];
     public BenchPlayer Partner { get; set; } = null!;
 
-    public List<float> RelayMs { get; } = [];
-    public List<float> EchoMs { get; } = [];
+    /// <summary>The window's samples, in lists sized for them, so that they do not grow, and make garbage, in it.</summary>
+    public List<float> RelayMs { get; } = new(4096);
+    public List<float> EchoMs { get; } = new(64);
     public int Lost { get; private set; }
     public long Relayed;
     public long RelayedInWindow;
@@ -74,8 +76,7 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
         Send(code, body is null ? ByteString.Empty : body.ToByteString(), seq: 0);
 
     /// <summary>Sends the next numbered frame of a command, timed for the partner that reads it.</summary>
-    public void SendNumbered(CommandCode code, int seq) =>
-        Send(code, UnsafeByteOperations.UnsafeWrap(_sending.Write(code, seq)), seq);
+    public void SendNumbered(CommandCode code, int seq) => Send(code, _body.Lend(_sending.Write(code, seq).Span), seq);
 
     private void Send(CommandCode code, ByteString body, int seq)
     {
@@ -120,17 +121,28 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
 
     public void OnMalformed(InvalidProtocolBufferException error) => Lost++;
 
-    public void OnFrame(Head head)
+    /// <summary>Frames are read where they lie, without an envelope made for each; only a malformed one is parsed.</summary>
+    public void OnEnvelope(ReadOnlySpan<byte> envelope)
+    {
+        if (HeadReader.TryRead(envelope, out var command, out var body))
+            Take(command, body);
+        else
+            FrameReader.Parse(envelope, this);
+    }
+
+    public void OnFrame(Head head) => Take(head.Command, head.Extend.Span);
+
+    private void Take(CommandCode command, ReadOnlySpan<byte> body)
     {
         var now = Stopwatch.GetTimestamp();
-        switch (head.Command)
+        switch (command)
         {
             case CommandCode.HeartbeatPvp:
                 if (Measuring)
                     EchoMs.Add((float)Stopwatch.GetElapsedTime(_heartSentAt, now).TotalMilliseconds);
                 return;
             case CommandCode.RoomInfoUpdateToClient:
-                var room = InPlayingRoomInfo.Parser.ParseFrom(head.Extend);
+                var room = InPlayingRoomInfo.Parser.ParseFrom(body);
                 if (room.GameStauts == GameStatusType.GameStart)
                 {
                     IsMaster = room.Users[0].UserID == socketId;
@@ -138,33 +150,33 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
                 }
                 return;
             case CommandCode.GamePvpFirstPlay:
-                Breaker = GameFirstPlay.Parser.ParseFrom(head.Extend).UserID;
+                Breaker = GameFirstPlay.Parser.ParseFrom(body).UserID;
                 return;
             case CommandCode.GamePvpPrepareRs:
-                if (PVPPrepareRs.Parser.ParseFrom(head.Extend).Ready)
+                if (PVPPrepareRs.Parser.ParseFrom(body).Ready)
                     ReadyAnswered = true;
                 else
                     NotReadyAnswered = true;
                 return;
             case CommandCode.GamePvpPlayerChange:
-                NextShooter = PVPPlayerChange.Parser.ParseFrom(head.Extend).NextUserId;
+                NextShooter = PVPPlayerChange.Parser.ParseFrom(body).NextUserId;
                 return;
         }
 
         Interlocked.Increment(ref Relayed);
         if (Measuring)
             Interlocked.Increment(ref RelayedInWindow);
-        if (head.Command == CommandCode.GamePvpBallAllstop)
+        if (command == CommandCode.GamePvpBallAllstop)
             VerdictSeen = true;
-        if (!NumberedBodies.IsNumbered(head.Command))
+        if (!NumberedBodies.IsNumbered(command))
             return;
 
         // The frame that should come next is checked byte for byte; only one that differs is read for its number.
         var seq = _expected;
-        if (!head.Extend.Span.SequenceEqual(_reading.Write(head.Command, seq).Span))
+        if (!body.SequenceEqual(_reading.Write(command, seq).Span))
         {
             Lost++;
-            if (NumberedBodies.NumberOf(head.Command, head.Extend) is not (> 0 and var number))
+            if (NumberedBodies.NumberOf(command, body) is not (> 0 and var number))
                 return;
             seq = number;
         }

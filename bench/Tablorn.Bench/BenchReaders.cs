@@ -3,7 +3,7 @@ using System.Net.Sockets;
 namespace Tablorn.Bench;
 
 /// <summary>
-/// A few threads of the benchmark's own that read its games' sockets, each waiting on its share of them at once.
+/// Threads of the benchmark's own that read its games' sockets, each waiting on its share of them at once.
 /// The games read apart from the thread pool, as real games on their own machines do, so that the time a frame takes
 /// is the server's and not the wait of a reader queued behind the server's work.
 /// </summary>
@@ -11,11 +11,18 @@ internal sealed class BenchReaders : IDisposable
 {
     private const int WaitMicroseconds = 50_000;
 
+    /// <summary>
+    /// The sockets that one thread waits on. A wait on more of them allocates its list of events on the heap, a
+    /// collection's worth every few seconds per thread, and the benchmark's own garbage would pause the server.
+    /// </summary>
+    private const int SocketsPerThread = 64;
+
     private readonly List<Thread> _threads = [];
     private volatile bool _stop;
 
-    public BenchReaders(IReadOnlyList<BenchPlayer> players, int threads)
+    public BenchReaders(IReadOnlyList<BenchPlayer> players)
     {
+        var threads = (players.Count + SocketsPerThread - 1) / SocketsPerThread;
         for (var t = 0; t < threads; t++)
         {
             var share = players.Where((_, n) => n % threads == t).ToArray();

@@ -65,7 +65,7 @@ internal sealed class NumberedBodies
     }
 
     /// <summary>The number that a body carries, read the slow way; null when it does not read.</summary>
-    public static int? NumberOf(CommandCode code, ByteString body)
+    public static int? NumberOf(CommandCode code, ReadOnlySpan<byte> body)
     {
         try
         {

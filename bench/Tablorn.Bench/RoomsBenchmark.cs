@@ -17,7 +17,6 @@ internal sealed class RoomsBenchmark : IBenchmark
 {
     private const int Rooms = 1000;
     private const int Drivers = 4;
-    private const int Readers = 4;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(20);
 
@@ -56,7 +55,7 @@ internal sealed class RoomsBenchmark : IBenchmark
         }
         foreach (var player in players)
             player.Connect(server.Rooms.Listening);
-        using var readers = new BenchReaders(players, Readers);
+        using var readers = new BenchReaders(players);
         var pairs = Enumerable
             .Range(0, Rooms)
             .Select(r => new BenchPair(players[2 * r], players[2 * r + 1], r))

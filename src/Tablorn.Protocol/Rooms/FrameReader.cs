@@ -10,6 +10,12 @@ public interface IFrameSink
 
     /// <summary>A frame whose bytes are no envelope. It has been skipped; the frames behind it still come.</summary>
     void OnMalformed(InvalidProtocolBufferException error);
+
+    /// <summary>
+    /// The bytes of one envelope, which stay valid only during the call. A sink that reads them itself takes them
+    /// here; by default they are parsed and handed to <see cref="OnFrame"/> or <see cref="OnMalformed"/>.
+    /// </summary>
+    void OnEnvelope(ReadOnlySpan<byte> envelope) => FrameReader.Parse(envelope, this);
 }
 
 /// <summary>
@@ -116,7 +122,10 @@ public sealed class FrameReader(int capacity)
         return used;
     }
 
-    private static void Deliver(ReadOnlySpan<byte> envelope, IFrameSink sink)
+    private static void Deliver(ReadOnlySpan<byte> envelope, IFrameSink sink) => sink.OnEnvelope(envelope);
+
+    /// <summary>Parses an envelope and hands it to the sink, or tells the sink that it does not read.</summary>
+    public static void Parse(ReadOnlySpan<byte> envelope, IFrameSink sink)
     {
         Head head;
         try

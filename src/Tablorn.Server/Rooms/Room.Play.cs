@@ -1,4 +1,5 @@
 using System.Text;
+using Google.Protobuf;
 using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Server.Rooms;
@@ -197,12 +198,15 @@ internal sealed partial class Room
                 break;
 
             case CommandCode.GamePvpBallPoslist when State == RoomState.Shot && fromShooter:
-                if (Body<PVPBallPosList>(head) is { } batch)
+                if (!_table.TrySample(head.Extend.Span, out var samples))
                 {
-                    _batches++;
+                    if (Body<PVPBallPosList>(head) is not { } batch)
+                        break;
                     _table.Sample(batch);
-                    RelayBatch(head, batch);
+                    samples = batch.BallPosList.Count;
                 }
+                _batches++;
+                RelayBatch(head, samples);
                 break;
             case CommandCode.GamePvpBallEnterbag when State is RoomState.Shot or RoomState.Replay:
                 if (Body<PVPBallEnterBag>(head) is not { } drop)
@@ -250,7 +254,7 @@ internal sealed partial class Room
             ProtoDic.Instance.ParserOf(head.Command)?.ParseFrom(head.Extend.Span);
             return true;
         }
-        catch (Google.Protobuf.InvalidProtocolBufferException)
+        catch (InvalidProtocolBufferException)
         {
             _server.CountMalformed();
             return false;
@@ -369,26 +373,23 @@ internal sealed partial class Room
     }
 
     /// <summary>Relays a batch, in two when one would be too long for the other's buffer.</summary>
-    private void RelayBatch(Head head, PVPBallPosList batch)
+    private void RelayBatch(Head head, int samples)
     {
-        if (head.Extend.Length + 16 <= Frame.MaxToClient || batch.BallPosList.Count < 2)
+        if (head.Extend.Length + 16 <= Frame.MaxToClient || samples < 2)
         {
             Relay(Watcher, head);
             return;
         }
-        var half = batch.BallPosList.Count / 2;
+        var batch = PVPBallPosList.Parser.ParseFrom(head.Extend.Span);
+        var half = samples / 2;
         var first = new PVPBallPosList();
         first.BallPosList.AddRange(batch.BallPosList.Take(half));
         var second = new PVPBallPosList();
         second.BallPosList.AddRange(batch.BallPosList.Skip(half));
         foreach (var part in new[] { first, second })
         {
-            var piece = new Head
-            {
-                Command = head.Command,
-                Extend = Google.Protobuf.MessageExtensions.ToByteString(part),
-            };
-            RelayBatch(piece, part);
+            var piece = new Head { Command = head.Command, Extend = part.ToByteString() };
+            RelayBatch(piece, part.BallPosList.Count);
         }
     }
 
@@ -422,7 +423,7 @@ internal sealed partial class Room
         Relay(other, head);
         if (!other.WantsRematch)
         {
-            _firstRematch = head;
+            _firstRematch = Kept(head);
             return;
         }
         // A result screen that opened after the first request never saw it.

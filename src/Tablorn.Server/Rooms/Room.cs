@@ -77,38 +77,53 @@ internal sealed partial class Room : IThreadPoolWorkItem
     }
 
     /// <summary>
-    /// Queues an event from one of the room's own connections, and handles the queue at once on the caller's thread
-    /// when no other thread is at it: a relay then costs no hop through the pool.
+    /// Takes a frame from one of the room's own connections. When nothing waits and no other thread is at the room,
+    /// it is handled at once on the caller's thread, so a relay costs no hop through the pool and no copy; otherwise
+    /// a copy waits its turn, since the caller reuses <paramref name="head"/> once this returns.
     /// </summary>
-    public void PostFromMember(RoomEvent what)
+    public void PostFromMember(Seat seat, RoomConnection connection, Head head)
     {
-        _events.Enqueue(what);
+        if (_events.IsEmpty && Interlocked.CompareExchange(ref _scheduled, 1, 0) == 0)
+        {
+            HandleSafely(RoomEvent.Frame(seat, connection, head));
+            Drain();
+            return;
+        }
+        _events.Enqueue(RoomEvent.Frame(seat, connection, Kept(head)));
         if (Interlocked.CompareExchange(ref _scheduled, 1, 0) == 0)
             Drain();
     }
 
+    /// <summary>A copy of an envelope that owns its body, for a room that keeps it past the call.</summary>
+    private static Head Kept(Head head) =>
+        new() { Command = head.Command, Extend = ByteString.CopyFrom(head.Extend.Span) };
+
     void IThreadPoolWorkItem.Execute() => Drain();
 
+    /// <summary>Handles what the queue holds; the caller holds the room.</summary>
     private void Drain()
     {
         while (true)
         {
             while (_events.TryDequeue(out var what))
-            {
-                try
-                {
-                    Handle(what);
-                }
-                catch (Exception error)
-                {
-                    // A room that throws ends alone; its neighbours never hear of it.
-                    _server.Log.RoomFault(error);
-                    Close();
-                }
-            }
+                HandleSafely(what);
             Volatile.Write(ref _scheduled, 0);
             if (_events.IsEmpty || Interlocked.CompareExchange(ref _scheduled, 1, 0) != 0)
                 return;
+        }
+    }
+
+    private void HandleSafely(RoomEvent what)
+    {
+        try
+        {
+            Handle(what);
+        }
+        catch (Exception error)
+        {
+            // A room that throws ends alone; its neighbours never hear of it.
+            _server.Log.RoomFault(error);
+            Close();
         }
     }
 

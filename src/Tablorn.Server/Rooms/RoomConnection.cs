@@ -22,6 +22,10 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
     private readonly Socket _socket;
     private readonly RoomServer _server;
     private readonly FrameReader _reader = new(Frame.LengthSize + Frame.MaxToServer);
+
+    /// <summary>The envelope of a seated member's frame, lent to its room for the call and reused for the next.</summary>
+    private readonly Head _lent = new();
+    private readonly LentBody _lentBody = new();
     private readonly Lock _sendLock = new();
     private byte[] _pending = new byte[4096];
     private byte[] _writing = new byte[4096];
@@ -85,16 +89,37 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
         Close();
     }
 
+    /// <summary>
+    /// A seated member's frames are read for their command and body alone, into an envelope that the room borrows,
+    /// so that a relay makes no garbage: the room takes no name from them. Any other frame is parsed whole.
+    /// </summary>
+    public void OnEnvelope(ReadOnlySpan<byte> envelope)
+    {
+        if (Seat is not { } seat || !HeadReader.TryRead(envelope, out var command, out var extend))
+        {
+            FrameReader.Parse(envelope, this);
+            return;
+        }
+        Heard(command);
+        _lent.Command = command;
+        _lent.Extend = _lentBody.Lend(extend);
+        seat.Room.PostFromMember(seat, this, _lent);
+    }
+
     public void OnFrame(Head head)
     {
-        Interlocked.Exchange(ref _lastFrameAt, _server.Time.GetTimestamp());
-        if (head.Command == CommandCode.HeartbeatPvp)
-            Send(HeartbeatEcho);
-
+        Heard(head.Command);
         if (Seat is { } seat)
-            seat.Room.PostFromMember(RoomEvent.Frame(seat, this, head));
+            seat.Room.PostFromMember(seat, this, head);
         else if (!_refused)
             Seat = _server.Admit(this, head);
+    }
+
+    private void Heard(CommandCode command)
+    {
+        Interlocked.Exchange(ref _lastFrameAt, _server.Time.GetTimestamp());
+        if (command == CommandCode.HeartbeatPvp)
+            Send(HeartbeatEcho);
     }
 
     public void OnMalformed(InvalidProtocolBufferException error) => _server.CountMalformed();

@@ -127,10 +127,11 @@ public sealed class RoomServer : IAsyncDisposable
 
     private void TickAll()
     {
-        foreach (var room in _rooms.Keys)
+        // Walked in place: a copy of the keys would be garbage of every room's size four times a second.
+        foreach (var (room, _) in _rooms)
             room.Post(RoomEvent.Tick);
         // A connection that names no seat in time is closed; one with a seat is its room's to watch.
-        foreach (var connection in _connections.Keys)
+        foreach (var (connection, _) in _connections)
         {
             if (connection.Seat is null && Time.GetElapsedTime(connection.LastFrameAt) >= TimeSpan.FromSeconds(10))
                 connection.Close();

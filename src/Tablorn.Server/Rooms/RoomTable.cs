@@ -16,7 +16,15 @@ internal sealed class RoomTable
 
     private const int Black = 8;
 
+    /// <summary>The fields of a sample, numbered 1 to 11 by the schema, all varints.</summary>
+    private const int SampleFields = 11;
+
+    private const byte SampleTag = (1 << 3) | 2;
+
     private readonly SortedDictionary<int, PVPBallPos> _balls = [];
+
+    /// <summary>The balls that plainly read batches write into, one for each ball met, reused shot after shot.</summary>
+    private readonly Dictionary<int, PVPBallPos> _sampled = [];
     private readonly SortedSet<int> _potted = [];
     private int _masterGoal;
     private int _playerGoal;
@@ -54,8 +62,80 @@ internal sealed class RoomTable
     /// <summary>Keeps the last sample of each ball of a batch that the room read for itself and lets go of.</summary>
     public void Sample(PVPBallPosList batch)
     {
-        foreach (var sample in batch.BallPosList)
-            _balls[sample.BallId] = sample;
+        var samples = batch.BallPosList;
+        // By index: the list's enumerator is an object of its own, and a shot sends a hundred batches a second.
+        for (var i = 0; i < samples.Count; i++)
+            _balls[samples[i].BallId] = samples[i];
+    }
+
+    /// <summary>
+    /// Keeps the last sample of each ball of a batch, read where its bytes lie into balls of the table's own, so that
+    /// a shot's hundred batches a second make no garbage. False, with nothing changed, for a batch not written plainly
+    /// as the schema has it (a field it does not name, a varint too long): the caller parses that one whole.
+    /// </summary>
+    /// <param name="count">The samples in the batch.</param>
+    public bool TrySample(ReadOnlySpan<byte> batch, out int count)
+    {
+        // Read once to check it all, so that a batch that turns out not to be plain leaves the table as it was.
+        Span<int> fields = stackalloc int[SampleFields + 1];
+        if (!Walk(batch, fields, keep: false, out count))
+            return false;
+        Walk(batch, fields, keep: true, out _);
+        return true;
+    }
+
+    private bool Walk(ReadOnlySpan<byte> batch, Span<int> fields, bool keep, out int count)
+    {
+        count = 0;
+        var at = 0;
+        while (at < batch.Length)
+        {
+            if (batch[at++] != SampleTag || !WireReader.TryField(batch, ref at, out var sample))
+                return false;
+            if (!TryReadSample(sample, fields))
+                return false;
+            count++;
+            if (keep)
+                Keep(fields);
+        }
+        return true;
+    }
+
+    private static bool TryReadSample(ReadOnlySpan<byte> sample, Span<int> fields)
+    {
+        fields.Clear();
+        var at = 0;
+        while (at < sample.Length)
+        {
+            var tag = sample[at++];
+            var field = tag >> 3;
+            if (tag >= 0x80 || (tag & 7) != 0 || field is < 1 or > SampleFields)
+                return false;
+            if (!WireReader.TryVarint(sample, ref at, out var value))
+                return false;
+            // An int32 travels as a varint of which the reader keeps the low 32 bits; the last of a field wins.
+            fields[field] = (int)value;
+        }
+        return true;
+    }
+
+    private void Keep(ReadOnlySpan<int> fields)
+    {
+        var id = fields[11];
+        if (!_sampled.TryGetValue(id, out var ball))
+            _sampled[id] = ball = new PVPBallPos();
+        ball.PosType = fields[1];
+        ball.PosX = fields[2];
+        ball.PosY = fields[3];
+        ball.PosZ = fields[4];
+        ball.SpeedX = fields[5];
+        ball.SpeedY = fields[6];
+        ball.SpeedZ = fields[7];
+        ball.RotateX = fields[8];
+        ball.RotateY = fields[9];
+        ball.RotateZ = fields[10];
+        ball.BallId = id;
+        _balls[id] = ball;
     }
 
     public void InHand(PVPBallFree ball)
