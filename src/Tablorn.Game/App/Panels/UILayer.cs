@@ -148,8 +148,9 @@ public sealed class UILayer
         if (request.Preload || panel.IsDestroyed)
             return;
 
-        panel.Active = true;
+        // Before it shows, so that a dialog which it opens as it shows comes in front of it.
         panel.MoveToFront();
+        panel.Active = true;
         request.Callback?.Invoke(panel);
     }
 

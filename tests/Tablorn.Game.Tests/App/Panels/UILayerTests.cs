@@ -42,6 +42,23 @@ public sealed class UILayerTests : ShellTest
         Assert.Equal(["BPanel", "APanel"], Shown);
     }
 
+    // A screen that comes back from the cache may open a dialog as it shows, such as a reward that waited for it.
+    [Fact]
+    public void A_dialog_that_a_returning_panel_opens_shows_in_front_of_it()
+    {
+        Open("Dialog/ADialog");
+        World.Templates.Register(UILayer.Folder + "APanel", () => new Node().With(new Opener("Dialog/ADialog")));
+        Layer.addPanel("APanel");
+        Game.Step();
+        Layer.hidePanel("APanel");
+        Layer.hidePanel("Dialog/ADialog");
+
+        Layer.addPanel("APanel");
+
+        Assert.Equal(["APanel", "ADialog"], Shown);
+        Assert.Equal("ADialog", UtilMethod.instance.getFrontUIName());
+    }
+
     [Theory]
     [InlineData(false, false, "first")]
     [InlineData(true, false, "first")]
@@ -175,4 +192,9 @@ public sealed class UILayerTests : ShellTest
     }
 
     private sealed class Dialog : DialogLayer;
+
+    private sealed class Opener(string dialog) : Component
+    {
+        protected override void OnEnable() => Layer.addPanel(dialog);
+    }
 }
