@@ -42,20 +42,26 @@ public sealed class UILayerTests : ShellTest
         Assert.Equal(["BPanel", "APanel"], Shown);
     }
 
-    // A screen that comes back from the cache may open a dialog as it shows, such as a reward that waited for it.
-    [Fact]
-    public void A_dialog_that_a_returning_panel_opens_shows_in_front_of_it()
+    // A screen may open a dialog as it shows, such as a reward that waited for it, which the cache may hold hidden.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cached_dialog_that_a_panel_opens_as_it_shows_comes_in_front_of_it(bool isPanelCached)
     {
-        Open("Dialog/ADialog");
+        Open("Dialog/ADialog", "BPanel");
         World.Templates.Register(UILayer.Folder + "APanel", () => new Node().With(new Opener("Dialog/ADialog")));
-        Layer.addPanel("APanel");
-        Game.Step();
-        Layer.hidePanel("APanel");
+        if (isPanelCached)
+        {
+            Layer.addPanel("APanel");
+            Game.Step();
+            Layer.hidePanel("APanel");
+        }
         Layer.hidePanel("Dialog/ADialog");
 
         Layer.addPanel("APanel");
+        Game.Step();
 
-        Assert.Equal(["APanel", "ADialog"], Shown);
+        Assert.Equal(["BPanel", "APanel", "ADialog"], Shown);
         Assert.Equal("ADialog", UtilMethod.instance.getFrontUIName());
     }
 
