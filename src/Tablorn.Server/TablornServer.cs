@@ -78,7 +78,7 @@ public sealed class TablornServer : IAsyncDisposable
         var daily = _catalogue.Daily;
         var free = new FreeRewardRoutes(daily, random);
         var tasks = new TaskRoutes(daily, _catalogue.Levels.Levels.Count);
-        var wheel = new SpinRoutes(daily.Wheel, _catalogue.Shop);
+        var wheel = new SpinRoutes(daily.Wheel);
         var events = _events = new EventBook(_catalogue.Events, postbox);
         var offers = new OfferShelf(_catalogue.Offers, _catalogue.Shop);
         IFeature[] features =

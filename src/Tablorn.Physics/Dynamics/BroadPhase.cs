@@ -39,30 +39,32 @@ internal sealed class BroadPhase
     }
 
     /// <summary>
-    /// The pairs that may meet, each once, the lower index first, given each ball's speed. <paramref name="changes"/>
-    /// is the simulation's count of balls added and removed.
+    /// Notes how far the ball in <paramref name="slot"/> can reach in the time, and tells whether that stays inside its
+    /// room. The mover calls it in its own pass over the balls, which has each ball at hand.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Note(int slot, Vec2 centre, double reach)
+    {
+        _reaches[slot] = reach;
+        return _rooms[slot].Holds(centre, reach);
+    }
+
+    /// <summary>
+    /// The pairs that may meet, each once, the lower index first, once every ball's reach has been noted.
+    /// <paramref name="roomy"/> tells whether every reach stayed inside its room; <paramref name="changes"/> is the
+    /// simulation's count of balls added and removed.
     /// </summary>
     public ReadOnlySpan<(int, int)> Pairs(
         ReadOnlySpan<Ball> balls,
         ReadOnlySpan<double> speeds,
         double time,
-        int changes
+        int changes,
+        bool roomy
     )
     {
-        Reserve(balls.Length);
-        var count = balls.Length;
-        var reaches = _reaches.AsSpan(0, count);
-        var rooms = _rooms.AsSpan(0, count);
-        speeds = speeds[..count];
-        var roomy = _roomedChanges == changes;
-        for (var i = 0; i < reaches.Length; i++)
-        {
-            var ball = balls[i];
-            reaches[i] = ball.Radius + speeds[i] * time;
-            roomy &= rooms[i].Holds(ball.Centre, reaches[i]);
-        }
-        if (!roomy)
-            MakeRoom(balls, speeds, time, changes);
+        var reaches = _reaches.AsSpan(0, balls.Length);
+        if (!roomy || _roomedChanges != changes)
+            MakeRoom(balls, speeds[..balls.Length], time, changes);
 
         // Only the near pairs' squares are compared, so the squares themselves are never stored.
         var found = 0;

@@ -27,6 +27,25 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     /// <summary>Each ball's speed, kept until an impact changes it: most steps read it several times.</summary>
     private double[] _speeds = [];
 
+    /// <summary>The awake balls that may reach a cushion in the time searched, by slot.</summary>
+    private int[] _nearCushion = [];
+
+    private int _nearCushionCount;
+
+    /// <summary>Whether every ball's reach stayed inside the room that the broad phase gave it.</summary>
+    private bool _roomy;
+
+    /// <summary>
+    /// The earliest impact that the last full search found. It stands until an impact sends some balls to look again,
+    /// so that most steps need not go through every ball's next impact to find it.
+    /// </summary>
+    private Impact _earliest = None;
+
+    private bool _earliestStands;
+
+    /// <summary>False while no ball has a next impact, so none need clearing: most steps find none at all.</summary>
+    private bool _anyNext;
+
     /// <summary>The pairs of balls whose paths have been tested against each other, over all steps.</summary>
     public long PairsTested { get; private set; }
 
@@ -34,7 +53,11 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     public void Reserve(int count)
     {
         if (_next.Length < count)
+        {
             (_next, _stale, _speeds) = (new Impact[count * 2], new bool[count * 2], new double[count * 2]);
+            _nearCushion = new int[count * 2];
+            _next.AsSpan().Fill(None);
+        }
         _broadPhase.Reserve(count);
     }
 
@@ -49,11 +72,12 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             var next = Earliest(balls.Length);
             if (!(next.Time < dt))
             {
-                Advance(dt);
+                Advance(balls, dt);
                 return;
             }
 
-            Advance(next.Time);
+            Advance(balls, next.Time);
+            BringNearer(balls.Length, next.Time);
             dt -= next.Time;
 
             var ball = balls[next.Looker];
@@ -96,6 +120,8 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     /// <summary>The first impact of all, in the order that a search ball by ball would have met them.</summary>
     private Impact Earliest(int count)
     {
+        if (_earliestStands)
+            return _earliest;
         var earliest = None;
         foreach (ref readonly var next in _next.AsSpan(0, count))
             if (next.Precedes(earliest))
@@ -103,19 +129,51 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         return earliest;
     }
 
+    /// <summary>Finds every ball's next impact in the time.</summary>
     private void SearchAll(ReadOnlySpan<Ball> balls, double limit)
     {
-        _next.AsSpan(0, balls.Length).Fill(None);
-        foreach (var (a, b) in _broadPhase.Pairs(balls, _speeds, limit, simulation.BallChanges))
+        Survey(balls, limit);
+        Search(balls, limit);
+    }
+
+    /// <summary>
+    /// Notes how far each ball can go in the time, and which may reach a cushion: what the search needs to know of the
+    /// balls, in one pass over them.
+    /// </summary>
+    private void Survey(ReadOnlySpan<Ball> balls, double limit)
+    {
+        var speeds = _speeds.AsSpan(0, balls.Length);
+        var nearCushion = _nearCushion.AsSpan(0, balls.Length);
+        var (count, roomy) = (0, true);
+        for (var i = 0; i < balls.Length; i++)
+        {
+            var ball = balls[i];
+            var travel = speeds[i] * limit;
+            roomy &= _broadPhase.Note(i, ball.Centre, ball.Radius + travel);
+            // Not while the ball is farther from every cushion than it can travel in the time.
+            if (!ball.IsSleeping && !(travel < ball.CushionClearance))
+                nearCushion[count++] = i;
+        }
+        (_nearCushionCount, _roomy) = (count, roomy);
+    }
+
+    /// <summary>Finds every ball's next impact, once the balls have been surveyed for the time.</summary>
+    private void Search(ReadOnlySpan<Ball> balls, double limit)
+    {
+        // The whole array: a ball that left may have kept an impact past the end of the balls.
+        if (_anyNext)
+            _next.AsSpan().Fill(None);
+        (_earliest, _earliestStands, _anyNext) = (None, true, false);
+        foreach (var (a, b) in _broadPhase.Pairs(balls, _speeds, limit, simulation.BallChanges, _roomy))
             TestPair(balls, a, b, limit);
-        foreach (var ball in balls)
-            if (!ball.IsSleeping && MayReachCushion(ball, limit))
-                LookForCushion(ball, balls.Length, limit);
+        foreach (var slot in _nearCushion.AsSpan(0, _nearCushionCount))
+            LookForCushion(balls[slot], balls.Length, limit);
     }
 
     /// <summary>Looks again for the balls that an impact touched, and for those that were to meet them next.</summary>
     private void SearchAgain(ReadOnlySpan<Ball> balls, Ball touched, Ball? alsoTouched, double limit)
     {
+        _earliestStands = false;
         for (var i = 0; i < balls.Length; i++)
         {
             ref var next = ref _next[i];
@@ -135,7 +193,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             for (var j = 0; j < balls.Length; j++)
                 if (j != i && !(_stale[j] && j < i) && MayMeet(balls, i, j, limit))
                     TestPair(balls, Math.Min(i, j), Math.Max(i, j), limit);
-            if (!balls[i].IsSleeping && MayReachCushion(balls[i], limit))
+            if (!balls[i].IsSleeping && !(_speeds[i] * limit < balls[i].CushionClearance))
                 LookForCushion(balls[i], balls.Length, limit);
         }
     }
@@ -166,8 +224,8 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         var looker = Sees(a, b, _speeds[i], limit) ? i : j;
         var other = looker == i ? j : i;
         var impact = new Impact(time, looker, other, 0, 0);
-        Offer(ref _next[i], impact);
-        Offer(ref _next[j], impact);
+        Offer(i, impact);
+        Offer(j, impact);
     }
 
     /// <summary>Of two balls that meet, the faster covers at least half the gap, so each need look only that far.</summary>
@@ -177,14 +235,9 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         return !ball.IsSleeping && (ball.Centre - other.Centre).LengthSquared <= reach * reach;
     }
 
-    /// <summary>False while the ball is farther from every cushion than it can travel in the time.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool MayReachCushion(Ball ball, double limit) => !(_speeds[ball.Slot] * limit < ball.CushionClearance);
-
     private void LookForCushion(Ball ball, int ballCount, double limit)
     {
         var travel = _speeds[ball.Slot] * limit;
-        ref var next = ref _next[ball.Slot];
         ball.CushionClearance = double.PositiveInfinity;
         // A segment farther than the ball can travel is not met; the margin is far wider than the test's rounding.
         var within = ball.Radius + travel * (1 + 1e-9) + 1e-12;
@@ -204,10 +257,10 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
 
             if (within <= SegmentGrid.Reach && cushion.Grid.TryNear(ball.Centre, out var near))
                 foreach (var i in near)
-                    LookForSegment(ball, segments, i, order + i, c, within, limit, ref next);
+                    LookForSegment(ball, segments, i, order + i, c, within, limit);
             else
                 for (var i = 0; i < segments.Length; i++)
-                    LookForSegment(ball, segments, i, order + i, c, within, limit, ref next);
+                    LookForSegment(ball, segments, i, order + i, c, within, limit);
             order += segments.Length;
         }
     }
@@ -234,40 +287,41 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         return Math.Sqrt(least) - ball.Radius;
     }
 
-    private static void LookForSegment(
+    private void LookForSegment(
         Ball ball,
         Segment[] segments,
         int i,
         int order,
         int cushion,
         double within,
-        double limit,
-        ref Impact next
+        double limit
     )
     {
         if (segments[i].DistanceSquaredTo(ball.Centre) > within * within)
             return;
         var time = segments[i].TimeOfImpact(ball.Centre, ball.Motion, ball.Radius, MinClosing);
         if (time < limit)
-            Offer(ref next, new Impact(time, ball.Slot, order, cushion, i));
+            Offer(ball.Slot, new Impact(time, ball.Slot, order, cushion, i));
     }
 
-    private static void Offer(ref Impact next, in Impact impact)
+    /// <summary>Keeps the impact as the ball's next if it comes before the one kept.</summary>
+    private void Offer(int slot, in Impact impact)
     {
-        if (impact.Precedes(next))
-            next = impact;
+        ref var next = ref _next[slot];
+        if (!impact.Precedes(next))
+            return;
+        next = impact;
+        _anyNext = true;
+        if (impact.Precedes(_earliest))
+            _earliest = impact;
     }
 
-    /// <summary>Moves the awake balls on by the time, and brings the impacts still to come that much nearer.</summary>
-    private void Advance(double time)
+    /// <summary>Moves the awake balls on by the time.</summary>
+    private void Advance(ReadOnlySpan<Ball> balls, double time)
     {
-        var balls = simulation.BallSpan;
-        var next = _next.AsSpan(0, balls.Length);
         var speeds = _speeds.AsSpan(0, balls.Length);
         for (var i = 0; i < balls.Length; i++)
         {
-            // The impacts still to come are timed from here on.
-            next[i].Time -= time;
             var ball = balls[i];
             if (ball.IsSleeping)
                 continue;
@@ -276,6 +330,13 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             ball.CushionClearance -= travel;
             ball.TriggerClearance -= travel;
         }
+    }
+
+    /// <summary>Brings the impacts still to come nearer by the time that passed: they are timed from here on.</summary>
+    private void BringNearer(int count, double time)
+    {
+        foreach (ref var next in _next.AsSpan(0, count))
+            next.Time -= time;
     }
 
     /// <summary>True when the impact set a whole pack moving, so that every ball must look again.</summary>

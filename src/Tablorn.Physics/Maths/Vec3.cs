@@ -25,6 +25,7 @@ public readonly record struct Vec3(double X, double Y, double Z)
     public Vec3 Cross(Vec3 other) =>
         new(Y * other.Z - Z * other.Y, Z * other.X - X * other.Z, X * other.Y - Y * other.X);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 ToVector3() => new((float)X, (float)Y, (float)Z);
 
     public override string ToString() => $"({X}, {Y}, {Z})";

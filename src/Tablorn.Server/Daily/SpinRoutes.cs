@@ -3,7 +3,6 @@ using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
-using Tablorn.Server.Shop;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Daily;
@@ -12,7 +11,7 @@ namespace Tablorn.Server.Daily;
 /// The wheel. The game draws the slot from the weights that it is sent, so the server checks only that the slot could
 /// have been drawn by that kind of spin, and that a spin of that kind was left.
 /// </summary>
-internal sealed class SpinRoutes(Wheel wheel, ShopCatalogue shop) : IFeature
+internal sealed class SpinRoutes(Wheel wheel) : IFeature
 {
     private const string FreeKey = "spin/free";
     private const string VideoTodayKey = "spin/video";
@@ -128,7 +127,7 @@ internal sealed class SpinRoutes(Wheel wheel, ShopCatalogue shop) : IFeature
 
     private SpinDataModel Describe(WheelSlot slot)
     {
-        var cue = slot.Cue is { } id ? $"{shop.Cue(id).Name} {slot.Hours}h" : "";
+        var cue = slot.Cue is not null ? Lending(slot.Hours) : "";
         return new SpinDataModel
         {
             id = slot.Sid,
@@ -144,6 +143,15 @@ internal sealed class SpinRoutes(Wheel wheel, ShopCatalogue shop) : IFeature
             pay_weight = slot.PayWeight,
         };
     }
+
+    /// <summary>The caption beside a lent cue's picture on the face: how long it is lent, short enough for a slot.</summary>
+    private static string Lending(int hours) =>
+        hours switch
+        {
+            24 => "1 day",
+            _ when hours % 24 == 0 => $"{hours / 24} days",
+            _ => $"{hours}h",
+        };
 
     private static RefusalException NoneLeft() => new(RefusalCode.DailyLimit, "You have no spin of this kind left.");
 }

@@ -106,7 +106,8 @@ public sealed class Tabs : LineLayout
                     new Row(Spacing.Medium)
                     {
                         Stretch = Axes.X,
-                        Padding = new(Spacing.Medium, 0),
+                        // The caption keeps clear of the dot on the right.
+                        Padding = new(Spacing.Medium, 0, Spacing.Medium + RedDot.CountingSize + Spacing.Tiny, 0),
                         Children = [new Icon(icon, 36), _caption],
                     },
                     Dot,

@@ -7,7 +7,9 @@ public sealed class RedDot : Box
 {
     private const int LargestCount = 99;
     private const float PlainSize = 16;
-    private const float CountingSize = 24;
+
+    /// <summary>The widest a dot grows: one with a count.</summary>
+    public const float CountingSize = 24;
 
     private static readonly BoxStyle Bead = new()
     {

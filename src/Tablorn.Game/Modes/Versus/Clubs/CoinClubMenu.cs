@@ -110,7 +110,9 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
     {
         if (clubId is { } club)
             UnlockByVideo(club);
-        else
+        // An offer made by a dialog over the menu, such as the free rewards', is that dialog's to play: two videos
+        // asked for at once would spoil each other.
+        else if (UtilTransform.instance.getFrontDialog() is null)
             UtilMethod.instance.rewardVedioClick(VideoPlacement.Clubs, null);
     }
 }

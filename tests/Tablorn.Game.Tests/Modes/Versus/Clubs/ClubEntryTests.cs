@@ -86,6 +86,25 @@ public sealed class ClubEntryTests : ClubTest
     }
 
     [Fact]
+    public void A_video_offered_by_the_rewards_over_the_menu_plays_once_and_pays_the_rewards_ladder()
+    {
+        OpenMenu();
+        Game.Tap("taskBtn");
+        Game.Until(() => Texts.Contains("50 coins"), "the slots", 5);
+        Game.Tap("timerCollectBtn");
+        Game.Until(Target.Text("Watch and earn"), 5);
+
+        Game.Tap("watchVideoBtn");
+        Game.Until(Target.Text("Video rewards"), 10);
+        Game.Wait(2);
+
+        Assert.False(Says("Video loading failed"));
+        Assert.Equal(500 + 50 + 15, User.coins);
+        var server = Game.Ask<UserResponse>(NetworkRequest.Instance.GetUserInfo).data!;
+        Assert.Equal(server.coins, User.coins);
+    }
+
+    [Fact]
     public void Cash_buys_the_missing_coins_and_the_paid_match_begins()
     {
         OpenMenu(level: 3, coins: 70, startOn: 10102);
