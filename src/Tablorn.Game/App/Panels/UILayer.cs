@@ -33,7 +33,10 @@ public sealed class UILayer
 
     private readonly Dictionary<string, IDisposable> _loads = [];
 
-    /// <summary>While a panel comes to life and is handed over, the cached ones that it brings back, to stay in front of it.</summary>
+    /// <summary>
+    /// While a panel comes to life and is handed over, the cached ones that it brings back, to stay in front of it once
+    /// it is placed.
+    /// </summary>
     private List<Node>? _broughtBack;
 
     public static UILayer instance => World.Current.Get<UILayer>();
@@ -162,7 +165,11 @@ public sealed class UILayer
     {
         // The name was removed while it loaded; two loads would leave a copy that nothing can remove.
         _loads.GetValueOrDefault(request.Name)?.Dispose();
-        _loads[request.Name] = UtilsLoader.instance.loadGameobject(request.Path, Build, panel => Arrive(panel, request));
+        _loads[request.Name] = UtilsLoader.instance.loadGameobject(
+            request.Path,
+            Build,
+            panel => Arrive(panel, request)
+        );
     }
 
     private Node? Build(string path)
