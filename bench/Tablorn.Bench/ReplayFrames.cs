@@ -19,7 +19,7 @@ internal static class ReplayFrames
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly CoinsMarketModel Club = new() { id = ClubIds.First };
 
-    public static List<(double Milliseconds, long Bytes)> OfBreak(SKCanvas canvas, int seed)
+    public static List<(double Milliseconds, long Bytes)> OfBreak(SKSurface surface, int seed)
     {
         using var shooter = new GameDriver(new DriveOptions { Seed = seed });
         shooter.ReachHome();
@@ -45,7 +45,7 @@ internal static class ReplayFrames
             ? (shooter, watcher)
             : (watcher, shooter);
         var renderer = seer.In(() => seer.World.Get<Renderer>());
-        renderer.Draw(canvas, complete: true);
+        renderer.Draw(surface, complete: true);
         striker.In(() =>
         {
             Facade.Send(NoticeType.CUE_CHOOSE_TARGET, GameController.instance.ObjectBalls.First().Node.WorldPosition);
@@ -66,7 +66,7 @@ internal static class ReplayFrames
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             seer.Step();
-            renderer.Draw(canvas);
+            renderer.Draw(surface);
             if (replaying)
                 frames.Add(
                     (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes)

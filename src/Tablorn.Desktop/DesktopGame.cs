@@ -146,9 +146,9 @@ internal static class DesktopGame
             while (renderer.IsPresentable && frames-- > 0)
                 world.Step();
 
-            if (window.IsMinimised || window.BackBuffer.Begin(size) is not { } canvas)
+            if (window.IsMinimised || window.BackBuffer.Begin(size) is not { } surface)
                 continue;
-            world.Faults.Guard(static frame => frame.renderer.Draw(frame.canvas), (renderer, canvas), "Drawing");
+            world.Faults.Guard(static frame => frame.renderer.Draw(frame.surface), (renderer, surface), "Drawing");
             if (!renderer.IsPresentable)
                 continue;
             window.Present();

@@ -58,9 +58,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows a frame of one colour at once, so that the window does not wait on what loads behind it.</summary>
     public void ShowPlain(SKColor colour)
     {
-        if (BackBuffer.Begin(PixelSize) is not { } canvas)
+        if (BackBuffer.Begin(PixelSize) is not { } surface)
             return;
-        canvas.Clear(colour);
+        surface.Canvas.Clear(colour);
         Present();
     }
 

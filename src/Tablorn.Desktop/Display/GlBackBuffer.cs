@@ -56,7 +56,7 @@ internal sealed unsafe class GlBackBuffer : IBackBuffer
         return null;
     }
 
-    public SKCanvas? Begin(SKSizeI pixels)
+    public SKSurface? Begin(SKSizeI pixels)
     {
         if (pixels != _size)
         {
@@ -66,7 +66,7 @@ internal sealed unsafe class GlBackBuffer : IBackBuffer
             using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, buffer);
             _surface = SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        return _surface?.Canvas;
+        return _surface;
     }
 
     public void Present()

@@ -21,6 +21,9 @@ public sealed class Painter : IDisposable
     private readonly RasterCache _cache = new();
     private readonly InkPaint _paint = new();
     private SKCanvas? _canvas;
+    private SKCanvas? _frame;
+    private SKSurface? _surface;
+    private bool _isBlank;
     private bool _exact;
     private bool _mayBeHeldBack;
     private bool _isSoftware;
@@ -42,6 +45,19 @@ public sealed class Painter : IDisposable
     internal bool MayReuse => _isSoftware && _mayReuse;
 
     internal RasterCache Cache => _cache;
+
+    /// <summary>Finds the pixels of the frame's own canvas while it is the target, where its surface is known.</summary>
+    /// <param name="pixels">Filled in with the pixels.</param>
+    /// <returns>Whether there are such pixels.</returns>
+    internal bool PeekFramePixels(SKPixmap pixels)
+    {
+        if (_canvas is null || _canvas != _frame || _surface is null)
+            return false;
+
+        // The first draw gives the surface pixels of its own, if a snapshot of it still shares them.
+        Unblank();
+        return _surface.PeekPixels(pixels);
+    }
 
     /// <summary>The canvas that the frame is drawn on; another may be put in its place for a while.</summary>
     internal SKCanvas? Target
@@ -103,6 +119,20 @@ public sealed class Painter : IDisposable
         DrawSmoothed(raster, area);
     }
 
+    /// <summary>
+    /// What <see cref="DrawBetweenPixels"/> would draw, for drawing it later in the frame: the image, with its paint set
+    /// on the one given. Null for nothing.
+    /// </summary>
+    internal SKImage? BetweenPixels(RasterSlot slot, IArtwork artwork, SKRect area, SKPaint paint)
+    {
+        if (Resolve(slot, artwork, area.Size, area) is not { } raster)
+            return null;
+
+        var (image, inked) = Inked(raster);
+        (paint.Color, paint.ColorFilter, paint.IsAntialias) = (inked.Color, inked.ColorFilter, inked.IsAntialias);
+        return image;
+    }
+
     /// <summary>The pixels that an artwork has at a size, for use as a texture; null while it is being decoded.</summary>
     public SKImage? Render(RasterSlot slot, IArtwork artwork, SKSize size) =>
         Resolve(slot, artwork, size, SKRect.Create(size))?.Image;
@@ -151,9 +181,13 @@ public sealed class Painter : IDisposable
             ? null
             : slot.Settled(artwork, ToPixels(area.Size, PixelsPerUnit));
 
-    /// <summary>Covers the whole canvas with an image of its size, pixel for pixel.</summary>
-    internal void Cover(SKImage image, SKPaint copy) =>
+    /// <summary>Covers the whole canvas with an image of its size, pixel for pixel, in place of the background.</summary>
+    internal void Cover(SKImage image, SKPaint copy)
+    {
+        if (_canvas == _frame)
+            _isBlank = false;
         CanvasUnder(Matrix3x2.Identity).DrawImage(image, 0, 0, SKSamplingOptions.Default, copy);
+    }
 
     /// <summary>Limits drawing to an area until the result is disposed.</summary>
     public ClipScope Clip(SKRect area)
@@ -177,17 +211,20 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas canvas, bool exact, bool mayBeHeldBack, bool mayReuse)
+    /// <param name="surface">The surface of the canvas, if it is known: several cores may then paint its pixels at once.</param>
+    internal void BeginFrame(SKCanvas canvas, SKSurface? surface, bool exact, bool mayBeHeldBack, bool mayReuse)
     {
-        (_canvas, _exact, _mayBeHeldBack, _mayReuse, HasHole) = (canvas, exact, mayBeHeldBack, mayReuse, false);
+        (_canvas, _frame, _surface, _isBlank) = (canvas, canvas, surface, true);
+        (_exact, _mayBeHeldBack, _mayReuse, HasHole) = (exact, mayBeHeldBack, mayReuse, false);
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
     }
 
     internal void EndFrame()
     {
+        Unblank();
         _canvas?.ResetMatrix();
-        _canvas = null;
+        (_canvas, _frame, _surface) = (null, null, null);
         _cache.EndFrame();
     }
 
@@ -227,8 +264,19 @@ public sealed class Painter : IDisposable
         return (raster.Image, _paint.For(Ink, Color.White, recolouring));
     }
 
+    /// <summary>Fills the frame with the background before the first thing is drawn on it, unless that covers it whole.</summary>
+    private void Unblank()
+    {
+        if (_isBlank && _canvas is not null && _canvas == _frame)
+        {
+            _isBlank = false;
+            _canvas.Clear(Renderer.Background);
+        }
+    }
+
     private SKCanvas CanvasUnder(Matrix3x2 transform)
     {
+        Unblank();
         var canvas = _canvas ?? throw new InvalidOperationException("No frame is being drawn.");
         var matrix = transform.ToSkia();
         canvas.SetMatrix(in matrix);

@@ -27,12 +27,18 @@ public sealed class Renderer : IDisposable
     public bool IsPresentable => _framesWithHole is 0 or > MaxWithheldFrames;
 
     /// <param name="complete">Waits for every picture at its exact size, as a screenshot needs.</param>
-    public void Draw(SKCanvas canvas, bool complete = false)
+    public void Draw(SKCanvas canvas, bool complete = false) => Draw(canvas, surface: null, complete);
+
+    /// <summary>Draws on the processor, straight into a surface's pixels, which lets several cores paint the balls at once.</summary>
+    /// <param name="complete">Waits for every picture at its exact size, as a screenshot needs.</param>
+    public void Draw(SKSurface surface, bool complete = false) => Draw(surface.Canvas, surface, complete);
+
+    private void Draw(SKCanvas canvas, SKSurface? surface, bool complete)
     {
         _widgets.UpdateLayout();
-        canvas.Clear(Background);
         _painter.BeginFrame(
             canvas,
+            surface,
             complete,
             mayBeHeldBack: _framesWithHole < MaxWithheldFrames,
             mayReuse: ReusesStills

@@ -52,9 +52,6 @@ internal sealed class SphereShader : IDisposable
     private readonly SKRuntimeEffect _effect =
         SKRuntimeEffect.CreateShader(Source, out var errors) ?? throw new InvalidOperationException(errors);
 
-    /// <summary>The paint that each sphere puts its shader on in turn.</summary>
-    public SKPaint Paint { get; } = new();
-
     /// <summary>Where to draw the circle for a rotation, and by how many radians to turn it anticlockwise.</summary>
     public static (Vector2 Centre, float Twist) Encode(Quaternion q)
     {
@@ -86,9 +83,5 @@ internal sealed class SphereShader : IDisposable
         return _effect.ToShader(uniforms, children);
     }
 
-    public void Dispose()
-    {
-        Paint.Dispose();
-        _effect.Dispose();
-    }
+    public void Dispose() => _effect.Dispose();
 }

@@ -18,6 +18,8 @@ internal sealed class StageView : IStage, IDisposable
 
     public StillLayer Stills { get; } = new();
 
+    public SphereBatch Spheres { get; } = new();
+
     /// <summary>A smooth-edged paint that each visual sets up for itself.</summary>
     public SKPaint Paint { get; } = new() { IsAntialias = true };
 
@@ -34,6 +36,14 @@ internal sealed class StageView : IStage, IDisposable
         for (var i = Stills.Draw(painter, this, _backToFront, toPixels); i < _backToFront.Count; i++)
         {
             var visual = _backToFront[i].Visual;
+            if (visual is Sphere && visual.WorldClip is null)
+            {
+                if (!Spheres.Gathers)
+                    Spheres.Open(painter);
+            }
+            else
+                Spheres.Paint();
+
             painter.Ink = InkOf(visual);
             painter.Transform = toPixels;
             using var clip = visual.WorldClip is var (from, to)
@@ -43,6 +53,7 @@ internal sealed class StageView : IStage, IDisposable
             if (Shows(painter))
                 visual.Draw(painter, this);
         }
+        Spheres.Paint();
 
         (painter.Transform, painter.Ink) = (Matrix3x2.Identity, Ink.Plain);
     }
@@ -66,6 +77,7 @@ internal sealed class StageView : IStage, IDisposable
     {
         Paint.Dispose();
         Stills.Dispose();
+        Spheres.Dispose();
     }
 
     // An insertion sort keeps equals in their order and allocates nothing.

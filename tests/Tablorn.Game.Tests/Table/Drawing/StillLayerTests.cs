@@ -14,20 +14,42 @@ public sealed class StillLayerTests
     [Fact]
     public void Frames_that_copy_the_still_table_are_the_frames_that_drawing_it_afresh_gives()
     {
-        var copied = Play(reusesStills: true);
-        var drawn = Play(reusesStills: false);
+        var copied = Play(reusesStills: true, sideBySide: false);
+        var drawn = Play(reusesStills: false, sideBySide: false);
 
         Assert.True(copied.Count(frame => frame.FromLayer) > 100, "Too few frames copied the still table.");
         Assert.DoesNotContain(drawn, frame => frame.FromLayer);
-        Assert.Equal(drawn.Select(frame => frame.Phase), copied.Select(frame => frame.Phase));
-        var differing = Enumerable.Range(0, drawn.Count).Where(i => drawn[i].Hash != copied[i].Hash).ToList();
+        AssertAlike(drawn, copied);
+    }
+
+    // The balls of a frame drawn straight into its pixels are painted on several cores, each after the balls before it
+    // that it may overlap: the racked balls touch, and the rolling ones pass over one another.
+    [Fact]
+    public void Frames_whose_balls_are_painted_side_by_side_are_the_frames_that_painting_them_in_turn_gives()
+    {
+        var sideBySide = Play(reusesStills: true, sideBySide: true);
+        var inTurn = Play(reusesStills: false, sideBySide: false);
+
+        Assert.True(
+            sideBySide.Count(frame => frame.BallsSideBySide) > 100,
+            "Too few frames painted the balls side by side."
+        );
+        Assert.DoesNotContain(inTurn, frame => frame.BallsSideBySide);
+        AssertAlike(inTurn, sideBySide);
+    }
+
+    private static void AssertAlike(List<Frame> redrawn, List<Frame> frames)
+    {
+        Assert.Equal(redrawn.Select(frame => frame.Phase), frames.Select(frame => frame.Phase));
+        var differing = Enumerable.Range(0, redrawn.Count).Where(i => redrawn[i].Hash != frames[i].Hash).ToList();
         Assert.True(
             differing.Count == 0,
-            $"{differing.Count} frames differ from their full redraw, the first in {(differing.Count > 0 ? copied[differing[0]].Phase : "")}."
+            $"{differing.Count} frames differ from their full redraw, the first in {(differing.Count > 0 ? frames[differing[0]].Phase : "")}."
         );
     }
 
-    private static List<Frame> Play(bool reusesStills)
+    /// <param name="sideBySide">Draws straight into the surface's pixels, where several cores may paint at once.</param>
+    private static List<Frame> Play(bool reusesStills, bool sideBySide)
     {
         using var game = new GameDriver(new DriveOptions { Seed = 1 });
         using var surface = SKSurface.Create(Window);
@@ -37,13 +59,18 @@ public sealed class StillLayerTests
             game.Step();
             var renderer = game.World.Get<Renderer>();
             renderer.ReusesStills = reusesStills;
-            renderer.Draw(surface.Canvas, complete: true);
+            if (sideBySide)
+                renderer.Draw(surface, complete: true);
+            else
+                renderer.Draw(surface.Canvas, complete: true);
             using var pixels = surface.PeekPixels();
+            var stage = game.World.Get<StageView>();
             frames.Add(
                 new(
                     phase,
                     Convert.ToHexString(SHA256.HashData(pixels.GetPixelSpan())),
-                    game.World.Get<StageView>().Stills.Count > 0
+                    stage.Stills.Count > 0,
+                    stage.Spheres.LastCount > 0
                 )
             );
         }
@@ -72,5 +99,5 @@ public sealed class StillLayerTests
         return frames;
     }
 
-    private readonly record struct Frame(string Phase, string Hash, bool FromLayer);
+    private readonly record struct Frame(string Phase, string Hash, bool FromLayer, bool BallsSideBySide);
 }
