@@ -33,6 +33,12 @@ public sealed class UILayer
 
     private readonly Dictionary<string, IDisposable> _loads = [];
 
+    /// <summary>
+    /// While a panel comes to life and is handed over, the cached ones that it brings back, to stay in front of it once
+    /// it is placed.
+    /// </summary>
+    private List<Node>? _broughtBack;
+
     public static UILayer instance => World.Current.Get<UILayer>();
 
     public string curPanel { get; private set; } = HomePanel;
@@ -143,13 +149,15 @@ public sealed class UILayer
             Load(request);
     }
 
-    private static void Reopen(Node panel, Request request)
+    private void Reopen(Node panel, Request request)
     {
         if (request.Preload || panel.IsDestroyed)
             return;
 
-        panel.Active = true;
+        // Before it shows, so that a dialog which it opens as it shows comes in front of it.
         panel.MoveToFront();
+        panel.Active = true;
+        _broughtBack?.Add(panel);
         request.Callback?.Invoke(panel);
     }
 
@@ -157,7 +165,20 @@ public sealed class UILayer
     {
         // The name was removed while it loaded; two loads would leave a copy that nothing can remove.
         _loads.GetValueOrDefault(request.Name)?.Dispose();
-        _loads[request.Name] = UtilsLoader.instance.loadGameobject(request.Path, panel => Arrive(panel, request));
+        _loads[request.Name] = UtilsLoader.instance.loadGameobject(
+            request.Path,
+            Build,
+            panel => Arrive(panel, request)
+        );
+    }
+
+    private Node? Build(string path)
+    {
+        _broughtBack = [];
+        var panel = UtilsLoader.instance.Instantiate(path);
+        if (panel is null)
+            _broughtBack = null;
+        return panel;
     }
 
     private void Arrive(Node panel, Request request)
@@ -165,6 +186,8 @@ public sealed class UILayer
         _loads.Remove(request.Name);
         if (request.Callback is not null)
             panel.World.Faults.Guard(request.Callback, panel, panel);
+        var broughtBack = _broughtBack ?? [];
+        _broughtBack = null;
         if (_loads.ContainsKey(request.Name))
         {
             // Its own callback removed it and asked for it anew.
@@ -176,6 +199,8 @@ public sealed class UILayer
         UtilMethod.instance.transform2Parent(panel, request.Gameplay ? roots.getGamePlayUIRoot() : roots.getUIRoot());
         if (request.Gameplay)
             panel.SetLayerOfTree(GamePlayLayer);
+        foreach (var opened in broughtBack.Where(opened => opened.Parent == panel.Parent))
+            opened.MoveToFront();
 
         _uiDictionary[request.Name] = panel;
         if (request.Preload)

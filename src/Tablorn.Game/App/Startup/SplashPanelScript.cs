@@ -12,6 +12,7 @@ using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Configuration;
 using Tablorn.Protocol.Rewards;
+using Tablorn.Protocol.Rooms;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.App.Startup;
@@ -123,6 +124,9 @@ public sealed partial class SplashPanelScript : GameScript
 
     private LoginFlow StartLogin()
     {
+        // A good login starts the match transport, whose table of room messages is slow to build: a worker builds
+        // it meanwhile, so that the frame of the login's answer does not.
+        World.Jobs.Run(() => ProtoDic.Instance, _ => { });
         ShowOnly(mLoadingObj);
         return new LoginFlow(LoggedIn, failed: () => ShowOnly(_loginButtons))
         {

@@ -47,7 +47,8 @@ public sealed class UtilsLoader
             callback(null);
     }
 
-    private Node? Instantiate(string path) =>
+    /// <summary>A live copy of a template, made at once; null if there is none.</summary>
+    public Node? Instantiate(string path) =>
         _world.Templates.Contains(path) ? _world.Templates.Instantiate(path) : null;
 
     private sealed class Load : IDisposable

@@ -42,6 +42,29 @@ public sealed class UILayerTests : ShellTest
         Assert.Equal(["BPanel", "APanel"], Shown);
     }
 
+    // A screen may open a dialog as it shows, such as a reward that waited for it, which the cache may hold hidden.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cached_dialog_that_a_panel_opens_as_it_shows_comes_in_front_of_it(bool isPanelCached)
+    {
+        Open("Dialog/ADialog", "BPanel");
+        World.Templates.Register(UILayer.Folder + "APanel", () => new Node().With(new Opener("Dialog/ADialog")));
+        if (isPanelCached)
+        {
+            Layer.addPanel("APanel");
+            Game.Step();
+            Layer.hidePanel("APanel");
+        }
+        Layer.hidePanel("Dialog/ADialog");
+
+        Layer.addPanel("APanel");
+        Game.Step();
+
+        Assert.Equal(["BPanel", "APanel", "ADialog"], Shown);
+        Assert.Equal("ADialog", UtilMethod.instance.getFrontUIName());
+    }
+
     [Theory]
     [InlineData(false, false, "first")]
     [InlineData(true, false, "first")]
@@ -175,4 +198,9 @@ public sealed class UILayerTests : ShellTest
     }
 
     private sealed class Dialog : DialogLayer;
+
+    private sealed class Opener(string dialog) : Component
+    {
+        protected override void OnEnable() => Layer.addPanel(dialog);
+    }
 }

@@ -108,6 +108,24 @@ public sealed class MatchingTests : GameTest
         Assert.False(UILayer.instance.existPanel(RealPvpDisconnectPanel.PanelName));
     }
 
+    [Fact]
+    public void A_link_lost_during_the_search_does_not_stand_over_the_computers_game()
+    {
+        SearchOnline();
+        Game.Wait(2);
+
+        Game.CutNetwork();
+        Game.Until(() => UILayer.instance.isDisplayPanel(RealPvpDisconnectPanel.PanelName), "the lost link");
+        Game.IsOffline = false;
+        Game.Wait(2);
+        Game.Tap("retryBtn");
+        Game.UntilMatchBegins();
+        Game.Wait(2);
+
+        Assert.False(UILayer.instance.existPanel(RealPvpDisconnectPanel.PanelName));
+        Assert.True(Game.Screen.Shows("powerBar"));
+    }
+
     /// <summary>At level 2, with every entry sent to meet another player, enters the first club and waits for the search.</summary>
     private void SearchOnline()
     {

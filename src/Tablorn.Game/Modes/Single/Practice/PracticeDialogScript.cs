@@ -24,10 +24,20 @@ public sealed partial class PracticeDialogScript : BaseLayer
     private CoinsMarketModel cmm = new();
     private bool _isPaying;
 
-    public void setCoinsData(int fee)
+    /// <summary>The screen that it was opened over, and that it shows over once the fee is known.</summary>
+    private Node? _screen;
+
+    private void setCoinsData(int fee)
     {
-        Node.Active = true;
         Overlays.HideSpinner();
+        // Another answer may have taken the spinner away meanwhile, and the player on to another screen.
+        if (UtilTransform.instance.getFrontPanel() != _screen)
+        {
+            UILayer.instance.Remove(Node);
+            return;
+        }
+        Node.MoveToFront();
+        Node.Active = true;
         cmm = new()
         {
             id = ClubIds.Practice,
@@ -54,6 +64,7 @@ public sealed partial class PracticeDialogScript : BaseLayer
 
     protected override void OnStart()
     {
+        _screen = UtilTransform.instance.getFrontPanel();
         if (!IsOnline)
         {
             setCoinsData(DefaultFee);

@@ -73,9 +73,13 @@ public sealed partial class PVPService
         Facade.Send(CommandType.PVP_MENU, new ClubMenuCall(UIPageNameConstant.PL_REALPVP_GAME));
     }
 
-    /// <summary>Leaves the room for good: nothing of it stays, neither a timer nor the connection.</summary>
+    /// <summary>
+    /// Leaves the room for good: nothing of it stays, neither a timer, nor the connection, nor its lost-link screen.
+    /// </summary>
     public void PVPQuitRoom()
     {
+        // The computer may take the seat of a search whose link was lost, and its game is no room's to reconnect.
+        DisconnectUIController.Instance.RemoveDisconnectUi();
         var quit = new Head
         {
             Command = CommandCode.GamePvpRoomQuit,

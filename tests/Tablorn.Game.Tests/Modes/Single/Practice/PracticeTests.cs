@@ -1,3 +1,5 @@
+using Tablorn.Game.Modes.Single.Practice;
+
 namespace Tablorn.Game.Tests.Modes.Single.Practice;
 
 public sealed class PracticeTests : GameTest
@@ -79,6 +81,29 @@ public sealed class PracticeTests : GameTest
         Game.UntilCanShoot();
 
         Assert.False(Match.isGameOver || Game.Screen.Shows("playAgainBtn"));
+    }
+
+    // The fee comes slowly, and the answer to another request takes the spinner away before it does.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_slow_fee_shows_the_way_in_only_over_the_screen_that_asked(bool goesShopping, bool isShown)
+    {
+        Game.LagSeconds = 3;
+        Game.Tap("practiceBtn");
+        Game.Wait(.5);
+        Overlays.HideSpinner();
+        if (goesShopping)
+        {
+            Game.Wait(1.5);
+            Game.Tap("shopBtn");
+            Game.Until("cueBtn");
+        }
+        Game.Wait(4);
+
+        Assert.Equal(isShown, Game.Screen.Shows("enterBtn"));
+        Assert.Equal(isShown, UILayer.instance.existPanel(PracticeDialogScript.PanelName));
+        Assert.Equal(isShown ? "PracticeDialog" : "MallPanel", UtilMethod.instance.getFrontUIName());
     }
 
     private void EnterTable()
