@@ -16,6 +16,11 @@ public sealed partial class PvePanelScript
     /// <summary>The side buttons stay beside the table, which is centred whatever the window's shape.</summary>
     private const float SideColumn = -631;
 
+    /// <summary>The props' tip is wide enough for its words, and stands to the left so as to stay in the window.</summary>
+    private const float PropsTipWidth = 250;
+
+    private const float PropsTipShift = 70;
+
     private readonly LimitDisplay _limit = new() { Anchor = Anchor.Left, X = 108 };
     private readonly Label _ballText = new(TextStyle.Prize with { Size = 36, Capitals = false }) { Name = "ballText" };
     private readonly Label _levelText = new(TextStyle.Title) { Name = "levelText" };
@@ -32,6 +37,8 @@ public sealed partial class PvePanelScript
     {
         var props = new RoundButton(Icons.Rewards, 52) { Name = "pvePropsBtn", Clicked = OpenProps };
         props.Add(_passCount);
+        // The tip's tail still points at the props.
+        _propsTip.Tail.X = PropsTipShift;
         var cue = new RoundButton(Icons.Cues, 56)
         {
             Name = "cueBtn",
@@ -70,6 +77,8 @@ public sealed partial class PvePanelScript
                                         {
                                             Floating = true,
                                             Anchor = Anchor.Bottom,
+                                            Width = PropsTipWidth,
+                                            X = -PropsTipShift,
                                             Y = -8,
                                             Children = [_propsTip],
                                         },
