@@ -8,11 +8,12 @@ namespace Tablorn.Protocol.Rooms;
 /// </summary>
 public static class HeadReader
 {
-    private const byte CommandTag = 1 << 3;
-    private const byte FromTag = 2 << 3;
-    private const byte ExtendTag = (3 << 3) | 2;
-    private const byte UserIdTag = (4 << 3) | 2;
-    private const byte RoomIdTag = (5 << 3) | 2;
+    // The field numbers are the generated envelope's; only the wire format's own rules are written here.
+    private const byte CommandTag = (byte)(Head.CommandFieldNumber << 3 | WireReader.Varint);
+    private const byte FromTag = (byte)(Head.FromFieldNumber << 3 | WireReader.Varint);
+    private const byte ExtendTag = (byte)(Head.ExtendFieldNumber << 3 | WireReader.LengthDelimited);
+    private const byte UserIdTag = (byte)(Head.UserIDFieldNumber << 3 | WireReader.LengthDelimited);
+    private const byte RoomIdTag = (byte)(Head.RoomIDFieldNumber << 3 | WireReader.LengthDelimited);
 
     /// <summary>
     /// Reads an envelope written as the schema has it: its own fields only, each well formed. False for anything else,

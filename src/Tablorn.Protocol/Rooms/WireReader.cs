@@ -6,6 +6,12 @@ namespace Tablorn.Protocol.Rooms;
 /// </summary>
 public static class WireReader
 {
+    /// <summary>The wire type of a varint, in the low three bits of a tag.</summary>
+    public const int Varint = 0;
+
+    /// <summary>The wire type of a length and the bytes that it counts.</summary>
+    public const int LengthDelimited = 2;
+
     /// <summary>A varint of at most ten bytes at <paramref name="at"/>, which moves past it.</summary>
     public static bool TryVarint(ReadOnlySpan<byte> bytes, ref int at, out ulong value)
     {

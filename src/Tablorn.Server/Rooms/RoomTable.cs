@@ -16,10 +16,10 @@ internal sealed class RoomTable
 
     private const int Black = 8;
 
-    /// <summary>The fields of a sample, numbered 1 to 11 by the schema, all varints.</summary>
-    private const int SampleFields = 11;
+    /// <summary>The fields of a sample, numbered 1 to 11 by the schema, all varints; the ball's id is the last.</summary>
+    private const int SampleFields = PVPBallPos.BallIdFieldNumber;
 
-    private const byte SampleTag = (1 << 3) | 2;
+    private const byte SampleTag = (byte)(PVPBallPosList.BallPosListFieldNumber << 3 | WireReader.LengthDelimited);
 
     private readonly SortedDictionary<int, PVPBallPos> _balls = [];
 
@@ -109,7 +109,7 @@ internal sealed class RoomTable
         {
             var tag = sample[at++];
             var field = tag >> 3;
-            if (tag >= 0x80 || (tag & 7) != 0 || field is < 1 or > SampleFields)
+            if (tag >= 0x80 || (tag & 7) != WireReader.Varint || field is < 1 or > SampleFields)
                 return false;
             if (!WireReader.TryVarint(sample, ref at, out var value))
                 return false;
@@ -121,19 +121,19 @@ internal sealed class RoomTable
 
     private void Keep(ReadOnlySpan<int> fields)
     {
-        var id = fields[11];
+        var id = fields[PVPBallPos.BallIdFieldNumber];
         if (!_sampled.TryGetValue(id, out var ball))
             _sampled[id] = ball = new PVPBallPos();
-        ball.PosType = fields[1];
-        ball.PosX = fields[2];
-        ball.PosY = fields[3];
-        ball.PosZ = fields[4];
-        ball.SpeedX = fields[5];
-        ball.SpeedY = fields[6];
-        ball.SpeedZ = fields[7];
-        ball.RotateX = fields[8];
-        ball.RotateY = fields[9];
-        ball.RotateZ = fields[10];
+        ball.PosType = fields[PVPBallPos.PosTypeFieldNumber];
+        ball.PosX = fields[PVPBallPos.PosXFieldNumber];
+        ball.PosY = fields[PVPBallPos.PosYFieldNumber];
+        ball.PosZ = fields[PVPBallPos.PosZFieldNumber];
+        ball.SpeedX = fields[PVPBallPos.SpeedXFieldNumber];
+        ball.SpeedY = fields[PVPBallPos.SpeedYFieldNumber];
+        ball.SpeedZ = fields[PVPBallPos.SpeedZFieldNumber];
+        ball.RotateX = fields[PVPBallPos.RotateXFieldNumber];
+        ball.RotateY = fields[PVPBallPos.RotateYFieldNumber];
+        ball.RotateZ = fields[PVPBallPos.RotateZFieldNumber];
         ball.BallId = id;
         _balls[id] = ball;
     }
