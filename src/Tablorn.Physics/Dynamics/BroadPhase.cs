@@ -38,16 +38,11 @@ internal sealed class BroadPhase
         _roomedChanges = -1;
     }
 
-    /// <summary>
-    /// Notes how far the ball in <paramref name="slot"/> can reach in the time, and tells whether that stays inside its
-    /// room. The mover calls it in its own pass over the balls, which has each ball at hand.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool Note(int slot, Vec2 centre, double reach)
-    {
-        _reaches[slot] = reach;
-        return _rooms[slot].Holds(centre, reach);
-    }
+    /// <summary>Where the mover notes how far each ball can reach in the time, in its own pass over the balls.</summary>
+    public Span<double> Reaches(int count) => _reaches.AsSpan(0, count);
+
+    /// <summary>The rooms that the balls were given; a reach that one of them does not hold calls for new ones.</summary>
+    public ReadOnlySpan<Box> Rooms(int count) => _rooms.AsSpan(0, count);
 
     /// <summary>
     /// The pairs that may meet, each once, the lower index first, once every ball's reach has been noted.
@@ -124,7 +119,7 @@ internal sealed class BroadPhase
     }
 
     /// <summary>A square on the table: the one that a ball can cover in the time, or the room around it.</summary>
-    private readonly record struct Box(Vec2 Low, Vec2 High)
+    internal readonly record struct Box(Vec2 Low, Vec2 High)
     {
         public static Box Around(Vec2 centre, double reach)
         {

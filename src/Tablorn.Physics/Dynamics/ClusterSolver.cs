@@ -1,4 +1,5 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Tablorn.Physics.Maths;
 using Tablorn.Physics.Shapes;
 
@@ -17,11 +18,20 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
     /// <summary>The length of a pass, in the springs' own time.</summary>
     private const double Pass = 0.05;
 
+    /// <summary>The springs that a pass takes at once.</summary>
+    private const int Lanes = 4;
+
     /// <summary>No real rack is perfect. With equal springs, a dead-straight break would scatter as its own mirror image.</summary>
     private static readonly double[] Stiffnesses = [1, 1.14, 0.9, 1.06, 0.86, 1.1, 0.94];
 
     private readonly List<Ball> _members = new(32);
     private readonly List<Link> _links = new(128);
+
+    /// <summary>The links' springs, four to a quad, while time is stopped.</summary>
+    private Quad[] _quads = new Quad[32];
+
+    /// <summary>The members' motions while time is stopped, by their place in <see cref="_members"/>.</summary>
+    private Vec2[] _motions = new Vec2[32];
 
     /// <summary>Resolves the impact of two balls if it joins a pack; otherwise changes nothing.</summary>
     public bool TrySolve(Ball a, Ball b)
@@ -33,21 +43,24 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
         if (_members.Count < LeastBalls)
             return false;
 
-        var links = CollectionsMarshal.AsSpan(_links);
         var fastest = 0.0;
-        foreach (ref var link in links)
-            fastest = Math.Max(fastest, link.Closing);
+        foreach (var link in _links)
+            fastest = Math.Max(fastest, (link.B.Motion - link.A.Motion).Dot(link.Normal));
 
         var energy = MotionEnergy();
+        var quads = Pack();
+        var motions = TakeMotions();
         var passes = 0;
-        while (passes++ < MaxPasses && Compress(links, fastest))
-            Push(links);
+        while (passes++ < MaxPasses && Compress(quads, motions, fastest))
+            Push(quads, motions);
+        for (var m = 0; m < _members.Count; m++)
+            _members[m].Motion = motions[m];
+
         GiveUpGain(energy);
         foreach (var member in _members)
             member.NoteStrike();
-
-        foreach (ref var link in links)
-            Report(link);
+        for (var i = 0; i < _links.Count; i++)
+            Report(_links[i], quads[i / Lanes], i % Lanes);
         return true;
     }
 
@@ -58,7 +71,7 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
         _links.Clear();
         _members.Add(a);
         _members.Add(b);
-        AddLink(a, b);
+        AddLink(0, 1);
 
         for (var i = 0; i < _members.Count; i++)
         {
@@ -72,9 +85,38 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
                 if (index < 0)
                     _members.Add(other);
                 if (index < 0 || index > i)
-                    AddLink(member, other);
+                    AddLink(i, index < 0 ? _members.Count - 1 : index);
             }
         }
+    }
+
+    /// <summary>Lays the links out four to a quad, the spare lanes of the last one still.</summary>
+    private Span<Quad> Pack()
+    {
+        var count = (_links.Count + Lanes - 1) / Lanes;
+        if (_quads.Length < count)
+            _quads = new Quad[count * 2];
+        var quads = _quads.AsSpan(0, count);
+        var still = new Link(_members[0], _members[0], 0, 0, 0);
+        for (var q = 0; q < quads.Length; q++)
+        {
+            var i = q * Lanes;
+            quads[q] = new Quad(LinkAt(i, still), LinkAt(i + 1, still), LinkAt(i + 2, still), LinkAt(i + 3, still));
+        }
+        return quads;
+    }
+
+    private Link LinkAt(int index, Link still) => index < _links.Count ? _links[index] : still;
+
+    /// <summary>The passes work on the motions at hand, and give them back to the balls at the end.</summary>
+    private Span<Vec2> TakeMotions()
+    {
+        if (_motions.Length < _members.Count)
+            _motions = new Vec2[_members.Count * 2];
+        var motions = _motions.AsSpan(0, _members.Count);
+        for (var m = 0; m < motions.Length; m++)
+            motions[m] = _members[m].Motion;
+        return motions;
     }
 
     /// <summary>Twice the energy of the members' motion over the table.</summary>
@@ -109,7 +151,8 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
             member.Motion = drift + (member.Motion - drift) * kept;
     }
 
-    private void AddLink(Ball a, Ball b) => _links.Add(new Link(a, b, Stiffnesses[_links.Count % Stiffnesses.Length]));
+    private void AddLink(int a, int b) =>
+        _links.Add(new Link(_members[a], _members[b], a, b, Stiffnesses[_links.Count % Stiffnesses.Length]));
 
     private bool AreLinked(Ball member, Ball other)
     {
@@ -119,62 +162,118 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
             && simulation.CanMeet(member, other);
     }
 
-    /// <summary>Advances every spring and works out its push. False once none is compressed.</summary>
-    private bool Compress(Span<Link> links, double fastest)
+    /// <summary>
+    /// Advances every spring and works out its kick, a quad at a time. Each lane does what one spring alone would, by
+    /// the same operations in the same order, so the pack parts to the last bit as it always has. False once none is
+    /// compressed.
+    /// </summary>
+    private bool Compress(Span<Quad> quads, ReadOnlySpan<Vec2> motions, double fastest)
     {
-        var unloading = simulation.Settings.BallRestitution * simulation.Settings.BallRestitution;
-        var compressed = false;
-        foreach (ref var link in links)
+        var unloading = Vector256.Create(simulation.Settings.BallRestitution * simulation.Settings.BallRestitution);
+        var (pass, zero, lowest) = (Vector256.Create(Pass), Vector256<double>.Zero, Vector256.Create(fastest));
+        var compressed = zero;
+        foreach (ref var quad in quads)
         {
-            var closing = link.Closing;
-            link.Depth += Pass * closing;
-            link.Kick = 0;
-            if (link.Depth <= 0)
-                continue;
+            var (a0, a1, a2, a3) = (motions[quad.A[0]], motions[quad.A[1]], motions[quad.A[2]], motions[quad.A[3]]);
+            var (b0, b1, b2, b3) = (motions[quad.B[0]], motions[quad.B[1]], motions[quad.B[2]], motions[quad.B[3]]);
+            var closingX = Vector256.Create(b0.X - a0.X, b1.X - a1.X, b2.X - a2.X, b3.X - a3.X);
+            var closingY = Vector256.Create(b0.Y - a0.Y, b1.Y - a1.Y, b2.Y - a2.Y, b3.Y - a3.Y);
+            var closing = closingX * quad.NormalX + closingY * quad.NormalY;
+            var depth = quad.Depth += pass * closing;
 
             // The force between spheres grows with the depth to the power 1.5; less of it comes back than went in.
-            var force = link.Stiffness * link.Depth * Math.Sqrt(link.Depth / fastest);
-            link.Kick = Pass * force * (closing < 0 ? unloading : 1);
-            link.Speed = double.MaxNative(link.Speed, closing);
-            compressed = true;
+            var pressed = Vector256.GreaterThan(depth, zero);
+            var force = quad.Stiffness * depth * Vector256.Sqrt(depth / lowest);
+            var give = Vector256.ConditionalSelect(Vector256.LessThan(closing, zero), unloading, Vector256<double>.One);
+            var kick = pass * force * give & pressed;
+            quad.Speed = Vector256.ConditionalSelect(pressed, Vector256.MaxNative(quad.Speed, closing), quad.Speed);
+            quad.TotalKick += kick;
+            quad.Kick = kick;
+            compressed |= pressed;
         }
-        return compressed;
+        return compressed != zero;
     }
 
-    private static void Push(Span<Link> links)
+    /// <summary>Gives the springs' kicks to the balls one spring after another, as each ball's sums were always taken.</summary>
+    private static void Push(ReadOnlySpan<Quad> quads, Span<Vec2> motions)
     {
-        foreach (ref var link in links)
+        foreach (ref readonly var quad in quads)
         {
-            if (link.Kick == 0)
-                continue;
-            link.A.Motion += link.Normal * link.Kick;
-            link.B.Motion -= link.Normal * (link.Kick * link.MassRatio);
-            link.TotalKick += link.Kick;
+            Push(motions, quad, 0);
+            Push(motions, quad, 1);
+            Push(motions, quad, 2);
+            Push(motions, quad, 3);
         }
     }
 
-    private void Report(in Link link)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Push(Span<Vec2> motions, in Quad quad, int lane)
     {
-        if (link.TotalKick == 0)
+        var kick = quad.Kick[lane];
+        if (kick == 0)
+            return;
+        var normal = new Vec2(quad.NormalX[lane], quad.NormalY[lane]);
+        motions[quad.A[lane]] += normal * kick;
+        motions[quad.B[lane]] -= normal * (kick * quad.MassRatio[lane]);
+    }
+
+    private void Report(in Link link, in Quad quad, int lane)
+    {
+        var total = quad.TotalKick[lane];
+        if (total == 0)
             return;
         link.A.WakeUp();
         link.B.WakeUp();
-        log.Add(Touch.At(link.A, link.B, link.Normal, link.Normal * (link.TotalKick * link.A.Mass), link.Speed));
+        log.Add(Touch.At(link.A, link.B, link.Normal, link.Normal * (total * link.A.Mass), quad.Speed[lane]));
     }
 
-    /// <summary>The spring between two balls. A kick is a change of <see cref="A"/>'s speed.</summary>
-    private struct Link(Ball a, Ball b, double stiffness)
+    /// <summary>The spring between two members, by their places among the members.</summary>
+    private readonly struct Link(Ball a, Ball b, int first, int second, double stiffness)
     {
         public readonly Ball A = a;
         public readonly Ball B = b;
+        public readonly int First = first;
+        public readonly int Second = second;
         public readonly Vec2 Normal = (a.Centre - b.Centre).Unit;
         public readonly double MassRatio = a.Mass / b.Mass;
         public readonly double Stiffness = stiffness;
-        public double Depth;
-        public double Kick;
-        public double TotalKick;
-        public double Speed;
+    }
 
-        public readonly double Closing => (B.Motion - A.Motion).Dot(Normal);
+    /// <summary>
+    /// Four springs side by side, one to a lane. A kick is a change of the first member's speed. A spare lane holds a
+    /// spring of no stiffness from the struck ball to itself, which never closes and so never kicks.
+    /// </summary>
+    private struct Quad(in Link l0, in Link l1, in Link l2, in Link l3)
+    {
+        public readonly Vector128<int> A = Vector128.Create(l0.First, l1.First, l2.First, l3.First);
+        public readonly Vector128<int> B = Vector128.Create(l0.Second, l1.Second, l2.Second, l3.Second);
+        public readonly Vector256<double> NormalX = Vector256.Create(
+            l0.Normal.X,
+            l1.Normal.X,
+            l2.Normal.X,
+            l3.Normal.X
+        );
+        public readonly Vector256<double> NormalY = Vector256.Create(
+            l0.Normal.Y,
+            l1.Normal.Y,
+            l2.Normal.Y,
+            l3.Normal.Y
+        );
+        public readonly Vector256<double> MassRatio = Vector256.Create(
+            l0.MassRatio,
+            l1.MassRatio,
+            l2.MassRatio,
+            l3.MassRatio
+        );
+        public readonly Vector256<double> Stiffness = Vector256.Create(
+            l0.Stiffness,
+            l1.Stiffness,
+            l2.Stiffness,
+            l3.Stiffness
+        );
+        public Vector256<double> Depth;
+        public Vector256<double> Speed;
+        public Vector256<double> Kick;
+        public Vector256<double> TotalKick;
     }
 }

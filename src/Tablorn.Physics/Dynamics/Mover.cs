@@ -140,16 +140,21 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     /// Notes how far each ball can go in the time, and which may reach a cushion: what the search needs to know of the
     /// balls, in one pass over them.
     /// </summary>
+    // Measured slower inlined: in Move it leaves the loop of impacts short of registers. The same for Advance.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Survey(ReadOnlySpan<Ball> balls, double limit)
     {
         var speeds = _speeds.AsSpan(0, balls.Length);
         var nearCushion = _nearCushion.AsSpan(0, balls.Length);
+        var reaches = _broadPhase.Reaches(balls.Length);
+        var rooms = _broadPhase.Rooms(balls.Length);
         var (count, roomy) = (0, true);
         for (var i = 0; i < balls.Length; i++)
         {
             var ball = balls[i];
             var travel = speeds[i] * limit;
-            roomy &= _broadPhase.Note(i, ball.Centre, ball.Radius + travel);
+            var reach = reaches[i] = ball.Radius + travel;
+            roomy &= rooms[i].Holds(ball.Centre, reach);
             // Not while the ball is farther from every cushion than it can travel in the time.
             if (!ball.IsSleeping && !(travel < ball.CushionClearance))
                 nearCushion[count++] = i;
@@ -247,7 +252,10 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         {
             var cushion = cushions[c];
             var segments = cushion.Segments;
-            var clearance = Clearance(cushion, ball, within);
+            // While the ball's reach is within the grid's, the few segments that the grid lists near it stand for all.
+            ReadOnlySpan<int> near = default;
+            var nearby = within <= SegmentGrid.Reach && cushion.Grid.TryNear(ball.Centre, out near);
+            var clearance = nearby ? Clearance(segments, near, ball) : Clearance(segments, ball);
             ball.CushionClearance = Math.Min(ball.CushionClearance, clearance);
             if (clearance > travel || !simulation.LayersMeet(ball, cushion))
             {
@@ -255,7 +263,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
                 continue;
             }
 
-            if (within <= SegmentGrid.Reach && cushion.Grid.TryNear(ball.Centre, out var near))
+            if (nearby)
                 foreach (var i in near)
                     LookForSegment(ball, segments, i, order + i, c, within, limit);
             else
@@ -265,25 +273,24 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
         }
     }
 
-    /// <summary>
-    /// How far the ball is from the cushion, less its radius. When the grid shows no segment near, the grid's reach
-    /// stands for the distance: less than the truth, and more than the ball can travel.
-    /// </summary>
-    private static double Clearance(Cushion cushion, Ball ball, double within)
+    /// <summary>How far the ball is from the segments, less its radius.</summary>
+    private static double Clearance(Segment[] segments, Ball ball)
     {
-        var segments = cushion.Segments;
         var least = double.PositiveInfinity;
-        if (within <= SegmentGrid.Reach && cushion.Grid.TryNear(ball.Centre, out var near))
-        {
-            foreach (var i in near)
-                least = double.MinNative(least, segments[i].DistanceSquaredTo(ball.Centre));
-            least = Math.Min(least, SegmentGrid.Reach * SegmentGrid.Reach);
-        }
-        else
-        {
-            foreach (ref readonly var segment in segments.AsSpan())
-                least = double.MinNative(least, segment.DistanceSquaredTo(ball.Centre));
-        }
+        foreach (ref readonly var segment in segments.AsSpan())
+            least = double.MinNative(least, segment.DistanceSquaredTo(ball.Centre));
+        return Math.Sqrt(least) - ball.Radius;
+    }
+
+    /// <summary>
+    /// The same from the segments that the grid lists near the ball. The grid's reach stands for the distance to all
+    /// the others: less than the truth, and more than the ball can travel.
+    /// </summary>
+    private static double Clearance(Segment[] segments, ReadOnlySpan<int> near, Ball ball)
+    {
+        var least = SegmentGrid.Reach * SegmentGrid.Reach;
+        foreach (var i in near)
+            least = double.MinNative(least, segments[i].DistanceSquaredTo(ball.Centre));
         return Math.Sqrt(least) - ball.Radius;
     }
 
@@ -317,6 +324,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     }
 
     /// <summary>Moves the awake balls on by the time.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Advance(ReadOnlySpan<Ball> balls, double time)
     {
         var speeds = _speeds.AsSpan(0, balls.Length);
