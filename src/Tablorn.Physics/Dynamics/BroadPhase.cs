@@ -87,34 +87,42 @@ internal sealed class BroadPhase
             _rooms[i] = Box.Around(balls[i].Centre, _reaches[i]).Grown(RoomTravels * speeds[i] * time + LeastRoom);
 
         Sort(balls.Length);
-        _nearCount = 0;
-        for (var n = 0; n < balls.Length; n++)
+        var order = _order.AsSpan(0, balls.Length);
+        var rooms = _rooms.AsSpan(0, balls.Length);
+        var near = _near.AsSpan();
+        var count = 0;
+        for (var n = 0; n < order.Length; n++)
         {
-            var i = _order[n];
-            ref readonly var room = ref _rooms[i];
-            for (var m = n + 1; m < balls.Length; m++)
+            var i = order[n];
+            ref readonly var room = ref rooms[i];
+            for (var m = n + 1; m < order.Length; m++)
             {
-                var j = _order[m];
-                ref readonly var other = ref _rooms[j];
+                // In the order of their low sides, the rooms that follow overlap this one along x until one starts
+                // past its end.
+                var j = order[m];
+                ref readonly var other = ref rooms[j];
                 if (other.Low.X > room.High.X)
                     break;
-                if (room.Overlaps(other))
-                    _near[_nearCount++] = (Math.Min(i, j), Math.Max(i, j));
+                if (room.OverlapsAlongY(other))
+                    near[count++] = (Math.Min(i, j), Math.Max(i, j));
             }
         }
+        _nearCount = count;
     }
 
     /// <summary>An insertion sort of the rooms, nearly free on the order that the last one left.</summary>
     private void Sort(int count)
     {
-        for (var n = 1; n < count; n++)
+        var order = _order.AsSpan(0, count);
+        var rooms = _rooms.AsSpan(0, count);
+        for (var n = 1; n < order.Length; n++)
         {
-            var index = _order[n];
-            var low = _rooms[index].Low.X;
+            var index = order[n];
+            var low = rooms[index].Low.X;
             var m = n - 1;
-            for (; m >= 0 && _rooms[_order[m]].Low.X > low; m--)
-                _order[m + 1] = _order[m];
-            _order[m + 1] = index;
+            for (; m >= 0 && rooms[order[m]].Low.X > low; m--)
+                order[m + 1] = order[m];
+            order[m + 1] = index;
         }
     }
 
@@ -141,7 +149,6 @@ internal sealed class BroadPhase
             & (centre.X + reach <= High.X)
             & (centre.Y + reach <= High.Y);
 
-        public bool Overlaps(in Box other) =>
-            (other.Low.X <= High.X) & (Low.X <= other.High.X) & (other.Low.Y <= High.Y) & (Low.Y <= other.High.Y);
+        public bool OverlapsAlongY(in Box other) => (other.Low.Y <= High.Y) & (Low.Y <= other.High.Y);
     }
 }
