@@ -19,6 +19,9 @@ public sealed class Simulation
     private readonly List<Trigger> _triggers = [];
     private readonly LayerMask[] _ignored = new LayerMask[LayerMask.LayerCount];
     private readonly ContactLog _contacts = new();
+
+    /// <summary>The balls struck since the last step began, whose state the next step notes before the cloth acts.</summary>
+    private readonly List<Ball> _struck = [];
     private readonly Mover _mover;
     private readonly TriggerWatch _triggerWatch;
 
@@ -35,6 +38,9 @@ public sealed class Simulation
     public PhysicsSettings Settings { get; }
 
     public IReadOnlyList<Ball> Balls => _balls;
+
+    /// <summary>The steps taken since the simulation began.</summary>
+    internal long Steps { get; private set; }
 
     /// <summary>The pairs of balls whose paths the steps have tested against each other, since the simulation began.</summary>
     public long PairsTested => _mover.PairsTested;
@@ -69,6 +75,8 @@ public sealed class Simulation
         {
             case Ball ball:
                 _balls.Add(ball);
+                _struck.EnsureCapacity(_balls.Count);
+                ball.TurnsMoveTo(this);
                 BallChanges++;
                 _mover.Reserve(_balls.Count);
                 break;
@@ -93,8 +101,11 @@ public sealed class Simulation
         };
         if (!removed)
             return;
-        if (shape is Ball)
+        if (shape is Ball gone)
+        {
             BallChanges++;
+            gone.TurnsMoveTo(null);
+        }
 
         shape.Simulation = null;
         _triggerWatch.Forget(shape);
@@ -110,6 +121,9 @@ public sealed class Simulation
 
     public void Step()
     {
+        Steps++;
+        if (_struck.Count > 0)
+            NoteStruckStates();
         _mover.Move(StepSeconds);
         Moved?.Invoke();
         _contacts.Report();
@@ -129,6 +143,18 @@ public sealed class Simulation
         CastAgainst(CushionSpan, sweep, layers, ref nearest);
         return nearest;
     }
+
+    /// <summary>Notes the state that each struck ball starts the step in, before the cloth works on it.</summary>
+    private void NoteStruckStates()
+    {
+        foreach (var ball in CollectionsMarshal.AsSpan(_struck))
+            if (ball.Simulation == this)
+                ball.NoteState(Steps - 1);
+        _struck.Clear();
+    }
+
+    /// <summary>Each ball comes here once between steps, however often it is struck.</summary>
+    internal void NoteStruck(Ball ball) => _struck.Add(ball);
 
     internal bool LayersMeet(Shape a, Shape b) => !_ignored[a.Layer].Contains(b.Layer);
 

@@ -42,9 +42,9 @@ internal static class Impacts
             friction = friction.Unit * grip;
 
         var change = normal * push + tangent * friction.X;
-        ball.ApplyTurn();
         ball.Motion += change;
         ball.Spin += (tangent * friction.Y).WithZ(-friction.X) / (Ball.InertiaFactor * ball.Radius);
+        ball.NoteStrike();
         return Touch.At(ball, cushion, normal, change * ball.Mass, closing);
     }
 }

@@ -99,7 +99,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     }
 
     /// <summary>
-    /// The cloth, the turn and the speed of each ball. The cloth works on each ball alone, so it goes ball by ball with
+    /// The cloth and the speed of each ball. The cloth works on each ball alone, so it goes ball by ball with
     /// the rest; it is a method of its own so that the compiler has room to inline all of it.
     /// </summary>
     private void Prepare(ReadOnlySpan<Ball> balls, double dt)
@@ -113,7 +113,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             if (ball.IsSleeping)
                 speeds[i] = ball.Motion.LengthSquared is var square and > 0 ? Math.Sqrt(square) : 0;
             else
-                ball.Turn(dt, Cloth.Act(ball, settings, dt, out speeds[i]));
+                Cloth.Act(ball, settings, dt, out speeds[i]);
         }
     }
 

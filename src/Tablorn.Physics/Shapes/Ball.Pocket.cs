@@ -30,6 +30,7 @@ public sealed partial class Ball
         if (!IsFalling)
         {
             (IsFalling, _pocket) = (true, pocket);
+            // From here on the cloth only drags its spin, so the brakes that follow need not be noted.
             WakeUp();
             Brake(reduction);
         }
@@ -62,5 +63,10 @@ public sealed partial class Ball
             (Motion, _fallSpeed) = (Motion * reduction, MouthSlowSpeed);
     }
 
-    private void LeavePocket() => (IsFalling, _fallSpeed) = (false, 0);
+    private void LeavePocket()
+    {
+        if (IsFalling)
+            NoteStrike();
+        (IsFalling, _fallSpeed) = (false, 0);
+    }
 }

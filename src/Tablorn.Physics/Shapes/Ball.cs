@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tablorn.Physics.Maths;
 using Tablorn.Physics.Queries;
 using Tablorn.Physics.Tables;
@@ -19,29 +17,15 @@ public sealed partial class Ball : Shape
 
     private double _z;
     private double _fallSpeed;
-    private Quaternion _orientation = Quaternion.Identity;
-
-    /// <summary>
-    /// How far, in radians, the turns noted together may stray from the same turns made one after another. Turns about
-    /// one axis add exactly; a ball whose axis swings (sliding, side spin) has its turns applied more often.
-    /// </summary>
-    private const double TurnTolerance = 1e-5;
-
-    /// <summary>Half the turn of one step at the greatest spin, the most that the tangent's series is used for.</summary>
-    private const double LargestStepTurn = 150 * Simulation.StepSeconds / 2;
-
-    /// <summary>Half the turn that the steps since the orientation was last read have made, and how many they were.</summary>
-    private Vec3 _pendingTurn;
-    private int _pendingSteps;
-    private double _pendingStray;
-
-    /// <summary>True while every noted turn is about the one axis of a ball rolling straight, so they add exactly.</summary>
-    private bool _pendingOnOneAxis = true;
 
     public double Radius
     {
         get;
-        set => (field, SpinPerSpeed) = (value, 1 / (InertiaFactor * value));
+        set
+        {
+            ChangeCloth(ref field, value);
+            SpinPerSpeed = 1 / (InertiaFactor * value);
+        }
     } = TableGeometry.BallRadius;
 
     public double Mass { get; set; } = 0.07;
@@ -50,30 +34,20 @@ public sealed partial class Ball : Shape
     /// The share of its speed that the ball loses in a second, besides what the cloth takes. Its spin about the bed's
     /// axes goes at the same rate, so that a rolling ball goes on rolling and a sliding one keeps its slip's direction.
     /// </summary>
-    public double Drag { get; set; } = 0.12;
+    public double Drag
+    {
+        get;
+        set => ChangeCloth(ref field, value);
+    } = 0.12;
 
     /// <summary>The same for the spin about the vertical, which the cloth cannot turn into travel.</summary>
-    public double AngularDrag { get; set; } = 0.48;
+    public double AngularDrag
+    {
+        get;
+        set => ChangeCloth(ref field, value);
+    } = 0.48;
 
     public double MaxAngularVelocity { get; set; } = 150;
-
-    /// <summary>Turned by the steps only when it is read: the solvers that play shots out never look at it.</summary>
-    public Quaternion Orientation
-    {
-        get
-        {
-            ApplyTurn();
-            return _orientation;
-        }
-        set =>
-            (_orientation, _pendingTurn, _pendingSteps, _pendingStray, _pendingOnOneAxis) = (
-                value,
-                Vec3.Zero,
-                0,
-                0,
-                true
-            );
-    }
 
     public bool IsSleeping { get; private set; } = true;
 
@@ -164,7 +138,11 @@ public sealed partial class Ball : Shape
         SetMotion(Finite.Require(Velocity + kick, nameof(impulse)), Finite.Require(Spin + twist, nameof(impulse)));
     }
 
-    public void WakeUp() => IsSleeping = !IsMovable;
+    public void WakeUp()
+    {
+        IsSleeping = !IsMovable;
+        NoteStrike();
+    }
 
     /// <summary>Stops the ball where it is. One that is falling into a pocket goes on falling.</summary>
     public void Sleep()
@@ -180,61 +158,6 @@ public sealed partial class Ball : Shape
             CastAgainstSphere(Position, Radius, sweep, ref nearest);
     }
 
-    /// <summary>
-    /// Notes a step's turn at the present spin, to be applied when the orientation is next read. A ball that rolls
-    /// straight with no side spin turns about one axis until something strikes it, so its turns simply add up.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void Turn(double dt, bool aboutOneAxis)
-    {
-        var half = Spin * (dt / 2);
-        if (aboutOneAxis)
-        {
-            if (!_pendingOnOneAxis)
-                ApplyTurn();
-        }
-        else if (_pendingSteps > 0)
-        {
-            // Adding two turns' half vectors instead of chaining them strays by about their cross product.
-            _pendingStray += _pendingTurn.Cross(half).LengthSquared;
-            if (_pendingStray > TurnTolerance * TurnTolerance)
-                ApplyTurn();
-        }
-        _pendingTurn += half;
-        _pendingSteps++;
-        _pendingOnOneAxis = aboutOneAxis;
-    }
-
-    /// <summary>Something struck the ball, so the steps after it may turn it about another axis.</summary>
-    internal void NoteStrike() => _pendingOnOneAxis = _pendingSteps == 0;
-
-    /// <summary>Applies the noted turns; called before the spin changes direction all at once.</summary>
-    internal void ApplyTurn()
-    {
-        if (_pendingSteps == 0)
-            return;
-
-        Quaternion turn;
-        var square = _pendingTurn.LengthSquared;
-        if (square <= LargestStepTurn * LargestStepTurn)
-        {
-            // Three terms of the tangent's series: exact to the eye at the greatest spin, and far cheaper than a sine.
-            var axis = _pendingTurn * (1 + square * (1.0 / 3 + square * (2.0 / 15)));
-            turn = new Quaternion(axis.ToVector3(), 1);
-        }
-        else
-        {
-            // Many steps' turns about nearly one axis: one turn through their sum.
-            var half = _pendingTurn.Length;
-            turn =
-                half > 0
-                    ? new Quaternion((_pendingTurn * (Math.Sin(half) / half)).ToVector3(), (float)Math.Cos(half))
-                    : Quaternion.Identity;
-        }
-        _orientation = Quaternion.Normalize(turn * _orientation);
-        (_pendingTurn, _pendingSteps, _pendingStray, _pendingOnOneAxis) = (Vec3.Zero, 0, 0, true);
-    }
-
     internal void ForgetClearances() => (CushionClearance, TriggerClearance) = (0, -1);
 
     private void SetMotion(Vec3 velocity, Vec3 spin)
@@ -242,13 +165,30 @@ public sealed partial class Ball : Shape
         if (!IsMovable)
             return;
 
-        ApplyTurn();
         Motion = velocity.Flat;
         _fallSpeed = IsFalling ? velocity.Z : 0;
         Spin = spin.Length > MaxAngularVelocity ? spin.Unit * MaxAngularVelocity : spin;
+        NoteStrike();
         if (Motion != Vec2.Zero || Spin != Vec3.Zero)
             WakeUp();
     }
 
-    private void Stop() => (Motion, Spin, _fallSpeed, IsSleeping) = (Vec2.Zero, Vec3.Zero, 0, true);
+    /// <summary>Changes something that the cloth's step depends on; the turns of the steps before are made the old way.</summary>
+    private void ChangeCloth(ref double value, double next)
+    {
+        if (next == value)
+            return;
+        CatchUpTurns();
+        value = next;
+        NoteStrike();
+    }
+
+    /// <summary>Puts to sleep a ball that the cloth has brought to rest: the cloth's own doing, which needs no note.</summary>
+    internal void ComeToRest() => (Motion, Spin, _fallSpeed, IsSleeping) = (Vec2.Zero, Vec3.Zero, 0, true);
+
+    private void Stop()
+    {
+        ComeToRest();
+        NoteStrike();
+    }
 }

@@ -187,6 +187,48 @@ public sealed class TableTests
         Assert.True(degreesApart < 0.5, $"A ball ended {degreesApart} degrees from its watched twin.");
     }
 
+    /// <summary>
+    /// An unwatched ball is turned afterwards from the strikes that it noted; these are the ways that its note can
+    /// fill up, end early or change its rules on the way.
+    /// </summary>
+    [Theory]
+    [InlineData("more cushions than the note holds")]
+    [InlineData("read once it has dropped")]
+    [InlineData("drag changed as it rolls")]
+    public void A_ball_turns_alike_whether_it_is_watched_or_not_whatever_befalls_it(string befalls)
+    {
+        var tables = new[] { new PoolTable(TableGeometry.Standard), new PoolTable(TableGeometry.Standard) };
+        var (start, degrees, power) = befalls switch
+        {
+            "more cushions than the note holds" => (new Vec2(-1, 0.5), 35.0, 150.0),
+            "read once it has dropped" => (new Vec2(3.5, 1.0), 45.0, 30.0),
+            _ => (new Vec2(-3, 0), 5.0, 40.0),
+        };
+        var balls = tables.Select(table => table.AddBall(start)).ToArray();
+        var cushions = 0;
+        balls[1].ContactEntered += contact => cushions += contact.Other is Cushion ? 1 : 0;
+        foreach (var ball in balls)
+            Strike(ball, degrees, power);
+
+        for (var steps = 0; !tables[0].Simulation.IsAtRest && steps < 7200; steps++)
+        {
+            foreach (var table in tables)
+                table.Simulation.Step();
+            if (steps == 60 && befalls == "drag changed as it rolls")
+                foreach (var ball in balls)
+                    ball.Drag *= 3;
+            _ = balls[0].Orientation;
+        }
+
+        if (befalls == "more cushions than the note holds")
+            Assert.True(cushions > 8, $"The ball met only {cushions} cushions.");
+        if (befalls == "read once it has dropped")
+            Assert.All(tables, table => Assert.Single(table.Potted));
+        var apart = Quaternion.Concatenate(Quaternion.Inverse(balls[0].Orientation), balls[1].Orientation);
+        var degreesApart = double.RadiansToDegrees(2 * Math.Acos(Math.Min(1, Math.Abs(apart.W))));
+        Assert.True(degreesApart < 0.1, $"The two ended {degreesApart} degrees apart.");
+    }
+
     [Fact]
     public void Steps_allocate_nothing()
     {
