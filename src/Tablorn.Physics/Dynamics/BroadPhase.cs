@@ -144,10 +144,10 @@ internal sealed class BroadPhase
         /// <summary>True when the square of the reach around the centre lies inside this one.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Holds(Vec2 centre, double reach) =>
-            (Low.X <= centre.X - reach)
-            & (Low.Y <= centre.Y - reach)
-            & (centre.X + reach <= High.X)
-            & (centre.Y + reach <= High.Y);
+            Low.X <= centre.X - reach
+            && Low.Y <= centre.Y - reach
+            && centre.X + reach <= High.X
+            && centre.Y + reach <= High.Y;
 
         public bool OverlapsAlongY(in Box other) => (other.Low.Y <= High.Y) & (Low.Y <= other.High.Y);
     }

@@ -154,7 +154,8 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
             var ball = balls[i];
             var travel = speeds[i] * limit;
             var reach = reaches[i] = ball.Radius + travel;
-            roomy &= rooms[i].Holds(ball.Centre, reach);
+            if (!rooms[i].Holds(ball.Centre, reach))
+                roomy = false;
             // Not while the ball is farther from every cushion than it can travel in the time.
             if (!ball.IsSleeping && !(travel < ball.CushionClearance))
                 nearCushion[count++] = i;
