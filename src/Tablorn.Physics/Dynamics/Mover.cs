@@ -140,7 +140,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     /// Notes how far each ball can go in the time, and which may reach a cushion: what the search needs to know of the
     /// balls, in one pass over them.
     /// </summary>
-    // Measured slower inlined: in Move it leaves the loop of impacts short of registers. The same for Advance.
+    // Kept out of Move, like Advance: inlined there, either measured slower, leaving the loop of impacts short of registers.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void Survey(ReadOnlySpan<Ball> balls, double limit)
     {
