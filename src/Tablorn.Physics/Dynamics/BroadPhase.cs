@@ -142,7 +142,7 @@ internal sealed class BroadPhase
         }
 
         /// <summary>True when the square of the reach around the centre lies inside this one.</summary>
-        /// <remarks>Branches, not one mask: a reach all but always stays in its room, so they are guessed right.</remarks>
+        /// <remarks>Branches, not a mask: a reach all but always stays in its room, so they guess right.</remarks>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Holds(Vec2 centre, double reach) =>
             Low.X <= centre.X - reach

@@ -194,7 +194,7 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
         return compressed != zero;
     }
 
-    /// <summary>Gives the springs' kicks to the balls one spring after another, as each ball's sums were always taken.</summary>
+    /// <summary>Gives the springs' kicks to the balls one after another, so each ball sums them in link order.</summary>
     private static void Push(ReadOnlySpan<Quad> quads, Span<Vec2> motions)
     {
         foreach (ref readonly var quad in quads)

@@ -140,7 +140,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     /// Notes how far each ball can go in the time, and which may reach a cushion: what the search needs to know of the
     /// balls, in one pass over them.
     /// </summary>
-    // Kept out of Move, like Advance: inlined there, either measured slower, leaving the loop of impacts short of registers.
+    // Kept out of Move, like Advance: inlined, either measured slower, leaving the impacts' loop short of registers.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void Survey(ReadOnlySpan<Ball> balls, double limit)
     {
