@@ -49,6 +49,7 @@ internal sealed class BroadPhase
     /// <paramref name="roomy"/> tells whether every reach stayed inside its room; <paramref name="changes"/> is the
     /// simulation's count of balls added and removed.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<(int, int)> Pairs(
         ReadOnlySpan<Ball> balls,
         ReadOnlySpan<double> speeds,
@@ -150,6 +151,7 @@ internal sealed class BroadPhase
             && centre.X + reach <= High.X
             && centre.Y + reach <= High.Y;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool OverlapsAlongY(in Box other) => (other.Low.Y <= High.Y) & (Low.Y <= other.High.Y);
     }
 }
