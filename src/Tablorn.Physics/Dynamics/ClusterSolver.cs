@@ -154,6 +154,7 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
     private void AddLink(int a, int b) =>
         _links.Add(new Link(_members[a], _members[b], a, b, Stiffnesses[_links.Count % Stiffnesses.Length]));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool AreLinked(Ball member, Ball other)
     {
         var reach = member.Radius + other.Radius + LinkGap;

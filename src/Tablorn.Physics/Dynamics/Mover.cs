@@ -205,6 +205,7 @@ internal sealed class Mover(Simulation simulation, ContactLog log)
     }
 
     /// <summary>True when the two may come within touch in <paramref name="time"/>; two sleeping balls never do.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool MayMeet(ReadOnlySpan<Ball> balls, int i, int j, double time)
     {
         var (a, b) = (balls[i], balls[j]);

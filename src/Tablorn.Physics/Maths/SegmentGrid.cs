@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tablorn.Physics.Maths;
 
 /// <summary>
@@ -53,6 +55,7 @@ internal sealed class SegmentGrid
     }
 
     /// <summary>The segments within reach of <paramref name="point"/>, among others; false when it lies off the grid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryNear(Vec2 point, out ReadOnlySpan<int> near)
     {
         var (column, row) = ((point.X - _low.X) / CellSize, (point.Y - _low.Y) / CellSize);
