@@ -18,8 +18,8 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
     /// <summary>The length of a pass, in the springs' own time.</summary>
     private const double Pass = 0.05;
 
-    /// <summary>The springs that a pass takes at once.</summary>
-    private const int Lanes = 4;
+    /// <summary>The springs that a pass takes at once: a vector of two doubles, which every processor we run on has.</summary>
+    private const int Lanes = 2;
 
     /// <summary>No real rack is perfect. With equal springs, a dead-straight break would scatter as its own mirror image.</summary>
     private static readonly double[] Stiffnesses = [1, 1.14, 0.9, 1.06, 0.86, 1.1, 0.94];
@@ -27,8 +27,8 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
     private readonly List<Ball> _members = new(32);
     private readonly List<Link> _links = new(128);
 
-    /// <summary>The links' springs, four to a quad, while time is stopped.</summary>
-    private Quad[] _quads = new Quad[32];
+    /// <summary>The links' springs, two to a pair, while time is stopped.</summary>
+    private SpringPair[] _pairs = new SpringPair[32];
 
     /// <summary>The members' motions while time is stopped, by their place in <see cref="_members"/>.</summary>
     private Vec2[] _motions = new Vec2[32];
@@ -48,11 +48,11 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
             fastest = Math.Max(fastest, (link.B.Motion - link.A.Motion).Dot(link.Normal));
 
         var energy = MotionEnergy();
-        var quads = Pack();
+        var pairs = Pack();
         var motions = TakeMotions();
         var passes = 0;
-        while (passes++ < MaxPasses && Compress(quads, motions, fastest))
-            Push(quads, motions);
+        while (passes++ < MaxPasses && Compress(pairs, motions, fastest))
+            Push(pairs, motions);
         for (var m = 0; m < _members.Count; m++)
             _members[m].Motion = motions[m];
 
@@ -60,7 +60,7 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
         foreach (var member in _members)
             member.NoteStrike();
         for (var i = 0; i < _links.Count; i++)
-            Report(_links[i], quads[i / Lanes], i % Lanes);
+            Report(_links[i], pairs[i / Lanes], i % Lanes);
         return true;
     }
 
@@ -90,20 +90,20 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
         }
     }
 
-    /// <summary>Lays the links out four to a quad, the spare lanes of the last one still.</summary>
-    private Span<Quad> Pack()
+    /// <summary>Lays the links out two to a pair, the spare lane of the last one still.</summary>
+    private Span<SpringPair> Pack()
     {
         var count = (_links.Count + Lanes - 1) / Lanes;
-        if (_quads.Length < count)
-            _quads = new Quad[count * 2];
-        var quads = _quads.AsSpan(0, count);
+        if (_pairs.Length < count)
+            _pairs = new SpringPair[count * 2];
+        var pairs = _pairs.AsSpan(0, count);
         var still = new Link(_members[0], _members[0], 0, 0, 0);
-        for (var q = 0; q < quads.Length; q++)
+        for (var q = 0; q < pairs.Length; q++)
         {
             var i = q * Lanes;
-            quads[q] = new Quad(LinkAt(i, still), LinkAt(i + 1, still), LinkAt(i + 2, still), LinkAt(i + 3, still));
+            pairs[q] = new SpringPair(LinkAt(i, still), LinkAt(i + 1, still));
         }
-        return quads;
+        return pairs;
     }
 
     private Link LinkAt(int index, Link still) => index < _links.Count ? _links[index] : still;
@@ -164,68 +164,66 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
     }
 
     /// <summary>
-    /// Advances every spring and works out its kick, a quad at a time. Each lane does what one spring alone would, by
+    /// Advances every spring and works out its kick, two at a time. Each lane does what one spring alone would, by
     /// the same operations in the same order, so the pack parts to the last bit as it always has. False once none is
     /// compressed.
     /// </summary>
-    private bool Compress(Span<Quad> quads, ReadOnlySpan<Vec2> motions, double fastest)
+    private bool Compress(Span<SpringPair> pairs, ReadOnlySpan<Vec2> motions, double fastest)
     {
-        var unloading = Vector256.Create(simulation.Settings.BallRestitution * simulation.Settings.BallRestitution);
-        var (pass, zero, lowest) = (Vector256.Create(Pass), Vector256<double>.Zero, Vector256.Create(fastest));
+        var unloading = Vector128.Create(simulation.Settings.BallRestitution * simulation.Settings.BallRestitution);
+        var (pass, zero, fastestClosing) = (Vector128.Create(Pass), Vector128<double>.Zero, Vector128.Create(fastest));
         var compressed = zero;
-        foreach (ref var quad in quads)
+        foreach (ref var pair in pairs)
         {
-            var (a0, a1, a2, a3) = (motions[quad.A[0]], motions[quad.A[1]], motions[quad.A[2]], motions[quad.A[3]]);
-            var (b0, b1, b2, b3) = (motions[quad.B[0]], motions[quad.B[1]], motions[quad.B[2]], motions[quad.B[3]]);
-            var closingX = Vector256.Create(b0.X - a0.X, b1.X - a1.X, b2.X - a2.X, b3.X - a3.X);
-            var closingY = Vector256.Create(b0.Y - a0.Y, b1.Y - a1.Y, b2.Y - a2.Y, b3.Y - a3.Y);
-            var closing = closingX * quad.NormalX + closingY * quad.NormalY;
-            var depth = quad.Depth += pass * closing;
+            var (a0, a1) = (motions[pair.A0], motions[pair.A1]);
+            var (b0, b1) = (motions[pair.B0], motions[pair.B1]);
+            var closingX = Vector128.Create(b0.X - a0.X, b1.X - a1.X);
+            var closingY = Vector128.Create(b0.Y - a0.Y, b1.Y - a1.Y);
+            var closing = closingX * pair.NormalX + closingY * pair.NormalY;
+            var depth = pair.Depth += pass * closing;
 
             // The force between spheres grows with the depth to the power 1.5; less of it comes back than went in.
-            var pressed = Vector256.GreaterThan(depth, zero);
-            var force = quad.Stiffness * depth * Vector256.Sqrt(depth / lowest);
-            var give = Vector256.ConditionalSelect(Vector256.LessThan(closing, zero), unloading, Vector256<double>.One);
+            var pressed = Vector128.GreaterThan(depth, zero);
+            var force = pair.Stiffness * depth * Vector128.Sqrt(depth / fastestClosing);
+            var give = Vector128.ConditionalSelect(Vector128.LessThan(closing, zero), unloading, Vector128<double>.One);
             var kick = pass * force * give & pressed;
-            quad.Speed = Vector256.ConditionalSelect(pressed, Vector256.MaxNative(quad.Speed, closing), quad.Speed);
-            quad.TotalKick += kick;
-            quad.Kick = kick;
+            pair.Speed = Vector128.ConditionalSelect(pressed, Vector128.MaxNative(pair.Speed, closing), pair.Speed);
+            pair.TotalKick += kick;
+            pair.Kick = kick;
             compressed |= pressed;
         }
         return compressed != zero;
     }
 
     /// <summary>Gives the springs' kicks to the balls one after another, so each ball sums them in link order.</summary>
-    private static void Push(ReadOnlySpan<Quad> quads, Span<Vec2> motions)
+    private static void Push(ReadOnlySpan<SpringPair> pairs, Span<Vec2> motions)
     {
-        foreach (ref readonly var quad in quads)
+        foreach (ref readonly var pair in pairs)
         {
-            Push(motions, quad, 0);
-            Push(motions, quad, 1);
-            Push(motions, quad, 2);
-            Push(motions, quad, 3);
+            Push(motions, pair.A0, pair.B0, pair, 0);
+            Push(motions, pair.A1, pair.B1, pair, 1);
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Push(Span<Vec2> motions, in Quad quad, int lane)
+    private static void Push(Span<Vec2> motions, int a, int b, in SpringPair pair, int lane)
     {
-        var kick = quad.Kick[lane];
+        var kick = pair.Kick[lane];
         if (kick == 0)
             return;
-        var normal = new Vec2(quad.NormalX[lane], quad.NormalY[lane]);
-        motions[quad.A[lane]] += normal * kick;
-        motions[quad.B[lane]] -= normal * (kick * quad.MassRatio[lane]);
+        var normal = new Vec2(pair.NormalX[lane], pair.NormalY[lane]);
+        motions[a] += normal * kick;
+        motions[b] -= normal * (kick * pair.MassRatio[lane]);
     }
 
-    private void Report(in Link link, in Quad quad, int lane)
+    private void Report(in Link link, in SpringPair pair, int lane)
     {
-        var total = quad.TotalKick[lane];
+        var total = pair.TotalKick[lane];
         if (total == 0)
             return;
         link.A.WakeUp();
         link.B.WakeUp();
-        log.Add(Touch.At(link.A, link.B, link.Normal, link.Normal * (total * link.A.Mass), quad.Speed[lane]));
+        log.Add(Touch.At(link.A, link.B, link.Normal, link.Normal * (total * link.A.Mass), pair.Speed[lane]));
     }
 
     /// <summary>The spring between two members, by their places among the members.</summary>
@@ -241,40 +239,22 @@ internal sealed class ClusterSolver(Simulation simulation, ContactLog log)
     }
 
     /// <summary>
-    /// Four springs side by side, one to a lane. A kick is a change of the first member's speed. A spare lane holds a
+    /// Two springs side by side, one to a lane. A kick is a change of the first member's speed. A spare lane holds a
     /// spring of no stiffness from the struck ball to itself, which never closes and so never kicks.
     /// </summary>
-    private struct Quad(in Link l0, in Link l1, in Link l2, in Link l3)
+    private struct SpringPair(in Link l0, in Link l1)
     {
-        public readonly Vector128<int> A = Vector128.Create(l0.First, l1.First, l2.First, l3.First);
-        public readonly Vector128<int> B = Vector128.Create(l0.Second, l1.Second, l2.Second, l3.Second);
-        public readonly Vector256<double> NormalX = Vector256.Create(
-            l0.Normal.X,
-            l1.Normal.X,
-            l2.Normal.X,
-            l3.Normal.X
-        );
-        public readonly Vector256<double> NormalY = Vector256.Create(
-            l0.Normal.Y,
-            l1.Normal.Y,
-            l2.Normal.Y,
-            l3.Normal.Y
-        );
-        public readonly Vector256<double> MassRatio = Vector256.Create(
-            l0.MassRatio,
-            l1.MassRatio,
-            l2.MassRatio,
-            l3.MassRatio
-        );
-        public readonly Vector256<double> Stiffness = Vector256.Create(
-            l0.Stiffness,
-            l1.Stiffness,
-            l2.Stiffness,
-            l3.Stiffness
-        );
-        public Vector256<double> Depth;
-        public Vector256<double> Speed;
-        public Vector256<double> Kick;
-        public Vector256<double> TotalKick;
+        public readonly int A0 = l0.First;
+        public readonly int B0 = l0.Second;
+        public readonly int A1 = l1.First;
+        public readonly int B1 = l1.Second;
+        public readonly Vector128<double> NormalX = Vector128.Create(l0.Normal.X, l1.Normal.X);
+        public readonly Vector128<double> NormalY = Vector128.Create(l0.Normal.Y, l1.Normal.Y);
+        public readonly Vector128<double> MassRatio = Vector128.Create(l0.MassRatio, l1.MassRatio);
+        public readonly Vector128<double> Stiffness = Vector128.Create(l0.Stiffness, l1.Stiffness);
+        public Vector128<double> Depth;
+        public Vector128<double> Speed;
+        public Vector128<double> Kick;
+        public Vector128<double> TotalKick;
     }
 }
