@@ -24,7 +24,10 @@ public sealed partial class FreeBallScript
             GameController.instance.Link?.SendBallInHand(Node.Position, phase);
     }
 
-    /// <summary>The other player's hand: its cue ball goes where theirs went; the letting go moves nothing.</summary>
+    /// <summary>
+    /// The other player's hand: its cue ball goes where theirs went. Drags come only every few frames, and letting go
+    /// may push the ball clear of another, so the letting go puts it where the other player's ball came to lie.
+    /// </summary>
     private void Follow(HandMove move)
     {
         if (!GameController.instance.IsWatching)
@@ -40,6 +43,7 @@ public sealed partial class FreeBallScript
                 setPostion(move.Position.AsVector2());
                 break;
             case LetGo:
+                setPostion(move.Position.AsVector2());
                 Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free);
                 break;
         }

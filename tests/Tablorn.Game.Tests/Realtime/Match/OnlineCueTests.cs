@@ -74,6 +74,22 @@ public sealed class OnlineCueTests : OnlineTableTest
     }
 
     [Fact]
+    public void The_watchers_cue_ball_lies_where_the_other_let_theirs_go_not_where_it_last_heard_of_a_drag()
+    {
+        OpenOnline(shoots: false);
+        StartTurn(shoots: false);
+        var cueBall = Table.allBallScripts["0"].Node;
+        var start = cueBall.Position;
+
+        Facade.Send(TableNotices.PVP_SYNC_WHITEBALL_POS, new HandMove(start + new Vector3(0, 1, 0), 1));
+        Facade.Send(TableNotices.PVP_SYNC_WHITEBALL_POS, new HandMove(start + new Vector3(-0.6f, 1, 0), 2));
+        Facade.Send(TableNotices.PVP_SYNC_WHITEBALL_POS, new HandMove(start + new Vector3(-1, 0.5f, 0), 0));
+        Game.Wait(0.1);
+
+        Assert.Equal((start + new Vector3(-1, 0.5f, 0)).AsVector2(), cueBall.Position.AsVector2());
+    }
+
+    [Fact]
     public void A_turn_that_starts_under_the_leave_question_hides_the_cue_and_keep_playing_gives_it_back()
     {
         OpenOnline();
