@@ -42,25 +42,16 @@ public sealed class TablornServer : IAsyncDisposable
     private TablornServer(ServerOptions options)
     {
         _clock = new ServerClock(options.Time);
-        // On a shared database requests run side by side; on SQLite they run one after another.
-        _random =
-            options.Database is not null ? new LockedRandom(options.Seed)
-            : options.Seed is { } seed ? new Random(seed)
-            : new Random();
+        // Requests draw side by side: on a shared database all of them, on SQLite those that start on a read
+        // connection (a login that registers a guest draws its name there first).
+        _random = new LockedRandom(options.Seed);
         var random = _random;
         void MakeRobots(Storage.GameDb db) => RobotMaker.MakeOnce(db, _catalogue.Ranking, random);
-        if (options.Database is { } shared)
-            _store = new SharedStore(shared, options.StoreInterceptors, MakeRobots);
-        else
-        {
-            _store = new Store(options.DataFolder, options.StoreInterceptors);
-            // The first job of the database, so that no request finds the leaderboard without them.
-            _ = _store.TransactAsync(db =>
-            {
-                MakeRobots(db);
-                return true;
-            });
-        }
+        // Made as the store opens, before any request is served: the leaderboard reads them once, and their draws
+        // come first from a seeded generator.
+        _store = options.Database is { } shared
+            ? new SharedStore(shared, options.StoreInterceptors, MakeRobots)
+            : new Store(options.DataFolder, options.StoreInterceptors, MakeRobots);
         _web = BuildHost(options);
         Rooms = new RoomServer(
             options.Rooms ?? RoomEndpoint.BesideHttp(options.Urls),

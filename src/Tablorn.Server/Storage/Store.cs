@@ -35,12 +35,17 @@ internal sealed class Store : IStore
     private readonly Task _writer;
     private readonly string _readSource;
     private readonly IReadOnlyList<IInterceptor> _interceptors;
+    private readonly Action<GameDb> _prepare;
     private readonly ConcurrentBag<GameDb> _readers = [];
     private readonly SemaphoreSlim _readerTurns = new(Readers);
 
     /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
     /// <param name="interceptors">What watches the database's commands, for a test that breaks the disk.</param>
-    public Store(string folder, IReadOnlyList<IInterceptor>? interceptors = null)
+    /// <param name="prepare">
+    /// What must be in the database before any request is served; it runs at each start, before the first job or
+    /// read, so it leaves alone what an earlier start made.
+    /// </param>
+    public Store(string folder, IReadOnlyList<IInterceptor>? interceptors = null, Action<GameDb>? prepare = null)
     {
         CreatePrivateFolder(folder);
         var source = new SqliteConnectionStringBuilder
@@ -50,6 +55,7 @@ internal sealed class Store : IStore
             DefaultTimeout = LockPatienceSeconds,
         };
         _interceptors = interceptors ?? [];
+        _prepare = prepare ?? (_ => { });
         _db = new GameDb(source.ConnectionString, _interceptors);
         source.Mode = SqliteOpenMode.ReadOnly;
         _readSource = source.ConnectionString;
@@ -200,12 +206,25 @@ internal sealed class Store : IStore
         database.ExecuteSqlRaw(Durability);
         RequireSoundAndWritable(database.GetDbConnection());
         database.AutoSavepointsEnabled = false;
-        if (!database.GetPendingMigrations().Any())
-            return;
+        if (database.GetPendingMigrations().Any())
+        {
+            // A server that was killed while migrating leaves this lock behind, and the next would wait for it for
+            // ever.
+            database.ExecuteSqlRaw("DROP TABLE IF EXISTS __EFMigrationsLock");
+            database.Migrate();
+        }
 
-        // A server that was killed while migrating leaves this lock behind, and the next would wait for it for ever.
-        database.ExecuteSqlRaw("DROP TABLE IF EXISTS __EFMigrationsLock");
-        database.Migrate();
+        using var transaction = database.BeginTransaction();
+        try
+        {
+            _prepare(_db);
+            _db.Save();
+        }
+        finally
+        {
+            _db.Forget();
+        }
+        transaction.Commit();
     }
 
     /// <summary>Finds out at the start what would otherwise fail some request in the middle of a game.</summary>

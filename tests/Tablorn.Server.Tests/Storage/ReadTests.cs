@@ -2,6 +2,7 @@ using Microsoft.EntityFrameworkCore;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Mail;
+using Tablorn.Server.Ranking;
 using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Tests.Storage;
@@ -54,6 +55,50 @@ public sealed class ReadTests : IAsyncLifetime
         if (_database is not null)
             await _database.DisposeAsync();
         Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task Reads_and_jobs_wait_while_the_store_prepares_and_find_what_it_made()
+    {
+        var folder = Directory.CreateTempSubdirectory("tablorn-store-").FullName;
+        var database = _database is null ? null : await SharedDatabase.CreateAsync();
+        using var release = new SemaphoreSlim(0);
+        void Prepare(GameDb db)
+        {
+            Assert.True(release.Wait(Patience));
+            if (!db.Robots.Any())
+                db.Robots.Add(
+                    new Robot
+                    {
+                        Name = "Ready",
+                        NameKey = "ready",
+                        AvatarId = 1,
+                        Level = 5,
+                        Country = "NZ",
+                        Luck = 1,
+                    }
+                );
+        }
+
+        try
+        {
+            await using IStore store = database is null
+                ? new Store(folder, prepare: Prepare)
+                : new SharedStore(database.ConnectionString, prepare: Prepare);
+            var read = store.ReadAsync(db => db.Robots.Count());
+            var job = store.TransactAsync(db => db.Robots.Count());
+            await Task.Delay(200);
+            Assert.False(read.IsCompleted || job.IsCompleted);
+
+            release.Release();
+            Assert.Equal((1, 1), (await read.WaitAsync(Patience), await job.WaitAsync(Patience)));
+        }
+        finally
+        {
+            if (database is not null)
+                await database.DisposeAsync();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
