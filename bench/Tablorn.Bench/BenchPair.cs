@@ -22,6 +22,11 @@ internal sealed class BenchPair
     private int _seqA;
     private int _seqB;
 
+    /// <summary>The shooter's own table, on which it plays its strokes and judges them as an honest game does.</summary>
+    private readonly HonestTable _table = new();
+    private int _heading;
+    private HonestShot? _shot;
+
     public BenchPair(BenchPlayer a, BenchPlayer b, int number)
     {
         (_a, _b) = (a, b);
@@ -33,8 +38,6 @@ internal sealed class BenchPair
     }
 
     public int Number { get; }
-
-    public long Relayed => Interlocked.Read(ref _a.Relayed) + Interlocked.Read(ref _b.Relayed);
 
     /// <summary>Both games played in the window, and the server closed neither.</summary>
     public bool PlayedThroughout => _a.RelayedInWindow > 0 && _b.RelayedInWindow > 0 && !_a.WasClosed && !_b.WasClosed;
@@ -67,7 +70,10 @@ internal sealed class BenchPair
         {
             case Phase.Joining when _a.Started && _b.Started && now >= _stagger:
                 var master = _a.IsMaster ? _a : _b;
-                master.Send(CommandCode.GameUpdateTripodInfo, RoomRack.Standard());
+                // Without the black no shot can end the game, so the rooms play on for as long as the run lasts.
+                var rack = RoomRack.Standard(withBlack: false);
+                _table.Rack(rack);
+                master.Send(CommandCode.GameUpdateTripodInfo, rack);
                 _a.Send(CommandCode.GameUpdatePlayerStatus, new GamePlayerStatus { Status = PlayerStatusType.Ready });
                 _b.Send(CommandCode.GameUpdatePlayerStatus, new GamePlayerStatus { Status = PlayerStatusType.Ready });
                 _phase = Phase.Breaking;
@@ -94,14 +100,15 @@ internal sealed class BenchPair
                 if (now - _since >= Aim)
                 {
                     _shooter!.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
-                    Numbered(CommandCode.GamePvpBallHitforce);
+                    var power = NumberedBodies.PowerOf(Numbered(CommandCode.GamePvpBallHitforce));
+                    _shot = _table.Shoot(_heading, power, _shooter.IsMaster, _shooter.SocketId, Watcher.SocketId);
                     _phase = Phase.Rolling;
                     _since = now;
                 }
                 else if (now - _lastAim >= AimEvery)
                 {
                     _lastAim = now;
-                    Numbered(CommandCode.GamePvpBallCubangle);
+                    _heading = NumberedBodies.HeadingOf(Numbered(CommandCode.GamePvpBallCubangle));
                     Numbered(CommandCode.GamePvpBallCubpull);
                 }
                 break;
@@ -112,7 +119,14 @@ internal sealed class BenchPair
                 {
                     Watcher.VerdictSeen = false;
                     Watcher.NextShooter = _shooter!.NextShooter = null;
-                    _shooter.Send(CommandCode.GamePvpBallAllstop, new PVPBallAllStop { NextUserId = Watcher.SocketId });
+                    var shot = _shot!;
+                    foreach (var ball in shot.Pots)
+                        _shooter.Send(
+                            CommandCode.GamePvpBallEnterbag,
+                            new PVPBallEnterBag { BallId = ball, BagId = "PotUpRight" }
+                        );
+                    _shooter.SendRest(shot.Rest);
+                    _shooter.Send(CommandCode.GamePvpBallAllstop, shot.Verdict);
                     _phase = Phase.Replaying;
                 }
                 break;
@@ -137,9 +151,11 @@ internal sealed class BenchPair
         shooter.Send(CommandCode.GamePvpPrepare, new PVPPrepare());
     }
 
-    private void Numbered(CommandCode code)
+    /// <returns>The number that the frame carries.</returns>
+    private int Numbered(CommandCode code)
     {
         var seq = Next(_shooter!);
         _shooter!.SendNumbered(code, seq);
+        return seq;
     }
 }

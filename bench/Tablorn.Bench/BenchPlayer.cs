@@ -76,6 +76,16 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
         Send(code, body is null ? ByteString.Empty : body.ToByteString(), seq: 0);
 
     /// <summary>Sends the next numbered frame of a command, timed for the partner that reads it.</summary>
+    /// <summary>The balls at rest after this game's last shot, as it sent them; its partner reads them unnumbered.</summary>
+    public volatile byte[]? Rest;
+
+    public void SendRest(PVPBallPosList rest)
+    {
+        var body = rest.ToByteArray();
+        Rest = body;
+        Send(CommandCode.GamePvpBallPoslist, ByteString.CopyFrom(body), seq: 0);
+    }
+
     public void SendNumbered(CommandCode code, int seq) => Send(code, _body.Lend(_sending.Write(code, seq).Span), seq);
 
     private void Send(CommandCode code, ByteString body, int seq)
@@ -168,7 +178,7 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
             Interlocked.Increment(ref RelayedInWindow);
         if (command == CommandCode.GamePvpBallAllstop)
             VerdictSeen = true;
-        if (!NumberedBodies.IsNumbered(command))
+        if (!NumberedBodies.IsNumbered(command) || Partner.Rest is { } rest && body.SequenceEqual(rest))
             return;
 
         // The frame that should come next is checked byte for byte; only one that differs is read for its number.

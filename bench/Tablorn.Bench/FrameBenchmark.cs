@@ -11,7 +11,6 @@ namespace Tablorn.Bench;
 internal sealed class FrameBenchmark : IBenchmark
 {
     private const int Breaks = 5;
-    private const int Copies = 500;
 
     /// <summary>A second of aiming: the frames before a break find what holds still on the table.</summary>
     private const int AimFrames = 60;
@@ -29,7 +28,7 @@ internal sealed class FrameBenchmark : IBenchmark
         var frames = Enumerable.Range(1, Breaks).SelectMany(seed => PlayBreak(surface, seed)).ToList();
 
         yield return new("frame_ms_p99", frames.Select(frame => frame.Milliseconds).Percentile(99));
-        yield return new("frame_ratio", frames.Average(frame => frame.Milliseconds) / CopyMilliseconds(surface));
+        yield return new("frame_ratio", frames.Average(frame => frame.Milliseconds) / FrameCopy.Milliseconds(surface));
         yield return new("frame_bytes", frames.Average(frame => frame.Bytes));
 
         ReplayFrames.OfBreak(surface, seed: 0);
@@ -67,15 +66,6 @@ internal sealed class FrameBenchmark : IBenchmark
 
         // The last frame judges the shot and begins the next turn: the balls no longer roll.
         return frames[..^1];
-    }
-
-    private static double CopyMilliseconds(SKSurface surface)
-    {
-        using var screen = surface.Snapshot();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < Copies; i++)
-            surface.Canvas.DrawImage(screen, 0, 0, SKSamplingOptions.Default);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / Copies;
     }
 
     private readonly record struct Frame(double Milliseconds, long Bytes);

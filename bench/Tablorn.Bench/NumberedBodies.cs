@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Rules;
 
 namespace Tablorn.Bench;
 
@@ -35,7 +36,7 @@ internal sealed class NumberedBodies
         switch (code)
         {
             case CommandCode.GamePvpBallCubangle:
-                _angle.CubAngle = seq;
+                _angle.CubAngle = HeadingOf(seq);
                 body = _angle;
                 break;
             case CommandCode.GamePvpBallCubpull:
@@ -44,15 +45,15 @@ internal sealed class NumberedBodies
                 body = _pull;
                 break;
             case CommandCode.GamePvpBallHitforce:
-                _force.HitForce = seq;
+                _force.HitForce = PowerOf(seq);
                 body = _force;
                 break;
             default:
-                _first.BallId = seq % 16;
+                _first.BallId = BallOf(seq);
                 _first.PosX = seq;
                 _first.PosY = -seq;
                 _first.RotateZ = seq * 3;
-                _second.BallId = (seq + 7) % 16;
+                _second.BallId = BallOf(seq + 7);
                 _second.PosX = -seq;
                 _second.PosY = seq;
                 _second.RotateX = seq;
@@ -64,6 +65,15 @@ internal sealed class NumberedBodies
         return _buffer.AsMemory(0, size);
     }
 
+    /// <summary>A heading of the frame of this number: toward the foot of the table, within a degree either way.</summary>
+    public static int HeadingOf(int seq) => 18_000_000 + (seq % 201 - 100) * 1000;
+
+    /// <summary>A power of the frame of this number, from 15 to 39.</summary>
+    public static int PowerOf(int seq) => 15_000 + seq % 25 * 1000;
+
+    /// <summary>A ball of the benchmark's rack, which has no black.</summary>
+    private static int BallOf(int seq) => seq % 15 is var ball && ball < BallNumbers.Black ? ball : ball + 1;
+
     /// <summary>The number that a body carries, read the slow way; null when it does not read.</summary>
     public static int? NumberOf(CommandCode code, ReadOnlySpan<byte> body)
     {
@@ -71,9 +81,9 @@ internal sealed class NumberedBodies
         {
             return code switch
             {
-                CommandCode.GamePvpBallCubangle => PVPBallCubAngle.Parser.ParseFrom(body).CubAngle,
+                // A stroke's heading and power are read as it is played, and carry no number of their own.
+                CommandCode.GamePvpBallCubangle or CommandCode.GamePvpBallHitforce => null,
                 CommandCode.GamePvpBallCubpull => PVPBallCubPull.Parser.ParseFrom(body).Force,
-                CommandCode.GamePvpBallHitforce => PVPBallHitForce.Parser.ParseFrom(body).HitForce,
                 _ => PVPBallPosList.Parser.ParseFrom(body).BallPosList.FirstOrDefault()?.PosX,
             };
         }

@@ -10,10 +10,10 @@ using Tablorn.Game.Ai.Search;
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.State;
 using Tablorn.Physics.Tables;
+using Tablorn.Rules;
 
 namespace Tablorn.Bench;
 

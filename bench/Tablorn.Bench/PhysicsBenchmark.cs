@@ -18,6 +18,18 @@ internal sealed class PhysicsBenchmark : IBenchmark
 
     private static readonly double[] RailDegrees = [30, 60];
 
+    /// <summary>Draw and follow after a full hit, at the cue ball's speeds in metres a second.</summary>
+    private static readonly (string Name, bool Follow, int MetresPerSecond)[] DrawAndFollow =
+    [
+        ("draw", false, 1),
+        ("follow", true, 1),
+        ("draw", false, 2),
+        ("follow", true, 2),
+        ("follow", true, 3),
+    ];
+
+    private const double StunMetresPerSecond = 2;
+
     public string Name => "physics";
 
     public IEnumerable<Figure> Run()
@@ -32,11 +44,12 @@ internal sealed class PhysicsBenchmark : IBenchmark
         var shots = ParallelEnumerable
             .Range(0, Shots)
             .Select(seed => new RandomShot(seed))
-            .Select(shot => (shot.Escaped, shot.Overlapped, shot.Seconds))
+            .Select(shot => (shot.Escaped, shot.Overlapped, shot.GainedEnergy, shot.Seconds))
             .ToList();
         yield return new("shots", shots.Count);
         yield return new("escapes", shots.Count(shot => shot.Escaped));
         yield return new("overlaps", shots.Count(shot => shot.Overlapped));
+        yield return new("energy_gains", shots.Count(shot => shot.GainedEnergy));
         yield return new("break_pot_rate", breaks.Average(b => b.Potted ? 1 : 0));
         yield return new("shot_seconds_p95", shots.Select(shot => shot.Seconds / ShotTimeScale).Percentile(95));
 
@@ -46,11 +59,12 @@ internal sealed class PhysicsBenchmark : IBenchmark
                 Math.Abs(TextbookShots.RolledDeflection(fullness) - TextbookShots.TextbookDeflection(fullness))
             )
         );
-        foreach (var (name, follow) in new[] { ("draw", false), ("follow", true) })
+        foreach (var (name, follow, metresPerSecond) in DrawAndFollow)
         {
-            var (run, textbook) = TextbookShots.FullHitRun(TextbookShots.CompareSpeed, follow);
-            yield return new($"{name}_run_ratio", run / textbook);
+            var (run, textbook) = TextbookShots.FullHitRun(metresPerSecond, follow);
+            yield return new($"{name}_run_ratio_{metresPerSecond}", run / textbook);
         }
+        yield return new("stun_roll_ratio", TextbookShots.StunRollShare(StunMetresPerSecond));
         yield return new(
             "rail_rollout_error_max",
             RailDegrees.Max(degrees =>

@@ -10,24 +10,40 @@ namespace Tablorn.Bench;
 /// <summary>
 /// A thousand rooms of scripted pairs on loopback, all playing at once as real pairs do: two seconds of aiming that
 /// streams the angle and the pull, a three-second shot that streams a batch every 10 ms, the verdict, the replay
-/// report and the turn change, with heartbeats every 3 s. Every relayed frame carries a number, so that a frame
-/// missing, doubled, reordered or changed is seen.
+/// report and the turn change, with heartbeats every 3 s. Each game plays its strokes on a table of its own and
+/// sends what an honest game sends, and the room plays and judges every stroke again. Every relayed frame carries a
+/// number, so that a frame missing, doubled, reordered or changed is seen. A plain echo on as many connections at the
+/// same rate is the anchor; then three thousand rooms play on a server of their own.
 /// </summary>
 internal sealed class RoomsBenchmark : IBenchmark
 {
     private const int Rooms = 1000;
+    private const int ManyRooms = 3000;
     private const int Drivers = 4;
+
+    /// <summary>The logins and lookups in flight at once, on as many connections, as a crowd of games reaches a server.</summary>
+    private const int ConnectionsToHttp = 32;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan HeartbeatWhileSeating = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(20);
 
     public string Name => "rooms";
 
     public IEnumerable<Figure> Run()
     {
+        var figures = new List<Figure>(Measure(Rooms, suffix: ""));
+        figures.Add(MeasureEchoAsync(Rooms).GetAwaiter().GetResult());
+        figures.AddRange(Measure(ManyRooms, suffix: $"_{ManyRooms}"));
+        return figures;
+    }
+
+    private static Figure[] Measure(int rooms, string suffix)
+    {
         var folder = Directory.CreateTempSubdirectory("tablorn-bench-");
         try
         {
-            return MeasureAsync(folder.FullName).GetAwaiter().GetResult();
+            var figures = MeasureAsync(folder.FullName, rooms).GetAwaiter().GetResult();
+            return [.. figures.Select(figure => figure with { Name = figure.Name + suffix })];
         }
         finally
         {
@@ -35,54 +51,50 @@ internal sealed class RoomsBenchmark : IBenchmark
         }
     }
 
-    private static async Task<Figure[]> MeasureAsync(string folder)
+    private static async Task<Figure[]> MeasureAsync(string folder, int rooms)
     {
         ThreadPool.SetMinThreads(64, 64);
-        await using var server = await TablornServer.StartAsync(new ServerOptions(folder));
+        await using var server = await TablornServer.StartAsync(
+            new ServerOptions(folder) { NewAccountsPerHour = null }
+        );
         await server.Ready;
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
+        var handler = new SocketsHttpHandler
         {
-            BaseAddress = new Uri(server.Address),
+            UseProxy = false,
+            UseCookies = false,
+            MaxConnectionsPerServer = ConnectionsToHttp,
         };
+        using var http = new HttpClient(handler) { BaseAddress = new Uri(server.Address) };
 
-        var cookies = await Task.WhenAll(Enumerable.Range(0, 2 * Rooms).Select(n => LogInAsync(http, n)));
+        var cookies = await Task.WhenAll(Enumerable.Range(0, 2 * rooms).Select(n => LogInAsync(http, n)));
         var players = new List<BenchPlayer>();
-        for (var n = 0; n < 2 * Rooms; n++)
+        var beat = Stopwatch.StartNew();
+        for (var n = 0; n < 2 * rooms; n++)
         {
-            // One after another, so that each pair of seekers shares a room.
+            // One after another, so that each pair of seekers shares a room. Each joins at once, and those that have
+            // joined beat while the rest look up, as waiting games do: a seat that is not taken in time, or a member
+            // that falls silent, is let go.
             var seat = await LookupAsync(http, cookies[n], $"s{n}");
-            players.Add(new BenchPlayer($"s{n}", seat.RoomID));
-        }
-        foreach (var player in players)
+            var player = new BenchPlayer($"s{n}", seat.RoomID);
             player.Connect(server.Rooms.Listening);
+            player.Join();
+            players.Add(player);
+            if (beat.Elapsed >= HeartbeatWhileSeating)
+            {
+                players.ForEach(seated => seated.Send(CommandCode.HeartbeatPvp));
+                beat.Restart();
+            }
+        }
         using var readers = new BenchReaders(players);
         var pairs = Enumerable
-            .Range(0, Rooms)
+            .Range(0, rooms)
             .Select(r => new BenchPair(players[2 * r], players[2 * r + 1], r))
             .ToList();
-        foreach (var player in players)
-            player.Join();
 
-        var drivers = Enumerable
-            .Range(0, Drivers)
-            .Select(d => new Thread(() => Drive(pairs.Where(pair => pair.Number % Drivers == d).ToList()))
-            {
-                IsBackground = true,
-                Name = $"bench-driver-{d}",
-            })
-            .ToList();
-        drivers.ForEach(driver => driver.Start());
-
-        await Task.Delay(WarmUp);
-        var before = pairs.Sum(pair => pair.Relayed);
-        BenchPlayer.Measuring = true;
-        var watch = Stopwatch.StartNew();
-        await Task.Delay(Length);
-        BenchPlayer.Measuring = false;
-        var relayed = pairs.Sum(pair => pair.Relayed) - before;
-        var elapsed = watch.Elapsed;
-        _stop = true;
-        drivers.ForEach(driver => driver.Join());
+        var (relayed, elapsed) = await PlayAsync(
+            players,
+            [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))]
+        );
 
         var relay = players.SelectMany(player => player.RelayMs).Select(ms => (double)ms).ToList();
         var echo = players.SelectMany(player => player.EchoMs).Select(ms => (double)ms).ToList();
@@ -95,6 +107,11 @@ internal sealed class RoomsBenchmark : IBenchmark
             new Figure("echo_ms_p99", echo.Count > 0 ? echo.Percentile(99) : double.NaN),
             new Figure("lost", players.Sum(player => player.Lost)),
             new Figure("dropped", players.Count(player => player.WasClosed)),
+            new Figure("refereed", server.Rooms.RefereeTimes.Count),
+            new Figure("referee_ms_p99", server.Rooms.RefereeTimes.Percentile(99)),
+            new Figure("divergences", server.Rooms.Divergences),
+            new Figure("departures", server.Rooms.Departures),
+            new Figure("refused", server.Rooms.Refused),
         };
         readers.Dispose();
         foreach (var player in players)
@@ -102,18 +119,74 @@ internal sealed class RoomsBenchmark : IBenchmark
         return figures;
     }
 
-    private static volatile bool _stop;
+    /// <summary>The players of as many rooms on a plain echo, with the frames and at the rate of the rooms.</summary>
+    private static async Task<Figure> MeasureEchoAsync(int rooms)
+    {
+        await using var echo = new EchoAnchor();
+        var players = Enumerable.Range(0, 2 * rooms).Select(n => new BenchPlayer($"s{n}", $"echo{n / 2}")).ToList();
+        foreach (var player in players)
+        {
+            player.Partner = player;
+            player.Connect(new("127.0.0.1", echo.Port));
+        }
+        using var readers = new BenchReaders(players);
+        var pairs = Enumerable.Range(0, rooms).Select(r => new EchoPair(players[2 * r], players[2 * r + 1], r));
+        await PlayAsync(players, [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))]);
+        var echoed = players.SelectMany(player => player.RelayMs).Select(ms => (double)ms).ToList();
+        readers.Dispose();
+        foreach (var player in players)
+            player.Dispose();
+        return new("anchor_echo_ms_p99", echoed.Count > 0 ? echoed.Percentile(99) : double.NaN);
+    }
+
+    /// <summary>Steps the rooms on the drivers, warms up, and measures for the length of the benchmark.</summary>
+    /// <returns>The frames relayed in the window, and its length.</returns>
+    private static async Task<(long Relayed, TimeSpan Elapsed)> PlayAsync(
+        List<BenchPlayer> players,
+        (int Number, Action<TimeSpan> Step)[] rooms
+    )
+    {
+        var stop = false;
+        var drivers = Enumerable
+            .Range(0, Drivers)
+            .Select(d =>
+            {
+                Action<TimeSpan>[] share =
+                [
+                    .. rooms.Where(room => room.Number % Drivers == d).Select(room => room.Step),
+                ];
+                return new Thread(() => Drive(share, () => Volatile.Read(ref stop)))
+                {
+                    IsBackground = true,
+                    Name = $"bench-driver-{d}",
+                };
+            })
+            .ToList();
+        drivers.ForEach(driver => driver.Start());
+
+        await Task.Delay(WarmUp);
+        var before = players.Sum(player => Interlocked.Read(ref player.Relayed));
+        BenchPlayer.Measuring = true;
+        var watch = Stopwatch.StartNew();
+        await Task.Delay(Length);
+        BenchPlayer.Measuring = false;
+        var relayed = players.Sum(player => Interlocked.Read(ref player.Relayed)) - before;
+        var elapsed = watch.Elapsed;
+        Volatile.Write(ref stop, true);
+        drivers.ForEach(driver => driver.Join());
+        return (relayed, elapsed);
+    }
 
     /// <summary>One thread plays its rooms, a step every 10 ms; frames come back on the readers.</summary>
-    private static void Drive(List<BenchPair> pairs)
+    private static void Drive(Action<TimeSpan>[] rooms, Func<bool> stopped)
     {
         var clock = Stopwatch.StartNew();
         var next = TimeSpan.Zero;
-        while (!_stop)
+        while (!stopped())
         {
             next += TimeSpan.FromMilliseconds(10);
-            foreach (var pair in pairs)
-                pair.Step(clock.Elapsed);
+            foreach (var step in rooms)
+                step(clock.Elapsed);
             var wait = next - clock.Elapsed;
             if (wait > TimeSpan.Zero)
                 Thread.Sleep(wait);

@@ -23,7 +23,6 @@ internal sealed class ScreenVisits(GameDriver game, TimedWindow? window = null)
         "Dialog/UpdateNewDialog",
         "Dialog/RateDialog",
         "Dialog/VideoReward4CoinsDialog",
-        "Dialog/TutorialEndDialog",
         "Dialog/TaskFree4CoinsDialog",
         "Dialog/TaskRvDialog",
         "Dialog/CheckInAdsDialog",

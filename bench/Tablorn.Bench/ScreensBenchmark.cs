@@ -6,7 +6,8 @@ namespace Tablorn.Bench;
 
 /// <summary>
 /// A first launch that goes on to open every screen, in a process that has run nothing else: the longest frame on the
-/// way to each, and the longest time that the window kept an old frame up while artwork was rendered.
+/// way to each, and the longest time that the window kept an old frame up while artwork was rendered. Beside them stands
+/// the time of copying a whole frame, taken at the end of the same run.
 /// </summary>
 internal sealed class ScreensBenchmark : IBenchmark
 {
@@ -30,6 +31,7 @@ internal sealed class ScreensBenchmark : IBenchmark
             longest = Math.Max(longest, window.Frames.Max());
             yield return new($"open_ms_{name}", window.Frames.Max());
         }
+        yield return new("frame_copy_ms", window.CopyMilliseconds());
         yield return new("open_ms_max", longest);
         yield return new("hold_ms_max", window.Delays.Max());
     }

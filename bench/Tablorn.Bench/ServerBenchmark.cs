@@ -14,14 +14,17 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Bench;
 
 /// <summary>
-/// Players stake and settle over HTTP as fast as they can, first a few and then many on the same server; bare SQLite on
-/// the same disk is the yardstick. Where TABLORN_POSTGRES names a PostgreSQL server on which a database may be made, the
-/// many do the same on two server processes that share one.
+/// Players stake and settle over HTTP as fast as they can, first a few, then many and then a crowd on the same server;
+/// bare SQLite on the same disk is the yardstick. Where TABLORN_POSTGRES names a PostgreSQL server on which databases
+/// may be made, the many do the same on one server process and then on two that share a database, beside bare commits
+/// to that server.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Players = 32;
     private const int ManyPlayers = 256;
+    private const int Crowd = 1024;
+    private const int BareConnections = 32;
     private const string SharedServerVariable = "TABLORN_POSTGRES";
     private const int Winners = 10_000;
 
@@ -39,7 +42,7 @@ internal sealed class ServerBenchmark : IBenchmark
         var folder = Directory.CreateTempSubdirectory("tablorn-bench-");
         try
         {
-            var (few, many) = MeasureMatchesAsync(folder.FullName).GetAwaiter().GetResult();
+            var (few, many, crowd) = MeasureMatchesAsync(folder.FullName).GetAwaiter().GetResult();
             var commitsPerSecond = MeasureBareCommits(Path.Combine(folder.FullName, "bare.db"));
             var rankingP99 = MeasureRankingAsync(Path.Combine(folder.FullName, "ranking")).GetAwaiter().GetResult();
             List<Figure> figures =
@@ -51,14 +54,13 @@ internal sealed class ServerBenchmark : IBenchmark
                 new("matches_per_second_256", many.PerSecond),
                 new("settle_p99_ms_256", many.SettleP99),
                 new("commit_ratio_256", 2 * many.PerSecond / commitsPerSecond),
+                new("matches_per_second_1024", crowd.PerSecond),
+                new("settle_p99_ms_1024", crowd.SettleP99),
+                new("commit_ratio_1024", 2 * crowd.PerSecond / commitsPerSecond),
                 new("ranking_p99_ms", rankingP99),
             ];
             if (Environment.GetEnvironmentVariable(SharedServerVariable) is { Length: > 0 } shared)
-            {
-                var played = MeasureSharedAsync(shared, folder.FullName).GetAwaiter().GetResult();
-                figures.Add(new("matches_per_second_pg", played.PerSecond));
-                figures.Add(new("settle_p99_ms_pg", played.SettleP99));
-            }
+                figures.AddRange(MeasureSharedAsync(shared, folder.FullName).GetAwaiter().GetResult());
             return figures;
         }
         finally
@@ -67,16 +69,31 @@ internal sealed class ServerBenchmark : IBenchmark
         }
     }
 
-    /// <summary>The few players play on one server, and then the many, each on accounts of their own.</summary>
-    private static async Task<(Play Few, Play Many)> MeasureMatchesAsync(string folder)
+    /// <summary>The few players play on one server, then the many and then the crowd, each on accounts of their own.</summary>
+    private static async Task<(Play Few, Play Many, Play Crowd)> MeasureMatchesAsync(string folder)
     {
-        await using var server = await TablornServer.StartAsync(new ServerOptions(folder));
-        var few = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => LogInAsync(server.Address, n)));
-        var fewPlayed = await MeasurePlayAsync(few, WarmUp);
-        var many = await Task.WhenAll(
-            Enumerable.Range(Players, ManyPlayers).Select(n => LogInAsync(server.Address, n))
+        await using var server = await TablornServer.StartAsync(
+            new ServerOptions(folder) { NewAccountsPerHour = null }
         );
-        return (fewPlayed, await MeasurePlayAsync(many, ShortWarmUp));
+        var few = await LogInAllAsync(server.Address, first: 0, Players);
+        var fewPlayed = await MeasurePlayAsync(few, WarmUp);
+        var many = await LogInAllAsync(server.Address, first: Players, ManyPlayers);
+        var manyPlayed = await MeasurePlayAsync(many, ShortWarmUp);
+        var crowd = await LogInAllAsync(server.Address, first: Players + ManyPlayers, Crowd);
+        return (fewPlayed, manyPlayed, await MeasurePlayAsync(crowd, ShortWarmUp));
+    }
+
+    /// <summary>Players log in a few at a time, as they come to a server, rather than all in one burst.</summary>
+    private static async Task<HttpClient[]> LogInAllAsync(string address, int first, int count)
+    {
+        var players = new HttpClient[count];
+        await Parallel.ForAsync(
+            0,
+            count,
+            new ParallelOptions { MaxDegreeOfParallelism = Players },
+            async (n, _) => players[n] = await LogInAsync(address, first + n)
+        );
+        return players;
     }
 
     /// <summary>The players play, warm up first, and then for the length of the benchmark; they are disposed of.</summary>
@@ -96,8 +113,61 @@ internal sealed class ServerBenchmark : IBenchmark
 
     private sealed record Play(double PerSecond, double SettleP99);
 
-    /// <summary>Two server processes on a fresh PostgreSQL database, half of the players on each.</summary>
-    private static async Task<Play> MeasureSharedAsync(string server, string folder)
+    /// <summary>
+    /// The many play on one server process on a fresh PostgreSQL database, then on two that share another, half on each;
+    /// bare commits on as many connections as the servers' pools hold are the yardstick.
+    /// </summary>
+    private static async Task<Figure[]> MeasureSharedAsync(string server, string folder)
+    {
+        var bare = await MeasureBareSharedCommitsAsync(server);
+        var one = await MeasureSharedPlayAsync(server, folder, processes: 1);
+        var two = await MeasureSharedPlayAsync(server, folder, processes: 2);
+        return
+        [
+            new("bare_pg_commits_per_second", bare),
+            new("matches_per_second_pg_one", one.PerSecond),
+            new("matches_per_second_pg", two.PerSecond),
+            new("settle_p99_ms_pg", two.SettleP99),
+            new("pg_commits_per_match", bare / two.PerSecond),
+            new("pg_two_process_ratio", two.PerSecond / one.PerSecond),
+        ];
+    }
+
+    /// <summary>Commits of one row each, as fast as they go, on connections of their own.</summary>
+    private static async Task<double> MeasureBareSharedCommitsAsync(string server)
+    {
+        var name = $"tablorn_bench_{Guid.NewGuid():N}";
+        await RunSqlAsync(server, $"CREATE DATABASE {name}");
+        var database = new NpgsqlConnectionStringBuilder(server) { Database = name }.ConnectionString;
+        try
+        {
+            await RunSqlAsync(database, "CREATE TABLE rows (value INTEGER)");
+            var watch = Stopwatch.StartNew();
+            var commits = await Task.WhenAll(
+                Enumerable
+                    .Range(0, BareConnections)
+                    .Select(async _ =>
+                    {
+                        await using var connection = new NpgsqlConnection(database);
+                        await connection.OpenAsync();
+                        await using var insert = new NpgsqlCommand("INSERT INTO rows VALUES (1)", connection);
+                        var count = 0;
+                        while (watch.Elapsed < Length)
+                            count += await insert.ExecuteNonQueryAsync();
+                        return count;
+                    })
+            );
+            return commits.Sum() / watch.Elapsed.TotalSeconds;
+        }
+        finally
+        {
+            NpgsqlConnection.ClearAllPools();
+            await RunSqlAsync(server, $"DROP DATABASE IF EXISTS {name} WITH (FORCE)");
+        }
+    }
+
+    /// <summary>Server processes on a fresh PostgreSQL database, the many players shared out among them.</summary>
+    private static async Task<Play> MeasureSharedPlayAsync(string server, string folder, int processes)
     {
         var name = $"tablorn_bench_{Guid.NewGuid():N}";
         await RunSqlAsync(server, $"CREATE DATABASE {name}");
@@ -106,11 +176,19 @@ internal sealed class ServerBenchmark : IBenchmark
         try
         {
             var addresses = new List<string>();
-            for (var n = 0; n < 2; n++)
+            for (var n = 0; n < processes; n++)
             {
                 var start = new ProcessStartInfo(
                     "dotnet",
-                    [typeof(TablornServer).Assembly.Location, "--data", folder, "--urls", "http://127.0.0.1:0"]
+                    [
+                        typeof(TablornServer).Assembly.Location,
+                        "--data",
+                        folder,
+                        "--urls",
+                        "http://127.0.0.1:0",
+                        "--new-accounts-per-hour",
+                        "0",
+                    ]
                 )
                 {
                     RedirectStandardOutput = true,
@@ -152,7 +230,9 @@ internal sealed class ServerBenchmark : IBenchmark
     private static async Task<double> MeasureRankingAsync(string folder)
     {
         SeedWinners(folder);
-        await using var server = await TablornServer.StartAsync(new ServerOptions(folder));
+        await using var server = await TablornServer.StartAsync(
+            new ServerOptions(folder) { NewAccountsPerHour = null }
+        );
         var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => LogInAsync(server.Address, n)));
         const string board = ServiceConstants.RANKING + "?is_week=0&type=1";
         await Task.WhenAll(players.Select(player => AskAsync(player, board, TimeSpan.FromSeconds(2))));

@@ -6,21 +6,29 @@ using Tablorn.Physics.Tables;
 namespace Tablorn.Bench;
 
 /// <summary>
-/// The shots that pool books solve on paper, played out with the cloth and the drags that the game plays on, beside
-/// their closed forms for the same cloth with no drag. The cloth's decelerations are set for gravity of 9.81 units a
-/// second squared, so a unit stands for a metre.
+/// The shots that pool books solve on paper, played out with the cloth and the drag that the game plays on, beside
+/// their closed forms for the same cloth with no drag.
 /// </summary>
 internal static class TextbookShots
 {
-    /// <summary>The ball speed at which draw and follow are compared, in units (metres) a second.</summary>
-    public const double CompareSpeed = 1;
+    /// <summary>
+    /// How many units a metre is, where speeds are spoken of in metres a second. At this scale the game's strokes leave
+    /// the cue at the speeds that players strike with: power 20 at 3.5 metres a second, a break at power 50 at 8.6.
+    /// </summary>
+    public const double UnitsPerMetre = 2.5;
 
-    /// <summary>How far a centre-ball shot from the head spot ran (see <see cref="Lag"/>) when spin died four times
-    /// faster than speed: the distances that the game's powers were set for.</summary>
+    /// <summary>How far the tip strikes above or below the cue ball's centre for draw and follow, in radii.</summary>
+    public const double SpinTip = 0.5;
+
+    /// <summary>How far the cue ball travels from its strike to a full hit, in units: 20 centimetres.</summary>
+    public const double Approach = 0.5;
+
+    /// <summary>How far a centre-ball shot from the head spot ran (see <see cref="Lag"/>) on the linear drag that the
+    /// cloth's law replaced: the distances that the game's powers were set for.</summary>
     public static readonly IReadOnlyDictionary<int, double> EarlierLag = new Dictionary<int, double>
     {
-        [20] = 18.93,
-        [40] = 38.77,
+        [20] = 18.85,
+        [40] = 39.18,
     };
 
     private const double R = TableGeometry.BallRadius;
@@ -54,24 +62,45 @@ internal static class TextbookShots
         return -Degrees(rolled);
     }
 
-    /// <summary>How far the cue ball runs on after a full hit at <paramref name="speed"/>, with natural roll or as much
-    /// backspin (a run back is negative), beside the run on paper from the speed and spin with which it met the ball.
+    /// <summary>
+    /// How far the cue ball runs on after a full hit when struck at <paramref name="metresPerSecond"/> with the tip
+    /// <see cref="SpinTip"/> above the centre for follow, or as far below it for draw (a run back is negative), from
+    /// <see cref="Approach"/> before the object ball; beside the run on paper from the same strike.
     /// </summary>
-    public static (double Run, double Textbook) FullHitRun(double speed, bool follow)
+    public static (double Run, double Textbook) FullHitRun(double metresPerSecond, bool follow)
     {
+        var speed = metresPerSecond * UnitsPerMetre;
         var (simulation, cueBall) = OpenBed();
-        cueBall.Position = new Vec3(-2 * R - 1e-6, 0, 0);
+        var contact = -2 * R - 1e-6;
+        cueBall.Position = new Vec3(contact - Approach, 0, 0);
         simulation.Add(new Ball { Position = Vec3.Zero });
-        Roll(cueBall, new Vec2(speed, 0), follow ? 1 : -1);
-        var textbook = double.NaN;
-        cueBall.ContactEntered += contact =>
-            textbook = double.IsNaN(textbook)
-                ? TextbookFullHitRun(contact.Speed, -cueBall.AngularVelocity.Y * R)
-                : textbook;
+        var tip = follow ? SpinTip : -SpinTip;
+        cueBall.AddImpulse(new Vec3(speed * cueBall.Mass, 0, 0), cueBall.Position - new Vec3(0, 0, tip * R));
+        var roll = -cueBall.AngularVelocity.Y * R;
 
-        var start = cueBall.Position.X;
         RunToRest(simulation);
-        return (cueBall.Position.X - start, textbook);
+        return (cueBall.Position.X - contact, TextbookFullHitRun(speed, roll, Approach));
+    }
+
+    /// <summary>
+    /// The same on paper, for a cue ball struck at <paramref name="speed"/> with its spin times the radius
+    /// <paramref name="roll"/>, <paramref name="approach"/> before the ball: it slides at the sliding deceleration until
+    /// its spin and speed agree, then rolls at the rolling deceleration, and meets the ball as soon as it has travelled
+    /// that far.
+    /// </summary>
+    public static double TextbookFullHitRun(double speed, double roll, double approach)
+    {
+        var (slideTime, push) = Slide(speed - roll);
+        var slid = speed * slideTime + push * slideTime * slideTime / 2;
+        if (slid > approach)
+        {
+            var meetsAt = (Math.Sqrt(speed * speed + 2 * push * approach) - speed) / push;
+            return TextbookFullHitRun(speed + push * meetsAt, roll - push / Ball.InertiaFactor * meetsAt);
+        }
+
+        var rolling = speed + push * slideTime;
+        var meets = Math.Sqrt(rolling * rolling - 2 * Cloth.RollingDeceleration * (approach - slid));
+        return TextbookFullHitRun(meets, meets);
     }
 
     /// <summary>
@@ -82,13 +111,32 @@ internal static class TextbookShots
     public static double TextbookFullHitRun(double speed, double roll)
     {
         var left = speed * (1 - Cloth.BallRestitution) / 2;
-        var slip = left - roll;
-        var slideTime = Math.Abs(slip) / ((1 + 1 / Ball.InertiaFactor) * Cloth.SlidingDeceleration);
-        var push = -Math.Sign(slip) * Cloth.SlidingDeceleration;
+        var (slideTime, push) = Slide(left - roll);
         var slid = left * slideTime + push * slideTime * slideTime / 2;
         var rolling = left + push * slideTime;
         return slid + Math.CopySign(rolling * rolling / (2 * Cloth.RollingDeceleration), rolling);
     }
+
+    /// <summary>
+    /// A ball struck through its centre at <paramref name="metresPerSecond"/>: its speed once the cloth has it rolling,
+    /// over the five sevenths of its speed at the strike that the book gives it.
+    /// </summary>
+    public static double StunRollShare(double metresPerSecond)
+    {
+        var speed = metresPerSecond * UnitsPerMetre;
+        var (simulation, ball) = OpenBed();
+        ball.AddImpulse(new Vec3(speed * ball.Mass, 0, 0));
+        while (!Rolls(ball))
+            simulation.Step();
+        return ball.Velocity.X / (speed / (1 + Ball.InertiaFactor));
+    }
+
+    /// <summary>How long the cloth takes to rub out a slip at the contact with the bed, and the push on the speed meanwhile.</summary>
+    private static (double Seconds, double Push) Slide(double slip) =>
+        (
+            Math.Abs(slip) / ((1 + 1 / Ball.InertiaFactor) * Cloth.SlidingDeceleration),
+            -Math.Sign(slip) * Cloth.SlidingDeceleration
+        );
 
     /// <summary>The line, in degrees off the cushion, on which a ball rolling in at <paramref name="degrees"/> to it
     /// rolls away.</summary>
@@ -146,20 +194,25 @@ internal static class TextbookShots
         return (table.Simulation, ball);
     }
 
-    /// <summary>Sets the ball going with its spin <paramref name="roll"/> times a natural roll's.</summary>
-    private static void Roll(Ball ball, Vec2 velocity, double roll = 1)
+    /// <summary>Sets the ball rolling.</summary>
+    private static void Roll(Ball ball, Vec2 velocity)
     {
         ball.Velocity = velocity.WithZ(0);
-        ball.AngularVelocity = (velocity.Perpendicular * (-roll / R)).WithZ(0);
+        ball.AngularVelocity = (velocity.Perpendicular * (-1 / R)).WithZ(0);
     }
 
-    /// <summary>The ball's heading once the cloth has taken its slip.</summary>
+    /// <summary>The ball's heading once it has met something and the cloth has taken its slip.</summary>
     private static Vec2 RolledOut(Simulation simulation, Ball ball)
     {
-        for (var step = 0; step < 3 / Simulation.StepSeconds && !ball.IsSleeping; step++)
+        var met = false;
+        ball.ContactEntered += _ => met = true;
+        for (var step = 0; step < 3 / Simulation.StepSeconds && !(met && Rolls(ball)); step++)
             simulation.Step();
         return ball.Velocity.Flat;
     }
+
+    private static bool Rolls(Ball ball) =>
+        (ball.Velocity.Flat - ball.AngularVelocity.Flat.Perpendicular * R).Length <= 1e-9 * ball.Velocity.Length;
 
     private static void RunToRest(Simulation simulation)
     {

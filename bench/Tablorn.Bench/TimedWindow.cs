@@ -47,6 +47,9 @@ internal sealed class TimedWindow : IDisposable
             SleepOut(frameStart);
     }
 
+    /// <summary>How long copying a whole frame takes here, the anchor of a frame's time.</summary>
+    public double CopyMilliseconds() => FrameCopy.Milliseconds(_surface);
+
     public void Dispose() => _surface.Dispose();
 
     private static void SleepOut(long frameStart)

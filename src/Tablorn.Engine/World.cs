@@ -85,14 +85,25 @@ public sealed class World : IDisposable
 
     public void MakeCurrent() => Ambient.Value = this;
 
+    /// <summary>Whether a frame is being played: what runs now is the world's own work, not its host's.</summary>
+    public bool IsStepping { get; private set; }
+
     /// <summary>Plays one frame of <see cref="Clock.FrameSeconds"/>. Drawing it is the host's business.</summary>
     public void Step()
     {
         MakeCurrent();
-        Clock.Tick();
-        foreach (var phase in _phases)
-            for (var i = 0; i < phase.Count; i++)
-                Faults.Guard(phase[i]);
+        IsStepping = true;
+        try
+        {
+            Clock.Tick();
+            foreach (var phase in _phases)
+                for (var i = 0; i < phase.Count; i++)
+                    Faults.Guard(phase[i]);
+        }
+        finally
+        {
+            IsStepping = false;
+        }
     }
 
     public void Dispose()

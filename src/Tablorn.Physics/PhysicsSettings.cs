@@ -3,10 +3,11 @@ namespace Tablorn.Physics;
 /// <summary>The cloth, the cushions and the pockets. The recorded breaks must be recorded anew when one changes.</summary>
 public sealed record PhysicsSettings
 {
-    /// <summary>How fast the cloth slows a sliding ball, in units a second squared.</summary>
-    public double SlidingDeceleration { get; init; } = 2.0;
+    /// <summary>How fast the cloth slows a sliding ball, in units a second squared, whatever its speed.</summary>
+    public double SlidingDeceleration { get; init; } = 2.75;
 
-    public double RollingDeceleration { get; init; } = 0.2;
+    /// <summary>How fast the cloth slows a rolling ball, in units a second squared, whatever its speed.</summary>
+    public double RollingDeceleration { get; init; } = 0.45;
 
     /// <summary>How fast the cloth takes away spin about the vertical, in radians a second squared.</summary>
     public double SideSpinDeceleration { get; init; } = 8;

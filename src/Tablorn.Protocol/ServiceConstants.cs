@@ -13,6 +13,9 @@ public static class ServiceConstants
     /// <summary>The shop's refusal of an item, with a message to show.</summary>
     public const int CODE_REFUSED = 401;
 
+    /// <summary>A login that would make a new account is refused: too many have been made from its address lately.</summary>
+    public const int CODE_TOO_MANY_ACCOUNTS = 429;
+
     // One-off rewards (rw_id)
     public const int COMMON_REWARD_FB_FOLLOW = 1;
     public const int COMMON_REWARD_FB_LOGIN = 2;
@@ -280,7 +283,6 @@ public static class ServiceConstants
     {
         public const string Slots = "num";
         public const string SpendType = "swt";
-        public const string Slot = "sid";
     }
 
     /// <summary>The field of a check-in, <see cref="CHECK_IN"/>.</summary>

@@ -41,6 +41,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public double OnlineShare { get; init; }
 
+    /// <summary>
+    /// The connections, HTTP and rooms together, that the server holds open at once; past them it answers that it is
+    /// full. Null takes as many as the process's limit of open files leaves room for.
+    /// </summary>
+    public int? MaxConnections { get; init; }
+
     /// <summary>What watches the database's commands. A test puts a fault here.</summary>
     internal IReadOnlyList<Microsoft.EntityFrameworkCore.Diagnostics.IInterceptor> StoreInterceptors { get; init; } =
     [];
@@ -53,6 +59,20 @@ public sealed record ServerOptions(string DataFolder)
     /// data folder. The environment variable PGPASSWORD, or a password file, keeps the password off the command line.
     /// </summary>
     public string? Database { get; init; }
+
+    /// <summary>
+    /// How many new accounts one address may make in an hour; null for no limit. Logins of existing accounts are never
+    /// limited. Tests and benchmarks that make many players from loopback set what they need.
+    /// </summary>
+    public int? NewAccountsPerHour { get; init; } = DefaultNewAccountsPerHour;
+
+    public const int DefaultNewAccountsPerHour = 20;
+
+    /// <summary>
+    /// The proxies in front of the server whose forwarded address of a client is believed. From any other peer the
+    /// peer's own address counts.
+    /// </summary>
+    public IReadOnlyList<System.Net.IPAddress> TrustedProxies { get; init; } = [];
 
     /// <summary>The environment variable that holds the developer secret when the command line names none.</summary>
     public const string DeveloperSecretVariable = "TABLORN_DEVELOPER_SECRET";
@@ -96,6 +116,10 @@ public sealed record ServerOptions(string DataFolder)
                 DeveloperSecret =
                     values.GetValueOrDefault("--developer-secret") ?? environment(DeveloperSecretVariable),
                 Database = SharedDatabase(values.GetValueOrDefault("--database") ?? environment(DatabaseVariable)),
+                NewAccountsPerHour = values.TryGetValue("--new-accounts-per-hour", out var most)
+                    ? AccountsPerHour(most)
+                    : DefaultNewAccountsPerHour,
+                TrustedProxies = values.TryGetValue("--trusted-proxies", out var proxies) ? Addresses(proxies) : [],
             };
         }
         catch (FormatException)
@@ -114,7 +138,25 @@ public sealed record ServerOptions(string DataFolder)
         "--online-share",
         "--developer-secret",
         "--database",
+        "--new-accounts-per-hour",
+        "--trusted-proxies",
     ];
+
+    /// <summary>A count of accounts an hour, where 0 sets no limit.</summary>
+    private static int? AccountsPerHour(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var most)
+            ? (most == 0 ? null : most)
+            : throw new FormatException($"\"{text}\" is not a count of accounts.");
+
+    private static System.Net.IPAddress[] Addresses(string text) =>
+        [
+            .. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Select(address =>
+                    System.Net.IPAddress.TryParse(address, out var parsed)
+                        ? parsed
+                        : throw new FormatException($"\"{address}\" is not an IP address.")
+                ),
+        ];
 
     /// <summary>Checks that a connection string reads, without saying what it holds: it may hold a password.</summary>
     private static string? SharedDatabase(string? connection)

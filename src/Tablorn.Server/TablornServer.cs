@@ -52,7 +52,10 @@ public sealed class TablornServer : IAsyncDisposable
         _store = options.Database is { } shared
             ? new SharedStore(shared, options.StoreInterceptors, MakeRobots)
             : new Store(options.DataFolder, options.StoreInterceptors, MakeRobots);
-        _web = BuildHost(options);
+        Connections = options.MaxConnections is { } most
+            ? new ConnectionBudget(most)
+            : ConnectionBudget.ForThisProcess();
+        _web = BuildHost(options, Connections);
         Rooms = new RoomServer(
             options.Rooms ?? RoomEndpoint.BesideHttp(options.Urls),
             options.RoomsPublic,
@@ -60,7 +63,9 @@ public sealed class TablornServer : IAsyncDisposable
             options.Time,
             _web.Services.GetRequiredService<ILoggerFactory>().CreateLogger<RoomServer>(),
             options.Seed is { } roomSeed ? new Random(roomSeed) : new Random(),
-            options.Database is null ? null : _store
+            _store,
+            shared: options.Database is not null,
+            Connections
         );
 
         var door = new ClubDoor(_catalogue.Clubs);
@@ -69,12 +74,18 @@ public sealed class TablornServer : IAsyncDisposable
         var daily = _catalogue.Daily;
         var free = new FreeRewardRoutes(daily, random);
         var tasks = new TaskRoutes(daily, _catalogue.Levels.Levels.Count);
-        var wheel = new SpinRoutes(daily.Wheel);
+        var wheel = new SpinRoutes(daily.Wheel, random);
         var events = _events = new EventBook(_catalogue.Events, postbox);
         var offers = new OfferShelf(_catalogue.Offers, _catalogue.Shop);
         IFeature[] features =
         [
-            new AccountRoutes(_store, _catalogue, _clock, random, postbox),
+            new AccountRoutes(
+                _store,
+                new Registrar(_catalogue, _clock, random, postbox, options.NewAccountsPerHour),
+                _catalogue,
+                _clock,
+                new ClientAddresses(options.TrustedProxies)
+            ),
             new ProfileRoutes(),
             new MailRoutes(postbox),
             new RankingRoutes(leaderboard),
@@ -122,6 +133,9 @@ public sealed class TablornServer : IAsyncDisposable
         set => _configuration.OnlineShare = Math.Clamp(value, 0, 1);
     }
 
+    /// <summary>The connections that HTTP and the rooms hold open, and how many they may.</summary>
+    public ConnectionBudget Connections { get; }
+
     /// <summary>The rooms of online play, which start and stop with the server.</summary>
     public RoomServer Rooms { get; }
 
@@ -136,6 +150,9 @@ public sealed class TablornServer : IAsyncDisposable
             try
             {
                 await server._web.StartAsync();
+                // The rooms end the games that they held when they last stopped, which needs the database open: a
+                // damaged one stops the start here, with its own error, before any room can run.
+                await server.Ready;
                 server.Rooms.Start();
                 return server;
             }
@@ -203,7 +220,7 @@ public sealed class TablornServer : IAsyncDisposable
         await _store.DisposeAsync().ConfigureAwait(false);
     }
 
-    private static WebApplication BuildHost(ServerOptions options)
+    private static WebApplication BuildHost(ServerOptions options, ConnectionBudget connections)
     {
         // The empty builder reads no settings files and watches no folders, which keeps the start short.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
@@ -213,6 +230,7 @@ public sealed class TablornServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             // The level results travel in the query: all of them come to some 8 KB, the default limit.
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(ConnectionGate.Guard(connections)));
         });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Logging.SetMinimumLevel(LogLevel.Warning);

@@ -14,6 +14,21 @@ public sealed class CatalogueTests
     [InlineData("\"force\": 76", "\"force\": 101", "cue 4003")]
     [InlineData("\"force\": 76, \"time\": 12", "\"force\": 76, \"time\": 40", "cue 4003 adds more than 15 seconds")]
     [InlineData("\"club\": 10106", "\"club\": 10199", "cue 3006 names an unknown club")]
+    [InlineData(
+        "\"aim\": 17, \"spin\": 16",
+        "\"aim\": 5, \"spin\": 16",
+        "cue 4 is not dearer and stronger in every attribute than cue 3"
+    )]
+    [InlineData(
+        "\"time\": 3, \"price\": { \"currency\": \"Coins\", \"amount\": 6000",
+        "\"time\": 3, \"price\": { \"currency\": \"Coins\", \"amount\": 2000",
+        "cue 4 is not dearer and stronger"
+    )]
+    [InlineData(
+        "\"time\": 10, \"price\"",
+        "\"time\": 9, \"price\"",
+        "cue 2004 is not dearer and stronger in every attribute than cue 2003"
+    )]
     [InlineData("[5, 8, 12, 20]", "[5, 8, 12]", "the piece ladders disagree")]
     [InlineData("\"gamesADay\"", "\"gamesPerDay\"", "gamesPerDay")]
     [InlineData("\"id\": 7, \"coins1\"", "\"id\": 8, \"coins1\"", "level 8 stands where level 7 belongs")]

@@ -42,6 +42,12 @@ public sealed partial class GameDriver
 
     public bool IsLockstep => _options.Lockstep;
 
+    /// <summary>Whether the frames keep to the wall clock.</summary>
+    public bool IsRealTime => _options.RealTime;
+
+    /// <summary>The data folder of the server that runs alone, if the run was given it.</summary>
+    public string? ServerData => _options.ServerData;
+
     /// <summary>Cuts the device's network, and with it the link to a room, which closes as a lost link does.</summary>
     public void CutNetwork()
     {
@@ -115,6 +121,8 @@ public sealed partial class GameDriver
                 Time = Calendar,
                 Seed = _options.Seed,
                 DeveloperSecret = _developerSecret,
+                // Tours and tests make many players on one server, all from loopback.
+                NewAccountsPerHour = null,
             }
         );
 }

@@ -131,7 +131,16 @@ public sealed partial class GameDriver : WorldDriver
     /// <summary>Quits the game wherever it is and starts it again on the same data. The server keeps running.</summary>
     public void Relaunch()
     {
-        World.Dispose();
+        Kill();
+        StartAgain();
+    }
+
+    /// <summary>Stops the game wherever it is, as a killed process stops: nothing of it runs until it starts again.</summary>
+    public void Kill() => World.Dispose();
+
+    /// <summary>Starts a killed game again on the same data.</summary>
+    public void StartAgain()
+    {
         Launch();
         ThrowOnFault();
     }

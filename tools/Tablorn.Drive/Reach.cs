@@ -7,7 +7,8 @@ namespace Tablorn.Drive;
 
 /// <summary>
 /// What driven games reach of the parts that the game declares: each template that they build, and each notice and
-/// command that they send. With <see cref="FolderVariable"/> naming a folder, every driver adds what its game reached
+/// command that the game sends as it plays its frames (one that only a test or a script sends between frames is no use
+/// of it). With <see cref="FolderVariable"/> naming a folder, every driver adds what its game reached
 /// to a file there when it is done; <see cref="Unreached"/> reads them all back against the game's declarations.
 /// </summary>
 public sealed class Reach
@@ -15,7 +16,12 @@ public sealed class Reach
     public const string FolderVariable = "TABLORN_REACH";
 
     /// <summary>Parts that no game can reach until the feature that uses them lands, each with the issue that brings it.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>();
+    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>
+    {
+        // The room now plays every shot itself, and the one online test of a black put back lays its black on the
+        // games' tables alone, so the room never drops it and sends no spot.
+        ["notice pvp_sync_reset_ball8"] = "issue 37",
+    };
 
     // Tests run many drivers side by side in one process, and each process writes one file.
     private static readonly Lock Writing = new();
@@ -33,7 +39,11 @@ public sealed class Reach
     {
         world.Templates.Built += path => Note(_templates, path);
         world.MakeCurrent();
-        Facade.Instance.Sent += name => Note(_notices, name);
+        Facade.Instance.Sent += name =>
+        {
+            if (world.IsStepping)
+                Note(_notices, name);
+        };
     }
 
     /// <summary>Adds what this world reached to the folder's file of this process.</summary>

@@ -15,7 +15,7 @@ internal sealed class LevelSolver(int seed, TableBaseModel layout) : IDisposable
 
     private const double AimVariation = 0.1;
     private const float PowerVariation = 0.02f;
-    private const int Branches = 3;
+    private const int Branches = 5;
     private const int Budget = 1500;
 
     public int ShotsTried { get; private set; }

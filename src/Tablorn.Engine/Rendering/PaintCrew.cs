@@ -32,15 +32,8 @@ internal sealed class PaintCrew : IDisposable
         if (called > 0)
             Call(called);
         Work(lane: 0);
-
-        // A helper who has not woken yet is not waited for: the caller has already done his share.
-        while (called > 0 && _called.Wait(0))
-        {
-            called--;
-            Interlocked.Decrement(ref _out);
-        }
-        if (called > 0 && Volatile.Read(ref _out) > 0)
-            _allBack.Wait();
+        if (called > 0)
+            AwaitHelpers(called);
         _job = null;
     }
 
@@ -61,8 +54,21 @@ internal sealed class PaintCrew : IDisposable
                 _helpers[i].Start();
             }
         _allBack.Reset();
-        Volatile.Write(ref _out, helpers);
+
+        // The caller is out too, until his share is done: so the count reaches nought once in a run, and only the
+        // helper who brings it there sets the event, which then is this run's alone.
+        Volatile.Write(ref _out, helpers + 1);
         _called.Release(helpers);
+    }
+
+    private void AwaitHelpers(int called)
+    {
+        // A helper who has not woken yet is not waited for: the caller has already done his share, and answers for him.
+        var back = 1;
+        while (back <= called && _called.Wait(0))
+            back++;
+        if (Interlocked.Add(ref _out, -back) > 0)
+            _allBack.Wait();
     }
 
     private void Serve(int lane)

@@ -181,6 +181,10 @@ public sealed class Painter : IDisposable
             ? null
             : slot.Settled(artwork, ToPixels(area.Size, PixelsPerUnit));
 
+    /// <summary>Renders an artwork on a worker thread, at the size that it takes drawn upright over an area.</summary>
+    internal Raster RenderAhead(IArtwork artwork, Vector2 area) =>
+        _cache.GetAhead(artwork, ToPixels(new(area.X, area.Y), new(Viewport.Scale)));
+
     /// <summary>Covers the whole canvas with an image of its size, pixel for pixel, in place of the background.</summary>
     internal void Cover(SKImage image, SKPaint copy)
     {
@@ -258,9 +262,17 @@ public sealed class Painter : IDisposable
 
     private (SKImage Image, SKPaint Paint) Inked(Raster raster)
     {
+        // Until a recoloured copy is ready, the colours are filtered as they are drawn: slower, but only for a frame or
+        // two, where making the copy in the frame would stall it.
         var recolouring = Recolouring.Of(Ink);
-        if (_isSoftware && recolouring != Recolouring.None && raster.Area > RecolourInAdvancePixels)
-            (raster, recolouring) = (_cache.GetRecoloured(raster, recolouring), Recolouring.None);
+        if (
+            _isSoftware
+            && recolouring != Recolouring.None
+            && raster.Area > RecolourInAdvancePixels
+            && _cache.GetRecoloured(raster, recolouring, inBackground: !_exact) is var copy
+            && (copy.IsReady || _exact)
+        )
+            (raster, recolouring) = (copy, Recolouring.None);
         return (raster.Image, _paint.For(Ink, Color.White, recolouring));
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using SkiaSharp;
+using Tablorn.Engine.Rendering.Rasters;
 using Tablorn.Engine.Ui;
 
 namespace Tablorn.Engine.Rendering;
@@ -13,6 +15,8 @@ public sealed class Renderer : IDisposable
 
     private readonly WidgetTree _widgets = World.Current.Get<WidgetTree>();
     private readonly Painter _painter = new(Viewport.Current);
+    private readonly List<(IArtwork Artwork, Func<Viewport, Vector2> Area)> _ahead = [];
+    private readonly List<Raster> _renderedAhead = [];
     private int _framesWithHole;
 
     public IStage? Stage { get; set; }
@@ -26,6 +30,16 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool IsPresentable => _framesWithHole is 0 or > MaxWithheldFrames;
 
+    /// <summary>
+    /// Has an artwork rendered on a worker thread before the frame that first shows it, so that no frame is held back
+    /// for it then. It is asked for with the next frame, when the window's size is known.
+    /// </summary>
+    /// <param name="area">The size on the canvas over which it will be drawn upright, in a viewport.</param>
+    public void RenderAhead(IArtwork artwork, Func<Viewport, Vector2> area) => _ahead.Add((artwork, area));
+
+    /// <summary>Whether what was asked to be rendered ahead, up to the last frame, is ready.</summary>
+    internal bool HasRenderedAhead => _renderedAhead.TrueForAll(raster => raster.IsReady);
+
     /// <param name="complete">Waits for every picture at its exact size, as a screenshot needs.</param>
     public void Draw(SKCanvas canvas, bool complete = false) => Draw(canvas, surface: null, complete);
 
@@ -35,6 +49,10 @@ public sealed class Renderer : IDisposable
 
     private void Draw(SKCanvas canvas, SKSurface? surface, bool complete)
     {
+        _renderedAhead.RemoveAll(raster => raster.IsReady);
+        foreach (var (artwork, area) in _ahead)
+            _renderedAhead.Add(_painter.RenderAhead(artwork, area(_painter.Viewport)));
+        _ahead.Clear();
         _widgets.UpdateLayout();
         _painter.BeginFrame(
             canvas,

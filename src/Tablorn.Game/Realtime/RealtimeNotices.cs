@@ -1,7 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Realtime.Match.Play;
-using Tablorn.Game.Realtime.Match.Rules;
+using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Protocol.Clubs;
 

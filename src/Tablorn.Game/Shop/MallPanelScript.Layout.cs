@@ -1,7 +1,10 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Lobby;
+using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 
@@ -10,6 +13,9 @@ namespace Tablorn.Game.Shop;
 public sealed partial class MallPanelScript
 {
     private const float TileHeight = 150;
+    private const float FaceSize = 72;
+
+    private static readonly int[] FacesOnTheDoor = [3, 2, 5];
 
     private readonly PromotionTag _coinsTagGroup = new() { Name = "coinsTag" };
     private readonly PromotionTag _cashTagGroup = new() { Name = "cashTag" };
@@ -70,15 +76,16 @@ public sealed partial class MallPanelScript
                             _cashTagGroup
                         ),
                         Narrow(
-                            Door(
-                                "avatarBtn",
-                                "Avatars",
-                                "A new face",
-                                Hue.Blue,
-                                Icons.Person,
-                                () => Open(PanelNames.MALL_AVATAR_START)
+                                Door(
+                                    "avatarBtn",
+                                    "Avatars",
+                                    "A new face",
+                                    Hue.Blue,
+                                    Icons.Person,
+                                    () => Open(PanelNames.MALL_AVATAR_START)
+                                )
                             )
-                        )
+                            .With(door => door.Figure = Faces())
                     ),
                     Line(
                         Door("offersBtn", "Offers", "For a limited time", Hue.Crimson, Icons.Sale, OpenOffers),
@@ -95,6 +102,27 @@ public sealed partial class MallPanelScript
             },
             out _topMoneyScript
         );
+
+    /// <summary>Three faces of the shop, fanned out, the middle one in front.</summary>
+    private static Widget Faces() =>
+        new()
+        {
+            Size = new(FaceSize * 2, FaceSize),
+            Children =
+            [
+                Face(FacesOnTheDoor[0], -FaceSize * .5f, .86f),
+                Face(FacesOnTheDoor[2], FaceSize * .5f, .86f),
+                Face(FacesOnTheDoor[1], 0, 1),
+            ],
+        };
+
+    private static AvatarView Face(int avatar, float x, float scale) =>
+        new AvatarView(FaceSize)
+        {
+            Floating = true,
+            X = x,
+            Scale = new(scale),
+        }.With(view => view.Face.Picture = ResourcesUtils.GetAvatars($"{avatar}"));
 
     private static void Open(string shop) => CommandType.Open(shop, PanelName);
 

@@ -16,7 +16,6 @@ using Tablorn.Game.Home.Rank;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
-using Tablorn.Game.Kit.Sheet;
 using Tablorn.Game.Modes.Single.Levels;
 using Tablorn.Game.Modes.Single.LuckyShot;
 using Tablorn.Game.Modes.Single.Practice;
@@ -60,7 +59,6 @@ public sealed class CommandHandler
         Bind(CommandType.NO_NETWORK, () => new GeneralNoNetworkCommand());
         Bind(CommandType.NO_NETWORK_PLAY_OFFLINE, () => new NoNetWorkCommand());
         Bind(CommandType.REMOVE_GAME_PLAY, () => new RemoveGamePlayCommand());
-        Bind(CommandType.KIT_SHEET, () => new KitSheetCommand());
         Bind(CommandType.GM_PANEL, () => new GMPanelCommand());
 
         // Home
@@ -106,6 +104,7 @@ public sealed class CommandHandler
         Bind(RealtimeNotices.REALPVP_GAME_RESULT, () => new RealPvpResultCommand());
         Bind(RealtimeNotices.REALPVP_DISCONNECT, () => new RealPvpDisconnectCommand());
         Bind(NoticeType.LOGGED_IN, () => new RealPvpInitCommand());
+        Bind(NoticeType.LAUNCH_ROUTE, () => new RealPvpReturnCommand());
         Bind(RealtimeNotices.REALPVP_REMOVE_GAMEPLAY, () => new RealPvpRemoveGamePlayCommand());
         Bind(CommandType.PVP_GAME_RESULT, () => new PvpGameResultCommand());
         Bind(CommandType.PVP_TRANSITION, () => new PvpTransitionCommand());

@@ -1,4 +1,3 @@
-using Tablorn.Game.Ai.Chat;
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table.BallInHand;
@@ -15,7 +14,6 @@ public static class TableNotices
     public static readonly Notice<CueJump> CUE_ROTATE_ANGLE_FORCE = new("cue_rotate_angle_force");
     public static readonly Notice<TimedTurn> CUE_ROTATE_ANGLE_WITHIN_TIME = new("cue_rotate_angle_within_time");
     public static readonly Notice<OpponentPlacement> PVP_AI_FREEBALL = new("pvp_ai_freeball");
-    public static readonly Notice<AiRemark> PVP_AI_SEND_INFO = new("Pvp_ai_send_info");
     public static readonly Notice<CueBallInHand> PVP_FREEBALL = new("pvp_freeball");
     public static readonly Notice<BallMove> PVP_FREEBALL_MOVE = new("pvp_freeball_move");
     public static readonly Notice<TimeOutReason?> PVP_PLAYER_SWITCH = new("pvp_player_switch");

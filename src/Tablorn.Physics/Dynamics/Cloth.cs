@@ -75,11 +75,14 @@ internal static class Cloth
 
     public readonly record struct Step(Vec2 Motion, Vec3 Spin, double Speed, Outcome Outcome);
 
-    /// <summary>Speed and roll go alike, so that drag alone never sets a ball sliding and the cloth alone shapes its path.</summary>
+    /// <summary>
+    /// The air's drag, which grows with the square of the speed. Speed and roll go alike, so that drag alone never sets a
+    /// ball sliding and the cloth alone shapes its path.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Drag(ref Vec2 motion, ref Vec3 spin, Ball ball, double dt)
     {
-        var dragged = double.MaxNative(1 - ball.Drag * dt, 0);
+        var dragged = double.MaxNative(1 - ball.Drag * motion.Length * dt, 0);
         motion *= dragged;
         spin = (spin.Flat * dragged).WithZ(spin.Z * double.MaxNative(1 - ball.AngularDrag * dt, 0));
     }

@@ -31,14 +31,22 @@ public sealed partial class Ball : Shape
     public double Mass { get; set; } = 0.07;
 
     /// <summary>
-    /// The share of its speed that the ball loses in a second, besides what the cloth takes. Its spin about the bed's
-    /// axes goes at the same rate, so that a rolling ball goes on rolling and a sliding one keeps its slip's direction.
+    /// The air's drag, besides what the cloth takes: the share of its speed that the ball loses in a second for each
+    /// unit a second that it goes, so that it slows by the drag times its speed squared. Its spin about the bed's axes
+    /// goes at the same rate, so that a rolling ball goes on rolling and a sliding one keeps its slip's direction.
     /// </summary>
+    /// <remarks>
+    /// The default is a real ball's at the table's scale (about 0.0017), held to one that a float keeps exactly, so that
+    /// a ball set up through single precision plays as one set up here.
+    /// </remarks>
     public double Drag
     {
         get;
         set => ChangeCloth(ref field, value);
-    } = 0.12;
+    } = DefaultDrag;
+
+    /// <summary>What <see cref="Drag"/> is until it is set.</summary>
+    public const double DefaultDrag = 7.0 / 4096;
 
     /// <summary>The same for the spin about the vertical, which the cloth cannot turn into travel.</summary>
     public double AngularDrag

@@ -72,7 +72,7 @@ public sealed class FrameReader(int capacity)
             }
 
             var size = Frame.ReadLength(data);
-            if (size < 0 || Frame.LengthSize + size > capacity)
+            if (!Holds(size))
                 return Break();
             start += Take(chunk[start..], Frame.LengthSize + size);
             if (_length < Frame.LengthSize + size)
@@ -98,9 +98,14 @@ public sealed class FrameReader(int capacity)
             return false;
         if (tail.Length < Frame.LengthSize)
             return true;
-        var size = Frame.ReadLength(tail);
-        return size >= 0 && Frame.LengthSize + size <= capacity;
+        return Holds(Frame.ReadLength(tail));
     }
+
+    /// <summary>
+    /// Whether a frame of this length fits the buffer. Compared against the room that is left for it, so that no length
+    /// up to <see cref="int.MaxValue"/> can overflow the sum and pass.
+    /// </summary>
+    private bool Holds(int size) => size >= 0 && size <= capacity - Frame.LengthSize;
 
     private int CutWhole(ReadOnlySpan<byte> bytes, IFrameSink sink, out bool broken)
     {
@@ -109,7 +114,7 @@ public sealed class FrameReader(int capacity)
         while (bytes.Length - used >= Frame.LengthSize)
         {
             var size = Frame.ReadLength(bytes[used..]);
-            if (size < 0 || Frame.LengthSize + size > capacity)
+            if (!Holds(size))
             {
                 broken = true;
                 return used;

@@ -9,6 +9,10 @@ public static class MallConstants
     public const int NO = 0;
     public const int YES = 1;
 
+    // A cue's force, aim and spin run from 0 to the first; the seconds that it adds to the turn clock, to the second.
+    public const int CUE_ATTRIBUTE_MAX = 100;
+    public const int CUE_TIME_MAX = 15;
+
     // Shop sections
     public const int TYPE_CUES = 1;
     public const int TYPE_AVATAR = 2;

@@ -47,6 +47,9 @@ internal sealed class Account
     public int GamesWon { get; set; }
 
     public required long CreatedAt { get; init; }
+
+    /// <summary>A hash of the address that the account was made from, by which new accounts are limited.</summary>
+    public string CreatedFrom { get; init; } = "";
     public long SignedInAt { get; set; }
 
     private const string Update = """

@@ -2,7 +2,6 @@ using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Levels;
-using Tablorn.Server.Mail;
 using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Accounts;
@@ -10,14 +9,12 @@ namespace Tablorn.Server.Accounts;
 /// <summary>Login, logout and the user record.</summary>
 internal sealed class AccountRoutes(
     IStore store,
+    Registrar registrar,
     Catalogue catalogue,
     ServerClock clock,
-    Random random,
-    Postbox postbox
+    ClientAddresses addresses
 ) : IFeature
 {
-    private readonly Registrar _registrar = new(catalogue, clock, random, postbox);
-
     public void Map(Routes routes)
     {
         routes.Open(HttpMethods.Post, ServiceConstants.USER_AUTH, LogInAsync);
@@ -29,9 +26,10 @@ internal sealed class AccountRoutes(
     private async Task<BaseResponse> LogInAsync(HttpContext http)
     {
         var form = LoginForm.Read(await Fields.ReadAsync(http.Request));
+        var from = Secrets.Hash("address", addresses.Of(http).ToString());
         var (user, cookie) = await store.TransactAsync(db =>
         {
-            var player = _registrar.SignIn(db, form);
+            var player = registrar.SignIn(db, form, from);
             return (Describe(player), Sessions.Open(db, player.Account, clock));
         });
         cookie.Write(http.Response);

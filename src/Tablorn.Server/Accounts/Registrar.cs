@@ -4,10 +4,20 @@ using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Accounts;
 
-/// <summary>Finds the account that a login opens, or makes it.</summary>
-internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random random, Postbox postbox)
+/// <summary>Finds the account that a login opens, or makes it, as many an hour from one address as the server allows.</summary>
+internal sealed class Registrar(
+    Catalogue catalogue,
+    ServerClock clock,
+    Random random,
+    Postbox postbox,
+    int? newAccountsPerHour
+)
 {
-    private const int FirstAvatar = 1;
+    private const long Hour = 3600;
+
+    internal const string TooManyAccountsText =
+        "Too many new players have been made from this address in the last hour. Please try again later.";
+
     private const string Welcome = "welcome";
 
     private static readonly string[] GuestNames =
@@ -28,7 +38,8 @@ internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random r
         "Wren",
     ];
 
-    public Player SignIn(GameDb db, LoginForm form)
+    /// <param name="from">A hash of the address that the login came from.</param>
+    public Player SignIn(GameDb db, LoginForm form, string from)
     {
         var known = db.Accounts.SingleOrDefault(account =>
             account.Platform == form.Platform && account.OpenIdHash == form.OpenIdHash
@@ -36,7 +47,7 @@ internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random r
         if (known is not null && !Secrets.AreEqual(known.TokenHash, form.TokenHash))
             throw new RefusalException(RefusalCode.NotSignedIn, "This token does not open the account.");
 
-        var player = known is null ? Register(db, form) : new Player(db, known, catalogue, clock, random);
+        var player = known is null ? Register(db, form, from) : new Player(db, known, catalogue, clock, random);
         player.Account.SignedInAt = clock.UnixSeconds;
         player.Account.ProfileName = form.ProfileName;
         player.Account.ProfilePicture = form.ProfilePicture;
@@ -45,17 +56,25 @@ internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random r
         return player;
     }
 
-    private Player Register(GameDb db, LoginForm form)
+    private Player Register(GameDb db, LoginForm form, string from)
     {
+        var since = clock.UnixSeconds - Hour;
+        if (
+            newAccountsPerHour is { } most
+            && db.Accounts.Count(account => account.CreatedFrom == from && account.CreatedAt > since) >= most
+        )
+            throw new RefusalException(RefusalCode.TooManyAccounts, TooManyAccountsText);
+
         var account = new Account
         {
+            CreatedFrom = from,
             Platform = form.Platform,
             OpenIdHash = form.OpenIdHash,
             TokenHash = form.TokenHash,
             DeviceHash = form.DeviceHash,
             System = form.System,
             Name = NamesFor(form).First(name => !Names.IsTaken(db, name)),
-            AvatarId = FirstAvatar,
+            AvatarId = catalogue.Avatars.Free,
             CueId = catalogue.Shop.StarterCue,
             CreatedAt = clock.UnixSeconds,
         };
@@ -63,6 +82,9 @@ internal sealed class Registrar(Catalogue catalogue, ServerClock clock, Random r
         db.SaveChanges(); // What follows needs the account's id.
 
         var player = new Player(db, account, catalogue, clock, random);
+        var face = catalogue.Avatars.StarterFor(account.Id);
+        player.Avatars.Give(face, Welcome);
+        player.Avatars.Wear(face);
         foreach (var money in catalogue.Rewards.Welcome)
             player.Purse.Earn(money, Welcome);
         player.Cues.Give(catalogue.Shop.StarterCue, Welcome);

@@ -14,11 +14,22 @@ internal sealed class Wardrobe(Player player, AvatarCatalogue catalogue)
     public const int WearsAvatar = 1;
     public const int WearsProfilePicture = 2;
 
-    private readonly HashSet<int> _owned =
-    [
-        catalogue.Free,
-        .. player.Db.OwnedAvatars.Where(avatar => avatar.AccountId == player.Id).Select(avatar => avatar.AvatarId),
-    ];
+    private const string SelectOwned = """SELECT "AvatarId" FROM "OwnedAvatars" WHERE "AccountId" = @p0""";
+
+    private const string Insert = """
+        INSERT INTO "OwnedAvatars" ("AccountId", "AvatarId", "AcquiredAt") VALUES (@p0, @p1, @p2)
+        """;
+
+    private readonly HashSet<int> _owned = ReadOwned(player, catalogue.Free);
+
+    private static HashSet<int> ReadOwned(Player player, int free)
+    {
+        HashSet<int> owned = [free];
+        using var rows = player.Db.Sql.Read(SelectOwned, player.Id);
+        while (rows.Read())
+            owned.Add(rows.GetInt32(0));
+        return owned;
+    }
 
     public bool Owns(int id) => _owned.Contains(id);
 
@@ -38,14 +49,7 @@ internal sealed class Wardrobe(Player player, AvatarCatalogue catalogue)
         if (!_owned.Add(id))
             return false;
 
-        player.Db.OwnedAvatars.Add(
-            new OwnedAvatar
-            {
-                AccountId = player.Id,
-                AvatarId = id,
-                AcquiredAt = player.Clock.UnixSeconds,
-            }
-        );
+        player.Db.Sql.Execute(Insert, player.Id, id, player.Clock.UnixSeconds);
         player.Record(Asset.Avatar, id, reason);
         return true;
     }

@@ -3,6 +3,7 @@ using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Boxes;
 
@@ -22,8 +23,8 @@ internal sealed class BoxRoutes(BoxShop shop) : IFeature
 
     private static BaseResponse Open(Player player, Fields fields)
     {
-        var atOnce = fields.Flag("is_fast_open");
-        var id = fields.Int("id");
+        var atOnce = fields.Flag(BoxFields.AtOnce);
+        var id = fields.Int(BoxFields.Slot);
         if (atOnce)
             player.Boxes.OpenAtOnce(id);
         else
@@ -32,7 +33,7 @@ internal sealed class BoxRoutes(BoxShop shop) : IFeature
     }
 
     private static OpenUserBoxResponse Claim(Player player, Fields fields) =>
-        new() { data = new RewardDataModel { reward_list = player.Boxes.Claim(fields.Int("id")) } };
+        new() { data = new RewardDataModel { reward_list = player.Boxes.Claim(fields.Int(BoxFields.Slot)) } };
 
     private MallBoxResponse ListSold(Player player, Fields fields) =>
         new() { data = fields.Page<MallBoxDataModel, BaseBoxModel>(shop.List) };

@@ -23,6 +23,11 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
 
     private const string SelectNumbers = """SELECT "Number" FROM "BoxSlots" WHERE "AccountId" = @p0""";
 
+    private const string Insert = """
+        INSERT INTO "BoxSlots" ("AccountId", "Number", "Rank", "UnlockEndsAt", "IsPaid", "Contents", "Preview")
+        VALUES (@p0, @p1, @p2, NULL, @p3, @p4, @p5) RETURNING "Id"
+        """;
+
     private BoxCatalogue Boxes => catalogue.Boxes;
 
     // Read when first asked for: a win with every slot full needs only their numbers.
@@ -173,20 +178,24 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
         if (free == 0)
             return null;
 
-        // Read before the new slot is added, which no query sees until it is saved.
-        var slots = Slots;
         var contents = Boxes.ContentsOf(box.Rank);
         var cues = BoxDraw.CuesFor(catalogue.Shop, contents, catalogue.Clubs, clubLevel);
-        var slot = new BoxSlot
-        {
-            AccountId = player.Id,
-            Number = free,
-            Rank = box.Rank,
-            Contents = Write(BoxDraw.Draw(player, contents, cues)),
-            Preview = Write(BoxDraw.Preview(contents, cues)),
-        };
-        player.Db.BoxSlots.Add(slot);
-        slots.Add(slot);
+        var drawn = Write(BoxDraw.Draw(player, contents, cues));
+        var preview = Write(BoxDraw.Preview(contents, cues));
+        // Written at once, as the ledger is: a win only adds the row, so it needs no change tracking, and the slots
+        // that are read later in the transaction find it.
+        var id = player.Db.Sql.ReadNumber(Insert, player.Id, free, box.Rank, false, drawn, preview);
+        _slots?.Add(
+            new BoxSlot
+            {
+                Id = checked((int)id!.Value),
+                AccountId = player.Id,
+                Number = free,
+                Rank = box.Rank,
+                Contents = drawn,
+                Preview = preview,
+            }
+        );
         player.Record(Asset.Box, 1, $"rank {box.Rank} in slot {free}: {reason}");
         return Describe(box);
     }

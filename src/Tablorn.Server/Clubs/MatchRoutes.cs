@@ -24,6 +24,12 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
     /// </summary>
     private const double LeastCallShare = 0.6999;
 
+    /// <summary>What a win claimed before its room has ended the game is told.</summary>
+    internal const string GameOnText = "This game is still being played: it is settled once the room has ended it.";
+
+    /// <summary>What a win claimed for a game that the room gave the other player is told.</summary>
+    internal const string LostText = "The room recorded this game as lost.";
+
     public void Map(Routes routes)
     {
         routes.Post(ServiceConstants.POST_COINS_MARKET, Stake);
@@ -37,10 +43,14 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
         var club = id is ClubIds.Practice or ClubIds.NineBall ? null : catalogue.Get(id);
         var stake = club is null ? 0 : Admit(player, club, bet);
 
+        CountGivenUp(player);
         if (id == ClubIds.Practice)
             Ticket.Close(player);
         else
+        {
             Ticket.Issue(player, id, stake);
+            RoomRecords.Staked(player.Db, player.Id, stake);
+        }
 
         var receipt = new PvpStartCoinsModel
         {
@@ -50,6 +60,19 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
             total_fee = club?.Prize ?? 0,
         };
         return new PvpStartCoinMarketResponse { data = new() { data = receipt } };
+    }
+
+    /// <summary>
+    /// A single game whose stake is still open was never settled: the game stopped, or its player gave it up for the
+    /// levels. The new stake forfeits it, and it counts among the games played, as a loss. A series or championship
+    /// ticket holds games that were settled one by one, and says nothing of a game begun after them.
+    /// </summary>
+    private void CountGivenUp(Player player)
+    {
+        if (Ticket.HeldBy(player) is not { } open)
+            return;
+        if (open.ClubId == ClubIds.NineBall || catalogue.Get(open.ClubId) is { IsAllIn: false, Podium: null })
+            player.Account.GamesPlayed++;
     }
 
     /// <summary>Checks the player at the door and takes the stake: the club's own fee, unless the club is all-in.</summary>
@@ -94,13 +117,19 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
         );
         var vouchers = fields.OptionalInt(SettlementFields.Vouchers) ?? 0;
 
-        // A refused claim leaves the room's word standing, so that trying it again cannot pay what the room refused.
-        if (rooms.Records.Unsettled(player.Db, player.Id) is false && report.Won)
-            throw new RefusalException(RefusalCode.NotAllowed, "The room recorded this game as lost.");
+        // A game that a room played is paid as the room recorded it: a win to its winner alone, once the room has
+        // ended it, and once. A refused claim leaves the record standing, so that trying again cannot pay it either.
+        if (RoomRecords.Owed(player.Db, player.Id) is { } game)
+        {
+            if (report.Won && game.IsOn)
+                throw new RefusalException(RefusalCode.NotAllowed, GameOnText);
+            if (report.Won && !game.Won)
+                throw new RefusalException(RefusalCode.NotAllowed, LostText);
+            RoomRecords.Spend(player.Db, game.Id, player.Id);
+        }
 
         var totals = new Settlement(player, catalogue, report).Apply();
         events.CountVouchers(player, report.ClubId, vouchers);
-        rooms.Records.Spend(player.Db, player.Id);
         return new CoinsMarketExpendResponse { data = new() { data = totals } };
     }
 }

@@ -8,10 +8,10 @@ using static Tablorn.Protocol.ServiceConstants;
 namespace Tablorn.Server.Daily;
 
 /// <summary>
-/// The wheel. The game draws the slot from the weights that it is sent, so the server checks only that the slot could
-/// have been drawn by that kind of spin, and that a spin of that kind was left.
+/// The wheel. A spin of a kind that is left draws its slot here, from the weights of that kind, pays it and answers
+/// which slot it was; the game turns its wheel to that slot. A slot that the game names is not read.
 /// </summary>
-internal sealed class SpinRoutes(Wheel wheel) : IFeature
+internal sealed class SpinRoutes(Wheel wheel, Random random) : IFeature
 {
     private const string FreeKey = "spin/free";
     private const string VideoTodayKey = "spin/video";
@@ -69,14 +69,10 @@ internal sealed class SpinRoutes(Wheel wheel) : IFeature
     private ActRewardDataResponse Spin(Player player, Fields fields)
     {
         var kind = fields.Choice<SpinKind>(SpinFields.SpendType);
-        var sid = fields.Int(SpinFields.Slot);
-        var slot = wheel.Find(sid) ?? throw new RefusalException(RefusalCode.Unknown, "The wheel has no such slot.");
-        if (slot.Weight(kind) == 0)
-            throw new RefusalException(RefusalCode.NotAllowed, "This slot cannot be won with this spin.");
-
         Spend(player, kind);
-        var reason = $"spin/{sid}";
-        var reply = new ActRewardModel();
+        var slot = wheel.Draw(kind, random.Next(Wheel.TotalWeight));
+        var reason = $"spin/{slot.Sid}";
+        var reply = new ActRewardModel { sid = slot.Sid };
         if (slot.Kind == WheelPrize.Cue)
         {
             player.Cues.Lend(slot.Cue!.Value, reason, TimeSpan.FromHours(slot.Hours));

@@ -17,6 +17,23 @@ internal sealed record Wheel(
 
     public WheelSlot? Find(int sid) => Slots.FirstOrDefault(slot => slot.Sid == sid);
 
+    /// <summary>
+    /// The slot whose share of the hundred holds <paramref name="roll"/>, a number from 0 to 99, walking the slots in
+    /// the wheel's order by their weights for the kind of spin: a slot of weight 0 is never drawn.
+    /// </summary>
+    public WheelSlot Draw(SpinKind kind, int roll)
+    {
+        var sum = 0;
+        foreach (var slot in Slots)
+        {
+            sum += slot.Weight(kind);
+            if (roll < sum)
+                return slot;
+        }
+        // The weights make a hundred, which the catalogue checks; this is never reached.
+        return Slots[0];
+    }
+
     public IEnumerable<string> Problems(Catalogue whole)
     {
         if (Slots.Count != SlotCount || Slots.DistinctBy(slot => slot.Sid).Count() != SlotCount)

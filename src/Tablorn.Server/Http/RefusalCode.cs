@@ -16,4 +16,9 @@ internal enum RefusalCode
     Unknown = 404,
     AlreadyDone = 409,
     DailyLimit = 429,
+
+    /// <summary>Too many new accounts from one address, a refusal whose message the game shows.</summary>
+#pragma warning disable CA1069 // the game reads this code on a login alone
+    TooManyAccounts = Protocol.ServiceConstants.CODE_TOO_MANY_ACCOUNTS,
+#pragma warning restore CA1069
 }

@@ -5,6 +5,7 @@ using Tablorn.Protocol.Shop;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
 using Tablorn.Server.Wallet;
+using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Server.Levels;
 
@@ -26,11 +27,11 @@ internal sealed class LevelRoutes(Catalogue catalogue) : IFeature
         routes.Put(ServiceConstants.PUT_PVE_GATE, TakeResults);
         routes.Put(
             ServiceConstants.PUT_PVE_DEDUCT_COINS_4_REVOCATION,
-            (player, fields) => Charge(player, fields, "undo")
+            (player, fields) => Charge(player, fields, _levels.UndoPrice, "undo")
         );
         routes.Put(
             ServiceConstants.PUT_PVE_DEDUCT_COINS_4_RESURGENCE,
-            (player, fields) => Charge(player, fields, "revive")
+            (player, fields) => Charge(player, fields, _levels.RevivePrice, "revive")
         );
     }
 
@@ -56,7 +57,7 @@ internal sealed class LevelRoutes(Catalogue catalogue) : IFeature
 
     private PutGateResponse TakeResults(Player player, Fields fields)
     {
-        var results = ReadResults(fields.Text("gate_list", MaxResultsLength));
+        var results = ReadResults(fields.Text(LevelResultFields.Results, MaxResultsLength));
         new LevelResults(player, _levels).Apply(results);
 
         var account = player.Account;
@@ -73,33 +74,33 @@ internal sealed class LevelRoutes(Catalogue catalogue) : IFeature
     }
 
     /// <summary>A prop may be used on any level that exists, since a player who won offline is ahead of the server.</summary>
-    private AwardCoinsResponse Charge(Player player, Fields fields, string prop)
+    private AwardCoinsResponse Charge(Player player, Fields fields, long price, string prop)
     {
-        var id = fields.Int("gid", min: 1, max: _levels.Count);
-        player.Purse.Spend(
-            Currency.Coins,
-            prop == "undo" ? _levels.UndoPrice : _levels.RevivePrice,
-            $"level/{id}/{prop}"
-        );
+        var id = fields.Int(LevelFields.Level, min: 1, max: _levels.Count);
+        player.Purse.Spend(Currency.Coins, price, $"level/{id}/{prop}");
         return new AwardCoinsResponse { data = new() { coins = player.Purse.Coins } };
     }
 
     private List<GateModel> ReadResults(string text)
     {
         var results =
-            Json.Read<List<GateModel>>(text) ?? throw Fields.Bad("gate_list", "is not a JSON list of results");
+            Json.Read<List<GateModel>>(text)
+            ?? throw Fields.Bad(LevelResultFields.Results, "is not a JSON list of results");
         foreach (var result in results)
         {
             if (!_levels.Has(result.gid))
                 throw Fields.Bad(
-                    "gate_list",
+                    LevelResultFields.Results,
                     $"names level {result.gid}, but the levels run from 1 to {_levels.Count}"
                 );
             if (result.star is < 1 or > 3)
-                throw Fields.Bad("gate_list", $"gives level {result.gid} {result.star} stars, but a win earns 1 to 3");
+                throw Fields.Bad(
+                    LevelResultFields.Results,
+                    $"gives level {result.gid} {result.star} stars, but a win earns 1 to 3"
+                );
             if (result.is_double is not (0 or 1))
                 throw Fields.Bad(
-                    "gate_list",
+                    LevelResultFields.Results,
                     $"doubles level {result.gid} by {result.is_double}, which is neither 0 nor 1"
                 );
         }

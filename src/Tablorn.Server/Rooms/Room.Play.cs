@@ -1,6 +1,7 @@
 using System.Text;
 using Google.Protobuf;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Rules;
 
 namespace Tablorn.Server.Rooms;
 
@@ -15,10 +16,8 @@ internal sealed partial class Room
     private const int BatchesPerReplaySecond = 15;
     private const int ReplaySlack = 5;
     private const int MaxChatBytes = 200;
-    private static readonly HashSet<int> Fouls = [-2, 0, 1, 2, 5, 6, 7, 8, 9, 10];
 
     private readonly RoomTable _table = new();
-    private RoomTable _turnStart = new();
     private GameTripodInfo? _rack;
     private Seat? _shooter;
     private long? _deadline;
@@ -62,7 +61,7 @@ internal sealed partial class Room
                     && Body<RoomChat>(head) is { } chat
                     && Encoding.UTF8.GetByteCount(chat.ChatMsg) <= MaxChatBytes
                 )
-                    Relay(Other(seat)!, head);
+                    RelayChat(seat, head);
                 return;
         }
 
@@ -88,6 +87,7 @@ internal sealed partial class Room
 
     private void BeginLoading()
     {
+        RecordBegin();
         State = RoomState.Loading;
         _rack = null;
         _table.Clear();
@@ -111,6 +111,7 @@ internal sealed partial class Room
                 return;
             _rack = rack;
             _table.Rack(rack);
+            RackTable(rack);
             Relay(Other(seat)!, head);
         }
         else if (head.Command == CommandCode.GameUpdatePlayerStatus && Body<GamePlayerStatus>(head) is { } status)
@@ -135,7 +136,7 @@ internal sealed partial class Room
         _shooter = shooter;
         _readyAnswered = false;
         _batches = 0;
-        _turnStart = _table.Copy();
+        ClearStroke();
         Arm(_resumeClock ?? TurnLength(shooter));
     }
 
@@ -169,32 +170,55 @@ internal sealed partial class Room
                     Prepare(seat);
                 break;
 
-            case CommandCode.GamePvpBallFree when State == RoomState.Aiming && fromShooter:
+            case CommandCode.GamePvpBallFree when State == RoomState.Aiming && fromShooter && _referee.BallInHand:
                 if (Body<PVPBallFree>(head) is { } free)
                 {
+                    _inHand = free;
                     _table.InHand(free);
                     Relay(Watcher, head);
                 }
                 break;
-            case CommandCode.GamePvpBallCubangle
-            or CommandCode.GamePvpBallBagid
-            or CommandCode.GamePvpBallHitpos
-            or CommandCode.GamePvpBallCubpull when State == RoomState.Aiming && fromShooter:
+            case CommandCode.GamePvpBallCubangle when State == RoomState.Aiming && fromShooter:
+                if (Body<PVPBallCubAngle>(head) is { } angle)
+                {
+                    Aim(angle);
+                    Relay(Watcher, head);
+                }
+                break;
+            case CommandCode.GamePvpBallHitpos when State == RoomState.Aiming && fromShooter:
+                if (Body<PVPBallHitPos>(head) is { } step)
+                {
+                    MoveTip(step);
+                    Relay(Watcher, head);
+                }
+                break;
+            case CommandCode.GamePvpBallBagid when State == RoomState.Aiming && fromShooter:
+                if (Body<PVPBallBagId>(head) is { } call)
+                {
+                    CallPocket(call);
+                    Relay(Watcher, head);
+                }
+                break;
+            case CommandCode.GamePvpBallCubpull when State == RoomState.Aiming && fromShooter:
                 if (Parses(head))
                     Relay(Watcher, head);
                 break;
 
-            case CommandCode.GamePvpBallHitfinish
-            or CommandCode.GamePvpBallHitforce when State is RoomState.Aiming or RoomState.Shot && fromShooter:
-                if (!Parses(head))
+            case CommandCode.GamePvpBallHitfinish when State == RoomState.Aiming && fromShooter:
+                if (Parses(head))
+                    Relay(Watcher, head);
+                break;
+            case CommandCode.GamePvpBallHitforce when State == RoomState.Aiming && fromShooter:
+                if (Body<PVPBallHitForce>(head) is not { } force || !Strike(seat, force))
                     break;
-                if (State == RoomState.Aiming)
-                {
-                    State = RoomState.Shot;
-                    _resumeClock = null;
-                    Arm(VerdictWait);
-                }
+                State = RoomState.Shot;
+                _resumeClock = null;
+                Arm(VerdictWait);
                 Relay(Watcher, head);
+                break;
+            case CommandCode.GamePvpBallHitforce when State is RoomState.Prepare or RoomState.Aiming && !fromShooter:
+                if (Parses(head))
+                    StrokeTooLate();
                 break;
 
             case CommandCode.GamePvpBallPoslist when State == RoomState.Shot && fromShooter:
@@ -208,13 +232,14 @@ internal sealed partial class Room
                 _batches++;
                 RelayBatch(head, samples);
                 break;
-            case CommandCode.GamePvpBallEnterbag when State is RoomState.Shot or RoomState.Replay:
+            // The watcher's replay drops the shooter's pots again, which the shooter has; a player whose stroke came too
+            // late may drop balls of a shot that the room never played. Neither is passed on.
+            case CommandCode.GamePvpBallEnterbag when State == RoomState.Shot && fromShooter:
                 if (Body<PVPBallEnterBag>(head) is not { } drop)
                     break;
-                // The watcher's own drops are shown to the shooter, but the table counts the shooter's alone.
-                if (fromShooter)
-                    _table.Potted(drop);
-                Relay(Other(seat)!, head);
+                _table.Potted(drop);
+                _shooterPots.Add(drop.BallId);
+                Relay(Watcher, head);
                 break;
             case CommandCode.GamePvpBallGoal when State == RoomState.Shot && fromShooter:
                 if (Body<PVPBallGoal>(head) is { } goal)
@@ -224,15 +249,15 @@ internal sealed partial class Room
                 }
                 break;
             case CommandCode.GamePvpBallPos when State == RoomState.Shot && fromShooter:
-                if (Body<PVPBallPos>(head) is { } black)
+                if (Body<PVPBallPos>(head) is { BallId: BallNumbers.Black } black && Respotted() is { } spot)
                 {
                     _table.Respot(black);
-                    Relay(Watcher, head);
+                    SendTo(Watcher, CommandCode.GamePvpBallPos, spot);
                 }
                 break;
             case CommandCode.GamePvpBallAllstop when State == RoomState.Shot && fromShooter:
-                if (Body<PVPBallAllStop>(head) is { } verdict && IsValid(verdict))
-                    Judged(head, verdict);
+                if (Body<PVPBallAllStop>(head) is { } claimed)
+                    Judged(Referee(claimed));
                 break;
 
             case CommandCode.GamePvpBallAllstopplay when State == RoomState.Replay && !fromShooter:
@@ -256,7 +281,7 @@ internal sealed partial class Room
         }
         catch (InvalidProtocolBufferException)
         {
-            _server.CountMalformed();
+            Malformed();
             return false;
         }
     }
@@ -281,7 +306,7 @@ internal sealed partial class Room
             {
                 Ready = true,
                 UserId = shooter.SocketId,
-                Cue = shooter.Cue.Clone(),
+                Cue = new Cue(shooter.Cue) { CueForce = 0 },
             }
         );
         State = RoomState.Aiming;
@@ -289,21 +314,12 @@ internal sealed partial class Room
         _resumeClock = null;
     }
 
-    private bool IsValid(PVPBallAllStop verdict) =>
-        Fouls.Contains(verdict.Foul)
-        && verdict.Result is >= 0 and <= 2
-        && (
-            verdict.Result == 0
-                ? Members().Any(m => m.SocketId == verdict.NextUserId)
-                : verdict.NextUserId == _shooter!.SocketId
-        );
-
-    private void Judged(Head head, PVPBallAllStop verdict)
+    private void Judged(PVPBallAllStop verdict)
     {
         _verdict = verdict;
         var watcher = Watcher;
         if (watcher.IsOnline)
-            Relay(watcher, head);
+            SendTo(watcher, CommandCode.GamePvpBallAllstop, verdict);
         else
             _missedVerdict = true;
         State = RoomState.Replay;
@@ -321,6 +337,7 @@ internal sealed partial class Room
 
     private void EndReplay()
     {
+        SetTablesIfParted();
         var verdict = _verdict!;
         if (verdict.Result != 0)
         {
@@ -354,6 +371,8 @@ internal sealed partial class Room
                 }
                 break;
             case RoomState.Prepare or RoomState.Aiming:
+                _referee.TurnLost();
+                SetTablesIfParted();
                 var next = Watcher;
                 SendBoth(
                     CommandCode.GamePvpPlayerChange,
@@ -398,8 +417,7 @@ internal sealed partial class Room
     private void Finish(int finishType, Seat winner)
     {
         // The record is there before anyone hears of the end, so that a settlement never looks too early.
-        if (Other(winner) is { } loser)
-            _server.Records.Add(new RoomGameResult(winner.AccountId, loser.AccountId, GameType, finishType), this);
+        RecordEnd(finishType, winner);
 
         _finish = new PVPGameFinish { FinishType = finishType };
         if (finishType != 1)
@@ -429,8 +447,8 @@ internal sealed partial class Room
         // A result screen that opened after the first request never saw it.
         Relay(seat, _firstRematch!);
         _master = Other(_master ?? seat) ?? seat;
-        SendBoth(CommandCode.GamePvpNextgame, new NextGame { MasterId = _master.SocketId });
         BeginLoading();
+        SendBoth(CommandCode.GamePvpNextgame, new NextGame { MasterId = _master.SocketId });
     }
 
     // ---- Returning
@@ -456,10 +474,17 @@ internal sealed partial class Room
 
         if (_lostMidShot)
         {
-            // The shot was lost with its shooter: both tables go back to the turn's start, and the turn passes.
+            // The shot was lost with its shooter: both tables take the room's, and the turn passes.
             _lostMidShot = false;
-            _table.CopyFrom(_turnStart);
-            SendBoth(CommandCode.GamePvpSyncData, _table.Describe());
+            SetTablesToRoom();
+            _referee.TurnLost();
+            if (_roomVerdict is { Result: not 0 } decided)
+            {
+                _verdict = decided;
+                SendBoth(CommandCode.GamePvpBallAllstop, decided);
+                Finish(finishType: 1, winner: decided.Result == 1 ? _shooter! : Watcher);
+                return;
+            }
             var next = Watcher;
             SendBoth(
                 CommandCode.GamePvpPlayerChange,
@@ -496,6 +521,7 @@ internal sealed partial class Room
         if (_shotEndedAway)
         {
             _shotEndedAway = false;
+            SetTablesIfParted();
             var verdict = _verdict!;
             if (verdict.Result != 0)
             {

@@ -117,6 +117,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
     {
         try
         {
+            _from = what.Kind is RoomEventKind.Frame or RoomEventKind.Arrive ? what.Connection : null;
             Handle(what);
         }
         catch (Exception error)
@@ -144,7 +145,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
                 Receive(what.Seat, what.Head!);
                 break;
             case RoomEventKind.Closed when what.Seat!.Connection == what.Connection:
-                Drop(what.Seat);
+                Drop(what.Seat, what.Connection!);
                 break;
             case RoomEventKind.GiveUp:
                 GiveUp(what.Seat!);
@@ -241,10 +242,11 @@ internal sealed partial class Room : IThreadPoolWorkItem
             return;
         }
 
+        // The game is on record before either member hears that it starts.
+        BeginLoading();
         var start = Members(GameStatusType.GameStart, _master, seat);
         foreach (var member in Members())
             SendTo(member, CommandCode.RoomInfoUpdateToClient, start);
-        BeginLoading();
     }
 
     private long _waitingSince;
@@ -294,7 +296,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
             State = RoomState.Over;
     }
 
-    private void Drop(Seat seat)
+    private void Drop(Seat seat, RoomConnection connection)
     {
         seat.Connection = null;
         if (seat.Closed)
@@ -304,7 +306,8 @@ internal sealed partial class Room : IThreadPoolWorkItem
             Free(seat);
             return;
         }
-        if (State is RoomState.Waiting or RoomState.Loading or RoomState.Finished or RoomState.Over)
+        // A member closed for what it sent does not come back: it has left, and loses a game that had begun.
+        if (connection.IsRejected || State is RoomState.Waiting or RoomState.Loading or RoomState.Finished)
         {
             Quit(seat, relayed: null);
             return;
@@ -324,7 +327,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
             SendTo(stayer, CommandCode.GamePvpRoomOffline, new RoomOffLine { UserId = seat.SocketId });
     }
 
-    /// <summary>Tells a member that comes back too late how the game ended, and lets its seat go.</summary>
+    /// <summary>Tells a member that comes back too late how the game ended, and that its seat is let go.</summary>
     private void HearTheEnd(Seat seat, RoomConnection connection)
     {
         seat.Connection = connection;
@@ -332,6 +335,8 @@ internal sealed partial class Room : IThreadPoolWorkItem
             SendTo(seat, CommandCode.GamePvpBallAllstop, _verdict!);
         _missedVerdict = false;
         SendTo(seat, CommandCode.GamePvpGameFinish, _finish!);
+        // Its seat goes with this: nobody is left in the room for it to play again with.
+        SendTo(seat, CommandCode.GamePvpRoomQuit, new RoomQuit { UserId = Other(seat)?.SocketId ?? "" });
         seat.Connection = null;
         seat.Closed = true;
         _server.Forget(seat);
@@ -366,8 +371,31 @@ internal sealed partial class Room : IThreadPoolWorkItem
             seat.Connection = null;
             _server.Forget(seat);
         }
-        _server.Records.Lapse(this);
+        // A game still on when its room ends has no winner, and pays nobody.
+        if (_game is not null)
+            _server.Records.End(_game, result: null);
+        _game = null;
         _server.Remove(this);
+    }
+
+    /// <summary>The record of the game on, from its loading until its end; null between games.</summary>
+    private RecordedGame? _game;
+
+    /// <summary>Records a game that begins between the two members, as the settlements of both will read it.</summary>
+    private void RecordBegin()
+    {
+        if (_game is not null)
+            _server.Records.End(_game, result: null);
+        _game = _server.Records.Begin(_first!.AccountId, _second!.AccountId, GameType, _server.Public);
+    }
+
+    /// <summary>Records the end of the game on; the winner's and the loser's settlements are held to it.</summary>
+    private void RecordEnd(int finishType, Seat winner)
+    {
+        var loser = Other(winner);
+        var result = loser is null ? null : new RoomGameResult(winner.AccountId, loser.AccountId, GameType, finishType);
+        _server.Records.End(_game, result);
+        _game = null;
     }
 
     // ---- The clock
@@ -462,15 +490,31 @@ internal sealed partial class Room : IThreadPoolWorkItem
         Write(to);
     }
 
-    private void Write(Seat seat)
+    /// <summary>
+    /// Passes a member's chat line to the other, if the sender's allowance holds it: lines beyond it are dropped and
+    /// counted, and so are lines that the other has no room for, which never cost the other its link.
+    /// </summary>
+    private void RelayChat(Seat from, Head received)
     {
-        if (seat.Connection is null)
+        if (!from.Chat.TryTake(Now, _server.Time.TimestampFrequency))
+        {
+            _server.CountChatDropped();
+            return;
+        }
+        _envelope.Command = received.Command;
+        _envelope.Extend = received.Extend;
+        Write(Other(from)!, droppable: true);
+    }
+
+    private void Write(Seat seat, bool droppable = false)
+    {
+        if (seat.Connection is not { } connection)
             return;
         var size = Frame.SizeOf(_envelope);
         if (size > _scratch.Length)
             _scratch = new byte[Math.Max(size, _scratch.Length * 2)];
         Frame.Write(_envelope, _scratch);
-        seat.Send(_scratch.AsSpan(0, size));
+        connection.Send(_scratch.AsSpan(0, size), droppable);
     }
 
     /// <summary>The body of a frame, or null when it does not read; such a frame is counted and dropped.</summary>
@@ -486,8 +530,18 @@ internal sealed partial class Room : IThreadPoolWorkItem
         }
         catch (InvalidProtocolBufferException)
         {
-            _server.CountMalformed();
+            Malformed();
             return null;
         }
+    }
+
+    /// <summary>The connection whose frame the room handles now; null for the room's own events.</summary>
+    private RoomConnection? _from;
+
+    /// <summary>A body that does not read is counted, and its sender's connection closes for it.</summary>
+    private void Malformed()
+    {
+        _server.CountMalformed();
+        _from?.Reject("a body that does not read");
     }
 }

@@ -80,12 +80,52 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
             while (!IsClosed)
             {
                 var count = await _socket.ReceiveAsync(buffer.AsMemory(), SocketFlags.None).ConfigureAwait(false);
-                if (count == 0 || !_reader.Push(buffer.AsSpan(0, count), this))
+                if (count == 0)
                     break;
+                if (!_reader.Push(buffer.AsSpan(0, count), this))
+                {
+                    Reject("a length that no frame may have");
+                    break;
+                }
                 Interlocked.Add(ref _bytesRead, count);
             }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException) { }
+        catch (Exception error)
+        {
+            // Whatever went wrong, the connection ends now rather than hang until the sweep.
+            _server.Log.ConnectionFault(Remote, error);
+        }
+        Close();
+    }
+
+    private Allowance? _frames;
+    private Allowance? _bytes;
+
+    /// <summary>Takes a frame from what the client may send; one that floods is closed for it.</summary>
+    private bool Allowed(int bytes)
+    {
+        var limit = _server.SendingLimit;
+        _frames ??= new Allowance(limit.FramesAtOnce, limit.FramesPerSecond);
+        _bytes ??= new Allowance(limit.BytesAtOnce, limit.BytesPerSecond);
+        var (now, frequency) = (_server.Time.GetTimestamp(), _server.Time.TimestampFrequency);
+        if (_frames.TryTake(now, frequency) & _bytes.TryTake(now, frequency, Frame.LengthSize + bytes))
+            return true;
+        Reject("more than a game sends");
+        return false;
+    }
+
+    /// <summary>Whether the connection was closed for what its client sent, which loses that player the game.</summary>
+    public bool IsRejected => Volatile.Read(ref _rejected) != 0;
+
+    private int _rejected;
+
+    /// <summary>Closes the connection at once for what its client sent, and says so once in the log.</summary>
+    public void Reject(string what)
+    {
+        if (IsClosed || Interlocked.Exchange(ref _rejected, 1) != 0)
+            return;
+        _server.Log.ClosedForWhatItSent(Remote, what);
         Close();
     }
 
@@ -95,6 +135,11 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
     /// </summary>
     public void OnEnvelope(ReadOnlySpan<byte> envelope)
     {
+        // The frames behind one that closed the connection are not for anyone.
+        if (IsClosed)
+            return;
+        if (!Allowed(envelope.Length))
+            return;
         if (Seat is not { } seat || !HeadReader.TryRead(envelope, out var command, out var extend))
         {
             FrameReader.Parse(envelope, this);
@@ -122,7 +167,11 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
             Send(HeartbeatEcho);
     }
 
-    public void OnMalformed(InvalidProtocolBufferException error) => _server.CountMalformed();
+    public void OnMalformed(InvalidProtocolBufferException error)
+    {
+        _server.CountMalformed();
+        Reject("a frame that is no envelope");
+    }
 
     /// <summary>Refuses a connection whose first frame named no seat that it may take: the reason, then the end.</summary>
     public void Refuse(string reason)
@@ -141,13 +190,21 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
         CloseAfterSending();
     }
 
-    /// <summary>Queues a whole frame. A client whose unsent frames pass the bound is dropped.</summary>
-    public void Send(ReadOnlySpan<byte> frame)
+    /// <summary>
+    /// Queues a whole frame. A client whose unsent frames pass the bound is dropped; a frame that it can do without,
+    /// such as the other's chat, is dropped instead well before that, so that the other cannot fill the bound with it.
+    /// </summary>
+    public void Send(ReadOnlySpan<byte> frame, bool droppable = false)
     {
         lock (_sendLock)
         {
             if (IsClosed)
                 return;
+            if (droppable && _pendingLength + frame.Length > MaxUnsent / 4)
+            {
+                _server.CountChatDropped();
+                return;
+            }
             if (_pendingLength + frame.Length > MaxUnsent)
             {
                 _server.CountOverrun();

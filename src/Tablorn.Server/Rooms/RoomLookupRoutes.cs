@@ -57,6 +57,7 @@ internal sealed class RoomLookupRoutes(RoomServer rooms, ShopCatalogue shop) : I
             CueLv = design.Grade,
             CueAim = design.Aim,
             CueTime = design.Time,
+            CueForce = design.Force,
         };
     }
 

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
+using System.Threading.Channels;
 using Microsoft.EntityFrameworkCore;
 using Tablorn.Protocol.Rooms;
 using Tablorn.Server.Storage;
@@ -10,140 +10,190 @@ namespace Tablorn.Server.Rooms;
 /// <param name="FinishType">1 when the table decided it, 2 when the loser dropped, 3 when the loser left.</param>
 public sealed record RoomGameResult(int WinnerAccountId, int LoserAccountId, GameType GameType, int FinishType);
 
+/// <summary>A game's row, whose id its first write gives; 0 until then, and for ever if that write failed.</summary>
+internal sealed class RecordedGame
+{
+    public long Id { get; set; }
+}
+
+/// <summary>A member's game that its settlement has not yet spent, as the room recorded it.</summary>
+/// <param name="IsOn">Whether the room has not ended it yet.</param>
+/// <param name="Won">Whether the room named the member the winner.</param>
+internal readonly record struct OwedGame(long Id, bool IsOn, bool Won);
+
 /// <summary>
-/// The games that rooms have ended, as the settlement of each will read them. Each account's last result waits for
-/// its next settlement, which spends it unless it is refused; a result whose room has closed is no longer waited for.
+/// The games that rooms play, kept in the database with the ledger from their start to both settlements: a game is
+/// written when its table begins to load and again when it ends, before anyone hears of either, so that a settlement
+/// never finds a game too early and never loses one that a room has closed on or a restart has dropped.
 /// </summary>
 /// <remarks>
-/// On a database that several servers share, the unsettled results live in it, for the settlement may reach another
-/// server than the one whose room played the game.
+/// A settlement reads and spends its game in its own transaction, so that of two settlements of one game on two
+/// servers only one commits.
 /// </remarks>
 public sealed partial class RoomRecords
 {
     /// <summary>Far more games than end in the minutes before their settlements come.</summary>
     private const int Kept = 10_000;
 
+    // The oldest game that the member has not settled: the one that the settlement in hand is for.
+    private const string SelectOwed = """
+        SELECT "Id", "EndedAt", "WinnerAccountId" FROM "RoomGames"
+        WHERE ("FirstAccountId" = @p0 AND NOT "FirstSettled") OR ("SecondAccountId" = @p0 AND NOT "SecondSettled")
+        ORDER BY "Id" LIMIT 1
+        """;
+
+    private const string InsertGame = """
+        INSERT INTO "RoomGames"
+            ("GameType", "FirstAccountId", "SecondAccountId", "Rooms", "StartedAt", "Stake", "FinishType",
+             "FirstSettled", "SecondSettled")
+        VALUES (@p0, @p1, @p2, @p3, @p4, 0, 0, FALSE, FALSE)
+        RETURNING "Id"
+        """;
+
+    private const string UpdateSettled = """
+        UPDATE "RoomGames"
+        SET "FirstSettled" = ("FirstSettled" OR "FirstAccountId" = @p1),
+            "SecondSettled" = ("SecondSettled" OR "SecondAccountId" = @p1)
+        WHERE "Id" = @p0
+        """;
+
+    // A new stake is for the game on, if any; the member's ended games that it never settled are given up with it,
+    // as a new stake gives up an old ticket.
+    private const string UpdateStaked = """
+        UPDATE "RoomGames"
+        SET "Stake" = CASE WHEN "EndedAt" IS NULL THEN @p1 ELSE "Stake" END,
+            "FirstSettled" = ("FirstSettled" OR ("FirstAccountId" = @p0 AND "EndedAt" IS NOT NULL)),
+            "SecondSettled" = ("SecondSettled" OR ("SecondAccountId" = @p0 AND "EndedAt" IS NOT NULL))
+        WHERE ("FirstAccountId" = @p0 AND NOT "FirstSettled") OR ("SecondAccountId" = @p0 AND NOT "SecondSettled")
+        """;
+
     private readonly ConcurrentQueue<RoomGameResult> _results = new();
-    private readonly Lock _lock = new();
-    private readonly Dictionary<int, Outcome> _unsettled = [];
-    private readonly IStore? _shared;
-    private readonly ILogger? _log;
-    private readonly ConditionalWeakTable<object, string> _roomKeys = [];
+    private readonly IStore _store;
+    private readonly TimeProvider _time;
+    private readonly ILogger _log;
 
-    internal RoomRecords(IStore? shared = null, ILogger? log = null) => (_shared, _log) = (shared, log);
+    internal RoomRecords(IStore store, TimeProvider time, ILogger log) => (_store, _time, _log) = (store, time, log);
 
-    private sealed record Outcome(object Room, bool Won);
-
-    internal void Add(RoomGameResult result, object room)
-    {
-        _results.Enqueue(result);
-        while (_results.Count > Kept)
-            _results.TryDequeue(out _);
-        if (_shared is not null)
-        {
-            // The room waits for this one write: its players hear of the end only once any server can read it.
-            var key = _roomKeys.GetValue(room, _ => Guid.NewGuid().ToString("N"));
-            Save(db =>
-            {
-                var outcomes = db.Set<SharedOutcome>();
-                outcomes
-                    .Where(outcome =>
-                        outcome.AccountId == result.WinnerAccountId || outcome.AccountId == result.LoserAccountId
-                    )
-                    .ExecuteDelete();
-                outcomes.Add(
-                    new SharedOutcome
-                    {
-                        AccountId = result.WinnerAccountId,
-                        Won = true,
-                        Room = key,
-                    }
-                );
-                outcomes.Add(
-                    new SharedOutcome
-                    {
-                        AccountId = result.LoserAccountId,
-                        Won = false,
-                        Room = key,
-                    }
-                );
-            });
-            return;
-        }
-        lock (_lock)
-        {
-            _unsettled[result.WinnerAccountId] = new Outcome(room, Won: true);
-            _unsettled[result.LoserAccountId] = new Outcome(room, Won: false);
-        }
-    }
-
+    /// <summary>The results of the games that ended since the server started, the newest last.</summary>
     public IReadOnlyList<RoomGameResult> All => [.. _results];
 
-    /// <summary>The account's last result that no settlement has spent: true for a win, null when there is none.</summary>
-    /// <param name="db">The settlement's transaction, which reads a shared database's results.</param>
-    internal bool? Unsettled(GameDb db, int accountId)
+    /// <summary>Writes a game that begins.</summary>
+    /// <param name="rooms">The room server that holds it.</param>
+    internal RecordedGame Begin(int firstAccountId, int secondAccountId, GameType gameType, RoomEndpoint rooms)
     {
-        if (_shared is not null)
-            return db.Set<SharedOutcome>().Find(accountId)?.Won;
-        lock (_lock)
-            return _unsettled.TryGetValue(accountId, out var outcome) ? outcome.Won : null;
+        var game = new RecordedGame();
+        var now = Now;
+        Save(db =>
+            game.Id = db
+                .Sql.ReadNumber(InsertGame, (int)gameType, firstAccountId, secondAccountId, rooms.ToString(), now)!
+                .Value
+        );
+        return game;
     }
 
-    /// <summary>Marks the account's last result as settled.</summary>
-    internal void Spend(GameDb db, int accountId)
+    /// <summary>Writes how a game ended, or with no result that the room ended without a winner.</summary>
+    internal void End(RecordedGame? game, RoomGameResult? result)
     {
-        if (_shared is not null)
+        if (result is not null)
         {
-            if (db.Set<SharedOutcome>().Find(accountId) is { } outcome)
-                db.Set<SharedOutcome>().Remove(outcome);
+            _results.Enqueue(result);
+            while (_results.Count > Kept)
+                _results.TryDequeue(out _);
+        }
+        if (game is null)
             return;
-        }
-        lock (_lock)
-            _unsettled.Remove(accountId);
+        var now = Now;
+        var winner = result?.WinnerAccountId;
+        var finishType = result?.FinishType ?? 0;
+        Save(db =>
+            // A game whose first write failed has no row to end.
+            db.RoomGames.Where(row => row.Id == game.Id)
+                .ExecuteUpdate(row =>
+                    row.SetProperty(g => g.EndedAt, now)
+                        .SetProperty(g => g.WinnerAccountId, winner)
+                        .SetProperty(g => g.FinishType, finishType)
+                )
+        );
     }
 
-    /// <summary>Forgets the results of a room that has closed.</summary>
-    internal void Lapse(object room)
+    /// <summary>
+    /// Ends, without a winner, the games that this room server held when it last stopped: its rooms went with it. On
+    /// SQLite one server holds every room; on a shared database, the others' games are theirs.
+    /// </summary>
+    internal void EndOrphans(RoomEndpoint rooms, bool shared)
     {
-        if (_shared is not null)
-        {
-            if (_roomKeys.TryGetValue(room, out var key))
-                _ = Task.Run(() =>
-                    Save(db => db.Set<SharedOutcome>().Where(outcome => outcome.Room == key).ExecuteDelete())
-                );
-            return;
-        }
-        lock (_lock)
-        {
-            foreach (var (account, outcome) in _unsettled.ToList())
-            {
-                if (outcome.Room == room)
-                    _unsettled.Remove(account);
-            }
-        }
+        var me = rooms.ToString();
+        var now = Now;
+        Wait(
+            Transact(db =>
+                db.RoomGames.Where(row => row.EndedAt == null && (!shared || row.Rooms == me))
+                    .ExecuteUpdate(row => row.SetProperty(g => g.EndedAt, now))
+            )
+        );
     }
 
+    /// <summary>The member's game that the settlement in hand is for, or null when no room played it.</summary>
+    /// <param name="db">The settlement's transaction.</param>
+    internal static OwedGame? Owed(GameDb db, int accountId)
+    {
+        using var row = db.Sql.Read(SelectOwed, accountId);
+        if (!row.Read())
+            return null;
+        var winner = row.IsDBNull(2) ? (int?)null : row.GetInt32(2);
+        return new OwedGame(row.GetInt64(0), IsOn: row.IsDBNull(1), Won: winner == accountId);
+    }
+
+    /// <summary>Marks the member's part of a game as settled.</summary>
+    internal static void Spend(GameDb db, long id, int accountId) => db.Sql.Execute(UpdateSettled, id, accountId);
+
+    /// <summary>Notes the member's stake on the game on, and gives up the ended games that it never settled.</summary>
+    internal static void Staked(GameDb db, int accountId, long stake) => db.Sql.Execute(UpdateStaked, accountId, stake);
+
+    private long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>
+    /// Writes a change of a game before anyone hears of it. Where one writer takes every transaction in turn, the
+    /// change is queued ahead of whatever a player asks once told, and the room goes on at once; where several
+    /// servers write side by side, the room waits for the commit, so that any of them can read it.
+    /// </summary>
     private void Save(Action<GameDb> change)
+    {
+        var written = Transact(change);
+        if (_store.HasOneWriter)
+            _ = written.ContinueWith(task => Lost(task.Exception!), TaskContinuationOptions.OnlyOnFaulted);
+        else
+            Wait(written);
+    }
+
+    private Task Transact(Action<GameDb> change) =>
+        _store.TransactAsync(db =>
+        {
+            change(db);
+            return true;
+        });
+
+    private void Wait(Task written)
     {
         try
         {
-            _shared!
-                .TransactAsync(db =>
-                {
-                    change(db);
-                    return true;
-                })
-                .GetAwaiter()
-                .GetResult();
+            written.GetAwaiter().GetResult();
         }
-        catch (Exception error) when (Store.IsStorageFault(error))
+        catch (Exception error)
         {
-            // The settlement then takes the game's word, as it does for a game without a room.
-            if (_log is not null)
-                LogLost(_log, error);
+            Lost(error);
         }
     }
 
-    [LoggerMessage(LogLevel.Error, "A room's result could not be saved")]
+    private void Lost(Exception error)
+    {
+        var cause = error is AggregateException { InnerException: { } inner } ? inner : error;
+        // A server that stops takes its store with it: the next start ends what is left on.
+        if (cause is ChannelClosedException or ObjectDisposedException)
+            return;
+        // The settlements of the game then find no record, and take the game's word as for a game without a room.
+        LogLost(_log, cause);
+    }
+
+    [LoggerMessage(LogLevel.Error, "A room's game could not be recorded")]
     private static partial void LogLost(ILogger logger, Exception error);
 }

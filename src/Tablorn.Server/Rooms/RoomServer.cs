@@ -23,6 +23,24 @@ public sealed class RoomServer : IAsyncDisposable
     /// <summary>A seat on a shared database is forgotten this long after its lookup, when its game has long ended.</summary>
     private static readonly TimeSpan KeepSharedSeats = TimeSpan.FromDays(1);
 
+    /// <summary>How long the listener rests when the process has no descriptor left to accept with.</summary>
+    private static readonly TimeSpan AcceptRest = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>How long a connection refused for a full server has to read why before it is closed.</summary>
+    private static readonly TimeSpan RefusalLinger = TimeSpan.FromSeconds(1);
+
+    private static readonly byte[] FullAnswer = Frame.Encode(
+        new Head
+        {
+            Command = CommandCode.QuickJoinRoomError,
+            From = ServerFrom.Roomd,
+            Extend = ByteString.CopyFromUtf8(Full),
+        }
+    );
+
+    /// <summary>What a connection past the budget reads before it is closed.</summary>
+    internal const string Full = "The room server is full right now. Try again in a moment.";
+
     private readonly Socket _listener;
     private readonly RoomEndpoint? _public;
     private readonly Random _random;
@@ -33,9 +51,13 @@ public sealed class RoomServer : IAsyncDisposable
     private readonly Dictionary<int, Seat> _seatOfAccount = [];
     private readonly Dictionary<GameType, List<Room>> _waiting = [];
     private readonly CancellationTokenSource _stop = new();
+    private readonly ConnectionBudget _budget;
     private ITimer? _tick;
     private Task _accepting = Task.CompletedTask;
     private long _malformed;
+    private long _refused;
+    private long _divergences;
+    private long _departures;
     private long _robotAfterTicks = -1;
     private long _overruns;
 
@@ -46,11 +68,14 @@ public sealed class RoomServer : IAsyncDisposable
         TimeProvider time,
         ILogger log,
         Random random,
-        IStore? shared = null
+        IStore store,
+        bool shared,
+        ConnectionBudget budget
     )
     {
-        Shared = shared;
-        Records = new RoomRecords(shared, log);
+        Shared = shared ? store : null;
+        _budget = budget;
+        Records = new RoomRecords(store, time, log);
         Time = time;
         Log = log;
         RobotAfter = robotAfter;
@@ -76,6 +101,32 @@ public sealed class RoomServer : IAsyncDisposable
     /// <summary>Connections dropped because their client stopped reading.</summary>
     public long Overruns => Interlocked.Read(ref _overruns);
 
+    /// <summary>Strokes that a room refused, or that came after the clock had taken the turn.</summary>
+    public long Refused => Interlocked.Read(ref _refused);
+
+    /// <summary>Shots on which the shooter's verdict, pots or resting places parted from the room's own.</summary>
+    public long Divergences => Interlocked.Read(ref _divergences);
+
+    /// <summary>Shots whose resting places differed from the room's at all, however little.</summary>
+    public long Departures => Interlocked.Read(ref _departures);
+
+    /// <summary>The times that rooms took to play and judge a stroke.</summary>
+    public RefereeTimes RefereeTimes { get; } = new();
+
+    /// <summary>Chat lines dropped, beyond their sender's allowance or the receiver's room for them.</summary>
+    public long ChatDropped => Interlocked.Read(ref _chatDropped);
+
+    private long _chatDropped;
+
+    /// <summary>How much each member may send before its connection is closed for flooding. Tests set it.</summary>
+    public SendingLimit SendingLimit
+    {
+        get => Volatile.Read(ref _sendingLimit);
+        set => Volatile.Write(ref _sendingLimit, value);
+    }
+
+    private SendingLimit _sendingLimit = SendingLimit.Default;
+
     /// <summary>Rooms open now.</summary>
     public int RoomCount => _rooms.Count;
 
@@ -97,6 +148,8 @@ public sealed class RoomServer : IAsyncDisposable
 
     internal void Start()
     {
+        // Before any room can begin a game: those that were on when this room server last stopped went with it.
+        Records.EndOrphans(Public, shared: Shared is not null);
         _listener.Listen(512);
         _accepting = AcceptAsync();
         _tick = Time.CreateTimer(_ => TickAll(), null, TickEvery, TickEvery);
@@ -116,12 +169,62 @@ public sealed class RoomServer : IAsyncDisposable
             {
                 if (_stop.IsCancellationRequested)
                     return;
+                // Out of descriptors the accept fails at once, again and again; the backlog holds the callers
+                // meanwhile, and connections that close make room.
+                if (error is SocketException { SocketErrorCode: SocketError.TooManyOpenSockets })
+                    await RestAsync().ConfigureAwait(false);
+                continue;
+            }
+            if (!_budget.TryOpen())
+            {
+                if (_budget.TryRefuse())
+                    _ = RefuseAsync(socket);
+                else
+                {
+                    socket.Dispose();
+                    await RestAsync().ConfigureAwait(false);
+                }
                 continue;
             }
             socket.NoDelay = true;
             var connection = new RoomConnection(socket, this);
             _connections[connection] = 0;
             _ = Task.Run(connection.RunAsync);
+        }
+    }
+
+    private async Task RestAsync()
+    {
+        try
+        {
+            await Task.Delay(AcceptRest, _stop.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) { }
+    }
+
+    /// <summary>
+    /// Tells a connection past the budget that the server is full, and closes it once the client has read that and
+    /// hung up, or after a moment: what it sent meanwhile is read, so that the close is not a reset that could
+    /// overtake the answer.
+    /// </summary>
+    private async Task RefuseAsync(Socket socket)
+    {
+        try
+        {
+            socket.NoDelay = true;
+            using var linger = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+            linger.CancelAfter(RefusalLinger);
+            await socket.SendAsync(FullAnswer, SocketFlags.None, linger.Token).ConfigureAwait(false);
+            socket.Shutdown(SocketShutdown.Send);
+            var sink = new byte[1024];
+            while (await socket.ReceiveAsync(sink, SocketFlags.None, linger.Token).ConfigureAwait(false) > 0) { }
+        }
+        catch (Exception error) when (error is OperationCanceledException or SocketException or ObjectDisposedException)
+        { }
+        finally
+        {
+            socket.Dispose();
+            _budget.Refused();
         }
     }
 
@@ -385,7 +488,11 @@ public sealed class RoomServer : IAsyncDisposable
         }
     }
 
-    internal void Forget(RoomConnection connection) => _connections.TryRemove(connection, out _);
+    internal void Forget(RoomConnection connection)
+    {
+        if (_connections.TryRemove(connection, out _))
+            _budget.Close();
+    }
 
     internal void Remove(Room room) => _rooms.TryRemove(room, out _);
 
@@ -413,7 +520,21 @@ public sealed class RoomServer : IAsyncDisposable
 
     internal void CountMalformed() => Interlocked.Increment(ref _malformed);
 
+    internal void CountRefused() => Interlocked.Increment(ref _refused);
+
+    internal void CountDivergence() => Interlocked.Increment(ref _divergences);
+
+    internal void CountDeparture(int units)
+    {
+        if (units > 0)
+            Interlocked.Increment(ref _departures);
+    }
+
+    internal void CountRefereed(TimeSpan took) => RefereeTimes.Add(took);
+
     internal void CountOverrun() => Interlocked.Increment(ref _overruns);
+
+    internal void CountChatDropped() => Interlocked.Increment(ref _chatDropped);
 
     public async ValueTask DisposeAsync()
     {

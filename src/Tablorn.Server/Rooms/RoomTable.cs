@@ -1,10 +1,13 @@
 using Tablorn.Protocol.Rooms;
+using Tablorn.Rules;
+using Tablorn.Rules.Online;
+using Tablorn.Rules.Tables;
 
 namespace Tablorn.Server.Rooms;
 
 /// <summary>
-/// The table as the members' messages describe it, for a member that comes back. It is kept from what the room
-/// relays, never simulated.
+/// The table as a member that comes back is told it: during a shot, as the shooter's samples show it; between shots,
+/// as the room's own table has it.
 /// </summary>
 internal sealed class RoomTable
 {
@@ -196,22 +199,52 @@ internal sealed class RoomTable
         return data;
     }
 
-    public void CopyFrom(RoomTable other)
+    /// <summary>Takes the room's own table: its balls, the balls down and the groups. A ball keeps its last turn.</summary>
+    public void Take(OnlineEightBall game)
     {
-        Clear();
-        foreach (var (id, ball) in other._balls)
-            _balls[id] = ball.Clone();
-        _potted.UnionWith(other._potted);
-        _masterGoal = other._masterGoal;
-        _playerGoal = other._playerGoal;
+        var turns = new Dictionary<int, PVPBallPos>(_balls);
+        _balls.Clear();
+        foreach (var number in game.Table.Numbers)
+        {
+            var (x, y) = game.Table.WirePositionOf(number);
+            var ball = turns.TryGetValue(number, out var known) ? known.Clone() : new PVPBallPos { BallId = number };
+            ball.PosX = x;
+            ball.PosY = y;
+            ball.PosZ = WireUnits.ToWire(TableFrame.OnBed, WireUnits.Fine);
+            ball.PosType = 0;
+            _balls[number] = ball;
+        }
+        _potted.Clear();
+        _potted.UnionWith(game.Potted);
+        _masterGoal = game.GroupCode(master: true);
+        _playerGoal = game.GroupCode(master: false);
     }
 
-    public RoomTable Copy()
+    /// <summary>
+    /// How far the balls as the shooter's samples left them stand from the room's own, in the wire's units: the
+    /// largest difference of a coordinate, or <see cref="int.MaxValue"/> when a ball is on one table only.
+    /// </summary>
+    /// <param name="skipCueBall">The cue ball dropped: the room has put it back on its spot, the shooter not yet.</param>
+    public int Departure(OnlineEightBall game, bool skipCueBall)
     {
-        var copy = new RoomTable { _masterGoal = _masterGoal, _playerGoal = _playerGoal };
-        foreach (var (id, ball) in _balls)
-            copy._balls[id] = ball.Clone();
-        copy._potted.UnionWith(_potted);
-        return copy;
+        var largest = 0;
+        var onTable = _balls.Keys.Where(number => !_potted.Contains(number)).ToHashSet();
+        var roomHas = game.Table.Numbers.ToHashSet();
+        if (skipCueBall)
+        {
+            onTable.Remove(BallNumbers.Cue);
+            roomHas.Remove(BallNumbers.Cue);
+        }
+        if (!onTable.SetEquals(roomHas))
+            return int.MaxValue;
+        foreach (var number in onTable)
+        {
+            var (x, y) = game.Table.WirePositionOf(number);
+            var ball = _balls[number];
+            var dx = Math.Abs((long)ball.PosX - x);
+            var dy = Math.Abs((long)ball.PosY - y);
+            largest = (int)Math.Min(int.MaxValue, Math.Max(largest, Math.Max(dx, dy)));
+        }
+        return largest;
     }
 }

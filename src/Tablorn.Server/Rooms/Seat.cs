@@ -44,6 +44,6 @@ internal sealed class Seat(
 
     public bool IsOnline => Connection is not null;
 
-    /// <summary>Sends a frame if the seat has a connection; a member that is away misses it.</summary>
-    public void Send(ReadOnlySpan<byte> frame) => Connection?.Send(frame);
+    /// <summary>The chat lines that the member may still send.</summary>
+    public Allowance Chat { get; } = ChatAllowance.Make();
 }

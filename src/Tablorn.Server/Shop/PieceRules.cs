@@ -1,3 +1,5 @@
+using Tablorn.Protocol.Shop;
+
 namespace Tablorn.Server.Shop;
 
 /// <summary>How pieces assemble an Honour or Master cue, and what each of its upgrades takes and gives.</summary>
@@ -13,10 +15,10 @@ internal sealed record PieceRules(
 )
 {
     /// <summary>Attributes stop there; the time that a cue adds stops at <see cref="MaxTime"/>.</summary>
-    public const int MaxAttribute = 100;
+    public const int MaxAttribute = MallConstants.CUE_ATTRIBUTE_MAX;
 
     /// <summary>The most seconds that any cue adds to the turn clock.</summary>
-    public const int MaxTime = 15;
+    public const int MaxTime = MallConstants.CUE_TIME_MAX;
 
     public int MaxLevel => Honour.UpgradePieces.Count + 1;
 

@@ -42,10 +42,28 @@ internal sealed record ShopCatalogue(
                 yield return $"cue {cue.Id} names an unknown club";
         }
 
+        foreach (
+            var shelf in Cues.Where(cue => cue.Price is not null).GroupBy(cue => (cue.Category, cue.Price!.Currency))
+        )
+        {
+            var byPrice = shelf.OrderBy(cue => cue.Price!.Amount).ToList();
+            foreach (var (cheaper, dearer) in byPrice.Zip(byPrice.Skip(1)))
+                if (!IsStronger(dearer, cheaper))
+                    yield return $"cue {dearer.Id} is not dearer and stronger in every attribute than cue {cheaper.Id} of its category";
+        }
+
         foreach (var problem in Pieces.Problems(Cues))
             yield return problem;
 
         foreach (var pack in Packs.Where(pack => pack.Amount <= 0 || pack.Dollars <= 0))
             yield return $"pack {pack.Id} is empty or costs nothing";
     }
+
+    /// <summary>The shop shows the four attributes as bars, which rise with the price along a category.</summary>
+    private static bool IsStronger(CueDesign dearer, CueDesign cheaper) =>
+        dearer.Price!.Amount > cheaper.Price!.Amount
+        && dearer.Aim > cheaper.Aim
+        && dearer.Spin > cheaper.Spin
+        && dearer.Force > cheaper.Force
+        && dearer.Time > cheaper.Time;
 }

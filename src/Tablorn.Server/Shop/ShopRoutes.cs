@@ -61,8 +61,8 @@ internal sealed class ShopRoutes(ShopCatalogue shop, BoxShop boxes) : IFeature
     /// </summary>
     private BuyCueResponse Buy(Player player, Fields fields)
     {
-        var kind = fields.Choice<ItemKind>("item_type");
-        var id = fields.Int("item_id");
+        var kind = fields.Choice<ItemKind>(PurchaseFields.ItemType);
+        var id = fields.Int(PurchaseFields.Item);
         var reply = new BuyCueResponse { item_type = (int)kind, item_id = id };
         if (kind == ItemKind.Box)
         {
@@ -84,11 +84,11 @@ internal sealed class ShopRoutes(ShopCatalogue shop, BoxShop boxes) : IFeature
     }
 
     private static CueUpgradeResponse Upgrade(Player player, Fields fields) =>
-        new() { data = player.Cues.Upgrade(fields.Int("cue_id")) };
+        new() { data = player.Cues.Upgrade(fields.Int(CueFields.Cue)) };
 
     private static RVCueListResponse ListFreeCues(Player player, Fields fields)
     {
-        var count = fields.Int("num", 1, MallConstants.DEFAULT_REQUEST_SIZE);
+        var count = fields.Int(FreeCueFields.Count, 1, MallConstants.DEFAULT_REQUEST_SIZE);
         var cues = player.FreeCues.Today.Take(count).Select(player.FreeCues.Describe);
         return new RVCueListResponse
         {
@@ -97,7 +97,7 @@ internal sealed class ShopRoutes(ShopCatalogue shop, BoxShop boxes) : IFeature
     }
 
     private static RVFreeCueGetResponse DrawFreeCue(Player player, Fields fields) =>
-        new() { data = player.FreeCues.Draw(fields.Int("cue_id")) };
+        new() { data = player.FreeCues.Draw(fields.Int(CueFields.Cue)) };
 
     private CoinOrCashResponse ListPacks(Player player, Fields fields)
     {

@@ -8,6 +8,7 @@ using Tablorn.Server.Levels;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Purchases;
 using Tablorn.Server.Ranking;
+using Tablorn.Server.Rooms;
 using Tablorn.Server.Shop;
 using Tablorn.Server.Wallet;
 
@@ -35,6 +36,7 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
     public DbSet<BoxSlot> BoxSlots => Set<BoxSlot>();
     public DbSet<PlayedGame> PlayedGames => Set<PlayedGame>();
     public DbSet<Purchase> Purchases => Set<Purchase>();
+    public DbSet<RoomGame> RoomGames => Set<RoomGame>();
 
     /// <summary>The commands in SQL of the rows that change on every match, made once for this connection.</summary>
     public Statements Sql => _sql ??= new Statements(this, watched: Interceptors.Count > 0);
@@ -94,6 +96,7 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
         var accounts = model.Entity<Account>();
         accounts.HasIndex(account => new { account.Platform, account.OpenIdHash }).IsUnique();
         accounts.HasIndex(account => account.NameKey).IsUnique();
+        accounts.HasIndex(account => new { account.CreatedFrom, account.CreatedAt });
         // PostgreSQL folds unquoted names to lower case, and the columns keep the case of the properties.
         var balances = Database.IsNpgsql() ? "\"Coins\" >= 0 AND \"Cash\" >= 0" : "Coins >= 0 AND Cash >= 0";
         accounts.ToTable(table => table.HasCheckConstraint("CK_Accounts_Balances", balances));
@@ -112,6 +115,10 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
         model.Entity<LedgerEntry>().HasIndex(entry => new { entry.AccountId, entry.Time });
         model.Entity<Purchase>().HasIndex(purchase => new { purchase.AccountId, purchase.Time });
         model.Entity<Letter>().HasIndex(letter => new { letter.AccountId, letter.ReceivedAt });
+        // A settlement looks for the member's games that it has not yet settled, from either seat.
+        model.Entity<RoomGame>().HasIndex(game => new { game.FirstAccountId, game.FirstSettled });
+        model.Entity<RoomGame>().HasIndex(game => new { game.SecondAccountId, game.SecondSettled });
+        model.Entity<RoomGame>().HasIndex(game => new { game.Rooms, game.EndedAt });
         model.Entity<Robot>().HasIndex(robot => robot.NameKey).IsUnique();
         model.Entity<WeekWinnings>().HasKey(row => new { row.AccountId, row.Week });
         model.Entity<WeekWinnings>().HasIndex(row => new { row.Week, row.Coins });

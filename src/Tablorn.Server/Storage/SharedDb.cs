@@ -32,8 +32,5 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
         });
         seats.HasIndex(seat => seat.Joins);
         seats.HasIndex(seat => seat.AccountId);
-        var outcomes = model.Entity<SharedOutcome>();
-        outcomes.ToTable("SharedOutcomes").HasKey(outcome => outcome.AccountId);
-        outcomes.HasIndex(outcome => outcome.Room);
     }
 }

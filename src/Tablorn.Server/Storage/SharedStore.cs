@@ -37,7 +37,7 @@ internal sealed class SharedStore : IStore
         Action<GameDb>? prepare = null
     )
     {
-        _connectionString = connectionString;
+        _connectionString = Tuned(connectionString);
         _interceptors = interceptors ?? [];
         _prepare = prepare ?? (_ => { });
         Opened = Task.Run(OpenAsync);
@@ -46,6 +46,25 @@ internal sealed class SharedStore : IStore
     public Task Opened { get; }
 
     public bool HasOneWriter => false;
+
+    /// <summary>
+    /// Has the driver prepare the commands that requests run again and again, so that the database parses and plans
+    /// each once per connection rather than on every request, and return a connection to its pool without resetting
+    /// its session: a request leaves nothing in it but the prepared commands, and a reset would discard them. What the
+    /// connection string sets itself stands.
+    /// </summary>
+    internal static string Tuned(string connectionString)
+    {
+        // The driver's own builder claims every keyword that it knows; a plain one holds only those given.
+        var given = new DbConnectionStringBuilder { ConnectionString = connectionString };
+        bool Gives(string keyword) => given.ContainsKey(keyword) || given.ContainsKey(keyword.Replace(" ", ""));
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (!Gives("Max Auto Prepare"))
+            builder.MaxAutoPrepare = 64;
+        if (!Gives("No Reset On Close"))
+            builder.NoResetOnClose = true;
+        return builder.ConnectionString;
+    }
 
     public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
     {

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Data.Common;
-using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
@@ -30,9 +29,12 @@ internal sealed class Store : IStore
     /// </summary>
     private static readonly int Readers = 2 * Environment.ProcessorCount;
 
-    private readonly Channel<Job> _queue = Channel.CreateUnbounded<Job>();
+    // The jobs that wait for the writer, and whether more may come; both under this lock.
+    private readonly object _queueLock = new();
+    private List<Job> _queue = [];
+    private bool _closing;
     private readonly GameDb _db;
-    private readonly Task _writer;
+    private readonly TaskCompletionSource _writer = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly string _readSource;
     private readonly IReadOnlyList<IInterceptor> _interceptors;
     private readonly Action<GameDb> _prepare;
@@ -60,7 +62,9 @@ internal sealed class Store : IStore
         source.Mode = SqliteOpenMode.ReadOnly;
         _readSource = source.ConnectionString;
         Opened = Task.Run(Open);
-        _writer = Task.Run(WriteAsync);
+        // The writer has a thread of its own: on the pool it would wait its turn behind the requests that queue for
+        // it, and fewer would commit the more there were.
+        new Thread(Write) { IsBackground = true, Name = "tablorn-store-writer" }.Start();
     }
 
     public Task Opened { get; }
@@ -72,7 +76,13 @@ internal sealed class Store : IStore
         await Opened.ConfigureAwait(false);
         T result = default!;
         var job = new Job(db => result = work(db));
-        await _queue.Writer.WriteAsync(job).ConfigureAwait(false);
+        lock (_queueLock)
+        {
+            ObjectDisposedException.ThrowIf(_closing, this);
+            _queue.Add(job);
+            if (_queue.Count == 1)
+                Monitor.Pulse(_queueLock);
+        }
         await job.Done.Task.ConfigureAwait(false);
         return result;
     }
@@ -122,8 +132,12 @@ internal sealed class Store : IStore
     {
         // A failure to open has been reported to those who waited for the database.
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        _queue.Writer.TryComplete();
-        await _writer.ConfigureAwait(false);
+        lock (_queueLock)
+        {
+            _closing = true;
+            Monitor.Pulse(_queueLock);
+        }
+        await _writer.Task.ConfigureAwait(false);
         // The writer closes last: only the last connection to close folds the log back into the database file and
         // removes it, and a read-only one cannot.
         while (_readers.TryTake(out var reader))
@@ -132,15 +146,24 @@ internal sealed class Store : IStore
         _readerTurns.Dispose();
     }
 
-    private async Task WriteAsync()
+    /// <summary>Commits what waits, all of it in one transaction, until the store closes and nothing is left.</summary>
+    private void Write()
     {
-        while (await _queue.Reader.WaitToReadAsync())
+        var batch = new List<Job>();
+        while (true)
         {
-            var batch = new List<Job>();
-            while (_queue.Reader.TryRead(out var job))
-                batch.Add(job);
+            lock (_queueLock)
+            {
+                while (_queue.Count == 0 && !_closing)
+                    Monitor.Wait(_queueLock);
+                if (_queue.Count == 0)
+                    break;
+                (batch, _queue) = (_queue, batch);
+            }
             Commit(batch);
+            batch.Clear();
         }
+        _writer.SetResult();
     }
 
     // Here and in Run, an exception is handed to the callers that it concerns, so that the writer lives on.

@@ -62,10 +62,11 @@ public sealed class RendererTests : WidgetTest
         );
     }
 
+    // A large picture is recoloured once into a copy, off the frame; the first frame filters its colours meanwhile.
     [Theory]
     [InlineData(20)]
     [InlineData(201)]
-    public void Small_and_large_pictures_are_recoloured_alike(float size)
+    public void Small_and_large_pictures_are_recoloured_alike_from_the_first_frame_on(float size)
     {
         var picture = RedPicture();
         Show(
@@ -79,13 +80,18 @@ public sealed class RendererTests : WidgetTest
                 ],
             }
         );
+        using var surface = CreateSurface();
+        World.Get<Renderer>().Draw(surface);
+        using var snapshot = surface.Snapshot();
+        using var first = SKBitmap.FromImage(snapshot);
 
-        using var frame = Capture();
+        using var complete = Capture();
 
-        Assert.Equal(
-            [new(102, 0, 0), new(54, 54, 54), SKColors.Red],
-            Enumerable.Range(0, 3).Select(i => frame.GetPixel((int)((i + 1) * size) - 1, (int)size - 1))
-        );
+        foreach (var frame in new[] { first, complete })
+            Assert.Equal(
+                [new(102, 0, 0), new(54, 54, 54), SKColors.Red],
+                Enumerable.Range(0, 3).Select(i => frame.GetPixel((int)((i + 1) * size) - 1, (int)size - 1))
+            );
     }
 
     [Fact]
@@ -158,6 +164,26 @@ public sealed class RendererTests : WidgetTest
         Assert.Equal([600], probe.RenderedWidths);
         renderer.Draw(surface.Canvas, complete: true);
         Assert.True(renderer.IsPresentable);
+    }
+
+    [Fact]
+    public void An_artwork_rendered_ahead_shows_in_the_first_frame_that_has_it_and_is_not_rendered_again()
+    {
+        using var gate = new ManualResetEventSlim();
+        var probe = new Probe { Size = new(400, 300), Gate = gate };
+        using var surface = CreateSurface();
+        var renderer = World.Get<Renderer>();
+
+        renderer.RenderAhead(probe, viewport => new(400, 300));
+        renderer.Draw(surface.Canvas);
+        Assert.True(renderer.IsPresentable);
+        gate.Set();
+        SpinWait.SpinUntil(() => renderer.HasRenderedAhead, Patience);
+        Show(probe);
+        renderer.Draw(surface.Canvas);
+
+        Assert.True(renderer.IsPresentable);
+        Assert.Equal([400], probe.RenderedWidths);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Ai;
 

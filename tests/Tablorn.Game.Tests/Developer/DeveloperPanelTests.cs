@@ -4,6 +4,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.Developer.AutoTest;
 using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Physics.Tables;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Developer;

@@ -1,5 +1,6 @@
 using Tablorn.Engine.Rendering.Stage;
 using Tablorn.Physics.Tables;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Fixtures;
 

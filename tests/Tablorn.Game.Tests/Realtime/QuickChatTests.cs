@@ -1,3 +1,7 @@
+using SkiaSharp;
+using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Table.Controls;
+
 namespace Tablorn.Game.Tests.Realtime;
 
 public sealed class QuickChatTests : GameTest
@@ -32,6 +36,20 @@ public sealed class QuickChatTests : GameTest
 
         Assert.False(Game.Screen.Shows("moreBelow"));
         Assert.Contains("Give me a chance!", Texts);
+    }
+
+    [Fact]
+    public void The_list_leaves_the_power_bar_in_sight()
+    {
+        Game.ReachMatch();
+        Game.Tap("chatBtn");
+        Game.Until("ChatItem");
+        Game.Wait(.5);
+
+        SKRect Bounds(string name) => ((Widget)World.Scene.Find(name)!).VisiblePixelBounds;
+        var (power, list) = (Bounds(CueShotPowerScript.AreaName), Bounds(PvpChatScript.CardName));
+        Assert.True(power.Width > 0 && list.Width > 0);
+        Assert.False(power.IntersectsWith(list), $"The list at {list} covers the power bar at {power}.");
     }
 
     [Fact]

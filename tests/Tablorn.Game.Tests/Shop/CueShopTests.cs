@@ -40,6 +40,31 @@ public sealed class CueShopTests : GameTest
         Assert.Equal((1_000, 1), (Game.BalanceOnServer().Coins, Saves.GetUseCue().cue_id));
     }
 
+    [Theory]
+    [InlineData("tabStandard")]
+    [InlineData("tabPremium")]
+    public void Along_a_category_a_dearer_cue_shows_more_of_every_attribute(string tab)
+    {
+        OpenCueShop(coins: 0);
+        TapAndSettle(tab);
+
+        var rows = World
+            .Scene.Roots.SelectMany(root => root.SelfAndDescendants())
+            .OfType<MallCueItemScript>()
+            .Where(row => row.Active && row.Cue is { cost: > 0 })
+            .DistinctBy(row => row.Cue!.cue_id)
+            .OrderBy(row => row.Cue!.cost)
+            .ToList();
+
+        Assert.True(rows.Count >= 4, $"{rows.Count} priced cues shown");
+        foreach (var (cheaper, dearer) in rows.Zip(rows.Skip(1)))
+        foreach (var (low, high) in cheaper.Attributes.Zip(dearer.Attributes))
+            Assert.True(
+                high.Shown > low.Shown,
+                $"{dearer.Cue!.name} at {dearer.Cue.cost} shows {high.Shown} against {low.Shown} of {cheaper.Cue!.name}"
+            );
+    }
+
     [Fact]
     public void A_reply_acts_on_the_cue_that_was_tapped_though_the_list_has_changed_meanwhile()
     {

@@ -73,16 +73,50 @@ public sealed class TextbookTests
         Assert.InRange(rolledOut, degrees - bound, degrees + bound);
     }
 
-    /// <summary>The run on paper has no drag; the game's drag may cost a quarter of it at a walking pace.</summary>
+    /// <summary>
+    /// The run on paper has no drag, which costs the game's a little more the faster the ball goes. Speeds are the cue
+    /// ball's at the strike, in metres a second; a stunned ball is struck through its centre and rolls on at five
+    /// sevenths of that speed.
+    /// </summary>
     [Theory]
-    [InlineData(true, 0.2533)]
-    [InlineData(false, -0.1971)]
-    public void Draw_and_follow_run_about_as_far_as_the_book_says(bool follow, double textbook)
+    [InlineData("draw", 1, 0.8, 1.2)]
+    [InlineData("follow", 1, 0.8, 1.2)]
+    [InlineData("draw", 2, 0.8, 1.2)]
+    [InlineData("follow", 2, 0.8, 1.2)]
+    [InlineData("follow", 3, 0.7, 1.2)]
+    [InlineData("stun", 1, 0.98, 1.02)]
+    [InlineData("stun", 2, 0.98, 1.02)]
+    [InlineData("stun", 3, 0.98, 1.02)]
+    public void Draw_follow_and_stun_run_as_far_as_the_book_says(
+        string shot,
+        double metresPerSecond,
+        double low,
+        double high
+    )
     {
-        var (run, fromImpact) = TextbookShots.FullHitRun(TextbookShots.CompareSpeed, follow);
+        var share =
+            shot == "stun"
+                ? TextbookShots.StunRollShare(metresPerSecond)
+                : Ratio(TextbookShots.FullHitRun(metresPerSecond, follow: shot == "follow"));
 
-        Assert.Equal(textbook, TextbookShots.TextbookFullHitRun(1, follow ? 1 : -1), 1e-3);
-        Assert.InRange(run / fromImpact, 0.75, 1.25);
+        Assert.InRange(share, low, high);
+
+        static double Ratio((double Run, double Textbook) run) => run.Run / run.Textbook;
+    }
+
+    /// <summary>
+    /// The closed form beside the same shots worked out step by step on paper, at the game's cloth: a cue ball meeting
+    /// the ball at a unit a second with natural roll or as much backspin, and one struck at 1 metre a second with the
+    /// tip half a radius above or below the centre, 20 centimetres before the ball.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, 0, 0.1190)]
+    [InlineData(1, -1, 0, -0.0927)]
+    [InlineData(2.5, 3.125, 0.5, 0.8185)]
+    [InlineData(2.5, -3.125, 0.5, -0.2170)]
+    public void The_closed_form_of_a_full_hit_is_the_books(double speed, double roll, double approach, double run)
+    {
+        Assert.Equal(run, TextbookShots.TextbookFullHitRun(speed, roll, approach), 1e-3);
     }
 
     [Theory]

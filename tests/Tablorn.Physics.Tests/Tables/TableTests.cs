@@ -47,8 +47,8 @@ public sealed class TableTests
     }
 
     [Theory]
-    [InlineData(0.5, -6, -3.5)]
-    [InlineData(0, 0.5, 2.5)]
+    [InlineData(0.5, -6, -3)]
+    [InlineData(0, 0.5, 3)]
     [InlineData(-0.5, 7, 10)]
     public void Draw_brings_the_cue_ball_back_and_follow_sends_it_on(double radiiBelow, double least, double most)
     {

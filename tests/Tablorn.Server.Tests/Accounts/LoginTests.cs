@@ -17,6 +17,24 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public async Task New_guests_wear_faces_of_their_own_in_turn_each_one_owned()
+    {
+        var faces = new List<int> { (await Player.User()).avatar_id };
+        foreach (var device in new[] { "second-device", "third-device" })
+        {
+            var guest = await Client.Guest(Server.Address, device);
+            var face = (await guest.User()).avatar_id;
+            var avatars = await guest.Data<List<Protocol.Shop.AvatarModel>>(
+                "GET /bl/v2/mall/avatars page=1&page_size=100"
+            );
+            Assert.Equal((1, 1), avatars.Where(a => a.avatar_id == face).Select(a => (a.is_buy, a.is_use)).Single());
+            faces.Add(face);
+        }
+
+        Assert.Equal(3, faces.Distinct().Count());
+    }
+
+    [Fact]
     public async Task An_account_opens_only_to_its_own_token()
     {
         var thief = new Client(Server.Address);

@@ -69,6 +69,26 @@ public sealed class MatchTests : ServerTest
     }
 
     [Fact]
+    public async Task A_single_game_left_unsettled_counts_as_a_lost_one_once_a_new_stake_forfeits_it()
+    {
+        // Stopped by a crash, and given up for the levels.
+        await Player.Stake(First);
+        await Player.Stake(ClubIds.NineBall);
+        await Player.Stake(First);
+        Assert.True((await Player.User()).pvp is { pvp_total: 2, win_total: 0 });
+
+        await Player.Settle(First, won: true);
+        // A series holds its settled games, and its open ticket no game of its own.
+        await Give(Grant.Level, 20);
+        await Give(Grant.Coins, 5_000_000);
+        await Player.Stake(AllIn, bet: 5_000_000);
+        await Player.Settle(AllIn, won: false);
+        await Give(Grant.Coins, 5_000);
+        await Player.Stake(First);
+        Assert.True((await Player.User()).pvp is { pvp_total: 4, win_total: 1 });
+    }
+
+    [Fact]
     public async Task A_daily_limit_lasts_until_midnight_and_the_festival_until_its_last_day()
     {
         const int frostFair = 11001;

@@ -7,14 +7,6 @@ namespace Tablorn.Server.Tests.Clubs;
 /// <summary>The money of a game played in a room: the stake is what both can lose, the result what the room saw.</summary>
 public sealed class RoomMoneyTests : RoomTest
 {
-    private async Task<Client> Member(long coins, int level = 20)
-    {
-        var player = await Guest();
-        await Server.GrantAsync(player.UserId, Grant.Level, level);
-        await Server.GrantAsync(player.UserId, Grant.Coins, coins);
-        return player;
-    }
-
     private async Task<RoomInfoRs> SeatAt(Client player, string socketId, GameType type)
     {
         var seat = await Lookup(player, Seek(socketId, (int)type));
@@ -90,14 +82,18 @@ public sealed class RoomMoneyTests : RoomTest
     }
 
     [Fact]
-    public async Task The_room_s_word_lapses_when_the_room_closes()
+    public async Task The_room_s_word_outlives_the_room()
     {
-        var (_, loser, stayer) = await DecidedByADrop();
+        var (winner, loser, stayer) = await DecidedByADrop();
         stayer.Kill();
         for (var wait = 0; Server.Rooms.RoomCount > 0 && wait < 100; wait++)
             await Task.Delay(50);
         Assert.Equal(0, Server.Rooms.RoomCount);
+        var before = Database.Dump(Folder);
 
-        Assert.Equal(200, await loser.Code(Calls.Settle(ClubIds.First, won: true)));
+        Assert.Equal(403, await loser.Code(Calls.Settle(ClubIds.First, won: true)));
+        Assert.Equal(before, Database.Dump(Folder));
+        Assert.True((await winner.Settle(ClubIds.First, won: true)).coins > 1000);
+        Assert.Equal(403, await winner.Code(Calls.Settle(ClubIds.First, won: true)));
     }
 }

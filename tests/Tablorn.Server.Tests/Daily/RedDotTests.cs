@@ -11,7 +11,7 @@ public sealed class RedDotTests : ServerTest
         Assert.Equal((1, 1, 1), await Dots());
 
         await Player.Code("POST /bl/sigin/in at=0");
-        await Player.Code("POST /bl/spin/reward swt=1&sid=1");
+        await Player.Code("POST /bl/spin/reward swt=1");
         await Player.Code("POST /bl/free/reward rw_id=1");
         Assert.Equal((0, 0, 0), await Dots());
 
@@ -22,7 +22,7 @@ public sealed class RedDotTests : ServerTest
             await Player.Settle(ClubIds.First, won: true);
         }
         Assert.Equal((0, 1, 1), await Dots());
-        await Player.Code("POST /bl/spin/reward swt=2&sid=1");
+        await Player.Code("POST /bl/spin/reward swt=2");
         await Player.Code("PUT /bl/task task_id=3");
         Assert.Equal((0, 0, 0), await Dots());
 

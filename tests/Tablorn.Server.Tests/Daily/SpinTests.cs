@@ -23,15 +23,15 @@ public sealed class SpinTests : ServerTest
     }
 
     [Fact]
-    public async Task A_free_spin_pays_its_slot_once_a_day_and_a_video_spin_is_kept_until_spun()
+    public async Task A_free_spin_pays_the_slot_it_drew_once_a_day_and_a_video_spin_is_kept_until_spun()
     {
-        var slot = (await Player.Data<SpinData>(Wheel)).config.First(slot => slot.st == 1);
+        var wheel = await Player.Data<SpinData>(Wheel);
         var coins = (await Player.User()).coins;
-        var codes = await Task.WhenAll(
-            Enumerable.Range(0, 50).Select(_ => Player.Code($"POST /bl/spin/reward swt=1&sid={slot.sid}"))
+        var spins = await Task.WhenAll(
+            Enumerable.Range(0, 50).Select(_ => Player.Send<ActRewardDataResponse>("POST /bl/spin/reward swt=1"))
         );
-        Assert.Equal(1, codes.Count(code => code == 200));
-        Assert.Equal(coins + slot.num, (await Player.User()).coins);
+        var spun = Assert.Single(spins, spin => spin.code == 200).data!;
+        Assert.Equal(coins + Coins(wheel, spun.sid, paid: false), spun.coins);
 
         var earned = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Player.Code(EarnVideoSpin)));
         Assert.Equal(1, earned.Count(code => code == 200));
@@ -39,20 +39,47 @@ public sealed class SpinTests : ServerTest
 
         Time.Now = Time.Now.Date.AddDays(1);
         Assert.Equal((1, 1), Left(await Player.Data<SpinData>(Wheel)));
-        Assert.Equal(200, await Player.Code($"POST /bl/spin/reward swt=2&sid={slot.sid}"));
-        Assert.Equal(200, await Player.Code($"POST /bl/spin/reward swt=1&sid={slot.sid}"));
+        Assert.Equal(200, await Player.Code("POST /bl/spin/reward swt=2"));
+        Assert.Equal(200, await Player.Code("POST /bl/spin/reward swt=1"));
         Assert.Equal((0, 0), Left(await Player.Data<SpinData>(Wheel)));
-        Assert.Equal(coins + 3 * slot.num, (await Player.User()).coins);
+    }
+
+    [Fact]
+    public async Task The_server_draws_each_slot_by_its_weight_and_a_slot_named_by_the_game_is_not_read()
+    {
+        var wheel = await Player.Data<SpinData>(Wheel);
+        var best = wheel.config.MaxBy(slot => slot.st == 1 ? slot.num : 0)!;
+        var drawn = new Dictionary<int, int>();
+        const int Spins = 1500;
+        var player = Player;
+        for (var spin = 0; spin < Spins; spin++)
+        {
+            // A free spin a day, and a login now and then, before the session runs out.
+            Time.Now = Time.Now.AddDays(1);
+            if (spin % 10 == 0)
+                player = await Client.Guest(Server.Address, "first-device");
+            var won = await player.Data<ActRewardModel>($"POST /bl/spin/reward swt=1&sid={best.sid}");
+            drawn[won.sid] = drawn.GetValueOrDefault(won.sid) + 1;
+        }
+
+        // Each slot comes up about as often as its weight says, the best one no more than its share.
+        Assert.All(
+            wheel.config,
+            slot => Assert.InRange(drawn.GetValueOrDefault(slot.sid), Least(slot.free_weight), Most(slot.free_weight))
+        );
+        Assert.DoesNotContain(drawn.Keys, sid => wheel.config.Single(slot => slot.sid == sid).free_weight == 0);
+
+        static int Least(int weight) => weight == 0 ? 0 : (int)(Spins * weight / 100.0 * 0.6);
+
+        static int Most(int weight) => weight == 0 ? 0 : (int)(Spins * weight / 100.0 * 1.4) + 10;
     }
 
     [Theory]
-    [InlineData("swt=3&sid=1", 429)]
-    [InlineData("swt=2&sid=1", 429)]
-    [InlineData("swt=1&sid=99", 404)]
-    [InlineData("swt=1&sid=10", 403)]
-    [InlineData("swt=4&sid=1", 400)]
-    [InlineData("swt=1", 400)]
-    public async Task A_spin_that_could_not_have_been_drawn_is_refused_and_changes_nothing(string fields, int code)
+    [InlineData("swt=3", 429)]
+    [InlineData("swt=2", 429)]
+    [InlineData("swt=4", 400)]
+    [InlineData("sid=1", 400)]
+    public async Task A_spin_that_is_not_left_is_refused_and_changes_nothing(string fields, int code)
     {
         var before = Database.Dump(Folder);
         Assert.Equal(code, await Player.Code($"POST /bl/spin/reward {fields}"));
@@ -60,23 +87,35 @@ public sealed class SpinTests : ServerTest
     }
 
     [Fact]
-    public async Task The_cue_slot_lends_its_cue_for_a_day_and_a_day_more_when_it_is_on_loan()
+    public async Task The_cue_slot_lends_its_cue_for_a_day()
     {
         var cue = (await Player.Data<SpinData>(Wheel)).config.Single(slot => slot.st == 3);
-        var start = Time.Now;
-        var won = await Player.Data<ActRewardModel>($"POST /bl/spin/reward swt=1&sid={cue.sid}");
-        Assert.Equal(cue.item_id, won.cue_id);
-        Assert.Equal(start.AddHours(24).ToUnixTimeSeconds(), await LoanEnds(cue.item_id));
-
-        Time.Now = Time.Now.Date.AddDays(1);
-        await Player.Data<ActRewardModel>($"POST /bl/spin/reward swt=1&sid={cue.sid}");
-        Assert.Equal(start.AddHours(48).ToUnixTimeSeconds(), await LoanEnds(cue.item_id));
+        var player = Player;
+        for (var day = 0; ; day++)
+        {
+            Assert.True(day < 1000, "The cue slot was never drawn.");
+            Time.Now = Time.Now.Date.AddDays(1);
+            if (day % 10 == 0)
+                player = await Client.Guest(Server.Address, "first-device");
+            var won = await player.Data<ActRewardModel>("POST /bl/spin/reward swt=1");
+            if (won.sid != cue.sid)
+                continue;
+            Assert.Equal(cue.item_id, won.cue_id);
+            Assert.Equal(Time.Now.AddHours(24).ToUnixTimeSeconds(), await LoanEnds(player, cue.item_id));
+            return;
+        }
     }
 
-    private async Task<long> LoanEnds(int cue) =>
-        (await Player.Data<List<CueModel>>("GET /bl/user/item/cues is_show_default=1"))
+    private static async Task<long> LoanEnds(Client player, int cue) =>
+        (await player.Data<List<CueModel>>("GET /bl/user/item/cues is_show_default=1"))
             .Single(owned => owned.cue_id == cue)
             .free_use_end_time;
+
+    private static long Coins(SpinData wheel, int sid, bool paid)
+    {
+        var slot = wheel.config.Single(slot => slot.sid == sid);
+        return slot.st == 1 ? (paid ? slot.pay_num : slot.num) : 0;
+    }
 
     private static (int Free, int Video) Left(SpinData wheel) => (wheel.free_times, wheel.ad_times);
 

@@ -13,6 +13,9 @@ public sealed partial class Client(string address)
 
     public string Cookie { get; set; } = "";
 
+    /// <summary>The address that the requests say they were forwarded for, as a proxy says it; null for none.</summary>
+    public string? ForwardedFor { get; set; }
+
     /// <summary>Names the requests from now on; null sends them without a key.</summary>
     public string? RequestKey { get; set; }
     public int UserId { get; private set; }
@@ -81,6 +84,8 @@ public sealed partial class Client(string address)
         request.Headers.TryAddWithoutValidation("Cookie", Cookie);
         if (RequestKey is not null)
             request.Headers.Add(ServiceConstants.REQUEST_KEY_HEADER, RequestKey);
+        if (ForwardedFor is not null)
+            request.Headers.Add("X-Forwarded-For", ForwardedFor);
         if (isPost)
             request.Content = Form(fields);
         return request;

@@ -11,7 +11,15 @@ internal static class ServerProcess
     {
         var start = new ProcessStartInfo(
             "dotnet",
-            [typeof(TablornServer).Assembly.Location, "--data", folder, "--urls", "http://127.0.0.1:0"]
+            [
+                typeof(TablornServer).Assembly.Location,
+                "--data",
+                folder,
+                "--urls",
+                "http://127.0.0.1:0",
+                "--new-accounts-per-hour",
+                "0",
+            ]
         )
         {
             RedirectStandardOutput = true,

@@ -28,6 +28,7 @@ public abstract class ServerTest : IAsyncLifetime
                     Seed = 1,
                     SandboxStore = SandboxStore,
                     Database = _shared?.ConnectionString,
+                    NewAccountsPerHour = null,
                 }
             )
         );

@@ -23,7 +23,7 @@ public sealed class RefusalTests : ServerTest
         "GET /bl/free/reward/gradient rw_id=2",
         "POST /bl/free/reward/gradient rw_id=2",
         "GET /bl/spin/data num=10",
-        "POST /bl/spin/reward swt=1&sid=1",
+        "POST /bl/spin/reward swt=1",
         "POST /bl/sigin/in at=0",
     ];
 

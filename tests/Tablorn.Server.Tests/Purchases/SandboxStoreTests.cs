@@ -85,13 +85,13 @@ public sealed class SandboxStoreTests : ServerTest
             Enumerable.Range(0, 50).Select(_ => Player.Send<SandboxPurchaseResponse>(Purchase(401, "spins")))
         );
         var wheel = await Player.Data<SpinData>("GET /bl/spin/data num=10");
-        var slot = wheel.config.First(slot => slot.st == 1 && slot.pay_weight > 0);
         var coins = (await Player.User()).coins;
-        var spun = await Player.Data<ActRewardModel>($"POST /bl/spin/reward swt=3&sid={slot.sid}");
+        var spun = await Player.Data<ActRewardModel>("POST /bl/spin/reward swt=3");
+        var slot = wheel.config.Single(slot => slot.sid == spun.sid);
 
         Assert.Equal(10, Assert.Single(replies, reply => reply.code == 200).value);
         Assert.Equal(10, wheel.pay_times);
-        Assert.Equal(coins + slot.pay_num, spun.coins);
+        Assert.Equal(coins + (slot.st == 1 ? slot.pay_num : 0), spun.coins);
         Assert.Equal(9, (await Player.Data<SpinData>("GET /bl/spin/data num=10")).pay_times);
     }
 

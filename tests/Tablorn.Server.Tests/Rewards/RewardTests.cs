@@ -17,7 +17,6 @@ public sealed class RewardTests : ServerTest
     [InlineData("PUT /bl/pvp/driving_range default=0", 18, -450)]
     [InlineData("POST /bl/free/reward rw_id=1", 1, 50)]
     [InlineData("POST /bl/free/reward rw_id=3", 1, 0)]
-    [InlineData("POST /bl/spin/reward swt=1&sid=1", 1, 100)]
     [InlineData("POST /bl/sigin/in at=0", 1, 50)]
     public async Task A_call_sent_50_times_at_once_counts_no_more_often_than_it_may(
         string call,

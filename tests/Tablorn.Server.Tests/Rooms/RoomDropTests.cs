@@ -1,4 +1,6 @@
+using Google.Protobuf;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Server.Rooms;
 
 namespace Tablorn.Server.Tests.Rooms;
 
@@ -10,6 +12,19 @@ public sealed class RoomDropTests : RoomTest
         var back = await Connect(gone.Ticket, gone.SocketId);
         await back.Heartbeat();
         return back;
+    }
+
+    /// <summary>A room of two whose second member never reads what comes, as a stalled game.</summary>
+    private async Task<(RoomClient Master, RoomClient Stalled)> WithOneThatNeverReads()
+    {
+        var master = await Seated("p1");
+        await master.Join();
+        await master.Next(CommandCode.RoomInfoUpdateToClient);
+        var seat = await Lookup(await Guest(), Seek("p2"));
+        var stalled = await Connect(seat.RoomID, "p2", reads: false);
+        await stalled.Join();
+        await master.Next(CommandCode.RoomInfoUpdateToClient);
+        return (master, stalled);
     }
 
     [Fact]
@@ -26,38 +41,82 @@ public sealed class RoomDropTests : RoomTest
     [Fact]
     public async Task A_member_that_stops_reading_is_dropped_once_its_unsent_frames_pass_the_bound()
     {
-        var master = await Seated("p1");
-        await master.Join();
-        await master.Next(CommandCode.RoomInfoUpdateToClient);
-        var seat = await Lookup(await Guest(), Seek("p2"));
-        var stalled = await Connect(seat.RoomID, "p2", reads: false);
-        await stalled.Join();
-        await master.Next(CommandCode.RoomInfoUpdateToClient);
-
-        // Chat is relayed in every state with two members; each relay waits for the stalled member.
-        var chat = new RoomChat { ChatMsg = new string('x', 200) };
-        async Task Chat(int count)
+        // The other sends at no more than a game's pace; the clock holds still while it sends.
+        Server.Rooms.SendingLimit = SendingLimit.None;
+        var (master, stalled) = await WithOneThatNeverReads();
+        await master.Send(CommandCode.GameUpdateTripodInfo, Rack());
+        await master.Send(CommandCode.GameUpdatePlayerStatus, new GamePlayerStatus { Status = PlayerStatusType.Ready });
+        await stalled.Send(
+            CommandCode.GameUpdatePlayerStatus,
+            new GamePlayerStatus { Status = PlayerStatusType.Ready }
+        );
+        // The room's seed has the master break, so that its aim is relayed to the member that does not read.
+        Assert.Equal(master.SocketId, (await master.Next<GameFirstPlay>(CommandCode.GamePvpFirstPlay)).UserID);
+        for (var ask = 0; ask < 2; ask++)
         {
-            for (var i = 0; i < count; i++)
-                await master.Send(CommandCode.GamePvpRoomChat, chat);
-            await master.Heartbeat();
+            await master.Send(CommandCode.GamePvpPrepare, new PVPPrepare());
+            await master.Next(CommandCode.GamePvpPrepareRs);
         }
 
-        // What the network still holds is no overrun: a short stall is waited out.
-        await Chat(200);
-        Assert.Equal(0, Server.Rooms.Overruns);
-        for (var sent = 0; Server.Rooms.Overruns == 0; sent += 1000)
+        // Each aim waits for the stalled member; what the network still holds is no overrun.
+        async Task Aim(int count)
         {
-            Assert.True(sent < 200_000, "A member that never reads was never dropped.");
-            await Chat(1000);
+            for (var i = 0; i < count; i++)
+                await master.Send(CommandCode.GamePvpBallCubangle, new PVPBallCubAngle { CubAngle = i });
+            await master.Heartbeat();
+        }
+        await Aim(200);
+        Assert.Equal(0, Server.Rooms.Overruns);
+        for (var sent = 0; Server.Rooms.Overruns == 0; sent += 2000)
+        {
+            Assert.True(sent < 400_000, "A member that never reads was never dropped.");
+            await Aim(2000);
         }
 
         Assert.Equal(1, Server.Rooms.Overruns);
-        Assert.Equal(stalled.SocketId, (await master.Next<RoomQuit>(CommandCode.GamePvpRoomQuit)).UserId);
-        var finish = await master.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish);
-        Assert.Equal((3, master.SocketId), (finish.FinishType, finish.Winner));
+        Assert.Equal(stalled.SocketId, (await master.Next<RoomOffLine>(CommandCode.GamePvpRoomOffline)).UserId);
         Assert.False(master.IsGone);
     }
+
+    [Fact]
+    public async Task A_member_that_floods_chat_loses_its_lines_and_then_the_game_and_the_other_keeps_its_link()
+    {
+        var (master, stalled) = await WithOneThatNeverReads();
+
+        // Far more lines than a player sends, to a member that never reads: they are dropped, not queued for it.
+        var chat = Frame.Encode(
+            new Head
+            {
+                Command = CommandCode.GamePvpRoomChat,
+                Extend = new RoomChat { ChatMsg = new string('x', 200) }.ToByteString(),
+            }
+        );
+        await master.SendRaw(Enumerable.Repeat(chat, 1000).SelectMany(frame => frame).ToArray());
+        await master.Heartbeat();
+        Assert.Equal(0, Server.Rooms.Overruns);
+        Assert.Equal(1000 - ChatAllowanceAtOnce, Server.Rooms.ChatDropped);
+        Assert.False(master.IsGone);
+
+        // A flood far past what any game sends closes the flooder's connection: it has left, and the other wins.
+        try
+        {
+            await master.SendRaw(Enumerable.Repeat(chat, 20_000).SelectMany(frame => frame).ToArray());
+        }
+        catch (IOException)
+        {
+            // The server closed the connection while the flood was still being written.
+        }
+        await master.AssertClosed();
+        // The room hears of the closing on its own turn, after the flooder's socket has gone.
+        for (var wait = 0; !Server.Rooms.Records.All.Any() && wait < 200; wait++)
+            await Task.Delay(25);
+        var result = Assert.Single(Server.Rooms.Records.All);
+        Assert.Equal(3, result.FinishType);
+        Assert.NotEqual(result.LoserAccountId, result.WinnerAccountId);
+        Assert.Equal(0, Server.Rooms.Overruns);
+    }
+
+    private const int ChatAllowanceAtOnce = 5;
 
     [Fact]
     public async Task A_member_that_is_not_ready_in_time_counts_as_leaving()
@@ -112,7 +171,7 @@ public sealed class RoomDropTests : RoomTest
             Assert.Equal(watcher.SocketId, (await client.Next<RoomOnLine>(CommandCode.GamePvpRoomOnline)).UserId);
         var table = await back.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
         Assert.Equal(16, table.AllBallPosList.BallPosList.Count);
-        Assert.Contains(table.AllBallPosList.BallPosList, ball => ball is { BallId: 0, PosX: -470000, PosZ: -2850 });
+        Assert.Contains(table.AllBallPosList.BallPosList, ball => ball is { BallId: 0, PosX: -470000, PosZ: -17500 });
 
         await back.Send(CommandCode.GamePvpSyncFinish, new PVPSyncFinish());
         foreach (var client in new[] { shooter, back })
@@ -127,10 +186,42 @@ public sealed class RoomDropTests : RoomTest
     }
 
     [Fact]
-    public async Task A_shot_lost_with_its_shooter_goes_back_to_the_turn_s_start_for_both()
+    public async Task A_game_started_again_takes_its_seat_back_by_joining_under_its_ticket_and_name_alone()
     {
         var (shooter, watcher) = await Playing();
-        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
+        watcher.Kill();
+        await shooter.Next(CommandCode.GamePvpRoomOffline);
+
+        // The ticket under another name, the name under a ticket that no lookup gave, and the name under the other
+        // member's ticket are all turned away, and the seat stays held for its own player.
+        (string Ticket, string Name)[] strangers =
+        [
+            (watcher.Ticket, "1001999-someone"),
+            (new string('0', 32), watcher.SocketId),
+            (shooter.Ticket, watcher.SocketId),
+        ];
+        foreach (var (ticket, name) in strangers)
+        {
+            var stranger = await Connect(ticket, name);
+            await stranger.Join();
+            Assert.Equal(CommandCode.QuickJoinRoomError, (await stranger.NextAny()).Command);
+        }
+
+        // A new launch sends the join that it would send to any room: the room takes it for the seat's return.
+        var back = await Connect(watcher.Ticket, watcher.SocketId);
+        await back.Join();
+        Assert.Equal(watcher.SocketId, (await back.Next<RoomOnLine>(CommandCode.GamePvpRoomOnline)).UserId);
+        Assert.Equal(16, (await back.Next<PVPSyncData>(CommandCode.GamePvpSyncData)).AllBallPosList.BallPosList.Count);
+        await back.Send(CommandCode.GamePvpSyncFinish, new PVPSyncFinish());
+        Assert.Equal(shooter.SocketId, (await back.Next<PVPGameContinue>(CommandCode.GamePvpGameContinue)).NextUserId);
+    }
+
+    [Fact]
+    public async Task A_shot_lost_with_its_shooter_stands_as_the_room_played_it_and_the_turn_passes()
+    {
+        var (shooter, watcher) = await Playing();
+        await Strike(shooter, watcher);
+        var rolled = Table.Game.Table.WirePositionOf(0).X;
         var moved = new PVPBallPosList
         {
             BallPosList =
@@ -144,7 +235,6 @@ public sealed class RoomDropTests : RoomTest
             },
         };
         await shooter.Send(CommandCode.GamePvpBallPoslist, moved);
-        await watcher.Next(CommandCode.GamePvpBallHitfinish);
         await watcher.Next(CommandCode.GamePvpBallPoslist);
         shooter.Kill();
         await watcher.Next(CommandCode.GamePvpRoomOffline);
@@ -155,7 +245,8 @@ public sealed class RoomDropTests : RoomTest
         {
             await client.Next(CommandCode.GamePvpRoomOnline);
             var table = await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
-            Assert.Contains(table.AllBallPosList.BallPosList, ball => ball is { BallId: 0, PosX: -470000 });
+            Assert.Contains(table.AllBallPosList.BallPosList, ball => ball.BallId == 0 && ball.PosX == rolled);
+            Assert.NotEqual(-470000, rolled);
             var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
             Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
         }
@@ -166,12 +257,12 @@ public sealed class RoomDropTests : RoomTest
     public async Task A_shot_that_ended_while_the_watcher_was_away_is_passed_on_after_its_return()
     {
         var (shooter, watcher) = await Playing();
-        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
-        await watcher.Next(CommandCode.GamePvpBallHitfinish);
+        var shot = await Strike(shooter, watcher);
         watcher.Kill();
         await shooter.Next(CommandCode.GamePvpRoomOffline);
-        var verdict = new PVPBallAllStop { Foul = 2, NextUserId = watcher.SocketId };
-        await shooter.Send(CommandCode.GamePvpBallAllstop, verdict);
+        var verdict = shot.Verdict;
+        Assert.Equal((2, watcher.SocketId), (verdict.Foul, verdict.NextUserId));
+        await Rested(shooter, shot);
         await Advance(TimeSpan.FromSeconds(10));
 
         var back = await Return(watcher);
@@ -217,17 +308,8 @@ public sealed class RoomDropTests : RoomTest
     [Fact]
     public async Task A_quit_in_a_finished_room_only_tells_the_other()
     {
-        var (shooter, watcher) = await Playing();
-        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
-        await shooter.Send(
-            CommandCode.GamePvpBallAllstop,
-            new PVPBallAllStop { Result = 1, NextUserId = shooter.SocketId }
-        );
-        await watcher.Next(CommandCode.GamePvpBallHitfinish);
-        await watcher.Next(CommandCode.GamePvpBallAllstop);
-        await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        await shooter.Next(CommandCode.GamePvpGameFinish);
-        await watcher.Next(CommandCode.GamePvpGameFinish);
+        var (shooter, watcher) = await Playing(rack: EndingRack());
+        await EndTheGame(shooter, watcher);
 
         await shooter.Send(CommandCode.GamePvpRoomQuit, new RoomQuit { UserId = shooter.SocketId });
 

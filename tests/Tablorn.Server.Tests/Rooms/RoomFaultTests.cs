@@ -1,5 +1,8 @@
 using Google.Protobuf;
+using Tablorn.Bench;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Rules.Online;
+using Tablorn.Rules.Tables;
 
 namespace Tablorn.Server.Tests.Rooms;
 
@@ -28,7 +31,7 @@ public sealed class RoomFaultTests : RoomTest
         };
 
     /// <summary>A room mid-shot: the stroke and some batches have been relayed.</summary>
-    private sealed record Shot(RoomClient Shooter, RoomClient Watcher)
+    private sealed record Shot(RoomClient Shooter, RoomClient Watcher, HonestShot Honest)
     {
         public int Sent { get; set; }
 
@@ -48,9 +51,7 @@ public sealed class RoomFaultTests : RoomTest
     private async Task<Shot> Shooting(string prefix)
     {
         var (shooter, watcher) = await Playing(prefix);
-        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
-        await watcher.Next(CommandCode.GamePvpBallHitfinish);
-        var shot = new Shot(shooter, watcher);
+        var shot = new Shot(shooter, watcher, await Strike(shooter, watcher));
         await shot.Stream(3);
         await shot.Receive(1);
         return shot;
@@ -79,6 +80,27 @@ public sealed class RoomFaultTests : RoomTest
         return new PVPSyncData { AllBallPosList = new PVPBallPosList { BallPosList = { balls.Values } } };
     }
 
+    /// <summary>The room's own table once it has played the stroke: its balls at rest, turned as last sampled.</summary>
+    private PVPSyncData RoomsOwn(int lastBatch)
+    {
+        var balls = new PVPBallPosList();
+        foreach (var number in Table.Game.Table.Numbers)
+        {
+            var (x, y) = Table.Game.Table.WirePositionOf(number);
+            balls.BallPosList.Add(
+                new PVPBallPos
+                {
+                    BallId = number,
+                    PosX = x,
+                    PosY = y,
+                    PosZ = WireUnits.ToWire(TableFrame.OnBed, WireUnits.Fine),
+                    RotateY = number < 3 ? lastBatch : 0,
+                }
+            );
+        }
+        return new PVPSyncData { AllBallPosList = balls };
+    }
+
     private async Task<RoomClient> Return(RoomClient gone)
     {
         var back = await Connect(gone.Ticket, gone.SocketId);
@@ -94,7 +116,12 @@ public sealed class RoomFaultTests : RoomTest
             "shooter killed for good",
             "negative length",
             "1 MiB length",
+            "length 0x7FFFFFFC",
+            "length 0x7FFFFFFD",
+            "length 0x7FFFFFFE",
+            "length 0x7FFFFFFF",
             "garbage",
+            "a flood of frames",
             "head that does not parse",
             "body that does not parse",
             "other's id in the envelope",
@@ -157,7 +184,7 @@ public sealed class RoomFaultTests : RoomTest
                 foreach (var client in new[] { watcher, back })
                 {
                     await client.Next(CommandCode.GamePvpRoomOnline);
-                    Assert.Equal(Expected(lastBatch: 0), await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData));
+                    Assert.Equal(RoomsOwn(room.Sent), await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData));
                     Assert.Equal(2, (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).ChangeType);
                 }
                 return false;
@@ -173,32 +200,61 @@ public sealed class RoomFaultTests : RoomTest
                 return false;
 
             case "negative length"
-            or "1 MiB length":
-                await watcher.SendRaw(
-                    fault == "negative length" ? [0xFF, 0xFF, 0xFF, 0xF0, 1, 2] : [0x00, 0x10, 0x00, 0x00, 1, 2]
-                );
-                await watcher.AssertClosed();
-                await shooter.Next(CommandCode.GamePvpRoomOffline);
-                var returned = await Return(watcher);
-                await returned.Next(CommandCode.GamePvpRoomOnline);
-                await shooter.Next(CommandCode.GamePvpRoomOnline);
-                Assert.Equal(Expected(room.Sent), await returned.Next<PVPSyncData>(CommandCode.GamePvpSyncData));
+            or "1 MiB length"
+            or "length 0x7FFFFFFC"
+            or "length 0x7FFFFFFD"
+            or "length 0x7FFFFFFE"
+            or "length 0x7FFFFFFF":
+                byte[] length = fault switch
+                {
+                    "negative length" => [0xFF, 0xFF, 0xFF, 0xF0],
+                    "1 MiB length" => [0x00, 0x10, 0x00, 0x00],
+                    _ => [0x7F, 0xFF, 0xFF, Convert.ToByte(fault[^2..], 16)],
+                };
+                await watcher.SendRaw([.. length, 1, 2]);
+                await Rejected(watcher, shooter);
                 return false;
 
             case "garbage":
                 await watcher.SendRaw([0, 0, 0, 6, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF]);
-                await shooter.SendRaw([0, 0, 0, 3, 0x1A, 0x7F, 0x00]);
-                return true;
+                await Rejected(watcher, shooter);
+                return false;
+
+            case "a flood of frames":
+                var drop = Frame.Encode(
+                    new Head
+                    {
+                        Command = CommandCode.GamePvpBallEnterbag,
+                        Extend = new PVPBallEnterBag { BallId = 3 }.ToByteString(),
+                    }
+                );
+                // The shooter's drops are passed on while its shot rolls; a watcher's never are.
+                await shooter.SendRaw([.. Enumerable.Repeat(drop, 5000).SelectMany(frame => frame)]);
+                // What came within the allowance is relayed as it is from a game, and no more.
+                var relayed = 0;
+                Head next;
+                while ((next = await watcher.NextAny()).Command == CommandCode.GamePvpBallEnterbag)
+                    relayed++;
+                Assert.InRange(relayed, 1, 2000);
+                Assert.Equal(CommandCode.GamePvpRoomQuit, next.Command);
+                await shooter.AssertClosed();
+                Assert.Equal(
+                    (3, watcher.SocketId),
+                    Finish(await watcher.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish))
+                );
+                return false;
 
             case "head that does not parse":
                 await shooter.SendRaw([0, 0, 0, 2, 0x08, 0x80]);
-                return true;
+                await Rejected(shooter, watcher);
+                return false;
 
             case "body that does not parse":
                 await shooter.SendHead(
                     new Head { Command = CommandCode.GamePvpBallPoslist, Extend = ByteString.CopyFrom(0x0A, 0x7F) }
                 );
-                return true;
+                await Rejected(shooter, watcher);
+                return false;
 
             case "other's id in the envelope":
                 await watcher.SendHead(
@@ -258,6 +314,21 @@ public sealed class RoomFaultTests : RoomTest
 
     private static (int, string) Finish(PVPGameFinish finish) => (finish.FinishType, finish.Winner);
 
+    /// <summary>
+    /// The offender's connection closes at once, for good: it has left the game, and the other wins it. Its seat takes
+    /// no return.
+    /// </summary>
+    private async Task Rejected(RoomClient offender, RoomClient other)
+    {
+        await offender.AssertClosed();
+        Assert.Equal(offender.SocketId, (await other.Next<RoomQuit>(CommandCode.GamePvpRoomQuit)).UserId);
+        Assert.Equal((3, other.SocketId), Finish(await other.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)));
+        var back = await Connect(offender.Ticket, offender.SocketId);
+        await back.Heartbeat();
+        await back.Next(CommandCode.QuickJoinRoomError);
+        Assert.Single(Server.Rooms.Records.All);
+    }
+
     /// <summary>The watcher drops and comes back, and the table that it gets is the one the shooter streamed.</summary>
     private async Task TableMatches(Shot room)
     {
@@ -270,9 +341,10 @@ public sealed class RoomFaultTests : RoomTest
 
         // The shot goes on: its verdict passes the turn once the returner has its table.
         await back.Send(CommandCode.GamePvpSyncFinish, new PVPSyncFinish());
-        var verdict = new PVPBallAllStop { NextUserId = back.SocketId };
-        await room.Shooter.Send(CommandCode.GamePvpBallAllstop, verdict);
-        Assert.Equal(verdict, await back.Next<PVPBallAllStop>(CommandCode.GamePvpBallAllstop));
+        await Rested(room.Shooter, room.Honest);
+        Assert.Equal(room.Honest.Rest, await back.Next<PVPBallPosList>(CommandCode.GamePvpBallPoslist));
+        Assert.Equal(room.Honest.Verdict, await back.Next<PVPBallAllStop>(CommandCode.GamePvpBallAllstop));
+        Assert.Equal(back.SocketId, room.Honest.Verdict.NextUserId);
         foreach (var client in new[] { room.Shooter, back })
         {
             Assert.Equal(

@@ -5,10 +5,10 @@ namespace Tablorn.Server.Tests.Rooms;
 
 public sealed class RoomGameTests : RoomTest
 {
-    private static PVPBallPosList Batch(int step)
+    private static PVPBallPosList Batch(int step, IEnumerable<int>? balls = null)
     {
         var batch = new PVPBallPosList();
-        for (var ball = 0; ball < 3; ball++)
+        foreach (var ball in balls ?? [0, 1, 2])
             batch.BallPosList.Add(
                 new PVPBallPos
                 {
@@ -22,20 +22,29 @@ public sealed class RoomGameTests : RoomTest
         return batch;
     }
 
-    /// <summary>A shot as the shooter plays it: the stroke, some batches, a drop, and the verdict.</summary>
-    private static async Task Shoot(RoomClient shooter, RoomClient watcher, PVPBallAllStop verdict, int batches = 3)
+    /// <summary>
+    /// A shot as an honest shooter plays it: the stroke, some batches, the balls at rest, the drops and the verdict,
+    /// all passed on as they were sent, since the room's own table agrees.
+    /// </summary>
+    private async Task<PVPBallAllStop> Shoot(
+        RoomClient shooter,
+        RoomClient watcher,
+        int heading = 0,
+        int power = 5000,
+        PVPBallFree? hand = null,
+        int batches = 3
+    )
     {
-        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
-        await shooter.Send(CommandCode.GamePvpBallHitforce, new PVPBallHitForce { HitForce = 20000 });
+        var shot = await Strike(shooter, watcher, heading, power, hand);
+        var moving = shot.Rest.BallPosList.Select(ball => ball.BallId).Take(3).ToList();
         for (var i = 1; i <= batches; i++)
-            await shooter.Send(CommandCode.GamePvpBallPoslist, Batch(i));
-        await shooter.Send(CommandCode.GamePvpBallAllstop, verdict);
+            await shooter.Send(CommandCode.GamePvpBallPoslist, Batch(i, moving));
+        await Rested(shooter, shot);
 
-        await watcher.Next(CommandCode.GamePvpBallHitfinish);
-        await watcher.Next(CommandCode.GamePvpBallHitforce);
         for (var i = 1; i <= batches; i++)
-            Assert.Equal(Batch(i), await watcher.Next<PVPBallPosList>(CommandCode.GamePvpBallPoslist));
-        Assert.Equal(verdict, await watcher.Next<PVPBallAllStop>(CommandCode.GamePvpBallAllstop));
+            Assert.Equal(Batch(i, moving), await watcher.Next<PVPBallPosList>(CommandCode.GamePvpBallPoslist));
+        Assert.Equal(shot.Verdict, await HearRested(watcher, shot));
+        return shot.Verdict;
     }
 
     [Fact]
@@ -74,7 +83,7 @@ public sealed class RoomGameTests : RoomTest
         Assert.Empty(shooter.Drain());
 
         // The verdict says who shoots next; the server passes the turn only once the replay is done.
-        await Shoot(shooter, watcher, new PVPBallAllStop { Foul = 0, NextUserId = watcher.SocketId });
+        Assert.Equal(watcher.SocketId, (await Shoot(shooter, watcher)).NextUserId);
         await Settle(shooter, watcher, "before the replay ends");
         await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
         foreach (var client in new[] { shooter, watcher })
@@ -86,48 +95,159 @@ public sealed class RoomGameTests : RoomTest
         await Ready(watcher, shooter);
     }
 
-    public static TheoryData<PVPBallAllStop> BadVerdicts =>
-        [
-            new() { Foul = 3, NextUserId = "p1" },
-            new()
+    public static TheoryData<string, PVPBallAllStop> Claims =>
+        new()
+        {
             {
-                Foul = 0,
-                Result = 3,
-                NextUserId = "p1",
+                "I won",
+                new() { Result = 1, NextUserId = "shooter" }
             },
-            new() { Foul = 0, NextUserId = "nobody" },
-            new()
             {
-                Foul = 0,
-                Result = 1,
-                NextUserId = "the other",
+                "I keep the table",
+                new() { Foul = -2, NextUserId = "shooter" }
             },
-        ];
+            {
+                "the clock's code",
+                new() { Foul = 3, NextUserId = "watcher" }
+            },
+            {
+                "no such result",
+                new() { Result = 3, NextUserId = "watcher" }
+            },
+            {
+                "nobody's turn",
+                new() { Foul = 2, NextUserId = "nobody" }
+            },
+        };
 
     [Theory]
-    [MemberData(nameof(BadVerdicts))]
-    public async Task A_verdict_that_is_not_one_is_dropped(PVPBallAllStop bad)
+    [MemberData(nameof(Claims))]
+    public async Task A_shooter_s_word_is_not_taken_the_room_s_verdict_and_table_reach_both(
+        string claim,
+        PVPBallAllStop claimed
+    )
     {
         var (shooter, watcher) = await Playing();
-        if (bad.NextUserId == "the other")
-            bad.NextUserId = watcher.SocketId;
-        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
-        await watcher.Next(CommandCode.GamePvpBallHitfinish);
+        claimed.NextUserId = claimed.NextUserId switch
+        {
+            "shooter" => shooter.SocketId,
+            "watcher" => watcher.SocketId,
+            var other => other,
+        };
+        var shot = await Strike(shooter, watcher);
+        Assert.False(shot.Verdict.Equals(claimed), claim);
+        await Rested(shooter, shot, claimed);
 
-        await shooter.Send(CommandCode.GamePvpBallAllstop, bad);
-        await watcher.Send(CommandCode.GamePvpBallAllstop, new PVPBallAllStop { NextUserId = watcher.SocketId });
+        // Both follow the room's verdict at once, the shooter too.
+        Assert.Equal(shot.Rest, await watcher.Next<PVPBallPosList>(CommandCode.GamePvpBallPoslist));
+        foreach (var client in new[] { watcher, shooter })
+            Assert.Equal(shot.Verdict, await client.Next<PVPBallAllStop>(CommandCode.GamePvpBallAllstop));
+
+        // Once the watcher's replay is done, both tables are set to the room's, and the game goes on as the room
+        // judged it: nobody has won, and the turn passes.
         await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        await Settle(shooter, watcher);
-        await Settle(watcher, shooter);
+        foreach (var client in new[] { shooter, watcher })
+        {
+            var table = await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
+            Assert.Equal(Places(shot.Rest), Places(table.AllBallPosList));
+            Assert.Equal(
+                watcher.SocketId,
+                (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId
+            );
+        }
+        Assert.Empty(Server.Rooms.Records.All);
+        Assert.Equal(1, Server.Rooms.Divergences);
+    }
 
+    private static IEnumerable<(int, int, int)> Places(PVPBallPosList balls) =>
+        balls.BallPosList.Select(ball => (ball.BallId, ball.PosX, ball.PosY));
+
+    public static TheoryData<string> Unplayable =>
+        ["no power", "more than the break's power", "the tip off the ball", "the cue ball on another", "off the cloth"];
+
+    [Theory]
+    [MemberData(nameof(Unplayable))]
+    public async Task A_stroke_that_the_game_cannot_make_loses_the_turn_as_the_clock_does(string stroke)
+    {
+        var (shooter, watcher) = await Playing();
+        if (stroke is "the cue ball on another" or "off the cloth")
+        {
+            // The break misses, so the other has the cue ball in hand.
+            await Shoot(shooter, watcher);
+            await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
+            await shooter.Next(CommandCode.GamePvpPlayerChange);
+            await watcher.Next(CommandCode.GamePvpPlayerChange);
+            await Ready(watcher, shooter);
+            (shooter, watcher) = (watcher, shooter);
+            var place = stroke == "off the cloth" ? new System.Numerics.Vector2(-8, 0) : new(0.1f, 0);
+            await shooter.Send(CommandCode.GamePvpBallFree, Table.InHand(place));
+            await watcher.Next(CommandCode.GamePvpBallFree);
+        }
+        if (stroke == "the tip off the ball")
+        {
+            await shooter.Send(CommandCode.GamePvpBallHitpos, new PVPBallHitPos { X = 200, Y = 200 });
+            await watcher.Next(CommandCode.GamePvpBallHitpos);
+        }
+        var power = stroke switch
+        {
+            "no power" => 0,
+            "more than the break's power" => 50001,
+            _ => 10000,
+        };
+        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
+        await shooter.Send(CommandCode.GamePvpBallHitforce, new PVPBallHitForce { HitForce = power });
+
+        await watcher.Next(CommandCode.GamePvpBallHitfinish);
+        foreach (var client in new[] { shooter, watcher })
+        {
+            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
+            Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
+            var table = await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
+            Assert.Equal(
+                Table.Game.Table.Numbers.Select(ball => (ball, Table.Game.Table.WirePositionOf(ball))),
+                table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
+            );
+        }
+        Assert.Equal(1, Server.Rooms.Refused);
+        await Ready(watcher, shooter);
+    }
+
+    [Fact]
+    public async Task A_stroke_that_reaches_the_room_after_the_clock_and_its_grace_is_never_played()
+    {
+        var (shooter, watcher) = await Playing();
+        await Advance(TimeSpan.FromSeconds(32));
+        foreach (var client in new[] { shooter, watcher })
+            Assert.Equal(2, (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).ChangeType);
+
+        // Struck in the last moment of the grace on the shooter's table, it arrives once the turn has passed.
+        await shooter.Send(CommandCode.GamePvpBallCubangle, new PVPBallCubAngle { CubAngle = 18_000_000 });
+        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
+        await shooter.Send(CommandCode.GamePvpBallHitforce, new PVPBallHitForce { HitForce = 30000 });
+        await shooter.Send(CommandCode.GamePvpBallEnterbag, new PVPBallEnterBag { BallId = 3, BagId = "PotUpLeft" });
+        await Settle(shooter, watcher);
         Assert.Empty(watcher.Drain());
-        Assert.Empty(shooter.Drain());
+        Assert.Equal(1, Server.Rooms.Refused);
+
+        // The other plays on from the room's table, and once its shot is replayed both tables are the room's.
+        Table.Game.TurnLost();
+        await Ready(watcher, shooter);
+        await Shoot(watcher, shooter);
+        await shooter.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
+        foreach (var client in new[] { shooter, watcher })
+        {
+            var table = await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
+            Assert.DoesNotContain(3, table.MasterBagBalls);
+            Assert.Equal(15 + 1, table.AllBallPosList.BallPosList.Count);
+            await client.Next(CommandCode.GamePvpPlayerChange);
+        }
+        Assert.Equal(0, Server.Rooms.Divergences);
     }
 
     [Fact]
     public async Task A_clock_that_runs_out_passes_the_turn_and_a_table_win_ends_the_game_for_both()
     {
-        var (shooter, watcher) = await Playing();
+        var (shooter, watcher) = await Playing(rack: EndingRack());
 
         await Advance(TimeSpan.FromSeconds(31));
         await Settle(shooter, watcher);
@@ -139,17 +259,11 @@ public sealed class RoomGameTests : RoomTest
             Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
         }
 
+        // The clock took the break: the other places the cue ball, sinks the black on the open table and loses.
+        Table.Game.TurnLost();
         await Ready(watcher, shooter);
-        await Shoot(
-            watcher,
-            shooter,
-            new PVPBallAllStop
-            {
-                Foul = 0,
-                Result = 1,
-                NextUserId = watcher.SocketId,
-            }
-        );
+        var sunk = await Shoot(watcher, shooter, IntoThePocket, power: 10000, hand: BehindTheBlack);
+        Assert.Equal((2, watcher.SocketId), (sunk.Result, sunk.NextUserId));
         await shooter.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
         foreach (var client in new[] { shooter, watcher })
             Assert.Equal(1, (await client.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).FinishType);
@@ -157,25 +271,14 @@ public sealed class RoomGameTests : RoomTest
         var result = Assert.Single(Server.Rooms.Records.All);
         Assert.Equal(1, result.FinishType);
         Assert.NotEqual(result.WinnerAccountId, result.LoserAccountId);
+        Assert.Equal(0, Server.Rooms.Divergences);
     }
 
     [Fact]
     public async Task Both_asking_again_start_another_game_with_the_other_as_master()
     {
-        var (shooter, watcher) = await Playing();
-        await Shoot(
-            shooter,
-            watcher,
-            new PVPBallAllStop
-            {
-                Foul = 1,
-                Result = 2,
-                NextUserId = shooter.SocketId,
-            }
-        );
-        await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        await shooter.Next(CommandCode.GamePvpGameFinish);
-        await watcher.Next(CommandCode.GamePvpGameFinish);
+        var (shooter, watcher) = await Playing(rack: EndingRack());
+        await EndTheGame(shooter, watcher);
 
         var first = new RematchTry { WinId = watcher.SocketId, Match = true };
         await watcher.Send(CommandCode.GamePvpRematchTry, first);
@@ -202,7 +305,7 @@ public sealed class RoomGameTests : RoomTest
     public async Task A_batch_too_long_for_a_game_s_buffer_is_relayed_in_two()
     {
         var (shooter, watcher) = await Playing();
-        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
+        await Strike(shooter, watcher);
         var batch = new PVPBallPosList();
         for (var i = 0; i < 220; i++)
             batch.BallPosList.Add(
@@ -220,7 +323,6 @@ public sealed class RoomGameTests : RoomTest
 
         await shooter.Send(CommandCode.GamePvpBallPoslist, batch);
 
-        await watcher.Next(CommandCode.GamePvpBallHitfinish);
         var first = await watcher.Next(CommandCode.GamePvpBallPoslist);
         var second = await watcher.Next(CommandCode.GamePvpBallPoslist);
         Assert.All(new[] { first, second }, head => Assert.InRange(Frame.SizeOf(head), 1, Frame.MaxToClient));

@@ -85,16 +85,4 @@ public sealed class RoomTableTests
         Assert.False(table.TrySample(batch, out _));
         Assert.Equal(before, table.Describe());
     }
-
-    [Fact]
-    public void The_turn_start_copy_keeps_its_balls_while_later_batches_move_them()
-    {
-        var table = Racked();
-        Assert.True(table.TrySample(Batch(Ball(1, 1)), out _));
-        var start = table.Copy();
-        var described = start.Describe();
-        Assert.True(table.TrySample(Batch(Ball(1, 2)), out _));
-        Assert.Equal(described, start.Describe());
-        Assert.NotEqual(described, table.Describe());
-    }
 }

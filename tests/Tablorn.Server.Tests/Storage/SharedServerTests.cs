@@ -113,7 +113,7 @@ public sealed class SharedServerTests : IAsyncLifetime
     }
 
     [SharedFact]
-    public async Task Two_players_who_look_up_on_different_servers_meet_in_one_room_and_play_to_a_result()
+    public async Task Two_players_who_look_up_on_different_servers_meet_in_one_room_and_its_result_is_paid_once()
     {
         var (one, other) = (await StartAsync(), await StartAsync());
         var first = await Client.Guest(one.Address, "first");
@@ -149,28 +149,41 @@ public sealed class SharedServerTests : IAsyncLifetime
         await shooter.Send(CommandCode.GamePvpPrepare, new PVPPrepare());
         foreach (var player in new[] { shooter, watcher })
             Assert.True((await player.Next<PVPPrepareRs>(CommandCode.GamePvpPrepareRs)).Ready);
-        var verdict = new PVPBallAllStop
-        {
-            Foul = 0,
-            Result = 1,
-            NextUserId = shooter.SocketId,
-        };
-        await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
-        await shooter.Send(CommandCode.GamePvpBallAllstop, verdict);
-        await watcher.Next(CommandCode.GamePvpBallHitfinish);
-        Assert.Equal(verdict, await watcher.Next<PVPBallAllStop>(CommandCode.GamePvpBallAllstop));
-        await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
+        // While the game is on, neither server pays its shooter a win.
+        var shooterAccount = shooter == master ? first : second;
+        var coinsBefore = (await shooterAccount.User()).coins;
+        foreach (var server in new[] { one, other })
+            Assert.Equal(403, await On(server, shooterAccount).Code(Calls.Settle(ClubIds.First, won: true)));
+        Assert.Equal(coinsBefore, (await shooterAccount.User()).coins);
 
-        foreach (var player in new[] { shooter, watcher })
-            Assert.Equal(1, (await player.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).FinishType);
+        // The watcher gives the game up: the room names the shooter its winner, on its own word and nobody else's.
+        await watcher.Send(CommandCode.GamePvpRoomQuit, new RoomQuit { UserId = watcher.SocketId });
+        await shooter.Next(CommandCode.GamePvpRoomQuit);
+        Assert.Equal(shooter.SocketId, (await shooter.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).Winner);
 
         // The room's word reaches the server that did not hold the room: the loser cannot claim the win there.
         var (winner, loser) = shooter == master ? (first, second) : (second, first);
         var loserElsewhere = new Client(other.Address) { Cookie = loser.Cookie };
         Assert.Equal(403, await loserElsewhere.Code(Calls.Settle(ClubIds.First, won: true)));
-        Assert.True((await winner.Settle(ClubIds.First, won: true)).coins > 0);
+
+        // The winner's claims race on both servers: one pays.
+        var before = (await winner.User()).coins;
+        var codes = await Task.WhenAll(
+            Enumerable
+                .Range(0, 10)
+                .Select(n => On(n % 2 == 0 ? one : other, winner).Code(Calls.Settle(ClubIds.First, won: true)))
+        );
+        Assert.Single(codes, code => code == 200);
+        var paid = (await winner.User()).coins;
+        Assert.True(paid > before);
+
+        // The room's word outlives the room server that held the game.
         foreach (var player in new[] { master, joiner })
             await player.Client.DisposeAsync();
+        one.Process.Kill();
+        await one.Process.WaitForExitAsync();
+        Assert.Equal(403, await loserElsewhere.Code(Calls.Settle(ClubIds.First, won: true)));
+        Assert.Equal(paid, (await On(other, winner).User()).coins);
     }
 
     /// <summary>Looks up a seat on a server as the game does, and connects to the room server that the reply names.</summary>

@@ -5,6 +5,7 @@ using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Drive.Playing;

@@ -88,9 +88,18 @@ internal static class ScriptCommands
         new("offline", "cut the network, and the link to a room", (run, _) => run.Game.CutNetwork()),
         new("online", "restore the network", (run, _) => run.Game.IsOffline = false),
         new(
-            "as A|B",
-            "direct the lines that follow to the first game, or to a second one on the same server, started on first use",
-            (run, line) => run.Direct(toSecond: line.TakeChoice<Player>() == Player.B)
+            "as A|B|shooter|other",
+            "direct the lines that follow to the first game, or to a second one on the same server, started on first use; at a table of both, to the one whose turn it is, or away from the one directed to",
+            (run, line) =>
+                run.Direct(
+                    toSecond: line.TakeChoice<Player>() switch
+                    {
+                        Player.A => false,
+                        Player.B => true,
+                        Player.Shooter => !run.FirstHasTheTurn(),
+                        _ => run.Game == run.First,
+                    }
+                )
         ),
         new(
             "online-share R",
@@ -158,6 +167,8 @@ internal static class ScriptCommands
     {
         A,
         B,
+        Shooter,
+        Other,
     }
 
     public static IEnumerable<string> Help => All.Select(command => $"  {command.Syntax, -30}{command.Help}");

@@ -1,4 +1,5 @@
 using Tablorn.Drive.Playing;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Drive.Scripting;
 
@@ -17,6 +18,22 @@ public sealed class ScriptRunner(GameDriver first, TextWriter output) : IDisposa
         _second is null ? null
         : Game == first ? _second
         : first;
+
+    internal GameDriver First => first;
+
+    /// <summary>Whether, at a table that both games share, it is the first game's player's turn.</summary>
+    internal bool FirstHasTheTurn()
+    {
+        if (_second is null)
+            throw first.Failure("There is one game only: \"as B\" starts the second.");
+        var (firstShoots, secondShoots) = (
+            first.In(() => PVPController.instance.isTurn2Player_1),
+            _second.In(() => PVPController.instance.isTurn2Player_1)
+        );
+        return firstShoots != secondShoots
+            ? firstShoots
+            : throw first.Failure("The two games do not agree on whose turn it is: are both at one table?");
+    }
 
     /// <summary>Directs the lines that follow to the first game, or to a second one, which starts on first use.</summary>
     internal void Direct(bool toSecond)
@@ -44,8 +61,10 @@ public sealed class ScriptRunner(GameDriver first, TextWriter output) : IDisposa
                     : new DriveOptions
                     {
                         Server = first.ServerAddress,
+                        ServerData = first.ServerData,
                         Seed = first.Seed + 1,
                         Lockstep = first.IsLockstep,
+                        RealTime = first.IsRealTime,
                     }
             );
             _together = first.PlayAlong(_second);

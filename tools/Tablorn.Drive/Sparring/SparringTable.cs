@@ -12,6 +12,7 @@ using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Rules;
 
 namespace Tablorn.Drive.Sparring;
 

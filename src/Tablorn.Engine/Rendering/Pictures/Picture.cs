@@ -45,6 +45,13 @@ public sealed class Picture : IArtwork
 
     public override string ToString() => Name;
 
+    /// <summary>The size at which the picture, keeping its shape, just covers an area.</summary>
+    public Vector2 Covering(Vector2 area)
+    {
+        var growth = area / Size;
+        return Size * Math.Max(growth.X, growth.Y);
+    }
+
     // Decoding a pixel costs about as much as shading one.
     int IArtwork.Effort(SKSizeI pixels) =>
         (int)(Size.X * Size.Y * PixelsPerUnit * PixelsPerUnit) + pixels.Width * pixels.Height;

@@ -9,6 +9,7 @@ internal sealed class Raster : IDisposable
     private const int BytesPerPixel = 4;
 
     private readonly Task<SKImage> _rendering;
+    private int _copiesUnderway;
 
     public Raster(IArtwork artwork, SKSizeI pixels, bool inBackground)
     {
@@ -17,10 +18,28 @@ internal sealed class Raster : IDisposable
         _rendering = inBackground ? Task.Run(Render) : Task.FromResult(Render());
     }
 
-    public Raster(Raster original, Recolouring recolouring)
+    /// <summary>A recoloured copy of a rendering that is ready. The original is kept until the copy is made.</summary>
+    public Raster(Raster original, Recolouring recolouring, bool inBackground)
     {
         (Artwork, Pixels, Recolouring) = (original.Artwork, original.Pixels, recolouring);
-        _rendering = Task.FromResult(recolouring.Apply(original.Image));
+        if (!inBackground)
+        {
+            _rendering = Task.FromResult(recolouring.Apply(original.Image));
+            return;
+        }
+
+        Interlocked.Increment(ref original._copiesUnderway);
+        _rendering = Task.Run(() =>
+        {
+            try
+            {
+                return recolouring.Apply(original.Image);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref original._copiesUnderway);
+            }
+        });
     }
 
     public IArtwork Artwork { get; }
@@ -31,6 +50,9 @@ internal sealed class Raster : IDisposable
     public long LastDrawn { get; set; }
     public bool IsReady => _rendering.IsCompleted;
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Whether a recoloured copy is being made of it, which needs its pixels until it is done.</summary>
+    public bool IsBeingCopied => Volatile.Read(ref _copiesUnderway) > 0;
 
     /// <summary>The pixels; waits for them unless <see cref="IsReady"/>.</summary>
     public SKImage Image => _rendering.GetAwaiter().GetResult();

@@ -10,7 +10,9 @@ namespace Tablorn.Engine.Rendering.Rasters;
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long BudgetBytes = 64 << 20;
+    // Enough that what most screens share (the hall, the table, the frames of dialogs) stays between two visits: each
+    // rendering again would keep a screen from showing while it is made.
+    private const long BudgetBytes = 128 << 20;
     private const int BudgetCount = 2048;
     private const float ShareKeptByTrim = 0.75f;
     private const int SmallEffort = 60_000;
@@ -24,12 +26,22 @@ internal sealed class RasterCache : IDisposable
 
     public long Frame { get; private set; }
 
-    public Raster Get(IArtwork artwork, SKSizeI pixels)
+    public Raster Get(IArtwork artwork, SKSizeI pixels) => Get(artwork, pixels, isAhead: false);
+
+    /// <summary>Begins rendering an artwork on a worker thread for a frame to come, unless it is rendered already.</summary>
+    public Raster GetAhead(IArtwork artwork, SKSizeI pixels)
+    {
+        var raster = Get(artwork, pixels, isAhead: true);
+        raster.LastDrawn = Frame;
+        return raster;
+    }
+
+    private Raster Get(IArtwork artwork, SKSizeI pixels, bool isAhead)
     {
         if (_rasters.TryGetValue((artwork, pixels, Recolouring.None), out var raster))
             return raster;
 
-        var inBackground = artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
+        var inBackground = isAhead || artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
         _spentInFrame.Start();
         raster = Keep(new Raster(artwork, pixels, inBackground));
         _spentInFrame.Stop();
@@ -37,11 +49,12 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
-    public Raster GetRecoloured(Raster original, Recolouring recolouring)
+    /// <summary>A recoloured copy of a rendering that is ready, made on a worker thread if it is large.</summary>
+    public Raster GetRecoloured(Raster original, Recolouring recolouring, bool inBackground)
     {
         var raster =
             _rasters.GetValueOrDefault((original.Artwork, original.Pixels, recolouring))
-            ?? Keep(new Raster(original, recolouring));
+            ?? Keep(new Raster(original, recolouring, inBackground));
         raster.LastDrawn = Frame;
         return raster;
     }
@@ -60,7 +73,8 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var raster in _rasters.Values)
+        // A copy still being made reads its original: each copy waits for itself as it is dropped, so copies go first.
+        foreach (var raster in _rasters.Values.OrderBy(raster => raster.Recolouring == Recolouring.None).ToList())
             Drop(raster);
     }
 
@@ -78,7 +92,7 @@ internal sealed class RasterCache : IDisposable
         // What this frame shows always stays, or a very large window would render it anew every frame.
         foreach (var raster in _rasters.Values)
         {
-            if (raster.LastDrawn < Frame && raster.IsReady)
+            if (raster.LastDrawn < Frame && raster.IsReady && !raster.IsBeingCopied)
                 _idle.Add(raster);
         }
 

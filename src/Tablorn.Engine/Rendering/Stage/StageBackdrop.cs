@@ -14,6 +14,10 @@ public sealed class StageBackdrop(Picture? picture = null) : Visual
 
     internal override float Depth => float.MaxValue;
 
+    /// <summary>Has a picture rendered ahead at the size at which a backdrop shows it, for showing it at once later.</summary>
+    public static void RenderAhead(Renderer renderer, Picture picture) =>
+        renderer.RenderAhead(picture, viewport => picture.Covering(viewport.CanvasSize));
+
     internal override void Draw(Painter painter, StageView view)
     {
         if (Picture is not null)
@@ -31,8 +35,7 @@ public sealed class StageBackdrop(Picture? picture = null) : Visual
     private static SKRect Cover(Painter painter, Picture picture)
     {
         var viewport = painter.Viewport;
-        var growth = viewport.CanvasSize / picture.Size;
         painter.Transform = Matrix3x2.CreateScale(1, -1) * viewport.CanvasToPixels;
-        return (picture.Size * Math.Max(growth.X, growth.Y)).Centred();
+        return picture.Covering(viewport.CanvasSize).Centred();
     }
 }

@@ -52,7 +52,7 @@ public class Image(Picture? picture = null) : Graphic
     private void DrawUndistorted(Painter painter, Picture picture)
     {
         var ratios = ActualSize / picture.Size;
-        var size = picture.Size * (Fit == ImageFit.Cover ? Math.Max(ratios.X, ratios.Y) : Math.Min(ratios.X, ratios.Y));
+        var size = Fit == ImageFit.Cover ? picture.Covering(ActualSize) : picture.Size * Math.Min(ratios.X, ratios.Y);
         var slack = (ActualSize - size) * new Vector2(Align.Along(Axis.X), Align.Along(Axis.Y));
         using var clip = Fit == ImageFit.Cover ? painter.Clip(Bounds) : default;
         painter.Draw(_slot, picture, SKRect.Create(Bounds.Left + slack.X, Bounds.Top + slack.Y, size.X, size.Y));

@@ -1,5 +1,4 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Table;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.Ai.Chat.AISendInfoData;
 using static Tablorn.Game.App.Shortcuts;
@@ -43,8 +42,6 @@ public sealed class PvpAIStateController : GameScript
         Listen(NoticeType.PVP_RESET_TIMER, OnNewTurn);
         Listen<string>(NoticeType.PVP_MENTMONITOR_INFO, MoMentmonitorInfo);
         Listen(NoticeType.CUE_BOW, OnStroke);
-        Listen(NoticeType.PVP_AI_SHOT_POLYLINE, () => Say(Rarely, SeeHowIPlay, WatchAndLearn));
-        Listen(TableNotices.PVP_AI_SEND_INFO, remark => AiSendMessage(remark.Text, remark.Probability, remark.Delay));
     }
 
     protected override void OnStart()

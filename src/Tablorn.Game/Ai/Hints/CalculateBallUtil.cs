@@ -1,7 +1,7 @@
 using Tablorn.Game.Ai.Search;
 using Tablorn.Game.App;
 using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
+using Tablorn.Rules;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Hints;

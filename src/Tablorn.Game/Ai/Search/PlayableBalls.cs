@@ -1,4 +1,4 @@
-using Tablorn.Game.Table.Balls;
+using Tablorn.Rules;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Search;

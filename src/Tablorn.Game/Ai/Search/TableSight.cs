@@ -1,8 +1,8 @@
 using Tablorn.Game.App;
 using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.State;
 using Tablorn.Physics;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Ai.Search;
 

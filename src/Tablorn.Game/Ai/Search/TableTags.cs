@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Ai.Search;
 

@@ -15,7 +15,8 @@ public sealed partial class CommonTransScript : BaseLayer
     /// <summary>The count runs on past a full bar, which holds it on screen for a moment.</summary>
     private const int LeavingCount = 140;
 
-    private static readonly string[] tips =
+    /// <summary>The lines of advice that a wait shows.</summary>
+    public static readonly IReadOnlyList<string> Tips =
     [
         "Tip: Bigger stats, better shots! Choose a better Cue to improve your skills.",
         "Tip: Visit the shop to check out Cues, Coins,Cash and other hot deals.",
@@ -56,5 +57,5 @@ public sealed partial class CommonTransScript : BaseLayer
             UILayer.instance.Remove(Node);
     }
 
-    private void ShowTip() => _tipsText.Text = World.Random.Pick(tips);
+    private void ShowTip() => _tipsText.Text = World.Random.Pick(Tips);
 }

@@ -57,7 +57,6 @@ public static class CommandType
     public static readonly Notice PVP_NINEBALL_MENU = new(PanelNames.PVP_NINEBALL_MENU);
     public static readonly Notice PVP_NINEBALL_RESULT = new("pvpNineBallResult");
     public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
-    public static readonly Notice<string?> KIT_SHEET = new(PanelNames.KIT_SHEET);
     public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
     public static readonly Notice<CueShopCall> MALL_CUE_START = new(PanelNames.MALL_CUE_START);
     public static readonly Notice<string?> RV_CUE_LIST_PANEL = new(PanelNames.RV_CUE_LIST_PANEL);
@@ -131,7 +130,6 @@ public static class CommandType
         RANK_START,
         UI_ACTIVE_CHRISTMAS,
         UI_RECHARGE_PANEL,
-        KIT_SHEET,
         MALL_START,
         MALL_BOX_START,
         MALL_CASH_START,

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
@@ -32,41 +33,29 @@ public static class NoticeType
     public static readonly Notice<Node> WHITE_BALL_TRAN = new("white_ball_tran");
 
     // Real-time matches
-    public const string PVP_GAMETYPE_OPPONENT = "pvp_gametype_opponent";
-    public const string PVP_GAMETYPE_ROOMMASTER = "pvp_gametype_roommaster";
     public static readonly Notice PVP_HIDE_OPPO_DISCONNECT_TEXT = new("pvp_hide_oppo_disconnect_text");
     public static readonly Notice PVP_JOIN_ROOM_FAILED = new("pvp_join_room_failed");
     public static readonly Notice PVP_MATCH_EXCEPTION_BACK_MARKET = new("pvp_match_exception_back_market");
 
     /// <summary>Two are in the room: 0 the other is a person, 1 a robot that this device plays.</summary>
     public static readonly Notice<int> PVP_MATCH_OPPONENT_SUCC = new("pvp_match_opponent_succ");
-    public const string PVP_MSG_FIRSTPLAY_MASTER = "pvp_msg_firstplay_master";
-    public const string PVP_MSG_FIRSTPLAY_OPPONENT = "pvp_msg_firstplay_opponent";
-    public const string PVP_PLAYER_TIME_OUT = "pvp_player_time_out";
     public static readonly Notice PVP_REMOVE_DISCONNECT_UI = new("pvp_remove_disconnect_ui");
-    public const string PVP_RESET_BALL_UI = "pvp_reset_ball_ui";
     public static readonly Notice PVP_SHOW_DISCONNECT_DG = new("pvp_show_disconnect_dg");
     public static readonly Notice<string> PVP_SHOW_OPPO_DISCONNECT_TEXT = new("pvp_show_oppo_disconnect_text");
-    public const string PVP_SYNC_ALL_STOP = "pvp_sync_all_stop";
-    public const string PVP_SYNC_BOW_FINISH = "pvp_sync_bow_finish";
     public static readonly Notice<RoomChat> PVP_SYNC_CHAT = new("pvp_sync_chat");
     public static readonly Notice<float> PVP_SYNC_CUE_DIR = new("pvp_sync_cue_dir");
-    public const string PVP_SYNC_CUE_POS = "pvp_sync_cue_pos";
     public static readonly Notice<PVPSyncData> PVP_SYNC_CURRENT_STATUS = new("pvp_sync_current_status");
     public static readonly Notice<bool> PVP_SYNC_FREE_BALL = new("pvp_sync_free_ball");
 
     /// <summary>The server ended the game: true when the other left and this player wins by it.</summary>
     public static readonly Notice<bool> PVP_SYNC_GAME_OVER = new("pvp_sync_game_over");
     public static readonly Notice PVP_SYNC_HIDE_CUE = new("pvp_sync_hide_cue");
-    public const string PVP_SYNC_INIT = "pvp_sync_init";
     public static readonly Notice PVP_SYNC_MASTER_BALL_INIT = new("pvp_sync_master_ball_init");
-    public const string PVP_SYNC_OPPONENT_OFFLINE = "pvp_sync_opponent_offline";
     public static readonly Notice PVP_SYNC_REMATCH_GAME_START = new("pvp_sync_rematch_game_start");
     public static readonly Notice<RematchTry> PVP_SYNC_REMATCH_RESULT = new("pvp_sync_rematch_result");
     public static readonly Notice<Vector3> PVP_SYNC_RESET_BALL8 = new("pvp_sync_reset_ball8");
     public static readonly Notice<Vector2> PVP_SYNC_SHOT_POINT = new("pvp_sync_shot_point");
     public static readonly Notice<float> PVP_SYNC_SHOT_POWER = new("pvp_sync_shot_power");
-    public const string PVP_TIME_OUT_LOST_GAME = "pvp_time_out_lost_game";
 
     // Developer tools
     public static readonly Notice<int> GM_PVE_STAR = new("GM_PVE_STAR");
@@ -94,31 +83,23 @@ public static class NoticeType
     public static readonly Notice<string> PVP_AI_CHAT = new("PVP_AI_CHAT");
     public static readonly Notice PVP_AI_COW = new("pvp_ai_cow");
     public static readonly Notice PVP_AI_SHOT_AFTER_FREEBALL = new("pvp_ai_shot_after_free_ball");
-    public static readonly Notice PVP_AI_SHOT_POLYLINE = new("PVP_AI_SHOT_POLYLINE");
-    public const string PVP_AI_STATE_RESET = "Pvp_ai_state_reset";
     public static readonly Notice<int> PVP_CHAMPION_UPDATE_ROOMINFO = new("pvp_champion_update_roominfo");
     public static readonly Notice<string> PVP_CHOOSE_POT = new("pvp_choose_pot");
-    public const string PVP_CUE_ROTATE_FINISH = "pvp_cue_rotate_finish";
     public static readonly Notice PVP_CUE_ROTATE_START = new("pvp_cue_rotate_start");
     public static readonly Notice PVP_EXIT_GAME_AND_GET_RESULT = new("PVP_EXIT_GAME_AND_GET_RESULT");
     public static readonly Notice<CoinsMarketModel?> PVP_GAME_INIT_FINISH = new("pvp_game_init_finish");
     public static readonly Notice<bool> PVP_GAME_OVER = new("pvp_game_over");
     public static readonly Notice PVP_HAS_RULE = new("pvp_has_rule");
     public static readonly Notice PVP_IS_PLAYER_FIRST_POLE = new("pvp_first_pole");
-    public const string PVP_NOT_HITBALL = "Pvp_Not_HitBall";
     public static readonly Notice PVP_PRACTICE_AGAIN = new("pvp_practice_again");
     public static readonly Notice PVP_RESET_TIMER = new("pvp_reset_timer");
-    public static readonly Notice<Node> PVP_ROLL_BALL = new("pvp_roll_ball");
     public static readonly Notice<string> PVP_SEFT_CHAT = new("PVP_SEFT_CHAT");
     public static readonly Notice PVP_SHOW_AI_MSG = new("PVP_SHOW_AI_MSG");
     public static readonly Notice<bool> PVP_SHOW_POT = new("pvp_show_pot");
     public static readonly Notice PVP_STOP_TIMER_SOUND = new("pvp_stop_timer_sound");
     public static readonly Notice PVP_TRANSITION_END = new("pvp_transition_end");
     public static readonly Notice<bool> PVP_TURN_2_AI = new("pvp_turn_2_ai");
-    public const string PVP_WHITE_BALL_POT = "pvp_white_ball_pot";
-    public static readonly Notice<Node> UI_PVP_BALLENTERBAG = new("UI_PVP_BALLENTERBAG");
     public static readonly Notice<int> UI_PVP_BALLOUTBAG = new("UI_PVP_BALLOUTBAG");
-    public const string UI_PVP_GOLD_FLY = "UI_PVP_GOLD_FLY";
 
     // Levels
     public static readonly Notice CLICK_PVE_PROPS_PASS = new("CLICK_PVE_PROPS_PASS");
@@ -130,7 +111,6 @@ public static class NoticeType
 
     /// <summary>A level's stroke is about to be played: remember the table as it stands.</summary>
     public static readonly Notice PVE_RECORD_CURRENT_DATA = new("PVE_RECORD_CURRENT_DATA");
-    public const string PVE_SET_BALLS = "pve_set_balls";
     public static readonly Notice<string> PVE_SHOW_BOTTOM_TIPS = new("PVE_SHOW_BOTTOM_TIPS");
     public static readonly Notice PVE_SHOW_PASS_PROPS_TIP = new("PVE_SHOW_PASS_PROPS_TIP");
     public static readonly Notice PVE_SHOW_REVOCATION_TIP = new("PVE_SHOW_REVOCATION_TIP");
@@ -140,10 +120,7 @@ public static class NoticeType
     /// <summary>Takes a level's last stroke back; true when the cues or seconds that it cost come back too.</summary>
     public static readonly Notice<bool> PVE_UNDO_LAST_STEP = new("PVE_UNDO_LAST_STEP");
     public static readonly Notice REFRESH_PVE_PROPS = new("REFRESH_PVE_PROPS");
-    public const string SCENES_ANIM_PVE_MAP_CLOSE = "SCENES_ANIM_PVE_MAP_CLOSE";
-    public const string SHOW_PVE_AVATAR_MOVE = "SHOW_PVE_AVATAR_MOVE";
     public static readonly Notice SHOW_PVE_LV_DIALOG = new("SHOW_PVE_LV_DIALOG");
-    public const string UI_PVE_COPY_OPEN_INFO_UI = "ui_pve_copy_open_info_ui";
     public static readonly Notice UI_PVE_SHOW_ANIMATION_ALL_COMBO = new("ui_pve_show_animation_all_combo");
     public static readonly Notice UI_PVE_SHOW_ANIMATION_AMAZ = new("ui_pve_show_animation_amaz");
     public static readonly Notice UI_PVE_SHOW_ANIMATION_COMBO = new("ui_pve_show_animation_combo");
@@ -153,7 +130,6 @@ public static class NoticeType
     public static readonly Notice UI_UPDATE_PVE_BALLS = new("ui_update_pve_balls");
 
     // The tutorial
-    public static readonly Notice GUIDE_GET_REWARD = new("guide_get_reward");
     public static readonly Notice GUIDE_GOTO_PVP = new("GUIDE_GOTO_PVP");
     public static readonly Notice<bool> GUIDE_POWER_ANI = new("guide_power_ani");
     public static readonly Notice GUIDE_PVP_CUE_SHOW = new("GUIDE_PVP_CUE_SHOW");
@@ -165,13 +141,9 @@ public static class NoticeType
     /// <summary>The tutorial's last ball is down: its table is done.</summary>
     public static readonly Notice GUIDE_ALL_POTTED = new("guide_all_potted");
 
-    public const string UI_GUID_BALL_IS_LINE = "ui_guid_ball_is_line";
-    public const string UI_GUID_START_BALL_STATE = "ui_guid_start_ball_state";
-
     // Lucky shot
     /// <summary>The reward of a won ring, which the player has collected.</summary>
     public static readonly Notice<BaseRewardModel> LUCKY_SHOT_COLLECT = new("LUCKY_SHOT_COLLECT");
-    public static readonly Notice LUCKY_SHOT_PAY_SUCCESS = new("LUCKY_SHOT_PAY_SUCCESS");
 
     /// <summary>The start card has closed: true to aim at once, false to look at the table first.</summary>
     public static readonly Notice<bool> LUCKY_SHOT_PLAY = new("LUCKY_SHOT_PLAY");
@@ -184,7 +156,6 @@ public static class NoticeType
 
     /// <summary>Where the rings' centre lies on the table, in the world.</summary>
     public static readonly Notice<Vector3> SHOT_RINGS_REFRESH_POSITION = new("SHOT_RINGS_REFRESH_POSITION");
-    public static readonly Notice<bool> SHOT_RINGS_SHOW_OR_HIDE = new("SHOT_RINGS_SHOW_OR_HIDE");
 
     // Ads
     public static readonly Notice AD_DESTROY_ACTION = new("AD_DESTROY_ACTION");
@@ -216,13 +187,15 @@ public static class NoticeType
 
     /// <summary>The splash screen has logged the player in, with this record.</summary>
     public static readonly Notice<UserModel> LOGGED_IN = new("LOGGED_IN");
+
+    /// <summary>The launch's login is through: a feature that has somewhere to take the player claims the route.</summary>
+    public static readonly Notice<LaunchRoute> LAUNCH_ROUTE = new("launch_route");
     public static readonly Notice<bool> NETWORK_CONNECTING = new("NETWORK_CONNECTING");
     public static readonly Notice<bool> NETWORK_REAL_TIME = new("NETWORK_REAL_TIME");
     public static readonly Notice NET_WORK_START_CHECK = new("NET_WORK_START_CHECK");
 
     /// <summary>The player has chosen to go on without the network; the game in play decides what that means.</summary>
     public static readonly Notice NETWORK_PLAY_OFFLINE = new("NETWORK_PLAY_OFFLINE");
-    public const string RETRY_CONNECT = "retry_connect";
     public static readonly Notice SPLASH_PLAY_OFFLINE = new("SPLASH_PLAY_OFFLINE");
 
     // Overlays and tips
@@ -230,50 +203,28 @@ public static class NoticeType
     public static readonly Notice<BottomTip> BOTTOM_TIPS = new("bottom_tips");
     public static readonly Notice<CenterTipsScript.TipType> CENTER_TIPS = new("center_tips");
     public static readonly Notice COMMON_TRANS_LOADING_FINISH = new("COMMON_TRANS_LOADING_FINISH");
-    public const string ERROR = "normal_error";
     public static readonly Notice HIDE_LOADING = new("HIDE_LOADING");
     public static readonly Notice HIDE_NOTIFY_BARRAGE = new("HIDE_NOTIFY_BARRAGE");
-    public const string HIDE_TASK_RV_LOADING = "HIDE_TASK_RV_LOADING";
-    public const string NORMAL_LOADING = "normal_loading";
     public static readonly Notice SHOW_LOADING = new("SHOW_LOADING");
-    public const string SHOW_OR_HIDE_LOADING = "SHOW_OR_HIDE_LOADING";
-    public const string SHOW_TASK_RV_LOADING = "SHOW_TASK_RV_LOADING";
 
     // The table's interface
-    public const string UI_BATTLE_MODEL_DATA = "ui_battle_model_data";
-    public const string UI_CONNECTING_ROD = "ui_connecting_rod";
     public static readonly Notice<bool> UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER = new(
         "ui_cuepower_and_rotate_dialog_controller"
     );
     public static readonly Notice UI_CUE_POWER_RESET = new("UI_CUE_POWER_RESET");
-    public const string UI_GAMECONTROLLER_MESSAGE = "ui_gamecontroller_message";
-    public const string UI_GAME_HIDE_BUBBLE = "ui_game_hide_bubble";
-    public const string UI_GAME_RESET_TIMERS = "ui_game_reset_timers";
-    public const string UI_GAME_STOP_SOUND = "ui_game_stop_sound";
-    public const string UI_HIDE_POTED_BALLS = "ui_hide_poted_balls";
     public static readonly Notice UI_INTO_BALLS = new("ui_into_balls");
-    public const string UI_POTED_BALLS_VISIBLE = "ui_poted_balls_visible";
     public static readonly Notice<float> UI_SET_AI_SHOT_POWER = new("ui_set_ai_shot_power");
     public static readonly Notice<Vector3> UI_SET_HIT_POINT_POS = new("ui_set_hit_point_pos");
-    public const string UI_SET_OPPONENT_TURN = "ui_set_open_turn";
-    public const string UI_SHOW_POTED_BALLS = "ui_show_poted_balls";
-    public const string UI_UPDATE_HP_MES = "ui_update_hp_mes";
-    public const string UI_UPDATE_POT_HAND = "ui_update_pot_hand";
-    public const string UI_UPDATE_POT_HEART = "ui_update_pot_heart";
     public static readonly Notice<int> UI_UPDATE_PVP_BALLS = new("ui_update_pvp_balls");
-    public static readonly Notice<bool> UI_WHITE_BALL_LIMITS = new("ui_white_ball_limit");
 
     // Home, shop and daily events
     public static readonly Notice<bool> ACTIVITY_FIRST_CHARGE_RESULT = new("ACTIVITY_FIRST_CHARGE_RESULT");
-    public const string CLOSE_AVATAR_MALL_PANEL = "close_avatar_mall_panel";
     public static readonly Notice CLOSE_CHECK_IN_ADS_DIALOG = new("CLOSE_CHECK_IN_ADS_DIALOG");
     public static readonly Notice CLOSE_GAME_SALES_DIALOG = new("CLOSE_GAME_SALES_DIALOG");
     public static readonly Notice CLOSE_SPIN_DIALOG = new("CLOSE_SPIN_DIALOG");
     public static readonly Notice CLOSE_TASK_DIALOG = new("CLOSE_TASK_DIALOG");
-    public const string COLLECT_TASK_RV_REWARD = "COLLECT_TASK_RV_REWARD";
     public static readonly Notice<bool> GAME_SALES_CHARGE_RESULT = new("GAME_SALES_CHARGE_RESULT");
     public static readonly Notice PAY_SPIN_SUCCEED = new("PAY_SPIN_SUCCEED");
-    public const string RANK_ME_SHOW_OR_HIDE = "RANK_ME_SHOW_OR_HIDE";
     public static readonly Notice REDDOT_TASK_UPDATE = new("REDDOT_TASK_UPDATE");
     public static readonly Notice REFRESH_CHECK_IN_DATA = new("REFRESH_CHECK_IN_DATA");
     public static readonly Notice REFRESH_MAIN_BOX = new("REFRESH_MAIN_BOX");
@@ -293,6 +244,5 @@ public static class NoticeType
     public static readonly Notice SPIN_BUY_OFFER = new("SPIN_BUY_OFFER");
     public static readonly Notice<int> TASK_COLLECT = new("TASK_COLLECT");
     public static readonly Notice<bool> TASK_REWARD_REFRESH = new("TASK_REWARD_REFRESH");
-    public const string UI_RECHAGE_OPEN = "UI_RECHAGE_OPEN";
     public static readonly Notice<CoinsMarketExpendModel> USER_LV_UPDATE = new("USER_LV_UPDATE");
 }

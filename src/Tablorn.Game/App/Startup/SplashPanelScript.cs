@@ -162,7 +162,15 @@ public sealed partial class SplashPanelScript : GameScript
             SplashReports.Identify(newcomer, registered: true);
             Saves.SaveNewPlayRegisterDay(Saves.Today);
         }
-        if (!checkShowLuckyShot())
+        // A feature may take the launch on from home, ahead of the lucky shot.
+        var route = new LaunchRoute();
+        Facade.Send(NoticeType.LAUNCH_ROUTE, route);
+        if (route.Onward is { } onward)
+        {
+            GoHome();
+            onward();
+        }
+        else if (!checkShowLuckyShot())
             GoHome();
     }
 

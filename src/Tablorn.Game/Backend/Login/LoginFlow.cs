@@ -85,7 +85,16 @@ public sealed partial class LoginFlow(Action<UserModel> succeeded, Action failed
     private void AuthCallback(HttpReply? reply)
     {
         var cookie = CookieOf(reply?.SetCookie);
-        if (cookie.Length == 0 || Json.Read<AuthResponse>(reply?.Text) is not { isOk: true, data: { } opened })
+        var answer = Json.Read<AuthResponse>(reply?.Text);
+        if (answer is { code: CODE_TOO_MANY_ACCOUNTS, msg: { Length: > 0 } why })
+        {
+            // The server makes no more new players from this address for a while, and says so.
+            Saves.SaveUserCookie(_earlierCookie);
+            Overlays.ShowText("No new player now", why);
+            failed();
+            return;
+        }
+        if (cookie.Length == 0 || answer is not { isOk: true, data: { } opened })
         {
             Fail();
             return;

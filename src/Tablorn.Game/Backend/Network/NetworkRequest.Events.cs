@@ -35,8 +35,9 @@ public sealed partial class NetworkRequest
 
     public void AddSpinAd(Action<BaseResponse?> done) => Get(GET_SPIN_AD, done);
 
-    public void GetSpinReward(int spendType, int slotId, Action<ActRewardDataResponse?> done) =>
-        Post(POST_SPIN_REWARD, done, (SpinFields.SpendType, spendType), (SpinFields.Slot, slotId));
+    /// <summary>Spins the wheel: the server draws the slot, pays it and names it in the answer.</summary>
+    public void GetSpinReward(int spendType, Action<ActRewardDataResponse?> done) =>
+        Post(POST_SPIN_REWARD, done, (SpinFields.SpendType, spendType));
 
     public void GetCheckInData(Action<CheckInResponse?> done) => Get(CHECK_IN, done);
 

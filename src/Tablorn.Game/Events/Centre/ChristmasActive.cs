@@ -3,6 +3,7 @@ using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Events.Limited;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
 
@@ -17,6 +18,7 @@ public sealed class ChristmasActive : PayBase
     private const float PopSeconds = .2f;
     private const float PopShownSeconds = 1.5f;
     private const float AboveTheTree = 6;
+    private const float TreesHeight = 420;
 
     // The day's cards are the award dialog's, a little smaller over the row of trees.
     private const float PopScale = .8f;
@@ -50,9 +52,31 @@ public sealed class ChristmasActive : PayBase
                             new RoundButton(Icons.Help) { Name = "signRulesBtn" }.OnClick(OpenRules),
                         ],
                     },
-                    new Row(Spacing.Medium) { Name = "trees", Children = _rewardList },
-                    _signButton,
-                    _clickStateText,
+                    // The trees stand on a lit panel that runs down to the foot of the window.
+                    new Panel
+                    {
+                        Stretch = Axes.X,
+                        Height = TreesHeight,
+                        Padding = new(Spacing.Wide, Spacing.Gap),
+                        Children =
+                        [
+                            new Image(Art.Rays)
+                            {
+                                Floating = true,
+                                Size = new(900),
+                                Alpha = .12f,
+                            },
+                            new Column(Spacing.Medium)
+                            {
+                                Children =
+                                [
+                                    new Row(Spacing.Medium) { Name = "trees", Children = _rewardList },
+                                    _signButton,
+                                    _clickStateText,
+                                ],
+                            },
+                        ],
+                    },
                 ],
             },
             _floatWindow,

@@ -18,8 +18,8 @@ public sealed class ChristmasItem : Column
     private const float DimmestLight = .35f;
     private const float BrightestScale = 1.08f;
 
-    private static readonly BoxStyle Needles = new() { Shape = Shape.Diamond, Fill = Brushes.Mint };
-    private static readonly BoxStyle Trunk = new() { Shape = Shape.Rounded(3), Fill = Color.Hex(0x6B3E1E) };
+    private const string TreePicture = "Events/tree";
+
     private static readonly BoxStyle Bulb = new() { Shape = Shape.Circle, Fill = Palette.Gold };
 
     private readonly Column _light;
@@ -53,21 +53,7 @@ public sealed class ChristmasItem : Column
         {
             Name = $"signDay{day}",
             Size = new(90, 150),
-            Children =
-            [
-                new Column(-30)
-                {
-                    IgnoresInput = true,
-                    Children =
-                    [
-                        new Box(Needles) { Size = new(52, 56) },
-                        new Box(Needles) { Size = new(72, 66) },
-                        new Box(Needles) { Size = new(90, 74) },
-                        new Box(Trunk) { Size = new(16, 40) },
-                    ],
-                },
-                _light,
-            ],
+            Children = [new Image(TreePicture) { IgnoresInput = true, Size = new(90, 150) }, _light],
         }.OnClick(() => tapped(this));
         Children = [_tree, new Label(TextStyle.Strong, $"Day {day}"), _rewardParent];
     }

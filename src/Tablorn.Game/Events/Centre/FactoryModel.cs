@@ -29,7 +29,8 @@ public sealed class FactoryModel : BaseLayer
     private int _selected = -1;
     private bool isoneInit = true;
 
-    public static FactoryModel? Instance { get; private set; }
+    /// <summary>The event centre of the running game, while it is open.</summary>
+    public static FactoryModel? Instance => UILayer.instance.Find<FactoryModel>(PanelName);
 
     public PayBase? Selected => _selected >= 0 ? _windows[_selected] : null;
 
@@ -61,8 +62,6 @@ public sealed class FactoryModel : BaseLayer
             1 => new NewPayAction(record),
             _ => null,
         };
-
-    protected override void OnCreate() => Instance = this;
 
     protected override void OnEnable()
     {

@@ -12,7 +12,7 @@ public sealed class CheckInBoxScript : BaseLayer
     public const string PanelName = "Dialog/CheckInBoxDialog";
 
     private const float ShowSeconds = 3;
-    private const float AboveTheCell = 8;
+    private const float AboveTheCell = 4;
 
     private readonly SpeechBubble _bubble = new(Anchor.Bottom) { Name = "checkInBox" };
     private Action<bool>? _spinAction;
@@ -37,7 +37,9 @@ public sealed class CheckInBoxScript : BaseLayer
         if (Words.Length == 0)
             return;
         _bubble.Say(Words);
-        _bubble.CanvasPosition = top + new Vector2(0, AboveTheCell);
+        // The bubble is placed by its middle; its tail's point stops short of the cell, clear of its day label.
+        _bubble.CanvasPosition =
+            top + new Vector2(0, AboveTheCell + SpeechBubble.TailReach + _bubble.Height!.Value / 2);
     }
 
     /// <summary>The back key leaves the calendar, which takes its bubble with it.</summary>

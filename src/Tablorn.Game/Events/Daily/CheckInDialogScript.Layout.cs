@@ -51,15 +51,22 @@ public sealed partial class CheckInDialogScript
                             new RoundButton(Icons.Help) { Name = "helpBtn" }.OnClick(ShowOpenRules),
                         ],
                     },
-                    new Row(Spacing.Small) { Children = [.. _cells.Select(cell => cell.Build())] },
+                    // The room above the days is for the bubble that tells a day's reward.
+                    new Row(Spacing.Small)
+                    {
+                        Margin = new() { Top = BubbleRoom },
+                        Children = [.. _cells.Select(cell => cell.Build())],
+                    },
                     _slider = new ProgressBar(18) { Stretch = Axes.X },
                     new Widget { Height = ButtonHeight, Children = [_loading = new Spinner(48).Hidden()] },
                 ],
             },
             Buttons =
             [
+                // The room under the button is for the hand that points at it, which the card would cut off.
                 new Widget
                 {
+                    Margin = new() { Bottom = HandRoom },
                     Children =
                     [
                         _checkInBtn = Button.Primary("Check in").Named("checkInDayBtn").OnClick(CheckIn),
@@ -75,6 +82,8 @@ public sealed partial class CheckInDialogScript
     }
 
     private const float ButtonHeight = 8;
+    private const float BubbleRoom = 40;
+    private const float HandRoom = 76;
 
     /// <summary>The show of a gift-box day: what it held, measured against the balances from before the check-in.</summary>
     private void ShowBoxEffect(CheckInResultResponse reply)

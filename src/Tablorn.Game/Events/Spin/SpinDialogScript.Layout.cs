@@ -15,7 +15,6 @@ namespace Tablorn.Game.Events.Spin;
 public sealed partial class SpinDialogScript
 {
     private const float WheelSize = 440;
-    private const float SlotRadius = 128;
     private const float SpinsTextHeight = 52;
     private const float BubbleSway = 14;
     private const float BubbleFromButton = 225;
@@ -126,10 +125,10 @@ public sealed partial class SpinDialogScript
         var count = data.free_times + data.ad_times;
         var price = data.pay_config?.price.ToString(CultureInfo.InvariantCulture) ?? "";
         (mExpendType, var golden, var bottom, var button, var bubble) =
-            data.pay_times >= 1 ? (TYPE_SPIN_PAY, true, $"  Spins: {data.pay_times}", "Spin", "Tap to spin")
-            : data.free_times >= 1 ? (TYPE_SPIN_FREE, false, $"  Spins: {count}", "Spin", "Tap to spin")
+            data.pay_times >= 1 ? (TYPE_SPIN_PAY, true, SpinsText(data.pay_times), "Spin", "Tap to spin")
+            : data.free_times >= 1 ? (TYPE_SPIN_FREE, false, SpinsText(count), "Spin", "Tap to spin")
             : data.ad_times < 1 ? (TYPE_SPIN_NONE, true, "Spins up to 10\ntimes more", $"${price}", "Mega prizes x10")
-            : (TYPE_SPIN_ADS, false, $"  Spins: {count}", "Spin", "Tap to spin");
+            : (TYPE_SPIN_ADS, false, SpinsText(count), "Spin", "Tap to spin");
         if (golden)
             _animator.StartSPIN10();
         else
@@ -149,6 +148,12 @@ public sealed partial class SpinDialogScript
     }
 
     private string _bubbleText = "Tap to spin";
+
+    private static string SpinsText(int count) => $"  Spins: {count}";
+
+    /// <summary>Counts the spin just taken off at once, while the wheel keeps its look until the prize is collected.</summary>
+    private void ShowSpinsLeft(SpinData data, int kind) =>
+        _spinsText.Text = SpinsText(kind == TYPE_SPIN_PAY ? data.pay_times : data.free_times + data.ad_times);
 
     /// <summary>The hand and the bubble that point at the button, until a spin starts.</summary>
     private void ShowGuide(bool shown)
@@ -174,36 +179,63 @@ public sealed partial class SpinDialogScript
             .Looped(yoyo: true);
     }
 
-    /// <summary>One slot of the face: its prize, read outwards from the hub.</summary>
+    /// <summary>One slot of the face: its prize's picture near the rim, its amount nearer the hub.</summary>
     private sealed class SpinSlotView(int index)
     {
         private const int ShortFrom = 10_000;
         private const float IconSize = 46;
-        private const float CueSize = 64;
+
+        // At its true slimness a cue would be a hairline on the face: it lies slanted across its box, and thicker.
+        private const float CueLength = 68;
+        private const float CueThickness = .16f;
+        private const float CueSlant = -35;
+        private const float AmountRadius = 112;
+        private const float AmountHeight = 28;
+        private const float AmountGap = 6;
+
+        /// <summary>
+        /// The widest that an amount may be: the width of its slot at the amount's inner edge, less a gap, so that
+        /// the amounts of two slots side by side never meet.
+        /// </summary>
+        public static readonly float AmountRoom =
+            2 * (AmountRadius - AmountHeight / 2) * MathF.Tan(MathF.PI / LuckyTurntable.Stops) - AmountGap;
 
         private readonly Icon _icon = new(Icons.Coin, IconSize);
-        private readonly Label _amount = new(TextStyle.Subtitle) { Overflow = TextOverflow.Shrink, MaxWidth = 72 };
+        private readonly Label _amount = new(TextStyle.Subtitle)
+        {
+            Name = "amount",
+            Overflow = TextOverflow.Shrink,
+            MaxWidth = AmountRoom,
+            Height = AmountHeight,
+        };
 
         public Widget Build()
         {
             // Slot i comes to the pointer, at the top, when the face has turned to its resting angle.
             var angle = 90 - LuckyTurntable.RestingAngle(index);
             var radians = float.DegreesToRadians(angle);
-            return new Column(2)
+            // The picture keeps a box of one size, whatever it holds, so that every amount lies at one radius.
+            var column = new Column(Spacing.Tiny)
             {
                 Name = $"slot{index + 1}",
                 Floating = true,
-                Offset = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * SlotRadius,
                 Angle = angle - 90,
-                Children = [_icon, _amount],
+                Children = [new Widget { Size = new(IconSize), Children = [_icon] }, _amount],
             };
+            var reach = (IconSize + Spacing.Tiny + AmountHeight) / 2;
+            column.Offset =
+                new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (AmountRadius + reach - AmountHeight / 2);
+            return column;
         }
 
         public void Show(SpinDataModel slot, bool paid)
         {
             var number = paid ? slot.pay_num : slot.num;
             var amount = number >= ShortFrom ? $"{number / 1000}K" : $"{number:N0}";
-            _icon.Size = new(slot.st == SpinSlots.Cue ? CueSize : IconSize);
+            var isCue = slot.st == SpinSlots.Cue;
+            _icon.Fit = isCue ? ImageFit.Stretch : ImageFit.Contain;
+            _icon.Size = isCue ? new(CueLength, CueLength * CueThickness) : new(IconSize);
+            _icon.Angle = isCue ? CueSlant : 0;
             switch (slot.st)
             {
                 case SpinSlots.Coins:

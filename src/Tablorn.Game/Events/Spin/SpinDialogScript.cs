@@ -18,9 +18,10 @@ using static Tablorn.Game.App.Shortcuts;
 namespace Tablorn.Game.Events.Spin;
 
 /// <summary>
-/// The wheel of ten slots. The game draws the winning slot from the server's weights for the kind of spin, turns the
-/// wheel onto it and tells the server; the prize is stored once the server has taken the spin and the player has
-/// collected it. With no spin left the wheel turns golden and offers paid spins.
+/// The wheel of ten slots. A spin asks the server, which draws the slot from its weights for the kind of spin and
+/// pays it; the wheel turns onto the slot in the answer, and the prize is stored once the player has collected it. A
+/// spin that the server refuses stops the wheel with no prize. With no spin left the wheel turns golden and offers
+/// paid spins.
 /// </summary>
 public sealed partial class SpinDialogScript : DialogLayer
 {
@@ -53,6 +54,7 @@ public sealed partial class SpinDialogScript : DialogLayer
     private SoundCtrl? _startSoundCtrl;
     private SoundCtrl? _runSoundCtrl;
     private SpinWin? _win;
+    private SpinDraw? _draw;
 
     /// <summary>Opens the wheel, unless it is open already.</summary>
     public static void Open(SpinOpening opening)
@@ -166,13 +168,28 @@ public sealed partial class SpinDialogScript : DialogLayer
         Report(ClickType.Spun);
         SDKCore.instance.putDailyFreeTime();
         ShowGuide(false);
-        mWinIndex = SpinDraw.calculateWeights(data.config, mExpendType, World.Random);
+        var draw = _draw = new SpinDraw(mExpendType);
+        NetworkRequest.Instance.GetSpinReward(
+            draw.Kind,
+            reply =>
+            {
+                draw.Answer(reply, data.config);
+                StopWhenDrawn(draw);
+            }
+        );
 
         Timers.After(LoopAfter, () => _runSoundCtrl = Sfx.SpinLoop.Loop(), owner: Node);
         Timers.After(LoopAfter + LoopSeconds, () => _runSoundCtrl?.stop(), owner: Node);
         Timers.After(SlowDownAfter, () => Sfx.SpinSlowDown.Play(), owner: Node);
-        var stop = LuckyTurntable.rotates[mWinIndex];
-        Timers.After(StopAfter, () => _turntable.OnStopClick(stop), owner: Node);
+        Timers.After(
+            StopAfter,
+            () =>
+            {
+                draw.IsStopDue = true;
+                StopWhenDrawn(draw);
+            },
+            owner: Node
+        );
 
         _checkStartSpin = true;
         _spinBtn.Interactable = false;
@@ -180,17 +197,39 @@ public sealed partial class SpinDialogScript : DialogLayer
         _turntable.SetOnFinishCallback(OnWheelStopped);
     }
 
+    /// <summary>The wheel stops once its time has come and the server has named the slot, on that slot.</summary>
+    private void StopWhenDrawn(SpinDraw draw)
+    {
+        if (draw != _draw || !draw.IsStopDue || !draw.IsAnswered || draw.IsStopping)
+            return;
+        draw.IsStopping = true;
+        mWinIndex = draw.Index;
+        _turntable.OnStopClick(LuckyTurntable.rotates[Math.Max(0, draw.Index)]);
+    }
+
     private void OnWheelStopped()
     {
-        OnReceiveAward();
+        if (_draw is { Index: >= 0 })
+            OnReceiveAward(_draw);
+        else
+            OnRefused();
+        _draw = null;
         _checkStartSpin = false;
     }
 
-    /// <summary>Spends the spin, tells the server which slot it won, and shows the prize.</summary>
-    private void OnReceiveAward()
+    /// <summary>The server took no spin: nothing is won, and the wheel shows what the server says is left.</summary>
+    private void OnRefused()
+    {
+        SDKCore.instance.showToast("Try Again");
+        _spinBtn.Interactable = true;
+        NetworkRequest.Instance.GetSpinData(OnSpinData);
+    }
+
+    /// <summary>Counts the spin as spent and shows the prize that the server drew and paid.</summary>
+    private void OnReceiveAward(SpinDraw draw)
     {
         var data = mSpinData!.data!;
-        var (kind, slot) = (mExpendType, data.config[mWinIndex]);
+        var (kind, slot) = (draw.Kind, data.config[draw.Index]);
         (kind == TYPE_SPIN_PAY ? Sfx.GoldenSpinPrize : Sfx.SpinPrize).Play();
         switch (kind)
         {
@@ -206,20 +245,12 @@ public sealed partial class SpinDialogScript : DialogLayer
         }
         // Home's badge and the mini games read the counts from here.
         Saves.SaveCacheSpinData(mSpinData);
+        ShowSpinsLeft(data, kind);
 
         var win = _win = new SpinWin(kind, slot);
-        NetworkRequest.Instance.GetSpinReward(
-            kind,
-            slot.sid,
-            reply =>
-            {
-                win.Answer(reply);
-                if (reply is not null)
-                    ServicePointRequest.instance.setSpinShow(ShownKind(kind), _showSpinType, 1);
-                NetworkRequest.Instance.GetSpinData(OnSpinData);
-                Pay(win);
-            }
-        );
+        win.Answer(draw.Reply);
+        ServicePointRequest.instance.setSpinShow(ShownKind(kind), _showSpinType, 1);
+        NetworkRequest.Instance.GetSpinData(OnSpinData);
 
         var none = data.free_times + data.pay_times + data.ad_times <= 0;
         UILayer.instance.addPanel<SpinWinBottomDialogScript>(
@@ -463,6 +494,29 @@ public sealed partial class SpinDialogScript : DialogLayer
         Closed = 3,
         PaidOffer = 4,
         VideoOffer = 5,
+    }
+
+    /// <summary>One spin, from the tap until the wheel stops: the server's answer, and the slot that it names.</summary>
+    private sealed class SpinDraw(int kind)
+    {
+        public int Kind { get; } = kind;
+        public ActRewardDataResponse? Reply { get; private set; }
+        public bool IsAnswered { get; private set; }
+
+        /// <summary>The index of the drawn slot on the wheel; -1 when the server refused the spin or named no slot.</summary>
+        public int Index { get; private set; } = -1;
+
+        public bool IsStopDue { get; set; }
+        public bool IsStopping { get; set; }
+
+        public void Answer(ActRewardDataResponse? reply, IReadOnlyList<SpinDataModel> slots)
+        {
+            (Reply, IsAnswered) = (reply, true);
+            if (reply is not { isOk: true, data: { } won })
+                return;
+            var index = slots.ToList().FindIndex(slot => slot.sid == won.sid);
+            Index = index < LuckyTurntable.Stops ? index : -1;
+        }
     }
 
     /// <summary>One spin's prize, from the stop of the wheel until it is stored.</summary>

@@ -36,7 +36,13 @@ public sealed partial class MenuPanelScript
     public static Vector2 EightBallPlace =>
         new(-(3 * (ModeArch.CardWidth + Spacing.Gap)) / 2, (RoomBelow - TopBar.StandardHeight) / 2);
 
-    private Node[] Cards => [_eightBall, _9BallBtn, _pvpChampBtn, _pveBtn, _miniGamesBtn, _practiceBtn, _pvpPartyBtn];
+    /// <summary>The width that the arches share, whether three of them stand in the row or four.</summary>
+    private const float ArchesWidth = 3 * ModeArch.CardWidth + 2 * Spacing.Gap;
+
+    private Node[] Cards =>
+        [_eightBall, _9BallBtn, _pvpChampBtn, _pveBtn, _christmasBtn, _miniGamesBtn, _practiceBtn, _pvpPartyBtn];
+
+    private ModeArch[] ArchCards => [_9BallBtn, _pvpChampBtn, _pveBtn, _christmasBtn];
 
     [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() =>
@@ -101,6 +107,15 @@ public sealed partial class MenuPanelScript
                 _pvpPartyBtn = new ModeTile("Festival", Hue.Blue) { Name = "festivalBtn" },
             ],
         };
+
+    /// <summary>The Christmas arch takes its share of the row, so the arches keep the width of the tiles under them.</summary>
+    private void ShowChristmasArch(bool isShown)
+    {
+        _christmasBtn.Active = isShown;
+        var count = isShown ? 4 : 3;
+        foreach (var arch in ArchCards)
+            arch.ArchWidth = (ArchesWidth - (count - 1) * Spacing.Gap) / count;
+    }
 
     private void ShowFestivalTile(bool isShown) =>
         _pvpPartyBtn.Active = _pvpPartyBtn.IsNarrow = _miniGamesBtn.IsNarrow = _practiceBtn.IsNarrow = isShown;

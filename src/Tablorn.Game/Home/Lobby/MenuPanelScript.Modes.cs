@@ -111,7 +111,7 @@ public sealed partial class MenuPanelScript
     private void checkChrismActive()
     {
         var night = RechageDataInit._Init.GetRechgrgeInfo(EActivieyType.ChristmasNight);
-        _christmasBtn.Active = night is not null;
+        ShowChristmasArch(night is not null);
         if (night is not null)
             updateTimeShow(night);
     }

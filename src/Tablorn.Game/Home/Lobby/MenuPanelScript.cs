@@ -47,6 +47,9 @@ public sealed partial class MenuPanelScript : GameScript
         checkOnlineUsers();
         checkFestivalConfig();
         checkSpinLuckNumber();
+        // The saved events decide the Christmas arch before the screen shows, so that the row is laid out whole;
+        // the later look picks up a list that was still on its way.
+        checkChrismActive();
         After(EventCheckDelay, checkChrismActive);
         Motion.Rise(Cards);
     }

@@ -9,11 +9,12 @@ namespace Tablorn.Game.Home.Lobby;
 public sealed class ModeArch : Tappable
 {
     public const float CardWidth = 210;
+    private readonly Card _card;
 
     /// <param name="facts">They lie in one place, so one of them is active at a time.</param>
     public ModeArch(string title, string scene, params Widget[] facts) =>
         Children = [
-            new Card(Hue.Teal, CardShape.Arch)
+            _card = new Card(Hue.Teal, CardShape.Arch)
             {
                 Size = new(CardWidth, 336),
                 Content =
@@ -34,4 +35,11 @@ public sealed class ModeArch : Tappable
                 ],
             },
         ];
+
+    /// <summary>The card's width: narrower when more arches share the row. The scene keeps its middle.</summary>
+    public float ArchWidth
+    {
+        get => _card.Size.X;
+        set => _card.Width = value;
+    }
 }

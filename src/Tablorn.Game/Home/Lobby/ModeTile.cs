@@ -12,6 +12,7 @@ public sealed class ModeTile : Tappable
     private readonly Label _caption = new(TextStyle.Body) { FontSize = 14 };
     private readonly Image _subject = new Icon(null, 0);
     private readonly Column _words;
+    private readonly Widget _picture;
 
     public ModeTile(string title, Hue hue)
     {
@@ -33,7 +34,7 @@ public sealed class ModeTile : Tappable
                 Content =
                 [
                     Surfaces.Backing(new() { Fill = light }),
-                    new Widget
+                    _picture = new Widget
                     {
                         Anchor = Anchor.Right,
                         Margin = new() { Right = Spacing.Small },
@@ -62,6 +63,16 @@ public sealed class ModeTile : Tappable
     public Picture? Subject
     {
         set => _subject.Picture = value;
+    }
+
+    /// <summary>Puts a drawing of widgets in the picture's place, for a subject that no one picture shows.</summary>
+    public Widget Figure
+    {
+        set
+        {
+            _subject.Active = false;
+            _picture.Add(value);
+        }
     }
 
     /// <summary>Sets the tile smaller, for a row of three.</summary>

@@ -13,7 +13,14 @@ public sealed class EmailBodyClass : Column
     private const int FewRewards = 6;
 
     private readonly Label _timeText = new(TextStyle.Caption) { Name = "mailTime" };
-    private readonly Label _titleText = new(TextStyle.Heading) { Name = "mailTitle" };
+
+    // The longest title that the cut lets through, in the widest letters, still fits: it is set a little smaller.
+    private readonly Label _titleText = new(TextStyle.Heading)
+    {
+        Name = "mailTitle",
+        Stretch = Axes.X,
+        Overflow = TextOverflow.Shrink,
+    };
     private readonly Label _bodyText = new(TextStyle.Body)
     {
         Name = "mailText",

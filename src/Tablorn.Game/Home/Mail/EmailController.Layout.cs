@@ -11,6 +11,7 @@ public sealed partial class EmailController
     private Column _rows = null!;
     private Button _claimAllBtn = null!;
     private Label _noMailText = null!;
+    private readonly Label _countText = new(TextStyle.Caption) { Name = "mailCount" };
     private EmailBodyClass _body = null!;
     private Spinner _loading = null!;
 
@@ -37,6 +38,11 @@ public sealed partial class EmailController
                                 Stretch = Axes.Both,
                                 Children =
                                 [
+                                    new Row(Spacing.Medium)
+                                    {
+                                        Stretch = Axes.X,
+                                        Children = [new SectionHeading("Inbox"), _countText],
+                                    },
                                     new ScrollPane(_rows = new Column(Spacing.Small) { Stretch = Axes.X }),
                                     _noMailText = new Label(TextStyle.Quiet, "No mail yet") { Floating = true },
                                     _claimAllBtn = Button

@@ -104,6 +104,7 @@ public sealed partial class EmailController : BaseLayer
 
     private void DrawRows()
     {
+        _countText.Text = _list.Count == 1 ? "1 letter" : $"{_list.Count} letters";
         _rows.DestroyChildren();
         foreach (var mail in _list)
             _rows.Add(new EmailItem(mail, ClickUpdateRightInfo));

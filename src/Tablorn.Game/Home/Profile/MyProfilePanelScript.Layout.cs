@@ -10,6 +10,7 @@ public sealed partial class MyProfilePanelScript
 {
     private const float SideWidth = 430;
     private const float StatsWidth = 560;
+    private const float CardHeight = 540;
 
     private AvatarView avatarImage = null!;
     private Label nameText = null!;
@@ -45,9 +46,17 @@ public sealed partial class MyProfilePanelScript
     private Card Identity() =>
         new(Hue.Night, CardShape.Grand)
         {
-            Width = SideWidth,
+            Size = new(SideWidth, CardHeight),
             Content =
             [
+                new Image(Art.Rays)
+                {
+                    Floating = true,
+                    Anchor = Anchor.Top,
+                    Y = -60,
+                    Size = new(520),
+                    Alpha = .14f,
+                },
                 new Column(Spacing.Gap)
                 {
                     Padding = Spacing.Wide,
@@ -57,7 +66,7 @@ public sealed partial class MyProfilePanelScript
                         {
                             Name = "avatarBtn",
                             Clicked = OnClickAvatar,
-                            Children = [avatarImage = new AvatarView(132)],
+                            Children = [avatarImage = new AvatarView(150)],
                         },
                         new Row(Spacing.Small)
                         {
@@ -76,13 +85,22 @@ public sealed partial class MyProfilePanelScript
                         userLevelText = new Label(TextStyle.Heading),
                         slider = new ProgressBar { Width = 330 },
                         expText = new Label(TextStyle.Quiet),
-                        new Row(Spacing.Large)
+                        new Row(Spacing.Small)
                         {
+                            Margin = new() { Top = Spacing.Small },
                             Children =
                             [
-                                Balance(Icons.Coin, coinsText = new Label(TextStyle.Strong) { Name = "coinsText" }),
-                                Balance(Icons.Cash, cashText = new Label(TextStyle.Strong) { Name = "cashText" }),
-                                Balance(Icons.Cues, cueText = new Label(TextStyle.Strong)),
+                                Balance(
+                                    Icons.Coin,
+                                    "Coins",
+                                    coinsText = new Label(TextStyle.Heading) { Name = "coinsText" }
+                                ),
+                                Balance(
+                                    Icons.Cash,
+                                    "Cash",
+                                    cashText = new Label(TextStyle.Heading) { Name = "cashText" }
+                                ),
+                                Balance(Icons.Cues, "Cues", cueText = new Label(TextStyle.Heading)),
                             ],
                         },
                     ],
@@ -93,7 +111,7 @@ public sealed partial class MyProfilePanelScript
     private Card Record() =>
         new(Hue.Night, CardShape.Grand)
         {
-            Width = StatsWidth,
+            Size = new(StatsWidth, CardHeight),
             Content =
             [
                 new Column(Spacing.Gap)
@@ -116,9 +134,9 @@ public sealed partial class MyProfilePanelScript
                             Stretch = Axes.X,
                             Children =
                             [
-                                competitionsText = Statistic("competitionsText"),
-                                wonText = Statistic("wonText"),
-                                percententText = Statistic("percentText"),
+                                Statistic(Icons.Trophy, competitionsText = StatisticText("competitionsText")),
+                                Statistic(Icons.Star, wonText = StatisticText("wonText")),
+                                Statistic(Icons.Crown, percententText = StatisticText("percentText")),
                             ],
                         },
                         new SectionHeading("Equipped cue"),
@@ -150,8 +168,23 @@ public sealed partial class MyProfilePanelScript
             ],
         };
 
-    private static Label Statistic(string name) => new(TextStyle.Heading) { Name = name, Stretch = Axes.X };
+    private static Label StatisticText(string name) => new(TextStyle.Heading) { Name = name, Align = Anchor.Left };
 
-    private static Row Balance(string icon, Label amount) =>
-        new(Spacing.Tiny) { Children = [new Icon(icon, 28), amount] };
+    /// <summary>A figure of the record on a row of its own, behind its mark.</summary>
+    private static Well Statistic(string icon, Label text) =>
+        new()
+        {
+            Stretch = Axes.X,
+            Height = 52,
+            Padding = new(Spacing.Medium, 0),
+            Children = [new Row(Spacing.Medium) { Anchor = Anchor.Left, Children = [new Icon(icon, 34), text] }],
+        };
+
+    /// <summary>A balance in a small well: its mark, its amount and what it is.</summary>
+    private static Well Balance(string icon, string what, Label amount) =>
+        new()
+        {
+            Size = new(116, 96),
+            Children = [new Column(2) { Children = [new Icon(icon, 36), amount, new Label(TextStyle.Caption, what)] }],
+        };
 }

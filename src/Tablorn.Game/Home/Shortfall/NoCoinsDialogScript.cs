@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Services.Analytics;
@@ -90,9 +91,10 @@ public sealed partial class NoCoinsDialogScript : BaseLayer
     {
         var isDoubled = !pack.finished_first_recharge;
         _payTagGroup.Active = _realCoinsNum.Active = isDoubled;
-        _realCoinsNum.Text = $"{pack.value} {currency}";
-        _CoinsNum.Text = $"{(isDoubled ? 2 * pack.value : pack.value)} {currency}";
-        _buyImage.Text = $"${pack.price}";
+        _realCoinsNum.Text = $"{Amounts.Full(pack.value)} {currency}";
+        _CoinsNum.Text = $"{Amounts.Full(isDoubled ? 2 * pack.value : pack.value)} {currency}";
+        // The pack's price reads as it does in the pack list.
+        _buyImage.Text = StoreProduct.Pack(pack).Price;
         _buyImage.Interactable = true;
     }
 

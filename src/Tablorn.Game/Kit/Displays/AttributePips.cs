@@ -2,32 +2,61 @@ using Tablorn.Game.Kit.Theme;
 
 namespace Tablorn.Game.Kit.Displays;
 
-/// <summary>A cue's attribute, named, as five pips that light up by its value from 0 to 100.</summary>
+/// <summary>
+/// A cue's attribute, named, as five pips that fill from the left by its share of the most that it can be: a whole
+/// pip for each fifth, and the next one in part, so that a stronger cue always shows more.
+/// </summary>
 public sealed class AttributePips : Row
 {
     private const int Pips = 5;
-    private const float Top = 100;
 
     private static readonly BoxStyle Lit = new() { Shape = Shape.Rounded(2), Fill = Brushes.Brass };
     private static readonly BoxStyle Unlit = new() { Shape = Shape.Rounded(2), Fill = Palette.Ink.WithAlpha(.8f) };
 
-    private readonly Box[] _pips;
+    private readonly float _top;
+    private readonly (Box Glow, Spacer Gap)[] _pips;
 
-    public AttributePips(string name)
+    public AttributePips(string name, int top)
         : base(Spacing.Tiny)
     {
-        _pips = [.. Enumerable.Range(0, Pips).Select(_ => new Box(Unlit) { Width = 12, Height = 10 })];
-        Children = [new Label(TextStyle.Caption, name) { Width = 42, Align = Anchor.Left }, .. _pips];
+        _top = top;
+        _pips = [.. Enumerable.Range(0, Pips).Select(_ => (new Box(Lit) { Stretch = Axes.Both }, new Spacer()))];
+        Children =
+        [
+            new Label(TextStyle.Caption, name) { Width = 42, Align = Anchor.Left },
+            .. _pips.Select(pip => new Widget
+            {
+                Width = 12,
+                Height = 10,
+                Children =
+                [
+                    new Box(Unlit) { Stretch = Axes.Both },
+                    new Row(0)
+                    {
+                        Floating = true,
+                        Stretch = Axes.Both,
+                        Children = [pip.Glow, pip.Gap],
+                    },
+                ],
+            }),
+        ];
+        Value = 0;
     }
 
-    /// <summary>From 0 to 100; any value above nought lights a pip.</summary>
+    /// <summary>How many pips are lit, whole and in part: from 0 to 5.</summary>
+    public float Shown { get; private set; }
+
+    /// <summary>From 0 to the most that the attribute can be.</summary>
     public int Value
     {
         set
         {
-            var lit = (int)MathF.Ceiling(Math.Clamp(value, 0, Top) / Top * Pips);
-            foreach (var (index, pip) in _pips.Index())
-                pip.Style = index < lit ? Lit : Unlit;
+            Shown = Math.Clamp(value / _top, 0, 1) * Pips;
+            foreach (var (index, (lit, rest)) in _pips.Index())
+            {
+                var share = Math.Clamp(Shown - index, 0, 1);
+                (lit.Active, lit.Weight, rest.Weight) = (share > 0, share, 1 - share);
+            }
         }
     }
 }

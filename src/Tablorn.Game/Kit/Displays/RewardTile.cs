@@ -9,6 +9,10 @@ namespace Tablorn.Game.Kit.Displays;
 public sealed class RewardTile : Card
 {
     private const float FootHeight = 58;
+    private const float CueLength = 160;
+    private const float CueThickness = .1f;
+    private const float CueSlant = -35;
+    private const float PieceMarkSize = 38;
 
     private readonly Label _amount = new(TextStyle.Subtitle with { Capitals = false })
     {
@@ -55,6 +59,26 @@ public sealed class RewardTile : Card
     {
         get => Subject.Picture;
         set => Subject.Picture = value;
+    }
+
+    /// <summary>
+    /// Lays a cue across the card. At its true slimness a cue would be a hairline here: it lies slanted, and thicker.
+    /// </summary>
+    public void ShowCue(Picture? cue)
+    {
+        Picture = cue;
+        (Subject.Fit, Subject.Size, Subject.Angle) = (
+            ImageFit.Stretch,
+            new(CueLength, CueLength * CueThickness),
+            CueSlant
+        );
+    }
+
+    /// <summary>Shows a cue's pieces: the cue across the card, with the mark of a piece over it.</summary>
+    public void ShowCuePieces(Picture? cue)
+    {
+        ShowCue(cue);
+        Subject.Parent!.Add(new Icon(Icons.Pieces, PieceMarkSize) { Name = "pieceMark", Offset = new(40, -26) });
     }
 
     public string Amount

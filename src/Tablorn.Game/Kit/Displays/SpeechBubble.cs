@@ -8,6 +8,9 @@ public sealed class SpeechBubble : Widget
 {
     private const float TailSize = 18;
 
+    /// <summary>How far the tail's point lies beyond the paper's edge.</summary>
+    public const float TailReach = TailSize / 2;
+
     private static readonly Color PaperEdge = Color.Hex(0xEBDCB6);
 
     private static readonly BoxStyle Paper = new()
@@ -39,7 +42,7 @@ public sealed class SpeechBubble : Widget
                 Floating = true,
                 Anchor = tail,
                 Size = new(TailSize),
-                Offset = Outwards(tail) * TailSize / 2,
+                Offset = Outwards(tail) * TailReach,
             },
             Surfaces.Backing(Paper),
             _words,

@@ -172,9 +172,6 @@ public sealed class GiftBoxView
 /// <summary>A card of a gift box: a reward tile in the colour of its type, with "+amount", or "x1" for a cue.</summary>
 public sealed class GiftCard : Widget
 {
-    private const float CueLength = 150;
-    private const float CueSlant = -35;
-
     private readonly RewardTile _tile = new(Hue.Teal);
     private readonly ImageFit _fit;
 
@@ -192,13 +189,8 @@ public sealed class GiftCard : Widget
         switch (card.reward_type)
         {
             case MallConstants.REWARD_TYPE_CUE:
-                Dress(Hue.Teal, ResourcesUtils.GetCues($"{card.id}"), "x1", "Cue");
-                // A cue at its true slimness would be a hairline across the card: it lies slanted, and thicker.
-                (_tile.Subject.Fit, _tile.Subject.Size, _tile.Subject.Angle) = (
-                    ImageFit.Stretch,
-                    new(CueLength, CueLength * .17f),
-                    CueSlant
-                );
+                Dress(Hue.Teal, null, "x1", "Cue");
+                _tile.ShowCue(ResourcesUtils.GetCues($"{card.id}"));
                 Saves.SetShowBagRedDot(true);
                 break;
             case MallConstants.REWARD_TYPE_COINS:

@@ -105,7 +105,12 @@ public sealed class PVPRoomServer : IDisposable
         roomInfo = done.Reply is { IsError: false, Text: var text } ? Json.Read<RoomInfoRs>(text) : null;
         if (roomInfo is { Port: > 0 } room)
         {
-            LogUtils.Info($"Ip:{room.Ip} Port:{room.Port} error:{room.error}");
+            // The room's id is the seat's ticket, which stays out of the log; a found room has no error to tell.
+            LogUtils.Info(
+                string.IsNullOrEmpty(room.error)
+                    ? $"Ip:{room.Ip} Port:{room.Port}"
+                    : $"Ip:{room.Ip} Port:{room.Port} error:{room.error}"
+            );
             analytics.RealPVPRequestRoomResult(1);
             try
             {

@@ -66,6 +66,7 @@ public sealed class SocketClient : IDisposable
     private long _bytesSent;
     private long _bytesReceived;
     private volatile bool _connectPending;
+    private int _toldClosed;
 
     /// <summary>Whether a connect is under way, or has succeeded and its subscribers have not all run yet.</summary>
     public bool IsConnectPending => _connectPending;
@@ -158,6 +159,7 @@ public sealed class SocketClient : IDisposable
 
         Interlocked.Exchange(ref _bytesSent, 0);
         Interlocked.Exchange(ref _bytesReceived, 0);
+        Interlocked.Exchange(ref _toldClosed, 0);
         _localEndPoint = socket.LocalEndPoint as IPEndPoint;
         ConnectedAction?.Invoke();
         if (_isReconnect)
@@ -240,6 +242,15 @@ public sealed class SocketClient : IDisposable
         if (socket is null)
         {
             _log($"{_clientName} has no socket to send on");
+            return;
+        }
+        if (!socket.Connected)
+        {
+            // Closed by the server or by a failed write: the heartbeat reports the loss, and one line here is enough.
+            if (Interlocked.Exchange(ref _toldClosed, 1) == 0)
+                _log($"{_clientName} send failed: the connection is closed");
+            if (_clientName != SocketConstant.PVPSocketName && !_released)
+                Reconnect();
             return;
         }
         try

@@ -24,9 +24,3 @@ public sealed class SocketMono
         // The match service adds its own handlers when it starts.
     }
 }
-
-/// <summary>Starts the transport when the login has succeeded.</summary>
-public static class PVPInit
-{
-    public static void Start() => SocketManager.Instance.LoadSocketMono();
-}

@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
@@ -62,18 +63,15 @@ public sealed partial class BoxEffectPanel
         {
             MallConstants.REWARD_TYPE_COINS => RewardTile.Coins(reward.value),
             MallConstants.REWARD_TYPE_CASH => RewardTile.Cash(reward.value),
-            MallConstants.REWARD_TYPE_CUE => Tile(
-                Hue.Blue,
-                CuePicture(reward.cue),
-                $"x{reward.value}",
-                reward.cue?.name ?? "Cue"
-            ),
+            MallConstants.REWARD_TYPE_CUE => Tile(Hue.Blue, null, $"x{reward.value}", reward.cue?.name ?? "Cue")
+                .With(tile => tile.ShowCue(CuePicture(reward.cue))),
             MallConstants.REWARD_TYPE_CUE_CARD => Tile(
-                Hue.Violet,
-                CuePicture(reward.cue),
-                Pieces(reward),
-                $"{reward.cue?.name} +{reward.value}"
-            ),
+                    Hue.Violet,
+                    null,
+                    Pieces(reward),
+                    $"{reward.cue?.name} +{reward.value}"
+                )
+                .With(tile => tile.ShowCuePieces(CuePicture(reward.cue))),
             MallConstants.REWARD_TYPE_AVATAR => Tile(
                 Hue.Crimson,
                 ResourcesUtils.GetAvatars(reward.avatar?.avatar_url ?? "1"),

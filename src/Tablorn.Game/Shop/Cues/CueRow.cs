@@ -17,6 +17,9 @@ public abstract class CueRow : Widget
 
     protected CueRow() => (_pipColumn, _pips) = CueRowParts.Pips();
 
+    /// <summary>Force, aim, spin and time, as the row shows them.</summary>
+    public IReadOnlyList<AttributePips> Attributes => _pips;
+
     protected Box Frame { get; } = Surfaces.Backing(CueRowParts.Frame);
 
     protected Image CueImage { get; } = CueRowParts.CueImage();

@@ -67,7 +67,13 @@ public static class CueRowParts
 
     public static (Column Column, AttributePips[] Pips) Pips()
     {
-        AttributePips[] pips = [new("Force"), new("Aim"), new("Spin"), new("Time")];
+        AttributePips[] pips =
+        [
+            new("Force", MallConstants.CUE_ATTRIBUTE_MAX),
+            new("Aim", MallConstants.CUE_ATTRIBUTE_MAX),
+            new("Spin", MallConstants.CUE_ATTRIBUTE_MAX),
+            new("Time", MallConstants.CUE_TIME_MAX),
+        ];
         return (new Column(2) { Align = Anchor.Left, Children = pips }, pips);
     }
 

@@ -5,11 +5,19 @@ using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Table.BallInHand;
 
-/// <summary>The area round the cue ball in which the pointer takes hold of it. It exists only while the ball is in hand.</summary>
+/// <summary>
+/// The area round the cue ball in which the pointer takes hold of it, and the ring of arrows that says it may be moved.
+/// Both exist only while the ball is in hand; the ring shows only to the player who may move it, not to one who watches
+/// another device place it.
+/// </summary>
 public sealed class FreeBallPointCheck : GameScript, IPressHandler
 {
+    /// <summary>The name of the ring of arrows.</summary>
+    public const string MarkerName = "MovableRing";
+
     private IBallInHand _control = null!;
     private Node _ballTran = null!;
+    private Sprite _marker = null!;
     private bool _isHeld;
 
     public void init(IBallInHand control, Node ball)
@@ -17,6 +25,7 @@ public sealed class FreeBallPointCheck : GameScript, IPressHandler
         (_control, _ballTran) = (control, ball);
         Node.Layer = TableLayers.Clicks;
         Node.Attach(new PickArea { Size = TableSpace.TapSize, Priority = 1 });
+        _marker = Node.Add(new Sprite(TableArt.MovableRing) { Name = MarkerName, Position = new(0, 0, 0.1f) });
         Node.Active = false;
     }
 
@@ -37,6 +46,8 @@ public sealed class FreeBallPointCheck : GameScript, IPressHandler
     {
         Listen(TableNotices.PVP_FREEBALL, hand => Show(hand.IsInHand));
         Listen(TableNotices.PVE_FREEBALL, hand => Show(hand.IsInHand));
+        // The other device's stroke ends its ball in hand here too.
+        Listen(NoticeType.PVP_SYNC_HIDE_CUE, () => Show(false));
     }
 
     protected override void OnUpdate()
@@ -45,7 +56,11 @@ public sealed class FreeBallPointCheck : GameScript, IPressHandler
             Drag();
     }
 
-    protected override void OnLateUpdate() => Node.WorldPosition = _ballTran.WorldPosition;
+    protected override void OnLateUpdate()
+    {
+        Node.WorldPosition = _ballTran.WorldPosition;
+        _marker.Active = !GameController.instance.IsWatching;
+    }
 
     private void Drag() => _control.Drag(GameController.instance.mainCamera.PixelToWorld(Mouse.Current.Pixel));
 

@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules.Online;
 
 namespace Tablorn.Game.Table.BallInHand;
 
@@ -20,8 +21,16 @@ public sealed partial class FreeBallScript
     {
         if (onlyNow && World.Clock.Frame % DragEveryFrames != 0)
             return;
-        if (!GameController.instance.IsWatching)
-            GameController.instance.Link?.SendBallInHand(Node.Position, phase);
+        if (GameController.instance.IsWatching || GameController.instance.Link is not { } link)
+            return;
+        link.SendBallInHand(Node.Position, phase);
+        // Let go, the ball lies where the other device and the room put it.
+        if (phase == LetGo)
+            Node.Position = Node.Position with
+            {
+                X = WireUnits.AtWire(Node.Position.X, WireUnits.Hand),
+                Y = WireUnits.AtWire(Node.Position.Y, WireUnits.Hand),
+            };
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Table.Balls;
 

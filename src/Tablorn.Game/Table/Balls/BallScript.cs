@@ -2,6 +2,8 @@ using Tablorn.Game.App;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.State;
 using Tablorn.Physics;
+using Tablorn.Physics.Shapes;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Table.Balls;
 
@@ -10,7 +12,7 @@ public sealed partial class BallScript : Component
 {
     public const float SinkSeconds = 0.15f;
 
-    private const float _initDrag = 0.12f;
+    private const float _initDrag = (float)Ball.DefaultDrag;
     private const float _initAngularDrag = 0.48f;
     private const float MaxAngularVelocity = 150;
     private const int HoldOffFrames = 20;

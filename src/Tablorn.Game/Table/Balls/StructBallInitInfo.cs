@@ -1,3 +1,5 @@
+using Tablorn.Rules;
+
 namespace Tablorn.Game.Table.Balls;
 
 /// <summary>What a ball is built from.</summary>

@@ -15,7 +15,12 @@ public sealed partial class CueShotPowerScript
 
     private const float HintSeconds = 1.4f;
 
+    private const float PointerOverhang = 4;
+
     private static readonly Vector2 HousingSize = new(60, 442);
+
+    /// <summary>How far the bar and its pointers reach to each side of its middle.</summary>
+    internal static float ReachX => HousingSize.X / 2 + PointerOverhang;
     private static readonly Vector2 SlotSize = new(34, 412);
     private static readonly BoxStyle GaugeFill = new() { Shape = Shape.Pill, Fill = Brushes.Lit(Palette.Gold) };
 
@@ -46,7 +51,7 @@ public sealed partial class CueShotPowerScript
                         cue = new Image(CueArt.PowerCue),
                     ],
                 },
-                _pointers = ControlParts.Pointers(HousingSize.X + 8, Palette.Ivory),
+                _pointers = ControlParts.Pointers(HousingSize.X + 2 * PointerOverhang, Palette.Ivory),
                 ControlParts.Caption("Power"),
                 powerIndicatorGroup = BuildGauge(),
                 guideMountNode = BuildHint().Hidden(),

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules.Online;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
@@ -40,9 +41,17 @@ public sealed partial class ShotPointScript : GameScript
 
     private void Move(Vector3 movement)
     {
+        // Over the network the tip moves by the step as the other device and the room read it.
+        if (!GameController.instance.IsWatching && GameController.instance.Link is { } link)
+        {
+            movement = new(
+                WireUnits.AtWire(movement.X, WireUnits.Coarse),
+                WireUnits.AtWire(movement.Y, WireUnits.Coarse),
+                0
+            );
+            link.SendHitPointStep(movement.AsVector2());
+        }
         MoveTo(_offset + movement);
-        if (!GameController.instance.IsWatching)
-            GameController.instance.Link?.SendHitPointStep(movement.AsVector2());
     }
 
     protected override void OnStart() => setEnable();

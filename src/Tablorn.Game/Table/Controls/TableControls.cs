@@ -40,5 +40,8 @@ public sealed class TableControls : Canvas
             );
     }
 
+    /// <summary>How far right of the canvas's centre the power bar reaches, its pointers included.</summary>
+    public static float PowerBarRight => PowerPlace.X + CueShotPowerScript.ReachX;
+
     private static Widget Place(Widget control, Vector2 place) => new() { Offset = place, Children = [control] };
 }

@@ -3,6 +3,8 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules.Online;
+using Tablorn.Rules.Tables;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -17,8 +19,6 @@ public sealed partial class CueJoystick
     private const float ReappearSeconds = 0.1f;
     private const int BreakJitterPercent = 5;
 
-    /// <summary>An online break strikes harder than the power bar shows, and the same on both devices.</summary>
-    private const float OnlineBreakFactor = 1.25f;
     private const string CueBag = UIPageNameConstant.DG_GAMEBAG;
 
     /// <summary>Plays a stroke of this power. Without power, it only hands the cue back to the pointer.</summary>
@@ -34,8 +34,15 @@ public sealed partial class CueJoystick
         _heardAngle = null;
         _rig.Ball.GetComponent<BallScript>().Launch();
 
-        // The other device hears the stroke with the power as the bar gave it.
-        GameController.instance.Link?.SendStroke(steps);
+        // The other device and the room hear the stroke with the power as the bar gave it, and the heading; this
+        // table strikes with both as they read them, so that all three play the same stroke.
+        if (GameController.instance.Link is { } link)
+        {
+            steps = WireUnits.AtWire(steps, WireUnits.Coarse);
+            TellAimAgain();
+            _icue.defineRotate(WireUnits.AtWire(_sentAngle, WireUnits.Fine), force: true, rotateTime: 0);
+            link.SendStroke(steps);
+        }
         After(ThrustSeconds, () => Thrust(steps));
         After(ImpulseSeconds, () => Hit(steps));
     }
@@ -130,7 +137,7 @@ public sealed partial class CueJoystick
     private void Hit(float power)
     {
         if (Match.isFirstPole && TableMode == kBattleModelType.kRealPvp)
-            power *= OnlineBreakFactor;
+            power *= CueStroke.BreakFactor;
         else if (Match.isFirstPole)
             power += power * World.Random.Range(-BreakJitterPercent, BreakJitterPercent + 1) / 100;
         _icue.bow(power);

@@ -4,11 +4,12 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Table.Controls;
-using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Shop;
+using Tablorn.Rules;
+using Tablorn.Rules.Tables;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
@@ -26,16 +27,6 @@ public sealed class CueScript : ICue
 
     /// <summary>The tip may go only half as far above or below the ball's centre as to its side.</summary>
     private const float VerticalSpinShare = 0.5f;
-
-    /// <summary>Online the stroke is softer, and each point of the shooter's cue force adds a little to it.</summary>
-    private const float OnlineImpulsePerPower = 0.025f;
-    private const float OnlineImpulsePerForce = 0.0001f;
-
-    /// <summary>Online the side spin lies along the table's own side axis, whatever the shot's direction, and is slight.</summary>
-    private const float OnlineSideSpinShare = 0.07f;
-
-    /// <summary>Online the tip keeps this share of the ball's radius from its edge.</summary>
-    private const float OnlineTipReach = 0.9f;
 
     private static readonly IReadOnlyList<Ease> _easeArray = Enum.GetValues<Ease>();
 
@@ -74,14 +65,15 @@ public sealed class CueScript : ICue
         return new Strike(step * ImpulsePerPower * ForceOfCue(), offset, ShotTimeScale);
     }
 
-    /// <summary>Only the shooter's own device strikes online, so its own cue's force is the one that counts.</summary>
+    /// <summary>
+    /// Only the shooter's own device strikes online, so its own cue's force is the one that counts; the room works
+    /// the same stroke out from what this device sent. The break's extra is in the power already.
+    /// </summary>
     private Strike OnlineStrike(float step)
     {
-        var force = Math.Max(BaseProxy.Current.userModel?.cue?.force ?? 0, 0);
-        var reach = GameController.instance.ballRadius * OnlineTipReach;
-        var tip = Vector2.Clamp(_trickShotAdd, new(-reach), new(reach));
-        var offset = new Vector3(0, OnlineSideSpinShare * tip.X, -tip.Y);
-        return new Strike(step * (OnlineImpulsePerPower + force * OnlineImpulsePerForce), offset, OnlineShotTimeScale);
+        var force = BaseProxy.Current.userModel?.cue?.force ?? 0;
+        var stroke = new CueStroke(Stick.Angle, _trickShotAdd, step, force, IsBreak: false);
+        return new Strike(stroke.Strength, stroke.Offset, OnlineShotTimeScale);
     }
 
     public void drawLine()

@@ -21,7 +21,6 @@ public sealed partial class LuckyShotRingsScript : GameScript
 
     protected override void OnCreate()
     {
-        Listen(NoticeType.SHOT_RINGS_SHOW_OR_HIDE, ShowOrHide);
         Listen(NoticeType.SHOT_RINGS_REFRESH_POSITION, place => Node.WorldPosition = place with { Z = Depth });
         Listen(NoticeType.SHOT_RINGS_PLAY_ANIM, Play);
         Listen(NoticeType.CUE_BOW, power => _isStruck |= power > 0);
@@ -48,12 +47,5 @@ public sealed partial class LuckyShotRingsScript : GameScript
         _ringsAnim.SetTrigger(trigger);
         if (trigger == Show)
             Lucky.showShotRings = true;
-    }
-
-    private void ShowOrHide(bool isShown)
-    {
-        Node.Active = isShown;
-        foreach (var ring in _ringImages)
-            ring.Active = isShown;
     }
 }

@@ -30,11 +30,7 @@ public abstract partial class BasePlayScript
                 _shadowsRoot = new Node("Shadows"),
                 _lightsRoot = new Node("Lights"),
                 _clickRoot = new Node("Clicks"),
-                _freeballClickRoot = new Node("FreeballClickCheck")
-                {
-                    Tag = TagConstants.WHITE_BALL,
-                    Children = [new Sprite(TableArt.MovableRing) { Position = new(0, 0, 0.1f) }],
-                },
+                _freeballClickRoot = new Node("FreeballClickCheck") { Tag = TagConstants.WHITE_BALL },
                 World.Templates.Build(FreeBallHandPanelScript.TemplatePath),
                 CueJoystick.Build(out _cueJoystick),
             ],

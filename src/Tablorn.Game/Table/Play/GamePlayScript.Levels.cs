@@ -3,11 +3,11 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Table.BallInHand;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Scoring;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.Play;
@@ -135,11 +135,10 @@ public sealed partial class GamePlayScript
         checkPveResult();
         Facade.Send(NoticeType.UI_UPDATE_PVE_BALLS);
         SharedRecord.Renew<PVEOnceBowData>();
-        if (!Level.isGameOver)
-        {
-            Facade.Send(NoticeType.UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER, true);
-            Facade.Send(NoticeType.CUE_ALL_STOP, null);
-        }
+
+        // Also when the stroke ends the attempt: the cue stays away while it is over, and a revive finds it ready.
+        Facade.Send(NoticeType.UI_CUEPOWER_AND_ROTATE_DIALOG_CONTROLLER, true);
+        Facade.Send(NoticeType.CUE_ALL_STOP, null);
         if (GMController.instance.isPvePlayerFree)
             Facade.Send(TableNotices.PVE_FREEBALL, new CueBallInHand(true, Respot: isFoul));
     }

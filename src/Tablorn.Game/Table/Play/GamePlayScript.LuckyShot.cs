@@ -1,9 +1,9 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.LuckyShot;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Table.Play;
 

@@ -25,8 +25,7 @@ public sealed partial class GamePlayScript
 
     private Sprite _heart = null!;
     private Node _hand = null!;
-    private Sprite _openHand = null!;
-    private Sprite _closedHand = null!;
+    private HandCatch _handCatch = null!;
     private PotScript? _currentEffectPot;
     private bool _lastEffectPotIsHeart = true;
     private kPotShowType mCurPotShowType;
@@ -43,15 +42,9 @@ public sealed partial class GamePlayScript
         _heart = Node.Add(
             new Sprite(isTimed ? TableArt.TimeHeart : TableArt.Heart) { Name = "Heart", Size = MarkerSize }
         );
-        _openHand = new Sprite(TableArt.OpenHand) { Name = "Open", Size = MarkerSize };
-        _closedHand = new Sprite(TableArt.ClosedHand)
-        {
-            Name = "Closed",
-            Size = MarkerSize,
-            Active = false,
-        };
-        _hand = Node.Add(new Node("Hand") { Children = [_openHand, _closedHand] });
-        _heart.Active = _hand.Active = false;
+        _handCatch = new HandCatch(MarkerSize);
+        _hand = Node.Add(new Node("Hand") { Components = [_handCatch] });
+        _heart.Active = false;
         Listen(NoticeType.PVE_HANDHEART, NudgeEarnedMarker);
         Listen(NoticeType.PVE_RECORD_CURRENT_DATA, () => mLastPotShowType = mCurPotShowType);
         Listen(NoticeType.PVE_UNDO_LAST_STEP, _ => RestoreMarker());
@@ -83,7 +76,7 @@ public sealed partial class GamePlayScript
         if (!MarkBestPocket(kPotShowType.kHand, _hand))
             return;
 
-        (_openHand.Active, _closedHand.Active) = (true, false);
+        _handCatch.toCatch();
         if (!Saves.IsFirstShowHandProp())
             return;
         Facade.Send(NoticeType.PVE_SHOW_BOTTOM_TIPS, I18N.getText("pve_tip_hand_first"));
@@ -139,7 +132,7 @@ public sealed partial class GamePlayScript
             .Unscaled()
             .OnComplete(() =>
             {
-                (_openHand.Active, _closedHand.Active) = (false, true);
+                _handCatch.catchEnd();
                 var away = new Vector3(reach.X < 0 ? -CarryOffX : CarryOffX, 0, reach.Z);
                 ball.Node.TweenWorldPosition(away with { Z = ball.Node.WorldPosition.Z }, HandSeconds).Unscaled();
                 _hand

@@ -9,6 +9,7 @@ using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Play;

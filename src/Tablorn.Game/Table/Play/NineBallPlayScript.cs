@@ -8,11 +8,11 @@ using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
-using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
 using Tablorn.Game.Table.Testing;
+using Tablorn.Rules;
 using static Tablorn.Game.App.Tips.CenterTipsScript;
 using static Tablorn.Game.Table.State.TableShortcuts;
 

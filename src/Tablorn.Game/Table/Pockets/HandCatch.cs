@@ -1,10 +1,16 @@
 namespace Tablorn.Game.Table.Pockets;
 
 /// <summary>The hand that waits at a pocket as a bonus marker, and closes when it takes a ball.</summary>
-public sealed class HandCatch : Component
+/// <param name="size">The size of either hand on the table.</param>
+public sealed class HandCatch(Vector2 size) : Component
 {
-    private readonly Sprite _hand = new(TableArt.OpenHand) { Name = "Hand" };
-    private readonly Sprite _catch = new(TableArt.ClosedHand) { Name = "Catch", Active = false };
+    private readonly Sprite _hand = new(TableArt.OpenHand) { Name = "Hand", Size = size };
+    private readonly Sprite _catch = new(TableArt.ClosedHand)
+    {
+        Name = "Catch",
+        Size = size,
+        Active = false,
+    };
 
     public void toCatch() => (_hand.Active, _catch.Active) = (true, false);
 

@@ -1,9 +1,9 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -110,10 +110,13 @@ public sealed class PotScript : PocketScript
     {
         var number = ball.ballInfo.number;
         var group = BallNumbers.GroupOf(number);
-        if (!Match.hasRule && !Match.isFirstPole && !GameController.instance.IsWatching)
+        // The shooter's table decides the groups, and tells the other device after every pot on the open table,
+        // that the break leaves open too.
+        if (!Match.hasRule && !GameController.instance.IsWatching)
         {
-            AssignGroups(group);
-            GameController.instance.Link?.SendGroups(group is not null);
+            if (!Match.isFirstPole)
+                AssignGroups(group);
+            GameController.instance.Link?.SendGroups(!Match.isFirstPole && group is not null);
         }
 
         if (group is not null)

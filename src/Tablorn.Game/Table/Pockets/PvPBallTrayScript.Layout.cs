@@ -17,7 +17,7 @@ public sealed partial class PvPBallTrayScript
         {
             Position = new(6.573f, -1.86f, 0),
             Children = [new Sprite(TableArt.Tray) { Position = new(0, 0, PictureDepth) }],
-            Components = [new PvPBallTrayScript(), new RollRoadScript()],
+            Components = [new PvPBallTrayScript()],
         };
 
     private static Vector3 Slot(int index) =>

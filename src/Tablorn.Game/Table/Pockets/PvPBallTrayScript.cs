@@ -1,7 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Table.Pockets;
 
@@ -63,7 +63,6 @@ public sealed partial class PvPBallTrayScript : GameScript
     protected override void OnCreate()
     {
         GameController.instance.Tray = this;
-        Listen<Node>(NoticeType.UI_PVP_BALLENTERBAG, CreateNewBall);
         Listen<int>(NoticeType.UI_PVP_BALLOUTBAG, ResetBag);
     }
 

@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Physics.Tables;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Table.Setup;
 

@@ -104,7 +104,7 @@ public sealed class TableModel : Component
                 Pivot = new(0, 0.5f),
             }
         );
-        return area.Hidden().With(new TabelInitController(area));
+        return area.Hidden();
     }
 
     /// <summary>The tables that levels are played on: one for each page of the map, and the centre-spot table.</summary>

@@ -1,6 +1,7 @@
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Physics;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
 

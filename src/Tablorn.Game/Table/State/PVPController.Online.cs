@@ -1,4 +1,4 @@
-using Tablorn.Game.Table.Balls;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.State;

@@ -1,6 +1,6 @@
-using Tablorn.Game.Table.Balls;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Table.State;

@@ -1,7 +1,6 @@
-using Tablorn.Game.Table.Balls;
-using Tablorn.Game.Table.Rules;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 

@@ -9,6 +9,7 @@ using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
+using Tablorn.Rules;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Table.Testing;

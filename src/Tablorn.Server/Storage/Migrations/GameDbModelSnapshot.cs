@@ -34,6 +34,10 @@ namespace Tablorn.Server.Storage.Migrations
                     b.Property<long>("CreatedAt")
                         .HasColumnType("INTEGER");
 
+                    b.Property<string>("CreatedFrom")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
                     b.Property<int>("CueId")
                         .HasColumnType("INTEGER");
 
@@ -93,6 +97,8 @@ namespace Tablorn.Server.Storage.Migrations
 
                     b.HasIndex("NameKey")
                         .IsUnique();
+
+                    b.HasIndex("CreatedFrom", "CreatedAt");
 
                     b.HasIndex("Platform", "OpenIdHash")
                         .IsUnique();
@@ -392,6 +398,57 @@ namespace Tablorn.Server.Storage.Migrations
                     b.HasIndex("Week", "Coins");
 
                     b.ToTable("WeekWinnings");
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Rooms.RoomGame", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long?>("EndedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("FinishType")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("FirstAccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("FirstSettled")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("GameType")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("Rooms")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<int>("SecondAccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("SecondSettled")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Stake")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("StartedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("WinnerAccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("FirstAccountId", "FirstSettled");
+
+                    b.HasIndex("Rooms", "EndedAt");
+
+                    b.HasIndex("SecondAccountId", "SecondSettled");
+
+                    b.ToTable("RoomGames");
                 });
 
             modelBuilder.Entity("Tablorn.Server.Shop.CuePieceCount", b =>

@@ -41,6 +41,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.Property<long>("CreatedAt")
                         .HasColumnType("bigint");
 
+                    b.Property<string>("CreatedFrom")
+                        .IsRequired()
+                        .HasColumnType("text");
+
                     b.Property<int>("CueId")
                         .HasColumnType("integer");
 
@@ -100,6 +104,8 @@ namespace Tablorn.Server.Storage.SharedMigrations
 
                     b.HasIndex("NameKey")
                         .IsUnique();
+
+                    b.HasIndex("CreatedFrom", "CreatedAt");
 
                     b.HasIndex("Platform", "OpenIdHash")
                         .IsUnique();
@@ -413,26 +419,57 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.ToTable("WeekWinnings");
                 });
 
-            modelBuilder.Entity("Tablorn.Server.Rooms.SharedOutcome", b =>
+            modelBuilder.Entity("Tablorn.Server.Rooms.RoomGame", b =>
                 {
-                    b.Property<int>("AccountId")
+                    b.Property<long>("Id")
                         .ValueGeneratedOnAdd()
+                        .HasColumnType("bigint");
+
+                    NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<long>("Id"));
+
+                    b.Property<long?>("EndedAt")
+                        .HasColumnType("bigint");
+
+                    b.Property<int>("FinishType")
                         .HasColumnType("integer");
 
-                    NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<int>("AccountId"));
+                    b.Property<int>("FirstAccountId")
+                        .HasColumnType("integer");
 
-                    b.Property<string>("Room")
+                    b.Property<bool>("FirstSettled")
+                        .HasColumnType("boolean");
+
+                    b.Property<int>("GameType")
+                        .HasColumnType("integer");
+
+                    b.Property<string>("Rooms")
                         .IsRequired()
                         .HasColumnType("text");
 
-                    b.Property<bool>("Won")
+                    b.Property<int>("SecondAccountId")
+                        .HasColumnType("integer");
+
+                    b.Property<bool>("SecondSettled")
                         .HasColumnType("boolean");
 
-                    b.HasKey("AccountId");
+                    b.Property<long>("Stake")
+                        .HasColumnType("bigint");
 
-                    b.HasIndex("Room");
+                    b.Property<long>("StartedAt")
+                        .HasColumnType("bigint");
 
-                    b.ToTable("SharedOutcomes", (string)null);
+                    b.Property<int?>("WinnerAccountId")
+                        .HasColumnType("integer");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("FirstAccountId", "FirstSettled");
+
+                    b.HasIndex("Rooms", "EndedAt");
+
+                    b.HasIndex("SecondAccountId", "SecondSettled");
+
+                    b.ToTable("RoomGames");
                 });
 
             modelBuilder.Entity("Tablorn.Server.Rooms.SharedSeat", b =>

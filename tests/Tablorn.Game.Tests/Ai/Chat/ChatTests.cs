@@ -51,31 +51,4 @@ public sealed class ChatTests : TableTest
 
         Assert.Equal(hurried, _lines.Exists(line => line.Arg<string>() == "Please hurry up!"));
     }
-
-    [Theory]
-    [InlineData(100, 1)]
-    [InlineData(0, 0)]
-    public void A_remark_that_the_table_hands_over_is_said_at_its_odds_after_its_delay(float probability, int said)
-    {
-        Facade.Send(TableNotices.PVP_AI_SEND_INFO, new AiRemark("Good luck", probability, Delay: 1.5f));
-        Game.Wait(1.4);
-        Assert.Empty(_lines);
-
-        Game.Wait(0.2);
-        Assert.Equal(said, _lines.Count(line => line.Arg<string>() == "Good luck"));
-    }
-
-    [Fact]
-    public void The_computers_aim_line_is_remarked_on_rarely()
-    {
-        for (var i = 0; i < 1000; i++)
-            Facade.Send(NoticeType.PVP_AI_SHOT_POLYLINE);
-        Game.Wait(2.1);
-
-        Assert.Equal(
-            [AISendInfoData.SeeHowIPlay, AISendInfoData.WatchAndLearn],
-            _lines.Select(line => line.Arg<string>()).Distinct().Order()
-        );
-        Assert.InRange(_lines.Count, 30, 90);
-    }
 }

@@ -3,6 +3,7 @@ using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Physics.Tables;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Ai.Steering;
 

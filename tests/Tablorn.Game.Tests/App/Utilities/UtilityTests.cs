@@ -1,22 +1,7 @@
-using Tablorn.Engine;
-using Tablorn.Engine.Scenes;
-
 namespace Tablorn.Game.Tests.App.Utilities;
 
 public sealed class UtilityTests : ShellTest
 {
-    [Theory]
-    [InlineData(0.5f, false)]
-    [InlineData(0.50001f, true)]
-    public void A_colour_is_stored_only_when_a_channel_differs(float alpha, bool changes)
-    {
-        var stored = new Color(1, 0.5f, 0, 0.5f);
-
-        var changed = SetPropertyUtilityExt.SetColor(ref stored, new Color(1, 0.5f, 0, alpha));
-
-        Assert.Equal((changes, alpha), (changed, stored.A));
-    }
-
     [Fact]
     public void Every_rack_has_its_fixed_balls_in_place_and_none_overlapping()
     {
@@ -63,46 +48,6 @@ public sealed class UtilityTests : ShellTest
         Assert.Equal((order != "abcd", order), (list.kkMove(from, to), string.Concat(list)));
     }
 
-    [Theory]
-    [InlineData(0, "Mark@Pool0")]
-    [InlineData(1, "Mark@Pool2")]
-    public void An_exhausted_pool_takes_over_or_grows(int supplement, string third)
-    {
-        var pool = PoolOfTwo(supplement);
-        pool.getObject();
-        pool.getObject();
-
-        Assert.Equal(third, pool.getObject().Name);
-    }
-
-    [Fact]
-    public void A_copy_that_is_taken_over_keeps_the_name_that_its_first_user_knows()
-    {
-        var pool = PoolOfTwo(supplement: 0);
-        var heart = pool.getObject("Heart");
-        pool.getObject("Star");
-
-        Assert.Same(heart, pool.getObject("Hand"));
-        Assert.Equal(("Heart", false), (heart.Name, pool.checkObjectActivity("Hand")));
-        pool.recyTargetObject("Heart");
-        Assert.False(heart.Active);
-    }
-
-    [Fact]
-    public void A_pool_follows_renamed_copies_and_forgets_destroyed_ones()
-    {
-        var pool = PoolOfTwo(supplement: 1);
-        var heart = pool.getObject("Heart");
-        pool.getObject("Hand").Destroy();
-        Game.Step();
-        Assert.Equal((true, false), (pool.checkObjectActivity("Heart"), pool.checkObjectActivity("Hand")));
-
-        pool.recyTargetObject("Heart");
-
-        Assert.False(heart.Active);
-        Assert.Same(heart, pool.getObject());
-    }
-
     [Fact]
     public void A_refused_tap_does_not_prolong_the_guard()
     {
@@ -127,12 +72,5 @@ public sealed class UtilityTests : ShellTest
         Assert.Equal(Enumerable.Range(1, balls), rack.Keys.Order());
         Assert.Equal(new Vector2(3.6f, 0), rack[centre]);
         Assert.All(rack.Values, ball => Assert.Single(rack.Values, other => Vector2.Distance(ball, other) < 2));
-    }
-
-    private PoolManage PoolOfTwo(int supplement)
-    {
-        var pool = World.Scene.Spawn("Pool", new PoolManage { count = 2 });
-        pool.init(pool.Node, () => new Node("Mark"), supplement);
-        return pool;
     }
 }

@@ -1,6 +1,4 @@
 using Tablorn.Engine.Scenes;
-using Tablorn.Engine.Ui.Graphics;
-using Tablorn.Game.App.Effects;
 using Tablorn.Game.Backend.Packs;
 
 namespace Tablorn.Game.Tests.Backend.Files;
@@ -22,24 +20,5 @@ public sealed class LoaderTests : ShellTest
         Assert.Single(World.Scene.Roots, node => node.Name == "Table");
 
         void Add(string caller) => ResourceManager.instance.add("Test/", "Table", _ => answered.Add(caller));
-    }
-
-    [Fact]
-    public void An_effect_bursts_reports_its_end_once_and_returns_to_its_own_holder()
-    {
-        var sparks = new Particles(new ParticleStyle { Burst = 5, Seconds = (1, 1) });
-        World.Templates.Register(GlobalConstant.EFFECT_PATH + "Sparks", () => sparks);
-        Node[] holders = [new("NoSuchEffect"), new("Sparks")];
-        var loader = new EffectLoader(holders);
-        var scene = World.Scene.Spawn(new Node { Children = holders, Components = [loader] });
-
-        var ends = 0;
-        loader.playOnFollow(0, scene)._callback = _ => ends++;
-        Game.Wait(0.5);
-        Assert.Equal((5, 0), (sparks.Count, ends));
-
-        Game.Wait(3);
-        loader.recy(0);
-        Assert.Equal((1, holders[1]), (ends, sparks.Parent));
     }
 }

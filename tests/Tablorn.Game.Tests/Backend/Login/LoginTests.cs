@@ -77,6 +77,21 @@ public sealed class LoginTests : BackendTest
     }
 
     [Fact]
+    public void A_new_player_that_the_server_refuses_for_its_address_is_told_why()
+    {
+        const string Why = "Too many new players have been made from this address in the last hour.";
+        Saves.SaveUserCookie("id=old; ");
+        Server.Answer(USER_AUTH, $$"""{"code":{{CODE_TOO_MANY_ACCOUNTS}},"msg":"{{Why}}"}""");
+        OpenSplash(6);
+
+        Assert.Contains(Why, Texts);
+        Assert.DoesNotContain("Login failed", Texts);
+        Assert.Equal("id=old; ", Saves.GetUserCookie());
+        Assert.Empty(_homecomings);
+        Assert.NotNull(World.Scene.Find("guestBtn"));
+    }
+
+    [Fact]
     public void A_login_without_a_network_leaves_no_spinner_and_can_be_repeated()
     {
         Connectivity.Instance.Unplugged = true;

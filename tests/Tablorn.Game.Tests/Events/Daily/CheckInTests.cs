@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Tablorn.Engine.Scenes;
+using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Rewards;
 
@@ -71,11 +74,38 @@ public sealed class CheckInTests : GameTest
         Assert.Equal("80 coins", Box?.Words);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void A_days_bubble_lies_above_the_days_and_below_the_heading(int day)
+    {
+        Open();
+        Game.Tap($"CheckGroup{day}");
+        Game.Until(
+            () => Calendar.OpenBoxIndex == day - 1 && World.Scene.Find("checkInBox") is not null,
+            "the bubble",
+            2
+        );
+        Game.Step(20);
+
+        var bubble = Bounds(World.Scene.Find("checkInBox")!);
+        var cell = Bounds(World.Scene.Find($"CheckGroup{day}")!);
+        var heading = Bounds(
+            World.Scene.Nodes().OfType<Label>().First(label => label.Text == "Check in for more rewards!")
+        );
+        Assert.True(bubble.Bottom <= cell.Top, $"the bubble {bubble} reaches into the day {cell}");
+        Assert.True(bubble.Top >= heading.Bottom, $"the bubble {bubble} covers the heading {heading}");
+    }
+
     [Fact]
     public void The_guide_hand_points_at_the_first_check_in_and_never_again()
     {
         Open();
         Assert.True(Calendar.IsGuideShown);
+        Game.Wait(1);
+        var hand = World.Scene.Find("checkInHand")!.SelfAndDescendants().OfType<Widget>().Where(w => w.IsVisible);
+        Assert.All(hand, part => Assert.Equal(part.PixelBounds, part.VisiblePixelBounds));
         Game.Tap("checkInDayBtn");
         Game.Until(() => Calendar.Info is { days: 1 }, "day 1", 5);
         Assert.False(Calendar.IsGuideShown);
@@ -110,6 +140,14 @@ public sealed class CheckInTests : GameTest
         Assert.Equal((server.coins, server.cash), (User.coins, User.cash));
         Assert.False(UILayer.instance.isDisplayPanel(UIAwardDiago.PanelName));
     }
+
+    /// <summary>A widget's rectangle on screen, its children's reach included.</summary>
+    private static SKRect Bounds(Node node) =>
+        node.SelfAndDescendants()
+            .OfType<Widget>()
+            .Where(widget => widget.IsVisible)
+            .Select(widget => widget.PixelBounds)
+            .Aggregate(SKRect.Union);
 
     private CheckInBoxScript? Box => UILayer.instance.Find<CheckInBoxScript>(CheckInBoxScript.PanelName);
 

@@ -1,3 +1,4 @@
+using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Events.Spin;
 
 namespace Tablorn.Game.Tests.Events.Spin;
@@ -18,6 +19,7 @@ public sealed class SpinWheelTests : GameTest
         Game.Press(Key.Escape);
         Game.Until("collectBtn", 20);
         Assert.True(UILayer.instance.existPanel(SpinDialogScript.PanelName));
+        Assert.Equal("  Spins: 0", ((Label)World.Scene.Find("spinsText")!).Text);
 
         var slot = Wheel.Data!.config[Wheel.WinIndex];
         Assert.Equal(SlotUnderThePointer(), Wheel.WinIndex);
@@ -45,10 +47,10 @@ public sealed class SpinWheelTests : GameTest
 
         Game.Tap("spinBtn");
         Game.Tap("spinWheelBtn");
-        Game.Until("collectBtn", 20);
-        Game.Tap("collectBtn");
-        Game.Until(Target.Text("Try Again"), 5);
+        Game.Until(Target.Text("Try Again"), 20);
 
+        Assert.False(Game.Screen.Shows("collectBtn"));
+        Assert.False(Wheel.IsSpinning);
         Assert.Equal((before.coins, before.cash), (User.coins, User.cash));
     }
 
@@ -90,6 +92,78 @@ public sealed class SpinWheelTests : GameTest
         Assert.True(Game.Screen.Shows("spinWheelBtn"));
         Assert.False(UILayer.instance.existPanel(SpinPayDialogScript.PanelName));
     }
+
+    [Fact]
+    public void No_amount_on_the_face_meets_its_neighbours_on_the_normal_wheel_or_the_golden_one()
+    {
+        Game.ReachHome(closesWheel: false);
+        Game.Until(() => Wheel is { Kind: SpinDialogScript.TYPE_SPIN_FREE }, "the day's wheel", 5);
+        AssertAmountsApart();
+
+        SpendTheFreeSpin();
+        Game.Wait(1);
+        AssertAmountsApart();
+    }
+
+    [Fact]
+    public void Every_prize_on_the_face_is_drawn_thick_enough_to_see_a_cue_too()
+    {
+        Game.ReachHome(closesWheel: false);
+        Game.Until(() => Wheel is { Kind: SpinDialogScript.TYPE_SPIN_FREE }, "the day's wheel", 5);
+        Game.Wait(1);
+        foreach (var slot in Enumerable.Range(1, LuckyTurntable.Stops))
+        {
+            var picture = World.Scene.Find($"slot{slot}")!.SelfAndDescendants().OfType<Image>().First();
+            var drawn =
+                picture.Fit == ImageFit.Stretch
+                    ? picture.ActualSize
+                    : picture.Picture!.Size
+                        * MathF.Min(
+                            picture.ActualSize.X / picture.Picture.Size.X,
+                            picture.ActualSize.Y / picture.Picture.Size.Y
+                        );
+            Assert.True(MathF.Min(drawn.X, drawn.Y) >= 8, $"the prize of slot {slot} is drawn {drawn}");
+        }
+    }
+
+    private void AssertAmountsApart()
+    {
+        var amounts = Enumerable
+            .Range(1, LuckyTurntable.Stops)
+            .Select(slot => (Label)World.Scene.Find($"slot{slot}")!.SelfAndDescendants().First(n => n.Name == "amount"))
+            .ToList();
+        for (var i = 0; i < amounts.Count; i++)
+        {
+            var (one, next) = (amounts[i], amounts[(i + 1) % amounts.Count]);
+            Assert.False(
+                Overlap(Corners(one), Corners(next)),
+                $"\"{one.Text}\" of slot {i + 1} meets \"{next.Text}\" beside it"
+            );
+        }
+    }
+
+    /// <summary>The four corners of a turned label's drawn text, on the canvas.</summary>
+    private static Vector2[] Corners(Label label)
+    {
+        var half = label.ActualSize / 2;
+        return
+        [
+            .. new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }.Select(c => label.ToCanvas(c * half)),
+        ];
+    }
+
+    /// <summary>Whether two convex outlines meet: they do unless some edge of one separates them.</summary>
+    private static bool Overlap(Vector2[] a, Vector2[] b) =>
+        !Edges(a).Concat(Edges(b)).Any(normal => Apart(Project(a, normal), Project(b, normal)));
+
+    private static IEnumerable<Vector2> Edges(Vector2[] outline) =>
+        outline.Select((corner, i) => outline[(i + 1) % outline.Length] - corner).Select(e => new Vector2(-e.Y, e.X));
+
+    private static (float Low, float High) Project(Vector2[] outline, Vector2 axis) =>
+        (outline.Min(p => Vector2.Dot(p, axis)), outline.Max(p => Vector2.Dot(p, axis)));
+
+    private static bool Apart((float Low, float High) a, (float Low, float High) b) =>
+        a.High <= b.Low || b.High <= a.Low;
 
     /// <summary>Spins the open wheel's free spin and collects it, which leaves the golden offer on the wheel.</summary>
     private void SpendTheFreeSpin()

@@ -190,6 +190,32 @@ public sealed class HomeScreenTests : GameTest
     private void SetCoinsOnServer(long coins) =>
         Game.Server.GrantAsync(Saves.GetUserId(), Grant.Coins, coins).GetAwaiter().GetResult();
 
+    [Fact]
+    public void The_mode_cards_stand_whole_from_the_first_frame_with_the_running_Christmas_arch_among_them()
+    {
+        Game.Until("christmasBtn");
+        ComeBack();
+        Game.Step(1);
+
+        string[] arches = ["nineBallBtn", "champBtn", "soloBtn", "christmasBtn"];
+        string[] tiles = ["miniGamesBtn", "practiceBtn", "festivalBtn"];
+        var shown = arches
+            .Concat(tiles)
+            .Prepend("eightBallBtn")
+            .Select(name => World.Scene.Find(name) as Widget)
+            .OfType<Widget>()
+            .ToDictionary(card => card.Name, card => card.PixelBounds);
+        Assert.Contains("christmasBtn", shown.Keys);
+        var screen = World.Get<Engine.Rendering.Viewport>().PixelSize;
+        Assert.All(
+            shown,
+            card => Assert.True(card.Value.Left >= 0 && card.Value.Right <= screen.X, $"{card.Key} is cut")
+        );
+        var archesEnd = shown.Where(card => arches.Contains(card.Key)).Max(card => card.Value.Right);
+        var tilesEnd = shown.Where(card => tiles.Contains(card.Key)).Max(card => card.Value.Right);
+        Assert.True(MathF.Abs(archesEnd - tilesEnd) <= 1, $"the arches end at {archesEnd}, the tiles at {tilesEnd}");
+    }
+
     private void ComeBack()
     {
         UILayer.instance.hidePanel(UILayer.HomePanel);

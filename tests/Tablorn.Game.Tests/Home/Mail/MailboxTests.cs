@@ -1,3 +1,5 @@
+using Tablorn.Engine.Ui.Graphics;
+
 namespace Tablorn.Game.Tests.Home.Mail;
 
 public sealed class MailboxTests : GameTest
@@ -8,6 +10,33 @@ public sealed class MailboxTests : GameTest
         Game.Tap("mailBtn");
         Game.Until("claimAllBtn");
         Game.Until(() => Texts.Any(text => text.StartsWith("Data:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_longest_titles_that_the_cuts_let_through_fit_their_row_and_the_pane_in_the_widest_letters()
+    {
+        Game.Tap(Target.Text("Welcome to..."));
+        Game.Until(Target.Text("Welcome to Tablorn!"));
+        var row = World.Scene.Nodes().OfType<Tablorn.Game.Home.Mail.EmailItem>().First();
+        var rowTitle = row.SelfAndDescendants().OfType<Label>().First();
+        var paneTitle = (Label)World.Scene.Find("mailTitle")!;
+        var pane = (Widget)paneTitle.Parent!;
+
+        rowTitle.Text = Tablorn.Game.Home.Mail.EmailController.Wordsbeyond(new string('W', 40), 10);
+        paneTitle.Text = Tablorn.Game.Home.Mail.EmailController.Wordsbeyond(new string('W', 40), 30);
+        Game.Step(2);
+
+        AssertWithin(rowTitle, row);
+        AssertWithin(paneTitle, pane);
+    }
+
+    private static void AssertWithin(Label label, Widget room)
+    {
+        var (inner, outer) = (label.PixelBounds, room.PixelBounds);
+        Assert.True(
+            inner.Left >= outer.Left && inner.Right <= outer.Right,
+            $"\"{label.Text}\" spans {inner.Left:0}..{inner.Right:0}, its room {outer.Left:0}..{outer.Right:0}"
+        );
     }
 
     [Fact]

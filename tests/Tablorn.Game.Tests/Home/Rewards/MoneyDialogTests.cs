@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -31,8 +32,10 @@ public sealed class MoneyDialogTests : GameTest
         foreach (var (lacking, offer) in cases)
         {
             NoCoinsDialogScript.Show(Currency.Coins, Coins + lacking, ShortfallSource.Club);
-            Game.Until(Target.Text($"${offer.price}"), 1);
-            Assert.Contains($"{2 * offer.value} Coins", Texts);
+            // Priced and counted as the pack list shows it: "US$2.99", "15,000 Coins".
+            Game.Until(Target.Text($"US${offer.price.ToString(CultureInfo.InvariantCulture)}"), 1);
+            Assert.Contains($"{2 * offer.value:N0} Coins", Texts);
+            Assert.Contains($"{offer.value:N0} Coins", Texts);
             Game.Tap("closeBtn");
         }
     }

@@ -1,9 +1,12 @@
+using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Realtime;
-using Tablorn.Game.Realtime.Match.Rules;
+using Tablorn.Game.Realtime.Match.Result;
 using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Rules;
+using Tablorn.Rules.Online;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -118,11 +121,17 @@ public sealed class OnlineMatchTests : GameTest
             game.Until(Target.Text(breaks ? "You are breaking" : "Opponent is breaking"), seconds: 3);
         }
 
-        for (var shot = 1; shot <= 6 && !In(Game, () => PVPController.instance.isGameOver); shot++)
+        var shots = 0;
+        for (; shots < 6 && !In(Game, () => PVPController.instance.isGameOver); shots++)
         {
-            PlayTurn(both, turns, shot + 1);
+            PlayTurn(both, turns, shots + 2);
             AssertAlike(Game, other);
         }
+
+        // The room played every shot itself and judged it as the shooter's table did, its balls at most a unit of the
+        // wire from the shooter's; where they were not the same, both tables took the room's before the next turn.
+        var rooms = Game.Server.Rooms;
+        Assert.Equal((shots, 0L), (rooms.RefereeTimes.Count, rooms.Divergences));
     }
 
     [Fact]
@@ -206,6 +215,8 @@ public sealed class OnlineMatchTests : GameTest
         var (both, _) = Meet(other);
 
         Game.Wait(2);
+        // The club menu's own look at the account fails, so what the leaver knows of it is what the settlement said.
+        Network.Replies[ServiceConstants.GET_USER_INFO] = null;
         TapAndSettle("menuBtn");
         TapAndSettle("leaveBtn");
         Assert.True(Says("You will lose the game and your entry fee."));
@@ -223,6 +234,28 @@ public sealed class OnlineMatchTests : GameTest
         Assert.Equal(PVPRoomState.NONE, Service(Game).RoomState);
         Assert.True(Coins(other) > stayerBefore, "The one who stayed was not paid.");
         Assert.True(Coins(Game) < leaverBefore, "The one who left kept the entry fee.");
+
+        // The loss's experience is kept at once, so that the next result screen counts only its own game.
+        var saved = In(Game, () => Saves.GetUserInfo().exp);
+        Network.Replies.Remove(ServiceConstants.GET_USER_INFO);
+        var experience = Game.AccountOnServer().exp;
+        Assert.True(experience > 0, "The loss gave no experience.");
+        Assert.Equal(experience, saved);
+    }
+
+    [Fact]
+    public void A_win_that_the_server_refuses_to_pay_shows_as_a_loss()
+    {
+        using var other = Partner();
+        var (both, _) = Meet(other);
+        Network.Replies[ServiceConstants.PUT_COINS_MARKET] = Wiretap.Refusal;
+
+        // The other leaves, which wins this game in the room's eyes; the server here pays no such win.
+        In(other, () => PVPService.Instance!.PVPQuitRoom());
+        Pump(() => In(Game, () => UILayer.instance.isDisplayPanel(UIPageNameConstant.PL_REALPVP_RESULT)), both);
+
+        var result = In(Game, () => UILayer.instance.Find<RealPvpResultScript>(UIPageNameConstant.PL_REALPVP_RESULT)!);
+        Assert.Equal(Side.Opponent, result.Winner);
     }
 
     [Fact]

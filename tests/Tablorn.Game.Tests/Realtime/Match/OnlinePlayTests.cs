@@ -111,6 +111,7 @@ public sealed class OnlinePlayTests : GameTest
 
         other.CutNetwork();
         other.Until("playOfflineBtn", seconds: 20);
+        Assert.True(other.Screen.Shows(Target.Text("If you play offline, you will lose the game and your entry fee.")));
         other.Tap("playOfflineBtn");
         other.Until(PanelNames.PVE_MAP_START, seconds: 10);
         Game.Until("rematchBtn", seconds: 90);
@@ -136,6 +137,139 @@ public sealed class OnlinePlayTests : GameTest
         other.Until("rematchBtn", seconds: 20);
         Assert.True(other.Screen.Shows(Target.Text("You lost")), string.Join(" | ", other.Screen.Texts()));
         Assert.Equal(other.BalanceOnServer(), other.BalanceOnScreen());
+
+        // Its seat went with the game, so nobody is there to play again: it is told so at once, as the other was.
+        Assert.True(other.Screen.Shows(Target.Text("Opponent left the room")));
+        Assert.Null(other.Screen.TapPoint("rematchBtn", out var why));
+        Assert.Equal("it is switched off", why);
+    }
+
+    private const string OpponentAway = "Waiting for your opponent's response,";
+
+    private static bool IsShooting(GameDriver game) => game.In(() => Match.isTurn2Player_1);
+
+    /// <summary>The side on turn strikes at its lowest ball, and both wait until the other's table has the verdict.</summary>
+    private static void PlayShot(GameDriver a, GameDriver b)
+    {
+        var shooter = IsShooting(a) ? a : b;
+        var watcher = shooter == a ? b : a;
+        var before = watcher.In(() => PVPService.Instance!.allStop);
+        shooter.In(() =>
+        {
+            var target = GameController.instance.ObjectBalls.MinBy(ball => ball.ballInfo.number)!.Node.WorldPosition;
+            Facade.Send(NoticeType.CUE_CHOOSE_TARGET, target);
+            Facade.Send(NoticeType.CUE_BOW, 20f);
+        });
+        watcher.Until(
+            () => !ReferenceEquals(watcher.In(() => PVPService.Instance!.allStop), before),
+            "the verdict",
+            seconds: 60
+        );
+        watcher.Wait(4);
+    }
+
+    [Fact]
+    public void A_game_killed_mid_match_and_started_again_goes_back_to_its_table_and_plays_on()
+    {
+        using var other = Partner();
+        using var _ = Game.PlayAlong(other);
+        Meet(Game, other);
+        var paid = other.BalanceOnServer();
+
+        other.Relaunch();
+        Game.Until(Target.Text(OpponentAway), seconds: 30);
+
+        // The new launch goes through its login and home to the table that the room kept, inside the room's wait.
+        other.Until("menuBtn", seconds: 25);
+        other.Until(
+            () => other.In(() => PVPService.Instance!.ReconnectState == PVPReconnectState.SYNCDATA),
+            "the table",
+            seconds: 10
+        );
+        Game.Until(() => !Game.Screen.Shows(Target.Text(OpponentAway)), "the other's return", seconds: 10);
+        Assert.Equal(PVPRoomState.PLAYING, other.In(() => PVPService.Instance!.RoomState));
+        Assert.NotEqual(IsShooting(Game), IsShooting(other));
+        AssertSameBalls(Game, other);
+        // Nobody had broken: the table that was racked anew knows that the break is still to come.
+        Assert.True(Game.In(() => Match.isFirstPole));
+        Assert.True(other.In(() => Match.isFirstPole));
+
+        // It plays on, and the stake that the first launch paid is not taken again.
+        // Each side shoots at least once, and each turn hands its shooter the power bar.
+        var shooters = new HashSet<GameDriver>();
+        for (var shot = 0; shot < 6 && shooters.Count < 2 && !Game.In(() => Match.isGameOver); shot++)
+        {
+            shooters.Add(IsShooting(Game) ? Game : other);
+            PlayShot(Game, other);
+            AssertSameBalls(Game, other);
+            (IsShooting(Game) ? Game : other).Until(Target.Text("Power"), seconds: 20);
+        }
+        Assert.Equal(2, shooters.Count);
+        Assert.Equal(paid, other.BalanceOnServer());
+        Assert.Equal(paid.Coins, other.In(() => Saves.GetUserInfo().coins));
+    }
+
+    [Fact]
+    public void A_game_started_again_after_the_room_let_its_seat_go_is_told_that_the_match_was_lost()
+    {
+        using var other = Partner();
+        var along = Game.PlayAlong(other);
+        Meet(Game, other);
+        var paid = other.BalanceOnServer();
+
+        along.Dispose();
+        other.Kill();
+        Game.Until("rematchBtn", seconds: 60);
+        Assert.True(Game.Screen.Shows(Target.Text("You win!")), string.Join(" | ", Game.Screen.Texts()));
+        using var _ = Game.PlayAlong(other);
+        other.StartAgain();
+
+        other.Until(Target.Text(PVPService.LostWhileAway), seconds: 30);
+        other.Until("rematchBtn", seconds: 20);
+        Assert.True(other.Screen.Shows(Target.Text("You lost")), string.Join(" | ", other.Screen.Texts()));
+        Assert.Equal(paid, other.BalanceOnServer());
+        Assert.Equal(other.BalanceOnServer(), other.BalanceOnScreen());
+
+        // Nothing is kept to be taken back a second time.
+        other.Relaunch();
+        other.ReachHome();
+        other.Wait(3);
+        Assert.False(other.Screen.Shows("menuBtn"));
+    }
+
+    [Fact]
+    public void A_seat_that_the_room_no_longer_knows_is_a_match_lost_and_costs_nothing_more()
+    {
+        Game.ReachHome();
+        Game.Grant(Grant.Level, 2);
+        var before = Game.BalanceOnServer();
+        var rooms = Game.Server.Rooms.Listening;
+        Game.In(() =>
+            new KeptSeat
+            {
+                UserId = Saves.GetUserId(),
+                Ticket = new string('7', 32),
+                Host = rooms.Host,
+                Port = rooms.Port,
+                SocketId = PVPService.Instance!.uid,
+                OpponentId = "10011798286400000-0badc0de",
+                Club = new()
+                {
+                    id = 10101,
+                    title = "Harbour Room",
+                    single_fee = 50,
+                    total_fee = 100,
+                },
+            }.Save()
+        );
+
+        Game.Relaunch();
+        Game.Until(Target.Text(PVPService.LostWhileAway), seconds: 40);
+        Game.Until("rematchBtn", seconds: 20);
+        Assert.True(Game.Screen.Shows(Target.Text("You lost")), string.Join(" | ", Game.Screen.Texts()));
+        Assert.Equal(before, Game.BalanceOnServer());
+        Assert.Equal(before, Game.BalanceOnScreen());
+        Assert.Null(Game.In(KeptSeat.Load));
     }
 
     [Fact]
@@ -153,8 +287,6 @@ public sealed class OnlinePlayTests : GameTest
         Assert.Equal(PVPRoomState.PLAYING, other.In(() => PVPService.Instance!.RoomState));
 
         Game.Wait(3);
-        Game.SavePicture("/tmp/olA.png");
-        other.SavePicture("/tmp/olB.png");
         TwoGames.PlayBoth(Game, other);
         foreach (var game in Players(Game, other))
             game.Until("rematchBtn", seconds: 30);
@@ -172,7 +304,20 @@ public sealed class OnlinePlayTests : GameTest
 
         foreach (var game in Players(Game, other))
             game.Tap("rematchBtn");
-        foreach (var game in Players(Game, other))
+        // The second game's header counts the series from each side, "1 : 0" and "0 : 1".
+        foreach (var (game, score) in Players(Game, other).Zip(scores))
+        {
             game.Until("menuBtn", seconds: 30);
+            var header = $"{score.ourScore} : {score.enemyScore}";
+            var labels = game.In(() =>
+                game
+                    .World.Scene.Roots.SelectMany(root => root.SelfAndDescendants())
+                    .OfType<Engine.Ui.Graphics.Label>()
+                    .Where(label => label.IsActiveInScene)
+                    .Select(label => label.PlainText)
+                    .ToList()
+            );
+            Assert.Contains(header, labels);
+        }
     }
 }

@@ -1,5 +1,6 @@
-using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Tests.Table.Rules;
+using Tablorn.Rules;
+using Tablorn.Rules.Online;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 

@@ -1,7 +1,9 @@
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Realtime.Match.Snapshots;
+using Tablorn.Game.Table.BallInHand;
 using Tablorn.Protocol.Rooms;
 using Tablorn.Protocol.Shop;
+using Tablorn.Rules.Online;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -60,6 +62,44 @@ public sealed class OnlineTableTests : OnlineTableTest
         Assert.Contains(batches.SelectMany(batch => batch.BallPosList), sample => sample.PosType == 1);
         Assert.True(sent.IndexOf(batches[^1]) < sent.IndexOf(verdict));
         Assert.True(Match.isTurn2Player_1);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_pot_on_the_open_table_tells_the_other_device_whether_it_decided_the_groups(bool isBreak, bool decides)
+    {
+        OpenOnline();
+        StartTurn(shoots: true);
+        LineUp(3);
+        Match.isFirstPole = isBreak;
+
+        Strike(InWorld(new(4.6f, 1.9f)).AsVector2() - TableSpace.Centre, power: 12);
+        FinishShot();
+
+        // On the break the table stays open, and the message says so with both groups 0.
+        Assert.Equal([new Groups(decides)], Link.Of<Groups>());
+        Assert.Equal(decides, Match.hasRule);
+    }
+
+    [Fact]
+    public void The_ring_that_moves_the_cue_ball_shows_only_to_the_player_who_has_it_in_hand()
+    {
+        OpenOnline();
+        Match.isFirstPole = false;
+        bool RingShown() => World.Scene.Find(FreeBallPointCheck.MarkerName) is { IsActiveInScene: true };
+
+        StartTurn(shoots: false, foul: (int)OnlineTip.OutOfTime);
+        Assert.False(RingShown(), "The watcher sees the ring.");
+        StartTurn(shoots: true, foul: (int)OnlineTip.OutOfTime);
+        Assert.True(RingShown());
+
+        // The other's stroke ends the ball in hand that it placed, and a turn after a fair shot gives none.
+        StartTurn(shoots: false, foul: (int)OnlineTip.OutOfTime);
+        Facade.Send(NoticeType.PVP_SYNC_HIDE_CUE);
+        Game.Wait(0.1);
+        StartTurn(shoots: true);
+        Assert.False(RingShown(), "The shooter sees the ring without the ball in hand.");
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Realtime.Match.Screens;
+using Tablorn.Rules.Online;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 

@@ -101,6 +101,11 @@ public sealed class SocketClientTests : IDisposable
         Assert.Null(thrown);
         Assert.Equal(SocketState.DisConnected, client.SocketState);
         Assert.Null(client.LocalEndPoint);
+
+        // What the game sends before the heartbeat notices is dropped, and the log says why once.
+        for (var frame = 0; frame < 3; frame++)
+            client.OnSendMessage([1, 2, 3]);
+        Assert.Equal(["PVPClient send failed: the connection is closed"], _log);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class TransportTests : GameTest
         var session = new Session(userId);
         var transport = Transport(game);
         transport.Session = session;
-        PVPInit.Start();
+        SocketManager.Instance.LoadSocketMono();
         foreach (
             var code in new[]
             {
@@ -76,6 +76,9 @@ public sealed class TransportTests : GameTest
         );
     }
 
+    private static string Log(GameDriver game) =>
+        string.Concat(Directory.GetFiles(Path.Combine(game.World.DataFolder, "log")).Select(File.ReadAllText));
+
     /// <summary>Plays frames of every game, one after another, until a condition holds.</summary>
     private static void Pump(Func<bool> isDone, params GameDriver[] games)
     {
@@ -104,6 +107,8 @@ public sealed class TransportTests : GameTest
                 .Any(room => room.GameStauts == GameStatusType.GameStart);
         Pump(() => Started(a) && Started(b), Game, other);
 
+        Assert.Contains("Port:", Log(Game));
+        Assert.DoesNotContain("error:", Log(Game));
         Assert.NotSame(Transport(Game), Transport(other));
         Assert.NotSame(Transport(Game).socketPVP, Transport(other).socketPVP);
         foreach (var text in new[] { "one", "two", "three" })
@@ -190,6 +195,7 @@ public sealed class TransportTests : GameTest
         Game.Wait(2);
 
         Assert.Single(failed);
+        Assert.Contains("No room: ", Log(Game));
         Assert.Null(Transport(Game).socketPVP);
     }
 

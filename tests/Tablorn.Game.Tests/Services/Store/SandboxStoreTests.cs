@@ -62,6 +62,6 @@ public sealed class SandboxStoreTests : GameTest
     private void OfferCash()
     {
         NoCoinsDialogScript.Show(Currency.Cash, User.cash + 1, ShortfallSource.Club);
-        Game.Until(Target.Text("$0.99"), 2);
+        Game.Until(Target.Text("US$0.99"), 2);
     }
 }

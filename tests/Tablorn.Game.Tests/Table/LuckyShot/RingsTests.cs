@@ -97,19 +97,6 @@ public sealed class RingsTests
         );
     }
 
-    [Fact]
-    public void A_screen_hides_the_rings_and_shows_them_again()
-    {
-        using var table = new LuckyShotTable(seed: 1);
-        table.Load(Layout(table, 1));
-        var rings = Rings(table).Node;
-
-        Facade.Send(NoticeType.SHOT_RINGS_SHOW_OR_HIDE, false);
-        Assert.False(rings.IsActiveInScene);
-        Facade.Send(NoticeType.SHOT_RINGS_SHOW_OR_HIDE, true);
-        Assert.True(rings.IsActiveInScene);
-    }
-
     private static TableBaseModel Layout(LuckyShotTable table, int number) =>
         Json.Read<TableBaseModel>(table.World.Assets.ReadText(GlobalConstant.LUCKYSHOT_CONFIG_PATH + number))!;
 

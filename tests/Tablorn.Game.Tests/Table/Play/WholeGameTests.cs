@@ -1,5 +1,6 @@
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Physics.Tables;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Table.Play;
 

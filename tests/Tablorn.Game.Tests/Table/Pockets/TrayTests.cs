@@ -45,28 +45,4 @@ public sealed class TrayTests : TableTest
         AssertNear(new(6.42f, -2.76f), PlaceOf(5));
         Assert.Equal((0.35f, 1), (Ball(5).Node.Scale.X, Ball(5).Node.Alpha));
     }
-
-    [Fact]
-    public void A_ball_sent_down_the_ramp_is_let_into_the_tray()
-    {
-        OpenEightBall();
-
-        Facade.Send(NoticeType.PVP_ROLL_BALL, Ball(6).Node);
-        Game.Wait(12);
-
-        Assert.Equal(["6"], PvPBallTrayScript.instance!.Balls.Select(ball => ball.Name));
-    }
-
-    [Fact]
-    public void A_screen_shows_and_hides_the_break_area()
-    {
-        OpenEightBall();
-        var area = World.Scene.Nodes().Single(node => node.Name == "whiteBallLimits");
-        Assert.False(area.Active);
-
-        Facade.Send(NoticeType.UI_WHITE_BALL_LIMITS, true);
-        Assert.True(area.Active);
-        Facade.Send(NoticeType.UI_WHITE_BALL_LIMITS, false);
-        Assert.False(area.Active);
-    }
 }

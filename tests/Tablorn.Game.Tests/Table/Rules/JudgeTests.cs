@@ -1,3 +1,5 @@
+using Tablorn.Rules;
+
 namespace Tablorn.Game.Tests.Table.Rules;
 
 public sealed class JudgeTests

@@ -1,3 +1,5 @@
+using Tablorn.Rules;
+
 namespace Tablorn.Game.Tests.Table.Rules;
 
 /// <summary>Reads a shot from words: "hit:3" the cue ball meets 3, "rail:3" 3 meets a cushion, "pot:3" or "pot:3:A" 3 drops.</summary>

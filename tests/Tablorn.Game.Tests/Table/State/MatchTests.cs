@@ -1,3 +1,4 @@
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Table.State;

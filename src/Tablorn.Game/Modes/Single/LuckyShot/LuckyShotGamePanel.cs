@@ -67,7 +67,6 @@ public sealed partial class LuckyShotGamePanel : BaseLayer
         Listen(NoticeType.LUCKY_SHOT_PLAY, OnCardClosed);
         Listen(NoticeType.LUCKY_SHOT_RESULT, OnResult);
         Listen(NoticeType.LUCKY_SHOT_COLLECT, Collect);
-        Listen(NoticeType.LUCKY_SHOT_PAY_SUCCESS, Refresh);
     }
 
     protected override void OnStart()

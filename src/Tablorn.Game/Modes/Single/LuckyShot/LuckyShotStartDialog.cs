@@ -38,8 +38,6 @@ public sealed partial class LuckyShotStartDialog : DialogLayer
     /// <summary>Escape does what a tap beside the card does: the player looks at the table first.</summary>
     public override void backBtn() => Leave(play: false);
 
-    protected override void OnCreate() => Listen(NoticeType.LUCKY_SHOT_PAY_SUCCESS, OnPaySuccess);
-
     protected override void OnStart()
     {
         ReadCaches();
@@ -166,13 +164,6 @@ public sealed partial class LuckyShotStartDialog : DialogLayer
                 cell.MarkWon(done);
             }
         );
-    }
-
-    private void OnPaySuccess()
-    {
-        ReadCaches();
-        if (_luckyShotState != STATE_PAY)
-            Leave(play: false);
     }
 
     /// <summary>Either face's play button starts a shot, while one is left.</summary>

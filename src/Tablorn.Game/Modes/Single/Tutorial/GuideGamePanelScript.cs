@@ -47,7 +47,6 @@ public sealed partial class GuideGamePanelScript : BaseLayer
         Listen(NoticeType.GUIDE_ALL_POTTED, () => NewPlayerCore.instance.end(isSkipped: false));
         Listen<bool>(NoticeType.GUIDE_POWER_ANI, ShowPowerGuide);
         Listen<Action>(NoticeType.GUIDE_SET_LAST, resetBalls);
-        Listen(NoticeType.GUIDE_GET_REWARD, ShowBalances);
         Listen(NoticeType.CUE_BOW, OnStroke);
     }
 

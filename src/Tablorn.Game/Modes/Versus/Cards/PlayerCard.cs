@@ -2,6 +2,7 @@ using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Modes.Versus.Hud;
 
 namespace Tablorn.Game.Modes.Versus.Cards;
 
@@ -12,6 +13,9 @@ public sealed class PlayerCard : PlayerView
     private const float LoserBrightness = .62f;
     private const float LoserScale = .92f;
     private const float LandSeconds = .35f;
+    private const float SearchRingReach = 22;
+    private const float SearchTurnSeconds = 2.4f;
+    private const float SearchRingShare = .3f;
 
     private readonly Card _frame;
     private readonly AvatarReel _reel = new(AvatarSize);
@@ -29,6 +33,13 @@ public sealed class PlayerCard : PlayerView
         Active = false,
     };
     private readonly SpeechBubble _bubble = new(Anchor.Top) { Y = -230 };
+    private readonly ClockRing _searchRing = new(AvatarSize + SearchRingReach)
+    {
+        Name = "searchRing",
+        Floating = true,
+        Active = false,
+        Components = [new Turning(SearchTurnSeconds)],
+    };
 
     public PlayerCard(Side side)
         : base(AvatarSize, TextStyle.Heading with { Size = 26 })
@@ -73,7 +84,18 @@ public sealed class PlayerCard : PlayerView
             _crown,
             _award,
             _bubble,
+            _searchRing,
         ];
+        _searchRing.Y = Avatar.Y;
+        _searchRing.Wind();
+        _searchRing.Fill = SearchRingShare;
+    }
+
+    /// <summary>A ring that runs round the picture while nobody has been found for this seat.</summary>
+    public bool IsSearching
+    {
+        get => _searchRing.Active;
+        set => _searchRing.Active = value;
     }
 
     public override int? Level

@@ -2,8 +2,8 @@ using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Events;
 using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Rules;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 

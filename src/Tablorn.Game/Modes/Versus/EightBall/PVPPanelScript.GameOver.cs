@@ -6,11 +6,11 @@ using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Realtime.Match.Chat;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Menu;
 using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Rules;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 

@@ -1,10 +1,10 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Rules;
+using Tablorn.Rules;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 

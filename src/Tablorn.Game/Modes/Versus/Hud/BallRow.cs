@@ -1,7 +1,7 @@
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table;
-using Tablorn.Game.Table.Balls;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Modes.Versus.Hud;
 

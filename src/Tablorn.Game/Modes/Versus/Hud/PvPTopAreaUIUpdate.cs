@@ -6,6 +6,7 @@ using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Play;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;

@@ -15,6 +15,8 @@ public sealed class OpponentSearch(UserModel player, CoinsMarketModel club, Chan
 
     private readonly List<string> mNameList = FileUtils.getListFromJson(GlobalConstant.AI_NICKNAME_FILE_PATH);
 
+    public CoinsMarketModel Club => club;
+
     public Portrait Face { get; private set; }
 
     public string Name { get; private set; } = "";

@@ -51,7 +51,7 @@ public sealed class NineBallMatchPanelScript : BaseLayer
     private void doMatch()
     {
         var search = new OpponentSearch(_data.user, Club, World.Random);
-        var show = Node.Attach(new SearchShow(_stage, search, CandidateSeconds));
+        var show = Node.Attach(new SearchShow(_stage, search, CandidateSeconds, showsPrize: false));
         After(World.Random.Range(2, 6) * SearchSecond, () => Match(show, search.Face, search.Name));
     }
 

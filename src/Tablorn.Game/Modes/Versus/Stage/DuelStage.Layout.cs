@@ -59,7 +59,7 @@ public sealed partial class DuelStage
         {
             Stretch = Axes.Both,
             Margin = new() { Bottom = WalnutBar.StandardHeight },
-            Children = [Player, Opponent, _badge, _emblem, _headline, _coins, Gains, .. _stakes, Pot],
+            Children = [_sunburst, Player, Opponent, _badge, _emblem, _headline, _coins, Gains, .. _stakes, Pot, _tip],
         };
         Actions = new Row(Spacing.Gap) { Children = [_status] };
         var frame = new ScreenFrame

@@ -56,15 +56,22 @@ public abstract class Settlement(PVPPanelScript panel, CoinsMarketModel club)
                     return;
 
                 CountGame(won: false);
-                if (reply.data?.data is not { } settled)
-                    return;
-
-                var isLevelUp = settled.lv > Saves.GetUserInfo().lv;
-                if (isLevelUp)
-                    LevelUpNews.Tell(settled);
-                Totals.Store(exp: settled.exp == 0 ? null : settled.exp, level: isLevelUp ? settled.lv : null);
+                if (reply.data?.data is { } settled)
+                    BankForfeit(settled);
             }
         );
+
+    /// <summary>
+    /// Stores what the settlement of a game that was walked out of brought, which no result screen shows: the
+    /// experience of the loss, and a new level as news. The next result then counts only its own game.
+    /// </summary>
+    public static void BankForfeit(CoinsMarketExpendModel settled)
+    {
+        var isLevelUp = settled.lv > Saves.GetUserInfo().lv;
+        if (isLevelUp)
+            LevelUpNews.Tell(settled);
+        Totals.Store(exp: settled.exp == 0 ? null : settled.exp, level: isLevelUp ? settled.lv : null);
+    }
 
     protected abstract void Request(bool won, long bet, int vouchers);
 

@@ -3,15 +3,19 @@ using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Realtime.Match.Chat;
 
 public sealed partial class PvpChatScript
 {
+    /// <summary>The list's card.</summary>
+    public const string CardName = "quickChat";
+
     private const float PanelWidth = 280;
 
     // Half a row, and the arrow under it, show that the list goes on.
-    private const float VisibleRows = 11.5f;
+    private const float VisibleRows = 10.5f;
     private const float ArrowSize = 22;
 
     private readonly Icon _moreBelow = new(Icons.Down, ArrowSize) { Name = "moreBelow", Tint = Palette.BrassLight };
@@ -34,10 +38,15 @@ public sealed partial class PvpChatScript
             Stretch = Axes.Both,
             Children =
             [
+                // Beside the power bar, which the player may want while the list is open, under the top bar and
+                // over the turn's tip, and placed from the centre as the table and its controls are.
                 new Card(Hue.Teal)
                 {
-                    Anchor = Anchor.Left,
-                    Margin = new() { Left = Spacing.Small, Top = 2 * Spacing.Margin },
+                    Name = CardName,
+                    Offset = new(
+                        TableControls.PowerBarRight + Spacing.Medium + PanelWidth / 2,
+                        ChatItemScript.Pitch / 2 - Spacing.Margin
+                    ),
                     Width = PanelWidth,
                     BlocksInput = true,
                     Content =

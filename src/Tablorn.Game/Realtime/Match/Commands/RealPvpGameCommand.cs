@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Modes.Versus.Clubs;
@@ -41,6 +42,9 @@ public sealed class RealPvpGameCommand : Command<StartGame>
                     gameplay: true
                 );
                 break;
+            case StartGame.Step.Return:
+                LoadReturn(start.Club);
+                break;
         }
     }
 
@@ -78,25 +82,45 @@ public sealed class RealPvpGameCommand : Command<StartGame>
             start.PanelToLeave
         );
         screen.SetGameData(start.Club, SeriesPot(start.Club));
+        PVPService.Instance?.KeepSeat();
         Facade.Send(NoticeType.PVP_SYNC_MASTER_BALL_INIT);
+    }
+
+    /// <summary>
+    /// The table of a game that was killed and started again: built whole, and laid out as the room's table once the
+    /// room has taken the seat back. The game's stake was paid when it began.
+    /// </summary>
+    private static void LoadReturn(CoinsMarketModel club) =>
+        OpenTable(club, table => table.Rebuild(() => OpenReturnScreen(club)));
+
+    /// <summary>Home, which the launch opened on its way, has set its own background by now.</summary>
+    private static void OpenReturnScreen(CoinsMarketModel club)
+    {
+        Facade.Send(NoticeType.BG_CHANGE, Background.Table);
+        SetCalling(club);
+        UILayer.instance.addPanel<RealPvpGameScript>(
+            RealPvpGameScript.PanelName,
+            screen =>
+            {
+                GameStart.MakeWay(UIPageNameConstant.PL_REALPVP_MATCH, UIPageNameConstant.PL_REALPVP_RESULT);
+                screen.SetGameData(club, PVPService.Instance?.SeriesPot ?? GetAllInPay(club), isReturn: true);
+                PVPService.Instance?.TakeSeatBack();
+            },
+            gameplay: true
+        );
     }
 
     private static void LoadGame(StartGame start)
     {
-        var service = PVPService.Instance;
-        TableLoader.Open<GamePlayPVPScript>(
-            TableLoader.Folder,
-            GamePlayPVPScript.TemplateName,
-            kBattleModelType.kRealPvp,
-            (start.Club.id, PvpMenuController.instance.pvpType),
+        OpenTable(
+            start.Club,
             table =>
             {
-                GameController.instance.Link = PVPBallManager.Instance.Link = service;
                 table.Init(start.Rack, () => InitFinish(start.Club));
                 AnalysisCore.instance.record(AnalysisConst.PVP_START);
             }
         );
-        service?.GamePlayerStatusPrepare();
+        PVPService.Instance?.GamePlayerStatusPrepare();
         Facade.Send(NoticeType.BG_CHANGE, Background.Table);
 
         // The other device already shows it: its screen sent the same when the game was agreed.
@@ -107,6 +131,20 @@ public sealed class RealPvpGameCommand : Command<StartGame>
             );
     }
 
+    /// <summary>Loads the networked table, which then builds its balls.</summary>
+    private static void OpenTable(CoinsMarketModel club, Action<GamePlayPVPScript> build) =>
+        TableLoader.Open<GamePlayPVPScript>(
+            TableLoader.Folder,
+            GamePlayPVPScript.TemplateName,
+            kBattleModelType.kRealPvp,
+            (club.id, PvpMenuController.instance.pvpType),
+            table =>
+            {
+                GameController.instance.Link = PVPBallManager.Instance.Link = PVPService.Instance;
+                build(table);
+            }
+        );
+
     /// <summary>The table is built: the breaker's cue ball in hand, the clock, READY, and the pocket calls of the club.</summary>
     private static void InitFinish(CoinsMarketModel club)
     {
@@ -114,6 +152,12 @@ public sealed class RealPvpGameCommand : Command<StartGame>
         Facade.Send(TableNotices.PVP_FREEBALL, new(true));
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         PVPService.Instance?.GamePlayerStatusReady();
+        SetCalling(club);
+    }
+
+    /// <summary>The pocket calls of the club, if it has them.</summary>
+    private static void SetCalling(CoinsMarketModel club)
+    {
         if (club.fixed_pocket is not (1 or 2))
             return;
         PVPController.instance.SetCalling(forTheBlack: club.fixed_pocket == 1, forEveryShot: club.fixed_pocket == 2);
@@ -136,4 +180,22 @@ public sealed class RealPvpRemoveGamePlayCommand : Command
 public sealed class RealPvpInitCommand : Command<UserModel>
 {
     protected override void Execute(UserModel user) => PVPService.Start();
+}
+
+/// <summary>
+/// A launch whose last one held a seat in a game goes from home back to that game's table, where the room
+/// takes the seat back or says that the match was lost.
+/// </summary>
+public sealed class RealPvpReturnCommand : Command<LaunchRoute>
+{
+    protected override void Execute(LaunchRoute route)
+    {
+        if (PVPService.Instance is not { SeatToTakeBack: { } seat } service)
+            return;
+        route.Take(() =>
+        {
+            service.PrepareReturn(seat);
+            Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.Return, "", seat.Club));
+        });
+    }
 }

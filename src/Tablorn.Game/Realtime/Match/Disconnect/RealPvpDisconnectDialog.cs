@@ -3,6 +3,8 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Table.State;
 
 namespace Tablorn.Game.Realtime.Match.Disconnect;
 
@@ -11,8 +13,11 @@ public sealed class RealPvpDisconnectDialog : DialogLayer
 {
     public const string PanelName = "Dialog/" + UIPageNameConstant.DG_REALPVP_DISCONNECT;
 
+    private const string LostLink = "The connection to the match was lost. Retry to go back to your game.";
+
     private Action? retryCallback;
     private Action? offlineCallback;
+    private Label _message = null!;
 
     public void SetRetryCallback(Action retry) => retryCallback = retry;
 
@@ -20,6 +25,15 @@ public sealed class RealPvpDisconnectDialog : DialogLayer
 
     /// <summary>The back key does nothing: only the buttons answer.</summary>
     public override void backBtn() { }
+
+    /// <summary>Playing offline gives up a game that is still on, as leaving it does, and says so as leaving does.</summary>
+    protected override void OnStart()
+    {
+        if (PVPController.instance.isGameOver || PVPService.Instance?.MCModel is not { } club)
+            return;
+        var stake = club.is_all_in == 1 ? "the game and the prize" : "the game and your entry fee";
+        _message.Text = $"{LostLink} If you play offline, you will lose {stake}.";
+    }
 
     private void Answer(Action? choice) =>
         CloseWith(() =>
@@ -33,7 +47,7 @@ public sealed class RealPvpDisconnectDialog : DialogLayer
         new(DialogSize.Small)
         {
             Title = new Label(TextStyle.Title, "Connection lost"),
-            Body = DialogParts.Message("The connection to the match was lost. Retry to go back to your game."),
+            Body = _message = DialogParts.Message(LostLink),
             Buttons =
             [
                 Button.Secondary("Play offline").Named("playOfflineBtn").OnClick(() => Answer(offlineCallback)),

@@ -248,7 +248,9 @@ public sealed partial class RealPvpMatchScript : BaseLayer
                         OpponentLeft: true,
                         AllInPay: 0,
                         reply?.data?.data,
+                        // A win that the server refused is the room's loss, which is all that it pays.
                         result == kGameResult.kPWin
+                            && reply is not { isOk: false }
                     )
                 )
         );

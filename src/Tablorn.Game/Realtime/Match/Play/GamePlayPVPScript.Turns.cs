@@ -1,17 +1,17 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Utilities;
-using Tablorn.Game.Realtime.Match.Rules;
+using Tablorn.Game.Realtime.Match.Screens;
 using Tablorn.Game.Realtime.Match.Snapshots;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.Pockets;
-using Tablorn.Game.Table.Rules;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Rules;
+using Tablorn.Rules.Online;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Realtime.Match.Play;
@@ -95,6 +95,7 @@ public sealed partial class GamePlayPVPScript
     /// <summary>Judges the shot that has just stopped, and sends the verdict after every sample of it.</summary>
     private void CheckRule()
     {
+        RestAtWire();
         var pots = PVPOnceBowData.Current;
         var shot = new Shot(OnceBowData.Current.hitDictionary, pots.ball2pots);
         var drops = pots.enterBall.Zip(pots.enterPots, KeyValuePair.Create).ToList();
@@ -106,6 +107,23 @@ public sealed partial class GamePlayPVPScript
             ResetBall8();
         CheckBallStopInClientA(call);
         RenewShotRecords();
+    }
+
+    /// <summary>
+    /// The balls come to rest where the other device and the room have them: cut to the wire's fraction, and sampled
+    /// once more, so that the watcher's replay ends on them and no rounding builds up over a game.
+    /// </summary>
+    private static void RestAtWire()
+    {
+        foreach (var ball in GameController.instance.allBallScripts.Values)
+        {
+            if (!ball.isOnTabel || ball.IsPotted)
+                continue;
+            var node = ball.Node;
+            var sample = Wire.Sample(ball.ballInfo.number, node.Position, node.Rotation, 0);
+            node.Position = Wire.PositionOf(sample) with { Z = node.Position.Z };
+            PVPBallManager.Instance.AddSendBallPos(sample);
+        }
     }
 
     /// <summary>Names the next shooter in the verdict. A shot that ends the game leaves the turn with its shooter.</summary>
@@ -133,8 +151,10 @@ public sealed partial class GamePlayPVPScript
     private void SyncCurrentStatus(PVPSyncData state)
     {
         var isBreakPending = Match.isFirstPole;
+        // A rebuilt table racked its own order: what tells the break is whether each ball stands on a spot of the rack.
+        var spots = _isReturn ? Balls.Select(ball => ball.ballInfo.position.AsVector2()).ToList() : null;
         foreach (var sample in state.AllBallPosList?.BallPosList ?? [])
-            isBreakPending &= RestoreBall(sample);
+            isBreakPending &= RestoreBall(sample, spots);
 
         var isMaster = Match.isPlayer1RoomMaster;
         var group = isMaster ? state.MasterGoal : state.PlayerGoal;
@@ -161,8 +181,9 @@ public sealed partial class GamePlayPVPScript
         BallEngineCtrl();
     }
 
+    /// <param name="spots">The spots of the rack, for a table that did not rack the room's order; else null.</param>
     /// <returns>Whether the ball still stands where it was racked.</returns>
-    private static bool RestoreBall(PVPBallPos sample)
+    private static bool RestoreBall(PVPBallPos sample, List<Vector2>? spots)
     {
         var number = sample.BallId;
         if (GameController.instance.allBallScripts.GetValueOrDefault(BallNumbers.NameOf(number)) is not { } ball)
@@ -177,7 +198,10 @@ public sealed partial class GamePlayPVPScript
             if (BallNumbers.GroupOf(number) is { } group && !Match.BallsOf(group).Contains(ball.Node))
                 Match.BallsOf(group).Add(ball.Node);
         }
-        return Vector2.Distance(position.AsVector2(), ball.ballInfo.position.AsVector2()) < RackTolerance;
+        var place = position.AsVector2();
+        return spots is null
+            ? Vector2.Distance(place, ball.ballInfo.position.AsVector2()) < RackTolerance
+            : spots.Any(spot => Vector2.Distance(place, spot) < RackTolerance);
     }
 
     private static void TakeOffTable(int number)

@@ -9,6 +9,7 @@ using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Game.Table.State;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Realtime.Match.Play;
 
@@ -30,6 +31,7 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
     private Action? _initFinishCallback;
     private Vector3 _ball8ResetPos;
     private bool _isGameInitFinish;
+    private bool _isReturn;
 
     /// <summary>The pocket called for this turn; empty when none was.</summary>
     private string _calledPocket = "";
@@ -42,6 +44,16 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
     {
         _initFinishCallback = initCallback;
         loadTable<PotScript>(TableModel.Folder + TableModel.MatchTable, () => BuildBalls(balls));
+    }
+
+    /// <summary>
+    /// Builds a whole rack for a game that was started again, which racks nothing for the other device: the room's
+    /// table, when it comes, moves every ball to its place and takes off the potted ones.
+    /// </summary>
+    public void Rebuild(Action initCallback)
+    {
+        _isReturn = true;
+        Init(null, initCallback);
     }
 
     /// <summary>Puts back a black that dropped on the break, and tells the other device where, ahead of the verdict.</summary>
@@ -93,8 +105,22 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
     {
         var cueBall = StructBallInitInfo.Racked(BallNumbers.Cue, TableSpace.BreakSpot);
         List<StructBallInitInfo> balls;
-        if (Match.isPlayer1RoomMaster)
-            balls = BallLists.EightBall();
+        // The racking device lays its balls where the rack's message puts them on the other table and the room's; a
+        // game taken back racks the same way, and the room's table then sets every ball where it stands.
+        if (Match.isPlayer1RoomMaster || _isReturn)
+            balls =
+            [
+                .. BallLists
+                    .EightBall()
+                    .Select(ball =>
+                        ball.number == BallNumbers.Cue
+                            ? ball
+                            : ball with
+                            {
+                                position = Wire.AtWire(ball.position, Wire.Fine),
+                            }
+                    ),
+            ];
         else if (received is { Count: > 0 })
             balls = [cueBall, .. received];
         else
@@ -107,7 +133,7 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
         Match.Rack(black, Balls[1].Node, Balls[^2].Node, Balls[^1].Node);
         _isGameInitFinish = true;
         After(RackSoundSeconds, () => Sfx.Rack.Play());
-        if (Match.isPlayer1RoomMaster)
+        if (Match.isPlayer1RoomMaster && !_isReturn)
             GameController.instance.Link?.SendRack(balls[1..]);
     }
 

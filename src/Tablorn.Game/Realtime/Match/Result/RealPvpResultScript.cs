@@ -51,6 +51,9 @@ public sealed partial class RealPvpResultScript : BaseLayer
     private bool _isOpponentOffline;
     private CoinsMarketExpendModel? _settled;
     private Side? _winner;
+
+    /// <summary>The side that the screen shows as the winner, as the server settled the game; null for neither.</summary>
+    public Side? Winner => _winner;
     private bool _isPlayerRematch;
     private bool _isOpponentRematch;
     private bool _isSwitching;

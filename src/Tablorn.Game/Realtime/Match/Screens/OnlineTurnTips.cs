@@ -1,4 +1,4 @@
-using Tablorn.Game.Realtime.Match.Rules;
+using Tablorn.Rules.Online;
 
 namespace Tablorn.Game.Realtime.Match.Screens;
 

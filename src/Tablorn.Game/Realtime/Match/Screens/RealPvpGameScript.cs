@@ -6,14 +6,15 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus;
+using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Realtime.Match.Chat;
-using Tablorn.Game.Realtime.Match.Rules;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Rules.Online;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -43,6 +44,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
     private bool _isOpponentOffline;
     private bool _isEarlyClearGame;
     private bool _hasEnded;
+    private bool _isReturn;
 
     /// <summary>What the table says while the opponent is away, which no tip of a turn may take the place of.</summary>
     private string? _opponentAway;
@@ -53,14 +55,15 @@ public sealed partial class RealPvpGameScript : BaseLayer
     private static Side OnTurn => Match.isTurn2Player_1 ? Side.Player : Side.Opponent;
 
     /// <summary>The club, and in the all-in club the pot: twice the smaller of the two balances.</summary>
-    public void SetGameData(CoinsMarketModel club, long allInPay)
+    /// <param name="isReturn">The game was begun by an earlier launch, which paid its stake.</param>
+    public void SetGameData(CoinsMarketModel club, long allInPay, bool isReturn = false)
     {
-        (_club, _allInPay) = (club, allInPay);
+        (_club, _allInPay, _isReturn) = (club, allInPay, isReturn);
         _gamesPlayed = Match.ourScore + Match.enemyScore;
         _bet = club.is_all_in == 1 ? allInPay / 2 : 0;
         _hud.ShowPrize(club.is_all_in == 1 ? allInPay : club.total_fee);
         if (_gamesPlayed > 0)
-            _hud.ShowScore($"{Match.ourScore}{(club.is_all_in == 1 ? "  -  " : "  :  ")}{Match.enemyScore}");
+            _hud.ShowScore($"{Match.ourScore}{(club.is_all_in == 1 ? " - " : " : ")}{Match.enemyScore}");
         _hud.ShowClub(
             club.title,
             club.is_all_in == 1
@@ -103,12 +106,14 @@ public sealed partial class RealPvpGameScript : BaseLayer
         var user = Saves.GetUserInfo();
         _hud.Player.Show(user);
         _hud.Opponent.Show(Saves.GetPvpOpponentInfo() ?? new UserModel());
-        var paysFee = _club.is_all_in switch
-        {
-            0 => !Match.IsFromRv,
-            1 => _gamesPlayed == 0,
-            _ => false,
-        };
+        var paysFee =
+            !_isReturn
+            && _club.is_all_in switch
+            {
+                0 => !Match.IsFromRv,
+                1 => _gamesPlayed == 0,
+                _ => false,
+            };
         if (paysFee)
             NetworkRequest.Instance.PostCoinsMarket(_club.id, _bet, KeepBalance);
         Facade.Send(CommandType.LOADING_NORMAL, new SpinnerCall(false, LoadingSeconds));
@@ -263,10 +268,15 @@ public sealed partial class RealPvpGameScript : BaseLayer
 
     private void ClearGameCallback(CoinsMarketExpendResponse? reply)
     {
+        if (_isEarlyClearGame && reply?.data?.data is { } forfeited)
+            Settlement.BankForfeit(forfeited);
         if (_isEarlyClearGame || IsDestroyed)
             return;
         if (reply?.data?.data is not { } settled)
         {
+            // The server pays only what the room recorded: a win that it refused is shown as the room's loss.
+            if (reply is { isOk: false })
+                _won = false;
             HandOver(null);
             return;
         }

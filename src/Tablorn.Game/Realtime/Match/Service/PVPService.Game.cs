@@ -218,6 +218,7 @@ public sealed partial class PVPService
         DisconnectUIController.Instance.RemoveDisconnectUi();
         StopPrepare();
         TimerUtil.Instance.StopTimer(StartTimeOut);
+        ForgetSeat();
 
         // The first end holds: a later one during the end of the game can only say that the other has gone.
         if (RoomState == PVPRoomState.FINISH && Match.isGameOver)
@@ -248,6 +249,8 @@ public sealed partial class PVPService
             // The loser hears of it too, or a player who came back would be left at the table.
             Match.EndOnline(playerWon: false);
             Facade.Send(NoticeType.PVP_SYNC_GAME_OVER, false);
+            if (finish.FinishType == 2)
+                Facade.Send(NoticeType.PVP_SHOW_OPPO_DISCONNECT_TEXT, LostWhileAway);
         }
 
         Report.RealPVPGameFinish(

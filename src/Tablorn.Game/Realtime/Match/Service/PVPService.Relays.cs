@@ -5,6 +5,7 @@ using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Realtime.Match.Service;

@@ -80,14 +80,8 @@ public sealed partial class PVPService
     {
         // The computer may take the seat of a search whose link was lost, and its game is no room's to reconnect.
         DisconnectUIController.Instance.RemoveDisconnectUi();
-        var quit = new Head
-        {
-            Command = CommandCode.GamePvpRoomQuit,
-            From = ServerFrom.Roomd,
-            UserID = uid,
-            Extend = new RoomQuit { UserId = uid }.ToByteString(),
-        };
-        Sockets.SendMessage(quit);
+        WriteQuit();
+        ForgetSeat();
         if (MCModel is not null)
             Report.RealPVPQuitRoom(
                 RoomState switch
@@ -110,6 +104,18 @@ public sealed partial class PVPService
         _disconnect?.Dispose();
         _disconnect = _world.Timers.After(DisconnectAfterQuitSeconds, RoomDisConnect);
     }
+
+    /// <summary>Tells the room at once, past the queue, that this player leaves it.</summary>
+    private void WriteQuit() =>
+        Sockets.SendMessage(
+            new Head
+            {
+                Command = CommandCode.GamePvpRoomQuit,
+                From = ServerFrom.Roomd,
+                UserID = uid,
+                Extend = new RoomQuit { UserId = uid }.ToByteString(),
+            }
+        );
 
     public void RoomDisConnect()
     {
@@ -189,6 +195,7 @@ public sealed partial class PVPService
     {
         WaitSync = false;
         ReconnectState = PVPReconnectState.SYNCDATA;
+        SeatTakenBack();
         Facade.Send(NoticeType.PVP_SYNC_CURRENT_STATUS, state);
         PVPSyncDataFinish();
         DisconnectUIController.Instance.RemoveDisconnectUi();

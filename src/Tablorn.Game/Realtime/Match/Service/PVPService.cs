@@ -36,7 +36,9 @@ public sealed partial class PVPService : IRoomSession
         _world = world;
         // Two games that start in the same millisecond, as two on one virtual clock do, still differ by their device.
         var started = world.Clock.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
-        uid = $"1001{started}-{DeviceId.Digest(world.Get<DeviceId>().Value)[..DeviceDigits]}";
+        // A game started again while its last launch held a seat goes on under the name that the room knows.
+        _kept = KeptSeat.Load();
+        uid = _kept?.SocketId ?? $"1001{started}-{DeviceId.Digest(world.Get<DeviceId>().Value)[..DeviceDigits]}";
         var sockets = SocketManager.Instance;
         sockets.Session = this;
         sockets.LoadSocketMono();
@@ -267,6 +269,11 @@ public sealed partial class PVPService : IRoomSession
 
     private void QuickJoinRoomError()
     {
+        if (_isReturning)
+        {
+            SeatLost();
+            return;
+        }
         RoomState = PVPRoomState.QUICK_JOIN_ROOM_ERROR;
         Report.RealPVPJoinRoomResult(2);
         Facade.Send(NoticeType.PVP_JOIN_ROOM_FAILED);

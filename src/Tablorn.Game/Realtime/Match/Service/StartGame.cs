@@ -22,5 +22,8 @@ public sealed record StartGame(
 
         /// <summary>The server named the breaker: the in-match screen opens.</summary>
         FirstPlay,
+
+        /// <summary>A game started again goes back to the seat that it held: the table loads, to be sent by the room.</summary>
+        Return,
     }
 }

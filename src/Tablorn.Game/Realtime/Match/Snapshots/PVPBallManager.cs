@@ -2,10 +2,10 @@ using System.Collections.Concurrent;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Realtime.Transport;
-using Tablorn.Game.Table.Balls;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Realtime.Match.Snapshots;
 

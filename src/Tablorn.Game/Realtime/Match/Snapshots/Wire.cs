@@ -1,4 +1,5 @@
 using Tablorn.Protocol.Rooms;
+using Tablorn.Rules.Online;
 
 namespace Tablorn.Game.Realtime.Match.Snapshots;
 
@@ -8,18 +9,26 @@ namespace Tablorn.Game.Realtime.Match.Snapshots;
 /// </summary>
 public static class Wire
 {
-    /// <summary>Positions and angles of the balls, and the heading of the cue.</summary>
-    public const float Fine = 100000;
+    /// <inheritdoc cref="WireUnits.Fine"/>
+    public const float Fine = WireUnits.Fine;
 
-    /// <summary>The pull, the hit point and the power.</summary>
-    public const float Coarse = 1000;
+    /// <inheritdoc cref="WireUnits.Coarse"/>
+    public const float Coarse = WireUnits.Coarse;
 
-    /// <summary>The cue ball in hand.</summary>
-    public const float Hand = 100;
+    /// <inheritdoc cref="WireUnits.Hand"/>
+    public const float Hand = WireUnits.Hand;
 
-    public static int ToWire(float value, float factor) => (int)(value * factor);
+    public static int ToWire(float value, float factor) => WireUnits.ToWire(value, factor);
 
-    public static float FromWire(int value, float factor) => value / factor;
+    public static float FromWire(int value, float factor) => WireUnits.FromWire(value, factor);
+
+    /// <summary>A place on the cloth as the other device and the room read it back: x and y cut to the wire.</summary>
+    public static Vector3 AtWire(Vector3 position, float factor) =>
+        position with
+        {
+            X = WireUnits.AtWire(position.X, factor),
+            Y = WireUnits.AtWire(position.Y, factor),
+        };
 
     /// <summary>A ball's place and turn under the node of the balls, with its contact code.</summary>
     public static PVPBallPos Sample(int ball, Vector3 position, Quaternion rotation, int contact)

@@ -43,30 +43,40 @@ public sealed class LevelPlayTests : GameTest
     }
 
     [Fact]
-    public void A_lost_level_revives_for_coins_and_a_stroke_can_then_be_taken_back()
+    public void A_level_lost_on_its_last_cue_revives_for_coins_and_a_stroke_can_then_be_taken_back()
     {
         Game.ReachHome();
         var coins = CoinsOnServer();
         Game.OpenLevelMap();
         Game.StartLevel(1);
-        Game.EndMatch(won: false);
+        while (Level.curHp > 0)
+            Miss();
 
         Game.Until("coinsBtn");
-        Assert.Equal(0, Level.curHp);
         Game.Tap("coinsBtn");
         Game.UntilCanShoot();
         Assert.Equal((3, kGameResult.kNoResult), (Level.curHp, Level.gameResult));
         Game.Until(() => CoinsOnServer() == coins - PveResultLoserScript.RevivePrice, "the revive's charge");
 
-        // A soft stroke away from the ball pots nothing, and costs a cue that the undo gives back.
-        Game.AimAt(TableSpace.OnBed(TableSpace.Centre + new Vector2(0, -20)));
-        Game.Shoot(3);
-        Game.Until(() => Level.curHp == 2 && Game.CanShoot(), "the miss");
+        // The miss after the revive costs a cue that the undo gives back.
+        Miss();
+        Game.Until(() => Game.CanShoot(), "the cue after the miss");
+        Assert.Equal(2, Level.curHp);
         Game.Tap("pvePropsBtn");
         Game.Tap("revocationBtn");
         Game.Tap("yesBtn");
         Game.Until(() => Level.curHp == 3, "the undo");
         Assert.Equal(coins - PveResultLoserScript.RevivePrice - LevelProps.UndoPrice, CoinsOnServer());
+    }
+
+    /// <summary>A soft stroke away from the object ball, which pots nothing and costs a cue.</summary>
+    private void Miss()
+    {
+        var cues = Level.curHp;
+        Game.UntilCanShoot();
+        Game.AimAt(TableSpace.OnBed(TableSpace.Centre + new Vector2(0, -20)));
+        Game.Shoot(3);
+        Game.Until(() => Level.curHp == cues - 1, "the miss");
     }
 
     [Fact]
@@ -82,7 +92,10 @@ public sealed class LevelPlayTests : GameTest
         Game.Until("singleBtn");
         Assert.Equal((50, 2), (Level.coins, Saves.GetPvePropsPassCount()));
         Facade.Send(NoticeType.CLICK_PVE_PROPS_PASS);
-        Facade.Send(NoticeType.GM_PVE_STAR, 1);
+        Game.EnableDeveloper();
+        Game.Press(Key.F12);
+        Game.Until("star1Btn");
+        Game.Tap("star1Btn");
         Game.Wait(5);
         Assert.Equal(50, Level.coins);
         Assert.Single(Game.Screen.Tree(), line => line.Contains("singleBtn", StringComparison.Ordinal));

@@ -1,6 +1,7 @@
 using Tablorn.Drive.Levels;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Modes.Single.Levels;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Modes.Single.Levels;

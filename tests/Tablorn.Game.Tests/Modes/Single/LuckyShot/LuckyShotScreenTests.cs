@@ -249,22 +249,6 @@ public sealed class LuckyShotScreenTests : GameTest
         Assert.False(Game.Screen.Shows("playPayBtn"));
     }
 
-    [Fact]
-    public void Word_of_a_paid_shot_closes_a_card_that_still_offers_the_free_one_and_leaves_the_table_waiting()
-    {
-        OpenFromMiniGames();
-        Game.Until("playBtn", 10);
-        Game.Wait(1.2);
-
-        Facade.Send(NoticeType.LUCKY_SHOT_PAY_SUCCESS);
-        Game.Wait(1);
-
-        Assert.False(UILayer.instance.existPanel(LuckyShotStartDialog.PanelName));
-        Assert.True(UILayer.instance.isDisplayPanel(LuckyShotGamePanel.PanelName));
-        Game.Until("popupPlayBtn", 5);
-        Assert.Contains("Play Free", Texts);
-    }
-
     private void OpenFromMiniGames()
     {
         Game.Tap("miniGamesBtn");

@@ -1,5 +1,6 @@
 using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Modes.Single.Tutorial;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Modes.Single.Tutorial;
 
@@ -206,21 +207,6 @@ public sealed class TutorialTests : GameTest
     {
         Game.Tap("guideMatchBtn");
         Game.Until("startBtn");
-    }
-
-    [Fact]
-    public void The_lessons_balances_show_a_reward_as_soon_as_it_is_got()
-    {
-        TakeTheCue();
-        var user = User;
-        (user.coins, user.cash) = (4321, 87);
-        Saves.SaveUserInfo(user);
-        Assert.False(Says("4,321"));
-
-        Facade.Send(NoticeType.GUIDE_GET_REWARD);
-        Game.Step();
-
-        Assert.True(Says("4,321") && Says("87"));
     }
 
     private void TakeTheCue()

@@ -37,6 +37,27 @@ public sealed class MatchmakingTests : CoinMatchTest
     }
 
     [Fact]
+    public void The_search_shows_the_prize_its_terms_a_tip_and_a_ring_on_the_empty_seat_until_the_opponent_lands()
+    {
+        Game.ReachHome();
+        Game.EnterClub();
+        Game.Until("searchPlaque", 5);
+        Game.Wait(.7); // the cards come in from the wings
+
+        string[] search = ["searchPlaque", "searchTip", "searchRing"];
+        Assert.All(search, part => Assert.True(IsShown(part), $"{part} is missing"));
+        Assert.Equal(["100", "Entry fee: 50 · 8 Ball"], [Words("searchPrize"), Words("searchTerms")]);
+        Assert.StartsWith("Tip: ", Words("searchTip"));
+
+        Game.Until("pot", 10);
+        Assert.All(search, part => Assert.False(IsShown(part), $"{part} outlives the search"));
+    }
+
+    private bool IsShown(string name) => World.Scene.Find(name) is Widget { IsVisible: true };
+
+    private string Words(string label) => ((Engine.Ui.Graphics.Label)World.Scene.Find(label)!).Text;
+
+    [Fact]
     public void A_shortfall_shows_over_the_clubs()
     {
         EnterAllIn(coins: 999);

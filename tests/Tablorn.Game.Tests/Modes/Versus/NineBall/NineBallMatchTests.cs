@@ -14,10 +14,15 @@ public sealed class NineBallMatchTests : GameTest
 
     private static NineBallPlayData Data => NineBallPlayData.Current;
 
-    [Fact]
-    public void Backing_out_of_the_search_starts_no_game()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Backing_out_of_the_search_starts_no_game(bool byEscape)
     {
-        Game.Tap("backBtn");
+        if (byEscape)
+            Game.Press(Key.Escape);
+        else
+            Game.Tap("backBtn");
         Game.Wait(10);
 
         AssertAtHome();

@@ -1,4 +1,4 @@
-using Tablorn.Game.Table.Balls;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Bracket;
 

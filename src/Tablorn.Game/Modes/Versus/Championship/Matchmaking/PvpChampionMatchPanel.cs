@@ -59,7 +59,7 @@ public sealed partial class PvpChampionMatchPanel : BaseLayer
 
         ServicePointRequest.instance.ChampionShiopMatchSucc(1);
         ServicePointRequest.instance.ChampionShiopEnterMatch(1);
-        Node.Attach(Absence.TooLong(backBtn));
+        Node.Attach(AppFocusListener.TooLong(backBtn));
     }
 
     private int DrawBatchSize() =>

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Tips;
+using Tablorn.Game.Services.Analytics;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Play;
@@ -38,7 +39,7 @@ public sealed partial class ChampionShipGameUIScript : GameScript
         Listen(NoticeType.PVP_TRANSITION_END, () => Every(1, Tick));
         Listen(NoticeType.CUE_BOW, () => _pause = true);
         Listen(NoticeType.PVP_RESET_TIMER, () => _pause = false);
-        Node.Attach(new Absence(ChargeAbsence));
+        Node.Attach(new AppFocusListener(ChargeAbsence));
         Redraw();
     }
 

@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
-using Tablorn.Game.Table.Balls;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomStatus;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;

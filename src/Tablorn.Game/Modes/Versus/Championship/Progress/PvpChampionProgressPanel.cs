@@ -47,7 +47,7 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
         _mChampionData.championShipRoom.CheckRoomListStatus();
         mPriceCoinsText.Text = Amounts.Brief(_mChampionData.mMarketModel.total_fee);
         mMarketLogo.Picture = ChampionshipArt.BadgeOf(_mChampionData.mMarketModel);
-        Node.Attach(Absence.TooLong(Abandon));
+        Node.Attach(AppFocusListener.TooLong(Abandon));
     }
 
     private void Redraw(int roomId)

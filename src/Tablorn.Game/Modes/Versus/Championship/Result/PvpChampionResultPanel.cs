@@ -72,7 +72,7 @@ public sealed partial class PvpChampionResultPanel : BaseLayer
 
         After(SecondsToVouchers, ShowVouchers);
         Report();
-        Node.Attach(Absence.TooLong(ReturnToMenu));
+        Node.Attach(AppFocusListener.TooLong(ReturnToMenu));
     }
 
     private void ShowRound()

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tablorn.Protocol.Rooms;
+using Tablorn.Rules;
+using Tablorn.Rules.Online;
+using Tablorn.Rules.Tables;
+
+namespace Tablorn.Server.Rooms;
+
+/// <summary>
+/// The room's own table: it plays every stroke itself from what the shooter sent for it, judges the shot with the
+/// game's rule check, and its verdict is the one that counts, whatever the shooter's game says.
+/// </summary>
+internal sealed partial class Room
+{
+    /// <summary>Two copies of a resting place may differ by this many of the wire's units before they count as parted.</summary>
+    private const int RestTolerance = 2;
+
+    private OnlineEightBall _referee = new();
+
+    /// <summary>What the shooter has sent for the coming stroke this turn, in the wire's units.</summary>
+    private int _heading;
+    private Vector2 _tip;
+    private string? _calledPocket;
+    private PVPBallFree? _inHand;
+
+    /// <summary>The room's own verdict on the shot in play, and the pots that the shooter's game reported for it.</summary>
+    private PVPBallAllStop? _roomVerdict;
+    private readonly SortedSet<int> _shooterPots = [];
+
+    /// <summary>Each game is played on a table of its own, as a game's table is built anew for it.</summary>
+    private void RackTable(GameTripodInfo rack)
+    {
+        _referee = new OnlineEightBall();
+        _referee.Rack(rack.Balls.Select(ball => (ball.Number, ball.PosX, ball.PosY)));
+    }
+
+    /// <summary>A turn starts: the tip is back at the centre and nothing is called; the heading stays where it was.</summary>
+    private void ClearStroke()
+    {
+        _tip = Vector2.Zero;
+        _calledPocket = null;
+        _inHand = null;
+        _roomVerdict = null;
+        _shooterPots.Clear();
+    }
+
+    private void Aim(PVPBallCubAngle angle) => _heading = angle.CubAngle;
+
+    /// <summary>Sums the steps as the shooter's and the watcher's tables do; a tip that runs off the ball is refused with the stroke.</summary>
+    private void MoveTip(PVPBallHitPos step) =>
+        _tip += new Vector2(WireUnits.FromWire(step.X, WireUnits.Coarse), WireUnits.FromWire(step.Y, WireUnits.Coarse));
+
+    private void CallPocket(PVPBallBagId call) =>
+        _calledPocket = RefereeTable.PocketNames[call.BagId is >= 2 and <= 6 ? call.BagId - 1 : 0];
+
+    /// <summary>
+    /// Plays the stroke on the room's table, or refuses it. A refused stroke loses the turn as the clock does, and
+    /// both tables are set back to the room's.
+    /// </summary>
+    /// <returns>Whether the stroke stands.</returns>
+    private bool Strike(Seat shooter, PVPBallHitForce force)
+    {
+        var stroke = new CueStroke(
+            WireUnits.FromWire(_heading, WireUnits.Fine),
+            _tip,
+            WireUnits.FromWire(force.HitForce, WireUnits.Coarse),
+            shooter.Cue.CueForce,
+            _referee.IsBreak
+        );
+        Vector2? hand = _inHand is { } free
+            ? new Vector2(WireUnits.FromWire(free.X, WireUnits.Hand), WireUnits.FromWire(free.Y, WireUnits.Hand))
+            : null;
+        if (!stroke.IsWithinBounds || hand is { } place && !_referee.MayPlaceCueBall(place))
+        {
+            Refuse(shooter);
+            return false;
+        }
+
+        var started = Stopwatch.GetTimestamp();
+        if (hand is { } spot)
+            _referee.PlaceCueBall(spot);
+        var outcome = _referee.Play(stroke, shooter == _master, _calledPocket);
+        _roomVerdict = new PVPBallAllStop
+        {
+            Foul = (int)outcome.Tip,
+            Result = outcome.Result,
+            NextUserId = outcome.KeepsTurn ? shooter.SocketId : Other(shooter)!.SocketId,
+        };
+        _server.CountRefereed(Stopwatch.GetElapsedTime(started));
+        return true;
+    }
+
+    private void Refuse(Seat shooter)
+    {
+        _server.CountRefused();
+        var next = Other(shooter)!;
+        _referee.TurnLost();
+        SendBoth(CommandCode.GamePvpPlayerChange, new PVPPlayerChange { ChangeType = 2, NextUserId = next.SocketId });
+        SetTablesToRoom();
+        _resumeClock = null;
+        BeginTurn(next);
+    }
+
+    /// <summary>
+    /// A stroke came from a player whose turn the clock had already taken. The room never plays it; that player's
+    /// table, which may play it on, is set back to the room's with the other's when the turn after next begins.
+    /// </summary>
+    private void StrokeTooLate()
+    {
+        _server.CountRefused();
+        _setTablesAfterReplay = true;
+    }
+
+    /// <summary>
+    /// The shooter's game has judged the shot. The room's verdict stands: where the shooter's verdict, pots or
+    /// resting places differ from the room's, both tables are set to the room's and the divergence is counted.
+    /// </summary>
+    private PVPBallAllStop Referee(PVPBallAllStop claimed)
+    {
+        var verdict = _roomVerdict!;
+        var pots = _shooterPots.SetEquals(_referee.LastPots);
+        var rest = _table.Departure(_referee, skipCueBall: _referee.LastPots.Contains(BallNumbers.Cue));
+        var agrees = claimed.Equals(verdict) && pots && rest <= RestTolerance;
+        if (!agrees)
+            _server.CountDivergence();
+        _server.CountDeparture(rest);
+        // The shooter follows the room's verdict at once; the tables are set once the watcher's replay is done, which
+        // would otherwise put the shooter's places back over the room's.
+        _setTablesAfterReplay |= rest > 0 || !agrees;
+        if (!claimed.Equals(verdict))
+            SendTo(_shooter!, CommandCode.GamePvpBallAllstop, verdict);
+        if (!_setTablesAfterReplay)
+            _table.Take(_referee);
+        return verdict;
+    }
+
+    /// <summary>The shot parted from the room's table: both are set to the room's before the next turn.</summary>
+    private bool _setTablesAfterReplay;
+
+    /// <summary>The watcher's replay is done: where the shot parted from the room's table, both take the room's now.</summary>
+    private void SetTablesIfParted()
+    {
+        if (!_setTablesAfterReplay)
+            return;
+        _setTablesAfterReplay = false;
+        SetTablesToRoom();
+    }
+
+    private void SetTablesToRoom()
+    {
+        _table.Take(_referee);
+        SendBoth(CommandCode.GamePvpSyncData, _table.Describe());
+    }
+
+    /// <summary>The black's respot point, from the room's table; the shooter's own is not taken.</summary>
+    private PVPBallPos? Respotted() =>
+        _referee.Table.IsOnTable(BallNumbers.Black)
+            ? new PVPBallPos
+            {
+                BallId = BallNumbers.Black,
+                PosX = _referee.Table.WirePositionOf(BallNumbers.Black).X,
+                PosY = _referee.Table.WirePositionOf(BallNumbers.Black).Y,
+                PosZ = WireUnits.ToWire(TableFrame.OnBed, WireUnits.Fine),
+            }
+            : null;
+}
