@@ -6,14 +6,16 @@ using Tablorn.Protocol;
 namespace Tablorn.Server.Http;
 
 /// <summary>
-/// Lets an HTTP connection in while the budget has room. One past it reads its request's head, is answered 503
-/// with an envelope that says the server is full, and is closed; the connections already open never notice.
+/// Lets an HTTP connection in while the budget has room. One past it reads its request (the head, and a body as long
+/// as the head declares), is answered 503 with an envelope that says the server is full, and is closed; the
+/// connections already open never notice.
 /// </summary>
 internal static class ConnectionGate
 {
     public const string Full = "The server is full right now. Try again in a moment.";
 
     private const int MostHeadBytes = 64 * 1024;
+    private const int MostRequestBytes = 1024 * 1024;
     private static readonly TimeSpan HeadWait = TimeSpan.FromSeconds(2);
     private static readonly byte[] HeadEnd = "\r\n\r\n"u8.ToArray();
     private static readonly byte[] Answer = MakeAnswer();
@@ -47,9 +49,9 @@ internal static class ConnectionGate
         try
         {
             // The request is read first: a connection closed with bytes unread is reset, and the reset can overtake
-            // the answer.
+            // the answer, or break the client's pipe while it still sends its body.
             using var wait = new CancellationTokenSource(HeadWait);
-            await ReadHeadAsync(connection, wait.Token).ConfigureAwait(false);
+            await ReadRequestAsync(connection, wait.Token).ConfigureAwait(false);
             await connection.Transport.Output.WriteAsync(Answer, wait.Token).ConfigureAwait(false);
         }
         catch (Exception error) when (error is OperationCanceledException or IOException or ConnectionResetException)
@@ -64,18 +66,49 @@ internal static class ConnectionGate
         }
     }
 
-    private static async Task ReadHeadAsync(ConnectionContext connection, CancellationToken cancel)
+    private static async Task ReadRequestAsync(ConnectionContext connection, CancellationToken cancel)
     {
         var input = connection.Transport.Input;
+        long? left = null;
         while (true)
         {
             var read = await input.ReadAsync(cancel).ConfigureAwait(false);
             var buffer = read.Buffer;
-            var ended = new SequenceReader<byte>(buffer).TryReadTo(out ReadOnlySequence<byte> _, HeadEnd);
+            if (left is null)
+            {
+                // The head is kept whole in the pipe until its end has come, however it was split.
+                var reader = new SequenceReader<byte>(buffer);
+                if (!reader.TryReadTo(out ReadOnlySequence<byte> head, HeadEnd))
+                {
+                    input.AdvanceTo(buffer.Start, buffer.End);
+                    if (read.IsCompleted || buffer.Length >= MostHeadBytes)
+                        return;
+                    continue;
+                }
+                left = reader.Consumed + BodyLength(head);
+            }
+            left -= buffer.Length;
             input.AdvanceTo(buffer.End);
-            if (ended || read.IsCompleted || buffer.Length >= MostHeadBytes)
+            if (read.IsCompleted || left <= 0)
                 return;
         }
+    }
+
+    // The body that the head declares; a request without a length (or with a chunked one) is answered after its head.
+    private static long BodyLength(ReadOnlySequence<byte> head)
+    {
+        const string name = "content-length:";
+        var text = Encoding.ASCII.GetString(head);
+        foreach (var line in text.Split("\r\n"))
+        {
+            if (
+                line.StartsWith(name, StringComparison.OrdinalIgnoreCase)
+                && long.TryParse(line.AsSpan(name.Length).Trim(), out var length)
+                && length >= 0
+            )
+                return Math.Min(length, MostRequestBytes);
+        }
+        return 0;
     }
 
     private static byte[] MakeAnswer()

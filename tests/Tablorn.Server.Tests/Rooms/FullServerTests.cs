@@ -26,7 +26,7 @@ public sealed class FullServerTests : RoomTest
         {
             using var read = await stranger.GetAsync(Server.Address + ServiceConstants.GET_COINS_MARKET + "?type=1");
             await AssertFullAsync(read);
-            using var form = new MultipartFormDataContent { { new StringContent(new string('x', 8000)), "mid" } };
+            using var form = new MultipartFormDataContent { { new StringContent(new string('x', 256 * 1024)), "mid" } };
             using var write = await stranger.PostAsync(Server.Address + ServiceConstants.POST_COINS_MARKET, form);
             await AssertFullAsync(write);
         }
