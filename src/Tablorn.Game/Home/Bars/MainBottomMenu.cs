@@ -73,7 +73,7 @@ public sealed partial class MainBottomMenu : HomeBar
             HomeClick.Spin
         );
         EmailManager._Inst.RedPointUpdate = checkRedDot;
-        _emailBtn.Guarded(() => Facade.Send(CommandType.UI_EMAIL_PANEL, null), HomeClick.Mail);
+        _emailBtn.Guarded(() => Facade.Send(EmailCommand.UI_EMAIL_PANEL, null), HomeClick.Mail);
         _rechargeBtn.Guarded(OpenEvents, HomeClick.Events);
         _firstChargeBtn.Guarded(
             () => BigSaleDialogScript.Open(BigSaleDialogScript.POP_TYPE_HOME_CLICK),

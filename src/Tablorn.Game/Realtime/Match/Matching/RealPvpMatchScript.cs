@@ -8,6 +8,7 @@ using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Realtime.Match.Result;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Realtime.Transport;
 using Tablorn.Game.Services.Analytics;

@@ -8,6 +8,7 @@ using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Realtime.Match.Result;
 using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -116,7 +117,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
             };
         if (paysFee)
             NetworkRequest.Instance.PostCoinsMarket(_club.id, _bet, KeepBalance);
-        Facade.Send(CommandType.LOADING_NORMAL, new SpinnerCall(false, LoadingSeconds));
+        Facade.Send(NormalLoadingCommand.LOADING_NORMAL, new SpinnerCall(false, LoadingSeconds));
     }
 
     private static void KeepBalance(PvpStartCoinMarketResponse? reply)
