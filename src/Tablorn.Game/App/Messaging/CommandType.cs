@@ -5,8 +5,10 @@ using Tablorn.Game.Services.Store;
 namespace Tablorn.Game.App.Messaging;
 
 /// <summary>
-/// The notifications that open a screen or an overlay, bound in the game's command table. A screen's body is the name
-/// of the screen that it replaces, if any. The names of the screens themselves are <see cref="PanelNames"/>.
+/// The notifications that open a screen or an overlay that a lower layer opens, or that one feature opens for another,
+/// bound in the game's command table. A screen that only its own folder and those above it open declares its notice
+/// beside its script instead, marked with <see cref="RunsAttribute"/>. A screen's body is the name of the screen that
+/// it replaces, if any. The names of the screens themselves are <see cref="PanelNames"/>.
 /// </summary>
 public static class CommandType
 {
