@@ -3,7 +3,13 @@ using Tablorn.Protocol.Rooms;
 namespace Tablorn.Server.Rooms;
 
 /// <summary>One thing for a room to handle, in the order that its queue took them.</summary>
-internal readonly record struct RoomEvent(RoomEventKind Kind, Seat? Seat, RoomConnection? Connection, Head? Head)
+internal readonly record struct RoomEvent(
+    RoomEventKind Kind,
+    Seat? Seat,
+    RoomConnection? Connection,
+    Head? Head,
+    Action? Then = null
+)
 {
     public static RoomEvent Frame(Seat seat, RoomConnection connection, Head head) =>
         new(RoomEventKind.Frame, seat, connection, head);
@@ -19,6 +25,9 @@ internal readonly record struct RoomEvent(RoomEventKind Kind, Seat? Seat, RoomCo
     public static RoomEvent GiveUp(Seat seat) => new(RoomEventKind.GiveUp, seat, null, null);
 
     public static RoomEvent Tick => new(RoomEventKind.Tick, null, null, null);
+
+    /// <summary>A write of the room's game is done: what waited for it goes on.</summary>
+    public static RoomEvent Written(Action then) => new(RoomEventKind.Written, null, null, null, then);
 }
 
 internal enum RoomEventKind
@@ -28,4 +37,5 @@ internal enum RoomEventKind
     Closed,
     GiveUp,
     Tick,
+    Written,
 }
