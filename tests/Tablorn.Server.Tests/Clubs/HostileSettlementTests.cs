@@ -165,10 +165,10 @@ public sealed class HostileSettlementTests : RoomTest
         _writes.Hold();
         var game = await Filled(GameType.Game100, coins: 1000);
         // The start is not told while its record is being written, and the room still passes the members' lines on.
-        await game.Stayer.Send(CommandCode.GamePvpRoomChat, new RoomChat { ChatMsg = "while it is written" });
+        await game.Leaver.Send(CommandCode.GamePvpRoomChat, new RoomChat { ChatMsg = "while it is written" });
         Assert.Equal(
             "while it is written",
-            (await game.Leaver.Next<RoomChat>(CommandCode.GamePvpRoomChat)).ChatMsg
+            (await game.Stayer.Next<RoomChat>(CommandCode.GamePvpRoomChat)).ChatMsg
         );
         _writes.Release();
         await Started(game);
