@@ -153,8 +153,8 @@ internal sealed partial class Room : IThreadPoolWorkItem
             case RoomEventKind.Tick:
                 Tick();
                 break;
-            case RoomEventKind.Written:
-                what.Then!();
+            case RoomEventKind.Run:
+                what.Work!();
                 break;
         }
     }
@@ -427,7 +427,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
     /// <summary>Runs on the room's queue once the latest write of the game is done, whether or not it went through.</summary>
     private void AfterWritten(RecordedGame game, Action then) =>
         game.Written.ContinueWith(
-            _ => Post(RoomEvent.Written(then)),
+            _ => Post(RoomEvent.Run(then)),
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default

@@ -8,7 +8,7 @@ internal readonly record struct RoomEvent(
     Seat? Seat,
     RoomConnection? Connection,
     Head? Head,
-    Action? Then = null
+    Action? Work = null
 )
 {
     public static RoomEvent Frame(Seat seat, RoomConnection connection, Head head) =>
@@ -26,8 +26,8 @@ internal readonly record struct RoomEvent(
 
     public static RoomEvent Tick => new(RoomEventKind.Tick, null, null, null);
 
-    /// <summary>A write of the room's game is done: what waited for it goes on.</summary>
-    public static RoomEvent Written(Action then) => new(RoomEventKind.Written, null, null, null, then);
+    /// <summary>Work of the room's own that takes its turn in the queue, such as what waited for a write of its game.</summary>
+    public static RoomEvent Run(Action work) => new(RoomEventKind.Run, null, null, null, work);
 }
 
 internal enum RoomEventKind
@@ -37,5 +37,5 @@ internal enum RoomEventKind
     Closed,
     GiveUp,
     Tick,
-    Written,
+    Run,
 }
