@@ -136,7 +136,8 @@ public sealed partial class RoomRecords
         game.Written = WriteAsync(
             game,
             (db, id) =>
-                db.RoomGames.Where(row => row.Id == id)
+                db
+                    .RoomGames.Where(row => row.Id == id)
                     .ExecuteUpdate(row =>
                         row.SetProperty(g => g.EndedAt, now)
                             .SetProperty(g => g.WinnerAccountId, winner)
@@ -242,14 +243,16 @@ public sealed partial class RoomRecords
     ];
 
     private static long Insert(GameDb db, RecordedGame game) =>
-        db.Sql.ReadNumber(
-            InsertGame,
-            game.GameType,
-            game.FirstAccountId,
-            game.SecondAccountId,
-            game.Rooms,
-            game.StartedAt
-        )!.Value;
+        db
+            .Sql.ReadNumber(
+                InsertGame,
+                game.GameType,
+                game.FirstAccountId,
+                game.SecondAccountId,
+                game.Rooms,
+                game.StartedAt
+            )!
+            .Value;
 
     private Task Transact(Action<GameDb> change) =>
         _store.TransactAsync(db =>

@@ -29,8 +29,7 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
     /// Servers side by side would each count the address's accounts on a view of the data taken before the other's
     /// account was made, and both make one; marking the address first makes the later of them count again.
     /// </summary>
-    public override void OneNewAccountAtATime(string from, long now) =>
-        Sql.Execute(MarkAddress, from, now);
+    public override void OneNewAccountAtATime(string from, long now) => Sql.Execute(MarkAddress, from, now);
 
     /// <summary>Only servers that share a database need to tell one another where a seat's room is.</summary>
     protected override void OnModelCreating(ModelBuilder model)

@@ -166,10 +166,7 @@ public sealed class HostileSettlementTests : RoomTest
         var game = await Filled(GameType.Game100, coins: 1000);
         // The start is not told while its record is being written, and the room still passes the members' lines on.
         await game.Leaver.Send(CommandCode.GamePvpRoomChat, new RoomChat { ChatMsg = "while it is written" });
-        Assert.Equal(
-            "while it is written",
-            (await game.Stayer.Next<RoomChat>(CommandCode.GamePvpRoomChat)).ChatMsg
-        );
+        Assert.Equal("while it is written", (await game.Stayer.Next<RoomChat>(CommandCode.GamePvpRoomChat)).ChatMsg);
         _writes.Release();
         await Started(game);
         foreach (var player in new[] { game.Winner, game.Loser })
@@ -217,23 +214,15 @@ public sealed class HostileSettlementTests : RoomTest
             DbCommand command,
             CommandEventData eventData,
             InterceptionResult<DbDataReader> result
-        )
-        {
-            Meet(command);
-            return result;
-        }
+        ) => Meet(command, result);
 
         public override InterceptionResult<int> NonQueryExecuting(
             DbCommand command,
             CommandEventData eventData,
             InterceptionResult<int> result
-        )
-        {
-            Meet(command);
-            return result;
-        }
+        ) => Meet(command, result);
 
-        private void Meet(DbCommand command)
+        private T Meet<T>(DbCommand command, T result)
         {
             var text = command.CommandText;
             var records =
@@ -241,11 +230,12 @@ public sealed class HostileSettlementTests : RoomTest
                 || text.Contains("\"RoomGames\"", StringComparison.Ordinal)
                     && text.Contains("\"FinishType\" =", StringComparison.Ordinal);
             if (!records)
-                return;
+                return result;
             Assert.True(_open.Task.Wait(TimeSpan.FromSeconds(30)), "The held write was never let go.");
             var left = Failing;
             if (left > 0 && Interlocked.CompareExchange(ref _failing, left - 1, left) == left)
                 throw new LostDatabase();
+            return result;
         }
     }
 
