@@ -6,7 +6,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Developer.AutoTest;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Transport;
 using Tablorn.Game.Table.Testing;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.App.GlobalDef;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Realtime.Match.Service;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Match.Service;
+using Tablorn.Game.Modes.Online.Transport;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 

@@ -23,7 +23,6 @@ public sealed class LayeringTests
         ["Home"] = 2,
         ["Shop"] = 2,
         ["Events"] = 2,
-        ["Realtime"] = 2,
         ["Developer"] = 2,
         ["Start"] = 3,
     };

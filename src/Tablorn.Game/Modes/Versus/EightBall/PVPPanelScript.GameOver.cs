@@ -5,7 +5,7 @@ using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Single.Practice;
 using Tablorn.Game.Modes.Versus.Hud;
-using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.Menu;
 using Tablorn.Game.Table.Rules;

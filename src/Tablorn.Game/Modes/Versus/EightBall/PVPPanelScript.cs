@@ -14,7 +14,7 @@ using Tablorn.Game.Modes.Versus.Championship.Play;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Modes.Versus.Stakes;
-using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Menu;

@@ -5,7 +5,7 @@ using Tablorn.Game.App.Tips;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Home.Rewards;
-using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Controls;
