@@ -125,6 +125,7 @@ public sealed class CommandHandler
         Bind(CommandType.PVP_PRACTICE, () => new PVPracticeCommand());
         Bind(CommandType.LUCKY_SHOT_START, () => new LuckyShotCommand());
         Bind(CommandType.NEW_PLAYER, () => new NewPlayerCommand());
+        Bind(CommandType.NEW_PLAYER_START, () => new NewPlayerStartCommand());
     }
 
     private static void Bind(Notice command, Func<Command> create) => Facade.Instance.RegisterCommand(command, create);

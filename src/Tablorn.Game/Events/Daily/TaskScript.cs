@@ -5,7 +5,6 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -14,6 +13,8 @@ using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.App.Money;
+using Tablorn.Game.App.Utilities;
 
 namespace Tablorn.Game.Events.Daily;
 

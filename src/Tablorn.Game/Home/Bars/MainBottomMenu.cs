@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;

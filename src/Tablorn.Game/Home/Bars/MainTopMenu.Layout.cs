@@ -3,6 +3,7 @@ using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Home.Bars;
 

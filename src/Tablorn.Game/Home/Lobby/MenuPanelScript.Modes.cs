@@ -4,7 +4,6 @@ using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Events;
-using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;

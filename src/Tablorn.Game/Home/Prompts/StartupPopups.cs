@@ -8,10 +8,10 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Events.Offers;
-using Tablorn.Game.Home.Rewards;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Bridge;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.App.Money;
+using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Home.Prompts;
 

@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Protocol.Rewards;
+using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Home.Rewards;
 

@@ -5,7 +5,6 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -16,6 +15,7 @@ using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Shop.Avatars;
 

@@ -3,13 +3,13 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Shop.Boxes;
 

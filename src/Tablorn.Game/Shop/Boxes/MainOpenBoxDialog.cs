@@ -6,7 +6,6 @@ using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Analytics;
@@ -16,6 +15,7 @@ using Tablorn.Protocol;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Shop.Boxes;
 

@@ -5,12 +5,12 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Shop.Cues;
 

@@ -1,5 +1,5 @@
-using Tablorn.Game.Home.Rewards;
 using Tablorn.Protocol.Shop;
+using Tablorn.Game.Modes.LevelUp;
 
 namespace Tablorn.Game.Tests.App.Utilities;
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Events.Daily;
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Tests.Events.Daily;
 

@@ -1,5 +1,5 @@
 using Tablorn.Game.Events.Daily;
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Tests.Events.Daily;
 

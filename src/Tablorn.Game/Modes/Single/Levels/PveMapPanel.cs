@@ -8,8 +8,6 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
-using Tablorn.Game.Events.Daily;
-using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -17,6 +15,7 @@ using Tablorn.Game.Shop;
 using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.Modes.LevelUp;
 
 namespace Tablorn.Game.Modes.Single.Levels;
 

@@ -4,7 +4,6 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
@@ -14,6 +13,7 @@ using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Single.Levels;
 

@@ -2,7 +2,6 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Kit.Frames;
-using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
@@ -10,6 +9,7 @@ using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.Home.Lobby;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 

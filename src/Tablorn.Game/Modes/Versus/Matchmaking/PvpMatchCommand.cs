@@ -2,12 +2,12 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Services.Analytics.Codes;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Versus.Matchmaking;
 

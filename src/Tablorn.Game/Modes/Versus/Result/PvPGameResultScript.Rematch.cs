@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Services.Analytics;
@@ -9,6 +8,7 @@ using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 

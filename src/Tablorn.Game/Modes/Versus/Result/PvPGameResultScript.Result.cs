@@ -4,7 +4,6 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.EightBall;
@@ -16,6 +15,7 @@ using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 

@@ -1,6 +1,6 @@
 using Tablorn.Engine.Ui.Graphics;
-using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Rules;
+using Tablorn.Game.Kit.Displays;
 
 namespace Tablorn.Game.Tests.Modes.Single.Tutorial;
 

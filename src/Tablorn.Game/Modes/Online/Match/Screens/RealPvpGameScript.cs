@@ -4,7 +4,6 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Modes.Online.Match.Chat;
@@ -17,6 +16,7 @@ using Tablorn.Protocol.Clubs;
 using Tablorn.Rules.Online;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.Modes.LevelUp;
 
 namespace Tablorn.Game.Modes.Online.Match.Screens;
 

@@ -4,7 +4,6 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
@@ -16,6 +15,7 @@ using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Result;
 

@@ -4,7 +4,7 @@ using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Services.Analytics.Codes;
 
-namespace Tablorn.Game.Home.Shortfall;
+namespace Tablorn.Game.App.Money;
 
 /// <summary>Offers cash for watching a video.</summary>
 public sealed class VideoReward4CashScript()

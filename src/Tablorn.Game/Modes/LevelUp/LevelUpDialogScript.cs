@@ -6,7 +6,7 @@ using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
-namespace Tablorn.Game.Home.Rewards;
+namespace Tablorn.Game.Modes.LevelUp;
 
 /// <summary>Celebrates a new level, and the club that it opens. It goes by itself, or at a tap.</summary>
 public sealed partial class LevelUpDialogScript : DialogLayer

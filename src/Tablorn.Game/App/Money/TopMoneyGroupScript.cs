@@ -4,7 +4,7 @@ using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
 using static Tablorn.Game.App.Shortcuts;
 
-namespace Tablorn.Game.Home.Bars;
+namespace Tablorn.Game.App.Money;
 
 /// <summary>The coins and cash counters. The screen that carries them wires their "+" buttons and refreshes them.</summary>
 public sealed class TopMoneyGroupScript : Component

@@ -1,6 +1,6 @@
 using Tablorn.Protocol.Rewards;
 
-namespace Tablorn.Game.Home.Rewards;
+namespace Tablorn.Game.App.Rewards;
 
 /// <summary>A claim whose reply holds the player's new totals, shown as the gains over those before it.</summary>
 /// <param name="Done">Runs when the player closes the dialog.</param>

@@ -1,6 +1,6 @@
 using Tablorn.Game.Kit.Theme;
 
-namespace Tablorn.Game.Modes.Single.Tutorial;
+namespace Tablorn.Game.Kit.Displays;
 
 /// <summary>A line of instruction on a paper card, which stands out from both the hall and the cloth.</summary>
 public sealed class GuideBubble : Box

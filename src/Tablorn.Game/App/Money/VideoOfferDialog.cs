@@ -6,7 +6,7 @@ using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 
-namespace Tablorn.Game.Home.Shortfall;
+namespace Tablorn.Game.App.Money;
 
 /// <summary>Offers money for watching a video. It only announces a yes: the screen that opened it plays the video.</summary>
 /// <param name="currency">What is offered.</param>

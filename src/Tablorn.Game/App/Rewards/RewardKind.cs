@@ -1,7 +1,7 @@
 using Tablorn.Game.Kit.Theme;
 using static Tablorn.Protocol.Shop.MallConstants;
 
-namespace Tablorn.Game.Home.Rewards;
+namespace Tablorn.Game.App.Rewards;
 
 /// <summary>How one type of reward is shown: its small icon and, unless it is a box, its card.</summary>
 public sealed record RewardKind(string Icon, RewardKind.CardFace? Card = null)

@@ -5,7 +5,7 @@ using Tablorn.Game.Backend.Saving;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 
-namespace Tablorn.Game.Modes.Single.Tutorial;
+namespace Tablorn.Game.Home.Lobby;
 
 /// <summary>Points a new player at the first match: over the home screen, where it allows nothing else, or over the clubs.</summary>
 public sealed partial class ForceGuidePanelScript : Component
@@ -32,7 +32,7 @@ public sealed partial class ForceGuidePanelScript : Component
         }
         else
         {
-            NewPlayerCore.instance.reaction(PanelName, kOpenGuidSouceType.kPvpUi);
+            Facade.Send(CommandType.NEW_PLAYER_START, new(PanelName, kOpenGuidSouceType.kPvpUi));
             UILayer.instance.hidePanel(UILayer.HomePanel);
         }
         UILayer.instance.removePanel(PanelName);

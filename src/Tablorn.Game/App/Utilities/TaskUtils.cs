@@ -1,4 +1,4 @@
-namespace Tablorn.Game.Events.Daily;
+namespace Tablorn.Game.App.Utilities;
 
 /// <summary>The free slots' ids, and the text of a slot's wait.</summary>
 public static class TaskUtils

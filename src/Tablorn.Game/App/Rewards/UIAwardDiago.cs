@@ -7,7 +7,7 @@ using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
 
-namespace Tablorn.Game.Home.Rewards;
+namespace Tablorn.Game.App.Rewards;
 
 /// <summary>
 /// Shows rewards that were just granted, and saves the coins and cash among them. Those amounts are either what was
@@ -85,7 +85,7 @@ public sealed partial class UIAwardDiago : DialogLayer
             callback?.Invoke();
         });
 
-    protected override void OnEnable() => Listen(HomeNotices.UI_GET_AWARD_DIGO, ShowTotals);
+    protected override void OnEnable() => Listen(NoticeType.UI_GET_AWARD_DIGO, ShowTotals);
 
     protected override void OnDisable() => StopListening();
 

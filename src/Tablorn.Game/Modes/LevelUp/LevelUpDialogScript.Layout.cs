@@ -4,7 +4,7 @@ using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 
-namespace Tablorn.Game.Home.Rewards;
+namespace Tablorn.Game.Modes.LevelUp;
 
 public sealed partial class LevelUpDialogScript
 {

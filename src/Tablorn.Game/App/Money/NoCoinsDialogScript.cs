@@ -10,7 +10,7 @@ using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
 
-namespace Tablorn.Game.Home.Shortfall;
+namespace Tablorn.Game.App.Money;
 
 /// <summary>Tells the player that a balance is too low, and offers the smallest pack that would cover the need.</summary>
 public sealed partial class NoCoinsDialogScript : BaseLayer

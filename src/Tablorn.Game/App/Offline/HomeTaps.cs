@@ -1,9 +1,8 @@
-using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Services.Analytics.Codes;
 
-namespace Tablorn.Game.Home.Bars;
+namespace Tablorn.Game.App.Offline;
 
 /// <summary>The checks that stand between a button of the home screen and what it does.</summary>
 public static class HomeTaps

@@ -5,7 +5,7 @@ using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Protocol.Shop.MallConstants;
 
-namespace Tablorn.Game.Home.Rewards;
+namespace Tablorn.Game.App.Rewards;
 
 /// <summary>Draws one reward, as a small item or as a card.</summary>
 public static class RewardViews

@@ -4,7 +4,7 @@ using Tablorn.Game.Backend.Saving;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
 
-namespace Tablorn.Game.Home.Rewards;
+namespace Tablorn.Game.Modes.LevelUp;
 
 /// <summary>The utilities' reading of what a finished game did to the player's balances.</summary>
 public static class Settlements

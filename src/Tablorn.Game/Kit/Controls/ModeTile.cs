@@ -1,9 +1,8 @@
-using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 
-namespace Tablorn.Game.Home.Lobby;
+namespace Tablorn.Game.Kit.Controls;
 
 /// <summary>A mode's low card: its name beside a picture. Tiles share the width of their row.</summary>
 public sealed class ModeTile : Tappable

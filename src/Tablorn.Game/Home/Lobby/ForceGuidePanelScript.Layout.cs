@@ -1,10 +1,10 @@
+using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 
-namespace Tablorn.Game.Modes.Single.Tutorial;
+namespace Tablorn.Game.Home.Lobby;
 
 public sealed partial class ForceGuidePanelScript
 {

@@ -2,7 +2,7 @@ using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Protocol.Shop.MallConstants;
 
-namespace Tablorn.Game.Home.Rewards;
+namespace Tablorn.Game.App.Rewards;
 
 /// <summary>Turns the entries of event and task replies into the common reward record.</summary>
 public static class RewardEntries

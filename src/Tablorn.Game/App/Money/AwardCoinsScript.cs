@@ -1,4 +1,3 @@
-using Tablorn.Game.App;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
@@ -6,7 +5,7 @@ using Tablorn.Game.Backend.Saving;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
 
-namespace Tablorn.Game.Home.Shortfall;
+namespace Tablorn.Game.App.Money;
 
 /// <summary>The new player's one gift of coins, which the server pays when it is collected.</summary>
 public sealed partial class AwardCoinsScript : DialogLayer

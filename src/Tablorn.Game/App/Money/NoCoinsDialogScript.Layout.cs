@@ -4,7 +4,7 @@ using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 
-namespace Tablorn.Game.Home.Shortfall;
+namespace Tablorn.Game.App.Money;
 
 public sealed partial class NoCoinsDialogScript
 {
