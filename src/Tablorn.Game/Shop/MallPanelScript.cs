@@ -1,9 +1,9 @@
+using Tablorn.Game.Events;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
@@ -33,7 +33,7 @@ public sealed partial class MallPanelScript : BaseLayer
     }
 
     private void OpenOffers() =>
-        GameSales.Open(GameSales.StateOf(_sales), index: 0, GameSales.OffersOf(_sales), GameSales.FromTheShop);
+        EventsSurface.OpenGameSalesFromTheShop(_sales);
 
     protected override void OnDisable() => StopListening();
 

@@ -7,6 +7,7 @@ using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Events.Centre;
 

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Protocol.Events;
+using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Events.Limited;
 

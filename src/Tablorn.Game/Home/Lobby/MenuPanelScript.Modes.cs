@@ -3,10 +3,10 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Events;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Home.Lobby;
 

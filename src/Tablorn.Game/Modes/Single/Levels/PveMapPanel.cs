@@ -109,8 +109,7 @@ public sealed partial class PveMapPanel : BaseLayer
 
         isBeOpenOtherUi = true;
         Sfx.Button.Play();
-        RechageDataInit._Init._openActiveID = (int)EActivieyType.InsaneMatching;
-        Facade.Send(CommandType.UI_RECHARGE_PANEL, PanelName);
+        EventsSurface.OpenCentre(EActivieyType.InsaneMatching, PanelName);
         ServicePointRequest.instance.PveMap_BoxClick(PointsClick);
     }
 

@@ -3,7 +3,6 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Events;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
@@ -15,6 +14,7 @@ using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Levels;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
+using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Modes.Single.Levels;
 

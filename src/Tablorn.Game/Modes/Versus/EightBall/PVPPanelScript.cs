@@ -8,7 +8,6 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Events;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Play;
 using Tablorn.Game.Modes.Versus.Clubs;
@@ -23,6 +22,7 @@ using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
+using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

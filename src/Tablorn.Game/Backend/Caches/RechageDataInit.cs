@@ -2,7 +2,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
 
-namespace Tablorn.Game.Events;
+namespace Tablorn.Game.Backend.Caches;
 
 /// <summary>The game's view of the limited-time events: it fetches them, saves them and says which are running.</summary>
 public sealed class RechageDataInit
