@@ -194,18 +194,17 @@ public sealed partial class PveMapPanel : BaseLayer
     private static void OfferGiftCue()
     {
         var gift = Saves.GetPveCueGift()!;
-        UILayer.instance.addPanel<TryOutCueDialogScript>(
-            TryOutCueDialogScript.PanelName,
-            dialog =>
+        ShopSurface.OfferCue(
+            ShopSurface.TYPE_PVE_CUE_GIFT,
+            gift.cue_id,
+            2,
+            I18N.getText("pve_gift_cue_use"),
+            I18N.getText("pve_gift_cue_text"),
+            close =>
             {
-                dialog.SetCueType(TryOutCueDialogScript.TYPE_PVE_CUE_GIFT, gift.cue_id, 2);
-                dialog.SetText(I18N.getText("pve_gift_cue_use"), I18N.getText("pve_gift_cue_text"));
-                dialog.SetClickCallback(_ =>
-                {
-                    dialog.closeDialog();
-                    Facade.Send(NoticeType.SHOW_PVE_LV_DIALOG);
-                    Saves.SaveGetPveCueGift(null);
-                });
+                close();
+                Facade.Send(NoticeType.SHOW_PVE_LV_DIALOG);
+                Saves.SaveGetPveCueGift(null);
             }
         );
     }
