@@ -1,7 +1,5 @@
-using Tablorn.Game.Modes.Versus;
-using Tablorn.Game.Modes.Versus.Stage;
 
-namespace Tablorn.Game.Developer.AutoTest;
+namespace Tablorn.Game.Modes.Versus.Stage;
 
 /// <summary>Plays the coin flight of the versus and result screens on demand, to look at it.</summary>
 public static class GoldFlyTest
