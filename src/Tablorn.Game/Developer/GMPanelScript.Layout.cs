@@ -1,10 +1,10 @@
-using Tablorn.Game.Modes;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Modes;
 
 namespace Tablorn.Game.Developer;
 

@@ -1,4 +1,3 @@
-using Tablorn.Game.Modes;
 using System.Globalization;
 using Tablorn.Game.Ai.Breaks;
 using Tablorn.Game.App.Diagnostics;
@@ -6,6 +5,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Modes;
 using Tablorn.Game.Table.Testing;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.App.GlobalDef;

@@ -1,7 +1,7 @@
-using Tablorn.Game.Modes;
 using System.Globalization;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Modes;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 

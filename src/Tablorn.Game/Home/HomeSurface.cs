@@ -1,8 +1,8 @@
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 
 namespace Tablorn.Game.Home;

@@ -42,7 +42,10 @@ public static class ModesSurface
     {
         if (UILayer.instance.Find<PvpMenuPanel>(PvpMenuPanel.PanelName) is not { Node.IsActiveInScene: true } menu)
             return null;
-        if (menu.Node.SelfAndDescendants().OfType<PvpMenuItemScript>().FirstOrDefault(c => c.Prize == prize) is not { } card)
+        if (
+            menu.Node.SelfAndDescendants().OfType<PvpMenuItemScript>().FirstOrDefault(c => c.Prize == prize)
+            is not { } card
+        )
             return false;
         card.Enter();
         return true;

@@ -1,9 +1,9 @@
-using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Shop;
 

@@ -10,7 +10,14 @@ public static class ShopSurface
     public const string TYPE_PVE_CUE_GIFT = TryOutCueDialogScript.TYPE_PVE_CUE_GIFT;
 
     /// <summary>Offers a cue to try, with a button and a message; a tap is handed what closes the offer.</summary>
-    public static void OfferCue(string kind, int cueId, int source, string button, string message, Action<Action> tapped) =>
+    public static void OfferCue(
+        string kind,
+        int cueId,
+        int source,
+        string button,
+        string message,
+        Action<Action> tapped
+    ) =>
         UILayer.instance.addPanel<TryOutCueDialogScript>(
             TryOutCueDialogScript.PanelName,
             dialog =>

@@ -63,7 +63,11 @@ public sealed class LayeringTests
     [Fact]
     public void A_feature_uses_another_only_through_its_surface()
     {
-        Assert.Empty(GameSource.FindInEachFile(model => FeatureUses(model).Where(use => !use.ThroughSurface).Select(use => use.Text)));
+        Assert.Empty(
+            GameSource.FindInEachFile(model =>
+                FeatureUses(model).Where(use => !use.ThroughSurface).Select(use => use.Text)
+            )
+        );
     }
 
     [Fact]
@@ -78,7 +82,10 @@ public sealed class LayeringTests
     [InlineData("namespace Tablorn.Game.Shop; class A { int b = Tablorn.Game.Home.HomeSurface.Coins(); }", true)]
     [InlineData("namespace Tablorn.Game.Shop; class A { Tablorn.Game.Home.Tour? t; }", true)]
     [InlineData("namespace Tablorn.Game.Shop.Cues; class A { Tablorn.Game.Home.Bars.Menu? m; }", false)]
-    [InlineData("using static Tablorn.Game.Home.Bars.Menu; namespace Tablorn.Game.Shop; class A { int b = Top; }", false)]
+    [InlineData(
+        "using static Tablorn.Game.Home.Bars.Menu; namespace Tablorn.Game.Shop; class A { int b = Top; }",
+        false
+    )]
     [InlineData("using Tablorn.Game.Home.Bars; namespace Tablorn.Game.Shop; class A { void B() => 1.Tap(); }", false)]
     [InlineData("namespace Tablorn.Game.Shop; class A { Tablorn.Game.Home.Bars.Menu b = new(); }", false)]
     [InlineData("namespace Tablorn.Game.Shop; class A { Tablorn.Game.Home.Bars.Menu M() => new(); }", false)]
@@ -178,7 +185,8 @@ public sealed class LayeringTests
         if (own is null || FolderOf(own) is not { } folder || !IsFeature(folder))
             yield break;
 
-        var users = root.DescendantNodes().Where(node => node is SimpleNameSyntax or ImplicitObjectCreationExpressionSyntax);
+        var users = root.DescendantNodes()
+            .Where(node => node is SimpleNameSyntax or ImplicitObjectCreationExpressionSyntax);
         foreach (var user in users)
         {
             if (OutermostTypeOf(model.GetSymbolInfo(user).Symbol) is not { } type)
@@ -188,7 +196,8 @@ public sealed class LayeringTests
                 continue;
 
             var file = Path.GetFileName(model.SyntaxTree.FilePath);
-            var surface = used == $"Tablorn.Game.{usedFolder}"
+            var surface =
+                used == $"Tablorn.Game.{usedFolder}"
                 && type.DeclaringSyntaxReferences.All(declared =>
                     Path.GetFileName(declared.SyntaxTree.FilePath) == $"{usedFolder}Surface.cs"
                 );

@@ -1,6 +1,6 @@
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Protocol.Events;
 using static Tablorn.Protocol.ServiceConstants;
-using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Tests.Events;
 

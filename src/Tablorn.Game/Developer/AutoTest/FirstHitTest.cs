@@ -1,8 +1,8 @@
-using Tablorn.Game.Modes;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Modes;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Menu;
 using Tablorn.Game.Table.State;

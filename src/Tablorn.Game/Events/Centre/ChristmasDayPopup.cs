@@ -1,7 +1,7 @@
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Rewards;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Events.Centre;
 

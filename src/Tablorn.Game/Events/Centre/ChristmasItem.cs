@@ -1,8 +1,8 @@
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Events.Centre;
 

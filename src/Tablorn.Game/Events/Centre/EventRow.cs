@@ -1,9 +1,9 @@
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Events.Centre;
 

@@ -1,13 +1,13 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Events.Centre;
 

@@ -1,7 +1,7 @@
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Shop;
-using Tablorn.Game.App.Utilities;
 
 namespace Tablorn.Game.Events.Daily;
 

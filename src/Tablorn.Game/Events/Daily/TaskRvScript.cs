@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
@@ -10,7 +11,6 @@ using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Events.Daily;
 

@@ -1,7 +1,9 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
@@ -13,8 +15,6 @@ using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Money;
-using Tablorn.Game.App.Utilities;
 
 namespace Tablorn.Game.Events.Daily;
 

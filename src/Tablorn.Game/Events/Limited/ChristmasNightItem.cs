@@ -1,7 +1,7 @@
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Events;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Events.Limited;
 

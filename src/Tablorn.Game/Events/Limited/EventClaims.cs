@@ -1,9 +1,9 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Events.Limited;
 

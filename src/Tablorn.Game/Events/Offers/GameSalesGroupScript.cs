@@ -1,5 +1,5 @@
-using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;

@@ -1,11 +1,11 @@
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.App.Sound;
 using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Protocol.Shop.MallConstants;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Events.Offers;
 

@@ -1,6 +1,7 @@
-using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events;
@@ -11,7 +12,6 @@ using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Home.Bars;
 

@@ -1,5 +1,5 @@
-using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;

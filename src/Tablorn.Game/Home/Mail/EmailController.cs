@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
@@ -10,7 +11,6 @@ using Tablorn.Protocol.Community;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Home.Mail;
 

@@ -51,9 +51,7 @@ public static class SalePopups
     {
         if (!isPay && !Saves.IsHomeOrPvpMenuShowBigSale())
         {
-            showBigSale(
-                occasion == AfterPlay ? EventsSurface.POP_TYPE_AFTER_PLAY : EventsSurface.POP_TYPE_POP_AUTO
-            );
+            showBigSale(occasion == AfterPlay ? EventsSurface.POP_TYPE_AFTER_PLAY : EventsSurface.POP_TYPE_POP_AUTO);
             return;
         }
 

@@ -1,6 +1,7 @@
-using Tablorn.Game.Events;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.App.Utilities;
@@ -8,10 +9,9 @@ using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Events;
 using Tablorn.Game.Services.Bridge;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Money;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Home.Prompts;
 

@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Protocol.Rewards;
 using Tablorn.Game.App.Rewards;
+using Tablorn.Protocol.Rewards;
 
 namespace Tablorn.Game.Home.Rewards;
 

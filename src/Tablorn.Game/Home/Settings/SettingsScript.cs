@@ -119,7 +119,8 @@ public sealed partial class SettingsScript : BaseLayer
         static string FirstGiven(params string[] names) => names.First(name => name.Length > 0);
     }
 
-    private void StartTutorial() => Facade.Send(CommandType.NEW_PLAYER_START, new(Node.Name, kOpenGuidSouceType.kSetup));
+    private void StartTutorial() =>
+        Facade.Send(CommandType.NEW_PLAYER_START, new(Node.Name, kOpenGuidSouceType.kSetup));
 
     private void OpenPage(string address) => Facade.Send(CommandType.WEB_START, new(Node.Name, address));
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
@@ -9,7 +10,6 @@ using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Shop.Boxes;
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
@@ -10,7 +11,6 @@ using Tablorn.Protocol;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Shop.Cues;
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
@@ -10,7 +11,6 @@ using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Shop.Cues;
 

@@ -1,10 +1,10 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Shop.Packs;
 

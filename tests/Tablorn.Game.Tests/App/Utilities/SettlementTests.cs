@@ -1,5 +1,5 @@
-using Tablorn.Protocol.Shop;
 using Tablorn.Game.Modes.LevelUp;
+using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.Tests.App.Utilities;
 

@@ -1,8 +1,8 @@
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Events.Centre;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Tests.Events.Centre;
 

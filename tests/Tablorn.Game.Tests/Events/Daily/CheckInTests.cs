@@ -1,8 +1,8 @@
 using SkiaSharp;
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui.Graphics;
-using Tablorn.Game.Events.Daily;
 using Tablorn.Game.App.Rewards;
+using Tablorn.Game.Events.Daily;
 
 namespace Tablorn.Game.Tests.Events.Daily;
 

@@ -1,6 +1,6 @@
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Events.Limited;
 using Tablorn.Protocol.Events;
-using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Tests.Events.Limited;
 

@@ -1,10 +1,10 @@
+using Tablorn.Game.App.Money;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol.Shop;
-using Tablorn.Game.App.Money;
-using Tablorn.Game.App.Rewards;
 
 namespace Tablorn.Game.Tests.Home.Lobby;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Shop;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Tests.Home.Rewards;
 

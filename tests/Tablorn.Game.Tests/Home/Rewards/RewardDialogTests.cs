@@ -1,11 +1,11 @@
 using Tablorn.Engine.Ui.Layout;
 using Tablorn.Game.App.Effects;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Protocol.Shop.MallConstants;
-using Tablorn.Game.App.Rewards;
-using Tablorn.Game.Modes.LevelUp;
 
 namespace Tablorn.Game.Tests.Home.Rewards;
 

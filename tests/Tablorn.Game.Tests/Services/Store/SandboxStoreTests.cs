@@ -1,7 +1,7 @@
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Store;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Tests.Services.Store;
 

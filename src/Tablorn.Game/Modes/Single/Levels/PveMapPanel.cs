@@ -8,6 +8,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -15,7 +16,6 @@ using Tablorn.Game.Shop;
 using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.Modes.LevelUp;
 
 namespace Tablorn.Game.Modes.Single.Levels;
 

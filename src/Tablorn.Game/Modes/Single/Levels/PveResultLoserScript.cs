@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
@@ -13,7 +14,6 @@ using Tablorn.Game.Table.Controls;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Single.Levels;
 

@@ -2,6 +2,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Services.Ads;
@@ -14,7 +15,6 @@ using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Levels;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Modes.Single.Levels;
 

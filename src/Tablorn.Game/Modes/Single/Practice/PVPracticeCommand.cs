@@ -1,5 +1,5 @@
-using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.EightBall;

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
@@ -5,7 +6,6 @@ using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Services.Analytics.Codes;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Single.Practice;
 

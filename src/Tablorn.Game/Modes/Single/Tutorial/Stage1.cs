@@ -112,7 +112,14 @@ public sealed class Stage1 : INewPlayer
         Saves.SetShowBagRedDot(true);
         if (gift.is_use == MallConstants.YES)
             Saves.ChangeUserInfo(user => user.cue = gift);
-        ShopSurface.OfferCue(ShopSurface.TYPE_PVP_BATTLE3, gift.cue_id, GiftSource, "Play Now", GiftMessage, _ => EnterFirstClub());
+        ShopSurface.OfferCue(
+            ShopSurface.TYPE_PVP_BATTLE3,
+            gift.cue_id,
+            GiftSource,
+            "Play Now",
+            GiftMessage,
+            _ => EnterFirstClub()
+        );
     }
 
     private static void EnterFirstClub()

@@ -1,7 +1,7 @@
-using Tablorn.Game.Home;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Home;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;

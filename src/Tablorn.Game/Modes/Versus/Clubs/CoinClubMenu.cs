@@ -1,9 +1,10 @@
-using Tablorn.Game.Events;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Events;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Ads;
@@ -12,7 +13,6 @@ using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.Modes.LevelUp;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 

@@ -1,5 +1,5 @@
-using Tablorn.Game.Home;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Home;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;

@@ -1,6 +1,8 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Controls;
@@ -8,8 +10,6 @@ using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Money;
-using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 

@@ -1,7 +1,7 @@
-using Tablorn.Game.Home;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Home;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Services.Ads;

@@ -1,11 +1,11 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Rules;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
-using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

@@ -4,16 +4,17 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Modes.Versus.Championship;
 using Tablorn.Game.Modes.Versus.Championship.Play;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Modes.Versus.Stakes;
-using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Menu;
@@ -22,7 +23,6 @@ using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
-using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;
 

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Records;
@@ -7,7 +8,6 @@ using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Services.Analytics.Codes;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Versus.Matchmaking;
 

@@ -1,10 +1,10 @@
-using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.BallInHand;

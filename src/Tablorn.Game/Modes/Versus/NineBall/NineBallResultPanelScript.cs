@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
@@ -9,7 +10,6 @@ using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Versus.NineBall;
 

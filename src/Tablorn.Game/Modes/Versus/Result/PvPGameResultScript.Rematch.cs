@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Controls;
@@ -8,7 +9,6 @@ using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Versus.Result;
 

@@ -1,4 +1,3 @@
-
 namespace Tablorn.Game.Modes.Versus.Stage;
 
 /// <summary>Plays the coin flight of the versus and result screens on demand, to look at it.</summary>

@@ -2,6 +2,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -9,7 +10,6 @@ using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.Modes.LevelUp;
 
 namespace Tablorn.Game.Modes.Versus.Stakes;
 

@@ -1,6 +1,6 @@
 using Tablorn.Engine.Ui.Graphics;
-using Tablorn.Rules;
 using Tablorn.Game.Kit.Displays;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Modes.Single.Tutorial;
 

@@ -1,6 +1,6 @@
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Protocol.Rewards;
-using Tablorn.Game.Modes.LevelUp;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Result;
 

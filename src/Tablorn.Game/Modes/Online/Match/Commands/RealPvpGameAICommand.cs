@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Online.Match.Matching;
+using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;

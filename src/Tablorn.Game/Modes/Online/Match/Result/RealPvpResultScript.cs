@@ -1,23 +1,23 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Modes.Online.Match.Screens;
+using Tablorn.Game.Modes.Online.Match.Service;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Modes.Online.Match.Screens;
-using Tablorn.Game.Modes.Online.Match.Service;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Online.Match.Result;
 

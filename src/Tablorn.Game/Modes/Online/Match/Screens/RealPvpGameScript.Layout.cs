@@ -1,8 +1,8 @@
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Hud;
-using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Modes.Online.Match.Screens;

@@ -4,10 +4,11 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Modes.Versus;
-using Tablorn.Game.Modes.Versus.Stakes;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Modes.Online.Match.Service;
+using Tablorn.Game.Modes.Versus;
+using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
@@ -16,7 +17,6 @@ using Tablorn.Protocol.Clubs;
 using Tablorn.Rules.Online;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
-using Tablorn.Game.Modes.LevelUp;
 
 namespace Tablorn.Game.Modes.Online.Match.Screens;
 

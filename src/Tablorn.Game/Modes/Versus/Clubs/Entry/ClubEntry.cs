@@ -1,5 +1,6 @@
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Records;
@@ -8,7 +9,6 @@ using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
-using Tablorn.Game.App.Money;
 
 namespace Tablorn.Game.Modes.Versus.Clubs.Entry;
 
