@@ -56,7 +56,7 @@ public static class ModesSurface
 }
 
 /// <summary>The readings of the online link, each null while what it reads is absent.</summary>
-public sealed record OnlineLink(
+public readonly record struct OnlineLink(
     int? Ping,
     int? PerSend,
     int? PerReceive,
