@@ -7,14 +7,15 @@ using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
+using Tablorn.Game.Modes.Online.Match.Commands;
 using Tablorn.Game.Modes.Single.Levels;
 using Tablorn.Game.Modes.Single.LuckyShot;
+using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Shop;
 using Tablorn.Game.Shop.Avatars;
 using Tablorn.Game.Shop.Boxes;
@@ -78,6 +79,9 @@ public sealed class CommandHandler
         Bind(CommandType.REALPVP_START_MATCH, () => new RealPvpMatchCommand());
         Bind(NoticeType.LOGGED_IN, () => new RealPvpInitCommand());
         Bind(NoticeType.LAUNCH_ROUTE, () => new RealPvpReturnCommand());
+
+        // The tutorial, which the home screen's settings start
+        Bind(CommandType.NEW_PLAYER_START, () => new NewPlayerStartCommand());
     }
 
     private static void Bind(Notice command, Func<Command> create) => Facade.Instance.RegisterCommand(command, create);

@@ -31,6 +31,7 @@ public static class CommandType
     public static readonly Notice<string?> UI_ACTIVE_CHRISTMAS = new(PanelNames.UI_ACTIVE_CHRISTMAS);
     public static readonly Notice<string?> UI_RECHARGE_PANEL = new(PanelNames.UI_RECHARGE_PANEL);
     public static readonly Notice<VersusScreen> PVP_TRANSITION = new("PVP_TRANSITION");
+    public static readonly Notice<TutorialStart> NEW_PLAYER_START = new("new_player_start");
     public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
     public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
     public static readonly Notice<CueShopCall> MALL_CUE_START = new(PanelNames.MALL_CUE_START);
