@@ -39,7 +39,7 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
     public DbSet<RoomGame> RoomGames => Set<RoomGame>();
 
     /// <summary>The commands in SQL of the rows that change on every match, made once for this connection.</summary>
-    public Statements Sql => _sql ??= new Statements(this, watched: Interceptors.Count > 0);
+    public Statements Sql => _sql ??= MakeStatements(watched: Interceptors.Count > 0);
 
     private Statements? _sql;
 
@@ -61,13 +61,20 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
             SaveChanges(acceptAllChangesOnSuccess: false);
     }
 
-    /// <summary>Writes the changes kept outside the change tracker; the caller saves the rest.</summary>
+    /// <summary>
+    /// Writes the changes kept outside the change tracker, and sends those of them that wait; the caller saves the
+    /// rest.
+    /// </summary>
     public void WriteDeferred()
     {
         foreach (var write in _writes)
             write();
         _writes.Clear();
+        FlushWaiting();
     }
+
+    /// <summary>Sends the commands in SQL that wait to go with the next, if any do.</summary>
+    public void FlushWaiting() => _sql?.Flush();
 
     /// <summary>Forgets what the work changed and has not written, after it is saved or has failed.</summary>
     public void Forget()
@@ -87,6 +94,8 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
         _sql?.Dispose();
         return base.DisposeAsync();
     }
+
+    protected virtual Statements MakeStatements(bool watched) => new SqliteStatements(this, watched);
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);

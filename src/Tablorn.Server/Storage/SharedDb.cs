@@ -15,8 +15,10 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
             options.UseNpgsql();
         else
             options.UseNpgsql(ConnectionString);
-        options.AddInterceptors(Interceptors);
+        options.AddInterceptors([.. Interceptors, WaitingChanges.Instance]);
     }
+
+    protected override Statements MakeStatements(bool watched) => new SharedStatements(this, watched);
 
     /// <summary>Only servers that share a database need to tell one another where a seat's room is.</summary>
     protected override void OnModelCreating(ModelBuilder model)

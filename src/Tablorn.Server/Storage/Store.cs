@@ -219,13 +219,25 @@ internal sealed class Store : IStore
     {
         var reader = new GameDb(_readSource, _interceptors);
         reader.Database.OpenConnection();
+        WaitOutLocks(reader);
         return reader;
     }
+
+    /// <summary>
+    /// Has SQLite itself wait out a lock as long as the provider would: the commands in SQL run on the connection
+    /// without it.
+    /// </summary>
+    private static void WaitOutLocks(GameDb db) =>
+        SQLitePCL.raw.sqlite3_busy_timeout(
+            ((SqliteConnection)db.Database.GetDbConnection()).Handle,
+            (int)TimeSpan.FromSeconds(LockPatienceSeconds).TotalMilliseconds
+        );
 
     private void Open()
     {
         var database = _db.Database;
         database.OpenConnection();
+        WaitOutLocks(_db);
         database.ExecuteSqlRaw(Durability);
         RequireSoundAndWritable(database.GetDbConnection());
         database.AutoSavepointsEnabled = false;
