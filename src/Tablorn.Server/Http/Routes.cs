@@ -114,7 +114,7 @@ internal sealed partial class Routes(
         var cookie = SessionCookie.Read(request);
         if (!store.HasOneWriter)
             return db => Player.SignedIn(db, cookie, catalogue, clock, random);
-        var accountId = await store.ReadAsync(db => Sessions.AccountOf(db, cookie, clock));
+        var accountId = await store.LookUpAsync(db => Sessions.AccountOf(db, cookie, clock));
         return db => Player.SignedIn(db, accountId, catalogue, clock, random);
     }
 

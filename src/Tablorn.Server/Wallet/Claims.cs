@@ -13,6 +13,11 @@ internal sealed class Claims(Player player)
         ON CONFLICT ("AccountId", "Key") DO UPDATE SET "Times" = excluded."Times"
         """;
 
+    private const string Increment = """
+        INSERT INTO "Claims" ("AccountId", "Key", "Times") VALUES (@p0, @p1, 1)
+        ON CONFLICT ("AccountId", "Key") DO UPDATE SET "Times" = "Claims"."Times" + 1
+        """;
+
     // What this transaction has read or written, by key.
     private readonly Dictionary<string, int> _times = [];
 
@@ -32,7 +37,17 @@ internal sealed class Claims(Player player)
         return true;
     }
 
-    public void Tally(string key) => TryTake(key, int.MaxValue);
+    /// <summary>
+    /// Counts one more, with no limit. A count that this transaction has not read is raised where it is kept, unread:
+    /// a read of it later in the transaction finds it raised.
+    /// </summary>
+    public void Tally(string key)
+    {
+        if (_times.TryGetValue(key, out var times))
+            Write(key, times + 1);
+        else
+            player.Db.Sql.Execute(Increment, player.Id, key);
+    }
 
     /// <summary>Counts several more at once.</summary>
     public void Tally(string key, int times)
