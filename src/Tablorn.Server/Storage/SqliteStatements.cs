@@ -94,7 +94,10 @@ internal sealed class SqliteStatements(DbContext db, bool watched) : Statements(
                     long number => raw.sqlite3_bind_int64(handle, position, number),
                     bool flag => raw.sqlite3_bind_int64(handle, position, flag ? 1 : 0),
                     string text => raw.sqlite3_bind_text(handle, position, text),
-                    var other => throw new ArgumentException($"No SQLite binding for {other.GetType()}.", nameof(values)),
+                    var other => throw new ArgumentException(
+                        $"No SQLite binding for {other.GetType()}.",
+                        nameof(values)
+                    ),
                 };
                 Check(result);
             }
