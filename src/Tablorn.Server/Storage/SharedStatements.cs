@@ -31,7 +31,8 @@ internal sealed class SharedStatements(DbContext db, bool watched) : Statements(
         try
         {
             batch.BatchCommands.Add(Command(sql, values));
-            return new BatchRows(batch, batch.ExecuteReader());
+            // The changes before the read give no rows of their own.
+            return new ReaderRows(batch.ExecuteReader(), batch);
         }
         catch
         {
@@ -69,28 +70,6 @@ internal sealed class SharedStatements(DbContext db, bool watched) : Statements(
             command.Parameters.Add(new NpgsqlParameter(ParameterName(n), values[n]));
         return command;
     }
-
-    /// <summary>The rows of the read that ends a batch: the changes before it give none.</summary>
-    private sealed class BatchRows(NpgsqlBatch batch, DbDataReader reader) : Rows
-    {
-        public override bool Read() => reader.Read();
-
-        public override bool IsDBNull(int column) => reader.IsDBNull(column);
-
-        public override int GetInt32(int column) => reader.GetInt32(column);
-
-        public override long GetInt64(int column) => reader.GetInt64(column);
-
-        public override bool GetBoolean(int column) => reader.GetBoolean(column);
-
-        public override string GetString(int column) => reader.GetString(column);
-
-        public override void Dispose()
-        {
-            reader.Dispose();
-            batch.Dispose();
-        }
-    }
 }
 
 /// <summary>Sends the changes that wait before each command of the database layer, so that it sees them too.</summary>
@@ -98,72 +77,11 @@ internal sealed class WaitingChanges : DbCommandInterceptor
 {
     public static readonly WaitingChanges Instance = new();
 
-    public override InterceptionResult<DbDataReader> ReaderExecuting(
-        DbCommand command,
-        CommandEventData eventData,
-        InterceptionResult<DbDataReader> result
-    )
+    // The database layer makes each of its commands just before it runs it.
+    public override DbCommand CommandInitialized(CommandEndEventData eventData, DbCommand result)
     {
-        Flush(eventData);
-        return result;
-    }
-
-    public override ValueTask<InterceptionResult<DbDataReader>> ReaderExecutingAsync(
-        DbCommand command,
-        CommandEventData eventData,
-        InterceptionResult<DbDataReader> result,
-        CancellationToken cancellationToken = default
-    )
-    {
-        Flush(eventData);
-        return ValueTask.FromResult(result);
-    }
-
-    public override InterceptionResult<int> NonQueryExecuting(
-        DbCommand command,
-        CommandEventData eventData,
-        InterceptionResult<int> result
-    )
-    {
-        Flush(eventData);
-        return result;
-    }
-
-    public override ValueTask<InterceptionResult<int>> NonQueryExecutingAsync(
-        DbCommand command,
-        CommandEventData eventData,
-        InterceptionResult<int> result,
-        CancellationToken cancellationToken = default
-    )
-    {
-        Flush(eventData);
-        return ValueTask.FromResult(result);
-    }
-
-    public override InterceptionResult<object> ScalarExecuting(
-        DbCommand command,
-        CommandEventData eventData,
-        InterceptionResult<object> result
-    )
-    {
-        Flush(eventData);
-        return result;
-    }
-
-    public override ValueTask<InterceptionResult<object>> ScalarExecutingAsync(
-        DbCommand command,
-        CommandEventData eventData,
-        InterceptionResult<object> result,
-        CancellationToken cancellationToken = default
-    )
-    {
-        Flush(eventData);
-        return ValueTask.FromResult(result);
-    }
-
-    private static void Flush(CommandEventData data)
-    {
-        if (data.Context is GameDb db)
+        if (eventData.Context is GameDb db)
             db.FlushWaiting();
+        return result;
     }
 }

@@ -40,7 +40,7 @@ internal class Statements(DbContext db, bool watched) : IDisposable
         var command = Prepare(sql, values);
         if (watched)
             Watch<DbDataReader>(command, logger => logger.CommandReaderExecuting);
-        return new ReaderRows(command.ExecuteReader());
+        return new ReaderRows(command.ExecuteReader(), owner: null);
     }
 
     /// <summary>Reads the first column of the first row, or null when there is none.</summary>
@@ -118,8 +118,8 @@ internal class Statements(DbContext db, bool watched) : IDisposable
         CommandSource commandSource
     );
 
-    /// <summary>The rows of a command, as the provider's reader gives them.</summary>
-    private sealed class ReaderRows(DbDataReader reader) : Rows
+    /// <summary>The rows of a command, as the provider's reader gives them, and what goes once they have been read.</summary>
+    protected sealed class ReaderRows(DbDataReader reader, IDisposable? owner) : Rows
     {
         public override bool Read() => reader.Read();
 
@@ -133,7 +133,11 @@ internal class Statements(DbContext db, bool watched) : IDisposable
 
         public override string GetString(int column) => reader.GetString(column);
 
-        public override void Dispose() => reader.Dispose();
+        public override void Dispose()
+        {
+            reader.Dispose();
+            owner?.Dispose();
+        }
     }
 }
 
