@@ -61,20 +61,13 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
             SaveChanges(acceptAllChangesOnSuccess: false);
     }
 
-    /// <summary>
-    /// Writes the changes kept outside the change tracker, and sends those of them that wait; the caller saves the
-    /// rest.
-    /// </summary>
+    /// <summary>Writes the changes kept outside the change tracker; the caller saves the rest.</summary>
     public void WriteDeferred()
     {
         foreach (var write in _writes)
             write();
         _writes.Clear();
-        FlushWaiting();
     }
-
-    /// <summary>Sends the commands in SQL that wait to go with the next, if any do.</summary>
-    public void FlushWaiting() => _sql?.Flush();
 
     /// <summary>Forgets what the work changed and has not written, after it is saved or has failed.</summary>
     public void Forget()

@@ -15,10 +15,10 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
             options.UseNpgsql();
         else
             options.UseNpgsql(ConnectionString);
-        options.AddInterceptors([.. Interceptors, WaitingChanges.Instance]);
+        options.AddInterceptors(Interceptors);
     }
 
-    protected override Statements MakeStatements(bool watched) => new SharedStatements(this, watched);
+    protected override Statements MakeStatements(bool watched) => new(this, watched);
 
     /// <summary>Only servers that share a database need to tell one another where a seat's room is.</summary>
     protected override void OnModelCreating(ModelBuilder model)

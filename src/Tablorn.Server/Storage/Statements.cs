@@ -22,10 +22,7 @@ internal class Statements(DbContext db, bool watched) : IDisposable
 
     protected DbContext Db => db;
 
-    /// <summary>
-    /// Runs a command that changes rows. A store may hold it back and send it with the next command or the commit, so
-    /// its fault, if any, is raised there: within the transaction, which fails whole all the same.
-    /// </summary>
+    /// <summary>Runs a command that changes rows.</summary>
     public virtual void Execute(string sql, params ReadOnlySpan<object> values)
     {
         var command = Prepare(sql, values);
@@ -40,7 +37,7 @@ internal class Statements(DbContext db, bool watched) : IDisposable
         var command = Prepare(sql, values);
         if (watched)
             Watch<DbDataReader>(command, logger => logger.CommandReaderExecuting);
-        return new ReaderRows(command.ExecuteReader(), owner: null);
+        return new ReaderRows(command.ExecuteReader());
     }
 
     /// <summary>Reads the first column of the first row, or null when there is none.</summary>
@@ -49,9 +46,6 @@ internal class Statements(DbContext db, bool watched) : IDisposable
         using var rows = Read(sql, values);
         return rows.Read() && !rows.IsDBNull(0) ? rows.GetInt64(0) : null;
     }
-
-    /// <summary>Sends what has been held back; a store that holds nothing back has nothing to send.</summary>
-    public virtual void Flush() { }
 
     public virtual void Dispose()
     {
@@ -118,8 +112,8 @@ internal class Statements(DbContext db, bool watched) : IDisposable
         CommandSource commandSource
     );
 
-    /// <summary>The rows of a command, as the provider's reader gives them, and what goes once they have been read.</summary>
-    protected sealed class ReaderRows(DbDataReader reader, IDisposable? owner) : Rows
+    /// <summary>The rows of a command, as the provider's reader gives them.</summary>
+    private sealed class ReaderRows(DbDataReader reader) : Rows
     {
         public override bool Read() => reader.Read();
 
@@ -133,11 +127,7 @@ internal class Statements(DbContext db, bool watched) : IDisposable
 
         public override string GetString(int column) => reader.GetString(column);
 
-        public override void Dispose()
-        {
-            reader.Dispose();
-            owner?.Dispose();
-        }
+        public override void Dispose() => reader.Dispose();
     }
 }
 

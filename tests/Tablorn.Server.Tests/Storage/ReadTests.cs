@@ -154,7 +154,7 @@ public sealed class ReadTests : IAsyncLifetime
 
     public static TheoryData<string> ReadsBack => ["in a command", "through the database layer", "once committed"];
 
-    // A store may send a change in SQL later than it is made, and its values in another order than they are written.
+    // The values of a command need not stand in the order of their numbers.
     [Theory]
     [MemberData(nameof(ReadsBack))]
     public async Task A_change_in_sql_is_seen_by_all_that_follows_it(string readBack)
