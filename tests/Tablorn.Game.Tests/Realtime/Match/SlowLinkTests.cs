@@ -1,0 +1,243 @@
+using Xunit.Abstractions;
+using Tablorn.Game.Modes.Versus.Hud;
+using Tablorn.Game.Realtime;
+using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Rules;
+using Tablorn.Server.Rooms;
+
+namespace Tablorn.Game.Tests.Realtime.Match;
+
+/// <summary>
+/// Two games on one server, each over a slow link of its own (150 ms with 30 ms of jitter, and now and then a stall of
+/// a second), play whole matches by their own aim, some strokes in the last second of the shot clock.
+/// </summary>
+public sealed class SlowLinkTests : IDisposable
+{
+    private const int Matches = 20;
+
+    /// <summary>The stroke of each match that waits until the last moment of the shooter's clock.</summary>
+    private const int LateStroke = 2;
+
+    /// <summary>The seconds of the shooter's clock that are left when the late stroke is made.</summary>
+    private const float LastMoment = .8f;
+
+    /// <summary>The frames within which both tables come to rest once a turn has begun on both.</summary>
+    private const int StillWithin = 180;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly CoinsMarketModel Club = new() { id = ClubIds.First };
+
+    private readonly SlowLink _link = new(
+        delay: TimeSpan.FromMilliseconds(150),
+        jitter: TimeSpan.FromMilliseconds(30),
+        stall: TimeSpan.FromSeconds(1),
+        stallChance: 0.02,
+        seed: 7
+    );
+    private readonly GameDriver _one;
+    private readonly GameDriver _other;
+    private readonly List<Notification>[] _turns;
+    private readonly ITestOutputHelper _output;
+    private int _lastMomentStrokes;
+    private bool _isHolding;
+    private int _shots;
+    private long _strokesBefore;
+
+    public SlowLinkTests(ITestOutputHelper output)
+    {
+        _output = output;
+        _one = new GameDriver(new DriveOptions { RoomRoute = _link.Route });
+        _other = new GameDriver(new DriveOptions { SharedServer = _one.Server, RoomRoute = _link.Route, Seed = 2 });
+        _turns = [.. Both.Select(game => Hear(game, RealtimeNotices.PVP_START_SWITCH))];
+    }
+
+    private GameDriver[] Both => [_one, _other];
+
+    private RoomServer Rooms => _one.Server.Rooms;
+
+    public void Dispose()
+    {
+        foreach (var game in Both)
+            game.Dispose();
+        _link.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        foreach (var game in Both)
+            game.ThrowOnFault();
+    }
+
+    [Fact]
+    public async Task Whole_matches_with_strokes_at_the_clock_s_end_leave_both_tables_and_the_room_s_alike_and_pay_the_winner()
+    {
+        foreach (var game in Both)
+            game.ReachHome();
+        Meet();
+
+        for (var match = 0; match < Matches; match++)
+        {
+            var before = await Coins();
+            _strokesBefore = Strokes;
+            TwoGames.PlayBoth(_one, _other, isThere: AfterEachShot, holdsStroke: HoldsStroke);
+            // The last shot ends the game on both tables, and no turn follows it.
+            Pump(() => Both.All(game => game.In(() => PVPController.instance.isGameOver)), "the end of the game");
+            AwaitStillTables();
+            AssertTablesAlike(endsTheGame: true);
+
+            Assert.Equal(match + 1, Rooms.Records.All.Count);
+            var result = Rooms.Records.All[^1];
+            Assert.Equal(1, result.FinishType);
+            var gains = (await Coins()).Select((coins, seat) => coins - before[seat]).ToArray();
+            var winner = Array.FindIndex(Both, game => AccountOf(game) == result.WinnerAccountId);
+            Assert.True(gains[winner] > 0, $"Match {match}: the winner gained {gains[winner]}.");
+            Assert.True(gains[1 - winner] < 0, $"Match {match}: the loser gained {gains[1 - winner]}.");
+            if (match < Matches - 1)
+                Rematch();
+        }
+
+        foreach (var game in Both)
+        {
+            var books = await game.Server.BooksAsync(AccountOf(game));
+            Assert.True(books.Agree, $"The account holds {books.Balances}, its ledger adds up to {books.Ledger}.");
+            Assert.Equal(books.Balances.Coins, game.In(() => SaveManager.Instance.GetUserInfo().coins));
+        }
+        _output.WriteLine(
+            $"{_shots} turns, {Rooms.RefereeTimes.Count} strokes refereed, {Rooms.Refused} refused, "
+                + $"{_lastMomentStrokes} in the clock's last second, {_link.Stalls} stalls"
+        );
+        Assert.True(_lastMomentStrokes >= Matches, $"Only {_lastMomentStrokes} strokes came in the clock's last second.");
+        Assert.True(_link.Stalls > 0, "The links never stalled.");
+    }
+
+    /// <summary>Both games search the first club, meet, and play up to the breaker's first turn.</summary>
+    private void Meet()
+    {
+        // The matching screen would have taken the home screen away, which would stand over the table.
+        foreach (var game in Both)
+            game.In(() => UILayer.instance.removePanel(UILayer.HomePanel));
+        var matched = Both.Select(game => Hear(game, NoticeType.PVP_MATCH_OPPONENT_SUCC)).ToArray();
+        foreach (var game in Both)
+        {
+            game.In(() =>
+            {
+                PVPService.Instance!.SetMarketData(Club);
+                PVPService.Instance.QuickPlay(Club.id);
+            });
+            // The second finds the first waiting.
+            if (game == _one)
+                Pump(() => game.In(() => PVPService.Instance!.RoomState) == PVPRoomState.MATCHING, "the search");
+        }
+        Pump(() => matched.All(heard => heard.Count == 1), "the meeting");
+        _one.In(() =>
+            Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, "", Club))
+        );
+        AwaitFirstTurn();
+    }
+
+    /// <summary>Both ask for another game on the result screen, and play up to its breaker's first turn.</summary>
+    private void Rematch()
+    {
+        foreach (var game in Both)
+        {
+            Pump(() => game.In(() => game.Screen.Shows("rematchBtn")), "the result screen");
+            game.Tap("rematchBtn");
+        }
+        AwaitFirstTurn();
+    }
+
+    private void AwaitFirstTurn()
+    {
+        var turnsBefore = _turns.Select(heard => heard.Count).ToArray();
+        Pump(
+            () => _turns.Select((heard, seat) => heard.Count > turnsBefore[seat]).All(started => started),
+            "the first turn"
+        );
+    }
+
+    /// <summary>Once both games have begun the turn that a shot ended in, their tables are compared with the room's.</summary>
+    private bool AfterEachShot()
+    {
+        if (_turns[0].Count != _turns[1].Count || _turns[0].Count == 0)
+            return false;
+        foreach (var heard in _turns)
+            heard.Clear();
+        AwaitStillTables();
+        AssertTablesAlike();
+        return false;
+    }
+
+    /// <summary>The watcher's balls glide the last way to their resting places while the next turn begins.</summary>
+    private void AwaitStillTables()
+    {
+        var before = Both.Select(Places).ToArray();
+        for (var frame = 0; frame < StillWithin; frame++)
+        {
+            foreach (var game in Both)
+                game.Step();
+            var now = Both.Select(Places).ToArray();
+            if (now.Zip(before).All(pair => pair.First.SequenceEqual(pair.Second)))
+                return;
+            before = now;
+        }
+    }
+
+    private static IEnumerable<(int, Vector3)> Places(GameDriver game) =>
+        BallsOf(game).OrderBy(ball => ball.Key).Select(ball => (ball.Key, ball.Value)).ToList();
+
+    /// <summary>
+    /// The same balls in the same places on both tables, which hold them where the room does: it played every stroke
+    /// itself and found the shooter's resting places and verdict its own.
+    /// </summary>
+    /// <param name="endsTheGame">
+    /// Whether the shot ended the game. A cue ball that went down on it is put back on the watcher's table where the room
+    /// last had it, with nobody to take it in hand; the object balls and the verdict are the same.
+    /// </param>
+    private void AssertTablesAlike(bool endsTheGame = false)
+    {
+        _shots++;
+        Assert.Equal((0L, 0L), (Rooms.Divergences, Rooms.Departures));
+        var verdicts = Both.Select(game => game.In(() => PVPService.Instance!.allStop)).ToArray();
+        Assert.Equal(verdicts[0], verdicts[1]);
+        var (mine, theirs) = (BallsOf(_one), BallsOf(_other));
+        if (endsTheGame && verdicts[0] is { Foul: (int)FoulCode.CueBallPotted })
+            (_, _) = (mine.Remove(BallNumbers.Cue), theirs.Remove(BallNumbers.Cue));
+        Assert.Equal(mine.Keys.Order(), theirs.Keys.Order());
+        foreach (var (number, place) in mine)
+            Assert.True(place == theirs[number], $"Ball {number} at {place} on one table, {theirs[number]} on the other.");
+    }
+
+    /// <summary>The strokes that the room has heard: those it played, and those it refused.</summary>
+    private long Strokes => Rooms.RefereeTimes.Count + Rooms.Refused;
+
+    /// <summary>One stroke of each match is held until the last moment of the shooter's clock.</summary>
+    private bool HoldsStroke(GameDriver game)
+    {
+        if (Strokes - _strokesBefore != LateStroke)
+            return false;
+        var left = game.In(() =>
+            game.World.Scene.Find("PlayerSeat")!.SelfAndDescendants().OfType<ClockRing>().Single().Fill
+            * (PVPController.instance.playTime + (SaveManager.Instance.GetUserInfo().cue?.time ?? 0))
+        );
+        if (left > LastMoment)
+            return _isHolding = true;
+        if (_isHolding)
+            _lastMomentStrokes++;
+        return _isHolding = false;
+    }
+
+    /// <summary>The balls that stand on a game's table, by number.</summary>
+    private static Dictionary<int, Vector3> BallsOf(GameDriver game) =>
+        game.In(() =>
+            GameController
+                .instance.ballsScripts.Values.Where(ball => !ball.IsPotted)
+                .ToDictionary(ball => ball.ballInfo.number, ball => ball.Node.Position)
+        );
+
+    /// <summary>What the server keeps of each player's coins.</summary>
+    private async Task<long[]> Coins() =>
+        [.. (await Task.WhenAll(Both.Select(game => _one.Server.BooksAsync(AccountOf(game))))).Select(books => books.Balances.Coins)];
+
+    private static int AccountOf(GameDriver game) => game.In(() => SaveManager.Instance.GetUserInfo().user_id);
+
+    private static List<Notification> Hear(GameDriver game, params NoticeName[] notices) =>
+        game.In(() => game.World.Get(world => world.Scene.Spawn("Ear", new Ear())).Hear(notices.Select(n => n.Name)));
+
+    private void Pump(Func<bool> isDone, string what) => TwoGames.Pump(isDone, Both, Patience, () => what);
+}
