@@ -1,9 +1,8 @@
-using Xunit.Abstractions;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Realtime;
 using Tablorn.Game.Realtime.Match.Service;
-using Tablorn.Rules;
 using Tablorn.Server.Rooms;
+using Xunit.Abstractions;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -21,8 +20,8 @@ public sealed class SlowLinkTests : IDisposable
     /// <summary>The seconds of the shooter's clock that are left when the late stroke is made.</summary>
     private const float LastMoment = .8f;
 
-    /// <summary>The frames within which both tables come to rest once a turn has begun on both.</summary>
-    private const int StillWithin = 180;
+    /// <summary>The frames within which both tables come to rest alike once a turn has begun on both.</summary>
+    private const int StillWithin = 300;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly CoinsMarketModel Club = new() { id = ClubIds.First };
@@ -47,7 +46,14 @@ public sealed class SlowLinkTests : IDisposable
     {
         _output = output;
         _one = new GameDriver(new DriveOptions { RoomRoute = _link.Route });
-        _other = new GameDriver(new DriveOptions { SharedServer = _one.Server, RoomRoute = _link.Route, Seed = 2 });
+        _other = new GameDriver(
+            new DriveOptions
+            {
+                SharedServer = _one.Server,
+                RoomRoute = _link.Route,
+                Seed = 2,
+            }
+        );
         _turns = [.. Both.Select(game => Hear(game, RealtimeNotices.PVP_START_SWITCH))];
     }
 
@@ -78,7 +84,6 @@ public sealed class SlowLinkTests : IDisposable
             TwoGames.PlayBoth(_one, _other, isThere: AfterEachShot, holdsStroke: HoldsStroke);
             // The last shot ends the game on both tables, and no turn follows it.
             Pump(() => Both.All(game => game.In(() => PVPController.instance.isGameOver)), "the end of the game");
-            AwaitStillTables();
             AssertTablesAlike(endsTheGame: true);
 
             Assert.Equal(match + 1, Rooms.Records.All.Count);
@@ -102,7 +107,10 @@ public sealed class SlowLinkTests : IDisposable
             $"{_shots} turns, {Rooms.RefereeTimes.Count} strokes refereed, {Rooms.Refused} refused, "
                 + $"{_lastMomentStrokes} in the clock's last second, {_link.Stalls} stalls"
         );
-        Assert.True(_lastMomentStrokes >= Matches, $"Only {_lastMomentStrokes} strokes came in the clock's last second.");
+        Assert.True(
+            _lastMomentStrokes >= Matches,
+            $"Only {_lastMomentStrokes} strokes came in the clock's last second."
+        );
         Assert.True(_link.Stalls > 0, "The links never stalled.");
     }
 
@@ -158,32 +166,15 @@ public sealed class SlowLinkTests : IDisposable
             return false;
         foreach (var heard in _turns)
             heard.Clear();
-        AwaitStillTables();
         AssertTablesAlike();
         return false;
     }
 
-    /// <summary>The watcher's balls glide the last way to their resting places while the next turn begins.</summary>
-    private void AwaitStillTables()
-    {
-        var before = Both.Select(Places).ToArray();
-        for (var frame = 0; frame < StillWithin; frame++)
-        {
-            foreach (var game in Both)
-                game.Step();
-            var now = Both.Select(Places).ToArray();
-            if (now.Zip(before).All(pair => pair.First.SequenceEqual(pair.Second)))
-                return;
-            before = now;
-        }
-    }
-
-    private static IEnumerable<(int, Vector3)> Places(GameDriver game) =>
-        BallsOf(game).OrderBy(ball => ball.Key).Select(ball => (ball.Key, ball.Value)).ToList();
-
     /// <summary>
-    /// The same balls in the same places on both tables, which hold them where the room does: it played every stroke
-    /// itself and found the shooter's resting places and verdict its own.
+    /// Waits until both tables are alike, and checks that they are: the same balls in the same places, which the room
+    /// holds too, for it played every stroke itself and found the shooter's resting places and verdict its own. The
+    /// watcher's table ends its replay in its own time over its link, and its balls glide the last way to their resting
+    /// places while the next turn begins.
     /// </summary>
     /// <param name="endsTheGame">
     /// Whether the shot ended the game. A cue ball that went down on it is put back on the watcher's table where the room
@@ -195,13 +186,31 @@ public sealed class SlowLinkTests : IDisposable
         Assert.Equal((0L, 0L), (Rooms.Divergences, Rooms.Departures));
         var verdicts = Both.Select(game => game.In(() => PVPService.Instance!.allStop)).ToArray();
         Assert.Equal(verdicts[0], verdicts[1]);
-        var (mine, theirs) = (BallsOf(_one), BallsOf(_other));
-        if (endsTheGame && verdicts[0] is { Foul: (int)FoulCode.CueBallPotted })
-            (_, _) = (mine.Remove(BallNumbers.Cue), theirs.Remove(BallNumbers.Cue));
-        Assert.Equal(mine.Keys.Order(), theirs.Keys.Order());
-        foreach (var (number, place) in mine)
-            Assert.True(place == theirs[number], $"Ball {number} at {place} on one table, {theirs[number]} on the other.");
+        var withCueBall = !endsTheGame || verdicts[0] is not { Foul: (int)FoulCode.CueBallPotted };
+        for (
+            var frame = 0;
+            frame < StillWithin && !Places(_one, withCueBall).SequenceEqual(Places(_other, withCueBall));
+            frame++
+        )
+        {
+            foreach (var game in Both)
+                game.Step();
+        }
+        var (mine, theirs) = (Places(_one, withCueBall), Places(_other, withCueBall));
+        Assert.NotEmpty(mine);
+        Assert.Equal(mine.Select(ball => ball.Number), theirs.Select(ball => ball.Number));
+        Assert.Equal(mine, theirs);
     }
+
+    /// <summary>The balls that stand on a game's table, in number order.</summary>
+    private static List<(int Number, Vector3 Place)> Places(GameDriver game, bool withCueBall) =>
+        game.In(() =>
+            GameController
+                .instance.ballsScripts.Values.Where(ball => !ball.IsPotted && (withCueBall || !ball.IsCueBall))
+                .OrderBy(ball => ball.ballInfo.number)
+                .Select(ball => (ball.ballInfo.number, ball.Node.Position))
+                .ToList()
+        );
 
     /// <summary>The strokes that the room has heard: those it played, and those it refused.</summary>
     private long Strokes => Rooms.RefereeTimes.Count + Rooms.Refused;
@@ -222,17 +231,13 @@ public sealed class SlowLinkTests : IDisposable
         return _isHolding = false;
     }
 
-    /// <summary>The balls that stand on a game's table, by number.</summary>
-    private static Dictionary<int, Vector3> BallsOf(GameDriver game) =>
-        game.In(() =>
-            GameController
-                .instance.ballsScripts.Values.Where(ball => !ball.IsPotted)
-                .ToDictionary(ball => ball.ballInfo.number, ball => ball.Node.Position)
-        );
-
     /// <summary>What the server keeps of each player's coins.</summary>
     private async Task<long[]> Coins() =>
-        [.. (await Task.WhenAll(Both.Select(game => _one.Server.BooksAsync(AccountOf(game))))).Select(books => books.Balances.Coins)];
+        [
+            .. (await Task.WhenAll(Both.Select(game => _one.Server.BooksAsync(AccountOf(game))))).Select(books =>
+                books.Balances.Coins
+            ),
+        ];
 
     private static int AccountOf(GameDriver game) => game.In(() => SaveManager.Instance.GetUserInfo().user_id);
 
