@@ -83,7 +83,12 @@ public sealed class SlowLinkTests : IDisposable
             _strokesBefore = Strokes;
             TwoGames.PlayBoth(_one, _other, isThere: AfterEachShot, holdsStroke: HoldsStroke);
             // The last shot ends the game on both tables, and no turn follows it.
-            Pump(() => Both.All(game => game.In(() => PVPController.instance.isGameOver)), "the end of the game");
+            Pump(
+                () =>
+                    Both.All(game => game.In(() => PVPController.instance.isGameOver))
+                    && Rooms.Records.All.Count > match,
+                "the end of the game"
+            );
             AssertTablesAlike(endsTheGame: true);
 
             Assert.Equal(match + 1, Rooms.Records.All.Count);
