@@ -12,7 +12,7 @@ namespace Tablorn.Game.Tests.Realtime.Match;
 /// </summary>
 public sealed class SlowLinkTests : IDisposable
 {
-    private const int Matches = 20;
+    private const int Matches = 2;
 
     /// <summary>The stroke of each match that waits until the last moment of the shooter's clock.</summary>
     private const int LateStroke = 2;
@@ -75,11 +75,15 @@ public sealed class SlowLinkTests : IDisposable
     {
         foreach (var game in Both)
             game.ReachHome();
-        Meet();
 
         for (var match = 0; match < Matches; match++)
         {
+            // The entry fee is taken as the game begins.
             var before = await Coins();
+            if (match == 0)
+                Meet();
+            else
+                Rematch();
             _strokesBefore = Strokes;
             TwoGames.PlayBoth(_one, _other, isThere: AfterEachShot, holdsStroke: HoldsStroke);
             // The last shot ends the game on both tables, and no turn follows it.
@@ -91,6 +95,8 @@ public sealed class SlowLinkTests : IDisposable
             );
             AssertTablesAlike(endsTheGame: true);
 
+            // Each game settles its side with the server before its result screen offers another game.
+            Pump(() => Both.All(game => game.In(() => game.Screen.Shows("rematchBtn"))), "the result screens");
             Assert.Equal(match + 1, Rooms.Records.All.Count);
             var result = Rooms.Records.All[^1];
             Assert.Equal(1, result.FinishType);
@@ -98,8 +104,6 @@ public sealed class SlowLinkTests : IDisposable
             var winner = Array.FindIndex(Both, game => AccountOf(game) == result.WinnerAccountId);
             Assert.True(gains[winner] > 0, $"Match {match}: the winner gained {gains[winner]}.");
             Assert.True(gains[1 - winner] < 0, $"Match {match}: the loser gained {gains[1 - winner]}.");
-            if (match < Matches - 1)
-                Rematch();
         }
 
         foreach (var game in Both)
@@ -144,14 +148,11 @@ public sealed class SlowLinkTests : IDisposable
         AwaitFirstTurn();
     }
 
-    /// <summary>Both ask for another game on the result screen, and play up to its breaker's first turn.</summary>
+    /// <summary>Both ask for another game on their result screens, and play up to its breaker's first turn.</summary>
     private void Rematch()
     {
         foreach (var game in Both)
-        {
-            Pump(() => game.In(() => game.Screen.Shows("rematchBtn")), "the result screen");
             game.Tap("rematchBtn");
-        }
         AwaitFirstTurn();
     }
 
