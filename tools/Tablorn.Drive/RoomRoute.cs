@@ -1,5 +1,5 @@
 using Tablorn.Engine.Time;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Transport;
 using Tablorn.Server.Rooms;
 
 namespace Tablorn.Drive;

@@ -1,6 +1,6 @@
 using Tablorn.Game.Modes.Versus.Hud;
-using Tablorn.Game.Realtime;
-using Tablorn.Game.Realtime.Match.Service;
+using Tablorn.Game.Modes.Online;
+using Tablorn.Game.Modes.Online.Match.Service;
 using Tablorn.Server.Rooms;
 using Xunit.Abstractions;
 
@@ -38,7 +38,7 @@ public sealed class SlowLinkTests : IDisposable
     private readonly List<Notification>[] _turns;
     private readonly ITestOutputHelper _output;
     private int _lastMomentStrokes;
-    private bool _isHolding;
+    private double? _heldSince;
     private int _shots;
     private long _strokesBefore;
 
@@ -226,15 +226,25 @@ public sealed class SlowLinkTests : IDisposable
     {
         if (Strokes - _strokesBefore != LateStroke)
             return false;
-        var left = game.In(() =>
-            game.World.Scene.Find("PlayerSeat")!.SelfAndDescendants().OfType<ClockRing>().Single().Fill
-            * (PVPController.instance.playTime + (SaveManager.Instance.GetUserInfo().cue?.time ?? 0))
+        var (left, now) = game.In(() =>
+            (
+                game.World.Get<WidgetTree>()
+                    .VisibleWidgets()
+                    .OfType<HudSeat>()
+                    .Single(seat => seat.Name == "PlayerSeat")
+                    .Ring.Fill
+                    * (PVPController.instance.playTime + (SaveManager.Instance.GetUserInfo().cue?.time ?? 0)),
+                game.World.Clock.UnscaledTime
+            )
         );
-        if (left > LastMoment)
-            return _isHolding = true;
-        if (_isHolding)
+        _heldSince ??= now;
+        // A clock that does not run for the hand lets it go once a whole turn has passed.
+        if (left > LastMoment && now - _heldSince < PVPController.instance.playTime)
+            return true;
+        if (left <= LastMoment)
             _lastMomentStrokes++;
-        return _isHolding = false;
+        _heldSince = null;
+        return false;
     }
 
     /// <summary>What the server keeps of each player's coins.</summary>
