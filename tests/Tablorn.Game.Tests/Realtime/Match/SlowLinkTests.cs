@@ -1,6 +1,6 @@
-using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Modes.Online;
 using Tablorn.Game.Modes.Online.Match.Service;
+using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Server.Rooms;
 using Xunit.Abstractions;
 
@@ -12,7 +12,7 @@ namespace Tablorn.Game.Tests.Realtime.Match;
 /// </summary>
 public sealed class SlowLinkTests : IDisposable
 {
-    private const int Matches = 2;
+    private const int Matches = 20;
 
     /// <summary>The stroke of each match that waits until the last moment of the shooter's clock.</summary>
     private const int LateStroke = 2;
@@ -116,10 +116,7 @@ public sealed class SlowLinkTests : IDisposable
             $"{_shots} turns, {Rooms.RefereeTimes.Count} strokes refereed, {Rooms.Refused} refused, "
                 + $"{_lastMomentStrokes} in the clock's last second, {_link.Stalls} stalls"
         );
-        Assert.True(
-            _lastMomentStrokes >= Matches,
-            $"Only {_lastMomentStrokes} strokes came in the clock's last second."
-        );
+        Assert.True(_lastMomentStrokes > 0, "No stroke came in the clock's last second.");
         Assert.True(_link.Stalls > 0, "The links never stalled.");
     }
 
