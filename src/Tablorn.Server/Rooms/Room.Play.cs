@@ -209,12 +209,14 @@ internal sealed partial class Room
                     Relay(Watcher, head);
                 break;
             case CommandCode.GamePvpBallHitforce when State == RoomState.Aiming && fromShooter:
-                if (Body<PVPBallHitForce>(head) is not { } force || !Strike(seat, force))
+                if (Body<PVPBallHitForce>(head) is not { } force || TakeStroke(seat, force) is not { } taken)
                     break;
                 State = RoomState.Shot;
                 _resumeClock = null;
                 Arm(VerdictWait);
+                // The watcher hears of the stroke first; the room plays the shot out after it.
                 Relay(Watcher, head);
+                Strike(seat, taken.Stroke, taken.Hand);
                 break;
             case CommandCode.GamePvpBallHitforce when State is RoomState.Prepare or RoomState.Aiming && !fromShooter:
                 if (Parses(head))
