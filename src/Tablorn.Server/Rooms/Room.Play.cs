@@ -179,9 +179,9 @@ internal sealed partial class Room
                 }
                 break;
             case CommandCode.GamePvpBallCubangle when State == RoomState.Aiming && fromShooter:
-                if (Body<PVPBallCubAngle>(head) is { } angle)
+                if (HeadingOf(head) is { } heading)
                 {
-                    Aim(angle);
+                    _heading = heading;
                     Relay(Watcher, head);
                 }
                 break;
@@ -274,8 +274,33 @@ internal sealed partial class Room
         }
     }
 
+    /// <summary>The heading of an aim frame, read where its bytes lie unless they are not written plainly.</summary>
+    private int? HeadingOf(Head head)
+    {
+        Span<int> fields = stackalloc int[PVPBallCubAngle.PosYFieldNumber + 1];
+        return WireReader.TryInt32s(head.Extend.Span, fields)
+            ? fields[PVPBallCubAngle.CubAngleFieldNumber]
+            : Body<PVPBallCubAngle>(head)?.CubAngle;
+    }
+
+    /// <summary>
+    /// Whether a body reads as its command's message. The frames that stream while a player aims are read where
+    /// their bytes lie, and make no message each; any other frame, or one not written plainly, is parsed whole.
+    /// </summary>
     private bool Parses(Head head)
     {
+        var plain = head.Command switch
+        {
+            CommandCode.GamePvpBallCubpull => PVPBallCubPull.ForceFieldNumber,
+            CommandCode.GamePvpBallHitfinish => 0,
+            _ => (int?)null,
+        };
+        if (plain is { } last)
+        {
+            Span<int> fields = stackalloc int[last + 1];
+            if (WireReader.TryInt32s(head.Extend.Span, fields))
+                return true;
+        }
         try
         {
             ProtoDic.Instance.ParserOf(head.Command)?.ParseFrom(head.Extend.Span);

@@ -45,8 +45,6 @@ internal sealed partial class Room
         _shooterPots.Clear();
     }
 
-    private void Aim(PVPBallCubAngle angle) => _heading = angle.CubAngle;
-
     /// <summary>Sums the steps as the shooter's and the watcher's tables do; a tip that runs off the ball is refused with the stroke.</summary>
     private void MoveTip(PVPBallHitPos step) =>
         _tip += new Vector2(WireUnits.FromWire(step.X, WireUnits.Coarse), WireUnits.FromWire(step.Y, WireUnits.Coarse));

@@ -96,29 +96,11 @@ internal sealed class RoomTable
         {
             if (batch[at++] != SampleTag || !WireReader.TryField(batch, ref at, out var sample))
                 return false;
-            if (!TryReadSample(sample, fields))
+            if (!WireReader.TryInt32s(sample, fields))
                 return false;
             count++;
             if (keep)
                 Keep(fields);
-        }
-        return true;
-    }
-
-    private static bool TryReadSample(ReadOnlySpan<byte> sample, Span<int> fields)
-    {
-        fields.Clear();
-        var at = 0;
-        while (at < sample.Length)
-        {
-            var tag = sample[at++];
-            var field = tag >> 3;
-            if (tag >= 0x80 || (tag & 7) != WireReader.Varint || field is < 1 or > SampleFields)
-                return false;
-            if (!WireReader.TryVarint(sample, ref at, out var value))
-                return false;
-            // An int32 travels as a varint of which the reader keeps the low 32 bits; the last of a field wins.
-            fields[field] = (int)value;
         }
         return true;
     }
