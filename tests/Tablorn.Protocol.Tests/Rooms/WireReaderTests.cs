@@ -77,27 +77,9 @@ public sealed class WireReaderTests
     [Fact]
     public void It_never_accepts_what_the_parser_reads_otherwise_or_refuses()
     {
-        var random = new Random(11);
-        var seeds = ((IEnumerable<object[]>)Plain)
-            .Select(row => (byte[])row[0])
-            .Where(bytes => bytes.Length > 0)
-            .ToList();
         var fields = new int[Fields + 1];
-        for (var round = 0; round < 5000; round++)
+        foreach (var message in Mutations.Of(Plain, seed: 11))
         {
-            var message = seeds[random.Next(seeds.Count)].ToArray();
-            switch (random.Next(3))
-            {
-                case 0:
-                    message = message[..random.Next(message.Length)];
-                    break;
-                case 1:
-                    message[random.Next(message.Length)] = (byte)random.Next(256);
-                    break;
-                default:
-                    message = [.. message, .. seeds[random.Next(seeds.Count)]];
-                    break;
-            }
             if (WireReader.TryInt32s(message, fields))
                 AssertReadsAsParser(message, fields);
         }
