@@ -17,7 +17,6 @@ public sealed class SlowLinkTests : RoomTest
     private static readonly TimeSpan TurnLength = TimeSpan.FromSeconds(32);
 
     private readonly Random _random = new(11);
-    private bool _tablesToBeSet;
     private int _late;
 
     [Fact]
@@ -91,31 +90,27 @@ public sealed class SlowLinkTests : RoomTest
         Assert.Equal(shot.Verdict, await HearRested(watcher, shot));
         await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
         foreach (var client in new[] { shooter, watcher })
-        {
-            if (_tablesToBeSet)
-                Assert.Equal(Places(), Places(await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData)));
             await client.Next(
                 shot.Verdict.Result == 0 ? CommandCode.GamePvpPlayerChange : CommandCode.GamePvpGameFinish
             );
-        }
-        _tablesToBeSet = false;
         return shot.Verdict;
     }
 
-    /// <summary>The clock took the turn: both hear it, and the stroke that comes after is never played.</summary>
+    /// <summary>
+    /// The clock took the turn: both hear it, and the stroke that comes after is never played; its shooter is answered
+    /// at once with the room's table, on which the stroke never happened.
+    /// </summary>
     private async Task PassedByTheClock(RoomClient shooter, RoomClient watcher)
     {
         foreach (var client in new[] { shooter, watcher })
         {
-            if (_tablesToBeSet)
-                await client.Next(CommandCode.GamePvpSyncData);
             var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
             Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
         }
+        Assert.Equal(Places(), Places(await shooter.Next<PVPSyncData>(CommandCode.GamePvpSyncData)));
         await Settle(shooter, watcher, "after the late stroke");
         Assert.Equal(++_late, Server.Rooms.Refused);
         Table.Game.TurnLost();
-        _tablesToBeSet = true;
     }
 
     /// <summary>Lets the room's clock run, while both games beat their hearts over their slow links.</summary>
