@@ -20,6 +20,9 @@ public sealed record DriveOptions
     /// </summary>
     public TablornServer? SharedServer { get; init; }
 
+    /// <summary>The way from the games to the rooms of the server in this process, or null for the straight one.</summary>
+    public RoomRoute? RoomRoute { get; init; }
+
     /// <summary>
     /// The data folder of a server that runs alone, for <c>grant</c> to write to as it does to the run's own server's.
     /// </summary>

@@ -111,8 +111,13 @@ public sealed partial class GameDriver
         );
 
     /// <summary>Lets each frame wait for the rooms of a server in this process, as it waits for the requests.</summary>
-    private static RoomLink RoomLinkFor(Func<TablornServer> server) =>
-        new((client, bytes) => server().Rooms.HasHandled(client, bytes), client => server().Rooms.WrittenTo(client));
+    private RoomLink RoomLinkFor(Func<TablornServer> server) =>
+        _options.RoomRoute is { } route
+            ? route.Link(server().Rooms, Calendar)
+            : new(
+                (client, bytes) => server().Rooms.HasHandled(client, bytes),
+                client => server().Rooms.WrittenTo(client)
+            );
 
     private HostedServer StartServer() =>
         new(
@@ -123,6 +128,7 @@ public sealed partial class GameDriver
                 DeveloperSecret = _developerSecret,
                 // Tours and tests make many players on one server, all from loopback.
                 NewAccountsPerHour = null,
+                RoomsPublic = _options.RoomRoute?.Address,
             }
         );
 }

@@ -1,6 +1,7 @@
 using Tablorn.Drive;
 using Tablorn.Drive.Scripting;
 using Tablorn.Engine.Hosting;
+using Tablorn.Game.App.Messaging;
 
 const string Usage = """
     Plays Tablorn from a script, with no window, on a virtual clock.
@@ -59,7 +60,7 @@ catch (Exception exception) when (exception is StartupException or DriveExceptio
 static int ReportUnreached(string folder)
 {
     using var shell = new ShellDriver();
-    var unreached = Reach.Unreached(folder, shell.World.Templates.Paths).ToList();
+    var unreached = Reach.Unreached(folder, shell.World.Templates.Paths, Facade.Instance.CommandNames).ToList();
     foreach (var line in unreached)
         Console.WriteLine(line);
     return unreached.Count == 0 ? 0 : 1;

@@ -56,20 +56,20 @@ public sealed class Reach
 
     /// <summary>
     /// A line for every declared template, command and notice that no file in the folder names, and for every awaited
-    /// one that a file does name.
+    /// one that a file does name. The commands are the notices that the game binds to one.
     /// </summary>
-    public static IEnumerable<string> Unreached(string folder, IEnumerable<string> templates)
+    public static IEnumerable<string> Unreached(
+        string folder,
+        IEnumerable<string> templates,
+        IEnumerable<string> commandNames
+    )
     {
         var reached = Directory
             .EnumerateFiles(folder, "*.txt")
             .SelectMany(File.ReadLines)
             .ToHashSet(StringComparer.Ordinal);
-        var commands = NamesIn(typeof(CommandType)).ToHashSet(StringComparer.Ordinal);
-        var notices = typeof(GameMain)
-            .Assembly.GetTypes()
-            .Where(type => type != typeof(CommandType))
-            .SelectMany(NamesIn)
-            .Except(commands);
+        var commands = commandNames.ToHashSet(StringComparer.Ordinal);
+        var notices = typeof(GameMain).Assembly.GetTypes().SelectMany(NamesIn).Except(commands);
         IEnumerable<(string Kind, string Part)> declared =
         [
             .. templates.Select(path => ("template", Template(path))),

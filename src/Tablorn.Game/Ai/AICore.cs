@@ -5,6 +5,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Play;
+using Tablorn.Game.Table.Setup;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -57,7 +58,7 @@ public sealed class AICore : GameScript
         Listen(TableNotices.PVP_FREEBALL, hand => OnBallInHand(hand.IsInHand));
         Listen(NoticeType.PVP_AI_SHOT_AFTER_FREEBALL, () => _sc?.shotFreeBallTarget());
         Listen(TableNotices.PVP_PLAYER_SWITCH, OnPlayerSwitch);
-        Listen(CommandType.REMOVE_GAME_PLAY, AbandonTurn);
+        Listen(RemoveGamePlayCommand.REMOVE_GAME_PLAY, AbandonTurn);
     }
 
     // A game can end on time while the computer is still lining up its shot.

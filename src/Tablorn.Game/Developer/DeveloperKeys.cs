@@ -31,7 +31,7 @@ public sealed class DeveloperKeys : Component
         if (Keyboard.Current.WasPressed(Key.F12))
         {
             var isOpen = Layer.isDisplayPanel(GMPanelScript.PanelName);
-            Facade.Send(CommandType.GM_PANEL, new GMPanelCall(Show: !isOpen, MenuFor(TableMode)));
+            Facade.Send(GMPanelCommand.GM_PANEL, new GMPanelCall(Show: !isOpen, MenuFor(TableMode)));
         }
     }
 

@@ -63,7 +63,7 @@ public sealed partial class GMPanelScript : BaseLayer
         _stageGroup.Active = ModesSurface.StageShows;
     }
 
-    public override void backBtn() => Facade.Send(CommandType.GM_PANEL, new GMPanelCall(Show: false));
+    public override void backBtn() => Facade.Send(GMPanelCommand.GM_PANEL, new GMPanelCall(Show: false));
 
     /// <summary>Asks the server to change the account, and has the screens show what it now holds.</summary>
     private void Modify(int action, string value) =>

@@ -5,6 +5,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events;
 using Tablorn.Game.Shop.Cues;
+using Tablorn.Game.Shop.Cues.Free;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -41,5 +42,5 @@ public sealed partial class MallPanelScript : BaseLayer
     private static void OpenCues() =>
         Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(PanelName, MallCuePanelScript.TAB_STANDARD));
 
-    private static void OpenFreeCues() => Facade.Send(CommandType.RV_CUE_LIST_PANEL, PanelName);
+    private static void OpenFreeCues() => Facade.Send(RvCueListPanelCommand.RV_CUE_LIST_PANEL, PanelName);
 }

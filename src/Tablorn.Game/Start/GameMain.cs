@@ -2,6 +2,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
@@ -47,7 +48,7 @@ public sealed class GameMain : Component
 
     protected override void OnStart()
     {
-        Facade.Send(CommandType.GAME_START);
+        Facade.Send(GameStartCommand.GAME_START);
         SoundManage.instance.init();
         World.Scene.Spawn("AdManager", new AdsManager());
         World.Scene.Spawn("DeveloperKeys", new DeveloperKeys());

@@ -85,26 +85,20 @@ public sealed class OnlineEightBall
         IsBreak = false;
         var groupIsNew = false;
         var blackEarly = false;
-        var (solidsNow, stripesNow) = (0, 0);
-        bool? shooterWins = null;
-        var blackLegal = false;
+        var drops = new EightBallDrops();
 
         foreach (var pot in record.Pots)
         {
             if (pot.Ball == BallNumbers.Cue)
             {
-                solidsNow++;
-                stripesNow++;
-                if (blackLegal)
-                    shooterWins = false;
+                drops.CueBall();
                 continue;
             }
 
             var group = BallNumbers.GroupOf(pot.Ball);
             if (MasterGroup is null && !wasBreak)
             {
-                // The first ball down after the break gives the shooter its group; a black gives it the stripes.
-                var shooterGroup = group == BallGroup.Solids ? BallGroup.Solids : BallGroup.Stripes;
+                var shooterGroup = EightBallDrops.GroupGiven(group);
                 MasterGroup = shooterIsMaster ? shooterGroup : shooterGroup.Other();
                 groupIsNew = true;
             }
@@ -112,26 +106,12 @@ public sealed class OnlineEightBall
             if (group is { } inGroup)
             {
                 if (_potted.Add(pot.Ball))
-                {
-                    if (inGroup == BallGroup.Solids)
-                        solidsNow++;
-                    else
-                        stripesNow++;
-                }
+                    drops.GroupBall(inGroup);
             }
             else if (MasterGroup is not null)
-            {
-                var shooter = ShooterOf(shooterIsMaster);
-                var ownEarlier = (shooter.Group == BallGroup.Solids ? solidsNow : stripesNow) > 0;
-                blackLegal = EightBallJudge.BlackWins(
-                    shooter,
-                    ownEarlier,
-                    pot.CueBallMetBlack,
-                    calledPocket ?? "",
-                    pot.Pocket
+                drops.Black(
+                    drops.BlackWins(ShooterOf(shooterIsMaster), pot.CueBallMetBlack, calledPocket ?? "", pot.Pocket)
                 );
-                shooterWins = blackLegal;
-            }
             else
                 blackEarly = true;
         }
@@ -141,10 +121,10 @@ public sealed class OnlineEightBall
 
         if (record.Shot.CueBallPotted)
             Table.Place(BallNumbers.Cue, TableFrame.BreakSpot);
-        if (blackEarly && shooterWins is null)
+        if (blackEarly && drops.ShooterWins is null)
             RespotBlack();
 
-        if (shooterWins is { } won)
+        if (drops.ShooterWins is { } won)
         {
             IsOver = true;
             return new OnlineOutcome(call.Tip, won ? ShooterWon : ShooterLost, KeepsTurn: true);

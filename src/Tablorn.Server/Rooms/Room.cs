@@ -19,6 +19,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
     private readonly Head _envelope = new() { From = ServerFrom.Roomd };
     private byte[] _scratch = new byte[1024];
     private int _scheduled;
+    private int _awaitedWrites;
     private long _emptySince;
 
     public Room(RoomServer server, GameType gameType)
@@ -30,8 +31,9 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     public GameType GameType { get; }
 
-    /// <summary>Whether nothing waits in the room's queue and no thread is at it.</summary>
-    public bool IsIdle => Volatile.Read(ref _scheduled) == 0 && _events.IsEmpty;
+    /// <summary>Whether nothing waits in the room's queue, no thread is at it and no write that it waits for is on.</summary>
+    public bool IsIdle =>
+        Volatile.Read(ref _awaitedWrites) == 0 && Volatile.Read(ref _scheduled) == 0 && _events.IsEmpty;
 
     /// <summary>The seats in the order the lookup gave them; the second is null until a partner is found.</summary>
     private Seat? _first;
@@ -424,14 +426,24 @@ internal sealed partial class Room : IThreadPoolWorkItem
     /// <summary>What the members of a game that could not be recorded read before their room closes.</summary>
     internal const string Unrecorded = "The game could not be started right now. Try again in a moment.";
 
-    /// <summary>Runs on the room's queue once the latest write of the game is done, whether or not it went through.</summary>
-    private void AfterWritten(RecordedGame game, Action then) =>
+    /// <summary>
+    /// Runs on the room's queue once the latest write of the game is done, whether or not it went through. The write
+    /// counts as the room's work until then, so that a host on a virtual clock waits for it.
+    /// </summary>
+    private void AfterWritten(RecordedGame game, Action then)
+    {
+        Interlocked.Increment(ref _awaitedWrites);
         game.Written.ContinueWith(
-            _ => Post(RoomEvent.Run(then)),
+            _ =>
+            {
+                Post(RoomEvent.Run(then));
+                Interlocked.Decrement(ref _awaitedWrites);
+            },
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default
         );
+    }
 
     /// <summary>Records the end of the game on; the winner's and the loser's settlements are held to it.</summary>
     /// <param name="tell">Tells the members how it ended, once the record is written.</param>

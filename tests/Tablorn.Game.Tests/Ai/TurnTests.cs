@@ -61,7 +61,7 @@ public sealed class TurnTests : OpponentTest
             OrderBallInHand();
             AwaitShot();
             Assert.Equal(2, strokes.Count);
-            Facade.Send(CommandType.REMOVE_GAME_PLAY);
+            Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
             Game.Step();
         }
     }
@@ -86,7 +86,7 @@ public sealed class TurnTests : OpponentTest
         if (cutBy == "time")
             Facade.Send(TableNotices.PVP_PLAYER_SWITCH, TimeOutReason.OpponentClock);
         else
-            Facade.Send(CommandType.REMOVE_GAME_PLAY);
+            Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         var orders = Hear(
             NoticeType.CUE_BOW.Name,
             TableNotices.CUE_ROTATE_ANGLE_WITHIN_TIME.Name,

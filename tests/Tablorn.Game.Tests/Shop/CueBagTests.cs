@@ -1,3 +1,4 @@
+using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Shop.Cues.Bag;
 using Tablorn.Game.Table.Cues;
 
@@ -51,7 +52,7 @@ public sealed class CueBagTests : GameTest
         }
 
         Assert.False(UILayer.instance.existPanel(GameBagScript.PanelName));
-        var started = Hear(CommandType.PVP_START.Name);
+        var started = Hear(PVPStartCommand.PVP_START.Name);
         Game.Tap("backBtn");
         Game.Wait(1);
         Assert.True(UILayer.instance.isDisplayPanel(PanelNames.PVP_START));

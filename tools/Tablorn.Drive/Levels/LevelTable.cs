@@ -22,7 +22,7 @@ public sealed class LevelTable : ShellDriver
     /// <summary>Lays out a level afresh.</summary>
     public GamePlayScript Load(TableBaseModel layout)
     {
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         Step();
 
         GamePlayScript? table = null;

@@ -29,7 +29,7 @@ public sealed class LuckyShotTable : ShellDriver
     /// <summary>Lays out a lucky shot afresh, with its balls out as the screen brings them out.</summary>
     public void Load(TableBaseModel? layout)
     {
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         Step();
 
         GamePlayScript? table = null;

@@ -19,12 +19,14 @@ internal sealed class Autoplayer
     private readonly GameDriver _game;
     private readonly BallScript _cueBall;
     private readonly Adviser _adviser;
+    private readonly Func<bool>? _holdsStroke;
     private double _lastStroke;
     private bool _hasPlacedBall;
 
-    public Autoplayer(GameDriver game)
+    /// <param name="holdsStroke">Whether the player, ready to strike, keeps the cue back for another frame.</param>
+    public Autoplayer(GameDriver game, Func<bool>? holdsStroke = null)
     {
-        _game = game;
+        (_game, _holdsStroke) = (game, holdsStroke);
         game.Until(() => Table.CueBall is not null, "a table");
         _cueBall = Table.ballsScripts[BallNumbers.Cue];
         _adviser = new Adviser(game.Cue().Parent ?? throw game.Failure("The cue is on no table."));
@@ -80,7 +82,7 @@ internal sealed class Autoplayer
             PlaceBall();
         else if (MustCallPocket)
             _game.CallPocket(_adviser.Shot().choosePotObject?.Name ?? TableSpace.PocketNames[0]);
-        else if (_game.CanShoot())
+        else if (_game.CanShoot() && _holdsStroke?.Invoke() != true)
             Shoot();
         else if (MustPointAtBall)
             PointAtBall();

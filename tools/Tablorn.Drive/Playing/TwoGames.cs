@@ -61,15 +61,22 @@ public static class TwoGames
     /// Plays both sides of an online game, each on its own turn by real pointer input, until it is over or, when given,
     /// until <paramref name="isThere"/> holds.
     /// </summary>
+    /// <param name="holdsStroke">Whether a game, ready to strike, keeps its cue back for another frame.</param>
     public static void PlayBoth(
         GameDriver one,
         GameDriver other,
         double seconds = TablePlay.LongestGameSeconds,
-        Func<bool>? isThere = null
+        Func<bool>? isThere = null,
+        Func<GameDriver, bool>? holdsStroke = null
     )
     {
         var players = new[] { one, other }
-            .Select(game => (Game: game, Hands: game.In(() => new Autoplayer(game))))
+            .Select(game =>
+                (
+                    Game: game,
+                    Hands: game.In(() => new Autoplayer(game, holdsStroke is null ? null : () => holdsStroke(game)))
+                )
+            )
             .ToArray();
         var deadline = one.World.Clock.UnscaledTime + seconds;
         while (!players.All(player => player.Game.In(() => player.Hands.IsOver)))

@@ -38,7 +38,7 @@ public sealed class SparringTable : ShellDriver
     /// <summary>Sets up a new table, with the computer to play.</summary>
     public GamePlayScript Rack()
     {
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         Step();
 
         GamePlayScript? table = null;

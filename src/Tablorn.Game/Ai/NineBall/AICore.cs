@@ -1,6 +1,7 @@
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Table;
+using Tablorn.Game.Table.Setup;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.NineBall;
@@ -18,7 +19,7 @@ public sealed class AICore : GameScript
         _steering.init(TableLayers.Opponent, Node);
         Listen(TableNotices.PVP_PLAYER_SWITCH, action);
         Listen(NoticeType.PVP_TRANSITION_END, action);
-        Listen(CommandType.REMOVE_GAME_PLAY, _steering.destroy);
+        Listen(RemoveGamePlayCommand.REMOVE_GAME_PLAY, _steering.destroy);
     }
 
     /// <summary>Drops whatever shot was under way, and begins one if the turn is the computer's.</summary>

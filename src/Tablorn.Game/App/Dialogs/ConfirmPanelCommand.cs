@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.App.Dialogs;
@@ -6,6 +7,9 @@ namespace Tablorn.Game.App.Dialogs;
 public sealed class ConfirmPanelCommand()
     : OverlayCommand<ConfirmPanelScript, Confirmation>(ConfirmPanelScript.PanelName)
 {
+    [Runs<ConfirmPanelCommand>]
+    public static readonly Notice<Confirmation> CONFIRM_PANEL = new("confirm_panel");
+
     protected override void SetUp(ConfirmPanelScript script, Confirmation question) =>
         script.handle(question.Answer, question.Title, question.Content, question.Confirm, question.Cancel);
 }

@@ -28,7 +28,7 @@ public sealed partial class ConfirmPanelScript : BaseLayer
     private void Answer(bool yes)
     {
         // Removed first, so that the callback is free to ask another question.
-        Facade.Send(CommandType.CONFIRM_PANEL, new(false));
+        Facade.Send(ConfirmPanelCommand.CONFIRM_PANEL, new(false));
         _callback?.Invoke(yes);
     }
 }

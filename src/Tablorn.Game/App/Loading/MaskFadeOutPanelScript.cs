@@ -31,7 +31,10 @@ public sealed class MaskFadeOutPanelScript : Component
     {
         var animator = _mask.Attach(new Animator(new AnimatorState("play", DipSeconds, Dip)));
         animator.SetTrigger("play");
-        UtilMethod.instance.checkAnimationStop(animator, () => Facade.Send(CommandType.LOADING_MASK, new(false)));
+        UtilMethod.instance.checkAnimationStop(
+            animator,
+            () => Facade.Send(MaskLoadingCommand.LOADING_MASK, new(false))
+        );
     }
 
     [Template(UILayer.Folder + PanelName)]

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.App.Loading;
@@ -6,5 +7,8 @@ namespace Tablorn.Game.App.Loading;
 public sealed class MaskLoadingCommand()
     : OverlayCommand<MaskFadeOutPanelScript, Fade>(MaskFadeOutPanelScript.PanelName)
 {
+    [Runs<MaskLoadingCommand>]
+    public static readonly Notice<Fade> LOADING_MASK = new("loading_mask");
+
     protected override void SetUp(MaskFadeOutPanelScript script, Fade fade) => script.init(fade.Behind);
 }

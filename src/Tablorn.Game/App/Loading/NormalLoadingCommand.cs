@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.App.Loading;
@@ -6,6 +7,9 @@ namespace Tablorn.Game.App.Loading;
 public sealed class NormalLoadingCommand()
     : OverlayCommand<NormalLoadingScript, SpinnerCall>(NormalLoadingScript.PanelName)
 {
+    [Runs<NormalLoadingCommand>]
+    public static readonly Notice<SpinnerCall> LOADING_NORMAL = new("loading_normal");
+
     private const float TimeOutSeconds = 30;
     private const float LingerSeconds = 0.2f;
 

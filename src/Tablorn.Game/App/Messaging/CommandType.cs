@@ -1,67 +1,40 @@
-using Tablorn.Game.App.Diagnostics;
-using Tablorn.Game.App.Dialogs;
-using Tablorn.Game.App.Loading;
-using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Services.Store;
-using Tablorn.Protocol.Clubs;
 
 namespace Tablorn.Game.App.Messaging;
 
 /// <summary>
-/// The notifications that open a screen or an overlay, bound in the game's command table. A screen's body is the name
-/// of the screen that it replaces, if any. The names of the screens themselves are <see cref="PanelNames"/>.
+/// The notifications that open a screen or an overlay that a lower layer opens, or that one feature opens for another,
+/// bound in the game's command table. A screen that only its own folder and those above it open declares its notice
+/// beside its script instead, marked with <see cref="RunsAttribute"/>. A screen's body is the name of the screen that
+/// it replaces, if any. The names of the screens themselves are <see cref="PanelNames"/>.
 /// </summary>
 public static class CommandType
 {
-    public static readonly Notice GAME_START = new("game_start");
     public static readonly Notice<string?> MAIN_START = new(PanelNames.MAIN_START);
     public static readonly Notice<string?> SEND_NOTIFY = new(PanelNames.SEND_NOTIFY);
-    public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
     public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
     public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
 
     /// <summary>Searches for another player in the club, over the screen that the body names.</summary>
     public static readonly Notice<ClubEntrance> REALPVP_START_MATCH = new("realpvp_start_match");
-    public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
     public static readonly Notice<LuckyShotCall> LUCKY_SHOT_START = new(PanelNames.LUCKY_SHOT_START);
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
-    public static readonly Notice PVP_CHAMPIONSHIP = new(PanelNames.PVP_CHAMPIONSHIP);
-    public static readonly Notice<ClubEntrance> PVP_CHAMPION_MATCH = new(PanelNames.PVP_CHAMPION_MATCH);
-    public static readonly Notice<string?> PVP_CHAMPION_PROGRESS = new(PanelNames.PVP_CHAMPION_PROGRESS);
-    public static readonly Notice PVP_CHAMPION_RESULT = new(PanelNames.PVP_CHAMPION_RESULT);
     public static readonly Notice<ClubMenuCall?> PVP_MENU = new(PanelNames.PVP_MENU);
     public static readonly Notice<ClubMenuCall?> PVP_FESTIVAL = new(PanelNames.PVP_FESTIVAL);
     public static readonly Notice<ClubEntrance> PVP_MATCH = new(PanelNames.PVP_MATCH);
     public static readonly Notice<ClubResult> PVP_GAME_RESULT = new("pvp_game_result");
     public static readonly Notice<string?> SETTINGS_START = new(PanelNames.SETTINGS_START);
-    public static readonly Notice<string?> MY_PROFILE_START = new(PanelNames.MY_PROFILE_START);
-    public static readonly Notice<string?> UI_EMAIL_PANEL = new(PanelNames.UI_EMAIL_PANEL);
-    public static readonly Notice<string?> RANK_START = new(PanelNames.RANK_START);
 
     /// <summary>Opens Christmas night over the screen that the body names.</summary>
     public static readonly Notice<string?> UI_ACTIVE_CHRISTMAS = new(PanelNames.UI_ACTIVE_CHRISTMAS);
     public static readonly Notice<string?> UI_RECHARGE_PANEL = new(PanelNames.UI_RECHARGE_PANEL);
-    public static readonly Notice<SpinnerCall> LOADING_NORMAL = new("loading_normal");
-    public static readonly Notice<Fade> LOADING_MASK = new("loading_mask");
     public static readonly Notice<VersusScreen> PVP_TRANSITION = new("PVP_TRANSITION");
-    public static readonly Notice<LoadingScreen> COMMON_TRANSITION = new("COMMON_TRANSITION");
-    public static readonly Notice<WebPage> WEB_START = new("web_start");
-    public static readonly Notice REMOVE_GAME_PLAY = new("remove_game_play");
-    public static readonly Notice<NoNetwork> NO_NETWORK = new("NO_NETWORK");
-    public static readonly Notice NO_NETWORK_PLAY_OFFLINE = new("NO_NETWORK_PLAY_OFFLINE");
-    public static readonly Notice<TutorialTable?> NEW_PLAYER = new("new_player");
     public static readonly Notice<TutorialStart> NEW_PLAYER_START = new("new_player_start");
-    public static readonly Notice<Confirmation> CONFIRM_PANEL = new("confirm_panel");
-    public static readonly Notice PVP_UNREALNINEBALL_START = new("pvp_unrealnineball_start");
-    public static readonly Notice PVP_NINEBALL_MENU = new(PanelNames.PVP_NINEBALL_MENU);
-    public static readonly Notice PVP_NINEBALL_RESULT = new("pvpNineBallResult");
     public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
     public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
     public static readonly Notice<CueShopCall> MALL_CUE_START = new(PanelNames.MALL_CUE_START);
-    public static readonly Notice<string?> RV_CUE_LIST_PANEL = new(PanelNames.RV_CUE_LIST_PANEL);
-    public static readonly Notice<string?> MALL_BOX_START = new(PanelNames.MALL_BOX_START);
     public static readonly Notice<string?> MALL_CASH_START = new(PanelNames.MALL_CASH_START);
     public static readonly Notice<string?> MALL_AVATAR_START = new(PanelNames.MALL_AVATAR_START);
 
@@ -79,7 +52,6 @@ public static class CommandType
 
     /// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>
     public static readonly Notice<string> CUE_RECOMMEND = new("CueRecommend");
-    public static readonly Notice<GMPanelCall> GM_PANEL = new("GMPanel");
     public static readonly Notice TASK_DIALOG = new("task_dialog");
     public static readonly Notice CHECK_IN_DIALOG = new("check_in_dialog");
 
@@ -88,7 +60,8 @@ public static class CommandType
 
     /// <summary>
     /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of
-    /// <paramref name="left"/>. A screen that no command opens this way is not opened.
+    /// <paramref name="left"/>. A screen that no command opens this way, and that its own folder does not let be opened
+    /// by name, is not opened.
     /// </summary>
     public static void Open(string screen, string? left)
     {
@@ -103,12 +76,6 @@ public static class CommandType
             case PanelNames.PVP_CHAMPION_MENU:
                 Facade.Send(PVP_CHAMPION_MENU, new ClubMenuCall(left));
                 break;
-            case PanelNames.PVP_NINEBALL_MENU:
-                Facade.Send(PVP_NINEBALL_MENU);
-                break;
-            case PanelNames.PVP_CHAMPIONSHIP:
-                Facade.Send(PVP_CHAMPIONSHIP);
-                break;
             case PanelNames.PVE_MAP_START:
                 Facade.Send(PVE_MAP_START, new LevelMapCall(left));
                 break;
@@ -118,6 +85,8 @@ public static class CommandType
             default:
                 if (ScreensByName.TryGetValue(screen, out var command))
                     Facade.Send(command, left);
+                else
+                    Facade.Instance.OpenByName(screen, left);
                 break;
         }
     }
@@ -125,14 +94,10 @@ public static class CommandType
     private static readonly Dictionary<string, Notice<string?>> ScreensByName = new[]
     {
         MAIN_START,
-        PVP_CHAMPION_PROGRESS,
         SETTINGS_START,
-        MY_PROFILE_START,
-        RANK_START,
         UI_ACTIVE_CHRISTMAS,
         UI_RECHARGE_PANEL,
         MALL_START,
-        MALL_BOX_START,
         MALL_CASH_START,
         MALL_AVATAR_START,
     }.ToDictionary(command => command.Name);

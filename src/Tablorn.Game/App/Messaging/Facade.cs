@@ -8,6 +8,7 @@ public sealed class Facade
 {
     private readonly Faults _faults = World.Current.Faults;
     private readonly Dictionary<string, Func<SimpleCommand>> _commands = [];
+    private readonly Dictionary<string, Action<string?>> _byName = [];
     private readonly Dictionary<string, MediatorCreator> _mediators = [];
     private readonly Dictionary<string, Proxy> _proxies = [];
 
@@ -44,11 +45,28 @@ public sealed class Facade
     public void RegisterCommand<TBody>(Notice<TBody> notice, Func<Command<TBody>> create) =>
         _commands[notice.Name] = create;
 
+    internal void RegisterCommand(NoticeName notice, Func<SimpleCommand> create) => _commands[notice.Name] = create;
+
     /// <summary>Binds a command by name, for the tests that stand in for one.</summary>
     public void RegisterCommand<TCommand>(string name)
         where TCommand : SimpleCommand, new() => _commands[name] = () => new TCommand();
 
     public bool HasCommand(string name) => _commands.ContainsKey(name);
+
+    /// <summary>The names of the notices that run a command.</summary>
+    public IReadOnlyCollection<string> CommandNames => _commands.Keys;
+
+    /// <summary>Lets a screen be opened by its name alone, in place of the screen that the call is given.</summary>
+    internal void RegisterByName(string screen, Action<string?> open) => _byName[screen] = open;
+
+    /// <summary>Opens a screen that was bound to be opened by its name alone; false if none was.</summary>
+    internal bool OpenByName(string screen, string? left)
+    {
+        if (!_byName.TryGetValue(screen, out var open))
+            return false;
+        open(left);
+        return true;
+    }
 
     /// <summary>Subscribes a mediator to its interests, unless another one holds its name.</summary>
     public void RegisterMediator(MediatorCreator mediator)

@@ -1,8 +1,9 @@
 namespace Tablorn.Game.App.Messaging;
 
 /// <summary>
-/// The name of a notification, which tests, tours and the driver also use. Each one is declared once, in
-/// <see cref="NoticeType"/> or <see cref="CommandType"/>, as a <see cref="Notice"/> or a <see cref="Notice{TBody}"/>.
+/// The name of a notification, which tests, tours and the driver also use. Each one is declared once, as a
+/// <see cref="Notice"/> or a <see cref="Notice{TBody}"/>: in <see cref="NoticeType"/> or <see cref="CommandType"/> when it
+/// passes between features or up from a lower layer, else beside the scripts that send and hear it.
 /// </summary>
 public abstract class NoticeName(string name)
 {

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.App.Offline;
@@ -7,6 +8,9 @@ namespace Tablorn.Game.App.Offline;
 public sealed class GeneralNoNetworkCommand()
     : OverlayCommand<GeneralNoNetWorkDialogScript, NoNetwork>(GeneralNoNetWorkDialogScript.PanelName)
 {
+    [Runs<GeneralNoNetworkCommand>]
+    public static readonly Notice<NoNetwork> NO_NETWORK = new("NO_NETWORK");
+
     protected override void SetUp(GeneralNoNetWorkDialogScript script, NoNetwork dialog)
     {
         LogUtils.Loaded(script.Node);

@@ -13,7 +13,7 @@ public static class NetworkGate
         if (IsOnline)
             return true;
 
-        Facade.Send(CommandType.NO_NETWORK, new(true, retried));
+        Facade.Send(GeneralNoNetworkCommand.NO_NETWORK, new(true, retried));
         return false;
     }
 }

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Dialogs;
+using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Tips;
 
@@ -14,7 +15,7 @@ public static class Overlays
         string? content,
         string? confirm = null,
         string? cancel = null
-    ) => Facade.Send(CommandType.CONFIRM_PANEL, new(true, answer, title, content, confirm, cancel));
+    ) => Facade.Send(ConfirmPanelCommand.CONFIRM_PANEL, new(true, answer, title, content, confirm, cancel));
 
     /// <summary>Shows a notice with one button, which may end with the wait for the server's next day.</summary>
     public static void ShowText(string title, string content, string button = "OK", bool withTimeToNewDay = false) =>
@@ -31,11 +32,11 @@ public static class Overlays
     public static void BottomTip(string text, BottomTipScript.BottomTipsType type = default) =>
         Facade.Send(NoticeType.BOTTOM_TIPS, new BottomTip(text, type));
 
-    public static void ShowSpinner() => Facade.Send(CommandType.LOADING_NORMAL, new(true));
+    public static void ShowSpinner() => Facade.Send(NormalLoadingCommand.LOADING_NORMAL, new(true));
 
-    public static void HideSpinner() => Facade.Send(CommandType.LOADING_NORMAL, new(false));
+    public static void HideSpinner() => Facade.Send(NormalLoadingCommand.LOADING_NORMAL, new(false));
 
     /// <summary>Covers the screen until <see cref="NoticeType.COMMON_TRANS_LOADING_FINISH"/> is sent.</summary>
     public static void ShowLoadingScreen(Action onStart) =>
-        Facade.Send(CommandType.COMMON_TRANSITION, new(true, onStart));
+        Facade.Send(CommonTransCommand.COMMON_TRANSITION, new(true, onStart));
 }

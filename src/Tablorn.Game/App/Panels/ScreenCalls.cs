@@ -4,11 +4,8 @@ using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.App.Panels;
 
-// The bodies of the commands that open the features' screens. They are plain data, so that the shell declares every
-// command in one place and a lower layer can open a higher one's screen.
-
-/// <summary>A page to open over the calling panel, which stays.</summary>
-public sealed record WebPage(string Caller, string? Address = null);
+// The bodies of the commands that the shell declares: those of the screens that a lower layer opens, or that one feature
+// opens for another. They are plain data, so that the opener needs nothing of the screen but its command.
 
 /// <summary>Opens the cue shop in place of the screen <paramref name="Left"/>, on one of its tabs.</summary>
 public sealed record CueShopCall(string? Left, int Tab = 0);
@@ -19,23 +16,6 @@ public sealed record ClubMenuCall(string? Left, int? StartOn = null);
 
 /// <summary>Opens the matchmaking of a club over the screen <paramref name="Left"/>.</summary>
 public sealed record ClubEntrance(string? Left, CoinsMarketModel Club);
-
-/// <summary>
-/// A settled game of a real-time match: the club, whether the other left, the all-in pot, the settlement if the
-/// server gave one, whether the player won, taken before the table went and forgot it, and whether the game ended its
-/// series, as every game does outside the all-in club and one that a side left does in it.
-/// </summary>
-public sealed record OnlineResult(
-    CoinsMarketModel Club,
-    bool OpponentLeft,
-    long AllInPay,
-    CoinsMarketExpendModel? Settlement,
-    bool? Won,
-    bool EndsSeries = true
-);
-
-/// <summary>A game in a coin club, with the stake of the all-in club.</summary>
-public sealed record ClubGame(CoinsMarketModel Club, long AllInStake);
 
 /// <summary>The result of a game in a club: its settlement, if the server gave one, and the stake.</summary>
 public sealed record ClubResult(CoinsMarketExpendModel? Settlement, CoinsMarketModel Club, long Stake);

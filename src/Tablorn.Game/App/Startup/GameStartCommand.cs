@@ -6,5 +6,8 @@ namespace Tablorn.Game.App.Startup;
 /// <summary>Opens the intro.</summary>
 public sealed class GameStartCommand : Command
 {
+    [Runs<GameStartCommand>]
+    public static readonly Notice GAME_START = new("game_start");
+
     protected override void Execute() => UILayer.instance.addPanel(VideoPlayerScene.PanelName);
 }

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Login;
@@ -93,7 +94,7 @@ public sealed partial class SplashPanelScript : GameScript
             if (online && !IsLeaving)
                 initApp();
         };
-        Facade.Send(CommandType.NO_NETWORK, new(true, retried));
+        Facade.Send(GeneralNoNetworkCommand.NO_NETWORK, new(true, retried));
     }
 
     private void CheckAuthCallback(AuthTestResponse? reply)

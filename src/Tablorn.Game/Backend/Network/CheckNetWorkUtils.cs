@@ -60,7 +60,7 @@ public sealed class CheckNetWorkUtils : GameScript
         else if (!_isPlayingOffline && !UILayer.instance.existPanel(GeneralNoNetWorkDialogScript.PanelName))
         {
             _isCheck = false;
-            Facade.Send(CommandType.NO_NETWORK_PLAY_OFFLINE);
+            Facade.Send(NoNetWorkCommand.NO_NETWORK_PLAY_OFFLINE);
         }
     }
 }

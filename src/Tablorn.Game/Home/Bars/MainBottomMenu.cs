@@ -70,7 +70,7 @@ public sealed partial class MainBottomMenu : HomeBar
             HomeClick.Spin
         );
         EmailManager._Inst.RedPointUpdate = checkRedDot;
-        _emailBtn.Guarded(() => Facade.Send(CommandType.UI_EMAIL_PANEL, null), HomeClick.Mail);
+        _emailBtn.Guarded(() => Facade.Send(EmailCommand.UI_EMAIL_PANEL, null), HomeClick.Mail);
         _rechargeBtn.Guarded(OpenEvents, HomeClick.Events);
         _firstChargeBtn.Guarded(
             () => EventsSurface.OpenFirstCharge(EventsSurface.POP_TYPE_HOME_CLICK),

@@ -4,6 +4,8 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Home.Profile;
+using Tablorn.Game.Home.Rank;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Accounts;
@@ -53,13 +55,13 @@ public sealed partial class MainTopMenu : HomeBar
         Every(RetrySeconds, RefreshIfStale);
 
         _avatarButton.WhenOnline(
-            () => Facade.Send(CommandType.MY_PROFILE_START, UtilMethod.instance.getFrontPanelName()),
+            () => Facade.Send(MyProfileStartCommand.MY_PROFILE_START, UtilMethod.instance.getFrontPanelName()),
             HomeClick.Avatar
         );
         _taskButton.WhenOnline(() => Facade.Send(CommandType.TASK_DIALOG), HomeClick.Tasks);
         _cuesButton.WhenOnline(OpenCueBag, HomeClick.Cues);
         _rankButton.WhenOnline(
-            () => Facade.Send(CommandType.RANK_START, UtilMethod.instance.getFrontPanelName()),
+            () => Facade.Send(RankPanelCommand.RANK_START, UtilMethod.instance.getFrontPanelName()),
             HomeClick.Rank
         );
         _shopButton.WhenOnline(OpenShop, HomeClick.Shop);

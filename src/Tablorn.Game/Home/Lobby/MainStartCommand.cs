@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Home.Lobby;
 
@@ -10,7 +11,7 @@ public sealed class MainStartCommand() : ScreenCommand<MenuPanelScript>(MenuPane
     protected override void Leave(string left)
     {
         if (left is PanelNames.PVP_START or PanelNames.PVP_CHAMPIONSHIP or PanelNames.LUCKY_SHOT_START)
-            Facade.Send(CommandType.REMOVE_GAME_PLAY);
+            Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
 
         if (left == PanelNames.UI_RECHARGE_PANEL)
             UILayer.instance.hidePanel(left);

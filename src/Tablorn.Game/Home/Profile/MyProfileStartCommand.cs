@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.Home.Profile;
@@ -6,6 +7,9 @@ namespace Tablorn.Game.Home.Profile;
 public sealed class MyProfileStartCommand()
     : ScreenCommand<MyProfilePanelScript>(MyProfilePanelScript.PanelName, Leaving.Hide)
 {
+    [Runs<MyProfileStartCommand>(ByName = true)]
+    public static readonly Notice<string?> MY_PROFILE_START = new(PanelNames.MY_PROFILE_START);
+
     // The shops that lead here are left behind: the profile goes home from them.
     private static readonly string[] Shops = ["MallCashPanel", "MallCoinsPanel"];
 

@@ -122,7 +122,7 @@ public sealed partial class SettingsScript : BaseLayer
     private void StartTutorial() =>
         Facade.Send(CommandType.NEW_PLAYER_START, new(Node.Name, kOpenGuidSouceType.kSetup));
 
-    private void OpenPage(string address) => Facade.Send(CommandType.WEB_START, new(Node.Name, address));
+    private void OpenPage(string address) => Facade.Send(WebStartCommand.WEB_START, new(Node.Name, address));
 
     /// <summary>The developers' way between the production and the test server. It takes effect at the next launch.</summary>
     private void OnVersionTapped()

@@ -37,5 +37,8 @@ public sealed class BoxEffectCommand : Command<BoxShow>
 /// <summary>Opens the box shop.</summary>
 public sealed class MallBoxStartCommand() : MallCommand<MallBoxPanelScript, string?>(MallBoxPanelScript.PanelName)
 {
+    [Runs<MallBoxStartCommand>(ByName = true)]
+    public static readonly Notice<string?> MALL_BOX_START = new(PanelNames.MALL_BOX_START);
+
     protected override string? LeftBy(string? left) => left;
 }

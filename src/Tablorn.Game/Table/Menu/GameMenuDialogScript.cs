@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Cues;
+using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
@@ -72,7 +73,7 @@ public sealed class GameMenuDialogScript : BaseLayer
     private static void Restart()
     {
         var level = PVEController.instance.LevelId;
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         UILayer.instance.removeAllDialogPanel(_ => Facade.Send(CommandType.PVE_START, new("Dialog", level)));
         ServicePointRequest.instance.PVEplay_Click(LevelClick.Restart);
         Facade.Send(NoticeType.PVE_LEAVE_OR_RESTART);

@@ -133,11 +133,7 @@ public sealed class PotScript : PocketScript
 
     private void JudgeBlack(BallScript black)
     {
-        var pottedEarlier =
-            Match.ShooterGroup == BallGroup.Solids ? Match.potSolidCountThisTime : Match.potStripedCountThisTime;
         var touched = OnceBowData.Current.CueBallContacts.Contains(black.Node.Tag);
-        Match.PotBlack(
-            legally: EightBallJudge.BlackWins(Match.Shooter, pottedEarlier > 0, touched, Match.choosePot, Node.Name)
-        );
+        Match.PotBlack(legally: Match.Drops.BlackWins(Match.Shooter, touched, Match.choosePot, Node.Name));
     }
 }

@@ -9,10 +9,13 @@ namespace Tablorn.Game.Table.Setup;
 /// <summary>Takes the table away after a game, with its panel, its controls and its dialogs.</summary>
 public sealed class RemoveGamePlayCommand : Command
 {
+    [Runs<RemoveGamePlayCommand>]
+    public static readonly Notice REMOVE_GAME_PLAY = new("remove_game_play");
+
     /// <summary>Takes away the table and every panel, for a screen that starts afresh.</summary>
     public static void CloseEverything()
     {
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         UILayer.instance.removeAllDialogPanel();
     }
 

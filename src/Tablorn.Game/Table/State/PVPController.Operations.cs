@@ -64,7 +64,7 @@ public sealed partial class PVPController
     public void StrikeShot()
     {
         isTimerStop = true;
-        potSolidCountThisTime = potStripedCountThisTime = 0;
+        Drops.Strike();
     }
 
     /// <summary>Player one has struck a shot that counts for the match.</summary>
@@ -95,15 +95,17 @@ public sealed partial class PVPController
     public void PotCueBall()
     {
         goalType = kGoalType.kOther;
-        potSolidCountThisTime++;
-        potStripedCountThisTime++;
-        if (isBall8PotVaild)
+        Drops.CueBall();
+        if (Drops.BlackWon)
             Decide(shooterWins: false);
     }
 
     /// <summary>The first ball potted after the break gives the shooter its group; a black gives it the stripes.</summary>
-    public void AssignGroups(BallGroup? potted) =>
-        SetGroups(isTurn2Player_1 == (potted == BallGroup.Solids) ? BallGroup.Solids : BallGroup.Stripes);
+    public void AssignGroups(BallGroup? potted)
+    {
+        var shooters = EightBallDrops.GroupGiven(potted);
+        SetGroups(isTurn2Player_1 ? shooters : shooters.Other());
+    }
 
     /// <summary>A developer put a saved position back: these balls are in play, and the groups are as it says.</summary>
     public void RestoreGroups(bool hasRule, bool playerSolid, IEnumerable<(Node Ball, BallGroup? Group)> balls)
@@ -137,15 +139,10 @@ public sealed partial class PVPController
             return;
 
         if (group == BallGroup.Solids)
-        {
             solidPoted++;
-            potSolidCountThisTime++;
-        }
         else
-        {
             stripedPoted++;
-            potStripedCountThisTime++;
-        }
+        Drops.GroupBall(group);
     }
 
     /// <summary>The black dropped before the groups were set, and goes back on the table.</summary>
@@ -156,7 +153,7 @@ public sealed partial class PVPController
     /// <summary>The black dropped with the groups set: legally, or so that the shooter loses.</summary>
     public void PotBlack(bool legally)
     {
-        isBall8PotVaild = legally;
+        Drops.Black(won: legally);
         Decide(shooterWins: legally);
     }
 

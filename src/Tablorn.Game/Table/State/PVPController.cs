@@ -63,10 +63,13 @@ public sealed partial class PVPController
     /// <summary>The next shot is the break.</summary>
     public bool isFirstPole { get; set; } = true;
 
-    /// <summary>Solids potted on this shot. A potted cue ball counts here and among the stripes.</summary>
-    public int potSolidCountThisTime { get; set; }
+    /// <summary>The balls that have gone down on this shot, judged as each drops.</summary>
+    public EightBallDrops Drops { get; } = new();
 
-    public int potStripedCountThisTime { get; set; }
+    /// <summary>Solids potted on this shot. A potted cue ball counts here and among the stripes.</summary>
+    public int potSolidCountThisTime => Drops.Count(BallGroup.Solids);
+
+    public int potStripedCountThisTime => Drops.Count(BallGroup.Stripes);
 
     /// <summary>The kind of the ball that was potted last.</summary>
     public kGoalType goalType { get; set; }
@@ -78,7 +81,7 @@ public sealed partial class PVPController
     public bool isGameOver { get; set; }
 
     /// <summary>The black dropped legally on this shot; a cue ball that follows it turns the result over.</summary>
-    public bool isBall8PotVaild { get; set; }
+    public bool isBall8PotVaild => Drops.BlackWon;
 
     /// <summary>The black dropped on the break and must be respotted.</summary>
     public bool isBall8PotUnRule { get; set; }
@@ -161,10 +164,10 @@ public sealed partial class PVPController
         solidPoted = stripedPoted = 0;
         solidBalls.Clear();
         stripedBalls.Clear();
-        isTimerStop = isGameOver = isBall8PotVaild = isBall8PotUnRule = false;
+        isTimerStop = isGameOver = isBall8PotUnRule = false;
         timeToBackground = 0;
         isFirstPole = true;
-        potSolidCountThisTime = potStripedCountThisTime = 0;
+        Drops.Clear();
         gameResult = kGameResult.kNoResult;
         choosePotMode = anyhitChoosePotMode = isInResultPage = false;
         choosePot = "";

@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Table.Setup;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -25,7 +26,7 @@ public sealed class ShellListener : GameScript
                 break;
             case not kBattleModelType.kPve:
                 Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
-                Facade.Send(CommandType.REMOVE_GAME_PLAY);
+                Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
                 UILayer.instance.removeAllDialogPanel(_ =>
                     Facade.Send(CommandType.PVE_MAP_START, new(UIPageNameConstant.PL_PVP_GAME))
                 );

@@ -74,7 +74,7 @@ public sealed class SteeringCoreTests : OpponentTest
                 tips,
                 tip => Assert.True(tip.Arg<TurnTip>().Code <= FoulCode.PlainTurn, $"Break {game}: {tip.Arg<TurnTip>()}")
             );
-            Facade.Send(CommandType.REMOVE_GAME_PLAY);
+            Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
             Game.Step();
         }
     }

@@ -1,3 +1,5 @@
+using Tablorn.Game.App.Offline;
+
 namespace Tablorn.Game.Tests.App.Offline;
 
 public sealed class OfflineTests : GameTest
@@ -11,7 +13,7 @@ public sealed class OfflineTests : GameTest
     [Fact]
     public void The_no_network_dialog_stays_until_a_retry_finds_the_network()
     {
-        Facade.Send(CommandType.NO_NETWORK, new(true, _retries.Add));
+        Facade.Send(GeneralNoNetworkCommand.NO_NETWORK, new(true, _retries.Add));
         Game.Wait(0.5);
 
         Game.IsOffline = true;
@@ -30,7 +32,7 @@ public sealed class OfflineTests : GameTest
     public void A_retry_without_a_login_begins_again_at_the_splash_screen()
     {
         Saves.SaveUserCookie("");
-        Facade.Send(CommandType.NO_NETWORK, new(true, _retries.Add));
+        Facade.Send(GeneralNoNetworkCommand.NO_NETWORK, new(true, _retries.Add));
 
         Game.Tap("retryBtn");
 
@@ -95,7 +97,7 @@ public sealed class OfflineTests : GameTest
     {
         GameController.instance.battleModelType = table;
         Game.IsOffline = true;
-        Facade.Send(CommandType.NO_NETWORK_PLAY_OFFLINE);
+        Facade.Send(NoNetWorkCommand.NO_NETWORK_PLAY_OFFLINE);
         Game.Tap("playOfflineBtn");
         Game.Wait(5);
 

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Tips;
 
@@ -67,7 +68,7 @@ public sealed class OverlayTests : ShellTest
         var darkness = 0f;
         Action change = () => darkness = UtilTransform.instance.getFrontUI()!.Children[0].Alpha;
 
-        Facade.Send(CommandType.LOADING_MASK, new(true, change));
+        Facade.Send(MaskLoadingCommand.LOADING_MASK, new(true, change));
         Game.Wait(1);
 
         Assert.Equal(1, darkness, 0.01);

@@ -18,7 +18,7 @@ public sealed class LoginTests : BackendTest
     public LoginTests()
     {
         _homecomings = Intercept(CommandType.MAIN_START.Name);
-        _offlineDialogs = Intercept(CommandType.NO_NETWORK.Name);
+        _offlineDialogs = Intercept(GeneralNoNetworkCommand.NO_NETWORK.Name);
         Server.Refuse(USER_AUTH_TEST);
         Server.Succeed(USER_AUTH, Guest, SetCookie);
         Server.Succeed(GET_USER_INFO, Guest);

@@ -1,4 +1,5 @@
 using System.Net;
+using Tablorn.Game.App.Offline;
 using static Tablorn.Protocol.ServiceConstants;
 
 namespace Tablorn.Game.Tests.Backend.Network;
@@ -97,7 +98,7 @@ public sealed class RequestTests : BackendTest
     [Fact]
     public void The_watchdog_reports_a_lost_network_once_for_each_arming()
     {
-        var alarms = Intercept(CommandType.NO_NETWORK_PLAY_OFFLINE.Name);
+        var alarms = Intercept(NoNetWorkCommand.NO_NETWORK_PLAY_OFFLINE.Name);
         World.Scene.Spawn("Watchdog", new CheckNetWorkUtils());
         Connectivity.Instance.Unplugged = true;
         Game.Wait(2);

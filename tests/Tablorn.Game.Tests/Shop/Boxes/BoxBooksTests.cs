@@ -34,7 +34,7 @@ public sealed class BoxBooksTests : GameTest
 
     private void BuyBox()
     {
-        Facade.Send(CommandType.MALL_BOX_START, UILayer.HomePanel);
+        Facade.Send(MallBoxStartCommand.MALL_BOX_START, UILayer.HomePanel);
         Game.Tap("buyBox1");
         SitOutTheShow();
     }

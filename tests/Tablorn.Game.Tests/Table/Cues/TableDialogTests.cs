@@ -96,7 +96,7 @@ public sealed class TableDialogTests : CueTest
         OpenEightBall();
         Choose("leaveBtn");
 
-        Game.Notify(CommandType.REMOVE_GAME_PLAY);
+        Game.Notify(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
 
         Assert.False(Game.Screen.Shows("keepGameBtn"));
     }

@@ -247,7 +247,7 @@ public sealed class EightBallTests : TableTest
     {
         Strike(new(2, 0), power: 50);
 
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         Game.Wait(10);
 
         Assert.Equal((1, kBattleModelType.kNull), (World.Clock.TimeScale, Table.battleModelType));

@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Table.Setup;
 using static Tablorn.Game.App.Shortcuts;
 
 namespace Tablorn.Game.Modes.Single.Levels;
@@ -21,7 +22,7 @@ public sealed class PVEMapStartCommand : Command<LevelMapCall>
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         if (from is PanelNames.PVE_START or PanelNames.PVP_START)
         {
-            Facade.Send(CommandType.REMOVE_GAME_PLAY);
+            Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
             UILayer.instance.removePanel(from);
         }
         else

@@ -11,6 +11,7 @@ using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
@@ -60,7 +61,7 @@ public sealed partial class PveResultLoserScript : DialogLayer
     private static void Leave(bool retries)
     {
         var levelId = Level.LevelId;
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         UILayer.instance.removeAllDialogPanel(_ =>
         {
             if (retries)

@@ -9,6 +9,7 @@ using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Controls;
+using Tablorn.Game.Table.Setup;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
@@ -161,7 +162,7 @@ public sealed partial class PveResultWinnerScript : DialogLayer
     private static void Leave(bool withNewLevel)
     {
         var opensNext = withNewLevel && Level.isNewGameCopy;
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         UILayer.instance.removeAllDialogPanel(_ => Facade.Send(CommandType.PVE_MAP_START, new(PanelName, opensNext)));
     }
 

@@ -11,6 +11,9 @@ namespace Tablorn.Game.Modes.Single.Practice;
 /// <summary>Sets up the practice table. The body is the practice club.</summary>
 public sealed class PVPracticeCommand : Command<CoinsMarketModel>
 {
+    [Runs<PVPracticeCommand>]
+    public static readonly Notice<CoinsMarketModel> PVP_PRACTICE = new("PvpPractice");
+
     protected override void Execute(CoinsMarketModel club)
     {
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);

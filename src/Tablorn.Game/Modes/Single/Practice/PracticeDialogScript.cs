@@ -95,7 +95,7 @@ public sealed partial class PracticeDialogScript : BaseLayer
     private void Begin()
     {
         Saves.SaveAIUserInfo(SecondPlayer());
-        Facade.Send(CommandType.PVP_PRACTICE, cmm);
+        Facade.Send(PVPracticeCommand.PVP_PRACTICE, cmm);
         ServicePointRequest.instance.Assets_Cost(Currency.Coins, AssetCause.Practice, cmm.single_fee);
     }
 }

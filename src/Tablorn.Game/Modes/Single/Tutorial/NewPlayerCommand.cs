@@ -11,6 +11,9 @@ namespace Tablorn.Game.Modes.Single.Tutorial;
 /// <summary>Builds the tutorial table; without a table to build, it only takes the table down.</summary>
 public sealed class NewPlayerCommand : Command<TutorialTable?>
 {
+    [Runs<NewPlayerCommand>]
+    public static readonly Notice<TutorialTable?> NEW_PLAYER = new("new_player");
+
     private const string Layout = GlobalConstant.GUID_CONFIG_PATH + "1";
 
     protected override void Execute(TutorialTable? table)

@@ -51,7 +51,7 @@ public sealed class NewPlayerCore
     /// <summary>Takes the tutorial's table and screens down.</summary>
     public void complete()
     {
-        Facade.Send(CommandType.NEW_PLAYER, null);
+        Facade.Send(NewPlayerCommand.NEW_PLAYER, null);
         _stepList.Clear();
     }
 }

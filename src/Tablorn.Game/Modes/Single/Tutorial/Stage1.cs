@@ -37,7 +37,7 @@ public sealed class Stage1 : INewPlayer
     public void action(string caller, kOpenGuidSouceType source)
     {
         Action ready = () => Lesson.shotCount = 0;
-        Facade.Send(CommandType.NEW_PLAYER, new(caller, Number, ready));
+        Facade.Send(NewPlayerCommand.NEW_PLAYER, new(caller, Number, ready));
         Lesson.openGuidSouceType = source;
         if (source != kOpenGuidSouceType.kPvpUi)
             return;

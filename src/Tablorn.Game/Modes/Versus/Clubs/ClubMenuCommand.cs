@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
+using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Modes.Versus.Clubs;
 
@@ -20,7 +21,7 @@ public abstract class ClubMenuCommand(string panel) : ScreenCommand<ClubMenu, Cl
     {
         var hasTable = left is PanelNames.PVP_START or PanelNames.PVP_CHAMPIONSHIP;
         if (hasTable)
-            Facade.Send(CommandType.REMOVE_GAME_PLAY);
+            Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
 
         if (hasTable || left == UIPageNameConstant.PL_REALPVP_GAME)
             UILayer.instance.removePanel(left);

@@ -1,5 +1,6 @@
 using Tablorn.Game.Ai.Chat;
 using Tablorn.Game.App.Diagnostics;
+using Tablorn.Game.App.Loading;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
@@ -83,7 +84,7 @@ public sealed partial class PVPPanelScript : BaseLayer
         else if (_settlement.PaysStake)
             NetworkRequest.Instance.PostCoinsMarket(_mCmm.id, bet);
 
-        Facade.Send(CommandType.LOADING_NORMAL, new(false, SpinnerLingerSeconds));
+        Facade.Send(NormalLoadingCommand.LOADING_NORMAL, new(false, SpinnerLingerSeconds));
         ShowBottomTip(FoulCode.Break, false);
         Facade.Send(NoticeType.PVP_IS_PLAYER_FIRST_POLE);
         ResourcesUtils.Instance.DownloadResources(true);

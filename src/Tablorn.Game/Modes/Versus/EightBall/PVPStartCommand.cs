@@ -12,6 +12,9 @@ namespace Tablorn.Game.Modes.Versus.EightBall;
 /// <summary>Starts a game in a coin club.</summary>
 public sealed class PVPStartCommand : Command<ClubGame>
 {
+    [Runs<PVPStartCommand>]
+    public static readonly Notice<ClubGame> PVP_START = new(PanelNames.PVP_START);
+
     protected override void Execute(ClubGame game)
     {
         AnalysisCore.instance.initalize(AnalysisCore.ANALYSISTYPE.PVP_PLAY);

@@ -19,7 +19,7 @@ public sealed class NineBallExitGameDialogScript : DialogLayer
     private DialogFrame Build() =>
         LeaveQuestion.Frame(
             DialogParts.Message("The game will not count, and you will earn no experience."),
-            leave: () => CloseWith(() => Facade.Send(CommandType.PVP_NINEBALL_MENU)),
+            leave: () => CloseWith(() => Facade.Send(NineBallMenuCommand.PVP_NINEBALL_MENU)),
             stay: backBtn,
             out _
         );

@@ -134,6 +134,6 @@ public sealed partial class NineBallGamePanelScript : BaseLayer
     private void ShowResult()
     {
         if (!IsLeaving)
-            Facade.Send(CommandType.PVP_NINEBALL_RESULT);
+            Facade.Send(NineBallResultCommand.PVP_NINEBALL_RESULT);
     }
 }

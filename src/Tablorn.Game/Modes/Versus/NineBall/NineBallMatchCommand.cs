@@ -19,7 +19,7 @@ public sealed class NineBallMatchCommand : Command<NineBallMatchCall>
         }
 
         UILayer.instance.removePanel(NineBallMatchPanelScript.PanelName);
-        Facade.Send(CommandType.PVP_NINEBALL_MENU);
+        Facade.Send(NineBallMenuCommand.PVP_NINEBALL_MENU);
     }
 
     private static void setData(CoinsMarketModel club) =>

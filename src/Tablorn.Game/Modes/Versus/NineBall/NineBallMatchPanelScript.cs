@@ -72,7 +72,7 @@ public sealed class NineBallMatchPanelScript : BaseLayer
         _stage.Status = "Opponent found. Pot the 9 to win!";
 
         After(SecondsToStakes, PoolStakes);
-        After(SecondsToStakes + SecondsToStart, () => Facade.Send(CommandType.PVP_UNREALNINEBALL_START));
+        After(SecondsToStakes + SecondsToStart, () => Facade.Send(UnRealPVPNineBallCommand.PVP_UNREALNINEBALL_START));
     }
 
     private void PoolStakes()

@@ -28,7 +28,7 @@ public sealed partial class NineBallResultPanelScript : BaseLayer
 
     private CoinsMarketModel Club => _data.coinsMarketModel;
 
-    public override void backBtn() => Leave(() => Facade.Send(CommandType.PVP_NINEBALL_MENU));
+    public override void backBtn() => Leave(() => Facade.Send(NineBallMenuCommand.PVP_NINEBALL_MENU));
 
     protected override void OnStart() => setData();
 
@@ -99,7 +99,7 @@ public sealed partial class NineBallResultPanelScript : BaseLayer
 
     private void disableRematch() => _rematchBtn.Interactable = false;
 
-    private void rematch() => Leave(() => Facade.Send(CommandType.PVP_UNREALNINEBALL_START));
+    private void rematch() => Leave(() => Facade.Send(UnRealPVPNineBallCommand.PVP_UNREALNINEBALL_START));
 
     private void ChangeOpponent() => Leave(() => Facade.Send(CommandType.PVP_NINEBALL_MATCH, new(true, Club)));
 

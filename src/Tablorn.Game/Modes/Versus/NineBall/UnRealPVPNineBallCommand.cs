@@ -18,6 +18,9 @@ namespace Tablorn.Game.Modes.Versus.NineBall;
 /// <summary>Starts a game of the registered nine-ball match, behind the versus screen.</summary>
 public sealed class UnRealPVPNineBallCommand : Command
 {
+    [Runs<UnRealPVPNineBallCommand>]
+    public static readonly Notice PVP_UNREALNINEBALL_START = new("pvp_unrealnineball_start");
+
     private readonly NineBallPlayData _data = NineBallPlayData.Current;
     private bool _hasPanel;
     private bool _hasTable;

@@ -4,6 +4,7 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Analytics;
@@ -96,7 +97,7 @@ public sealed partial class PvPGameResultScript : BaseLayer
         // The screen stays until the versus screen has closed over it, and must not be left in that time.
         isBackBtnClick = _stage.IgnoresInput = true;
         UILayer.instance.removePanel(ExitDialogScript.PanelName);
-        Facade.Send(CommandType.PVP_START, new(_mCmm, allInCoins));
+        Facade.Send(PVPStartCommand.PVP_START, new(_mCmm, allInCoins));
     }
 
     private void ConfirmLeavingSeries() =>

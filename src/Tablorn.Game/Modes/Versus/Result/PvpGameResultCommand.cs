@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
+using Tablorn.Game.Table.Setup;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Modes.Versus.Result;
@@ -23,7 +24,7 @@ public sealed class PvpGameResultCommand : Command<ClubResult>
                 screen.setMode(false);
                 screen.Outcome = outcome;
                 screen.setResultData(result.Settlement, result.Club, result.Stake);
-                Facade.Send(CommandType.REMOVE_GAME_PLAY);
+                Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
                 Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
             }
         );

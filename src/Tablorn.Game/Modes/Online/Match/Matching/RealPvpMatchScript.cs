@@ -4,6 +4,7 @@ using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Modes.Online.Match.Result;
 using Tablorn.Game.Modes.Online.Match.Service;
 using Tablorn.Game.Modes.Online.Transport;
 using Tablorn.Game.Modes.Versus.Clubs;

@@ -6,6 +6,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Modes.Online.Match.Chat;
+using Tablorn.Game.Modes.Online.Match.Result;
 using Tablorn.Game.Modes.Online.Match.Service;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Stakes;
@@ -116,7 +117,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
             };
         if (paysFee)
             NetworkRequest.Instance.PostCoinsMarket(_club.id, _bet, KeepBalance);
-        Facade.Send(CommandType.LOADING_NORMAL, new SpinnerCall(false, LoadingSeconds));
+        Facade.Send(NormalLoadingCommand.LOADING_NORMAL, new SpinnerCall(false, LoadingSeconds));
     }
 
     private static void KeepBalance(PvpStartCoinMarketResponse? reply)

@@ -1,5 +1,6 @@
 using Tablorn.Game.App;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.Modes.Versus.Championship.Play;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomPVPType;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomStatus;
@@ -82,7 +83,7 @@ public sealed class ChampionShipRoom(ChampionShipData championData)
 
         // The other group games need no commentary yet: the player is at the table while they run.
         if (room.pvpType == PVN)
-            Facade.Send(CommandType.PVP_CHAMPIONSHIP);
+            Facade.Send(PVPChampionShipCommand.PVP_CHAMPIONSHIP);
         else if (
             room.pvpType == NVN
             && championData.Stage != GroupStage

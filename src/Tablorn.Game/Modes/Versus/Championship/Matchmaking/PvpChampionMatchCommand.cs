@@ -7,6 +7,9 @@ namespace Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 /// <summary>Opens a championship's matchmaking over the panel that asks.</summary>
 public sealed class PvpChampionMatchCommand : Command<ClubEntrance>
 {
+    [Runs<PvpChampionMatchCommand>]
+    public static readonly Notice<ClubEntrance> PVP_CHAMPION_MATCH = new(PanelNames.PVP_CHAMPION_MATCH);
+
     protected override void Execute(ClubEntrance entrance)
     {
         SoundManage.instance.stopMuisc();

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Modes.Versus.Championship.Progress;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
@@ -100,7 +101,7 @@ public sealed partial class PvpChampionMatchPanel : BaseLayer
             _mCDB?.Dispose();
             After(
                 SecondsBeforeJump,
-                () => Facade.Send(CommandType.PVP_CHAMPION_PROGRESS, PanelName),
+                () => Facade.Send(PvpChampionProgressCommand.PVP_CHAMPION_PROGRESS, PanelName),
                 TimeMode.Unscaled
             );
         }

@@ -2,6 +2,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Modes.Versus.Championship.Result;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Analytics;
@@ -98,6 +99,6 @@ public sealed class ChampionshipSettlement(PVPPanelScript panel, ChampionShipDat
     private void ShowResult()
     {
         if (!Panel.IsLeaving && HandsOver())
-            Facade.Send(CommandType.PVP_CHAMPION_RESULT);
+            Facade.Send(PvpChampionResultCommand.PVP_CHAMPION_RESULT);
     }
 }

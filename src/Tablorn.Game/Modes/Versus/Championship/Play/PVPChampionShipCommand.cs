@@ -12,6 +12,9 @@ namespace Tablorn.Game.Modes.Versus.Championship.Play;
 /// <summary>Starts the game of the player's room: a single one, with a toss for the break.</summary>
 public sealed class PVPChampionShipCommand : Command
 {
+    [Runs<PVPChampionShipCommand>(ByName = true)]
+    public static readonly Notice PVP_CHAMPIONSHIP = new(PanelNames.PVP_CHAMPIONSHIP);
+
     protected override void Execute()
     {
         var data = ChampionShipData.GetChampionShipData();

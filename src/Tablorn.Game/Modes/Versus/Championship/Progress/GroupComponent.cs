@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Modes.Versus.Championship.Result;
 using static Tablorn.Game.Modes.Versus.Championship.Bracket.ChampionShipRoomStatus;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Progress;
@@ -114,6 +115,6 @@ public sealed partial class GroupComponent(ChampionShipRoom bracket) : Component
     {
         After(SecondsToCrown, SeatOf(WinnerOf(room)).Crown);
         if (room.roomType == ChampionShipRoomType.Final)
-            _resultTimer = After(SecondsToResult, () => Facade.Send(CommandType.PVP_CHAMPION_RESULT));
+            _resultTimer = After(SecondsToResult, () => Facade.Send(PvpChampionResultCommand.PVP_CHAMPION_RESULT));
     }
 }

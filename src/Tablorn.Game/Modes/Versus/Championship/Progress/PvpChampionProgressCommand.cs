@@ -7,6 +7,9 @@ namespace Tablorn.Game.Modes.Versus.Championship.Progress;
 public sealed class PvpChampionProgressCommand()
     : ScreenCommand<PvpChampionProgressPanel>(PvpChampionProgressPanel.PanelName, Leaving.Remove)
 {
+    [Runs<PvpChampionProgressCommand>(ByName = true)]
+    public static readonly Notice<string?> PVP_CHAMPION_PROGRESS = new(PanelNames.PVP_CHAMPION_PROGRESS);
+
     protected override void Execute(string? left)
     {
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);

@@ -1,7 +1,9 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 using Tablorn.Game.Modes.Versus.Championship.Progress;
+using Tablorn.Game.Table.Setup;
 
 namespace Tablorn.Game.Modes.Versus.Championship.Result;
 
@@ -11,6 +13,9 @@ namespace Tablorn.Game.Modes.Versus.Championship.Result;
 /// </summary>
 public sealed class PvpChampionResultCommand : Command
 {
+    [Runs<PvpChampionResultCommand>]
+    public static readonly Notice PVP_CHAMPION_RESULT = new(PanelNames.PVP_CHAMPION_RESULT);
+
     private readonly ChampionShipData _data = ChampionShipData.GetChampionShipData();
     private ChampionShipRoomType _roomType;
 
@@ -21,7 +26,7 @@ public sealed class PvpChampionResultCommand : Command
         _roomType = _data.Stage;
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         setData();
-        Facade.Send(CommandType.REMOVE_GAME_PLAY);
+        Facade.Send(RemoveGamePlayCommand.REMOVE_GAME_PLAY);
         UILayer.instance.removePanel(PanelNames.PVP_CHAMPIONSHIP);
     }
 
@@ -53,16 +58,19 @@ public sealed class PvpChampionResultCommand : Command
 
         _data.championShipRoom.FinalWin(_data.isWin ? player : opponent);
         _data.closeRoom = true;
-        Facade.Send(CommandType.PVP_CHAMPION_PROGRESS, "");
+        Facade.Send(PvpChampionProgressCommand.PVP_CHAMPION_PROGRESS, "");
     }
 
     private void resultOverCallback(bool playAgain)
     {
         UILayer.instance.removePanel(PvpChampionResultPanel.PanelName);
         if (!IsFinal && _data.isWin)
-            Facade.Send(CommandType.PVP_CHAMPION_PROGRESS, "");
+            Facade.Send(PvpChampionProgressCommand.PVP_CHAMPION_PROGRESS, "");
         else if (!IsFinal && playAgain)
-            Facade.Send(CommandType.PVP_CHAMPION_MATCH, new(PanelNames.PVP_CHAMPION_RESULT, _data.mMarketModel));
+            Facade.Send(
+                PvpChampionMatchCommand.PVP_CHAMPION_MATCH,
+                new(PanelNames.PVP_CHAMPION_RESULT, _data.mMarketModel)
+            );
         else
             PvpChampionResultPanel.ReturnToMenu();
     }

@@ -4,6 +4,7 @@ using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Clubs;
@@ -85,7 +86,7 @@ public static class ClubEntry
         switch (MenuType)
         {
             case PvpMenuController.TYPE_PVP_CHAMPIONSHIP:
-                Enter(club, CommandType.PVP_CHAMPION_MATCH, cardName);
+                Enter(club, PvpChampionMatchCommand.PVP_CHAMPION_MATCH, cardName);
                 break;
             case PvpMenuController.TYPE_PVP_FESTIVAL:
                 Enter(club, CommandType.PVP_MATCH, PanelNames.PVP_FESTIVAL);

@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Panels;
 
-namespace Tablorn.Game.App.Diagnostics;
+namespace Tablorn.Game.Developer;
 
 /// <summary>Opens the developer panel with one of its groups of buttons, or closes it.</summary>
 /// <param name="MenuIndex">1 for the account's tools, 2 for a level's, 3 for a match's.</param>
