@@ -69,8 +69,14 @@ internal sealed class RoomTable
         var samples = batch.BallPosList;
         // By index: the list's enumerator is an object of its own, and a shot sends a hundred batches a second.
         for (var i = 0; i < samples.Count; i++)
-            _balls[samples[i].BallId] = samples[i];
+        {
+            if (IsBall(samples[i].BallId))
+                _balls[samples[i].BallId] = samples[i];
+        }
     }
+
+    /// <summary>A number that no ball of a rack has is not kept: a member could otherwise grow the table without end.</summary>
+    private static bool IsBall(int id) => id is >= BallNumbers.Cue and <= BallNumbers.Highest;
 
     /// <summary>
     /// Keeps the last sample of each ball of a batch, read where its bytes lie into balls of the table's own, so that
@@ -99,7 +105,7 @@ internal sealed class RoomTable
             if (!WireReader.TryInt32s(sample, fields))
                 return false;
             count++;
-            if (keep)
+            if (keep && IsBall(fields[PVPBallPos.BallIdFieldNumber]))
                 Keep(fields);
         }
         return true;
