@@ -1,5 +1,4 @@
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -15,14 +14,11 @@ public sealed partial class MallAvatarPanelScript
     private readonly List<MallAvatarItemScript> _rows = [];
     private ScrollPane _scroll = null!;
     private Spinner loading = null!;
-    private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() =>
-        ShopFrame.Of(
+        Frame(
             "Avatars",
-            PanelName,
-            backBtn,
             new Widget
             {
                 Width = PerLine * (MallAvatarItemScript.Side + Spacing.Large) + Spacing.Large,
@@ -33,8 +29,7 @@ public sealed partial class MallAvatarPanelScript
                     _scroll = new ScrollPane(new Widget { Stretch = Axes.X, Children = [mListView] }),
                     loading = new Spinner(64) { Active = false },
                 ],
-            },
-            out _topMoneyScript
+            }
         );
 
     /// <summary>The first <paramref name="count"/> rows of the grid, which is laid out anew when the count changes.</summary>

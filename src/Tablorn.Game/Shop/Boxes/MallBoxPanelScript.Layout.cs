@@ -1,6 +1,5 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -17,15 +16,12 @@ public sealed partial class MallBoxPanelScript
     [
         .. Enumerable.Range(0, Rows).Select(index => new MallBoxItemScript(index)),
     ];
-    private TopMoneyGroupScript _topMoneyScript = null!;
     private Spinner _loading = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() =>
-        ShopFrame.Of(
+        Frame(
             "Boxes",
-            PanelName,
-            backBtn,
             new Widget
             {
                 Stretch = Axes.Both,
@@ -50,7 +46,6 @@ public sealed partial class MallBoxPanelScript
                     },
                     _loading = new Spinner(64) { Active = false },
                 ],
-            },
-            out _topMoneyScript
+            }
         );
 }

@@ -15,7 +15,7 @@ namespace Tablorn.Game.Shop.Cues;
 /// The cue shop: the cues of each category and the player's own, in five tabs. Every showing asks the server for all
 /// five lists again, and a tab draws its rows as soon as its list is there.
 /// </summary>
-public sealed partial class MallCuePanelScript : BaseLayer
+public sealed partial class MallCuePanelScript() : ShopPanel(PanelName)
 {
     public const string PanelName = PanelNames.MALL_CUE_START;
     public const int TAB_STANDARD = 0;
@@ -37,13 +37,12 @@ public sealed partial class MallCuePanelScript : BaseLayer
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         Listen(ShopNotices.CUE_LIST_REFRESH, OnCuesChanged);
-        Listen(NoticeType.REFRESH_USER_COINS, RefreshUserCoins);
         Listen(NoticeType.SHOW_LOADING, () => loading.Active = true);
         Listen(NoticeType.HIDE_LOADING, () => loading.Active = false);
         Listen(NoticeType.REFRESH_MALL_CUE_UI, RedrawRows);
         Listen(NoticeType.REFRESH_MALL_CUE_BAG, LoadOwned);
-        _topMoneyScript.ShowSaved();
         Reload();
     }
 
@@ -56,10 +55,6 @@ public sealed partial class MallCuePanelScript : BaseLayer
     }
 
     protected override void OnStart() => Every(1, () => ForEachRow(row => row.Timer()));
-
-    protected override void OnDisable() => StopListening();
-
-    public override void backBtn() => CommandType.Open(mLastPanel, PanelName);
 
     /// <summary>The tab's list as it stands, or null until its reply has come.</summary>
     public IReadOnlyList<CueModel>? ListOf(int tab) => _lists[tab];
@@ -187,15 +182,16 @@ public sealed partial class MallCuePanelScript : BaseLayer
             RedrawRows();
     }
 
-    private void RefreshUserCoins()
+    /// <summary>The bar shows the saved balances at once, and the server's when they come.</summary>
+    protected override void OnMoneyChanged()
     {
-        _topMoneyScript.ShowSaved();
+        base.OnMoneyChanged();
         NetworkRequest.Instance.GetUserInfo(reply =>
         {
             if (reply is { isOk: true, data: { } user } && !IsLeaving)
             {
                 Saves.SaveUserInfo(user);
-                _topMoneyScript.UpdateMoney(user.coins, user.cash);
+                Money.UpdateMoney(user.coins, user.cash);
             }
         });
     }
