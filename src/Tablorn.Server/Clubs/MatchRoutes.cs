@@ -43,14 +43,13 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
         var club = id is ClubIds.Practice or ClubIds.NineBall ? null : catalogue.Get(id);
         var stake = club is null ? 0 : Admit(player, club, bet);
 
-        CountGivenUp(player);
+        // The room's record of the games that a player never settled is read before the ticket is replaced.
+        var givenUpOnline = id == ClubIds.Practice ? 0 : RoomRecords.Staked(player.Db, player.Id, stake);
+        CountGivenUp(player, givenUpOnline);
         if (id == ClubIds.Practice)
             Ticket.Close(player);
         else
-        {
             Ticket.Issue(player, id, stake);
-            RoomRecords.Staked(player.Db, player.Id, stake);
-        }
 
         var receipt = new PvpStartCoinsModel
         {
@@ -63,12 +62,19 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
     }
 
     /// <summary>
-    /// A single game whose stake is still open was never settled: the game stopped, or its player gave it up for the
-    /// levels. The new stake forfeits it, and it counts among the games played, as a loss. A series or championship
-    /// ticket holds games that were settled one by one, and says nothing of a game begun after them.
+    /// Games that were never settled (the game stopped, or its player gave it up for the levels or for "Play
+    /// offline") are forfeited by the new stake, and count among the games played, as losses. Online, the room's
+    /// record tells every one of them, in a single game, a series or a championship alike. Against the computer only
+    /// the ticket tells: a single game whose stake is still open; a series or championship ticket holds games that
+    /// were settled one by one, and says nothing of a game begun after them.
     /// </summary>
-    private void CountGivenUp(Player player)
+    private void CountGivenUp(Player player, int givenUpOnline)
     {
+        if (givenUpOnline > 0)
+        {
+            player.Account.GamesPlayed += givenUpOnline;
+            return;
+        }
         if (Ticket.HeldBy(player) is not { } open)
             return;
         if (open.ClubId == ClubIds.NineBall || catalogue.Get(open.ClubId) is { IsAllIn: false, Podium: null })

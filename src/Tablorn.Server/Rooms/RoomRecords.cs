@@ -50,6 +50,12 @@ public sealed partial class RoomRecords
         RETURNING "Id"
         """;
 
+    private const string CountGivenUp = """
+        SELECT COUNT(*) FROM "RoomGames"
+        WHERE "EndedAt" IS NOT NULL
+            AND (("FirstAccountId" = @p0 AND NOT "FirstSettled") OR ("SecondAccountId" = @p0 AND NOT "SecondSettled"))
+        """;
+
     private const string UpdateSettled = """
         UPDATE "RoomGames"
         SET "FirstSettled" = ("FirstSettled" OR "FirstAccountId" = @p1),
@@ -147,7 +153,13 @@ public sealed partial class RoomRecords
     internal static void Spend(GameDb db, long id, int accountId) => db.Sql.Execute(UpdateSettled, id, accountId);
 
     /// <summary>Notes the member's stake on the game on, and gives up the ended games that it never settled.</summary>
-    internal static void Staked(GameDb db, int accountId, long stake) => db.Sql.Execute(UpdateStaked, accountId, stake);
+    /// <returns>How many ended games were given up.</returns>
+    internal static int Staked(GameDb db, int accountId, long stake)
+    {
+        var givenUp = (int)(db.Sql.ReadNumber(CountGivenUp, accountId) ?? 0);
+        db.Sql.Execute(UpdateStaked, accountId, stake);
+        return givenUp;
+    }
 
     private long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
 

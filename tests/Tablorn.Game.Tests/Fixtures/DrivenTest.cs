@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Tablorn.Engine;
+using Tablorn.Engine.Scenes;
 
 namespace Tablorn.Game.Tests.Fixtures;
 
@@ -26,6 +28,14 @@ public abstract class DrivenTest<TDriver>(TDriver driver) : IDisposable
         GC.SuppressFinalize(this);
         Game.ThrowOnFault();
     }
+
+    /// <summary>A widget's rectangle on screen, its children's reach included.</summary>
+    protected static SKRect Bounds(Node node) =>
+        node.SelfAndDescendants()
+            .OfType<Widget>()
+            .Where(widget => widget.IsVisible)
+            .Select(widget => widget.PixelBounds)
+            .Aggregate(SKRect.Union);
 
     /// <summary>Whether a visible text holds these words.</summary>
     protected bool Says(string words) => Game.Screen.Shows(Target.Text(words));

@@ -121,17 +121,21 @@ public abstract class RoomTest : IAsyncLifetime
         return client;
     }
 
-    /// <summary>Two guests matched in one room, the master first, with the start of the match read by both.</summary>
+    /// <summary>
+    /// Two players matched in one room, the master first, with the start of the match read by both: new guests, or the
+    /// logins given.
+    /// </summary>
     protected async Task<(RoomClient Master, RoomClient Other)> Pair(
         string prefix = "p",
         int gameType = 1,
-        RoomEndpoint? via = null
+        RoomEndpoint? via = null,
+        (Client Master, Client Other)? players = null
     )
     {
-        var master = await Seated(prefix + "1", gameType, via: via);
+        var master = await Seated(prefix + "1", gameType, players?.Master, via);
         await master.Join();
         await master.Next(CommandCode.RoomInfoUpdateToClient);
-        var other = await Seated(prefix + "2", gameType, via: via);
+        var other = await Seated(prefix + "2", gameType, players?.Other, via);
         await other.Join();
         await master.Next(CommandCode.RoomInfoUpdateToClient);
         await other.Next(CommandCode.RoomInfoUpdateToClient);

@@ -1,5 +1,3 @@
-using SkiaSharp;
-using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Home.Rewards;
@@ -140,14 +138,6 @@ public sealed class CheckInTests : GameTest
         Assert.Equal((server.coins, server.cash), (User.coins, User.cash));
         Assert.False(UILayer.instance.isDisplayPanel(UIAwardDiago.PanelName));
     }
-
-    /// <summary>A widget's rectangle on screen, its children's reach included.</summary>
-    private static SKRect Bounds(Node node) =>
-        node.SelfAndDescendants()
-            .OfType<Widget>()
-            .Where(widget => widget.IsVisible)
-            .Select(widget => widget.PixelBounds)
-            .Aggregate(SKRect.Union);
 
     private CheckInBoxScript? Box => UILayer.instance.Find<CheckInBoxScript>(CheckInBoxScript.PanelName);
 

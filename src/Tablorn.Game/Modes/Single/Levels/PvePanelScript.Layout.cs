@@ -16,10 +16,15 @@ public sealed partial class PvePanelScript
     /// <summary>The side buttons stay beside the table, which is centred whatever the window's shape.</summary>
     private const float SideColumn = -631;
 
-    /// <summary>The props' tip is wide enough for its words, and stands to the left so as to stay in the window.</summary>
+    /// <summary>
+    /// The props' tip is wide enough for its words, and stands to the left so as to stay in the window; it hangs
+    /// between the balls counter and the spin button, covering neither.
+    /// </summary>
     private const float PropsTipWidth = 250;
 
     private const float PropsTipShift = 70;
+
+    private const float PropsTipHeight = 36;
 
     private readonly LimitDisplay _limit = new() { Anchor = Anchor.Left, X = 108 };
     private readonly Label _ballText = new(TextStyle.Prize with { Size = 36, Capitals = false }) { Name = "ballText" };
@@ -37,8 +42,9 @@ public sealed partial class PvePanelScript
     {
         var props = new RoundButton(Icons.Rewards, 52) { Name = "pvePropsBtn", Clicked = OpenProps };
         props.Add(_passCount);
-        // The tip's tail still points at the props.
+        // The tip's tail still points at the props; the tip is slim, to fit between the counter and the spin.
         _propsTip.Tail.X = PropsTipShift;
+        _propsTip.Height = PropsTipHeight;
         var cue = new RoundButton(Icons.Cues, 56)
         {
             Name = "cueBtn",
@@ -79,7 +85,7 @@ public sealed partial class PvePanelScript
                                             Anchor = Anchor.Bottom,
                                             Width = PropsTipWidth,
                                             X = -PropsTipShift,
-                                            Y = -8,
+                                            Y = -16,
                                             Children = [_propsTip],
                                         },
                                     ],

@@ -1,6 +1,7 @@
 using Tablorn.Drive.Levels;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Modes.Single.Levels;
+using Tablorn.Game.Table.Controls;
 using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
@@ -78,6 +79,26 @@ public sealed class LevelPropsTests : GameTest
         Game.Until(() => PassesShown() == 1, "the pass on the props button", 30);
         Assert.Equal(1, Saves.GetPvePropsPassCount());
         Assert.Equal(kGameResult.kNoResult, Level.gameResult);
+    }
+
+    [Fact]
+    public void The_tip_after_a_miss_points_at_the_props_and_covers_neither_the_balls_counter_nor_the_spin()
+    {
+        Game.ReachHome();
+        Game.OpenLevelMap();
+        Game.StartLevel(1);
+        MissOnce();
+        Game.Until(() => World.Scene.Nodes().OfType<SpeechBubble>().Any(bubble => bubble.IsVisible), "the tip");
+
+        // The bubble's body; its tail reaches up to the props.
+        var bubble = World.Scene.Nodes().OfType<SpeechBubble>().Single(bubble => bubble.IsVisible);
+        Assert.True(Bounds(bubble).IntersectsWith(Bounds(World.Scene.Find("pvePropsBtn")!)), "the tail at the props");
+        var tip = bubble.PixelBounds;
+        foreach (var covered in new[] { "ballText", ShotPointScript.ButtonName })
+        {
+            var under = Bounds(World.Scene.Find(covered)!);
+            Assert.False(tip.IntersectsWith(under), $"the tip {tip} covers {covered} {under}");
+        }
     }
 
     /// <summary>A soft stroke away from every ball: it pots nothing and costs a cue.</summary>
