@@ -17,8 +17,8 @@ public sealed partial class SpinDialogScript
     private const float WheelSize = 440;
     private const float SpinsTextHeight = 52;
     private const float BubbleSway = 14;
-    private const float BubbleFromButton = 225;
-    private const float HandFromButton = 95;
+    private const float BubbleFromButton = 250;
+    private const float HandFromButton = 120;
     private const float BubbleSwaySeconds = .65f;
 
     private readonly SpinSlotView[] _slots =

@@ -1,5 +1,6 @@
 using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Events.Spin;
+using Tablorn.Game.Kit.Effects;
 
 namespace Tablorn.Game.Tests.Events.Spin;
 
@@ -94,6 +95,28 @@ public sealed class SpinWheelTests : GameTest
     }
 
     [Fact]
+    public void The_guide_hand_leaves_the_count_of_golden_spins_clear()
+    {
+        Game.ReachHome();
+        Game.UseStore(StoreKind.Sandbox);
+        Game.Tap("spinBtn");
+        SpendTheFreeSpin();
+        Game.Tap("closeBtn");
+        Game.Tap("payBtn");
+        Game.Tap("confirmBuyBtn");
+        Game.Until(() => Wheel is { Kind: SpinDialogScript.TYPE_SPIN_PAY }, "the golden spins", 10);
+        Game.Tap("closeBtn");
+        Game.Until(() => !UILayer.instance.existPanel(SpinDialogScript.PanelName), "the wheel closed", 5);
+
+        Game.Tap("spinBtn");
+        Game.Until(() => Guide() is not null, "the guide", 5);
+        var count = (Label)World.Scene.Find("spinsText")!;
+        var hand = Guide()!.SelfAndDescendants().OfType<Image>().Single().PixelBounds;
+        Assert.Equal("Spins: 10", count.Text.Trim());
+        Assert.False(hand.IntersectsWith(count.PixelBounds), $"the hand {hand} covers {count.PixelBounds}");
+    }
+
+    [Fact]
     public void No_amount_on_the_face_meets_its_neighbours_on_the_normal_wheel_or_the_golden_one()
     {
         Game.ReachHome(closesWheel: false);
@@ -125,6 +148,12 @@ public sealed class SpinWheelTests : GameTest
             Assert.True(MathF.Min(drawn.X, drawn.Y) >= 8, $"the prize of slot {slot} is drawn {drawn}");
         }
     }
+
+    private GuideHand? Guide() =>
+        World
+            .Scene.Nodes()
+            .OfType<GuideHand>()
+            .SingleOrDefault(hand => hand.Active && hand.Parent is Widget { IsVisible: true });
 
     private void AssertAmountsApart()
     {
