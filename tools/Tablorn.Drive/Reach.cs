@@ -16,12 +16,7 @@ public sealed class Reach
     public const string FolderVariable = "TABLORN_REACH";
 
     /// <summary>Parts that no game can reach until the feature that uses them lands, each with the issue that brings it.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>
-    {
-        // The room now plays every shot itself, and the one online test of a black put back lays its black on the
-        // games' tables alone, so the room never drops it and sends no spot.
-        ["notice pvp_sync_reset_ball8"] = "issue 37",
-    };
+    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>();
 
     // Tests run many drivers side by side in one process, and each process writes one file.
     private static readonly Lock Writing = new();

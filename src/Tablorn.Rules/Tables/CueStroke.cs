@@ -29,6 +29,15 @@ public readonly record struct CueStroke(float Heading, Vector2 Tip, float Power,
     /// <summary>The side spin lies along the table's own side axis, whatever the shot's direction, and is slight.</summary>
     private const float SideSpinShare = 0.07f;
 
+    /// <summary>
+    /// The farthest from the ball's centre that the spin dial sets the tip, at its rim; the cue itself strikes no
+    /// farther out than <see cref="TipReach"/> of the ball's radius, whatever the dial says.
+    /// </summary>
+    public const float DialReach = 3f / 8;
+
+    /// <summary>The dial moves the tip by steps, each rounded to the wire, whose sum may pass the rim by a little.</summary>
+    private const float DialSlack = 1.05f;
+
     /// <summary>The tip keeps this share of the ball's radius from its edge.</summary>
     private const float TipReach = 0.9f;
 
@@ -55,7 +64,7 @@ public readonly record struct CueStroke(float Heading, Vector2 Tip, float Power,
         float.IsFinite(Heading)
         && float.IsFinite(Tip.X)
         && float.IsFinite(Tip.Y)
-        && Tip.Length() <= TableFrame.BallRadius * MathF.Sqrt(2) + 1e-3f
+        && Tip.Length() <= DialReach * DialSlack
         && Power > 0
         && Power <= (IsBreak ? MaxBreakPower : MaxPower);
 

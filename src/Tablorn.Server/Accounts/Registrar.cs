@@ -59,6 +59,8 @@ internal sealed class Registrar(
     private Player Register(GameDb db, LoginForm form, string from)
     {
         var since = clock.UnixSeconds - Hour;
+        if (newAccountsPerHour is not null)
+            db.OneNewAccountAtATime(from, clock.UnixSeconds);
         if (
             newAccountsPerHour is { } most
             && db.Accounts.Count(account => account.CreatedFrom == from && account.CreatedAt > since) >= most

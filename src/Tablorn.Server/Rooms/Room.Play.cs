@@ -100,7 +100,8 @@ internal sealed partial class Room
             member.Ready = false;
             member.WantsRematch = false;
         }
-        _deadline = After(ReadyWait);
+        // The members have their time to load once they hear of the game.
+        _deadline = null;
     }
 
     private void Loading(Seat seat, Head head)
@@ -416,16 +417,21 @@ internal sealed partial class Room
 
     private void Finish(int finishType, Seat winner)
     {
-        // The record is there before anyone hears of the end, so that a settlement never looks too early.
-        RecordEnd(finishType, winner);
-
-        _finish = new PVPGameFinish { FinishType = finishType };
+        var finish = _finish = new PVPGameFinish { FinishType = finishType };
         if (finishType != 1)
-            _finish.Winner = winner.SocketId;
-        if (finishType == 1)
-            SendBoth(CommandCode.GamePvpGameFinish, _finish);
-        else
-            SendTo(winner, CommandCode.GamePvpGameFinish, _finish);
+            finish.Winner = winner.SocketId;
+        // The record is there before anyone hears of the end, so that a settlement never looks too early.
+        RecordEnd(
+            finishType,
+            winner,
+            () =>
+            {
+                if (finishType == 1)
+                    SendBoth(CommandCode.GamePvpGameFinish, finish);
+                else
+                    SendTo(winner, CommandCode.GamePvpGameFinish, finish);
+            }
+        );
         State = RoomState.Finished;
         _deadline = null;
         _paused = null;
@@ -448,7 +454,8 @@ internal sealed partial class Room
         Relay(seat, _firstRematch!);
         _master = Other(_master ?? seat) ?? seat;
         BeginLoading();
-        SendBoth(CommandCode.GamePvpNextgame, new NextGame { MasterId = _master.SocketId });
+        var next = new NextGame { MasterId = _master.SocketId };
+        WhenRecorded(() => SendBoth(CommandCode.GamePvpNextgame, next));
     }
 
     // ---- Returning

@@ -35,6 +35,16 @@ internal sealed partial class Room
         _referee.Rack(rack.Balls.Select(ball => (ball.Number, ball.PosX, ball.PosY)));
     }
 
+    /// <summary>Lays a ball at rest on the room's table, in its turn among what the room handles; tests set up a shot so.</summary>
+    internal void Lay(int number, Vector2 local) =>
+        Post(
+            RoomEvent.Run(() =>
+            {
+                _referee.Table.Place(number, local);
+                _table.Take(_referee);
+            })
+        );
+
     /// <summary>A turn starts: the tip is back at the centre and nothing is called; the heading stays where it was.</summary>
     private void ClearStroke()
     {
@@ -47,7 +57,7 @@ internal sealed partial class Room
 
     private void Aim(PVPBallCubAngle angle) => _heading = angle.CubAngle;
 
-    /// <summary>Sums the steps as the shooter's and the watcher's tables do; a tip that runs off the ball is refused with the stroke.</summary>
+    /// <summary>Sums the steps as the shooter's and the watcher's tables do; a tip past the dial's rim is refused with the stroke.</summary>
     private void MoveTip(PVPBallHitPos step) =>
         _tip += new Vector2(WireUnits.FromWire(step.X, WireUnits.Coarse), WireUnits.FromWire(step.Y, WireUnits.Coarse));
 

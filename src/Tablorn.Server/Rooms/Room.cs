@@ -153,6 +153,9 @@ internal sealed partial class Room : IThreadPoolWorkItem
             case RoomEventKind.Tick:
                 Tick();
                 break;
+            case RoomEventKind.Run:
+                what.Work!();
+                break;
         }
     }
 
@@ -245,8 +248,11 @@ internal sealed partial class Room : IThreadPoolWorkItem
         // The game is on record before either member hears that it starts.
         BeginLoading();
         var start = Members(GameStatusType.GameStart, _master, seat);
-        foreach (var member in Members())
-            SendTo(member, CommandCode.RoomInfoUpdateToClient, start);
+        WhenRecorded(() =>
+        {
+            foreach (var member in Members())
+                SendTo(member, CommandCode.RoomInfoUpdateToClient, start);
+        });
     }
 
     private long _waitingSince;
@@ -389,13 +395,57 @@ internal sealed partial class Room : IThreadPoolWorkItem
         _game = _server.Records.Begin(_first!.AccountId, _second!.AccountId, GameType, _server.Public);
     }
 
+    /// <summary>
+    /// Tells the members of the game that begins once its record is written, while the room goes on with the rest.
+    /// A game that could not be recorded is not played: nothing that a settlement could be held to says who won it.
+    /// </summary>
+    private void WhenRecorded(Action tell)
+    {
+        var game = _game!;
+        AfterWritten(
+            game,
+            () =>
+            {
+                if (game != _game || State != RoomState.Loading)
+                    return;
+                if (game.IsRecorded)
+                {
+                    _deadline = After(ReadyWait);
+                    tell();
+                    return;
+                }
+                foreach (var member in Members())
+                    member.Connection?.Refuse(Unrecorded);
+                Close();
+            }
+        );
+    }
+
+    /// <summary>What the members of a game that could not be recorded read before their room closes.</summary>
+    internal const string Unrecorded = "The game could not be started right now. Try again in a moment.";
+
+    /// <summary>Runs on the room's queue once the latest write of the game is done, whether or not it went through.</summary>
+    private void AfterWritten(RecordedGame game, Action then) =>
+        game.Written.ContinueWith(
+            _ => Post(RoomEvent.Run(then)),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+
     /// <summary>Records the end of the game on; the winner's and the loser's settlements are held to it.</summary>
-    private void RecordEnd(int finishType, Seat winner)
+    /// <param name="tell">Tells the members how it ended, once the record is written.</param>
+    private void RecordEnd(int finishType, Seat winner, Action tell)
     {
         var loser = Other(winner);
         var result = loser is null ? null : new RoomGameResult(winner.AccountId, loser.AccountId, GameType, finishType);
-        _server.Records.End(_game, result);
+        var game = _game;
+        _server.Records.End(game, result);
         _game = null;
+        if (game is null)
+            tell();
+        else
+            AfterWritten(game, tell);
     }
 
     // ---- The clock

@@ -3,7 +3,13 @@ using Tablorn.Protocol.Rooms;
 namespace Tablorn.Server.Rooms;
 
 /// <summary>One thing for a room to handle, in the order that its queue took them.</summary>
-internal readonly record struct RoomEvent(RoomEventKind Kind, Seat? Seat, RoomConnection? Connection, Head? Head)
+internal readonly record struct RoomEvent(
+    RoomEventKind Kind,
+    Seat? Seat,
+    RoomConnection? Connection,
+    Head? Head,
+    Action? Work = null
+)
 {
     public static RoomEvent Frame(Seat seat, RoomConnection connection, Head head) =>
         new(RoomEventKind.Frame, seat, connection, head);
@@ -19,6 +25,9 @@ internal readonly record struct RoomEvent(RoomEventKind Kind, Seat? Seat, RoomCo
     public static RoomEvent GiveUp(Seat seat) => new(RoomEventKind.GiveUp, seat, null, null);
 
     public static RoomEvent Tick => new(RoomEventKind.Tick, null, null, null);
+
+    /// <summary>Work of the room's own that takes its turn in the queue, such as what waited for a write of its game.</summary>
+    public static RoomEvent Run(Action work) => new(RoomEventKind.Run, null, null, null, work);
 }
 
 internal enum RoomEventKind
@@ -28,4 +37,5 @@ internal enum RoomEventKind
     Closed,
     GiveUp,
     Tick,
+    Run,
 }

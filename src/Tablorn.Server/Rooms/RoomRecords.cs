@@ -10,10 +10,23 @@ namespace Tablorn.Server.Rooms;
 /// <param name="FinishType">1 when the table decided it, 2 when the loser dropped, 3 when the loser left.</param>
 public sealed record RoomGameResult(int WinnerAccountId, int LoserAccountId, GameType GameType, int FinishType);
 
-/// <summary>A game's row, whose id its first write gives; 0 until then, and for ever if that write failed.</summary>
+/// <summary>A game as a room writes it: its row, once the first write of it has gone through, and the writes so far.</summary>
 internal sealed class RecordedGame
 {
+    /// <summary>The row's id; 0 until the first write of the game has gone through.</summary>
     public long Id { get; set; }
+
+    /// <summary>Whether the game has a row that the members' settlements will find.</summary>
+    public bool IsRecorded => Id != 0;
+
+    /// <summary>Completes when the latest write of the game has gone through, or has been given up.</summary>
+    public Task Written { get; set; } = Task.CompletedTask;
+
+    public required int GameType { get; init; }
+    public required int FirstAccountId { get; init; }
+    public required int SecondAccountId { get; init; }
+    public required string Rooms { get; init; }
+    public required long StartedAt { get; init; }
 }
 
 /// <summary>A member's game that its settlement has not yet spent, as the room recorded it.</summary>
@@ -83,21 +96,30 @@ public sealed partial class RoomRecords
     /// <summary>The results of the games that ended since the server started, the newest last.</summary>
     public IReadOnlyList<RoomGameResult> All => [.. _results];
 
-    /// <summary>Writes a game that begins.</summary>
+    /// <summary>
+    /// Writes a game that begins. The write goes on beside the room; the room tells nobody of the game until
+    /// <see cref="RecordedGame.Written"/> has completed, and plays it only if the game then has its row.
+    /// </summary>
     /// <param name="rooms">The room server that holds it.</param>
     internal RecordedGame Begin(int firstAccountId, int secondAccountId, GameType gameType, RoomEndpoint rooms)
     {
-        var game = new RecordedGame();
-        var now = Now;
-        Save(db =>
-            game.Id = db
-                .Sql.ReadNumber(InsertGame, (int)gameType, firstAccountId, secondAccountId, rooms.ToString(), now)!
-                .Value
-        );
+        var game = new RecordedGame
+        {
+            GameType = (int)gameType,
+            FirstAccountId = firstAccountId,
+            SecondAccountId = secondAccountId,
+            Rooms = rooms.ToString(),
+            StartedAt = Now,
+        };
+        game.Written = WriteAsync(game, (_, _) => { });
         return game;
     }
 
-    /// <summary>Writes how a game ended, or with no result that the room ended without a winner.</summary>
+    /// <summary>
+    /// Writes how a game ended, or with no result that the room ended without a winner, once its earlier writes are
+    /// done; a game whose first write was given up is written whole now. The room tells nobody of the end until
+    /// <see cref="RecordedGame.Written"/> has completed.
+    /// </summary>
     internal void End(RecordedGame? game, RoomGameResult? result)
     {
         if (result is not null)
@@ -111,14 +133,16 @@ public sealed partial class RoomRecords
         var now = Now;
         var winner = result?.WinnerAccountId;
         var finishType = result?.FinishType ?? 0;
-        Save(db =>
-            // A game whose first write failed has no row to end.
-            db.RoomGames.Where(row => row.Id == game.Id)
-                .ExecuteUpdate(row =>
-                    row.SetProperty(g => g.EndedAt, now)
-                        .SetProperty(g => g.WinnerAccountId, winner)
-                        .SetProperty(g => g.FinishType, finishType)
-                )
+        game.Written = WriteAsync(
+            game,
+            (db, id) =>
+                db
+                    .RoomGames.Where(row => row.Id == id)
+                    .ExecuteUpdate(row =>
+                        row.SetProperty(g => g.EndedAt, now)
+                            .SetProperty(g => g.WinnerAccountId, winner)
+                            .SetProperty(g => g.FinishType, finishType)
+                    )
         );
     }
 
@@ -164,18 +188,71 @@ public sealed partial class RoomRecords
     private long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>
-    /// Writes a change of a game before anyone hears of it. Where one writer takes every transaction in turn, the
-    /// change is queued ahead of whatever a player asks once told, and the room goes on at once; where several
-    /// servers write side by side, the room waits for the commit, so that any of them can read it.
+    /// Writes a change of a game after its earlier writes, with its row first where the game has none yet. A write
+    /// that fails is tried again for a while before it is given up: the room meanwhile goes on with all that does not
+    /// wait for it, and a settlement that comes first finds the game still on, or finds no game that anyone was told
+    /// of.
     /// </summary>
-    private void Save(Action<GameDb> change)
+    private Task WriteAsync(RecordedGame game, Action<GameDb, long> change)
     {
-        var written = Transact(change);
-        if (_store.HasOneWriter)
-            _ = written.ContinueWith(task => Lost(task.Exception!), TaskContinuationOptions.OnlyOnFaulted);
-        else
-            Wait(written);
+        var earlier = game.Written;
+        return Task.Run(async () =>
+        {
+            await earlier.ConfigureAwait(false);
+            for (var attempt = 1; ; attempt++)
+            {
+                try
+                {
+                    var id = await _store
+                        .TransactAsync(db =>
+                        {
+                            var id = game.IsRecorded ? game.Id : Insert(db, game);
+                            change(db, id);
+                            return id;
+                        })
+                        .ConfigureAwait(false);
+                    game.Id = id;
+                    return;
+                }
+                catch (Exception error)
+                {
+                    var cause = error is AggregateException { InnerException: { } inner } ? inner : error;
+                    // A server that stops takes its store with it: the next start ends what is left on.
+                    if (cause is ChannelClosedException or ObjectDisposedException)
+                        return;
+                    if (attempt == RetryWaits.Length + 1)
+                    {
+                        LogLost(_log, cause);
+                        return;
+                    }
+                    LogRetried(_log, cause);
+                    await Task.Delay(RetryWaits[attempt - 1]).ConfigureAwait(false);
+                }
+            }
+        });
     }
+
+    /// <summary>How long a write that failed waits before each new try; past the last, it is given up.</summary>
+    private static readonly TimeSpan[] RetryWaits =
+    [
+        TimeSpan.FromMilliseconds(50),
+        TimeSpan.FromMilliseconds(250),
+        TimeSpan.FromSeconds(1),
+        TimeSpan.FromSeconds(3),
+        TimeSpan.FromSeconds(8),
+    ];
+
+    private static long Insert(GameDb db, RecordedGame game) =>
+        db
+            .Sql.ReadNumber(
+                InsertGame,
+                game.GameType,
+                game.FirstAccountId,
+                game.SecondAccountId,
+                game.Rooms,
+                game.StartedAt
+            )!
+            .Value;
 
     private Task Transact(Action<GameDb> change) =>
         _store.TransactAsync(db =>
@@ -192,19 +269,14 @@ public sealed partial class RoomRecords
         }
         catch (Exception error)
         {
-            Lost(error);
+            var cause = error is AggregateException { InnerException: { } inner } ? inner : error;
+            if (cause is not (ChannelClosedException or ObjectDisposedException))
+                LogLost(_log, cause);
         }
     }
 
-    private void Lost(Exception error)
-    {
-        var cause = error is AggregateException { InnerException: { } inner } ? inner : error;
-        // A server that stops takes its store with it: the next start ends what is left on.
-        if (cause is ChannelClosedException or ObjectDisposedException)
-            return;
-        // The settlements of the game then find no record, and take the game's word as for a game without a room.
-        LogLost(_log, cause);
-    }
+    [LoggerMessage(LogLevel.Warning, "A room's game could not be recorded, and is tried again")]
+    private static partial void LogRetried(ILogger logger, Exception error);
 
     [LoggerMessage(LogLevel.Error, "A room's game could not be recorded")]
     private static partial void LogLost(ILogger logger, Exception error);

@@ -496,6 +496,13 @@ public sealed class RoomServer : IAsyncDisposable
 
     internal void Remove(Room room) => _rooms.TryRemove(room, out _);
 
+    /// <summary>Lays a ball at rest on the table of every room, as a test sets up a shot on the games' tables.</summary>
+    internal void Lay(int number, System.Numerics.Vector2 local)
+    {
+        foreach (var (room, _) in _rooms)
+            room.Lay(number, local);
+    }
+
     internal int Draw(int count)
     {
         lock (_random)

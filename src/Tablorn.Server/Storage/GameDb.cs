@@ -50,6 +50,14 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
 
     protected IReadOnlyList<IInterceptor> Interceptors => interceptors ?? [];
 
+    /// <summary>
+    /// Holds the accounts made from one address to one at a time, so that what the transaction counts of them is all
+    /// there is. Here every transaction already waits for the one writer, and there is nothing to hold.
+    /// </summary>
+    /// <param name="from">The hash of the address.</param>
+    /// <param name="now">In Unix seconds.</param>
+    public virtual void OneNewAccountAtATime(string from, long now) { }
+
     /// <summary>Has a change written when the work ends, before what the change tracker holds.</summary>
     public void Defer(Action write) => _writes.Add(write);
 

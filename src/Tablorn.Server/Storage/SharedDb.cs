@@ -18,6 +18,19 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
         options.AddInterceptors(Interceptors);
     }
 
+    // Of two transactions that mark one address, the later waits for the earlier and then fails as a lost race, to run
+    // again on a view of the data that holds the other's account.
+    private const string MarkAddress = """
+        INSERT INTO "NewAccountMarks" ("From", "At") VALUES (@p0, @p1)
+        ON CONFLICT ("From") DO UPDATE SET "At" = excluded."At"
+        """;
+
+    /// <summary>
+    /// Servers side by side would each count the address's accounts on a view of the data taken before the other's
+    /// account was made, and both make one; marking the address first makes the later of them count again.
+    /// </summary>
+    public override void OneNewAccountAtATime(string from, long now) => Sql.Execute(MarkAddress, from, now);
+
     /// <summary>Only servers that share a database need to tell one another where a seat's room is.</summary>
     protected override void OnModelCreating(ModelBuilder model)
     {
@@ -32,5 +45,6 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
         });
         seats.HasIndex(seat => seat.Joins);
         seats.HasIndex(seat => seat.AccountId);
+        model.Entity<NewAccountMark>().ToTable("NewAccountMarks").HasKey(mark => mark.From);
     }
 }

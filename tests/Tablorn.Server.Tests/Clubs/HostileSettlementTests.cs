@@ -1,3 +1,5 @@
+using System.Data.Common;
+using Microsoft.EntityFrameworkCore.Diagnostics;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Rooms;
 using Tablorn.Server.Tests.Rooms;
@@ -13,8 +15,22 @@ public sealed class HostileSettlementTests : RoomTest
 {
     private sealed record Game(Client Winner, Client Loser, RoomClient Stayer, RoomClient Leaver);
 
+    private readonly RoomWrites _writes = new();
+
+    protected override ServerOptions Options(ServerOptions defaults) => defaults with { StoreInterceptors = [_writes] };
+
     /// <summary>Two members of a room whose table is loading, each staked as its game does once the room is full.</summary>
     private async Task<Game> Begun(int club, GameType type, long coins, Func<Client, Task> stake)
+    {
+        var game = await Filled(type, coins);
+        await Started(game);
+        await stake(game.Winner);
+        await stake(game.Loser);
+        return game;
+    }
+
+    /// <summary>Two members who have both joined a room, which has yet to tell them that their game starts.</summary>
+    private async Task<Game> Filled(GameType type, long coins)
     {
         var winner = await Member(coins);
         var loser = await Member(coins);
@@ -23,11 +39,16 @@ public sealed class HostileSettlementTests : RoomTest
         await first.Next(CommandCode.RoomInfoUpdateToClient);
         var second = await Connect((await Lookup(loser, Seek("l", (int)type))).RoomID, "l");
         await second.Join();
-        await first.Next(CommandCode.RoomInfoUpdateToClient);
-        await second.Next(CommandCode.RoomInfoUpdateToClient);
-        await stake(winner);
-        await stake(loser);
         return new Game(winner, loser, first, second);
+    }
+
+    private static async Task Started(Game game)
+    {
+        foreach (var member in new[] { game.Stayer, game.Leaver })
+            Assert.Equal(
+                GameStatusType.GameStart,
+                (await member.Next<InPlayingRoomInfo>(CommandCode.RoomInfoUpdateToClient)).GameStauts
+            );
     }
 
     /// <summary>The loser leaves, which ends the game: the room names the stayer the winner.</summary>
@@ -121,4 +142,102 @@ public sealed class HostileSettlementTests : RoomTest
         Assert.NotEqual(200, await game.Winner.Code(pot));
         Assert.Equal(paid.coins, (await game.Winner.User()).coins);
     }
+
+    [Fact]
+    public async Task A_game_whose_first_write_fails_is_written_again_and_paid_as_the_room_saw_it()
+    {
+        _writes.Failing = 1;
+        var game = await Begun(ClubIds.First, GameType.Game100, coins: 1000, p => p.Stake(ClubIds.First));
+        var win = Calls.Settle(ClubIds.First, won: true);
+        Assert.Equal(0, _writes.Failing);
+        await Refused((game.Winner, win), (game.Loser, win));
+
+        await Decide(game);
+        await Refused((game.Loser, win));
+        Assert.True((await game.Winner.Settle(ClubIds.First, won: true)).coins > 1000);
+        Assert.Equal(950, (await game.Loser.Settle(ClubIds.First, won: false)).coins);
+    }
+
+    [Fact]
+    public async Task The_room_goes_on_while_its_game_is_written_and_tells_of_it_only_once_it_is()
+    {
+        var win = Calls.Settle(ClubIds.First, won: true);
+        _writes.Hold();
+        var game = await Filled(GameType.Game100, coins: 1000);
+        // The start is not told while its record is being written, and the room still passes the members' lines on.
+        await game.Leaver.Send(CommandCode.GamePvpRoomChat, new RoomChat { ChatMsg = "while it is written" });
+        Assert.Equal("while it is written", (await game.Stayer.Next<RoomChat>(CommandCode.GamePvpRoomChat)).ChatMsg);
+        _writes.Release();
+        await Started(game);
+        foreach (var player in new[] { game.Winner, game.Loser })
+            await player.Stake(ClubIds.First);
+        await Refused((game.Winner, win), (game.Loser, win));
+
+        // The end is told once it is written: until then the winner's claim finds the game still on.
+        _writes.Hold();
+        await game.Leaver.Send(CommandCode.GamePvpRoomQuit, new RoomQuit { UserId = game.Leaver.SocketId });
+        await game.Stayer.Next(CommandCode.GamePvpRoomQuit);
+        await Refused((game.Winner, win));
+        _writes.Release();
+        Assert.Equal(
+            game.Stayer.SocketId,
+            (await game.Stayer.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).Winner
+        );
+        Assert.True((await game.Winner.Settle(ClubIds.First, won: true)).coins > 1000);
+    }
+
+    /// <summary>Fails or holds the writes by which a room records its games, as a database that is lost or slow does.</summary>
+    private sealed class RoomWrites : DbCommandInterceptor
+    {
+        private volatile TaskCompletionSource _open = Opened();
+        private int _failing;
+
+        /// <summary>How many of the next writes fail.</summary>
+        public int Failing
+        {
+            get => Volatile.Read(ref _failing);
+            set => Volatile.Write(ref _failing, value);
+        }
+
+        public void Hold() => _open = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Release() => _open.TrySetResult();
+
+        private static TaskCompletionSource Opened()
+        {
+            var open = new TaskCompletionSource();
+            open.SetResult();
+            return open;
+        }
+
+        public override InterceptionResult<DbDataReader> ReaderExecuting(
+            DbCommand command,
+            CommandEventData eventData,
+            InterceptionResult<DbDataReader> result
+        ) => Meet(command, result);
+
+        public override InterceptionResult<int> NonQueryExecuting(
+            DbCommand command,
+            CommandEventData eventData,
+            InterceptionResult<int> result
+        ) => Meet(command, result);
+
+        private T Meet<T>(DbCommand command, T result)
+        {
+            var text = command.CommandText;
+            var records =
+                text.Contains("INSERT INTO \"RoomGames\"", StringComparison.Ordinal)
+                || text.Contains("\"RoomGames\"", StringComparison.Ordinal)
+                    && text.Contains("\"FinishType\" =", StringComparison.Ordinal);
+            if (!records)
+                return result;
+            Assert.True(_open.Task.Wait(TimeSpan.FromSeconds(30)), "The held write was never let go.");
+            var left = Failing;
+            if (left > 0 && Interlocked.CompareExchange(ref _failing, left - 1, left) == left)
+                throw new LostDatabase();
+            return result;
+        }
+    }
+
+    private sealed class LostDatabase() : DbException("The connection to the database was lost.");
 }

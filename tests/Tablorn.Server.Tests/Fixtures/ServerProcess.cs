@@ -7,7 +7,8 @@ internal static class ServerProcess
 {
     /// <summary>Starts it on a free port; its first line of output names the address.</summary>
     /// <param name="database">A PostgreSQL connection string, passed as the environment, not the command line.</param>
-    public static ProcessStartInfo StartInfo(string folder, string? database = null)
+    /// <param name="newAccountsPerHour">How many new accounts one address may make in an hour; 0 for no limit.</param>
+    public static ProcessStartInfo StartInfo(string folder, string? database = null, int newAccountsPerHour = 0)
     {
         var start = new ProcessStartInfo(
             "dotnet",
@@ -18,7 +19,7 @@ internal static class ServerProcess
                 "--urls",
                 "http://127.0.0.1:0",
                 "--new-accounts-per-hour",
-                "0",
+                $"{newAccountsPerHour}",
             ]
         )
         {

@@ -185,7 +185,7 @@ public sealed class RoomGameTests : RoomTest
         }
         if (stroke == "the tip off the ball")
         {
-            await shooter.Send(CommandCode.GamePvpBallHitpos, new PVPBallHitPos { X = 200, Y = 200 });
+            await shooter.Send(CommandCode.GamePvpBallHitpos, new PVPBallHitPos { X = 300, Y = 300 });
             await watcher.Next(CommandCode.GamePvpBallHitpos);
         }
         var power = stroke switch

@@ -113,6 +113,29 @@ public sealed class SharedServerTests : IAsyncLifetime
     }
 
     [SharedFact]
+    public async Task New_accounts_from_one_address_made_at_once_on_two_servers_keep_to_its_limit()
+    {
+        const int perHour = 3;
+        var (one, other) = (await StartAsync(perHour), await StartAsync(perHour));
+
+        var replies = await Task.WhenAll(
+            Enumerable
+                .Range(0, 40)
+                .Select(n =>
+                    new Client(n % 2 == 0 ? one.Address : other.Address).LogIn(
+                        $"platform=0&system=2&openid=d{n}&device_id=d{n}&token=d{n}"
+                    )
+                )
+        );
+
+        Assert.Equal(perHour, replies.Count(reply => reply.isOk));
+        Assert.All(
+            replies.Where(reply => !reply.isOk),
+            reply => Assert.Equal(ServiceConstants.CODE_TOO_MANY_ACCOUNTS, reply.code)
+        );
+    }
+
+    [SharedFact]
     public async Task Two_players_who_look_up_on_different_servers_meet_in_one_room_and_its_result_is_paid_once()
     {
         var (one, other) = (await StartAsync(), await StartAsync());
@@ -228,10 +251,10 @@ public sealed class SharedServerTests : IAsyncLifetime
         return wins;
     }
 
-    private async Task<Started> StartAsync()
+    private async Task<Started> StartAsync(int newAccountsPerHour = 0)
     {
         var process = Assert.IsType<Process>(
-            Process.Start(ServerProcess.StartInfo(_folder, _database.ConnectionString))
+            Process.Start(ServerProcess.StartInfo(_folder, _database.ConnectionString, newAccountsPerHour))
         );
         _processes.Add(process);
         var address = Assert.IsType<string>(await process.StandardOutput.ReadLineAsync()).Split(' ')[^1];

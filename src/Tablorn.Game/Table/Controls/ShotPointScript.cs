@@ -4,6 +4,7 @@ using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.State;
 using Tablorn.Rules.Online;
+using Tablorn.Rules.Tables;
 using static Tablorn.Game.App.GlobalDef;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
@@ -14,7 +15,7 @@ namespace Tablorn.Game.Table.Controls;
 public sealed partial class ShotPointScript : GameScript
 {
     /// <summary>The contact point's offset when the spot is on the rim.</summary>
-    public const float RimOffset = 3f / 8;
+    public const float RimOffset = CueStroke.DialReach;
 
     private const float WaitingAlpha = 150f / 255;
     private const int TipTurn = 4;

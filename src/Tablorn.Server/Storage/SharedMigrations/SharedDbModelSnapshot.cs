@@ -563,6 +563,19 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.ToTable("OwnedCues");
                 });
 
+            modelBuilder.Entity("Tablorn.Server.Storage.NewAccountMark", b =>
+                {
+                    b.Property<string>("From")
+                        .HasColumnType("text");
+
+                    b.Property<long>("At")
+                        .HasColumnType("bigint");
+
+                    b.HasKey("From");
+
+                    b.ToTable("NewAccountMarks", (string)null);
+                });
+
             modelBuilder.Entity("Tablorn.Server.Wallet.Claim", b =>
                 {
                     b.Property<int>("AccountId")

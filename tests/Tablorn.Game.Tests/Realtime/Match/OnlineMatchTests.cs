@@ -7,6 +7,7 @@ using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Rules;
 using Tablorn.Rules.Online;
+using Tablorn.Rules.Tables;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 
@@ -172,6 +173,7 @@ public sealed class OnlineMatchTests : GameTest
         var (both, turns) = Meet(other);
         var breaker = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
         var watcher = breaker == Game ? other : Game;
+        var respots = Hear(watcher, NoticeType.PVP_SYNC_RESET_BALL8);
 
         breaker.SetSpin(new(0, 1));
         Pump(
@@ -180,7 +182,8 @@ public sealed class OnlineMatchTests : GameTest
             () => $"the spin: {Spin(watcher)} for {Spin(breaker)}"
         );
 
-        // The black, laid on the way to a corner, goes down on the open table, which puts it back.
+        // The black, laid on the way to a corner on the room's table and both games', goes down on the open table,
+        // which puts it back.
         var (cueBall, corner) = In(
             breaker,
             () =>
@@ -189,6 +192,7 @@ public sealed class OnlineMatchTests : GameTest
         var black = Vector2.Lerp(cueBall, corner, .6f);
         foreach (var game in both)
             In(game, () => Put(BallNumbers.Black, black.X, black.Y));
+        Game.Server.Rooms.Lay(BallNumbers.Black, In(breaker, () => TableFrame.ToLocal(InWorld(black))));
         Strike(breaker, () => InWorld(black), 6);
         Pump(() => turns.All(heard => heard.Count == 2), both, () => "the shot on the black");
         foreach (var game in both)
@@ -197,6 +201,9 @@ public sealed class OnlineMatchTests : GameTest
         Assert.All(both, game => Assert.Contains(BallNumbers.Black, BallsOf(game).Keys));
         Assert.True(Vector2.Distance(black, In(breaker, () => PlaceOf(BallNumbers.Black))) > 1, "The black stayed.");
         AssertSameTable(Game, other);
+        // The room dropped the black itself and told the watcher where it put it back.
+        Assert.Equal((0L, 1L), (Game.Server.Rooms.Divergences, (long)Game.Server.Rooms.RefereeTimes.Count));
+        Assert.Single(respots);
     }
 
     private static Vector2 Spin(GameDriver game) =>

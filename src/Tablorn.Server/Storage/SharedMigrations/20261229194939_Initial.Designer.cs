@@ -11,7 +11,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.SharedMigrations
 {
     [DbContext(typeof(SharedDb))]
-    [Migration("20261229151041_Initial")]
+    [Migration("20261229194939_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -564,6 +564,19 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.HasKey("AccountId", "CueId");
 
                     b.ToTable("OwnedCues");
+                });
+
+            modelBuilder.Entity("Tablorn.Server.Storage.NewAccountMark", b =>
+                {
+                    b.Property<string>("From")
+                        .HasColumnType("text");
+
+                    b.Property<long>("At")
+                        .HasColumnType("bigint");
+
+                    b.HasKey("From");
+
+                    b.ToTable("NewAccountMarks", (string)null);
                 });
 
             modelBuilder.Entity("Tablorn.Server.Wallet.Claim", b =>
