@@ -5,9 +5,9 @@ using Tablorn.Drive.Playing;
 using Tablorn.Engine.Rendering;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Realtime;
-using Tablorn.Game.Realtime.Match.Service;
-using Tablorn.Game.Realtime.Match.Snapshots;
+using Tablorn.Game.Modes.Online;
+using Tablorn.Game.Modes.Online.Match.Service;
+using Tablorn.Game.Modes.Online.Match.Snapshots;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
 

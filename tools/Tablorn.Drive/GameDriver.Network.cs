@@ -1,6 +1,6 @@
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Transport;
 using Tablorn.Protocol.Configuration;
 using Tablorn.Server;
 

@@ -1,10 +1,10 @@
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Developer.AutoTest;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Modes;
 
 namespace Tablorn.Game.Developer;
 
@@ -103,8 +103,8 @@ public sealed partial class GMPanelScript
                     _stageGroup = Group(
                         new SectionHeading("Versus screen"),
                         Line(
-                            Action("flyMineBtn", "Coins from me", () => GoldFlyTest.Fly(-1)),
-                            Action("flyTheirsBtn", "Coins from the opponent", () => GoldFlyTest.Fly(1))
+                            Action("flyMineBtn", "Coins from me", () => ModesSurface.FlyCoins(-1)),
+                            Action("flyTheirsBtn", "Coins from the opponent", () => ModesSurface.FlyCoins(1))
                         )
                     ),
                     new SectionHeading("Computer level"),

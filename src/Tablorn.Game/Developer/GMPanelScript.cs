@@ -5,8 +5,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Developer.AutoTest;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes;
 using Tablorn.Game.Table.Testing;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.App.GlobalDef;
@@ -61,7 +60,7 @@ public sealed partial class GMPanelScript : BaseLayer
         _matchGroup.Active = mMenuIndex == GMPanelCall.MatchMenu;
         _extraGroup.Active = mMenuIndex != GMPanelCall.AccountMenu;
         _closeSocketBtn.Active = TableMode == kBattleModelType.kRealPvp;
-        _stageGroup.Active = GoldFlyTest.Stage is not null;
+        _stageGroup.Active = ModesSurface.StageShows;
     }
 
     public override void backBtn() => Facade.Send(CommandType.GM_PANEL, new GMPanelCall(Show: false));
@@ -124,7 +123,7 @@ public sealed partial class GMPanelScript : BaseLayer
 
     private void CloseSocket()
     {
-        SocketManager.Instance.DisconnectPVP();
+        ModesSurface.DropOnlineLink();
         backBtn();
     }
 

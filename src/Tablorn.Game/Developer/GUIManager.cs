@@ -1,8 +1,7 @@
 using System.Globalization;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Realtime.Match.Service;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
@@ -49,8 +48,8 @@ public sealed partial class GUIManager : GameScript
     /// <summary>The lines of real-time play, each empty while what it reads is absent.</summary>
     private void ShowRealtime()
     {
-        var sockets = World.Find<SocketManager>();
-        _ping.Text = $"PING:{sockets?.Heart?.delayTime.ToString(CultureInfo.InvariantCulture)}";
+        var link = ModesSurface.ReadOnlineLink();
+        _ping.Text = $"PING:{link.Ping?.ToString(CultureInfo.InvariantCulture)}";
 
         _config.Active = Saves.HasKey(PrefsConstants.KEY_PVP_CONFIG);
         if (_config.Active)
@@ -60,16 +59,15 @@ public sealed partial class GUIManager : GameScript
                 $"真人匹配是否开启 : {(config.open_pvp ? "是" : "否")}, 匹配真人概率 : {Number(config.pvp_rate * 100)}%, 当前随机概率值 : {Number(Match.CurrentPvpRate)}";
         }
 
-        var service = PVPService.Instance;
-        _uid.Active = _oid.Active = service is not null;
-        _uid.Text = $"PVP UID:{service?.uid}";
-        _oid.Text = $"PVP OID:{service?.OpponentInfo?.UserID}";
-        _url.Text = $"URL:{World.Find<PVPRoomServer>()?._roomUrl}";
+        _uid.Active = _oid.Active = link.Uid is not null;
+        _uid.Text = $"PVP UID:{link.Uid}";
+        _oid.Text = $"PVP OID:{link.OpponentId}";
+        _url.Text = $"URL:{link.RoomUrl}";
 
-        _send.Active = _receive.Active = sockets is not null;
-        _send.Text = $"PerSend:{sockets?.PerSend}";
-        _receive.Text = $"PerReceive:{sockets?.PerReceive}";
-        _pushFrame.Text = $"压帧:{PVPConstants.Instance.receivePushLocalFrame}";
+        _send.Active = _receive.Active = link.PerSend is not null;
+        _send.Text = $"PerSend:{link.PerSend}";
+        _receive.Text = $"PerReceive:{link.PerReceive}";
+        _pushFrame.Text = $"压帧:{link.PushedFrames}";
     }
 
     private static string Number(double value) => value.ToString("0.##", CultureInfo.InvariantCulture);

@@ -1,8 +1,8 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Home.Bars;
-using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;

@@ -3,7 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Events.Offers;
+using Tablorn.Game.Events;
 using Tablorn.Game.Shop.Cues;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;
@@ -32,8 +32,7 @@ public sealed partial class MallPanelScript : BaseLayer
         NetworkRequest.Instance.GetActivityList(reply => _sales = reply ?? _sales);
     }
 
-    private void OpenOffers() =>
-        GameSales.Open(GameSales.StateOf(_sales), index: 0, GameSales.OffersOf(_sales), GameSales.FromTheShop);
+    private void OpenOffers() => EventsSurface.OpenGameSalesFromTheShop(_sales);
 
     protected override void OnDisable() => StopListening();
 

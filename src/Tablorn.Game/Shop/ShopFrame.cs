@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 

@@ -16,6 +16,8 @@ using Tablorn.Game.Home.Rank;
 using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Home.Ticker;
+using Tablorn.Game.Modes.Online;
+using Tablorn.Game.Modes.Online.Match.Commands;
 using Tablorn.Game.Modes.Single.Levels;
 using Tablorn.Game.Modes.Single.LuckyShot;
 using Tablorn.Game.Modes.Single.Practice;
@@ -30,8 +32,6 @@ using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Modes.Versus.Transition;
-using Tablorn.Game.Realtime;
-using Tablorn.Game.Realtime.Match.Commands;
 using Tablorn.Game.Shop;
 using Tablorn.Game.Shop.Avatars;
 using Tablorn.Game.Shop.Boxes;
@@ -125,6 +125,7 @@ public sealed class CommandHandler
         Bind(CommandType.PVP_PRACTICE, () => new PVPracticeCommand());
         Bind(CommandType.LUCKY_SHOT_START, () => new LuckyShotCommand());
         Bind(CommandType.NEW_PLAYER, () => new NewPlayerCommand());
+        Bind(CommandType.NEW_PLAYER_START, () => new NewPlayerStartCommand());
     }
 
     private static void Bind(Notice command, Func<Command> create) => Facade.Instance.RegisterCommand(command, create);

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Tablorn.Game.Ai.Breaks;
 using Tablorn.Game.App.Diagnostics;
-using Tablorn.Game.Developer.AutoTest;
 using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Physics.Tables;
 using Tablorn.Rules;

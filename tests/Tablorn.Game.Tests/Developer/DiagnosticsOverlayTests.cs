@@ -1,6 +1,6 @@
 using Tablorn.Game.Developer;
-using Tablorn.Game.Realtime.Match.Service;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Match.Service;
+using Tablorn.Game.Modes.Online.Transport;
 using Tablorn.Protocol.Configuration;
 
 namespace Tablorn.Game.Tests.Developer;

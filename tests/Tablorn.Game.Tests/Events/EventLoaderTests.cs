@@ -1,4 +1,4 @@
-using Tablorn.Game.Events;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Protocol.Events;
 using static Tablorn.Protocol.ServiceConstants;
 

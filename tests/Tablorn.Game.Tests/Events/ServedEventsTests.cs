@@ -1,4 +1,4 @@
-using Tablorn.Game.Events;
+using Tablorn.Game.Backend.Caches;
 
 namespace Tablorn.Game.Tests.Events;
 

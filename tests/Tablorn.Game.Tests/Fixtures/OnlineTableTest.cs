@@ -1,6 +1,6 @@
-using Tablorn.Game.Realtime;
-using Tablorn.Game.Realtime.Match.Play;
-using Tablorn.Game.Realtime.Match.Snapshots;
+using Tablorn.Game.Modes.Online;
+using Tablorn.Game.Modes.Online.Match.Play;
+using Tablorn.Game.Modes.Online.Match.Snapshots;
 using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Game.Tests.Fixtures;

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Tests.Realtime;

@@ -202,7 +202,6 @@ public sealed class CueShopTests : GameTest
         Game.Tap(button);
         Game.Wait(1.5);
         Game.Outage = Outage.None;
-        UILayer.instance.removePanel(Tablorn.Game.Home.Shortfall.NoCoinsDialogScript.PanelName);
     }
 
     private void KillWhileBuying(string button)

@@ -52,6 +52,7 @@ public static class CommandType
     public static readonly Notice<NoNetwork> NO_NETWORK = new("NO_NETWORK");
     public static readonly Notice NO_NETWORK_PLAY_OFFLINE = new("NO_NETWORK_PLAY_OFFLINE");
     public static readonly Notice<TutorialTable?> NEW_PLAYER = new("new_player");
+    public static readonly Notice<TutorialStart> NEW_PLAYER_START = new("new_player_start");
     public static readonly Notice<Confirmation> CONFIRM_PANEL = new("confirm_panel");
     public static readonly Notice PVP_UNREALNINEBALL_START = new("pvp_unrealnineball_start");
     public static readonly Notice PVP_NINEBALL_MENU = new(PanelNames.PVP_NINEBALL_MENU);

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.App.Tips;
 using Tablorn.Protocol.Accounts;
@@ -76,6 +77,7 @@ public static class NoticeType
     public static readonly Notice<CoinsMarketModel?> PVP_MENU_SHOW_COINSCASHEXCHANGE = new(
         "pvp_menu_show_coinscashexchange"
     );
+    public static readonly Notice<AwardClaim?> UI_GET_AWARD_DIGO = new("ui_getAwarddigo");
     public static readonly Notice<bool> UI_PVP_MENU_SHOWORHIDE_LOADING = new("UI_PVP_MENU_SHOWORHIDE_LOADING");
     public static readonly Notice UI_PVP_MENU_UPDATE_COINS_AND_CASH = new("UI_PVP_MENU_UPDATE_COINS_AND_CASH");
 

@@ -37,4 +37,6 @@ public static class PanelNames
     public const string UI_ACTIVE_CHRISTMAS = "ChristmasPanel";
     public const string PVP_NINEBALL_MENU = "PvpNineBallMenuPanel";
     public const string KIT_SHEET = "KitSheet";
+    public const string GUIDE_GAME = "GuideGamePanel";
+    public const string PRACTICE_DIALOG = "Dialog/PracticeDialog";
 }

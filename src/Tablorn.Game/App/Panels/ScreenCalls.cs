@@ -1,5 +1,6 @@
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
+using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.App.Panels;
 
@@ -57,6 +58,9 @@ public sealed record NineBallMatchCall(bool Open, CoinsMarketModel? Club = null)
 
 /// <summary>A step of the tutorial to build the table for, the calling panel, and what to call once it is there.</summary>
 public sealed record TutorialTable(string Caller, int Step, Action Ready);
+
+/// <summary>Starts the tutorial from its beginning, from the calling panel, as the screen it was opened from.</summary>
+public sealed record TutorialStart(string Caller, kOpenGuidSouceType Source);
 
 /// <summary>Starts a level, in place of the calling panel.</summary>
 public sealed record LevelStart(string Caller, int LevelId);

@@ -2,8 +2,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
-using Tablorn.Game.Modes.Versus.Clubs;
-using Tablorn.Game.Modes.Versus.EightBall;
+using Tablorn.Game.Modes;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Menu;
 using Tablorn.Game.Table.State;
@@ -41,24 +40,19 @@ public sealed class FirstHitTest : INormalTest
 
     private void chooseClub()
     {
-        if (UILayer.instance.Find<PvpMenuPanel>(PvpMenuPanel.PanelName) is not { Node.IsActiveInScene: true } menu)
+        switch (ModesSurface.EnterClubOfPrize(Prize))
         {
-            if (++_times <= MostRetries)
-                Later(1, chooseClub);
-            return;
+            case null:
+                if (++_times <= MostRetries)
+                    Later(1, chooseClub);
+                return;
+            case false:
+                LogUtils.Info($"The first-hit test found no club whose prize reads {Prize}, and stops");
+                return;
+            case true:
+                Later(8, place);
+                return;
         }
-
-        if (
-            menu.Node.SelfAndDescendants().OfType<PvpMenuItemScript>().FirstOrDefault(card => card.Prize == Prize)
-            is not { } card
-        )
-        {
-            LogUtils.Info($"The first-hit test found no club whose prize reads {Prize}, and stops");
-            return;
-        }
-
-        card.Enter();
-        Later(8, place);
     }
 
     private void place()
@@ -91,7 +85,7 @@ public sealed class FirstHitTest : INormalTest
 
     private void openMenu()
     {
-        Press(UILayer.instance.Find<PVPPanelScript>(PVPPanelScript.PanelName)?.Node, "menuBtn");
+        Press(ModesSurface.EightBallScreen, "menuBtn");
         Later(1, leaveMenu);
     }
 

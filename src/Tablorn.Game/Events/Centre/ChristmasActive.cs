@@ -1,7 +1,7 @@
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Events.Limited;
-using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;

@@ -1,4 +1,4 @@
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Rewards;

@@ -1,4 +1,4 @@
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;

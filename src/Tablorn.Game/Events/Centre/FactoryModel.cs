@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Shop;

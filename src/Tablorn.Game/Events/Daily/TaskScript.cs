@@ -1,11 +1,12 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;

@@ -1,5 +1,5 @@
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Protocol.Events;
 

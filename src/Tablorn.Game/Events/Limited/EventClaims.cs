@@ -1,7 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home;
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Game.App.Shortcuts;
@@ -34,6 +33,6 @@ public static class EventClaims
     public static void ShowAward(GetAllAwardData reply, (long Coins, int Cash) before, Action done) =>
         UILayer.instance.addPanel<UIAwardDiago>(
             UIAwardDiago.PanelName,
-            _ => Facade.Send(HomeNotices.UI_GET_AWARD_DIGO, new AwardClaim(reply, done, before.Coins, before.Cash))
+            _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, new AwardClaim(reply, done, before.Coins, before.Cash))
         );
 }

@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.App.Sound;
-using Tablorn.Game.Home.Rewards;
 using Tablorn.Protocol.Events;
 using Tablorn.Protocol.Rewards;
 using Tablorn.Protocol.Shop;

@@ -1,12 +1,10 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Utilities;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events;
-using Tablorn.Game.Events.Daily;
-using Tablorn.Game.Events.Offers;
-using Tablorn.Game.Events.Spin;
 using Tablorn.Game.Home.Mail;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Controls;
@@ -24,7 +22,7 @@ public sealed partial class MainBottomMenu : HomeBar
     private const int Bought = 1;
     private const int NotBought = 2;
 
-    private GameSalesGroupScript _sales = null!;
+    private Action _refreshSales = null!;
 
     public override void checkRedDot()
     {
@@ -58,8 +56,7 @@ public sealed partial class MainBottomMenu : HomeBar
 
     protected override void OnDisable()
     {
-        UILayer.instance.removePanel(CheckInDialogScript.PanelName);
-        UILayer.instance.removePanel(SpinDialogScript.PanelName);
+        EventsSurface.CloseDailyDialogs();
         base.OnDisable();
     }
 
@@ -76,18 +73,17 @@ public sealed partial class MainBottomMenu : HomeBar
         _emailBtn.Guarded(() => Facade.Send(CommandType.UI_EMAIL_PANEL, null), HomeClick.Mail);
         _rechargeBtn.Guarded(OpenEvents, HomeClick.Events);
         _firstChargeBtn.Guarded(
-            () => BigSaleDialogScript.Open(BigSaleDialogScript.POP_TYPE_HOME_CLICK),
+            () => EventsSurface.OpenFirstCharge(EventsSurface.POP_TYPE_HOME_CLICK),
             HomeClick.FirstCharge
         );
-        _sales = _salesGroup.Attach(new GameSalesGroupScript(_salesGroup));
+        _refreshSales = EventsSurface.AttachSales(_salesGroup);
 
         ShowEventsIfAny();
     }
 
     private static void OpenEvents()
     {
-        RechageDataInit._Init._openActiveID = (int)EActivieyType.Christmas;
-        Facade.Send(CommandType.UI_RECHARGE_PANEL, UtilMethod.instance.getFrontPanelName());
+        EventsSurface.OpenCentre(EActivieyType.Christmas, UtilMethod.instance.getFrontPanelName());
     }
 
     private static void OpenSettings()
@@ -125,9 +121,8 @@ public sealed partial class MainBottomMenu : HomeBar
         if (!isBought)
             return;
 
-        _sales.RefreshData();
-        UILayer.instance.removePanel(GameSalesDialogScript.PanelName);
-        GetBigSaleDialogScript.Open(GetBigSaleDialogScript.TYPE_GAME_SALES);
+        _refreshSales();
+        EventsSurface.ShowGameSaleBought();
     }
 
     private void OnFirstCharge(bool isBought)
@@ -135,7 +130,7 @@ public sealed partial class MainBottomMenu : HomeBar
         if (isBought)
         {
             _firstChargeBtn.Active = false;
-            GetBigSaleDialogScript.ShowFirstCharge();
+            EventsSurface.ShowFirstCharge();
         }
         ServicePointRequest.instance.BigSale(Saves.GetBigSaleOpenType(), isClickBuy: 1, isBought ? Bought : NotBought);
     }

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;

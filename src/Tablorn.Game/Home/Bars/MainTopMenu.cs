@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;

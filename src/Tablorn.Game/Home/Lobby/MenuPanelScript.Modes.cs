@@ -1,10 +1,9 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Events;
-using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Events;
 using static Tablorn.Game.App.Shortcuts;

@@ -1,16 +1,14 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.MiniGames;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Effects;
-using Tablorn.Game.Modes.Single.Practice;
-using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;
@@ -60,7 +58,7 @@ public sealed partial class MenuPanelScript : GameScript
         _9BallBtn.Guarded(() => Facade.Send(CommandType.PVP_NINEBALL_MATCH, new(true, new CoinsMarketModel())), null);
         _pvpChampBtn.Guarded(OpenChampionship, HomeClick.Championship);
         _pvpPartyBtn.Guarded(() => Facade.Send(CommandType.PVP_FESTIVAL, new(UILayer.HomePanel)), HomeClick.Festival);
-        _practiceBtn.Guarded(() => UILayer.instance.addPanel(PracticeDialogScript.PanelName), HomeClick.Practice);
+        _practiceBtn.Guarded(() => UILayer.instance.addPanel(PanelNames.PRACTICE_DIALOG), HomeClick.Practice);
         _pveBtn.Guarded(() => Facade.Send(CommandType.PVE_MAP_START, new(UILayer.HomePanel)), HomeClick.Levels);
         _miniGamesBtn.Guarded(OpenMiniGames, HomeClick.MiniGames);
         _christmasBtn.Guarded(() => Facade.Send(CommandType.UI_ACTIVE_CHRISTMAS, PanelName), HomeClick.Christmas);

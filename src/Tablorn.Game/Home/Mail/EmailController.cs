@@ -1,9 +1,9 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;

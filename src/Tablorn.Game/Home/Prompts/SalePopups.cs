@@ -1,4 +1,4 @@
-using Tablorn.Game.Events.Offers;
+using Tablorn.Game.Events;
 using Tablorn.Game.Services.Analytics;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -44,26 +44,24 @@ public static class SalePopups
         // An offer that has been bought is not offered again.
         var isOpen = Saves.getFirstChargeActInfo()?.data?.IsOpen() == true;
         if (isDue && isOpen && !Saves.IsHomeOrPvpMenuShowBigSale())
-            showBigSale(BigSaleDialogScript.POP_TYPE_POP_AUTO);
+            showBigSale(EventsSurface.POP_TYPE_POP_AUTO);
     }
 
     private static void Offer(bool isPay, int occasion)
     {
         if (!isPay && !Saves.IsHomeOrPvpMenuShowBigSale())
         {
-            showBigSale(
-                occasion == AfterPlay ? BigSaleDialogScript.POP_TYPE_AFTER_PLAY : BigSaleDialogScript.POP_TYPE_POP_AUTO
-            );
+            showBigSale(occasion == AfterPlay ? EventsSurface.POP_TYPE_AFTER_PLAY : EventsSurface.POP_TYPE_POP_AUTO);
             return;
         }
 
-        GameSales.PopUp();
+        EventsSurface.PopUpGameSales();
         ServicePointRequest.instance.MoreSales(OpenedByItself, occasion, buyActId: 0, succActId: 0);
     }
 
     private static void showBigSale(int popType)
     {
         Saves.SaveIsHomeOrPvpMenuShowBigSale(true);
-        BigSaleDialogScript.Open(popType);
+        EventsSurface.OpenFirstCharge(popType);
     }
 }

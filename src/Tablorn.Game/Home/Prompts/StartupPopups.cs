@@ -1,5 +1,7 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.App.Startup;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.App.Utilities;
@@ -7,9 +9,7 @@ using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Events.Offers;
-using Tablorn.Game.Home.Rewards;
-using Tablorn.Game.Home.Shortfall;
+using Tablorn.Game.Events;
 using Tablorn.Game.Services.Bridge;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -80,7 +80,7 @@ public static class StartupPopups
         // On launch 2 a lucky shot that is left opens its game instead.
         var hasLuckyShot = Saves.GetCacheLuckyShot()?.data?.total_times > 0;
         if (launch >= 3 || (launch == 2 && !hasLuckyShot))
-            GameSales.PopUp();
+            EventsSurface.PopUpGameSales();
         Saves.SaveInt(PrefsConstants.KEY_DAY_OPEN_APP_COUNT, launch + 1);
     }
 
@@ -104,7 +104,7 @@ public static class StartupPopups
         if (Saves.GetUserInfo().lv < FirstChargeLevel || Saves.getFirstChargeActInfo() is not { isOk: true } reply)
             return;
         if (reply.data?.IsOpen() == true)
-            BigSaleDialogScript.Open(BigSaleDialogScript.POP_TYPE_AFTER_SPIN);
+            EventsSurface.OpenFirstCharge(EventsSurface.POP_TYPE_AFTER_SPIN);
     }
 
     /// <summary>The level from which the day's wheel leads on to the first-charge offer.</summary>

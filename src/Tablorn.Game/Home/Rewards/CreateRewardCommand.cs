@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Protocol.Rewards;
 
 namespace Tablorn.Game.Home.Rewards;

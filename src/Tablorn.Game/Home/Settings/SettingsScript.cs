@@ -7,7 +7,6 @@ using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.Help;
 using Tablorn.Game.Kit.Controls;
-using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;
@@ -38,7 +37,7 @@ public sealed partial class SettingsScript : BaseLayer
     private int combo;
 
     public override void backBtn() =>
-        CommandType.Open(mLastPanel == GuideGamePanelScript.NodeName ? UILayer.HomePanel : mLastPanel, Node.Name);
+        CommandType.Open(mLastPanel == PanelNames.GUIDE_GAME ? UILayer.HomePanel : mLastPanel, Node.Name);
 
     public void OnToggleClick(SettingsSwitch toggle, bool isOn)
     {
@@ -120,7 +119,8 @@ public sealed partial class SettingsScript : BaseLayer
         static string FirstGiven(params string[] names) => names.First(name => name.Length > 0);
     }
 
-    private void StartTutorial() => NewPlayerCore.instance.reaction(Node.Name, kOpenGuidSouceType.kSetup);
+    private void StartTutorial() =>
+        Facade.Send(CommandType.NEW_PLAYER_START, new(Node.Name, kOpenGuidSouceType.kSetup));
 
     private void OpenPage(string address) => Facade.Send(CommandType.WEB_START, new(Node.Name, address));
 

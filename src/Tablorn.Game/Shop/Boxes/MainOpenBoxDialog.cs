@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
@@ -6,7 +7,6 @@ using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Services.Analytics;

@@ -1,8 +1,8 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;

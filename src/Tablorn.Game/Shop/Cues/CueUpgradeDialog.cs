@@ -1,11 +1,11 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;

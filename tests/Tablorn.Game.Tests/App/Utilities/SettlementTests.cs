@@ -1,4 +1,4 @@
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Protocol.Shop;
 
 namespace Tablorn.Game.Tests.App.Utilities;

@@ -1,5 +1,5 @@
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Events.Centre;
-using Tablorn.Game.Home.Rewards;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Protocol.Events;

@@ -1,6 +1,6 @@
 using Tablorn.Engine.Ui.Graphics;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Events.Daily;
-using Tablorn.Game.Home.Rewards;
 
 namespace Tablorn.Game.Tests.Events.Daily;
 

@@ -1,5 +1,5 @@
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Events.Daily;
-using Tablorn.Game.Home.Rewards;
 
 namespace Tablorn.Game.Tests.Events.Daily;
 

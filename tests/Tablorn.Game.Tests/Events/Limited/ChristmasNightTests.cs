@@ -1,4 +1,4 @@
-using Tablorn.Game.Events;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Events.Limited;
 using Tablorn.Protocol.Events;
 

@@ -1,7 +1,7 @@
+using Tablorn.Game.App.Money;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Prompts;
-using Tablorn.Game.Home.Rewards;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Protocol.Shop;

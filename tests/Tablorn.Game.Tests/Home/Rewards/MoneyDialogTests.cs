@@ -1,6 +1,6 @@
 using System.Globalization;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Shop;
 

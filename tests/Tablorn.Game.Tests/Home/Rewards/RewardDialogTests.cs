@@ -1,7 +1,8 @@
 using Tablorn.Engine.Ui.Layout;
 using Tablorn.Game.App.Effects;
-using Tablorn.Game.Home;
+using Tablorn.Game.App.Rewards;
 using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Protocol.Rewards;
 using static Tablorn.Protocol.Shop.MallConstants;
@@ -25,7 +26,7 @@ public sealed class RewardDialogTests : ShellTest
             var (coins, cash) = Balances;
             UILayer.instance.addPanel(
                 UIAwardDiago.PanelName,
-                _ => Facade.Send(HomeNotices.UI_GET_AWARD_DIGO, new AwardClaim(claim, null, coins, cash))
+                _ => Facade.Send(NoticeType.UI_GET_AWARD_DIGO, new AwardClaim(claim, null, coins, cash))
             );
             Game.Until("okButton");
 

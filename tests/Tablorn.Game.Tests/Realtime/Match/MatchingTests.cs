@@ -1,9 +1,9 @@
 using Tablorn.Engine;
+using Tablorn.Game.Modes.Online.Match.Disconnect;
+using Tablorn.Game.Modes.Online.Match.Matching;
+using Tablorn.Game.Modes.Online.Match.Service;
 using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.Stakes;
-using Tablorn.Game.Realtime.Match.Disconnect;
-using Tablorn.Game.Realtime.Match.Matching;
-using Tablorn.Game.Realtime.Match.Service;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
 

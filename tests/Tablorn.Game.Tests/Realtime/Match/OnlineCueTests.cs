@@ -1,4 +1,4 @@
-using Tablorn.Game.Realtime.Match.Screens;
+using Tablorn.Game.Modes.Online.Match.Screens;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Cues;
 

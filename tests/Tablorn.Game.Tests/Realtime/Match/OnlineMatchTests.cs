@@ -1,8 +1,8 @@
+using Tablorn.Game.Modes.Online;
+using Tablorn.Game.Modes.Online.Match.Result;
+using Tablorn.Game.Modes.Online.Match.Screens;
+using Tablorn.Game.Modes.Online.Match.Service;
 using Tablorn.Game.Modes.Versus;
-using Tablorn.Game.Realtime;
-using Tablorn.Game.Realtime.Match.Result;
-using Tablorn.Game.Realtime.Match.Screens;
-using Tablorn.Game.Realtime.Match.Service;
 using Tablorn.Game.Table.Calling;
 using Tablorn.Game.Table.Controls;
 using Tablorn.Rules;

@@ -1,5 +1,5 @@
-using Tablorn.Game.Realtime.Match.Service;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Match.Service;
+using Tablorn.Game.Modes.Online.Transport;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Realtime.Match;

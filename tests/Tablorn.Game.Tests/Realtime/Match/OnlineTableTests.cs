@@ -1,5 +1,5 @@
 using Tablorn.Game.Backend.Packs;
-using Tablorn.Game.Realtime.Match.Snapshots;
+using Tablorn.Game.Modes.Online.Match.Snapshots;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Protocol.Rooms;
 using Tablorn.Protocol.Shop;

@@ -1,4 +1,4 @@
-using Tablorn.Game.Realtime.Match.Screens;
+using Tablorn.Game.Modes.Online.Match.Screens;
 using Tablorn.Rules.Online;
 
 namespace Tablorn.Game.Tests.Realtime.Match;

@@ -1,4 +1,4 @@
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Transport;
 
 namespace Tablorn.Game.Tests.Realtime.Transport;
 

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Transport;
 
 namespace Tablorn.Game.Tests.Realtime.Transport;
 

@@ -1,5 +1,5 @@
 using Google.Protobuf;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Transport;
 using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Game.Tests.Realtime.Transport;

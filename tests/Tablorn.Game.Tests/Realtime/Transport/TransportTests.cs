@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using Google.Protobuf;
-using Tablorn.Game.Realtime.Transport;
+using Tablorn.Game.Modes.Online.Transport;
 using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Game.Tests.Realtime.Transport;

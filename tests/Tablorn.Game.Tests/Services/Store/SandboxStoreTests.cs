@@ -1,5 +1,5 @@
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Store;
 

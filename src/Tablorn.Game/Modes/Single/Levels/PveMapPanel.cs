@@ -8,8 +8,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
-using Tablorn.Game.Events.Daily;
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -110,8 +109,7 @@ public sealed partial class PveMapPanel : BaseLayer
 
         isBeOpenOtherUi = true;
         Sfx.Button.Play();
-        RechageDataInit._Init._openActiveID = (int)EActivieyType.InsaneMatching;
-        Facade.Send(CommandType.UI_RECHARGE_PANEL, PanelName);
+        EventsSurface.OpenCentre(EActivieyType.InsaneMatching, PanelName);
         ServicePointRequest.instance.PveMap_BoxClick(PointsClick);
     }
 
@@ -196,18 +194,17 @@ public sealed partial class PveMapPanel : BaseLayer
     private static void OfferGiftCue()
     {
         var gift = Saves.GetPveCueGift()!;
-        UILayer.instance.addPanel<TryOutCueDialogScript>(
-            TryOutCueDialogScript.PanelName,
-            dialog =>
+        ShopSurface.OfferCue(
+            ShopSurface.TYPE_PVE_CUE_GIFT,
+            gift.cue_id,
+            2,
+            I18N.getText("pve_gift_cue_use"),
+            I18N.getText("pve_gift_cue_text"),
+            close =>
             {
-                dialog.SetCueType(TryOutCueDialogScript.TYPE_PVE_CUE_GIFT, gift.cue_id, 2);
-                dialog.SetText(I18N.getText("pve_gift_cue_use"), I18N.getText("pve_gift_cue_text"));
-                dialog.SetClickCallback(_ =>
-                {
-                    dialog.closeDialog();
-                    Facade.Send(NoticeType.SHOW_PVE_LV_DIALOG);
-                    Saves.SaveGetPveCueGift(null);
-                });
+                close();
+                Facade.Send(NoticeType.SHOW_PVE_LV_DIALOG);
+                Saves.SaveGetPveCueGift(null);
             }
         );
     }

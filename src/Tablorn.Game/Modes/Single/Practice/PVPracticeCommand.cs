@@ -1,5 +1,5 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Home.Settings;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.EightBall;
@@ -23,7 +23,7 @@ public sealed class PVPracticeCommand : Command<CoinsMarketModel>
                 PvpChampionMenuPanel.PanelName,
                 PvpFestivalPanel.PanelName,
                 PvpMenuPanel.PanelName,
-                SettingsScript.PanelName,
+                PanelNames.SETTINGS_START,
                 PracticeDialogScript.PanelName,
             ],
         }.Run();

@@ -16,7 +16,7 @@ namespace Tablorn.Game.Modes.Single.Practice;
 /// <summary>The way to the practice table, where two people take turns. It appears once the fee is known.</summary>
 public sealed partial class PracticeDialogScript : BaseLayer
 {
-    public const string PanelName = "Dialog/PracticeDialog";
+    public const string PanelName = PanelNames.PRACTICE_DIALOG;
 
     private const int DefaultFee = 25;
     private const int NominalPrize = 50;

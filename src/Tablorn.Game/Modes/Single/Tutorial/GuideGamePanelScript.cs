@@ -16,7 +16,7 @@ namespace Tablorn.Game.Modes.Single.Tutorial;
 public sealed partial class GuideGamePanelScript : BaseLayer
 {
     /// <summary>The name of the panel's node, by which other screens know where the player came from.</summary>
-    public const string NodeName = "GuideGamePanel";
+    public const string NodeName = PanelNames.GUIDE_GAME;
 
     public const string PanelName = $"NewPlayer/{NodeName}";
 

@@ -57,7 +57,7 @@ public sealed class Stage1 : INewPlayer
         {
             case kOpenGuidSouceType.kPvpUi when IsOnline:
                 TutorialReports.Result(isSkipped ? Skipped : Finished, Lesson.shotCount);
-                NetworkRequest.Instance.TryOutCue(TryOutCueDialogScript.TYPE_PVP_BATTLE3, OnGiftAnswer);
+                NetworkRequest.Instance.TryOutCue(ShopSurface.TYPE_PVP_BATTLE3, OnGiftAnswer);
                 break;
             case kOpenGuidSouceType.kPvpUi:
                 RemoveGamePlayCommand.CloseEverything();
@@ -112,14 +112,13 @@ public sealed class Stage1 : INewPlayer
         Saves.SetShowBagRedDot(true);
         if (gift.is_use == MallConstants.YES)
             Saves.ChangeUserInfo(user => user.cue = gift);
-        UILayer.instance.addPanel<TryOutCueDialogScript>(
-            TryOutCueDialogScript.PanelName,
-            dialog =>
-            {
-                dialog.SetCueType(TryOutCueDialogScript.TYPE_PVP_BATTLE3, gift.cue_id, GiftSource);
-                dialog.SetText("Play Now", GiftMessage);
-                dialog.SetClickCallback(_ => EnterFirstClub());
-            }
+        ShopSurface.OfferCue(
+            ShopSurface.TYPE_PVP_BATTLE3,
+            gift.cue_id,
+            GiftSource,
+            "Play Now",
+            GiftMessage,
+            _ => EnterFirstClub()
         );
     }
 

@@ -1,5 +1,4 @@
-using Tablorn.Game.Home.Bars;
-using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Home;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
@@ -22,7 +21,5 @@ public abstract partial class ClubMenu
     };
 
     protected ScreenFrame Screen(string title) =>
-        MainTopMenu
-            .Create(out _, new Widget { Stretch = Axes.Both, Children = [scrollView, loading] }, title)
-            .With(frame => frame.Add(MainBottomMenu.Create(out _)));
+        HomeSurface.WithBars(new Widget { Stretch = Axes.Both, Children = [scrollView, loading] }, title);
 }

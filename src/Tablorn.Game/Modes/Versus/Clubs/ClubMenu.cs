@@ -1,7 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
-using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.Home;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
@@ -51,7 +51,7 @@ public abstract partial class ClubMenu(ClubKind kind) : BaseLayer
         }
 
         NetworkRequest.Instance.GetCoinsMarket(kind, reply => OnClubs(reply, isFirstList: cached is null));
-        StartupPopups.CheckFirstWin();
+        HomeSurface.CheckFirstWin();
     }
 
     protected override void OnDisable() => StopListening();

@@ -3,8 +3,8 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Events.Offers;
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Events;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Ads;
@@ -56,9 +56,9 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
     private static void OnFirstCharge(bool isBought)
     {
         if (isBought)
-            GetBigSaleDialogScript.ShowFirstCharge();
+            EventsSurface.ShowFirstCharge();
         ServicePointRequest.instance.BigSale(
-            BigSaleDialogScript.POP_TYPE_POP_AUTO,
+            EventsSurface.POP_TYPE_POP_AUTO,
             isClickBuy: 1,
             isBought ? FirstChargeBought : FirstChargeNotBought
         );

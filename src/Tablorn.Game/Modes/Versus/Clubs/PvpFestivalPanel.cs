@@ -1,5 +1,5 @@
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.Home;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.Shortcuts;
@@ -18,7 +18,7 @@ public sealed class PvpFestivalPanel() : CoinClubMenu(ClubKind.Festival)
 
     protected override void OnEnable()
     {
-        SalePopups.CheckFestivalOffer();
+        HomeSurface.CheckFestivalOffer();
         base.OnEnable();
     }
 

@@ -1,10 +1,10 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Events;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;

@@ -1,8 +1,8 @@
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Home;
 using Tablorn.Game.Kit.Frames;
-using Tablorn.Game.Modes.Single.Tutorial;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
@@ -55,7 +55,7 @@ public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
     {
         base.OnDisable();
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
-        UILayer.instance.removePanel(ForceGuidePanelScript.PanelName);
+        HomeSurface.EndGuide();
     }
 
     private static void CheckGuide()
@@ -65,10 +65,7 @@ public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
 
         Saves.setGuideState(PrefsConstants.KEY_GUIDE_PVP_STATE_OPEN, true);
         TutorialReports.Step("is_enterClub");
-        UILayer.instance.addPanel<ForceGuidePanelScript>(
-            ForceGuidePanelScript.PanelName,
-            guide => guide.setShowType(ForceGuidePanelScript.TYPE_PVP_CLUBS)
-        );
+        HomeSurface.GuideIntoClub();
     }
 
     private static void EnterForFree(CoinsMarketModel club)

@@ -1,6 +1,6 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Events;
+using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Rules;

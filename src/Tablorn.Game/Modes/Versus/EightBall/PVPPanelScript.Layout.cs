@@ -2,8 +2,8 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Tips;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Modes.Online.Match.Chat;
 using Tablorn.Game.Modes.Versus.Hud;
-using Tablorn.Game.Realtime.Match.Chat;
 using Tablorn.Game.Table.Controls;
 
 namespace Tablorn.Game.Modes.Versus.EightBall;

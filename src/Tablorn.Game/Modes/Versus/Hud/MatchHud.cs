@@ -3,7 +3,7 @@ using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Realtime.Match.Chat;
+using Tablorn.Game.Modes.Online.Match.Chat;
 
 namespace Tablorn.Game.Modes.Versus.Hud;
 

@@ -1,8 +1,8 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Result;
 using Tablorn.Game.Services.Analytics.Codes;

@@ -1,7 +1,7 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Services.Analytics;

@@ -1,4 +1,4 @@
-using Tablorn.Game.Home.Bars;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;

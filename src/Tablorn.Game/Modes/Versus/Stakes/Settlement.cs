@@ -2,7 +2,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;

@@ -1,5 +1,5 @@
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;

@@ -1,5 +1,5 @@
 using Tablorn.Engine.Ui.Graphics;
-using Tablorn.Game.Modes.Single.Tutorial;
+using Tablorn.Game.Kit.Displays;
 using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Modes.Single.Tutorial;

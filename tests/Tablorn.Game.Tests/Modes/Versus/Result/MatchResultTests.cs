@@ -1,4 +1,4 @@
-using Tablorn.Game.Home.Rewards;
+using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Protocol.Rewards;
 

@@ -1,10 +1,10 @@
 using Tablorn.Game.App.Effects;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Backend.Records;
-using Tablorn.Game.Home.Shortfall;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
