@@ -1,6 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
-using Tablorn.Game.Home.Bars;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.Kit.Frames;
 
 namespace Tablorn.Game.Shop;

@@ -1,5 +1,4 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
