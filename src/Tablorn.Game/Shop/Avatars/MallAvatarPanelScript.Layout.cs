@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
@@ -14,11 +15,14 @@ public sealed partial class MallAvatarPanelScript
     private readonly List<MallAvatarItemScript> _rows = [];
     private ScrollPane _scroll = null!;
     private Spinner loading = null!;
+    private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() =>
-        Frame(
+        ShopFrame.Of(
             "Avatars",
+            PanelName,
+            backBtn,
             new Widget
             {
                 Width = PerLine * (MallAvatarItemScript.Side + Spacing.Large) + Spacing.Large,
@@ -29,7 +33,8 @@ public sealed partial class MallAvatarPanelScript
                     _scroll = new ScrollPane(new Widget { Stretch = Axes.X, Children = [mListView] }),
                     loading = new Spinner(64) { Active = false },
                 ],
-            }
+            },
+            out _topMoneyScript
         );
 
     /// <summary>The first <paramref name="count"/> rows of the grid, which is laid out anew when the count changes.</summary>

@@ -12,7 +12,7 @@ namespace Tablorn.Game.Shop.Avatars;
 /// server again, so what the player owns and wears comes fresh; between replies the rows change only by their own
 /// purchases and choices.
 /// </summary>
-public sealed partial class MallAvatarPanelScript() : ShopPanel(PanelName)
+public sealed partial class MallAvatarPanelScript : BaseLayer
 {
     public const string PanelName = PanelNames.MALL_AVATAR_START;
 
@@ -26,14 +26,19 @@ public sealed partial class MallAvatarPanelScript() : ShopPanel(PanelName)
 
     protected override void OnEnable()
     {
-        base.OnEnable();
         Listen(ShopNotices.AVATAR_LIST_REFRESH, _ => Redraw());
+        Listen(NoticeType.REFRESH_USER_COINS, _topMoneyScript.ShowSaved);
         Listen(NoticeType.SHOW_LOADING, () => loading.Active = true);
         Listen(NoticeType.HIDE_LOADING, () => loading.Active = false);
         _scroll.ScrollTo(0);
+        _topMoneyScript.ShowSaved();
         loading.Active = true;
         NetworkRequest.Instance.GetMallAvatars(AvatarsCallback);
     }
+
+    protected override void OnDisable() => StopListening();
+
+    public override void backBtn() => CommandType.Open(mLastPanel, PanelName);
 
     private void AvatarsCallback(MallAvatarsResponse? reply)
     {

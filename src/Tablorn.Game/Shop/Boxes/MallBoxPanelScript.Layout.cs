@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
@@ -16,12 +17,15 @@ public sealed partial class MallBoxPanelScript
     [
         .. Enumerable.Range(0, Rows).Select(index => new MallBoxItemScript(index)),
     ];
+    private TopMoneyGroupScript _topMoneyScript = null!;
     private Spinner _loading = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() =>
-        Frame(
+        ShopFrame.Of(
             "Boxes",
+            PanelName,
+            backBtn,
             new Widget
             {
                 Stretch = Axes.Both,
@@ -46,6 +50,7 @@ public sealed partial class MallBoxPanelScript
                     },
                     _loading = new Spinner(64) { Active = false },
                 ],
-            }
+            },
+            out _topMoneyScript
         );
 }

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Protocol.Shop;
@@ -6,13 +7,14 @@ using static Tablorn.Game.App.Shortcuts;
 namespace Tablorn.Game.Shop.Boxes;
 
 /// <summary>The boxes on sale, one row each, drawn from the last list at once and from the fresh one when it comes.</summary>
-public sealed partial class MallBoxPanelScript() : ShopPanel(PanelName)
+public sealed partial class MallBoxPanelScript : BaseLayer
 {
     public const string PanelName = PanelNames.MALL_BOX_START;
 
     protected override void OnEnable()
     {
-        base.OnEnable();
+        Listen(NoticeType.REFRESH_USER_COINS, _topMoneyScript.ShowSaved);
+        _topMoneyScript.ShowSaved();
         Bind(Saves.GetCacheMallBox());
         _loading.Active = Saves.GetCacheMallBox() is null;
         NetworkRequest.Instance.GetMallBoxs(reply =>
@@ -28,6 +30,10 @@ public sealed partial class MallBoxPanelScript() : ShopPanel(PanelName)
             Saves.SaveCacheMallBox(reply);
         });
     }
+
+    protected override void OnDisable() => StopListening();
+
+    public override void backBtn() => CommandType.Open(mLastPanel, PanelName);
 
     private void Bind(MallBoxResponse? reply)
     {

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
@@ -17,17 +18,21 @@ public sealed partial class MallCuePanelScript
     private ScrollPane _scroll = null!;
     private Tappable emptyGroup = null!;
     private Tabs _tabGroupScript = null!;
+    private TopMoneyGroupScript _topMoneyScript = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private ScreenFrame Build() =>
-        Frame(
+        ShopFrame.Of(
             "Cue shop",
+            PanelName,
+            backBtn,
             new Row(Spacing.Large)
             {
                 Stretch = Axes.Both,
                 Padding = new(Spacing.Wide, Spacing.Large, Spacing.Wide, Spacing.Large),
                 Children = [TabStrip(), List()],
             },
+            out _topMoneyScript,
             new RoundButton(Icons.Help) { Name = "helpBtn" }.OnClick(OpenHelp)
         );
 

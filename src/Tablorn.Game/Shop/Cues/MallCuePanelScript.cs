@@ -15,7 +15,7 @@ namespace Tablorn.Game.Shop.Cues;
 /// The cue shop: the cues of each category and the player's own, in five tabs. Every showing asks the server for all
 /// five lists again, and a tab draws its rows as soon as its list is there.
 /// </summary>
-public sealed partial class MallCuePanelScript() : ShopPanel(PanelName)
+public sealed partial class MallCuePanelScript : BaseLayer
 {
     public const string PanelName = PanelNames.MALL_CUE_START;
     public const int TAB_STANDARD = 0;
@@ -37,12 +37,13 @@ public sealed partial class MallCuePanelScript() : ShopPanel(PanelName)
 
     protected override void OnEnable()
     {
-        base.OnEnable();
         Listen(ShopNotices.CUE_LIST_REFRESH, OnCuesChanged);
+        Listen(NoticeType.REFRESH_USER_COINS, RefreshUserCoins);
         Listen(NoticeType.SHOW_LOADING, () => loading.Active = true);
         Listen(NoticeType.HIDE_LOADING, () => loading.Active = false);
         Listen(NoticeType.REFRESH_MALL_CUE_UI, RedrawRows);
         Listen(NoticeType.REFRESH_MALL_CUE_BAG, LoadOwned);
+        _topMoneyScript.ShowSaved();
         Reload();
     }
 
@@ -55,6 +56,10 @@ public sealed partial class MallCuePanelScript() : ShopPanel(PanelName)
     }
 
     protected override void OnStart() => Every(1, () => ForEachRow(row => row.Timer()));
+
+    protected override void OnDisable() => StopListening();
+
+    public override void backBtn() => CommandType.Open(mLastPanel, PanelName);
 
     /// <summary>The tab's list as it stands, or null until its reply has come.</summary>
     public IReadOnlyList<CueModel>? ListOf(int tab) => _lists[tab];
@@ -182,16 +187,15 @@ public sealed partial class MallCuePanelScript() : ShopPanel(PanelName)
             RedrawRows();
     }
 
-    /// <summary>The bar shows the saved balances at once, and the server's when they come.</summary>
-    protected override void OnMoneyChanged()
+    private void RefreshUserCoins()
     {
-        base.OnMoneyChanged();
+        _topMoneyScript.ShowSaved();
         NetworkRequest.Instance.GetUserInfo(reply =>
         {
             if (reply is { isOk: true, data: { } user } && !IsLeaving)
             {
                 Saves.SaveUserInfo(user);
-                Money.UpdateMoney(user.coins, user.cash);
+                _topMoneyScript.UpdateMoney(user.coins, user.cash);
             }
         });
     }
