@@ -59,20 +59,35 @@ internal sealed class Account
         WHERE "Id" = @p0
         """;
 
-    private const string Select = """
-        SELECT "Platform", "OpenIdHash", "TokenHash", "DeviceHash", "System", "Name", "NameKey", "Renames",
+    private const string ColumnList = """
+        "Id", "Platform", "OpenIdHash", "TokenHash", "DeviceHash", "System", "Name", "NameKey", "Renames",
             "ProfileName", "ProfilePicture", "AvatarId", "WearsProfilePicture", "CueId", "Coins", "Cash", "Experience",
             "GamesPlayed", "GamesWon", "CreatedAt", "SignedInAt"
-        FROM "Accounts" WHERE "Id" = @p0
         """;
+
+    private const string Select = "SELECT " + ColumnList + """ FROM "Accounts" WHERE "Id" = @p0""";
+
+    private const string SelectSignedIn =
+        "SELECT "
+        + ColumnList
+        + """
+             FROM "Accounts" WHERE "Id" =
+                (SELECT "AccountId" FROM "Sessions" WHERE "CookieHash" = @p0 AND "ExpiresAt" > @p1)
+            """;
 
     /// <summary>
     /// Reads an account without change tracking. What the transaction changes of it is written in one command as the
     /// transaction's work ends.
     /// </summary>
-    public static Account? ReadForChange(GameDb db, int id)
+    public static Account? ReadForChange(GameDb db, int id) => Track(db, Read(db, Select, id));
+
+    /// <summary>Reads for change, as above, the account whose login has this hash and lives past this time.</summary>
+    public static Account? ReadSignedInForChange(GameDb db, string cookieHash, long now) =>
+        Track(db, Read(db, SelectSignedIn, cookieHash, now));
+
+    private static Account? Track(GameDb db, Account? account)
     {
-        if (Read(db, id) is not { } account)
+        if (account is null)
             return null;
         var before = account.Changing;
         db.Defer(() =>
@@ -101,35 +116,35 @@ internal sealed class Account
         return account;
     }
 
-    private static Account? Read(GameDb db, int id)
+    private static Account? Read(GameDb db, string select, params ReadOnlySpan<object> values)
     {
-        using var row = db.Sql.Read(Select, id);
+        using var row = db.Sql.Read(select, values);
         if (!row.Read())
             return null;
         return new Account
         {
-            Id = id,
-            Platform = (LoginPlatform)row.GetInt32(0),
-            OpenIdHash = row.GetString(1),
-            TokenHash = row.GetString(2),
-            DeviceHash = row.GetString(3),
-            System = row.GetInt32(4),
-            Name = row.GetString(5),
+            Id = row.GetInt32(0),
+            Platform = (LoginPlatform)row.GetInt32(1),
+            OpenIdHash = row.GetString(2),
+            TokenHash = row.GetString(3),
+            DeviceHash = row.GetString(4),
+            System = row.GetInt32(5),
+            Name = row.GetString(6),
             // As stored, should the folding of names ever change.
-            NameKey = row.GetString(6),
-            Renames = row.GetInt32(7),
-            ProfileName = row.GetString(8),
-            ProfilePicture = row.GetString(9),
-            AvatarId = row.GetInt32(10),
-            WearsProfilePicture = row.GetBoolean(11),
-            CueId = row.GetInt32(12),
-            Coins = row.GetInt64(13),
-            Cash = row.GetInt32(14),
-            Experience = row.GetInt64(15),
-            GamesPlayed = row.GetInt32(16),
-            GamesWon = row.GetInt32(17),
-            CreatedAt = row.GetInt64(18),
-            SignedInAt = row.GetInt64(19),
+            NameKey = row.GetString(7),
+            Renames = row.GetInt32(8),
+            ProfileName = row.GetString(9),
+            ProfilePicture = row.GetString(10),
+            AvatarId = row.GetInt32(11),
+            WearsProfilePicture = row.GetBoolean(12),
+            CueId = row.GetInt32(13),
+            Coins = row.GetInt64(14),
+            Cash = row.GetInt32(15),
+            Experience = row.GetInt64(16),
+            GamesPlayed = row.GetInt32(17),
+            GamesWon = row.GetInt32(18),
+            CreatedAt = row.GetInt64(19),
+            SignedInAt = row.GetInt64(20),
         };
     }
 

@@ -26,6 +26,10 @@ internal sealed class Player(GameDb db, Account account, Catalogue catalogue, Se
             random
         );
 
+    /// <summary>The player whose login cookie a request carries, found and read in one command.</summary>
+    public static Player SignedIn(GameDb db, string cookie, Catalogue catalogue, ServerClock clock, Random random) =>
+        new(db, Sessions.SignedInAccount(db, cookie, clock), catalogue, clock, random);
+
     public GameDb Db => db;
     public Account Account => account;
     public ServerClock Clock => clock;

@@ -60,6 +60,14 @@ internal static class Sessions
         (int?)db.Sql.ReadNumber(SelectAccount, Hash(cookie), clock.UnixSeconds)
         ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in.");
 
+    /// <summary>
+    /// The account that a cookie belongs to, read for change in the same command that finds the login. Without a live
+    /// one the request is refused.
+    /// </summary>
+    public static Account SignedInAccount(GameDb db, string cookie, ServerClock clock) =>
+        Account.ReadSignedInForChange(db, Hash(cookie), clock.UnixSeconds)
+        ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in.");
+
     public static void End(GameDb db, string cookie, ServerClock clock)
     {
         Authenticate(db, cookie, clock);

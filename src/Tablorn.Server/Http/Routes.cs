@@ -95,7 +95,7 @@ internal sealed partial class Routes(
         var cookie = SessionCookie.Read(request);
         try
         {
-            return await store.ReadAsync(db => handler(PlayerOf(db, Sessions.AccountOf(db, cookie, clock)), fields));
+            return await store.ReadAsync(db => handler(Player.SignedIn(db, cookie, catalogue, clock, random), fields));
         }
         catch (WriteOnReadException)
         {
@@ -113,12 +113,10 @@ internal sealed partial class Routes(
     {
         var cookie = SessionCookie.Read(request);
         if (!store.HasOneWriter)
-            return db => PlayerOf(db, Sessions.AccountOf(db, cookie, clock));
-        var accountId = await store.ReadAsync(db => Sessions.AccountOf(db, cookie, clock));
-        return db => PlayerOf(db, accountId);
+            return db => Player.SignedIn(db, cookie, catalogue, clock, random);
+        var accountId = await store.LookUpAsync(db => Sessions.AccountOf(db, cookie, clock));
+        return db => Player.SignedIn(db, accountId, catalogue, clock, random);
     }
-
-    private Player PlayerOf(GameDb db, int accountId) => Player.SignedIn(db, accountId, catalogue, clock, random);
 
     private static string ReadRequestKey(HttpRequest request) =>
         new Fields(name => request.Headers[name]).OptionalText(

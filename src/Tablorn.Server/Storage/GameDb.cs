@@ -39,7 +39,7 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
     public DbSet<RoomGame> RoomGames => Set<RoomGame>();
 
     /// <summary>The commands in SQL of the rows that change on every match, made once for this connection.</summary>
-    public Statements Sql => _sql ??= new Statements(this, watched: Interceptors.Count > 0);
+    public Statements Sql => _sql ??= MakeStatements(watched: Interceptors.Count > 0);
 
     private Statements? _sql;
 
@@ -95,6 +95,8 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
         _sql?.Dispose();
         return base.DisposeAsync();
     }
+
+    protected virtual Statements MakeStatements(bool watched) => new SqliteStatements(this, watched);
 
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
         options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);

@@ -24,4 +24,10 @@ internal interface IStore : IAsyncDisposable
     /// tries to change anything fails with <see cref="WriteOnReadException"/> and changes nothing.
     /// </summary>
     Task<T> ReadAsync<T>(Func<GameDb, T> read);
+
+    /// <summary>
+    /// Runs a read of a single command beside the transactions, such as finding a login. One command sees one state of
+    /// what has been committed by itself, so this takes no snapshot where the store would need a command for it.
+    /// </summary>
+    Task<T> LookUpAsync<T>(Func<GameDb, T> lookUp);
 }

@@ -18,6 +18,8 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
         options.AddInterceptors(Interceptors);
     }
 
+    protected override Statements MakeStatements(bool watched) => new(this, watched);
+
     // Of two transactions that mark one address, the later waits for the earlier and then fails as a lost race, to run
     // again on a view of the data that holds the other's account.
     private const string MarkAddress = """

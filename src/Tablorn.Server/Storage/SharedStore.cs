@@ -109,6 +109,9 @@ internal sealed class SharedStore : IStore
         }
     }
 
+    // A login is found inside the request's own transaction here, so nothing hot looks up beside it.
+    public Task<T> LookUpAsync<T>(Func<GameDb, T> lookUp) => ReadAsync(lookUp);
+
     public async ValueTask DisposeAsync()
     {
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

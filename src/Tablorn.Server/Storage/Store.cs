@@ -39,7 +39,11 @@ internal sealed class Store : IStore
     private readonly IReadOnlyList<IInterceptor> _interceptors;
     private readonly Action<GameDb> _prepare;
     private readonly ConcurrentBag<GameDb> _readers = [];
-    private readonly SemaphoreSlim _readerTurns = new(Readers);
+
+    // The turns that are free, below zero when reads wait; only those that wait touch the semaphore, whose lock the
+    // many short reads would otherwise all take twice.
+    private int _freeTurns = Readers;
+    private readonly SemaphoreSlim _waitingTurns = new(0);
 
     /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
     /// <param name="interceptors">What watches the database's commands, for a test that breaks the disk.</param>
@@ -87,14 +91,9 @@ internal sealed class Store : IStore
         return result;
     }
 
-    public async Task<T> ReadAsync<T>(Func<GameDb, T> read)
-    {
-        await Opened.ConfigureAwait(false);
-        await _readerTurns.WaitAsync().ConfigureAwait(false);
-        GameDb? reader = null;
-        try
+    public Task<T> ReadAsync<T>(Func<GameDb, T> read) =>
+        OnReaderAsync(reader =>
         {
-            reader = _readers.TryTake(out var idle) ? idle : OpenReader();
             // A deferred transaction takes no lock until it writes, which a read connection cannot.
             using var snapshot = ((SqliteConnection)reader.Database.GetDbConnection()).BeginTransaction(deferred: true);
             reader.Database.UseTransaction(snapshot);
@@ -108,6 +107,20 @@ internal sealed class Store : IStore
             {
                 reader.Database.UseTransaction(null);
             }
+        });
+
+    public Task<T> LookUpAsync<T>(Func<GameDb, T> lookUp) => OnReaderAsync(lookUp);
+
+    private async Task<T> OnReaderAsync<T>(Func<GameDb, T> read)
+    {
+        await Opened.ConfigureAwait(false);
+        if (Interlocked.Decrement(ref _freeTurns) < 0)
+            await _waitingTurns.WaitAsync().ConfigureAwait(false);
+        GameDb? reader = null;
+        try
+        {
+            reader = _readers.TryTake(out var idle) ? idle : OpenReader();
+            return read(reader);
         }
         catch (Exception error) when (IsWriteOnReader(error))
         {
@@ -120,7 +133,8 @@ internal sealed class Store : IStore
                 reader.Forget();
                 _readers.Add(reader);
             }
-            _readerTurns.Release();
+            if (Interlocked.Increment(ref _freeTurns) <= 0)
+                _waitingTurns.Release();
         }
     }
 
@@ -143,7 +157,7 @@ internal sealed class Store : IStore
         while (_readers.TryTake(out var reader))
             await reader.DisposeAsync().ConfigureAwait(false);
         await _db.DisposeAsync().ConfigureAwait(false);
-        _readerTurns.Dispose();
+        _waitingTurns.Dispose();
     }
 
     /// <summary>Commits what waits, all of it in one transaction, until the store closes and nothing is left.</summary>
@@ -219,13 +233,25 @@ internal sealed class Store : IStore
     {
         var reader = new GameDb(_readSource, _interceptors);
         reader.Database.OpenConnection();
+        WaitOutLocks(reader);
         return reader;
     }
+
+    /// <summary>
+    /// Has SQLite itself wait out a lock as long as the provider would: the commands in SQL run on the connection
+    /// without it.
+    /// </summary>
+    private static void WaitOutLocks(GameDb db) =>
+        SQLitePCL.raw.sqlite3_busy_timeout(
+            ((SqliteConnection)db.Database.GetDbConnection()).Handle,
+            (int)TimeSpan.FromSeconds(LockPatienceSeconds).TotalMilliseconds
+        );
 
     private void Open()
     {
         var database = _db.Database;
         database.OpenConnection();
+        WaitOutLocks(_db);
         database.ExecuteSqlRaw(Durability);
         RequireSoundAndWritable(database.GetDbConnection());
         database.AutoSavepointsEnabled = false;

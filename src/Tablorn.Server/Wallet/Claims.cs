@@ -13,6 +13,18 @@ internal sealed class Claims(Player player)
         ON CONFLICT ("AccountId", "Key") DO UPDATE SET "Times" = excluded."Times"
         """;
 
+    private const string Increment = """
+        INSERT INTO "Claims" ("AccountId", "Key", "Times") VALUES (@p0, @p1, 1)
+        ON CONFLICT ("AccountId", "Key") DO UPDATE SET "Times" = "Claims"."Times" + 1
+        """;
+
+    // Raises the count below the limit and gives the new count; gives no row at the limit.
+    private const string IncrementBelow = """
+        INSERT INTO "Claims" ("AccountId", "Key", "Times") VALUES (@p0, @p1, 1)
+        ON CONFLICT ("AccountId", "Key") DO UPDATE SET "Times" = "Claims"."Times" + 1 WHERE "Claims"."Times" < @p2
+        RETURNING "Times"
+        """;
+
     // What this transaction has read or written, by key.
     private readonly Dictionary<string, int> _times = [];
 
@@ -21,10 +33,21 @@ internal sealed class Claims(Player player)
 
     public int Count(string key) => Times(key);
 
-    /// <summary>Counts one more, unless the limit has been reached.</summary>
+    /// <summary>
+    /// Counts one more, unless the limit has been reached. A count that this transaction has not read is checked and
+    /// raised in one command.
+    /// </summary>
     public bool TryTake(string key, int limit = 1)
     {
-        var times = Times(key);
+        if (!_times.TryGetValue(key, out var times))
+        {
+            if (limit <= 0)
+                return false;
+            if (player.Db.Sql.ReadNumber(IncrementBelow, player.Id, key, limit) is not { } raised)
+                return false;
+            _times[key] = (int)raised;
+            return true;
+        }
         if (times >= limit)
             return false;
 
@@ -32,7 +55,17 @@ internal sealed class Claims(Player player)
         return true;
     }
 
-    public void Tally(string key) => TryTake(key, int.MaxValue);
+    /// <summary>
+    /// Counts one more, with no limit. A count that this transaction has not read is raised where it is kept, unread:
+    /// a read of it later in the transaction finds it raised.
+    /// </summary>
+    public void Tally(string key)
+    {
+        if (_times.TryGetValue(key, out var times))
+            Write(key, times + 1);
+        else
+            player.Db.Sql.Execute(Increment, player.Id, key);
+    }
 
     /// <summary>Counts several more at once.</summary>
     public void Tally(string key, int times)

@@ -149,6 +149,47 @@ public sealed class ReadTests : IAsyncLifetime
         Assert.Equal(300, await _store.ReadAsync(Coins));
     }
 
+    private const string SetCoins = """UPDATE "Accounts" SET "Coins" = @p1 WHERE "Id" = @p0""";
+    private const string SelectCoins = """SELECT "Coins" FROM "Accounts" WHERE "Id" = @p0""";
+
+    public static TheoryData<string> ReadsBack => ["in a command", "through the database layer", "once committed"];
+
+    // The values of a command need not stand in the order of their numbers.
+    [Theory]
+    [MemberData(nameof(ReadsBack))]
+    public async Task A_change_in_sql_is_seen_by_all_that_follows_it(string readBack)
+    {
+        var seen = await _store.TransactAsync(db =>
+        {
+            db.Sql.Execute(SetCoins, _accountId, 250L);
+            return readBack switch
+            {
+                "in a command" => db.Sql.ReadNumber(SelectCoins, _accountId),
+                "through the database layer" => Coins(db),
+                _ => 250,
+            };
+        });
+
+        Assert.Equal(250, seen);
+        Assert.Equal(250, await _store.ReadAsync(Coins));
+    }
+
+    [Fact]
+    public async Task A_change_in_sql_that_breaks_a_rule_fails_its_whole_transaction()
+    {
+        var failed = await Record.ExceptionAsync(() =>
+            _store.TransactAsync(db =>
+            {
+                db.Sql.Execute(SetCoins, _accountId, 50L);
+                db.Sql.Execute(SetCoins, _accountId, -1L);
+                return true;
+            })
+        );
+
+        Assert.True(failed is not null && Store.IsStorageFault(failed), $"{failed}");
+        Assert.Equal(100, await _store.ReadAsync(Coins));
+    }
+
     public static TheoryData<string> Writes => ["in a command", "through the change tracker", "of a read account"];
 
     [Theory]
