@@ -6,12 +6,12 @@ using Tablorn.Game.Start;
 namespace Tablorn.Drive;
 
 /// <summary>
-/// What driven games reach of the parts that the game declares: each template that they build, and each notice and
-/// command that the game sends as it plays its frames (one that only a test or a script sends between frames is no use
-/// of it). With <see cref="FolderVariable"/> naming a folder, every driver adds what its game reached
-/// to a file there when it is done; <see cref="Unreached"/> reads them all back against the game's declarations.
+/// What driven games reach of the parts that the game declares: each template that the game builds and each notice and
+/// command that it sends as it plays its frames. One that only a test or a script builds or sends between frames is no
+/// use of it. With <see cref="FolderVariable"/> naming a folder, every driver adds what its game reached to a file
+/// there when it is done; <see cref="Unreached"/> reads them all back against the game's declarations.
 /// </summary>
-public sealed class Reach
+public sealed class Reach(string folder)
 {
     public const string FolderVariable = "TABLORN_REACH";
 
@@ -27,24 +27,25 @@ public sealed class Reach
 
     /// <summary>A reach to note, when a folder is set to keep it in.</summary>
     public static Reach? IfKept() =>
-        Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } ? new Reach() : null;
+        Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } kept ? new Reach(kept) : null;
 
     /// <summary>Notes what a world reaches from now on.</summary>
     public void Watch(World world)
     {
-        world.Templates.Built += path => Note(_templates, path);
+        world.Templates.Built += path => NoteInFrame(_templates, path);
         world.MakeCurrent();
-        Facade.Instance.Sent += name =>
+        Facade.Instance.Sent += name => NoteInFrame(_notices, name);
+
+        void NoteInFrame(HashSet<string> names, string name)
         {
             if (world.IsStepping)
-                Note(_notices, name);
-        };
+                Note(names, name);
+        }
     }
 
     /// <summary>Adds what this world reached to the folder's file of this process.</summary>
     public void Save()
     {
-        var folder = Environment.GetEnvironmentVariable(FolderVariable)!;
         Directory.CreateDirectory(folder);
         lock (Writing)
             lock (_templates)
