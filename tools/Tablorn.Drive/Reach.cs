@@ -1,14 +1,15 @@
 using System.Reflection;
 using Tablorn.Engine;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Start;
 
 namespace Tablorn.Drive;
 
 /// <summary>
 /// What driven games reach of the parts that the game declares: each template that the game builds and each notice and
-/// command that it sends as it plays its frames. One that only a test or a script builds or sends between frames is no
-/// use of it. With <see cref="FolderVariable"/> naming a folder, every driver adds what its game reached to a file
+/// command that it sends as it plays its frames. One that only a test or a script builds, asks for or sends between
+/// frames is no use of it. With <see cref="FolderVariable"/> naming a folder, every driver adds what its game reached to a file
 /// there when it is done; <see cref="Unreached"/> reads them all back against the game's declarations.
 /// </summary>
 public sealed class Reach(string folder)
@@ -32,15 +33,34 @@ public sealed class Reach(string folder)
     /// <summary>Notes what a world reaches from now on.</summary>
     public void Watch(World world)
     {
-        world.Templates.Built += path => NoteInFrame(_templates, path);
         world.MakeCurrent();
-        Facade.Instance.Sent += name => NoteInFrame(_notices, name);
-
-        void NoteInFrame(HashSet<string> names, string name)
+        // A screen that a test or a script opens between frames is built in the next one, for them and not the game.
+        var askedBetweenFrames = new List<string>();
+        world.Get<UtilsLoader>().Asked += path =>
+        {
+            if (!world.IsStepping)
+                lock (_templates)
+                    askedBetweenFrames.Add(path);
+        };
+        world.Join(
+            FramePhase.Presentation,
+            () =>
+            {
+                lock (_templates)
+                    askedBetweenFrames.Clear();
+            }
+        );
+        world.Templates.Built += path =>
+        {
+            lock (_templates)
+                if (world.IsStepping && !askedBetweenFrames.Remove(path))
+                    _templates.Add(path);
+        };
+        Facade.Instance.Sent += name =>
         {
             if (world.IsStepping)
-                Note(names, name);
-        }
+                Note(_notices, name);
+        };
     }
 
     /// <summary>Adds what this world reached to the folder's file of this process.</summary>

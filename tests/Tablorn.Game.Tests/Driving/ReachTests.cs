@@ -3,42 +3,51 @@ using Tablorn.Engine.Scenes;
 
 namespace Tablorn.Game.Tests.Driving;
 
-/// <summary>The reach check counts what the game builds and sends as it plays its frames, not what a test does between them.</summary>
+/// <summary>
+/// The reach check counts what the game builds and sends as it plays its frames, not what a test does between them,
+/// nor the screen that a test asks for between frames and that the next frame builds for it.
+/// </summary>
 public sealed class ReachTests : ShellTest
 {
     [Fact]
-    public void A_template_or_notice_that_only_the_test_reaches_between_frames_stays_unreached()
+    public void Only_what_the_game_reaches_in_its_frames_is_reached()
     {
+        string[] paths = ["Reach/Built", "Reach/Asked", "Reach/BuiltInFrame", "Reach/AskedInFrame"];
+        foreach (var path in paths)
+            World.Templates.Register(path, () => new Node(path));
         var folder = Directory.CreateTempSubdirectory("reach");
         try
         {
-            World.Templates.Register("Reach/InFrame", () => new Node("InFrame"));
-            World.Templates.Register("Reach/Between", () => new Node("Between"));
             var reach = new Reach(folder.FullName);
             reach.Watch(World);
-            var played = false;
+            var frames = 0;
             World.Join(
                 FramePhase.Updates,
                 () =>
                 {
-                    if (played)
+                    if (frames++ > 0)
                         return;
-                    played = true;
-                    World.Templates.Build("Reach/InFrame");
+                    World.Templates.Build("Reach/BuiltInFrame");
+                    UtilsLoader.instance.loadGameobject("Reach/AskedInFrame", _ => { });
                     Facade.Send(NoticeType.PVP_AI_COW);
                 }
             );
 
-            World.Templates.Build("Reach/Between");
+            World.Templates.Build("Reach/Built");
+            UtilsLoader.instance.loadGameobject("Reach/Asked", _ => { });
             Facade.Send(NoticeType.GUIDE_ALL_POTTED);
-            Game.Step();
+            Game.Step(3);
             reach.Save();
 
-            var unreached = Reach.Unreached(folder.FullName, ["Reach/InFrame", "Reach/Between"], []).ToList();
-            Assert.Contains("unreached template Reach/Between", unreached);
-            Assert.Contains("unreached notice guide_all_potted", unreached);
-            Assert.DoesNotContain("unreached template Reach/InFrame", unreached);
-            Assert.DoesNotContain("unreached notice pvp_ai_cow", unreached);
+            var unreached = Reach.Unreached(folder.FullName, paths, []).ToList();
+            Assert.Equal(
+                [true, true, false, false, true, false],
+                [
+                    .. paths.Select(path => unreached.Contains($"unreached template {path}")),
+                    unreached.Contains("unreached notice guide_all_potted"),
+                    unreached.Contains("unreached notice pvp_ai_cow"),
+                ]
+            );
         }
         finally
         {
