@@ -16,8 +16,25 @@ public sealed class Reach(string folder)
 {
     public const string FolderVariable = "TABLORN_REACH";
 
-    /// <summary>Parts that no game can reach until the feature that uses them lands, each with the issue that brings it.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>();
+    /// <summary>
+    /// Parts that no game reaches until the feature or the tour that uses them lands, each with the issue that brings it.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>
+    {
+        // Nothing in the game opens these yet; only their tests and the tours' "open" do.
+        ["template Source/Prefab/Game/FlagPoint"] = "issue 40",
+        ["template Source/Prefab/UI/Common/ComRulesDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/UnlockClubDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/VideoRewardLoadingDialog"] = "issue 40",
+        ["template Source/Prefab/UI/KitSheet"] = "issue 40",
+        ["template Source/Prefab/UI/Loading/MaskFadeOutPanel"] = "issue 40",
+
+        // The game opens these, but the tests open them on their own cue and no tour leads the game to them yet.
+        ["template Source/Prefab/UI/Dialog/GameSalesEmptyDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/GameSalesLockDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/RateDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/UpdateNewDialog"] = "issue 40",
+    };
 
     // Tests run many drivers side by side in one process, and each process writes one file.
     private static readonly Lock Writing = new();
