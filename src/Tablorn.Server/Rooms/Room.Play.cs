@@ -219,7 +219,7 @@ internal sealed partial class Room
                 break;
             case CommandCode.GamePvpBallHitforce when State is RoomState.Prepare or RoomState.Aiming && !fromShooter:
                 if (Parses(head))
-                    StrokeTooLate();
+                    StrokeTooLate(seat);
                 break;
 
             case CommandCode.GamePvpBallPoslist when State == RoomState.Shot && fromShooter:

@@ -45,6 +45,20 @@ internal sealed partial class Room
             })
         );
 
+    /// <summary>Runs the shot clock of the turn out now, in its turn among what the room handles; tests make a stroke late so.</summary>
+    internal void RunOutClock(Action done) =>
+        Post(
+            RoomEvent.Run(() =>
+            {
+                if (State is RoomState.Prepare or RoomState.Aiming && _deadline is not null)
+                {
+                    _deadline = null;
+                    Expire();
+                }
+                done();
+            })
+        );
+
     /// <summary>A turn starts: the tip is back at the centre and nothing is called; the heading stays where it was.</summary>
     private void ClearStroke()
     {
@@ -113,13 +127,13 @@ internal sealed partial class Room
     }
 
     /// <summary>
-    /// A stroke came from a player whose turn the clock had already taken. The room never plays it; that player's
-    /// table, which may play it on, is set back to the room's with the other's when the turn after next begins.
+    /// A stroke came from a player whose turn the clock had already taken. The room never plays it, and answers that
+    /// player at once with its table, which takes the place of whatever that player's game played of the stroke.
     /// </summary>
-    private void StrokeTooLate()
+    private void StrokeTooLate(Seat late)
     {
         _server.CountRefused();
-        _setTablesAfterReplay = true;
+        SendTo(late, CommandCode.GamePvpSyncData, _table.Describe());
     }
 
     /// <summary>

@@ -503,6 +503,16 @@ public sealed class RoomServer : IAsyncDisposable
             room.Lay(number, local);
     }
 
+    /// <summary>Runs out the shot clock of every room on turn, as a test makes a stroke reach the room too late.</summary>
+    internal void RunOutClocks()
+    {
+        var rooms = _rooms.Keys.ToList();
+        using var done = new CountdownEvent(rooms.Count);
+        foreach (var room in rooms)
+            room.RunOutClock(() => done.Signal());
+        done.Wait(TimeSpan.FromSeconds(10));
+    }
+
     internal int Draw(int count)
     {
         lock (_random)

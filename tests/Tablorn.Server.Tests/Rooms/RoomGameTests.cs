@@ -225,22 +225,22 @@ public sealed class RoomGameTests : RoomTest
         await shooter.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
         await shooter.Send(CommandCode.GamePvpBallHitforce, new PVPBallHitForce { HitForce = 30000 });
         await shooter.Send(CommandCode.GamePvpBallEnterbag, new PVPBallEnterBag { BallId = 3, BagId = "PotUpLeft" });
+
+        // The late shooter is answered at once with the room's table, on which the stroke never happened.
+        var table = await shooter.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
+        Assert.DoesNotContain(3, table.MasterBagBalls);
+        Assert.Equal(15 + 1, table.AllBallPosList.BallPosList.Count);
         await Settle(shooter, watcher);
         Assert.Empty(watcher.Drain());
         Assert.Equal(1, Server.Rooms.Refused);
 
-        // The other plays on from the room's table, and once its shot is replayed both tables are the room's.
+        // The other plays on from the room's table, whose shot both tables keep.
         Table.Game.TurnLost();
         await Ready(watcher, shooter);
         await Shoot(watcher, shooter);
         await shooter.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
         foreach (var client in new[] { shooter, watcher })
-        {
-            var table = await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
-            Assert.DoesNotContain(3, table.MasterBagBalls);
-            Assert.Equal(15 + 1, table.AllBallPosList.BallPosList.Count);
             await client.Next(CommandCode.GamePvpPlayerChange);
-        }
         Assert.Equal(0, Server.Rooms.Divergences);
     }
 

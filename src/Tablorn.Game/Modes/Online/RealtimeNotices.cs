@@ -31,4 +31,7 @@ public static class RealtimeNotices
     public static readonly Notice REALPVP_REMOVE_GAMEPLAY = new("realpvp_remove_gameplay");
     public static readonly Notice<OnlineTurnTip> PVP_SHOW_BOTTOM_TIPS = new("pvp_show_bottom_tips");
     public static readonly Notice<TurnBegins> PVP_START_SWITCH = new("pvp_start_switch");
+
+    /// <summary>The room's clock took the turn: a stroke of this device that the room did not play is void.</summary>
+    public static readonly Notice PVP_TURN_RAN_OUT = new("pvp_turn_ran_out");
 }

@@ -136,6 +136,9 @@ public sealed partial class CueJoystick
 
     private void Hit(float power)
     {
+        // The room's clock took the turn between the stroke and the cue's touch: the stroke never counted.
+        if (TableMode == kBattleModelType.kRealPvp && !Match.isTurn2Player_1)
+            return;
         if (Match.isFirstPole && TableMode == kBattleModelType.kRealPvp)
             power *= CueStroke.BreakFactor;
         else if (Match.isFirstPole)

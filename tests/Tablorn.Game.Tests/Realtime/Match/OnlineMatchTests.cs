@@ -136,6 +136,39 @@ public sealed class OnlineMatchTests : GameTest
     }
 
     [Fact]
+    public void A_stroke_that_reaches_the_room_after_its_clock_is_undone_on_the_shooters_table()
+    {
+        using var other = Partner();
+        var (both, turns) = Meet(other);
+        var shooter = both.Single(game => In(game, () => PVPController.instance.isTurn2Player_1));
+        var watcher = shooter == Game ? other : Game;
+        var rack = BallsOf(shooter);
+
+        // The room's clock runs out while the shooter's game, which has not heard of it yet, strikes the break; the
+        // shooter's table then plays on alone for a while, as it would before the other's turn begins.
+        Game.Server.Rooms.RunOutClocks();
+        Strike(shooter, () => GameController.instance.ObjectBalls.First().Node.WorldPosition, 20);
+        shooter.Wait(1);
+        Pump(() => turns.All(heard => heard.Count == 2), both, () => "the next turn");
+        foreach (var game in both)
+            game.Wait(3);
+
+        // The break never happened: both tables are the room's, the turn is the other's, and nothing was judged or paid.
+        var rooms = Game.Server.Rooms;
+        Assert.Equal((1L, 0, 0L), (rooms.Refused, rooms.RefereeTimes.Count, rooms.Divergences));
+        var after = BallsOf(shooter);
+        Assert.All(
+            rack,
+            ball => Assert.True(Vector3.Distance(ball.Value, after[ball.Key]) <= 1e-3f, $"Ball {ball.Key} moved.")
+        );
+        AssertAlike(shooter, watcher);
+        Assert.True(In(watcher, () => PVPController.instance.isTurn2Player_1));
+        Assert.Equal(3, Service(shooter).allStop!.Foul);
+        var match = In(shooter, () => PVPController.instance);
+        Assert.Equal((0, 0, 0), (match.mAllPotedBalls.Count, match.solidPoted, match.stripedPoted));
+    }
+
+    [Fact]
     public void A_foul_gives_the_other_ball_in_hand_and_its_placement_is_followed()
     {
         using var other = Partner();

@@ -86,6 +86,19 @@ public sealed partial class GamePlayPVPScript
         Facade.Send(NoticeType.PVP_STOP_TIMER_SOUND);
     }
 
+    /// <summary>
+    /// The room took the turn before a stroke of this device reached it, so the room never played it: the shot stops
+    /// where it is, is never judged, and sends nothing more. The room's table, which it sends next, takes its place.
+    /// </summary>
+    private void DropRefusedShot()
+    {
+        AbandonShot();
+        PVPBallManager.Instance.CleanBallPosList();
+        foreach (var ball in GameController.instance.allBallScripts.Values.Where(ball => ball.isOnTabel))
+            ball.sleepRigidbody();
+        Facade.Send(NoticeType.CUE_ALL_STOP, null);
+    }
+
     private void CheckBallsStopped()
     {
         Facade.Send(NoticeType.CUE_ALL_STOP, null);

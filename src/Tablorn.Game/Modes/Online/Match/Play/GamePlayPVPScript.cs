@@ -76,6 +76,7 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
         RenewShotRecords();
         Listen(NoticeType.CUE_BOW, FollowShot);
         Listen(NoticeType.PVP_SYNC_HIDE_CUE, WatchShot);
+        Listen(RealtimeNotices.PVP_TURN_RAN_OUT, DropRefusedShot);
         Listen(RealtimeNotices.PVP_START_SWITCH, turn => StartSwitchPlayer(turn.Verdict, turn.RemainingSeconds));
         Listen(NoticeType.PVP_SYNC_RESET_BALL8, spot => _ball8ResetPos = spot);
         Listen(NoticeType.PVP_CHOOSE_POT, pocket => _calledPocket = pocket ?? "");

@@ -200,6 +200,7 @@ public sealed partial class PVPService
         PVPBallManager.Instance.PlayerChange();
         if (change.ChangeType == 2)
         {
+            Facade.Send(RealtimeNotices.PVP_TURN_RAN_OUT);
             allStop = new PVPBallAllStop { Foul = 3, NextUserId = change.NextUserId };
             Match.BallsAtRest();
         }
