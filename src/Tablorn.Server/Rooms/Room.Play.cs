@@ -338,7 +338,7 @@ internal sealed partial class Room
 
     private void EndReplay()
     {
-        SetTablesIfParted();
+        SetTablesAfterShot();
         var verdict = _verdict!;
         if (verdict.Result != 0)
         {
@@ -373,7 +373,7 @@ internal sealed partial class Room
                 break;
             case RoomState.Prepare or RoomState.Aiming:
                 _referee.TurnLost();
-                SetTablesIfParted();
+                SetTablesAfterShot();
                 var next = Watcher;
                 SendBoth(
                     CommandCode.GamePvpPlayerChange,
@@ -528,7 +528,7 @@ internal sealed partial class Room
         if (_shotEndedAway)
         {
             _shotEndedAway = false;
-            SetTablesIfParted();
+            SetTablesAfterShot();
             var verdict = _verdict!;
             if (verdict.Result != 0)
             {

@@ -137,8 +137,9 @@ internal sealed partial class Room
     }
 
     /// <summary>
-    /// The shooter's game has judged the shot. The room's verdict stands: where the shooter's verdict, pots or
-    /// resting places differ from the room's, both tables are set to the room's and the divergence is counted.
+    /// The shooter's game has judged the shot. The room's verdict stands, and where the shooter's verdict, pots or
+    /// resting places differ from the room's the divergence is counted. Both tables take the room's after every shot,
+    /// for the watcher's replay of a late or stalled stream may end apart from either, and no rounding builds up.
     /// </summary>
     private PVPBallAllStop Referee(PVPBallAllStop claimed)
     {
@@ -151,19 +152,17 @@ internal sealed partial class Room
         _server.CountDeparture(rest);
         // The shooter follows the room's verdict at once; the tables are set once the watcher's replay is done, which
         // would otherwise put the shooter's places back over the room's.
-        _setTablesAfterReplay |= rest > 0 || !agrees;
+        _setTablesAfterReplay = true;
         if (!claimed.Equals(verdict))
             SendTo(_shooter!, CommandCode.GamePvpBallAllstop, verdict);
-        if (!_setTablesAfterReplay)
-            _table.Take(_referee);
         return verdict;
     }
 
-    /// <summary>The shot parted from the room's table: both are set to the room's before the next turn.</summary>
+    /// <summary>A shot was played: both tables are set to the room's before the next turn.</summary>
     private bool _setTablesAfterReplay;
 
-    /// <summary>The watcher's replay is done: where the shot parted from the room's table, both take the room's now.</summary>
-    private void SetTablesIfParted()
+    /// <summary>The watcher's replay is done, or its time is up: after a shot, both tables take the room's now.</summary>
+    private void SetTablesAfterShot()
     {
         if (!_setTablesAfterReplay)
             return;

@@ -82,13 +82,14 @@ public sealed class RoomGameTests : RoomTest
         await Settle(watcher, shooter);
         Assert.Empty(shooter.Drain());
 
-        // The verdict says who shoots next; the server passes the turn only once the replay is done.
+        // The verdict says who shoots next; the server passes the turn only once the replay is done, and both tables
+        // take the room's first, though the shot agreed with it.
         Assert.Equal(watcher.SocketId, (await Shoot(shooter, watcher)).NextUserId);
         await Settle(shooter, watcher, "before the replay ends");
         await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var client in new[] { shooter, watcher })
+        foreach (var heard in await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher))
         {
-            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
+            var change = PVPPlayerChange.Parser.ParseFrom(heard.Extend);
             Assert.Equal(1, change.ChangeType);
             Assert.Equal(watcher.SocketId, change.NextUserId);
         }
@@ -175,8 +176,7 @@ public sealed class RoomGameTests : RoomTest
             // The break misses, so the other has the cue ball in hand.
             await Shoot(shooter, watcher);
             await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-            await shooter.Next(CommandCode.GamePvpPlayerChange);
-            await watcher.Next(CommandCode.GamePvpPlayerChange);
+            await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher);
             await Ready(watcher, shooter);
             (shooter, watcher) = (watcher, shooter);
             var place = stroke == "off the cloth" ? new System.Numerics.Vector2(-8, 0) : new(0.1f, 0);
@@ -239,8 +239,7 @@ public sealed class RoomGameTests : RoomTest
         await Ready(watcher, shooter);
         await Shoot(watcher, shooter);
         await shooter.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var client in new[] { shooter, watcher })
-            await client.Next(CommandCode.GamePvpPlayerChange);
+        await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher);
         Assert.Equal(0, Server.Rooms.Divergences);
     }
 
@@ -265,8 +264,8 @@ public sealed class RoomGameTests : RoomTest
         var sunk = await Shoot(watcher, shooter, IntoThePocket, power: 10000, hand: BehindTheBlack);
         Assert.Equal((2, watcher.SocketId), (sunk.Result, sunk.NextUserId));
         await shooter.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var client in new[] { shooter, watcher })
-            Assert.Equal(1, (await client.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).FinishType);
+        foreach (var finish in await AfterTheShot(CommandCode.GamePvpGameFinish, shooter, watcher))
+            Assert.Equal(1, PVPGameFinish.Parser.ParseFrom(finish.Extend).FinishType);
 
         var result = Assert.Single(Server.Rooms.Records.All);
         Assert.Equal(1, result.FinishType);

@@ -70,9 +70,7 @@ public sealed class SlowLinkTests : IDisposable
             game.ThrowOnFault();
     }
 
-    [Fact(
-        Skip = "Over slow links the two tables part by a pot some twenty strokes in: one game's verdict is a foul for no rail, the other's a call of a pocket"
-    )]
+    [Fact]
     public async Task Whole_matches_with_strokes_at_the_clock_s_end_leave_both_tables_and_the_room_s_alike_and_pay_the_winner()
     {
         foreach (var game in Both)
