@@ -30,6 +30,7 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
     };
     private readonly NumberedBodies _sending = new();
     private readonly LentBody _body = new();
+    private readonly byte[] _written = new byte[Frame.MaxToClient];
     private readonly NumberedBodies _reading = new();
     private long _heartSentAt;
     private int _expected = 1;
@@ -72,8 +73,13 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
             }
         );
 
-    public void Send(CommandCode code, IMessage? body = null) =>
-        Send(code, body is null ? ByteString.Empty : body.ToByteString(), seq: 0);
+    /// <summary>Sends a frame of a command; its body is written into a buffer of the game's own, as the numbered ones are.</summary>
+    public void Send(CommandCode code, IMessage? body = null)
+    {
+        var size = body?.CalculateSize() ?? 0;
+        body?.WriteTo(_written.AsSpan(0, size));
+        Send(code, _body.Lend(_written.AsSpan(0, size)), seq: 0);
+    }
 
     /// <summary>Sends the next numbered frame of a command, timed for the partner that reads it.</summary>
     /// <summary>The balls at rest after this game's last shot, as it sent them; its partner reads them unnumbered.</summary>
@@ -83,7 +89,7 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
     {
         var body = rest.ToByteArray();
         Rest = body;
-        Send(CommandCode.GamePvpBallPoslist, ByteString.CopyFrom(body), seq: 0);
+        Send(CommandCode.GamePvpBallPoslist, _body.Lend(body), seq: 0);
     }
 
     public void SendNumbered(CommandCode code, int seq) => Send(code, _body.Lend(_sending.Write(code, seq).Span), seq);

@@ -165,7 +165,7 @@ public static class Journeys
             throw game.Failure("No game is running.");
         if (GameController.instance.battleModelType == GlobalDef.kBattleModelType.kNineBallUnReal)
         {
-            PVPController.instance.isGameOver = true;
+            PVPController.instance.EndGame();
             Facade.Send(NoticeType.PVP_GAME_OVER, won);
         }
         else

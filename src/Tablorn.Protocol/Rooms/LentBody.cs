@@ -9,10 +9,11 @@ namespace Tablorn.Protocol.Rooms;
 /// </summary>
 public sealed class LentBody
 {
-    /// <summary>Lengths lent before, beyond which the views are made afresh.</summary>
+    /// <summary>The lengths whose views are kept; a body of another length past them is lent in a view of its own.</summary>
     private const int MaxViews = 64;
 
-    private readonly Dictionary<int, ByteString> _views = [];
+    /// <summary>Sized for every length that it keeps, so that it never grows while frames come.</summary>
+    private readonly Dictionary<int, ByteString> _views = new(MaxViews);
     private byte[] _bytes = new byte[256];
 
     /// <summary>Copies a body into the buffer and lends it.</summary>
@@ -26,12 +27,11 @@ public sealed class LentBody
             _views.Clear();
         }
         body.CopyTo(_bytes);
-        if (!_views.TryGetValue(body.Length, out var view))
-        {
-            if (_views.Count == MaxViews)
-                _views.Clear();
-            _views[body.Length] = view = UnsafeByteOperations.UnsafeWrap(_bytes.AsMemory(0, body.Length));
-        }
+        if (_views.TryGetValue(body.Length, out var view))
+            return view;
+        view = UnsafeByteOperations.UnsafeWrap(_bytes.AsMemory(0, body.Length));
+        if (_views.Count < MaxViews)
+            _views[body.Length] = view;
         return view;
     }
 }

@@ -26,6 +26,30 @@ public static class WireReader
         return false;
     }
 
+    /// <summary>
+    /// Reads a message whose fields are all int32 varints, numbered from 1 to the last index of
+    /// <paramref name="fields"/>, into <paramref name="fields"/> by number: 0 for a field that it leaves out, the last
+    /// value for one that it repeats. False for any other field or for bytes not well formed, and the full parser has
+    /// the last word; what this reads, that one reads alike.
+    /// </summary>
+    public static bool TryInt32s(ReadOnlySpan<byte> message, Span<int> fields)
+    {
+        fields.Clear();
+        var at = 0;
+        while (at < message.Length)
+        {
+            var tag = message[at++];
+            var field = tag >> 3;
+            if (tag >= 0x80 || (tag & 7) != Varint || field < 1 || field >= fields.Length)
+                return false;
+            if (!TryVarint(message, ref at, out var value))
+                return false;
+            // An int32 travels as a varint of which the reader keeps the low 32 bits.
+            fields[field] = (int)value;
+        }
+        return true;
+    }
+
     /// <summary>A length and the bytes that it counts, all within <paramref name="bytes"/>.</summary>
     public static bool TryField(ReadOnlySpan<byte> bytes, scoped ref int at, out ReadOnlySpan<byte> field)
     {

@@ -41,15 +41,23 @@ public sealed class RefereeTable
 
     private static readonly LayerMask AimLayers = LayerMask.Of(CushionsLayer, BallsLayer);
 
+    private static readonly string BlackTag = BallNumbers.TagOf(BallNumbers.Black);
+
     private readonly Simulation _simulation = new();
-    private readonly SortedDictionary<int, TableBall> _balls = [];
-    private readonly Dictionary<Shape, TableBall> _byShape = [];
+
+    /// <summary>
+    /// The balls on the table by number, empty where a ball is off it. Walked in number order once a frame, so an
+    /// array: a sorted dictionary makes a walker of its own every time.
+    /// </summary>
+    private readonly TableBall?[] _balls = new TableBall?[BallNumbers.Highest + 1];
     private readonly Cushion _cushion = new() { Layer = CushionsLayer };
-    private readonly List<KeyValuePair<int, string>> _drops = [];
-    private readonly Dictionary<int, string> _pots = [];
-    private readonly Dictionary<int, List<string>> _contacts = [];
+
+    /// <summary>The shot's record as it is written; each shot hands it over whole and starts a new one.</summary>
+    private List<KeyValuePair<int, string>> _drops = [];
+    private Dictionary<int, string> _pots = [];
+    private Dictionary<int, List<string>> _contacts = [];
+    private List<PotRecord> _potRecords = [];
     private readonly List<string> _cueBallContacts = [];
-    private readonly List<PotRecord> _potRecords = [];
 
     public RefereeTable()
     {
@@ -79,9 +87,26 @@ public sealed class RefereeTable
     ["PotUpRight", "PotUpCenter", "PotUpLeft", "PotDownRight", "PotDownCenter", "PotDownLeft"];
 
     /// <summary>The numbers of the balls on the table, in order.</summary>
-    public IEnumerable<int> Numbers => _balls.Keys;
+    public IEnumerable<int> Numbers
+    {
+        get
+        {
+            for (var number = 0; number < _balls.Length; number++)
+            {
+                if (_balls[number] is not null)
+                    yield return number;
+            }
+        }
+    }
 
-    public bool IsOnTable(int number) => _balls.ContainsKey(number);
+    public bool IsOnTable(int number) => BallAt(number) is not null;
+
+    /// <summary>The ball of this number on the table; null when it is off, or no ball has that number.</summary>
+    private TableBall? BallAt(int number) => (uint)number < (uint)_balls.Length ? _balls[number] : null;
+
+    /// <summary>The ball that a shape of the simulation stands for, while it is on this table.</summary>
+    private TableBall? BallOf(Shape shape) =>
+        shape.Owner is TableBall ball && BallAt(ball.Number) == ball ? ball : null;
 
     /// <summary>
     /// A ball's place under the balls' node. One that has not moved since it was put down is where it was put, as a
@@ -89,30 +114,21 @@ public sealed class RefereeTable
     /// </summary>
     public Vector2 PositionOf(int number)
     {
-        var ball = _balls[number];
+        var ball = BallAt(number) ?? throw new KeyNotFoundException($"Ball {number} is not on the table.");
         return ball.IsWhereItWasPut ? ball.Placed!.Value.Local : TableFrame.ToLocal(ball.Shape.Position.ToVector3());
     }
 
     /// <summary>Takes every ball off.</summary>
     public void Clear()
     {
-        foreach (var ball in _balls.Values)
-            _simulation.Remove(ball.Shape);
-        _balls.Clear();
-        _byShape.Clear();
+        for (var number = 0; number < _balls.Length; number++)
+            Remove(number);
     }
 
     /// <summary>Puts a ball at rest on the cloth, or moves it there, at a place under the balls' node.</summary>
     public void Place(int number, Vector2 local)
     {
-        if (!_balls.TryGetValue(number, out var ball))
-        {
-            ball = new TableBall(number);
-            _balls[number] = ball;
-            _byShape[ball.Shape] = ball;
-            ball.Shape.ContactEntered += contact => Touch(ball, contact);
-            _simulation.Add(ball.Shape);
-        }
+        var ball = BallAt(number) ?? Add(number);
         ball.Shape.Sleep();
         var world = TableFrame.ToWorld(local);
         ball.Shape.Position = world;
@@ -123,18 +139,34 @@ public sealed class RefereeTable
 
     public void Remove(int number)
     {
-        if (!_balls.Remove(number, out var ball))
+        if (BallAt(number) is not { } ball)
             return;
-        _byShape.Remove(ball.Shape);
+        _balls[number] = null;
         _simulation.Remove(ball.Shape);
+    }
+
+    private TableBall Add(int number)
+    {
+        if ((uint)number >= (uint)_balls.Length)
+            throw new ArgumentOutOfRangeException(nameof(number), number, "No ball has this number.");
+        var ball = new TableBall(number);
+        ball.Shape.Owner = ball;
+        ball.Shape.ContactEntered += contact => Touch(ball, contact);
+        _balls[number] = ball;
+        _simulation.Add(ball.Shape);
+        return ball;
     }
 
     /// <summary>Whether a ball at this place would stand clear of every other ball on the table.</summary>
     public bool IsClear(Vector2 local, int except)
     {
-        foreach (var (number, ball) in _balls)
+        for (var number = 0; number < _balls.Length; number++)
         {
-            if (number != except && Vector2.Distance(PositionOf(number), local) < 2 * TableFrame.BallRadius - HandSlack)
+            if (
+                _balls[number] is not null
+                && number != except
+                && Vector2.Distance(PositionOf(number), local) < 2 * TableFrame.BallRadius - HandSlack
+            )
                 return false;
         }
         return true;
@@ -146,8 +178,10 @@ public sealed class RefereeTable
     /// </summary>
     public void CutToWire()
     {
-        foreach (var number in _balls.Keys.ToList())
+        for (var number = 0; number < _balls.Length; number++)
         {
+            if (_balls[number] is null)
+                continue;
             var place = PositionOf(number);
             var cut = (WireUnits.ToWire(place.X, WireUnits.Fine), WireUnits.ToWire(place.Y, WireUnits.Fine));
             Place(number, cut);
@@ -161,14 +195,14 @@ public sealed class RefereeTable
             number,
             new Vector2(WireUnits.FromWire(wire.X, WireUnits.Fine), WireUnits.FromWire(wire.Y, WireUnits.Fine))
         );
-        _balls[number].Wire = wire;
+        _balls[number]!.Wire = wire;
     }
 
     /// <summary>A ball's place under the balls' node in the wire's finest units, as a message carries it.</summary>
     public (int X, int Y) WirePositionOf(int number)
     {
-        var ball = _balls[number];
         var place = PositionOf(number);
+        var ball = _balls[number]!;
         return ball.Wire is { } wire && ball.IsWhereItWasPut
             ? wire
             : (WireUnits.ToWire(place.X, WireUnits.Fine), WireUnits.ToWire(place.Y, WireUnits.Fine));
@@ -177,20 +211,16 @@ public sealed class RefereeTable
     /// <summary>Strikes the cue ball and plays the shot out until every ball has come to rest.</summary>
     public ShotRecord Play(CueStroke stroke)
     {
-        _drops.Clear();
-        _pots.Clear();
-        _contacts.Clear();
         _cueBallContacts.Clear();
-        _potRecords.Clear();
-        if (!_balls.TryGetValue(BallNumbers.Cue, out var cue))
+        if (BallAt(BallNumbers.Cue) is not { } cue)
             return Record();
 
         var direction = stroke.Direction;
         var from = cue.Shape.Position.ToVector3();
         var aim = Aim(from, direction);
-        foreach (var ball in _balls.Values)
-            ball.StartShot();
-        cue.Launch(aim.Target is { } target ? BallNumbers.TagOf(target) : "");
+        foreach (var ball in _balls)
+            ball?.StartShot();
+        cue.Launch(aim.Target?.Tag ?? "");
         var probe = new Probe(aim.Target is not null, from, direction, aim.Ghost);
         cue.Shape.Layer = probe.IsOn ? CueBallLayer : BallsLayer;
         cue.Shape.AddImpulse(direction * stroke.Strength, from + stroke.Offset);
@@ -202,36 +232,40 @@ public sealed class RefereeTable
                 probe.Step(this, cue);
                 _simulation.Step();
             }
-            foreach (var ball in _balls.Values)
-                ball.Update(_contacts);
+            foreach (var ball in _balls)
+                ball?.Update(_contacts);
             if (_simulation.IsAtRest)
                 break;
         }
-        foreach (var ball in _balls.Values)
+        foreach (var ball in _balls)
+        {
+            if (ball is null)
+                continue;
             ball.Rest(_contacts);
-        foreach (var ball in _balls.Values)
             ball.Shape.Layer = ball.Number == BallNumbers.Cue ? CueBallLayer : BallsLayer;
+        }
         return Record();
     }
 
-    private ShotRecord Record() =>
-        new(
-            new Shot(
-                _contacts.ToDictionary(entry => entry.Key, entry => new List<string>(entry.Value)),
-                new Dictionary<int, string>(_pots)
-            ),
-            [.. _drops],
-            [.. _potRecords]
-        );
+    /// <summary>
+    /// Hands the shot's record over and starts an empty one, so that a record never changes once it is given: what a
+    /// ball touched is a list made when it came to rest, which no later shot writes to.
+    /// </summary>
+    private ShotRecord Record()
+    {
+        var record = new ShotRecord(new Shot(_contacts, _pots), _drops, _potRecords);
+        (_contacts, _pots, _drops, _potRecords) = ([], [], [], []);
+        return record;
+    }
 
     /// <summary>Where the aim line from the cue ball ends, as the guide draws it before the stroke.</summary>
-    private (int? Target, Vector3 Ghost) Aim(Vector3 from, Vector3 direction)
+    private (TableBall? Target, Vector3 Ghost) Aim(Vector3 from, Vector3 direction)
     {
         var hit = _simulation.Cast(from, TableFrame.BallRadius, direction, LongestAim, AimLayers);
         if (hit.Shape is null)
             return (null, from);
         var ghost = from + direction * (float)hit.Distance;
-        return (_byShape.TryGetValue(hit.Shape, out var ball) ? ball.Number : null, ghost);
+        return (BallOf(hit.Shape), ghost);
     }
 
     private Trigger Zone(Vector2 centre, float radius)
@@ -244,10 +278,10 @@ public sealed class RefereeTable
 
     private void Drop(Ball shape, string pocket)
     {
-        if (!_byShape.TryGetValue(shape, out var ball))
+        if (BallOf(shape) is not { } ball)
             return;
         var number = ball.Number;
-        _potRecords.Add(new PotRecord(number, pocket, _cueBallContacts.Contains(BallNumbers.TagOf(BallNumbers.Black))));
+        _potRecords.Add(new PotRecord(number, pocket, _cueBallContacts.Contains(BlackTag)));
         _drops.Add(KeyValuePair.Create(number, pocket));
         _pots[number] = pocket;
         ball.Rest(_contacts);
@@ -256,14 +290,14 @@ public sealed class RefereeTable
 
     private void Touch(TableBall ball, Contact contact)
     {
-        if (_byShape.TryGetValue(contact.Other, out var other))
+        if (BallOf(contact.Other) is { } other)
         {
             if (other.Number == BallNumbers.Cue)
             {
                 ball.TouchedByCueBall(contact);
                 return;
             }
-            var tag = BallNumbers.TagOf(other.Number);
+            var tag = other.Tag;
             ball.Touched(tag);
             if (ball.Number == BallNumbers.Cue)
                 _cueBallContacts.Add(tag);
@@ -283,7 +317,7 @@ public sealed class RefereeTable
         public void Step(RefereeTable table, TableBall cue)
         {
             IsOn &= !cue.Shape.IsSleeping;
-            if (!IsOn || !table._balls.ContainsKey(BallNumbers.Cue))
+            if (!IsOn || !table.IsOnTable(BallNumbers.Cue))
                 return;
 
             // Looking one step ahead keeps a fast ball from reaching a cushion behind its target first.

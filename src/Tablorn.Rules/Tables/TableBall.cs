@@ -41,6 +41,7 @@ internal sealed class TableBall
     public TableBall(int number)
     {
         Number = number;
+        Tag = BallNumbers.TagOf(number);
         Shape = new Ball
         {
             Drag = Drag,
@@ -51,6 +52,9 @@ internal sealed class TableBall
     }
 
     public int Number { get; }
+
+    /// <summary>What the record of a shot calls this ball.</summary>
+    public string Tag { get; }
 
     public Ball Shape { get; }
 

@@ -180,9 +180,9 @@ internal sealed partial class Room
                 }
                 break;
             case CommandCode.GamePvpBallCubangle when State == RoomState.Aiming && fromShooter:
-                if (Body<PVPBallCubAngle>(head) is { } angle)
+                if (HeadingOf(head) is { } heading)
                 {
-                    Aim(angle);
+                    _heading = heading;
                     Relay(Watcher, head);
                 }
                 break;
@@ -210,12 +210,14 @@ internal sealed partial class Room
                     Relay(Watcher, head);
                 break;
             case CommandCode.GamePvpBallHitforce when State == RoomState.Aiming && fromShooter:
-                if (Body<PVPBallHitForce>(head) is not { } force || !Strike(seat, force))
+                if (Body<PVPBallHitForce>(head) is not { } force || TakeStroke(seat, force) is not { } taken)
                     break;
                 State = RoomState.Shot;
                 _resumeClock = null;
                 Arm(VerdictWait);
+                // The watcher hears of the stroke first; the room plays the shot out after it.
                 Relay(Watcher, head);
+                Strike(seat, taken.Stroke, taken.Hand);
                 break;
             case CommandCode.GamePvpBallHitforce when State is RoomState.Prepare or RoomState.Aiming && !fromShooter:
                 if (Parses(head))
@@ -273,8 +275,33 @@ internal sealed partial class Room
         }
     }
 
+    /// <summary>The heading of an aim frame, read where its bytes lie unless they are not written plainly.</summary>
+    private int? HeadingOf(Head head)
+    {
+        Span<int> fields = stackalloc int[PVPBallCubAngle.PosYFieldNumber + 1];
+        return WireReader.TryInt32s(head.Extend.Span, fields)
+            ? fields[PVPBallCubAngle.CubAngleFieldNumber]
+            : Body<PVPBallCubAngle>(head)?.CubAngle;
+    }
+
+    /// <summary>
+    /// Whether a body reads as its command's message. The frames that stream while a player aims are read where
+    /// their bytes lie, and make no message each; any other frame, or one not written plainly, is parsed whole.
+    /// </summary>
     private bool Parses(Head head)
     {
+        var plain = head.Command switch
+        {
+            CommandCode.GamePvpBallCubpull => PVPBallCubPull.ForceFieldNumber,
+            CommandCode.GamePvpBallHitfinish => 0,
+            _ => (int?)null,
+        };
+        if (plain is { } last)
+        {
+            Span<int> fields = stackalloc int[last + 1];
+            if (WireReader.TryInt32s(head.Extend.Span, fields))
+                return true;
+        }
         try
         {
             ProtoDic.Instance.ParserOf(head.Command)?.ParseFrom(head.Extend.Span);

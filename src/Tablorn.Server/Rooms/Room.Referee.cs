@@ -69,8 +69,6 @@ internal sealed partial class Room
         _shooterPots.Clear();
     }
 
-    private void Aim(PVPBallCubAngle angle) => _heading = angle.CubAngle;
-
     /// <summary>Sums the steps as the shooter's and the watcher's tables do; a tip past the dial's rim is refused with the stroke.</summary>
     private void MoveTip(PVPBallHitPos step) =>
         _tip += new Vector2(WireUnits.FromWire(step.X, WireUnits.Coarse), WireUnits.FromWire(step.Y, WireUnits.Coarse));
@@ -79,11 +77,11 @@ internal sealed partial class Room
         _calledPocket = RefereeTable.PocketNames[call.BagId is >= 2 and <= 6 ? call.BagId - 1 : 0];
 
     /// <summary>
-    /// Plays the stroke on the room's table, or refuses it. A refused stroke loses the turn as the clock does, and
-    /// both tables are set back to the room's.
+    /// Checks the stroke against what the shooter may do, or refuses it. A refused stroke loses the turn as the clock
+    /// does, and both tables are set back to the room's.
     /// </summary>
-    /// <returns>Whether the stroke stands.</returns>
-    private bool Strike(Seat shooter, PVPBallHitForce force)
+    /// <returns>The stroke, with the place of a ball in hand; null when it is refused.</returns>
+    private (CueStroke Stroke, Vector2? Hand)? TakeStroke(Seat shooter, PVPBallHitForce force)
     {
         var stroke = new CueStroke(
             WireUnits.FromWire(_heading, WireUnits.Fine),
@@ -98,9 +96,14 @@ internal sealed partial class Room
         if (!stroke.IsWithinBounds || hand is { } place && !_referee.MayPlaceCueBall(place))
         {
             Refuse(shooter);
-            return false;
+            return null;
         }
+        return (stroke, hand);
+    }
 
+    /// <summary>Plays a stroke that stands on the room's table, and judges the shot.</summary>
+    private void Strike(Seat shooter, CueStroke stroke, Vector2? hand)
+    {
         var started = Stopwatch.GetTimestamp();
         if (hand is { } spot)
             _referee.PlaceCueBall(spot);
@@ -112,7 +115,6 @@ internal sealed partial class Room
             NextUserId = outcome.KeepsTurn ? shooter.SocketId : Other(shooter)!.SocketId,
         };
         _server.CountRefereed(Stopwatch.GetElapsedTime(started));
-        return true;
     }
 
     private void Refuse(Seat shooter)

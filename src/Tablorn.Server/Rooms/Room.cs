@@ -6,7 +6,9 @@ namespace Tablorn.Server.Rooms;
 
 /// <summary>
 /// Two seats and the game between them. Everything that reaches a room goes through its one queue, drained by one
-/// thread at a time, so a room needs no lock and a room's fault or load stays in it.
+/// thread at a time, so a room needs no lock and a room's fault or load stays in it. Whichever thread finds the room
+/// free takes it: a member's frame is handled on the thread that read it, and a work item of the pool that comes
+/// after finds nothing left to do.
 /// </summary>
 internal sealed partial class Room : IThreadPoolWorkItem
 {
@@ -18,8 +20,16 @@ internal sealed partial class Room : IThreadPoolWorkItem
     private readonly ConcurrentQueue<RoomEvent> _events = new();
     private readonly Head _envelope = new() { From = ServerFrom.Roomd };
     private byte[] _scratch = new byte[1024];
-    private int _scheduled;
+
+    /// <summary>1 while a thread handles the room's events; only that thread touches the room's state.</summary>
+    private int _handling;
+
+    /// <summary>1 while a work item of the pool is on its way to the room, so that posts queue no more of them.</summary>
+    private int _queued;
+
+    /// <summary>The writes of the room's game whose end the room waits for.</summary>
     private int _awaitedWrites;
+
     private long _emptySince;
 
     public Room(RoomServer server, GameType gameType)
@@ -33,7 +43,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     /// <summary>Whether nothing waits in the room's queue, no thread is at it and no write that it waits for is on.</summary>
     public bool IsIdle =>
-        Volatile.Read(ref _awaitedWrites) == 0 && Volatile.Read(ref _scheduled) == 0 && _events.IsEmpty;
+        Volatile.Read(ref _awaitedWrites) == 0 && Volatile.Read(ref _handling) == 0 && _events.IsEmpty;
 
     /// <summary>The seats in the order the lookup gave them; the second is null until a partner is found.</summary>
     private Seat? _first;
@@ -70,29 +80,34 @@ internal sealed partial class Room : IThreadPoolWorkItem
     /// </summary>
     public long? SmallerBalance { get; private set; }
 
-    /// <summary>Queues an event; the pool handles it, so that the caller never waits for this room.</summary>
+    /// <summary>
+    /// Queues an event; the pool handles it, so that the caller never waits for this room. A frame that comes for
+    /// the room before the pool gets to it takes the room, event and all, and does not wait behind the pool's queue.
+    /// </summary>
     public void Post(RoomEvent what)
     {
         _events.Enqueue(what);
-        if (Interlocked.CompareExchange(ref _scheduled, 1, 0) == 0)
+        if (Interlocked.CompareExchange(ref _queued, 1, 0) == 0)
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>
-    /// Takes a frame from one of the room's own connections. When nothing waits and no other thread is at the room,
-    /// it is handled at once on the caller's thread, so a relay costs no hop through the pool and no copy; otherwise
-    /// a copy waits its turn, since the caller reuses <paramref name="head"/> once this returns.
+    /// Takes a frame from one of the room's own connections. When no other thread is at the room, it is handled at
+    /// once on the caller's thread, after whatever was queued before it, so a relay costs no hop through the pool
+    /// and no copy; otherwise a copy waits its turn, since the caller reuses <paramref name="head"/> once this
+    /// returns.
     /// </summary>
     public void PostFromMember(Seat seat, RoomConnection connection, Head head)
     {
-        if (_events.IsEmpty && Interlocked.CompareExchange(ref _scheduled, 1, 0) == 0)
+        if (TryTake())
         {
+            HandleQueued();
             HandleSafely(RoomEvent.Frame(seat, connection, head));
             Drain();
             return;
         }
         _events.Enqueue(RoomEvent.Frame(seat, connection, Kept(head)));
-        if (Interlocked.CompareExchange(ref _scheduled, 1, 0) == 0)
+        if (TryTake())
             Drain();
     }
 
@@ -100,17 +115,32 @@ internal sealed partial class Room : IThreadPoolWorkItem
     private static Head Kept(Head head) =>
         new() { Command = head.Command, Extend = ByteString.CopyFrom(head.Extend.Span) };
 
-    void IThreadPoolWorkItem.Execute() => Drain();
+    void IThreadPoolWorkItem.Execute()
+    {
+        // From here on a post queues a new work item: what it posts now may come after this one has looked.
+        Interlocked.Exchange(ref _queued, 0);
+        if (TryTake())
+            Drain();
+    }
 
-    /// <summary>Handles what the queue holds; the caller holds the room.</summary>
+    private bool TryTake() => Interlocked.CompareExchange(ref _handling, 1, 0) == 0;
+
+    private void HandleQueued()
+    {
+        while (_events.TryDequeue(out var what))
+            HandleSafely(what);
+    }
+
+    /// <summary>Handles what the queue holds, then lets the room go; the caller holds the room.</summary>
     private void Drain()
     {
         while (true)
         {
-            while (_events.TryDequeue(out var what))
-                HandleSafely(what);
-            Volatile.Write(ref _scheduled, 0);
-            if (_events.IsEmpty || Interlocked.CompareExchange(ref _scheduled, 1, 0) != 0)
+            HandleQueued();
+            // A full fence, so that the look at the queue below cannot come before the room is let go: a poster that
+            // found the room held in between would otherwise leave its event for nobody.
+            Interlocked.Exchange(ref _handling, 0);
+            if (_events.IsEmpty || !TryTake())
                 return;
         }
     }
@@ -464,15 +494,9 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     private void Tick()
     {
-        foreach (var seat in new[] { _first, _second })
-        {
-            if (seat is null || seat.Closed)
-                continue;
-            if (!seat.Joined && Passed(seat.LookedUpAt, JoinWait) && seat.Connection is null)
-                Free(seat);
-            else if (seat.Connection is { } connection && Passed(connection.LastFrameAt, Silence))
-                connection.Close();
-        }
+        // Seat by seat rather than over an array of the two: every room ticks four times a second.
+        Watch(_first);
+        Watch(_second);
         if (State == RoomState.Closed)
             return;
 
@@ -509,6 +533,17 @@ internal sealed partial class Room : IThreadPoolWorkItem
             _deadline = null;
             Expire();
         }
+    }
+
+    /// <summary>A seat not taken in time is let go, and a member's connection that has fallen silent is closed.</summary>
+    private void Watch(Seat? seat)
+    {
+        if (seat is null || seat.Closed)
+            return;
+        if (!seat.Joined && Passed(seat.LookedUpAt, JoinWait) && seat.Connection is null)
+            Free(seat);
+        else if (seat.Connection is { } connection && Passed(connection.LastFrameAt, Silence))
+            connection.Close();
     }
 
     /// <summary>A lone waiter gets a robot, which its own game plays; the room is offered to nobody after.</summary>

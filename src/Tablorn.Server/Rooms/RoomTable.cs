@@ -24,7 +24,8 @@ internal sealed class RoomTable
 
     private const byte SampleTag = (byte)(PVPBallPosList.BallPosListFieldNumber << 3 | WireReader.LengthDelimited);
 
-    private readonly SortedDictionary<int, PVPBallPos> _balls = [];
+    /// <summary>The last place of each ball, by its id; put in order only when a member is told the table.</summary>
+    private readonly Dictionary<int, PVPBallPos> _balls = [];
 
     /// <summary>The balls that plainly read batches write into, one for each ball met, reused shot after shot.</summary>
     private readonly Dictionary<int, PVPBallPos> _sampled = [];
@@ -68,8 +69,14 @@ internal sealed class RoomTable
         var samples = batch.BallPosList;
         // By index: the list's enumerator is an object of its own, and a shot sends a hundred batches a second.
         for (var i = 0; i < samples.Count; i++)
-            _balls[samples[i].BallId] = samples[i];
+        {
+            if (IsBall(samples[i].BallId))
+                _balls[samples[i].BallId] = samples[i];
+        }
     }
+
+    /// <summary>A number that no ball of a rack has is not kept: a member could otherwise grow the table without end.</summary>
+    private static bool IsBall(int id) => id is >= BallNumbers.Cue and <= BallNumbers.Highest;
 
     /// <summary>
     /// Keeps the last sample of each ball of a batch, read where its bytes lie into balls of the table's own, so that
@@ -95,29 +102,11 @@ internal sealed class RoomTable
         {
             if (batch[at++] != SampleTag || !WireReader.TryField(batch, ref at, out var sample))
                 return false;
-            if (!TryReadSample(sample, fields))
+            if (!WireReader.TryInt32s(sample, fields))
                 return false;
             count++;
-            if (keep)
+            if (keep && IsBall(fields[PVPBallPos.BallIdFieldNumber]))
                 Keep(fields);
-        }
-        return true;
-    }
-
-    private static bool TryReadSample(ReadOnlySpan<byte> sample, Span<int> fields)
-    {
-        fields.Clear();
-        var at = 0;
-        while (at < sample.Length)
-        {
-            var tag = sample[at++];
-            var field = tag >> 3;
-            if (tag >= 0x80 || (tag & 7) != WireReader.Varint || field is < 1 or > SampleFields)
-                return false;
-            if (!WireReader.TryVarint(sample, ref at, out var value))
-                return false;
-            // An int32 travels as a varint of which the reader keeps the low 32 bits; the last of a field wins.
-            fields[field] = (int)value;
         }
         return true;
     }
@@ -183,7 +172,7 @@ internal sealed class RoomTable
     public PVPSyncData Describe()
     {
         var list = new PVPBallPosList();
-        foreach (var (id, ball) in _balls)
+        foreach (var (id, ball) in _balls.OrderBy(entry => entry.Key))
         {
             if (!_potted.Contains(id))
                 list.BallPosList.Add(ball.Clone());
@@ -200,20 +189,27 @@ internal sealed class RoomTable
         return data;
     }
 
-    /// <summary>Takes the room's own table: its balls, the balls down and the groups. A ball keeps its last turn.</summary>
+    /// <summary>
+    /// Takes the room's own table: its balls, the balls down and the groups. A ball keeps its last turn. The balls are
+    /// the table's own, so they are set where they are, shot after shot.
+    /// </summary>
     public void Take(OnlineEightBall game)
     {
-        var turns = new Dictionary<int, PVPBallPos>(_balls);
-        _balls.Clear();
+        // A dictionary may lose entries while it is walked; only adding one would stop the walk.
+        foreach (var (id, _) in _balls)
+        {
+            if (!game.Table.IsOnTable(id))
+                _balls.Remove(id);
+        }
         foreach (var number in game.Table.Numbers)
         {
             var (x, y) = game.Table.WirePositionOf(number);
-            var ball = turns.TryGetValue(number, out var known) ? known.Clone() : new PVPBallPos { BallId = number };
+            if (!_balls.TryGetValue(number, out var ball))
+                _balls[number] = ball = new PVPBallPos { BallId = number };
             ball.PosX = x;
             ball.PosY = y;
             ball.PosZ = WireUnits.ToWire(TableFrame.OnBed, WireUnits.Fine);
             ball.PosType = 0;
-            _balls[number] = ball;
         }
         _potted.Clear();
         _potted.UnionWith(game.Potted);
@@ -228,24 +224,25 @@ internal sealed class RoomTable
     /// <param name="skipCueBall">The cue ball dropped: the room has put it back on its spot, the shooter not yet.</param>
     public int Departure(OnlineEightBall game, bool skipCueBall)
     {
-        var largest = 0;
-        var onTable = _balls.Keys.Where(number => !_potted.Contains(number)).ToHashSet();
-        var roomHas = game.Table.Numbers.ToHashSet();
-        if (skipCueBall)
+        long largest = 0;
+        var compared = 0;
+        foreach (var (number, ball) in _balls)
         {
-            onTable.Remove(BallNumbers.Cue);
-            roomHas.Remove(BallNumbers.Cue);
-        }
-        if (!onTable.SetEquals(roomHas))
-            return int.MaxValue;
-        foreach (var number in onTable)
-        {
+            if (_potted.Contains(number) || skipCueBall && number == BallNumbers.Cue)
+                continue;
+            if (!game.Table.IsOnTable(number))
+                return int.MaxValue;
+            compared++;
             var (x, y) = game.Table.WirePositionOf(number);
-            var ball = _balls[number];
-            var dx = Math.Abs((long)ball.PosX - x);
-            var dy = Math.Abs((long)ball.PosY - y);
-            largest = (int)Math.Min(int.MaxValue, Math.Max(largest, Math.Max(dx, dy)));
+            largest = Math.Max(largest, Math.Max(Math.Abs((long)ball.PosX - x), Math.Abs((long)ball.PosY - y)));
         }
-        return largest;
+        // Every ball compared is on the room's table too, so the two hold the same balls when they hold as many.
+        var roomHas = 0;
+        foreach (var number in game.Table.Numbers)
+        {
+            if (!(skipCueBall && number == BallNumbers.Cue))
+                roomHas++;
+        }
+        return roomHas == compared ? (int)Math.Min(int.MaxValue, largest) : int.MaxValue;
     }
 }

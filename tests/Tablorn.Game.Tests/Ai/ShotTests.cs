@@ -1,6 +1,7 @@
 using Tablorn.Game.Ai.Hints;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.Ai.Search;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Ai;
 
@@ -53,6 +54,18 @@ public sealed class ShotTests : OpponentTest
         // With no other ball to play, it is struck full all the same.
         var choice = AICalculationData.Latest!.chooseData;
         Assert.Equal((Ball(Own).Node, Ball(Own).Node.WorldPosition), (choice.target, choice.requirePoint));
+    }
+
+    [Fact]
+    public void With_its_group_down_it_plays_the_black_and_leaves_the_group_down()
+    {
+        Seat(AILevel.Great);
+        MidGame((0, 2.6f, 1f), (BallNumbers.Black, 4.6f, 1.9f));
+
+        OrderShot();
+
+        Assert.Equal(Ball(BallNumbers.Black).Node, AICalculationData.Latest!.chooseData.target);
+        Assert.Empty(Match.solidBalls);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tablorn.Engine.Rendering.Stage;
+using Tablorn.Engine.Scenes;
 using Tablorn.Physics.Tables;
 using Tablorn.Rules;
 
@@ -30,14 +31,14 @@ internal static class Bed
     /// <summary>Puts these balls here, and takes the other object balls off the table without counting them.</summary>
     public static void Arrange(params (int Ball, float X, float Y)[] balls)
     {
-        foreach (var ball in Table.ObjectBalls.Where(ball => balls.All(kept => kept.Ball != ball.ballInfo.id)).ToList())
+        var taken = Table.ObjectBalls.Where(ball => balls.All(kept => kept.Ball != ball.ballInfo.id)).ToList();
+        foreach (var ball in taken)
         {
             ball.Hide();
             ball.isOnTabel = false;
             Table.Unregister(ball);
-            Match.solidBalls.Remove(ball.Node);
-            Match.stripedBalls.Remove(ball.Node);
         }
+        TakeOutOfGroups(taken.Select(ball => ball.Node));
 
         foreach (var (ball, x, y) in balls)
             Put(ball, x, y);
@@ -45,6 +46,24 @@ internal static class Bed
             ball.refreshClickRange();
         Match.isFirstPole = false;
         GamePlayPointData.Current.allHitTimes = 1;
+    }
+
+    /// <summary>Takes these balls out of their groups' lists, as if they had gone down uncounted.</summary>
+    public static void TakeOutOfGroups(IEnumerable<Node> balls)
+    {
+        var gone = balls.ToHashSet();
+        Match.RestoreGroups(
+            Match.hasRule,
+            Match.isPlayerSolid,
+            [
+                .. Match
+                    .solidBalls.Where(ball => !gone.Contains(ball))
+                    .Select(ball => (ball, (BallGroup?)BallGroup.Solids)),
+                .. Match
+                    .stripedBalls.Where(ball => !gone.Contains(ball))
+                    .Select(ball => (ball, (BallGroup?)BallGroup.Stripes)),
+            ]
+        );
     }
 
     /// <summary>Arranges an easy pot of one ball, and any others.</summary>

@@ -74,26 +74,8 @@ public sealed class HeadReaderTests
     [Fact]
     public void It_never_accepts_what_the_parser_reads_otherwise_or_refuses()
     {
-        var random = new Random(6);
-        var seeds = ((IEnumerable<object[]>)Plain)
-            .Select(row => (byte[])row[0])
-            .Where(bytes => bytes.Length > 0)
-            .ToList();
-        for (var round = 0; round < 5000; round++)
+        foreach (var envelope in Mutations.Of(Plain, seed: 6))
         {
-            var envelope = seeds[random.Next(seeds.Count)].ToArray();
-            switch (random.Next(3))
-            {
-                case 0:
-                    envelope = envelope[..random.Next(envelope.Length)];
-                    break;
-                case 1:
-                    envelope[random.Next(envelope.Length)] = (byte)random.Next(256);
-                    break;
-                default:
-                    envelope = [.. envelope, .. seeds[random.Next(seeds.Count)]];
-                    break;
-            }
             if (HeadReader.TryRead(envelope, out var command, out var extend))
                 AssertReadsAsParser(envelope, command, extend.ToArray());
         }

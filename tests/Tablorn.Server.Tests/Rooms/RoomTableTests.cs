@@ -85,4 +85,22 @@ public sealed class RoomTableTests
         Assert.False(table.TrySample(batch, out _));
         Assert.Equal(before, table.Describe());
     }
+
+    [Fact]
+    public void A_number_that_no_ball_has_is_not_kept_however_it_is_read()
+    {
+        var plain = Racked();
+        var parsed = Racked();
+        var before = plain.Describe();
+        var strays = Batch([
+            .. Enumerable.Range(16, 100).Select(id => Ball(id, 1)),
+            Ball(-1, 1),
+            Ball(int.MaxValue, 1),
+        ]);
+
+        Assert.True(plain.TrySample(strays, out _));
+        parsed.Sample(PVPBallPosList.Parser.ParseFrom(strays));
+        Assert.Equal(before, plain.Describe());
+        Assert.Equal(before, parsed.Describe());
+    }
 }

@@ -45,7 +45,7 @@ public sealed class SparringTable : ShellDriver
         TableLoader.EightBall(
             new CoinsMarketModel { id = ClubIds.First },
             PvpMenuController.instance.pvpType,
-            loaded: _ => PVPController.instance.isTurn2Player_1 = false,
+            loaded: _ => PVPController.instance.StartGame(playerBreaks: false),
             ready: script => table = script
         );
         while (table is null)
@@ -77,7 +77,7 @@ public sealed class SparringTable : ShellDriver
             };
 
         // The cue varies the power of a table's first shot by itself.
-        PVPController.instance.isFirstPole = false;
+        PVPController.instance.BallsAtRest();
         balls[0].Node.WorldPosition = TableSpace.OnBed(recorded.m_CueBallPoint.AsVector2());
         Wait(SettleSeconds);
         CueOrders.PointAt(recorded.m_ObjectBallPoint);

@@ -8,6 +8,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Table;
 using Tablorn.Game.Table.Play;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Rules;
 using static Tablorn.Game.Table.State.TableShortcuts;
 
 namespace Tablorn.Game.Ai.Older;
@@ -159,10 +160,7 @@ public sealed class AIController : GameScript
     private List<Node> TargetBalls()
     {
         if (Match.hasRule)
-        {
-            var own = Match.isPlayerSolid ? Match.stripedBalls : Match.solidBalls;
-            return own.Count > 0 ? [.. own] : [.. Match.ball8 is { } black ? [black] : Array.Empty<Node>()];
-        }
+            return [.. Match.TargetsOf(Match.isPlayerSolid ? BallGroup.Stripes : BallGroup.Solids)];
         if (_isFirstPol && Match._atFrontBall is { } front)
             return [front];
         return [.. Match.solidBalls, .. Match.stripedBalls];

@@ -12,9 +12,6 @@ public static class PlayableBalls
         if (!Match.hasRule && Match.solidBalls.Count + Match.stripedBalls.Count > 0)
             return [.. Match.solidBalls, .. Match.stripedBalls];
 
-        var balls = Match.BallsOf(group);
-        if (balls.Count == 0 && Match.ball8 is { } black)
-            balls.Add(black);
-        return balls;
+        return Match.TargetsOf(group);
     }
 }

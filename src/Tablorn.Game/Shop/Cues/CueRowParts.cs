@@ -97,6 +97,13 @@ public static class CueRowParts
         && cue.pieces is { upgrade_pieces_num: not -1 } pieces
         && pieces.user_pieces_num >= pieces.upgrade_pieces_num;
 
+    public static string CurrencyOf(CueModel cue) =>
+        cue.cost_type == MallConstants.PARAM_TYPE_CASH ? Icons.Cash : Icons.Coin;
+
+    /// <summary>The seconds that a trial has left, down to none.</summary>
+    public static long TrialSecondsLeft(CueModel cue) =>
+        Math.Max(0, cue.free_use_end_time - TimeUtils.GetCurrentTimeSeconds());
+
     public static bool IsExpiredTrial(CueModel cue) =>
         cue.present_type == MallConstants.PRESENT_TYPE_TRIAL
         && cue.free_use_end_time <= TimeUtils.GetCurrentTimeSeconds();

@@ -1,5 +1,4 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Kit.Controls;
@@ -24,9 +23,6 @@ public sealed class MallCueItemScript : CueRow
     private readonly Button buyBtn = new(ButtonLook.Primary) { Stretch = Axes.X };
     private readonly Widget originalPriceGo;
 
-    private CueModel? mCueModel;
-    private bool _isWaiting;
-
     public MallCueItemScript()
     {
         freeTime = new Row(Spacing.Tiny) { Active = false, Children = [new Icon(Icons.Clock, 16), freeTimeText] };
@@ -44,19 +40,11 @@ public sealed class MallCueItemScript : CueRow
         );
     }
 
-    public CueModel? Cue => mCueModel;
+    public void SetItemData(CueModel itemData) => Bind(itemData, buyBtn);
 
-    public void SetItemData(CueModel itemData)
+    public override void UpdateItem()
     {
-        mCueModel = itemData;
-        Name = $"cue_{itemData.cue_id}";
-        buyBtn.Name = $"cueBtn_{itemData.cue_id}";
-        UpdateItem();
-    }
-
-    public void UpdateItem()
-    {
-        if (mCueModel is not { } cue)
+        if (Cue is not { } cue)
             return;
 
         ShowCue(cue, cue.rank);
@@ -72,17 +60,15 @@ public sealed class MallCueItemScript : CueRow
     }
 
     /// <summary>Whether the cue is a trial whose time is up.</summary>
-    public static bool HasRunOut(CueModel cue) =>
-        cue is { present_type: MallConstants.PRESENT_TYPE_TRIAL, is_buy: MallConstants.YES }
-        && cue.free_use_end_time <= TimeUtils.GetCurrentTimeSeconds();
+    public static bool HasRunOut(CueModel cue) => cue.is_buy == MallConstants.YES && CueRowParts.IsExpiredTrial(cue);
 
     /// <summary>Counts a trial down, once a second. One that has run out leaves the list.</summary>
     public void Timer()
     {
-        if (mCueModel is not { present_type: MallConstants.PRESENT_TYPE_TRIAL, is_buy: MallConstants.YES } cue)
+        if (Cue is not { present_type: MallConstants.PRESENT_TYPE_TRIAL, is_buy: MallConstants.YES } cue)
             return;
 
-        var left = Math.Max(0, cue.free_use_end_time - TimeUtils.GetCurrentTimeSeconds());
+        var left = CueRowParts.TrialSecondsLeft(cue);
         freeTimeText.Text = TimeUtils.SecondFormatHhMmSs(left);
         if (left > 0)
             return;
@@ -93,9 +79,7 @@ public sealed class MallCueItemScript : CueRow
 
     public void OnClickBuy()
     {
-        if (mCueModel is not { } cue || _isWaiting)
-            return;
-        if (!NetworkGate.Require())
+        if (!MayAct(out var cue))
             return;
 
         if (cue.is_buy == MallConstants.NO)
@@ -134,7 +118,7 @@ public sealed class MallCueItemScript : CueRow
         if (!isOwned)
         {
             buyBtn.Look = ButtonLook.Primary;
-            buyBtn.Icon = cue.cost_type == MallConstants.PARAM_TYPE_CASH ? Icons.Cash : Icons.Coin;
+            buyBtn.Icon = CueRowParts.CurrencyOf(cue);
             buyBtn.Text = cue.cost_type == 0 ? "Buy" : Amounts.Full(CueRowParts.PriceShown(cue));
             return;
         }
@@ -155,12 +139,5 @@ public sealed class MallCueItemScript : CueRow
             buyBtn.Look = ButtonLook.Secondary;
             buyBtn.Text = "Use";
         }
-    }
-
-    /// <summary>Takes no second tap while a request is out.</summary>
-    private void Wait(Action<Action> request)
-    {
-        _isWaiting = true;
-        request(() => _isWaiting = false);
     }
 }

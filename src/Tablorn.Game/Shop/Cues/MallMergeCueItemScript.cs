@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
@@ -33,7 +32,6 @@ public sealed class MallMergeCueItemScript : CueRow
     private readonly Label infoText = new(TextStyle.Caption) { Overflow = TextOverflow.Shrink };
     private readonly Button buyBtn = Button.Secondary(size: ButtonSize.Small);
 
-    private CueModel? mCueModel;
     private CoinsMarketResponse? mPvpClubResp;
 
     public MallMergeCueItemScript()
@@ -60,17 +58,11 @@ public sealed class MallMergeCueItemScript : CueRow
 
     public void SetPvpClubData(CoinsMarketResponse? response) => mPvpClubResp = response;
 
-    public void SetItemData(CueModel itemData)
-    {
-        mCueModel = itemData;
-        Name = $"cue_{itemData.cue_id}";
-        buyBtn.Name = $"cueBtn_{itemData.cue_id}";
-        UpdateItem();
-    }
+    public void SetItemData(CueModel itemData) => Bind(itemData, buyBtn);
 
-    public void UpdateItem()
+    public override void UpdateItem()
     {
-        if (mCueModel is not { } cue)
+        if (Cue is not { } cue)
             return;
 
         ShowCue(cue, cue.rank);
@@ -99,9 +91,7 @@ public sealed class MallMergeCueItemScript : CueRow
 
     public void OnClickBuy()
     {
-        if (mCueModel is not { } cue)
-            return;
-        if (!NetworkGate.Require())
+        if (!MayAct(out var cue))
             return;
 
         if (cue.cat_id == MallConstants.TYPE_CUES_MASTER)

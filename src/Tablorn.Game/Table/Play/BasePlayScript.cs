@@ -95,7 +95,7 @@ public abstract partial class BasePlayScript : GameScript
         foreach (var pocket in Table?.Pots.Children ?? [])
         {
             GameController.instance.potList.Add(pocket);
-            Match.allPotsDic[pocket.Name] = pocket;
+            Match.RegisterPocket(pocket);
         }
     }
 

@@ -64,7 +64,7 @@ public sealed partial class GamePlayScript
         else if (!toPlayer && ++Counters.playerMiss == MissesBeforeCueHint)
             SuggestBetterCue();
 
-        (Match.pvp_end_Data.player_combo, Match.pvp_end_Data.ai_combo) = (Counters.playerCombo, Counters.opponentCombo);
+        Match.RecordCombos(Counters.playerCombo, Counters.opponentCombo);
     }
 
     private static void SuggestBetterCue()

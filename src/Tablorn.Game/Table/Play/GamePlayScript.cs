@@ -148,8 +148,7 @@ public sealed partial class GamePlayScript : BasePlayScript
     private void EnterRack()
     {
         foreach (var ball in Balls)
-            if (BallNumbers.GroupOf(ball.ballInfo.number) is { } group)
-                Match.BallsOf(group).Add(ball.Node);
+            Match.RackBall(ball.ballInfo.number, ball.Node);
 
         Match.Rack(
             black: GameController.instance.ballsScripts[BallNumbers.Black].Node,

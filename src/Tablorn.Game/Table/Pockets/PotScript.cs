@@ -102,8 +102,8 @@ public sealed class PotScript : PocketScript
             Facade.Send(NoticeType.PVP_HAS_RULE);
 
         TakeEightBall(ball);
-        if (!ball.IsCueBall && Match.mAllSyncBalls.Remove(ball.ballInfo.number, out var node))
-            Match.mAllPotedBalls[ball.ballInfo.number] = node;
+        if (!ball.IsCueBall)
+            Match.PotFollowedBall(ball.ballInfo.number);
     }
 
     private void TakeObjectBall(BallScript ball)

@@ -40,6 +40,41 @@ public sealed partial class PVPController
         isFirstPole = breakPending;
     }
 
+    /// <summary>A ball of the rack, which both tables follow by its number.</summary>
+    public void RackFollowedBall(int number, Node ball)
+    {
+        RackBall(number, ball);
+        _onTable[number] = ball;
+    }
+
+    /// <summary>A followed ball dropped on this table.</summary>
+    public void PotFollowedBall(int number)
+    {
+        if (_onTable.Remove(number, out var ball))
+            _potted[number] = ball;
+    }
+
+    /// <summary>The server's table has this ball down, so it leaves play here without being counted.</summary>
+    /// <returns>The ball, or null when this table had it down already.</returns>
+    public Node? TakeOffTable(int number)
+    {
+        if (!_onTable.TryGetValue(number, out var ball))
+            return null;
+        PotFollowedBall(number);
+        if (BallNumbers.GroupOf(number) is { } group)
+            ListOf(group).Remove(ball);
+        return ball;
+    }
+
+    /// <summary>The server's table, or a respot, has this ball in play again, and in its group once.</summary>
+    public void PutBackOnTable(int number, Node ball)
+    {
+        _potted.Remove(number);
+        _onTable[number] = ball;
+        if (BallNumbers.GroupOf(number) is { } group && !ListOf(group).Contains(ball))
+            ListOf(group).Add(ball);
+    }
+
     /// <summary>The server has ended the game, which the last verdict or the server itself decided.</summary>
     /// <param name="playerWon">Null while nothing says who won.</param>
     public void EndOnline(bool? playerWon)

@@ -34,7 +34,11 @@ public sealed partial class PVPController
     public void SitDown(CoinsMarketModel club) => pvpClubModel = club;
 
     /// <summary>The player's level as the series begins, which the result compares with the level after it.</summary>
-    public void NoteStartLevel(int level) => userLvBeforeEnterPvp = pvp_end_Data.player_1_Startlevel = level;
+    public void NoteStartLevel(int level)
+    {
+        userLvBeforeEnterPvp = level;
+        pvp_end_Data = pvp_end_Data with { player_1_Startlevel = level };
+    }
 
     /// <summary>The games won so far against this opponent, by player one and by the other side.</summary>
     public void KeepScore(int ours, int theirs) => (ourScore, enemyScore) = (ours, theirs);
@@ -53,6 +57,16 @@ public sealed partial class PVPController
     /// <summary>The club's rules for calling a pocket: for the black, or for every shot once the groups are set.</summary>
     public void SetCalling(bool forTheBlack, bool forEveryShot) =>
         (choosePotMode, anyhitChoosePotMode) = (forTheBlack, forEveryShot);
+
+    /// <summary>A pocket of the table, which a shot may call by its name.</summary>
+    public void RegisterPocket(Node pocket) => _pockets[pocket.Name] = pocket;
+
+    /// <summary>A ball of the rack is in play, in its group's list if it has one.</summary>
+    public void RackBall(int number, Node ball)
+    {
+        if (BallNumbers.GroupOf(number) is { } group)
+            ListOf(group).Add(ball);
+    }
 
     /// <summary>The balls of the rack that the rules and the opponent look for.</summary>
     public void Rack(Node black, Node apex, Node backUp, Node backDown) =>
@@ -110,12 +124,12 @@ public sealed partial class PVPController
     /// <summary>A developer put a saved position back: these balls are in play, and the groups are as it says.</summary>
     public void RestoreGroups(bool hasRule, bool playerSolid, IEnumerable<(Node Ball, BallGroup? Group)> balls)
     {
-        solidBalls.Clear();
-        stripedBalls.Clear();
+        _solids.Clear();
+        _stripes.Clear();
         foreach (var (ball, group) in balls)
         {
             if (group is { } inGroup)
-                BallsOf(inGroup).Add(ball);
+                ListOf(inGroup).Add(ball);
         }
         this.hasRule = hasRule;
         isPlayerSolid = playerSolid;
@@ -135,7 +149,7 @@ public sealed partial class PVPController
     public void PotGroupBall(Node ball, BallGroup group)
     {
         goalType = group == BallGroup.Solids ? kGoalType.kSolid : kGoalType.kStriped;
-        if (!BallsOf(group).Remove(ball))
+        if (!ListOf(group).Remove(ball))
             return;
 
         if (group == BallGroup.Solids)
@@ -193,6 +207,23 @@ public sealed partial class PVPController
     public void LoseOpponent() => OpponentOffline = true;
 
     public void ShowResult() => isInResultPage = true;
+
+    /// <summary>The figures of the game that has ended: how long it took, and the cue that played it.</summary>
+    public void RecordEnd(int seconds, int cueId) =>
+        pvp_end_Data = pvp_end_Data with { gameTotalTime = seconds, poleNum = poleNum, cue_id = cueId };
+
+    /// <summary>The longest runs of pots of the game, by player one and by the other side.</summary>
+    public void RecordCombos(int player, int opponent) =>
+        pvp_end_Data = pvp_end_Data with { player_combo = player, ai_combo = opponent };
+
+    /// <summary>The event items won in the marked pocket this game, which the settlement banks.</summary>
+    public int BankEventItems(int won)
+    {
+        pvp_end_Data = pvp_end_Data with { gc_certificate = won };
+        return won;
+    }
+
+    private List<Node> ListOf(BallGroup group) => group == BallGroup.Solids ? _solids : _stripes;
 
     private void Decide(bool shooterWins)
     {

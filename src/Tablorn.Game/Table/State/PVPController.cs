@@ -12,6 +12,22 @@ namespace Tablorn.Game.Table.State;
 /// </summary>
 public sealed partial class PVPController
 {
+    private readonly List<Node> _stripes = [];
+    private readonly List<Node> _solids = [];
+    private readonly Dictionary<int, Node> _onTable = [];
+    private readonly Dictionary<int, Node> _potted = [];
+    private readonly Dictionary<string, Node> _pockets = [];
+
+    public PVPController()
+    {
+        (stripedBalls, solidBalls) = (_stripes.AsReadOnly(), _solids.AsReadOnly());
+        (mAllSyncBalls, mAllPotedBalls, allPotsDic) = (
+            _onTable.AsReadOnly(),
+            _potted.AsReadOnly(),
+            _pockets.AsReadOnly()
+        );
+    }
+
     public static PVPController instance => World.Current.Get<PVPController>();
 
     /// <summary>The practice table, where two people share the device.</summary>
@@ -35,10 +51,10 @@ public sealed partial class PVPController
     public int stripedPoted { get; set; }
 
     /// <summary>The stripes that are still on the table.</summary>
-    public List<Node> stripedBalls { get; } = [];
+    public IReadOnlyList<Node> stripedBalls { get; }
 
     /// <summary>The solids that are still on the table.</summary>
-    public List<Node> solidBalls { get; } = [];
+    public IReadOnlyList<Node> solidBalls { get; }
 
     public Node? ball8 { get; set; }
 
@@ -49,13 +65,13 @@ public sealed partial class PVPController
     public bool MSyncRule { get; set; }
 
     /// <summary>By number, the balls on this device's table, which a watched shot moves.</summary>
-    public Dictionary<int, Node> mAllSyncBalls { get; } = [];
+    public IReadOnlyDictionary<int, Node> mAllSyncBalls { get; }
 
     /// <summary>By number, the balls that went down on this device's table.</summary>
-    public Dictionary<int, Node> mAllPotedBalls { get; } = [];
+    public IReadOnlyDictionary<int, Node> mAllPotedBalls { get; }
 
     /// <summary>The six pockets by name.</summary>
-    public Dictionary<string, Node> allPotsDic { get; } = [];
+    public IReadOnlyDictionary<string, Node> allPotsDic { get; }
 
     /// <summary>The opponent has yet to praise a new player's first pot.</summary>
     public bool isBallOneGoal { get; set; } = true;
@@ -122,7 +138,7 @@ public sealed partial class PVPController
     /// <summary>Shots played by player one in this game.</summary>
     public int poleNum { get; set; }
 
-    public PlayerPVPEndData pvp_end_Data { get; } = new();
+    public PlayerPVPEndData pvp_end_Data { get; private set; } = new();
 
     /// <summary>The local player's record, as an online match shows it.</summary>
     public UserModel? MPlayerInfo { get; set; }
@@ -155,15 +171,19 @@ public sealed partial class PVPController
         (group == BallGroup.Solids ? solidPoted : stripedPoted) == BallNumbers.GroupSize;
 
     /// <summary>The balls of a group that are still on the table.</summary>
-    public List<Node> BallsOf(BallGroup group) => group == BallGroup.Solids ? solidBalls : stripedBalls;
+    public IReadOnlyList<Node> BallsOf(BallGroup group) => group == BallGroup.Solids ? solidBalls : stripedBalls;
+
+    /// <summary>What a side of this group aims at: its balls on the table, or the black once they are all down.</summary>
+    public IReadOnlyList<Node> TargetsOf(BallGroup group) =>
+        BallsOf(group) is { Count: 0 } && ball8 is { } black ? [black] : BallsOf(group);
 
     /// <summary>Forgets the game. The turn, the series score and the club are kept.</summary>
     public void PvPReset()
     {
         isPVPExercise = hasRule = isPlayerSolid = false;
         solidPoted = stripedPoted = 0;
-        solidBalls.Clear();
-        stripedBalls.Clear();
+        _solids.Clear();
+        _stripes.Clear();
         isTimerStop = isGameOver = isBall8PotUnRule = false;
         timeToBackground = 0;
         isFirstPole = true;
@@ -175,8 +195,8 @@ public sealed partial class PVPController
         userLvBeforeEnterPvp = Saves.GetUserInfo().lv;
         poleNum = 0;
         OpponentOffline = MSyncRule = false;
-        allPotsDic.Clear();
-        mAllSyncBalls.Clear();
-        mAllPotedBalls.Clear();
+        _pockets.Clear();
+        _onTable.Clear();
+        _potted.Clear();
     }
 }

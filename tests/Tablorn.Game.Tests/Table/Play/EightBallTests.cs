@@ -171,7 +171,7 @@ public sealed class EightBallTests : TableTest
     public void A_ball_already_out_of_its_group_drops_but_is_not_counted_again()
     {
         (Match.hasRule, Match.isPlayerSolid, Match.solidPoted) = (true, true, 6);
-        Match.solidBalls.Remove(Ball(3).Node);
+        TakeOutOfGroups([Ball(3).Node]);
 
         RollIn(3);
         Game.Wait(2);

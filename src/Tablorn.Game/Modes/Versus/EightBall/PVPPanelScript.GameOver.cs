@@ -155,10 +155,10 @@ public sealed partial class PVPPanelScript
         AnalysisCore.instance.upload();
         Saves.SaveChatNewUser(false);
 
-        var end = Match.pvp_end_Data;
-        end.gameTotalTime = (int)((TimeUtils.GetCurrentTimeUnix() - enterGameTime) / TimeSpan.MillisecondsPerSecond);
-        end.poleNum = Match.poleNum;
-        end.cue_id = Saves.GetUserInfo().cue?.cue_id ?? 0;
+        Match.RecordEnd(
+            seconds: (int)((TimeUtils.GetCurrentTimeUnix() - enterGameTime) / TimeSpan.MillisecondsPerSecond),
+            cueId: Saves.GetUserInfo().cue?.cue_id ?? 0
+        );
     }
 
     private void Win()
@@ -188,7 +188,7 @@ public sealed partial class PVPPanelScript
             _settlement.Forfeit(BankVouchers());
     }
 
-    private int BankVouchers() => Match.pvp_end_Data.gc_certificate = _eventPocket?.Earned ?? 0;
+    private int BankVouchers() => Match.BankEventItems(_eventPocket?.Earned ?? 0);
 
     private void RestartPractice()
     {

@@ -83,10 +83,7 @@ public sealed partial class PVPPanelScript
         if (!Match.IsHumanOnTurn || !Match.hasRule)
             return;
 
-        var targets = Match.BallsOf(Match.ShooterGroup);
-        if (targets.Count == 0 && Match.ball8 is { } black)
-            targets.Add(black);
-        _markers.Show(targets);
+        _markers.Show(Match.TargetsOf(Match.ShooterGroup));
     }
 
     private void EndAiming()

@@ -24,9 +24,7 @@ public sealed class FreeCueItemScript : CueRow
     private readonly Label _countdown = new(TextStyle.Strong with { Fill = Palette.Brass });
     private readonly Row _trialTip;
 
-    private CueModel? _cue;
     private bool _isDrawnToday;
-    private bool _isWaiting;
 
     public FreeCueItemScript(int index)
     {
@@ -52,7 +50,7 @@ public sealed class FreeCueItemScript : CueRow
 
     public void SetItemData(CueModel cue, bool isDrawnToday)
     {
-        (_cue, _isDrawnToday) = (cue, isDrawnToday);
+        (Cue, _isDrawnToday) = (cue, isDrawnToday);
         _videoBtn.Name = $"videoBtn_{cue.cue_id}";
         _buyBtn.Name = $"freeBuyBtn_{cue.cue_id}";
         UpdateItem();
@@ -64,15 +62,14 @@ public sealed class FreeCueItemScript : CueRow
         UpdateItem();
     }
 
-    public void UpdateItem()
+    public override void UpdateItem()
     {
-        if (_cue is not { } cue)
+        if (Cue is not { } cue)
             return;
 
         ShowCue(cue, cue.lv);
         _fullPrice.Text = Amounts.Full(cue.cost);
         _minutes.Text = $"for {FreeCuePanelScript.Minutes(cue)} mins";
-        var currency = cue.cost_type == MallConstants.PARAM_TYPE_CASH ? Icons.Cash : Icons.Coin;
         var isOwned = cue.is_buy == MallConstants.YES;
         var isTrial = cue.present_type == MallConstants.PRESENT_TYPE_TRIAL;
         var isLentOnly = isOwned && isTrial;
@@ -90,7 +87,11 @@ public sealed class FreeCueItemScript : CueRow
         }
         else
         {
-            (_buyBtn.Text, _buyBtn.Icon, _buyBtn.Interactable) = (Amounts.Full(cue.discount_price), currency, true);
+            (_buyBtn.Text, _buyBtn.Icon, _buyBtn.Interactable) = (
+                Amounts.Full(cue.discount_price),
+                CueRowParts.CurrencyOf(cue),
+                true
+            );
             _buyBtn.Look = ButtonLook.Primary;
         }
         Timer();
@@ -99,34 +100,25 @@ public sealed class FreeCueItemScript : CueRow
     /// <summary>Counts the trial down; at its end the row stays, at nought.</summary>
     public void Timer()
     {
-        if (_cue is { present_type: MallConstants.PRESENT_TYPE_TRIAL } cue)
-            _countdown.Text = TimeUtils.SecondFormatHhMmSs(
-                Math.Max(0, cue.free_use_end_time - TimeUtils.GetCurrentTimeSeconds())
-            );
+        if (Cue is { present_type: MallConstants.PRESENT_TYPE_TRIAL } cue)
+            _countdown.Text = TimeUtils.SecondFormatHhMmSs(CueRowParts.TrialSecondsLeft(cue));
     }
 
     private void OnVideo()
     {
-        if (_cue is { } cue && NetworkGate.Require())
+        if (Cue is { } cue && NetworkGate.Require())
             Facade.Send(NoticeType.RV_CUE_LOAD_ADS, cue);
     }
 
     private void OnBuy()
     {
-        if (_cue is not { } cue || _isWaiting)
-            return;
-        if (!NetworkGate.Require())
+        if (!MayAct(out var cue))
             return;
 
-        _isWaiting = true;
         var isKept = cue.is_buy == MallConstants.YES && cue.present_type != MallConstants.PRESENT_TYPE_TRIAL;
         if (isKept)
-            CueTrade.Use(cue, () => _isWaiting = false);
+            Wait(done => CueTrade.Use(cue, done));
         else
-            CueTrade.Buy(
-                cue,
-                () => _isWaiting = false,
-                bought => Facade.Send(NoticeType.RV_FREE_CUE_LIST_REFRESH, bought)
-            );
+            Wait(done => CueTrade.Buy(cue, done, bought => Facade.Send(NoticeType.RV_FREE_CUE_LIST_REFRESH, bought)));
     }
 }

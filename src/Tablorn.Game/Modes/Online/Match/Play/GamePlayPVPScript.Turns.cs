@@ -204,12 +204,10 @@ public sealed partial class GamePlayPVPScript
 
         var position = Wire.PositionOf(sample);
         (ball.Node.Rotation, ball.Node.Position) = (Wire.RotationOf(sample), position);
-        if (Match.mAllPotedBalls.Remove(number) || !ball.isOnTabel)
+        if (Match.mAllPotedBalls.ContainsKey(number) || !ball.isOnTabel)
         {
             ball.resetState();
-            Match.mAllSyncBalls[number] = ball.Node;
-            if (BallNumbers.GroupOf(number) is { } group && !Match.BallsOf(group).Contains(ball.Node))
-                Match.BallsOf(group).Add(ball.Node);
+            Match.PutBackOnTable(number, ball.Node);
         }
         var place = position.AsVector2();
         return spots is null
@@ -221,17 +219,14 @@ public sealed partial class GamePlayPVPScript
     {
         if (
             GameController.instance.allBallScripts.GetValueOrDefault(BallNumbers.NameOf(number)) is not { } ball
-            || !Match.mAllSyncBalls.Remove(number, out var node)
+            || Match.TakeOffTable(number) is not { } node
         )
             return;
 
-        Match.mAllPotedBalls[number] = node;
         GameController.instance.Unregister(ball);
         ball.isOnTabel = false;
         ball.Body.IsKinematic = true;
         ball.refreshClickRange();
-        if (BallNumbers.GroupOf(number) is { } group)
-            Match.BallsOf(group).Remove(node);
         if (PvPBallTrayScript.instance is { } tray)
             tray.CreateNewBall(node);
         else

@@ -140,11 +140,8 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
 
     private static void EnterBall(BallScript ball)
     {
-        var number = ball.ballInfo.number;
-        if (BallNumbers.GroupOf(number) is { } group)
-            Match.BallsOf(group).Add(ball.Node);
-        Match.mAllSyncBalls[number] = ball.Node;
-        ball.Node.Attach(new PVPBallTransform(number));
+        Match.RackFollowedBall(ball.ballInfo.number, ball.Node);
+        ball.Node.Attach(new PVPBallTransform(ball.ballInfo.number));
     }
 
     private void CueReady() =>
@@ -179,8 +176,7 @@ public sealed partial class GamePlayPVPScript : BasePlayScript
         Facade.Send(NoticeType.UI_PVP_BALLOUTBAG, BallNumbers.Black);
         black.Respot(position.AsVector2());
         Match.BlackRespotted();
-        Match.mAllPotedBalls.Remove(BallNumbers.Black);
-        Match.mAllSyncBalls[BallNumbers.Black] = black.Node;
+        Match.PutBackOnTable(BallNumbers.Black, black.Node);
         return black;
     }
 }

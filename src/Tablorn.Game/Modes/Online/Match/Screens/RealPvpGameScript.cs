@@ -172,10 +172,7 @@ public sealed partial class RealPvpGameScript : BaseLayer
         if (!Match.isTurn2Player_1 || !Match.hasRule)
             return;
 
-        var targets = Match.BallsOf(Match.ShooterGroup);
-        if (targets.Count == 0 && Match.ball8 is { } black)
-            targets.Add(black);
-        _markers.Show(targets);
+        _markers.Show(Match.TargetsOf(Match.ShooterGroup));
     }
 
     private void EndAiming()
