@@ -399,15 +399,7 @@ internal sealed partial class Room
                 }
                 break;
             case RoomState.Prepare or RoomState.Aiming:
-                _referee.TurnLost();
-                SetTablesAfterShot();
-                var next = Watcher;
-                SendBoth(
-                    CommandCode.GamePvpPlayerChange,
-                    new PVPPlayerChange { ChangeType = 2, NextUserId = next.SocketId }
-                );
-                _resumeClock = null;
-                BeginTurn(next);
+                LoseTurn(_shooter!);
                 break;
             case RoomState.Shot:
                 // No verdict came: the shooter counts as dropped.

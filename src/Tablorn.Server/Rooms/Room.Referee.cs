@@ -120,6 +120,16 @@ internal sealed partial class Room
     private void Refuse(Seat shooter)
     {
         _server.CountRefused();
+        LoseTurn(shooter);
+    }
+
+    /// <summary>
+    /// The shooter loses the turn, to the clock or to a refused stroke, and both tables are set to the room's. They hear
+    /// of the change first, so that a stroke that the shooter's game played meanwhile stops before its balls are laid
+    /// back; and both begin the next turn from the same table.
+    /// </summary>
+    private void LoseTurn(Seat shooter)
+    {
         var next = Other(shooter)!;
         _referee.TurnLost();
         SendBoth(CommandCode.GamePvpPlayerChange, new PVPPlayerChange { ChangeType = 2, NextUserId = next.SocketId });
@@ -174,6 +184,7 @@ internal sealed partial class Room
 
     private void SetTablesToRoom()
     {
+        _setTablesAfterReplay = false;
         _table.Take(_referee);
         SendBoth(CommandCode.GamePvpSyncData, _table.Describe());
     }

@@ -198,16 +198,11 @@ public sealed class RoomGameTests : RoomTest
         await shooter.Send(CommandCode.GamePvpBallHitforce, new PVPBallHitForce { HitForce = power });
 
         await watcher.Next(CommandCode.GamePvpBallHitfinish);
-        foreach (var client in new[] { shooter, watcher })
-        {
-            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
-            Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
-            var table = await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
-            Assert.Equal(
-                Table.Game.Table.Numbers.Select(ball => (ball, Table.Game.Table.WirePositionOf(ball))),
-                table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
-            );
-        }
+        var table = await AfterTheTurnLost(watcher, shooter, watcher);
+        Assert.Equal(
+            Table.Game.Table.Numbers.Select(ball => (ball, Table.Game.Table.WirePositionOf(ball))),
+            table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
+        );
         Assert.Equal(1, Server.Rooms.Refused);
         await Ready(watcher, shooter);
     }
@@ -217,8 +212,7 @@ public sealed class RoomGameTests : RoomTest
     {
         var (shooter, watcher) = await Playing();
         await Advance(TimeSpan.FromSeconds(32));
-        foreach (var client in new[] { shooter, watcher })
-            Assert.Equal(2, (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).ChangeType);
+        await AfterTheTurnLost(watcher, shooter, watcher);
 
         // Struck in the last moment of the grace on the shooter's table, it arrives once the turn has passed.
         await shooter.Send(CommandCode.GamePvpBallCubangle, new PVPBallCubAngle { CubAngle = 18_000_000 });
@@ -252,11 +246,7 @@ public sealed class RoomGameTests : RoomTest
         await Settle(shooter, watcher);
         Assert.Empty(watcher.Drain());
         await Advance(TimeSpan.FromSeconds(10));
-        foreach (var client in new[] { shooter, watcher })
-        {
-            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
-            Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
-        }
+        await AfterTheTurnLost(watcher, shooter, watcher);
 
         // The clock took the break: the other places the cue ball, sinks the black on the open table and loses.
         Table.Game.TurnLost();

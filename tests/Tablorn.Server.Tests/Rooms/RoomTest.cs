@@ -302,6 +302,23 @@ public abstract class RoomTest : IAsyncLifetime
         return [.. heard];
     }
 
+    /// <summary>
+    /// The shooter lost the turn, to the clock or to a refused stroke: each client hears that <paramref name="next"/>
+    /// shoots, and then takes the room's table, the same for both.
+    /// </summary>
+    private protected static async Task<PVPSyncData> AfterTheTurnLost(RoomClient next, params RoomClient[] clients)
+    {
+        var tables = new List<PVPSyncData>();
+        foreach (var client in clients)
+        {
+            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
+            Assert.Equal((2, next.SocketId), (change.ChangeType, change.NextUserId));
+            tables.Add(await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData));
+        }
+        Assert.All(tables, table => Assert.Equal(tables[0], table));
+        return tables[0];
+    }
+
     /// <summary>Waits until the room has handled all that a client sent: its chat comes back through the other.</summary>
     protected static async Task Settle(RoomClient from, RoomClient to, string mark = "sync")
     {
