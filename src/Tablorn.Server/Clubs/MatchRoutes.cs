@@ -1,6 +1,7 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Rooms;
@@ -30,10 +31,14 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
     /// <summary>What a win claimed for a game that the room gave the other player is told.</summary>
     internal const string LostText = "The room recorded this game as lost.";
 
+    // The player's rows that a stake and a settlement read before they change any.
+    private static readonly string[] StakeReads = [RoomRecords.CountGivenUp, Ticket.Select];
+    private static readonly string[] SettleReads = [RoomRecords.SelectOwed, Ticket.Select, BoxSlots.SelectNumbers];
+
     public void Map(Routes routes)
     {
-        routes.Post(ServiceConstants.POST_COINS_MARKET, Stake);
-        routes.Put(ServiceConstants.PUT_COINS_MARKET, Settle);
+        routes.Post(ServiceConstants.POST_COINS_MARKET, Stake, StakeReads);
+        routes.Put(ServiceConstants.PUT_COINS_MARKET, Settle, SettleReads);
     }
 
     private PvpStartCoinMarketResponse Stake(Player player, Fields fields)

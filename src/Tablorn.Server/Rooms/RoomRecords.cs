@@ -49,7 +49,7 @@ public sealed partial class RoomRecords
     private const int Kept = 10_000;
 
     // The oldest game that the member has not settled: the one that the settlement in hand is for.
-    private const string SelectOwed = """
+    internal const string SelectOwed = """
         SELECT "Id", "EndedAt", "WinnerAccountId" FROM "RoomGames"
         WHERE ("FirstAccountId" = @p0 AND NOT "FirstSettled") OR ("SecondAccountId" = @p0 AND NOT "SecondSettled")
         ORDER BY "Id" LIMIT 1
@@ -63,7 +63,7 @@ public sealed partial class RoomRecords
         RETURNING "Id"
         """;
 
-    private const string CountGivenUp = """
+    internal const string CountGivenUp = """
         SELECT COUNT(*) FROM "RoomGames"
         WHERE "EndedAt" IS NOT NULL
             AND (("FirstAccountId" = @p0 AND NOT "FirstSettled") OR ("SecondAccountId" = @p0 AND NOT "SecondSettled"))

@@ -65,6 +65,7 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
     public void Save()
     {
         WriteDeferred();
+        FlushWaiting();
         if (ChangeTracker.HasChanges())
             SaveChanges(acceptAllChangesOnSuccess: false);
     }
@@ -76,6 +77,9 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
             write();
         _writes.Clear();
     }
+
+    /// <summary>Sends the commands in SQL that wait to go with the next, if any do.</summary>
+    public void FlushWaiting() => _sql?.Flush();
 
     /// <summary>Forgets what the work changed and has not written, after it is saved or has failed.</summary>
     public void Forget()

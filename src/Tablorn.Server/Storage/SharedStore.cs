@@ -66,14 +66,14 @@ internal sealed class SharedStore : IStore
         return builder.ConnectionString;
     }
 
-    public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
+    public async Task<T> TransactAsync<T>(Func<GameDb, T> work, ReadAhead? readAhead = null)
     {
         await Opened.ConfigureAwait(false);
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return await RunAsync(work).ConfigureAwait(false);
+                return await RunAsync(work, readAhead).ConfigureAwait(false);
             }
             catch (Exception error) when (attempt < MaxAttempts && IsLostRace(error))
             {
@@ -146,16 +146,32 @@ internal sealed class SharedStore : IStore
         return false;
     }
 
-    private async Task<T> RunAsync<T>(Func<GameDb, T> work)
+    /// <summary>
+    /// Runs the work in a transaction of its own, in as few trips as it allows: the reads that it begins with in one,
+    /// before it, and the changes that wait with the commit in one more. The work itself waits for a trip only where it
+    /// reads what was not read ahead.
+    /// </summary>
+    private async Task<T> RunAsync<T>(Func<GameDb, T> work, ReadAhead? readAhead)
     {
         await using var db = new SharedDb(_connectionString, _interceptors);
         await using var transaction = await db
             .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
             .ConfigureAwait(false);
+        var sql = (SharedStatements)db.Sql;
+        if (readAhead is not null)
+            await sql.ReadAheadAsync(readAhead).ConfigureAwait(false);
         var result = work(db);
         db.WriteDeferred();
-        await db.SaveChangesAsync().ConfigureAwait(false);
-        await transaction.CommitAsync().ConfigureAwait(false);
+        if (db.ChangeTracker.HasChanges())
+        {
+            await sql.FlushAsync().ConfigureAwait(false);
+            await db.SaveChangesAsync().ConfigureAwait(false);
+        }
+        if (sql.Watched)
+            // What watches the commands sees the commit as the database layer makes it.
+            await transaction.CommitAsync().ConfigureAwait(false);
+        else
+            await sql.CommitAsync().ConfigureAwait(false);
         return result;
     }
 
@@ -168,11 +184,14 @@ internal sealed class SharedStore : IStore
         {
             await database.ExecuteSqlRawAsync($"SELECT pg_advisory_lock({MigrationLock})").ConfigureAwait(false);
             await database.MigrateAsync().ConfigureAwait(false);
-            await RunAsync(db =>
-                {
-                    _prepare(db);
-                    return true;
-                })
+            await RunAsync(
+                    db =>
+                    {
+                        _prepare(db);
+                        return true;
+                    },
+                    readAhead: null
+                )
                 .ConfigureAwait(false);
         }
         finally
