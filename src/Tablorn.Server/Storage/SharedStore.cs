@@ -38,6 +38,7 @@ internal sealed class SharedStore : IStore
     )
     {
         _connectionString = Tuned(connectionString);
+        KeepThreadsFor(new NpgsqlConnectionStringBuilder(_connectionString).MaxPoolSize);
         _interceptors = interceptors ?? [];
         _prepare = prepare ?? (_ => { });
         Opened = Task.Run(OpenAsync);
@@ -64,6 +65,20 @@ internal sealed class SharedStore : IStore
         if (!Gives("No Reset On Close"))
             builder.NoResetOnClose = true;
         return builder.ConnectionString;
+    }
+
+    /// <summary>
+    /// A transaction's work runs on the thread pool and holds its thread through any trip to the database that it
+    /// makes there, while the pool also runs what follows each trip made without waiting. The pool adds threads past
+    /// its least count only slowly: a burst of waiting work could take every thread, and leave the connections whose
+    /// trips have returned idle, holding their locks, until it grew. So it keeps a thread for every connection.
+    /// </summary>
+    private static void KeepThreadsFor(int connections)
+    {
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        var wanted = connections + Environment.ProcessorCount;
+        if (workers < wanted)
+            ThreadPool.SetMinThreads(wanted, completions);
     }
 
     public async Task<T> TransactAsync<T>(Func<GameDb, T> work, ReadAhead? readAhead = null)
