@@ -32,7 +32,7 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
     internal const string LostText = "The room recorded this game as lost.";
 
     // The player's rows that a stake and a settlement read before they change any.
-    private static readonly string[] StakeReads = [RoomRecords.CountGivenUp, Ticket.Select];
+    private static readonly string[] StakeReads = [RoomRecords.SelectUnsettled, Ticket.Select];
     private static readonly string[] SettleReads = [RoomRecords.SelectOwed, Ticket.Select, BoxSlots.SelectNumbers];
 
     public void Map(Routes routes)
