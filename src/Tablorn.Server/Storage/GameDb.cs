@@ -85,6 +85,7 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
     public void Forget()
     {
         _writes.Clear();
+        _sql?.Forget();
         ChangeTracker.Clear();
     }
 

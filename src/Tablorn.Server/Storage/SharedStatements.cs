@@ -69,6 +69,12 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
         batch.ExecuteNonQuery();
     }
 
+    public override void Forget()
+    {
+        _waiting.Clear();
+        _read.Clear();
+    }
+
     /// <inheritdoc cref="Flush"/>
     public async Task FlushAsync()
     {

@@ -50,6 +50,9 @@ internal class Statements(DbContext db, bool watched) : IDisposable
     /// <summary>Sends the changes that a store holds back to send with its next command, if any wait.</summary>
     public virtual void Flush() { }
 
+    /// <summary>Forgets the changes held back, after the transaction has ended one way or the other.</summary>
+    public virtual void Forget() { }
+
     public virtual void Dispose()
     {
         foreach (var command in _made.Values)
