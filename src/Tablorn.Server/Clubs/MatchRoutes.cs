@@ -5,6 +5,7 @@ using Tablorn.Server.Boxes;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Rooms;
+using Tablorn.Server.Storage;
 using Tablorn.Server.Wallet;
 using static Tablorn.Protocol.ServiceConstants;
 
@@ -32,14 +33,25 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
     internal const string LostText = "The room recorded this game as lost.";
 
     // The player's rows that a stake and a settlement read before they change any.
-    private static readonly string[] StakeReads = [RoomRecords.SelectUnsettled, Ticket.Select];
-    private static readonly string[] SettleReads = [RoomRecords.SelectOwed, Ticket.Select, BoxSlots.SelectNumbers];
+    private static readonly AccountRead[] StakeReads = [new(RoomRecords.SelectUnsettled), new(Ticket.Select)];
+    private static readonly AccountRead[] SettleReads =
+    [
+        new(RoomRecords.SelectOwed),
+        new(Ticket.Select),
+        new(BoxSlots.SelectNumbers),
+    ];
 
     public void Map(Routes routes)
     {
-        routes.Post(ServiceConstants.POST_COINS_MARKET, Stake, StakeReads);
-        routes.Put(ServiceConstants.PUT_COINS_MARKET, Settle, SettleReads);
+        routes.Post(ServiceConstants.POST_COINS_MARKET, Stake, _ => StakeReads);
+        routes.Put(ServiceConstants.PUT_COINS_MARKET, Settle, ReadsOfSettlement);
     }
+
+    /// <summary>A win also asks whether the club's first win is still to pay, which it mostly is not.</summary>
+    private static IReadOnlyList<AccountRead> ReadsOfSettlement(Fields fields) =>
+        int.TryParse(fields.OptionalText(SettlementFields.Club, maxLength: 9), out var club)
+            ? [.. SettleReads, Claims.ReadAhead(Club.FirstWinKeyOf(club))]
+            : SettleReads;
 
     private PvpStartCoinMarketResponse Stake(Player player, Fields fields)
     {

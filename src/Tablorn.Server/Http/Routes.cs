@@ -22,12 +22,15 @@ internal sealed partial class Routes(
 
     public void Get(string path, PlayerHandler handler) => SignedIn(HttpMethods.Get, path, handler);
 
-    /// <param name="readsAhead">Reads of the player's rows, by the account's id, that the handler makes first.</param>
-    public void Post(string path, PlayerHandler handler, IReadOnlyList<string>? readsAhead = null) =>
+    /// <param name="readsAhead">
+    /// The reads of the player's rows that the handler makes first, as the request's fields name them; a store may
+    /// make them with the login. Fields that the handler will refuse may name any rows, or none.
+    /// </param>
+    public void Post(string path, PlayerHandler handler, ReadsAhead? readsAhead = null) =>
         SignedIn(HttpMethods.Post, path, handler, readsAhead);
 
     /// <inheritdoc cref="Post"/>
-    public void Put(string path, PlayerHandler handler, IReadOnlyList<string>? readsAhead = null) =>
+    public void Put(string path, PlayerHandler handler, ReadsAhead? readsAhead = null) =>
         SignedIn(HttpMethods.Put, path, handler, readsAhead);
 
     public void Delete(string path, PlayerHandler handler) => SignedIn(HttpMethods.Delete, path, handler);
@@ -75,7 +78,7 @@ internal sealed partial class Routes(
         string method,
         string path,
         PlayerHandler handler,
-        IReadOnlyList<string>? readsAhead = null
+        ReadsAhead? readsAhead = null
     ) =>
         Open(
             method,
@@ -96,7 +99,7 @@ internal sealed partial class Routes(
                             RequestKeys.Take(player, requestKey);
                         return handler(player, fields);
                     },
-                    ReadAhead(http.Request, readsAhead)
+                    ReadAhead(http.Request, readsAhead?.Invoke(fields))
                 );
             }
         );
@@ -134,7 +137,7 @@ internal sealed partial class Routes(
     }
 
     /// <summary>What a store a trip away reads ahead of a signed-in request: its login, and the reads that its route names.</summary>
-    private ReadAhead? ReadAhead(HttpRequest request, IReadOnlyList<string>? readsAhead) =>
+    private ReadAhead? ReadAhead(HttpRequest request, IReadOnlyList<AccountRead>? readsAhead) =>
         store.HasOneWriter ? null : Sessions.ReadAhead(SessionCookie.Read(request), clock, readsAhead ?? []);
 
     private static string ReadRequestKey(HttpRequest request) =>

@@ -24,6 +24,9 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
     private static readonly ConcurrentDictionary<string, string[]> TablesRead = new(ReferenceEqualityComparer.Instance);
     private static readonly ConcurrentDictionary<string, string?> TableChanged = new(ReferenceEqualityComparer.Instance);
 
+    // The login's expression of the account's id, by the one that the login gives.
+    private static readonly ConcurrentDictionary<string, string> LoginValues = new(ReferenceEqualityComparer.Instance);
+
     private readonly List<(string Sql, object[] Values)> _waiting = [];
     private readonly Dictionary<(string Sql, string Values), ReadRows> _read = [];
 
@@ -58,6 +61,9 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
             throw;
         }
     }
+
+    public override bool WasReadAhead(string sql, params ReadOnlySpan<object> values) =>
+        _read.Count > 0 && _read.ContainsKey((sql, Key(values)));
 
     /// <summary>Sends the changes that wait; what the database layer does next may depend on any of them.</summary>
     public override void Flush()
@@ -103,12 +109,13 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
             return;
         await using var batch = NewBatch();
         batch.BatchCommands.Add(Command(ahead.Login, ahead.Values));
+        // Each read finds the account as the login does, in the same trip, by values of the login's own names.
+        var accountId = LoginValues.GetOrAdd(ahead.AccountId, sql => AnyValue().Replace(sql, "@login$1"));
         foreach (var read in ahead.OfAccount)
         {
-            // Each read finds the account as the login does, in the same trip.
-            var ofLogin = new NpgsqlBatchCommand(OnlyValue().Replace(read, ahead.AccountId));
+            var ofLogin = Command(AccountValue().Replace(read.Sql, accountId), read.More, first: 1);
             for (var n = 0; n < ahead.Values.Length; n++)
-                ofLogin.Parameters.Add(new NpgsqlParameter(ParameterName(n), ahead.Values[n]));
+                ofLogin.Parameters.Add(new NpgsqlParameter($"@login{n}", ahead.Values[n]));
             batch.BatchCommands.Add(ofLogin);
         }
 
@@ -120,7 +127,8 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
         foreach (var read in ahead.OfAccount)
         {
             await reader.NextResultAsync().ConfigureAwait(false);
-            Keep(read, [id], await BufferAsync(reader).ConfigureAwait(false));
+            var rows = await BufferAsync(reader).ConfigureAwait(false);
+            Keep(read.Sql, (object[])[id, .. read.More], rows);
         }
     }
 
@@ -190,16 +198,20 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
         );
     }
 
-    private static NpgsqlBatchCommand Command(string sql, ReadOnlySpan<object> values)
+    /// <param name="first">The number of the first value.</param>
+    private static NpgsqlBatchCommand Command(string sql, ReadOnlySpan<object> values, int first = 0)
     {
         var command = new NpgsqlBatchCommand(sql);
         for (var n = 0; n < values.Length; n++)
-            command.Parameters.Add(new NpgsqlParameter(ParameterName(n), values[n]));
+            command.Parameters.Add(new NpgsqlParameter(ParameterName(first + n), values[n]));
         return command;
     }
 
     [GeneratedRegex(@"@p0(?!\d)")]
-    private static partial Regex OnlyValue();
+    private static partial Regex AccountValue();
+
+    [GeneratedRegex(@"@p(\d+)")]
+    private static partial Regex AnyValue();
 
     [GeneratedRegex(@"(?:FROM|JOIN)\s+""(\w+)""")]
     private static partial Regex TableRead();

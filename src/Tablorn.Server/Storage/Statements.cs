@@ -47,6 +47,9 @@ internal class Statements(DbContext db, bool watched) : IDisposable
         return rows.Read() && !rows.IsDBNull(0) ? rows.GetInt64(0) : null;
     }
 
+    /// <summary>Whether the store has made a read ahead of the work, so that making it again takes no trip.</summary>
+    public virtual bool WasReadAhead(string sql, params ReadOnlySpan<object> values) => false;
+
     /// <summary>Sends the changes that a store holds back to send with its next command, if any wait.</summary>
     public virtual void Flush() { }
 

@@ -225,7 +225,7 @@ public sealed class ReadTests : IAsyncLifetime
                 }
                 return (before, db.Sql.ReadNumber(SelectCoins, id));
             },
-            Sessions.ReadAhead(cookie, clock, [SelectCoins])
+            Sessions.ReadAhead(cookie, clock, [new(SelectCoins)])
         );
 
         Assert.Equal(100, before);
