@@ -74,12 +74,7 @@ internal sealed partial class Routes(
             }
         );
 
-    private void SignedIn(
-        string method,
-        string path,
-        PlayerHandler handler,
-        ReadsAhead? readsAhead = null
-    ) =>
+    private void SignedIn(string method, string path, PlayerHandler handler, ReadsAhead? readsAhead = null) =>
         Open(
             method,
             path,

@@ -22,7 +22,9 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
 
     // The tables that a command reads, and the one that it changes, if any; by command, whose texts are constants.
     private static readonly ConcurrentDictionary<string, string[]> TablesRead = new(ReferenceEqualityComparer.Instance);
-    private static readonly ConcurrentDictionary<string, string?> TableChanged = new(ReferenceEqualityComparer.Instance);
+    private static readonly ConcurrentDictionary<string, string?> TableChanged = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     // The login's expression of the account's id, by the one that the login gives.
     private static readonly ConcurrentDictionary<string, string> LoginValues = new(ReferenceEqualityComparer.Instance);
@@ -173,11 +175,11 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
         return key.ToString();
     }
 
-    private static string[] ReadFrom(string sql) => [.. TableRead().Matches(sql).Select(match => match.Groups[1].Value)];
+    private static string[] ReadFrom(string sql) =>
+        [.. TableRead().Matches(sql).Select(match => match.Groups[1].Value)];
 
-    private static string? ChangedBy(string sql) => TableWritten().Match(sql) is { Success: true } match
-        ? match.Groups[1].Value
-        : null;
+    private static string? ChangedBy(string sql) =>
+        TableWritten().Match(sql) is { Success: true } match ? match.Groups[1].Value : null;
 
     /// <summary>The changes that wait, in a batch of the transaction that is open; none wait after.</summary>
     private NpgsqlBatch TakeWaiting()

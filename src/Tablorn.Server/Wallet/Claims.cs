@@ -1,6 +1,6 @@
 using Tablorn.Server.Accounts;
-using Tablorn.Server.Storage;
 using Tablorn.Server.Http;
+using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Wallet;
 
