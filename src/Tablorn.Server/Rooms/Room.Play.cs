@@ -365,7 +365,7 @@ internal sealed partial class Room
 
     private void EndReplay()
     {
-        SetTablesAfterShot();
+        SetTablesIfParted();
         var verdict = _verdict!;
         if (verdict.Result != 0)
         {
@@ -399,7 +399,15 @@ internal sealed partial class Room
                 }
                 break;
             case RoomState.Prepare or RoomState.Aiming:
-                LoseTurn(_shooter!);
+                _referee.TurnLost();
+                SetTablesIfParted();
+                var next = Watcher;
+                SendBoth(
+                    CommandCode.GamePvpPlayerChange,
+                    new PVPPlayerChange { ChangeType = 2, NextUserId = next.SocketId }
+                );
+                _resumeClock = null;
+                BeginTurn(next);
                 break;
             case RoomState.Shot:
                 // No verdict came: the shooter counts as dropped.
@@ -547,7 +555,7 @@ internal sealed partial class Room
         if (_shotEndedAway)
         {
             _shotEndedAway = false;
-            SetTablesAfterShot();
+            SetTablesIfParted();
             var verdict = _verdict!;
             if (verdict.Result != 0)
             {

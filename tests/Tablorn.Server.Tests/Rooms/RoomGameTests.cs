@@ -82,14 +82,13 @@ public sealed class RoomGameTests : RoomTest
         await Settle(watcher, shooter);
         Assert.Empty(shooter.Drain());
 
-        // The verdict says who shoots next; the server passes the turn only once the replay is done, and both tables
-        // take the room's first, though the shot agreed with it.
+        // The verdict says who shoots next; the server passes the turn only once the replay is done.
         Assert.Equal(watcher.SocketId, (await Shoot(shooter, watcher)).NextUserId);
         await Settle(shooter, watcher, "before the replay ends");
         await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var heard in await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher))
+        foreach (var client in new[] { shooter, watcher })
         {
-            var change = PVPPlayerChange.Parser.ParseFrom(heard.Extend);
+            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
             Assert.Equal(1, change.ChangeType);
             Assert.Equal(watcher.SocketId, change.NextUserId);
         }
@@ -176,7 +175,8 @@ public sealed class RoomGameTests : RoomTest
             // The break misses, so the other has the cue ball in hand.
             await Shoot(shooter, watcher);
             await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-            await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher);
+            await shooter.Next(CommandCode.GamePvpPlayerChange);
+            await watcher.Next(CommandCode.GamePvpPlayerChange);
             await Ready(watcher, shooter);
             (shooter, watcher) = (watcher, shooter);
             var place = stroke == "off the cloth" ? new System.Numerics.Vector2(-8, 0) : new(0.1f, 0);
@@ -198,11 +198,16 @@ public sealed class RoomGameTests : RoomTest
         await shooter.Send(CommandCode.GamePvpBallHitforce, new PVPBallHitForce { HitForce = power });
 
         await watcher.Next(CommandCode.GamePvpBallHitfinish);
-        var table = await AfterTheTurnLost(watcher, shooter, watcher);
-        Assert.Equal(
-            Table.Game.Table.Numbers.Select(ball => (ball, Table.Game.Table.WirePositionOf(ball))),
-            table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
-        );
+        foreach (var client in new[] { shooter, watcher })
+        {
+            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
+            Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
+            var table = await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
+            Assert.Equal(
+                Table.Game.Table.Numbers.Select(ball => (ball, Table.Game.Table.WirePositionOf(ball))),
+                table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
+            );
+        }
         Assert.Equal(1, Server.Rooms.Refused);
         await Ready(watcher, shooter);
     }
@@ -212,7 +217,8 @@ public sealed class RoomGameTests : RoomTest
     {
         var (shooter, watcher) = await Playing();
         await Advance(TimeSpan.FromSeconds(32));
-        await AfterTheTurnLost(watcher, shooter, watcher);
+        foreach (var client in new[] { shooter, watcher })
+            Assert.Equal(2, (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).ChangeType);
 
         // Struck in the last moment of the grace on the shooter's table, it arrives once the turn has passed.
         await shooter.Send(CommandCode.GamePvpBallCubangle, new PVPBallCubAngle { CubAngle = 18_000_000 });
@@ -233,7 +239,8 @@ public sealed class RoomGameTests : RoomTest
         await Ready(watcher, shooter);
         await Shoot(watcher, shooter);
         await shooter.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher);
+        foreach (var client in new[] { shooter, watcher })
+            await client.Next(CommandCode.GamePvpPlayerChange);
         Assert.Equal(0, Server.Rooms.Divergences);
     }
 
@@ -246,7 +253,11 @@ public sealed class RoomGameTests : RoomTest
         await Settle(shooter, watcher);
         Assert.Empty(watcher.Drain());
         await Advance(TimeSpan.FromSeconds(10));
-        await AfterTheTurnLost(watcher, shooter, watcher);
+        foreach (var client in new[] { shooter, watcher })
+        {
+            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
+            Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
+        }
 
         // The clock took the break: the other places the cue ball, sinks the black on the open table and loses.
         Table.Game.TurnLost();
@@ -254,8 +265,8 @@ public sealed class RoomGameTests : RoomTest
         var sunk = await Shoot(watcher, shooter, IntoThePocket, power: 10000, hand: BehindTheBlack);
         Assert.Equal((2, watcher.SocketId), (sunk.Result, sunk.NextUserId));
         await shooter.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var finish in await AfterTheShot(CommandCode.GamePvpGameFinish, shooter, watcher))
-            Assert.Equal(1, PVPGameFinish.Parser.ParseFrom(finish.Extend).FinishType);
+        foreach (var client in new[] { shooter, watcher })
+            Assert.Equal(1, (await client.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).FinishType);
 
         var result = Assert.Single(Server.Rooms.Records.All);
         Assert.Equal(1, result.FinishType);
