@@ -219,7 +219,7 @@ internal sealed partial class Room
                 Relay(Watcher, head);
                 Strike(seat, taken.Stroke, taken.Hand);
                 break;
-            case CommandCode.GamePvpBallHitforce when State is RoomState.Prepare or RoomState.Aiming && !fromShooter:
+            case CommandCode.GamePvpBallHitforce when !fromShooter:
                 if (Parses(head))
                     StrokeTooLate(seat);
                 break;
@@ -366,6 +366,7 @@ internal sealed partial class Room
     private void EndReplay()
     {
         SetTablesIfParted();
+        AnswerLateStroke();
         var verdict = _verdict!;
         if (verdict.Result != 0)
         {
