@@ -366,6 +366,7 @@ internal sealed partial class Room
     private void EndReplay()
     {
         SetTablesIfParted();
+        AnswerLateStroke();
         var verdict = _verdict!;
         if (verdict.Result != 0)
         {

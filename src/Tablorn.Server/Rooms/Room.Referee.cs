@@ -65,6 +65,7 @@ internal sealed partial class Room
         _tip = Vector2.Zero;
         _calledPocket = null;
         _inHand = null;
+        _lateDuringShot = null;
         _roomVerdict = null;
         _shooterPots.Clear();
     }
@@ -131,14 +132,28 @@ internal sealed partial class Room
     /// <summary>
     /// A stroke came from a player whose turn the clock had already taken. The room never plays it, and answers that
     /// player with its table, which takes the place of whatever that player's game played of the stroke: at once
-    /// while the other aims; while the other's shot is on, the room's table is that shot's, half played, and both
-    /// take it once the shot is done.
+    /// while the other aims, or once the other's shot is done when it is already on, since until then the room's
+    /// table is that shot's, half played.
     /// </summary>
     private void StrokeTooLate(Seat late)
     {
         _server.CountRefused();
         if (State is RoomState.Prepare or RoomState.Aiming)
             SendTo(late, CommandCode.GamePvpSyncData, _table.Describe());
+        else
+            _lateDuringShot = late;
+    }
+
+    /// <summary>The player whose late stroke came during the other's shot, and who is owed the table it leaves.</summary>
+    private Seat? _lateDuringShot;
+
+    /// <summary>The shot in play is done: a player whose late stroke came meanwhile is given the room's table now.</summary>
+    private void AnswerLateStroke()
+    {
+        if (_lateDuringShot is not { } late)
+            return;
+        _lateDuringShot = null;
+        SendTo(late, CommandCode.GamePvpSyncData, _table.Describe());
     }
 
     /// <summary>
@@ -178,6 +193,7 @@ internal sealed partial class Room
 
     private void SetTablesToRoom()
     {
+        _lateDuringShot = null;
         _table.Take(_referee);
         SendBoth(CommandCode.GamePvpSyncData, _table.Describe());
     }

@@ -264,9 +264,9 @@ public sealed class RoomGameTests : RoomTest
         Assert.Equal(shot.Verdict, await HearRested(watcher, shot));
 
         await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var heard in await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher))
+        foreach (var client in new[] { shooter, watcher })
         {
-            var change = PVPPlayerChange.Parser.ParseFrom(heard.Extend);
+            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
             Assert.Equal((1, watcher.SocketId), (change.ChangeType, change.NextUserId));
         }
         Assert.False(shooter.IsGone);
@@ -283,7 +283,8 @@ public sealed class RoomGameTests : RoomTest
     {
         var (late, next) = await Playing();
         await Advance(TimeSpan.FromSeconds(32));
-        await AfterTheTurnLost(next, late, next);
+        foreach (var client in new[] { late, next })
+            Assert.Equal(2, (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).ChangeType);
         Table.Game.TurnLost();
         await Ready(next, late);
         var shot = await Strike(next, late);
@@ -306,8 +307,8 @@ public sealed class RoomGameTests : RoomTest
             Assert.Equal(shot.Verdict, await HearRested(late, shot));
         }
 
-        // Once the replay is done the late game takes the room's table, on which its stroke never happened, before
-        // the next turn; the other hears only what an honest game hears.
+        // Once the replay is done the late game takes the room's table, before the next turn; the other hears only
+        // what an honest game hears.
         await late.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
         var table = await late.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
         Assert.Equal(
@@ -315,9 +316,11 @@ public sealed class RoomGameTests : RoomTest
             table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
         );
         Assert.DoesNotContain(3, table.MasterBagBalls);
-        Assert.Equal(late.SocketId, (await late.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId);
-        var heard = Assert.Single(await AfterTheShot(CommandCode.GamePvpPlayerChange, next));
-        Assert.Equal(late.SocketId, PVPPlayerChange.Parser.ParseFrom(heard.Extend).NextUserId);
+        foreach (var client in new[] { late, next })
+            Assert.Equal(
+                late.SocketId,
+                (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId
+            );
         await Ready(late, next);
         Assert.Empty(next.Drain());
         Assert.Equal((1, 0), (Server.Rooms.Refused, Server.Rooms.Divergences));
