@@ -20,7 +20,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// From this many pixels on screen, an image that is turned, scaled or recoloured as it is drawn is shared out in
-    /// bands of columns among the crew: on raster each of its pixels costs many times a plain copy.
+    /// bands of rows among the crew: on raster each of its pixels costs many times a plain copy.
     /// </summary>
     private const int BandedPixels = 256 * 256;
 
@@ -41,7 +41,7 @@ public sealed class Painter : IDisposable
     internal Painter(Viewport viewport)
     {
         Viewport = viewport;
-        _paintBand = PaintBand;
+        _paintBand = (lane, job) => PaintBand(Lanes.Canvases[lane], job);
     }
 
     public Viewport Viewport { get; }
@@ -287,91 +287,54 @@ public sealed class Painter : IDisposable
     private void DrawStretched(SKImage image, SKRect area, SKSamplingOptions sampling, SKPaint paint)
     {
         var canvas = Canvas;
-        if (IsTurned && ShownPixels(canvas, area) is { } shown && shown.Width * shown.Height >= BandedPixels)
-            FillTurned(canvas, image, area, sampling, paint, shown);
-        else if (!DrawInBands(canvas, new(image, area, default, sampling, paint)))
+        if (!DrawInBands(canvas, new(image, area, default, sampling, paint)))
             canvas.DrawImage(image, area, sampling, paint);
     }
 
     /// <summary>
-    /// Fills the whole pixels that a large turned image touches with the image itself, transparent beyond its edges.
-    /// Its edges then come of the sampling alone, which any band of rows works out as the whole does; where they come
-    /// of tracing the outline, a band that cuts it traces it a little otherwise.
+    /// Draws a large image in bands of rows, each under the canvas's matrix and within its clip. The crew paints them
+    /// side by side, straight into the frame's pixels, where the frame's own raster canvas is clipped to a rectangle;
+    /// otherwise this thread paints them in turn. A band that cuts a turned edge traces it a little otherwise than the
+    /// whole would: drawn in the same bands either way, each pixel comes out the same.
     /// </summary>
-    private void FillTurned(
-        SKCanvas canvas,
-        SKImage image,
-        SKRect area,
-        SKSamplingOptions sampling,
-        SKPaint paint,
-        SKRectI shown
-    )
-    {
-        var toArea = SKMatrix.CreateScaleTranslation(
-            area.Width / image.Width,
-            area.Height / image.Height,
-            area.Left,
-            area.Top
-        );
-        using var shader = image.ToShader(
-            SKShaderTileMode.Decal,
-            SKShaderTileMode.Decal,
-            sampling,
-            canvas.TotalMatrix.PreConcat(toArea)
-        );
-        paint.Shader = shader;
-        try
-        {
-            var pixels = CanvasUnder(Matrix3x2.Identity);
-            if (!DrawInBands(pixels, new(null, shown, default, default, paint)))
-                pixels.DrawRect(shown, paint);
-        }
-        finally
-        {
-            paint.Shader = null;
-        }
-    }
-
-    /// <summary>The whole pixels within the canvas's clip that drawing over an area may touch; null for none.</summary>
-    private static SKRectI? ShownPixels(SKCanvas canvas, SKRect area)
-    {
-        var touched = SKRectI.Ceiling(canvas.TotalMatrix.MapRect(area), true);
-        var shown = SKRectI.Intersect(touched, canvas.DeviceClipBounds);
-        return shown.IsEmpty ? null : shown;
-    }
-
-    /// <summary>
-    /// Draws straight into the frame's pixels, in bands of rows that the crew paints side by side, each under the
-    /// canvas's matrix and within its clip. Only a large drawing on the frame's own raster canvas, clipped to a
-    /// rectangle, is shared out so.
-    /// </summary>
-    /// <returns>Whether it was drawn.</returns>
+    /// <returns>Whether it was drawn; false for an image too small to share out.</returns>
     private bool DrawInBands(SKCanvas canvas, Band band)
     {
-        if (
-            !_isSoftware
-            || !canvas.IsClipRect
-            || ShownPixels(canvas, band.Area ?? SKRect.Create(band.At, band.Image!.Info.Size)) is not { } shown
-            || shown.Width * shown.Height < BandedPixels
-            || !PeekFramePixels(_framePixels)
-            || !Lanes.Cover(_framePixels)
-        )
+        if (!_isSoftware)
             return false;
 
-        // A pixel more at either end, for smoothed edges.
-        shown.Inflate(0, 1);
-        shown.Intersect(canvas.DeviceClipBounds);
-        _band = band with { Matrix = canvas.TotalMatrix, Rows = shown, Count = Lanes.Crew.Lanes };
-        Lanes.Crew.Run(_band.Count, _paintBand);
+        var clip = canvas.DeviceClipBounds;
+        var touched = SKRectI.Ceiling(
+            canvas.TotalMatrix.MapRect(band.Area ?? SKRect.Create(band.At, band.Image.Info.Size)),
+            true
+        );
+        var shown = SKRectI.Intersect(touched, clip);
+        if (shown.Width * shown.Height < BandedPixels)
+            return false;
+
+        // A row more at either end, for smoothed edges; across, the bands span the clip.
+        var rows = new SKRectI(
+            clip.Left,
+            Math.Max(shown.Top - 1, clip.Top),
+            clip.Right,
+            Math.Min(shown.Bottom + 1, clip.Bottom)
+        );
+        _band = band with { Matrix = canvas.TotalMatrix, Rows = rows, Count = Lanes.Crew.Lanes };
+        if (canvas.IsClipRect && PeekFramePixels(_framePixels) && Lanes.Cover(_framePixels))
+        {
+            Lanes.Crew.Run(_band.Count, _paintBand);
+            ImagesDrawnInBands++;
+        }
+        else
+            for (var job = 0; job < _band.Count; job++)
+                PaintBand(canvas, job);
         _band = default;
-        ImagesDrawnInBands++;
         return true;
     }
 
-    private void PaintBand(int lane, int job)
+    private void PaintBand(SKCanvas canvas, int job)
     {
         var band = _band;
-        var canvas = Lanes.Canvases[lane];
         var depth = canvas.Save();
         canvas.ResetMatrix();
         var (rows, count) = (band.Rows, band.Count);
@@ -385,9 +348,7 @@ public sealed class Painter : IDisposable
         );
         var matrix = band.Matrix;
         canvas.SetMatrix(in matrix);
-        if (band.Image is null)
-            canvas.DrawRect(band.Area!.Value, band.Paint);
-        else if (band.Area is { } area)
+        if (band.Area is { } area)
             canvas.DrawImage(band.Image, area, band.Sampling, band.Paint);
         else
             canvas.DrawImage(band.Image, band.At.X, band.At.Y, SKSamplingOptions.Default, band.Paint);
@@ -438,11 +399,11 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// A drawing shared out in bands: an image stretched over an area or put at a point, or with no image, an area filled
-    /// with the paint; and the rows that the bands share out, under the canvas's matrix.
+    /// An image shared out in bands: stretched over an area, or put pixel for pixel at a point; and the rows that the
+    /// bands share out, under the canvas's matrix.
     /// </summary>
     private readonly record struct Band(
-        SKImage? Image,
+        SKImage Image,
         SKRect? Area,
         SKPoint At,
         SKSamplingOptions Sampling,
