@@ -24,6 +24,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     private const int BandedPixels = 256 * 256;
 
+    /// <summary>As many bands on every machine, so that a frame comes out the same on all.</summary>
+    private const int Bands = 8;
+
     private readonly RasterCache _cache = new();
     private readonly InkPaint _paint = new();
     private readonly SKPixmap _framePixels = new();
@@ -319,14 +322,14 @@ public sealed class Painter : IDisposable
             clip.Right,
             Math.Min(shown.Bottom + 1, clip.Bottom)
         );
-        _band = band with { Matrix = canvas.TotalMatrix, Rows = rows, Count = Lanes.Crew.Lanes };
+        _band = band with { Matrix = canvas.TotalMatrix, Rows = rows };
         if (canvas.IsClipRect && PeekFramePixels(_framePixels) && Lanes.Cover(_framePixels))
         {
-            Lanes.Crew.Run(_band.Count, _paintBand);
+            Lanes.Crew.Run(Bands, _paintBand);
             ImagesDrawnInBands++;
         }
         else
-            for (var job = 0; job < _band.Count; job++)
+            for (var job = 0; job < Bands; job++)
                 PaintBand(canvas, job);
         _band = default;
         return true;
@@ -337,13 +340,13 @@ public sealed class Painter : IDisposable
         var band = _band;
         var depth = canvas.Save();
         canvas.ResetMatrix();
-        var (rows, count) = (band.Rows, band.Count);
+        var rows = band.Rows;
         canvas.ClipRect(
             new SKRect(
                 rows.Left,
-                rows.Top + rows.Height * job / count,
+                rows.Top + rows.Height * job / Bands,
                 rows.Right,
-                rows.Top + rows.Height * (job + 1) / count
+                rows.Top + rows.Height * (job + 1) / Bands
             )
         );
         var matrix = band.Matrix;
@@ -412,6 +415,5 @@ public sealed class Painter : IDisposable
     {
         public SKMatrix Matrix { get; init; }
         public SKRectI Rows { get; init; }
-        public int Count { get; init; }
     }
 }

@@ -143,6 +143,40 @@ public sealed class RendererTests : WidgetTest
         Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(actual.PeekPixels().GetPixelSpan()));
     }
 
+    // Painted band by band on several threads, a large box with a glow, a shadow within and a border shows no seam
+    // where two bands meet: it is the box painted whole, but for the rounding of an edge that a band cuts.
+    [Fact]
+    public void A_large_box_rendered_in_bands_matches_one_painted_whole()
+    {
+        var style = new BoxStyle
+        {
+            Shape = Shape.Rounded(40),
+            Fill = Brush.Vertical(Red, new Color(0.1f, 0.2f, 0.9f)),
+            Shadows = [new(Color.Black, 12, Y: 9), new(new Color(1, 0.8f, 0.1f), 20, Spread: 6)],
+            InnerShadows = [new(Color.White, 8, Y: -5)],
+            Border = new(Brush.Horizontal(Color.White, Red), 5),
+        };
+        var box = new BoxArtwork(style, new(900, 600));
+        var pixels = new SKSizeI(1000, 700);
+        using var raster = new Raster(box, pixels, inBackground: false);
+
+        using var whole = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        box.Paint(whole.Canvas, pixels);
+        using var expected = whole.Snapshot();
+
+        // A seam would put a whole row out; a cut edge, a few pixels of the outline.
+        var rowBytes = pixels.Width * 4;
+        var painted = expected.PeekPixels().GetPixelSpan();
+        var rendered = raster.Image.PeekPixels().GetPixelSpan();
+        for (var row = 0; row < pixels.Height; row++)
+        {
+            var differing = 0;
+            for (var i = row * rowBytes; i < (row + 1) * rowBytes; i++)
+                differing += Math.Abs(painted[i] - rendered[i]) > 1 ? 1 : 0;
+            Assert.True(differing < rowBytes / 100, $"Row {row} differs in {differing} channels.");
+        }
+    }
+
     [Fact]
     public void A_missing_picture_is_a_fault_and_a_damaged_one_is_refused()
     {
