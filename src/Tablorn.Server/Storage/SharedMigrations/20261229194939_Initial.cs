@@ -15,8 +15,12 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 name: "Accounts",
                 columns: table => new
                 {
-                    Id = table.Column<int>(type: "integer", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<int>(type: "integer", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     Platform = table.Column<int>(type: "integer", nullable: false),
                     OpenIdHash = table.Column<string>(type: "text", nullable: false),
                     TokenHash = table.Column<string>(type: "text", nullable: false),
@@ -37,50 +41,61 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     GamesWon = table.Column<int>(type: "integer", nullable: false),
                     CreatedAt = table.Column<long>(type: "bigint", nullable: false),
                     CreatedFrom = table.Column<string>(type: "text", nullable: false),
-                    SignedInAt = table.Column<long>(type: "bigint", nullable: false)
+                    SignedInAt = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
                     table.PrimaryKey("PK_Accounts", x => x.Id);
                     table.CheckConstraint("CK_Accounts_Balances", "\"Coins\" >= 0 AND \"Cash\" >= 0");
-                });
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "NewAccountMarks",
                 columns: table => new
                 {
                     From = table.Column<string>(type: "text", nullable: false),
-                    At = table.Column<long>(type: "bigint", nullable: false)
+                    At = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
                     table.PrimaryKey("PK_NewAccountMarks", x => x.From);
-                });
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Robots",
                 columns: table => new
                 {
-                    Id = table.Column<int>(type: "integer", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<int>(type: "integer", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     Name = table.Column<string>(type: "text", nullable: false),
                     NameKey = table.Column<string>(type: "text", nullable: false),
                     AvatarId = table.Column<int>(type: "integer", nullable: false),
                     Level = table.Column<int>(type: "integer", nullable: false),
                     Country = table.Column<string>(type: "text", nullable: false),
-                    Luck = table.Column<long>(type: "bigint", nullable: false)
+                    Luck = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
                     table.PrimaryKey("PK_Robots", x => x.Id);
-                });
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "RoomGames",
                 columns: table => new
                 {
-                    Id = table.Column<long>(type: "bigint", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<long>(type: "bigint", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     GameType = table.Column<int>(type: "integer", nullable: false),
                     FirstAccountId = table.Column<int>(type: "integer", nullable: false),
                     SecondAccountId = table.Column<int>(type: "integer", nullable: false),
@@ -91,12 +106,13 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     WinnerAccountId = table.Column<int>(type: "integer", nullable: true),
                     FinishType = table.Column<int>(type: "integer", nullable: false),
                     FirstSettled = table.Column<bool>(type: "boolean", nullable: false),
-                    SecondSettled = table.Column<bool>(type: "boolean", nullable: false)
+                    SecondSettled = table.Column<bool>(type: "boolean", nullable: false),
                 },
                 constraints: table =>
                 {
                     table.PrimaryKey("PK_RoomGames", x => x.Id);
-                });
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "SharedSeats",
@@ -112,26 +128,31 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     Joins = table.Column<string>(type: "text", nullable: true),
                     Taken = table.Column<bool>(type: "boolean", nullable: false),
                     Info = table.Column<byte[]>(type: "bytea", nullable: false),
-                    Cue = table.Column<byte[]>(type: "bytea", nullable: false)
+                    Cue = table.Column<byte[]>(type: "bytea", nullable: false),
                 },
                 constraints: table =>
                 {
                     table.PrimaryKey("PK_SharedSeats", x => x.Ticket);
-                });
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "BoxSlots",
                 columns: table => new
                 {
-                    Id = table.Column<int>(type: "integer", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<int>(type: "integer", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     Number = table.Column<int>(type: "integer", nullable: false),
                     Rank = table.Column<int>(type: "integer", nullable: false),
                     UnlockEndsAt = table.Column<long>(type: "bigint", nullable: true),
                     IsPaid = table.Column<bool>(type: "boolean", nullable: false),
                     Contents = table.Column<string>(type: "text", nullable: false),
-                    Preview = table.Column<string>(type: "text", nullable: false)
+                    Preview = table.Column<string>(type: "text", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -141,8 +162,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Claims",
@@ -150,7 +173,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     Key = table.Column<string>(type: "text", nullable: false),
-                    Times = table.Column<int>(type: "integer", nullable: false)
+                    Times = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -160,8 +183,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "ClearedLevels",
@@ -169,7 +194,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     LevelId = table.Column<int>(type: "integer", nullable: false),
-                    Stars = table.Column<int>(type: "integer", nullable: false)
+                    Stars = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -179,8 +204,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "CuePieces",
@@ -188,7 +215,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     CueId = table.Column<int>(type: "integer", nullable: false),
-                    Count = table.Column<int>(type: "integer", nullable: false)
+                    Count = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -198,21 +225,27 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Ledger",
                 columns: table => new
                 {
-                    Id = table.Column<long>(type: "bigint", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<long>(type: "bigint", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     Asset = table.Column<string>(type: "text", nullable: false),
                     Amount = table.Column<long>(type: "bigint", nullable: false),
                     Reason = table.Column<string>(type: "text", nullable: false),
                     IsSpending = table.Column<bool>(type: "boolean", nullable: false),
-                    Time = table.Column<long>(type: "bigint", nullable: false)
+                    Time = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -222,15 +255,21 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Letters",
                 columns: table => new
                 {
-                    Id = table.Column<int>(type: "integer", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<int>(type: "integer", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     TemplateId = table.Column<int>(type: "integer", nullable: false),
                     Title = table.Column<string>(type: "text", nullable: false),
@@ -243,7 +282,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     CueId = table.Column<int>(type: "integer", nullable: false),
                     PaidSpins = table.Column<int>(type: "integer", nullable: false),
                     IsRead = table.Column<bool>(type: "boolean", nullable: false),
-                    IsClaimed = table.Column<bool>(type: "boolean", nullable: false)
+                    IsClaimed = table.Column<bool>(type: "boolean", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -253,8 +292,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "OwnedAvatars",
@@ -262,7 +303,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     AvatarId = table.Column<int>(type: "integer", nullable: false),
-                    AcquiredAt = table.Column<long>(type: "bigint", nullable: false)
+                    AcquiredAt = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -272,8 +313,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "OwnedCues",
@@ -284,7 +327,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     AcquiredAt = table.Column<long>(type: "bigint", nullable: false),
                     TrialEndsAt = table.Column<long>(type: "bigint", nullable: true),
                     IsNew = table.Column<bool>(type: "boolean", nullable: false),
-                    Level = table.Column<int>(type: "integer", nullable: false)
+                    Level = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -294,20 +337,26 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "PlayedGames",
                 columns: table => new
                 {
-                    Id = table.Column<long>(type: "bigint", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<long>(type: "bigint", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     ClubId = table.Column<int>(type: "integer", nullable: false),
                     Won = table.Column<bool>(type: "boolean", nullable: false),
                     Prize = table.Column<long>(type: "bigint", nullable: false),
-                    Time = table.Column<long>(type: "bigint", nullable: false)
+                    Time = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -317,19 +366,25 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Purchases",
                 columns: table => new
                 {
-                    Id = table.Column<long>(type: "bigint", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<long>(type: "bigint", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     ItemId = table.Column<int>(type: "integer", nullable: false),
                     Cents = table.Column<long>(type: "bigint", nullable: false),
-                    Time = table.Column<long>(type: "bigint", nullable: false)
+                    Time = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -339,8 +394,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Sessions",
@@ -348,7 +405,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     CookieHash = table.Column<string>(type: "text", nullable: false),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
-                    ExpiresAt = table.Column<long>(type: "bigint", nullable: false)
+                    ExpiresAt = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -358,8 +415,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "Tickets",
@@ -369,7 +428,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     ClubId = table.Column<int>(type: "integer", nullable: false),
                     Stake = table.Column<long>(type: "bigint", nullable: false),
                     Wins = table.Column<int>(type: "integer", nullable: false),
-                    Losses = table.Column<int>(type: "integer", nullable: false)
+                    Losses = table.Column<int>(type: "integer", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -379,8 +438,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "WeekWinnings",
@@ -388,7 +449,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                 {
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     Week = table.Column<int>(type: "integer", nullable: false),
-                    Coins = table.Column<long>(type: "bigint", nullable: false)
+                    Coins = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -398,18 +459,24 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateTable(
                 name: "WonLevels",
                 columns: table => new
                 {
-                    Id = table.Column<long>(type: "bigint", nullable: false)
-                        .Annotation("Npgsql:ValueGenerationStrategy", NpgsqlValueGenerationStrategy.IdentityByDefaultColumn),
+                    Id = table
+                        .Column<long>(type: "bigint", nullable: false)
+                        .Annotation(
+                            "Npgsql:ValueGenerationStrategy",
+                            NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
+                        ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
                     LevelId = table.Column<int>(type: "integer", nullable: false),
-                    Time = table.Column<long>(type: "bigint", nullable: false)
+                    Time = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
@@ -419,163 +486,147 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         column: x => x.AccountId,
                         principalTable: "Accounts",
                         principalColumn: "Id",
-                        onDelete: ReferentialAction.Cascade);
-                });
+                        onDelete: ReferentialAction.Cascade
+                    );
+                }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_Accounts_CreatedFrom_CreatedAt",
                 table: "Accounts",
-                columns: new[] { "CreatedFrom", "CreatedAt" });
+                columns: new[] { "CreatedFrom", "CreatedAt" }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_Accounts_NameKey",
                 table: "Accounts",
                 column: "NameKey",
-                unique: true);
+                unique: true
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_Accounts_Platform_OpenIdHash",
                 table: "Accounts",
                 columns: new[] { "Platform", "OpenIdHash" },
-                unique: true);
+                unique: true
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_BoxSlots_AccountId_Number",
                 table: "BoxSlots",
                 columns: new[] { "AccountId", "Number" },
-                unique: true);
+                unique: true
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_Ledger_AccountId_Time",
                 table: "Ledger",
-                columns: new[] { "AccountId", "Time" });
+                columns: new[] { "AccountId", "Time" }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_Letters_AccountId_ReceivedAt",
                 table: "Letters",
-                columns: new[] { "AccountId", "ReceivedAt" });
+                columns: new[] { "AccountId", "ReceivedAt" }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_PlayedGames_AccountId_Time",
                 table: "PlayedGames",
-                columns: new[] { "AccountId", "Time" });
+                columns: new[] { "AccountId", "Time" }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_Purchases_AccountId_Time",
                 table: "Purchases",
-                columns: new[] { "AccountId", "Time" });
+                columns: new[] { "AccountId", "Time" }
+            );
 
-            migrationBuilder.CreateIndex(
-                name: "IX_Robots_NameKey",
-                table: "Robots",
-                column: "NameKey",
-                unique: true);
+            migrationBuilder.CreateIndex(name: "IX_Robots_NameKey", table: "Robots", column: "NameKey", unique: true);
 
             migrationBuilder.CreateIndex(
                 name: "IX_RoomGames_FirstAccountId_FirstSettled",
                 table: "RoomGames",
-                columns: new[] { "FirstAccountId", "FirstSettled" });
+                columns: new[] { "FirstAccountId", "FirstSettled" }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_RoomGames_Rooms_EndedAt",
                 table: "RoomGames",
-                columns: new[] { "Rooms", "EndedAt" });
+                columns: new[] { "Rooms", "EndedAt" }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_RoomGames_SecondAccountId_SecondSettled",
                 table: "RoomGames",
-                columns: new[] { "SecondAccountId", "SecondSettled" });
+                columns: new[] { "SecondAccountId", "SecondSettled" }
+            );
 
-            migrationBuilder.CreateIndex(
-                name: "IX_Sessions_AccountId",
-                table: "Sessions",
-                column: "AccountId");
+            migrationBuilder.CreateIndex(name: "IX_Sessions_AccountId", table: "Sessions", column: "AccountId");
 
-            migrationBuilder.CreateIndex(
-                name: "IX_SharedSeats_AccountId",
-                table: "SharedSeats",
-                column: "AccountId");
+            migrationBuilder.CreateIndex(name: "IX_SharedSeats_AccountId", table: "SharedSeats", column: "AccountId");
 
             migrationBuilder.CreateIndex(
                 name: "IX_SharedSeats_GameType_Taken_LookedUpAt",
                 table: "SharedSeats",
-                columns: new[] { "GameType", "Taken", "LookedUpAt" });
+                columns: new[] { "GameType", "Taken", "LookedUpAt" }
+            );
 
-            migrationBuilder.CreateIndex(
-                name: "IX_SharedSeats_Joins",
-                table: "SharedSeats",
-                column: "Joins");
+            migrationBuilder.CreateIndex(name: "IX_SharedSeats_Joins", table: "SharedSeats", column: "Joins");
 
             migrationBuilder.CreateIndex(
                 name: "IX_WeekWinnings_Week_Coins",
                 table: "WeekWinnings",
-                columns: new[] { "Week", "Coins" });
+                columns: new[] { "Week", "Coins" }
+            );
 
             migrationBuilder.CreateIndex(
                 name: "IX_WonLevels_AccountId_Time",
                 table: "WonLevels",
-                columns: new[] { "AccountId", "Time" });
+                columns: new[] { "AccountId", "Time" }
+            );
         }
 
         /// <inheritdoc />
         protected override void Down(MigrationBuilder migrationBuilder)
         {
-            migrationBuilder.DropTable(
-                name: "BoxSlots");
+            migrationBuilder.DropTable(name: "BoxSlots");
 
-            migrationBuilder.DropTable(
-                name: "Claims");
+            migrationBuilder.DropTable(name: "Claims");
 
-            migrationBuilder.DropTable(
-                name: "ClearedLevels");
+            migrationBuilder.DropTable(name: "ClearedLevels");
 
-            migrationBuilder.DropTable(
-                name: "CuePieces");
+            migrationBuilder.DropTable(name: "CuePieces");
 
-            migrationBuilder.DropTable(
-                name: "Ledger");
+            migrationBuilder.DropTable(name: "Ledger");
 
-            migrationBuilder.DropTable(
-                name: "Letters");
+            migrationBuilder.DropTable(name: "Letters");
 
-            migrationBuilder.DropTable(
-                name: "NewAccountMarks");
+            migrationBuilder.DropTable(name: "NewAccountMarks");
 
-            migrationBuilder.DropTable(
-                name: "OwnedAvatars");
+            migrationBuilder.DropTable(name: "OwnedAvatars");
 
-            migrationBuilder.DropTable(
-                name: "OwnedCues");
+            migrationBuilder.DropTable(name: "OwnedCues");
 
-            migrationBuilder.DropTable(
-                name: "PlayedGames");
+            migrationBuilder.DropTable(name: "PlayedGames");
 
-            migrationBuilder.DropTable(
-                name: "Purchases");
+            migrationBuilder.DropTable(name: "Purchases");
 
-            migrationBuilder.DropTable(
-                name: "Robots");
+            migrationBuilder.DropTable(name: "Robots");
 
-            migrationBuilder.DropTable(
-                name: "RoomGames");
+            migrationBuilder.DropTable(name: "RoomGames");
 
-            migrationBuilder.DropTable(
-                name: "Sessions");
+            migrationBuilder.DropTable(name: "Sessions");
 
-            migrationBuilder.DropTable(
-                name: "SharedSeats");
+            migrationBuilder.DropTable(name: "SharedSeats");
 
-            migrationBuilder.DropTable(
-                name: "Tickets");
+            migrationBuilder.DropTable(name: "Tickets");
 
-            migrationBuilder.DropTable(
-                name: "WeekWinnings");
+            migrationBuilder.DropTable(name: "WeekWinnings");
 
-            migrationBuilder.DropTable(
-                name: "WonLevels");
+            migrationBuilder.DropTable(name: "WonLevels");
 
-            migrationBuilder.DropTable(
-                name: "Accounts");
+            migrationBuilder.DropTable(name: "Accounts");
         }
     }
 }

@@ -17,6 +17,9 @@ public abstract class PlayerView(float avatarSize, TextStyle nameStyle) : Widget
 
     protected Label NameLabel { get; } = new(nameStyle);
 
+    /// <summary>The name as it reads here, cut short where it runs too long.</summary>
+    internal string ShownName => NameLabel.Text;
+
     public void Show(UserModel user)
     {
         UserUtils.SetUserName(NameLabel, user);

@@ -1,6 +1,11 @@
 using Tablorn.Engine;
+using Tablorn.Engine.Time;
+using Tablorn.Game.Modes.Versus.Cards;
+using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Modes.Versus.Matchmaking;
+using Tablorn.Game.Modes.Versus.Stage;
 using Tablorn.Game.Modes.Versus.Stakes;
+using Tablorn.Game.Modes.Versus.Transition;
 
 namespace Tablorn.Game.Tests.Modes.Versus.Matchmaking;
 
@@ -51,6 +56,54 @@ public sealed class MatchmakingTests : CoinMatchTest
 
         Game.Until("pot", 10);
         Assert.All(search, part => Assert.False(IsShown(part), $"{part} outlives the search"));
+    }
+
+    // The search rolls strangers through the opponent's card. A found opponent stands there for seconds before the
+    // versus screen covers the search, and the versus screen and then the table seat that same person: through the
+    // last three seconds of the search, its card must neither roll nor show anybody else.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_search_stops_on_the_opponent_whom_the_table_seats_well_before_it_hands_over(bool isNineBall)
+    {
+        var lastFrames = (int)MathF.Round(3 / Clock.FrameSeconds);
+        Game.ReachHome();
+        if (isNineBall)
+            Game.Tap("nineBallBtn");
+        else
+            Game.EnterClub();
+        Game.Until(Target.Text("Looking for an opponent..."));
+
+        List<(Look Look, bool Rolls)> search = [];
+        List<Look> versus = [];
+        Game.Stepped += Note;
+        Game.UntilMatchBegins();
+        Game.Stepped -= Note;
+        var seated = Look.Of(Shown<HudSeat>(seat => seat.Name == "OpponentSeat")!);
+
+        Assert.True(search.Select(frame => frame.Look).Distinct().Count() > 1, "the search showed nobody but one");
+        Assert.All(search[^lastFrames..], frame => Assert.Equal((seated, false), frame));
+        Assert.NotEmpty(versus);
+        Assert.All(versus, look => Assert.Equal(seated, look));
+
+        void Note()
+        {
+            if (Shown<DuelStage>() is { Opponent: var card })
+                search.Add(
+                    (Look.Of(card), card.SelfAndDescendants().OfType<AvatarReel>().Any(reel => reel.IsActiveInScene))
+                );
+            if (Shown<VersusWing>(wing => wing.Card.Name == "OpponentCard") is { Card: var right })
+                versus.Add(Look.Of(right));
+        }
+    }
+
+    private T? Shown<T>(Func<T, bool>? which = null)
+        where T : Widget =>
+        World.Scene.Nodes().OfType<T>().FirstOrDefault(node => node.IsActiveInScene && which?.Invoke(node) != false);
+
+    private readonly record struct Look(string Name, string? Face)
+    {
+        public static Look Of(PlayerView view) => new(view.ShownName, view.Avatar.Face.Picture?.Name);
     }
 
     private bool IsShown(string name) => World.Scene.Find(name) is Widget { IsVisible: true };
