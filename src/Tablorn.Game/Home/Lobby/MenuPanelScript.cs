@@ -9,7 +9,6 @@ using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Home.MiniGames;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Effects;
-using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Services.Bridge;
@@ -51,9 +50,6 @@ public sealed partial class MenuPanelScript : GameScript
         checkChrismActive();
         After(EventCheckDelay, checkChrismActive);
         Motion.Rise(Cards);
-
-        // Every match begins here, and its versus screen opens at once.
-        VersusWing.RenderAhead(World.Get<Renderer>());
     }
 
     protected override void OnStart()

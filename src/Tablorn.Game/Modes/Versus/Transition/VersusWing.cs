@@ -46,16 +46,6 @@ public sealed class VersusWing : Widget
 
     public PlayerCard Card { get; }
 
-    /// <summary>
-    /// Has both wings rendered ahead, the largest pictures of a screen that opens at a tap. Asked again while they are
-    /// kept, it only keeps them longer.
-    /// </summary>
-    public static void RenderAhead(Renderer renderer)
-    {
-        Backdrop.RenderAhead(renderer, VersusArt.PlayerWing);
-        Backdrop.RenderAhead(renderer, VersusArt.OpponentWing);
-    }
-
     /// <summary>From 0, off the screen, to 1, where the wings meet.</summary>
     public float Closure
     {
