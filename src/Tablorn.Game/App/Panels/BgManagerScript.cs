@@ -3,7 +3,6 @@ using Tablorn.Game.App.Startup;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Modes.Versus;
 
 namespace Tablorn.Game.App.Panels;
 
@@ -12,8 +11,7 @@ public sealed class BgManagerScript(StageBackdrop image) : GameScript
 {
     /// <summary>
     /// Puts up the background, and has the hall and the floor rendered behind the intro at the sizes at which the first
-    /// screens and tables show them, the largest pictures of each; so too the intro's table, and the wings of the
-    /// versus screen, which opens at a tap.
+    /// screens and tables show them, the largest pictures of each; so too the intro's table.
     /// </summary>
     public static void Spawn(Scene scene)
     {
@@ -22,10 +20,8 @@ public sealed class BgManagerScript(StageBackdrop image) : GameScript
         var renderer = World.Current.Get<Renderer>();
         StageBackdrop.RenderAhead(renderer, Art.Hall);
         StageBackdrop.RenderAhead(renderer, Art.Floor);
-        Array.ForEach(
-            [Art.Hall, TitleStage.Table, VersusArt.PlayerWing, VersusArt.OpponentWing],
-            picture => Backdrop.RenderAhead(renderer, picture)
-        );
+        Backdrop.RenderAhead(renderer, Art.Hall);
+        Backdrop.RenderAhead(renderer, TitleStage.Table);
     }
 
     protected override void OnCreate() => Listen(NoticeType.BG_CHANGE, Show);
