@@ -5,5 +5,8 @@ internal interface IBenchmark
 {
     string Name { get; }
 
+    /// <summary>It measures the server, which it runs as the server runs: with the server's runtime settings.</summary>
+    bool MeasuresServer => false;
+
     IEnumerable<Figure> Run();
 }

@@ -18,6 +18,9 @@ if (args is not [var name] || Array.Find(benchmarks, benchmark => benchmark.Name
     return 2;
 }
 
+if (chosen.MeasuresServer && Environment.GetEnvironmentVariable(ServerRuntime.Marker) is null)
+    return ServerRuntime.Run(name);
+
 foreach (var figure in chosen.Run())
     Console.WriteLine(figure);
 return 0;

@@ -29,6 +29,8 @@ internal sealed class RoomsBenchmark : IBenchmark
 
     public string Name => "rooms";
 
+    public bool MeasuresServer => true;
+
     public IEnumerable<Figure> Run()
     {
         var figures = new List<Figure>(Measure(Rooms, suffix: ""));

@@ -37,6 +37,8 @@ internal sealed class ServerBenchmark : IBenchmark
 
     public string Name => "server";
 
+    public bool MeasuresServer => true;
+
     public IEnumerable<Figure> Run()
     {
         var folder = Directory.CreateTempSubdirectory("tablorn-bench-");

@@ -1,22 +1,40 @@
 using System.Reflection;
 using Tablorn.Engine;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Start;
 
 namespace Tablorn.Drive;
 
 /// <summary>
-/// What driven games reach of the parts that the game declares: each template that they build, and each notice and
-/// command that the game sends as it plays its frames (one that only a test or a script sends between frames is no use
-/// of it). With <see cref="FolderVariable"/> naming a folder, every driver adds what its game reached
-/// to a file there when it is done; <see cref="Unreached"/> reads them all back against the game's declarations.
+/// What driven games reach of the parts that the game declares: each template that the game builds and each notice and
+/// command that it sends as it plays its frames. One that only a test or a script builds, asks for or sends between
+/// frames is no use of it. With <see cref="FolderVariable"/> naming a folder, every driver adds what its game reached to a file
+/// there when it is done; <see cref="Unreached"/> reads them all back against the game's declarations.
 /// </summary>
-public sealed class Reach
+public sealed class Reach(string folder)
 {
     public const string FolderVariable = "TABLORN_REACH";
 
-    /// <summary>Parts that no game can reach until the feature that uses them lands, each with the issue that brings it.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>();
+    /// <summary>
+    /// Parts that no game reaches until the feature or the tour that uses them lands, each with the issue that brings it.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>
+    {
+        // Nothing in the game opens these yet; only their tests and the tours' "open" do.
+        ["template Source/Prefab/Game/FlagPoint"] = "issue 40",
+        ["template Source/Prefab/UI/Common/ComRulesDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/UnlockClubDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/VideoRewardLoadingDialog"] = "issue 40",
+        ["template Source/Prefab/UI/KitSheet"] = "issue 40",
+        ["template Source/Prefab/UI/Loading/MaskFadeOutPanel"] = "issue 40",
+
+        // The game opens these, but the tests open them on their own cue and no tour leads the game to them yet.
+        ["template Source/Prefab/UI/Dialog/GameSalesEmptyDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/GameSalesLockDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/RateDialog"] = "issue 40",
+        ["template Source/Prefab/UI/Dialog/UpdateNewDialog"] = "issue 40",
+    };
 
     // Tests run many drivers side by side in one process, and each process writes one file.
     private static readonly Lock Writing = new();
@@ -27,13 +45,34 @@ public sealed class Reach
 
     /// <summary>A reach to note, when a folder is set to keep it in.</summary>
     public static Reach? IfKept() =>
-        Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } ? new Reach() : null;
+        Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } kept ? new Reach(kept) : null;
 
     /// <summary>Notes what a world reaches from now on.</summary>
     public void Watch(World world)
     {
-        world.Templates.Built += path => Note(_templates, path);
         world.MakeCurrent();
+        // A screen that a test or a script opens between frames is built in the next one, for them and not the game.
+        var askedBetweenFrames = new List<string>();
+        world.Get<UtilsLoader>().Asked += path =>
+        {
+            if (!world.IsStepping)
+                lock (_templates)
+                    askedBetweenFrames.Add(path);
+        };
+        world.Join(
+            FramePhase.Presentation,
+            () =>
+            {
+                lock (_templates)
+                    askedBetweenFrames.Clear();
+            }
+        );
+        world.Templates.Built += path =>
+        {
+            lock (_templates)
+                if (world.IsStepping && !askedBetweenFrames.Remove(path))
+                    _templates.Add(path);
+        };
         Facade.Instance.Sent += name =>
         {
             if (world.IsStepping)
@@ -44,7 +83,6 @@ public sealed class Reach
     /// <summary>Adds what this world reached to the folder's file of this process.</summary>
     public void Save()
     {
-        var folder = Environment.GetEnvironmentVariable(FolderVariable)!;
         Directory.CreateDirectory(folder);
         lock (Writing)
             lock (_templates)

@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Events.Centre;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Events.Spin;
@@ -52,6 +53,6 @@ public static class EventsSurface
     public static void OpenCentre(EActivieyType tab, string? caller)
     {
         RechageDataInit._Init._openActiveID = (int)tab;
-        Facade.Send(CommandType.UI_RECHARGE_PANEL, caller);
+        Facade.Send(RechageCommand.UI_RECHARGE_PANEL, caller);
     }
 }

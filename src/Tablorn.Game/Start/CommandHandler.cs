@@ -1,5 +1,4 @@
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.Events.Centre;
 using Tablorn.Game.Events.Daily;
 using Tablorn.Game.Events.Limited;
 using Tablorn.Game.Events.Spin;
@@ -15,7 +14,6 @@ using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Matchmaking;
 using Tablorn.Game.Modes.Versus.NineBall;
 using Tablorn.Game.Modes.Versus.Result;
-using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Shop;
 using Tablorn.Game.Shop.Avatars;
 using Tablorn.Game.Shop.Boxes;
@@ -46,7 +44,6 @@ public sealed class CommandHandler
 
         // Events
         Bind(CommandType.UI_ACTIVE_CHRISTMAS, () => new ChristmasCommand());
-        Bind(CommandType.UI_RECHARGE_PANEL, () => new RechageCommand());
         Bind(CommandType.TASK_DIALOG, () => new TaskDialogCommand());
         Bind(CommandType.CHECK_IN_DIALOG, () => new CheckInDialogCommand());
         Bind(CommandType.SPIN_DIALOG, () => new SpinDialogCommand());
@@ -72,11 +69,9 @@ public sealed class CommandHandler
         Bind(CommandType.PVP_CHAMPION_MENU, () => new PvpChampionMenuCommand());
         Bind(CommandType.PVP_MATCH, () => new PvpMatchCommand());
         Bind(CommandType.PVP_GAME_RESULT, () => new PvpGameResultCommand());
-        Bind(CommandType.PVP_TRANSITION, () => new PvpTransitionCommand());
         Bind(CommandType.PVP_NINEBALL_MATCH, () => new NineBallMatchCommand());
 
         // Online play
-        Bind(CommandType.REALPVP_START_MATCH, () => new RealPvpMatchCommand());
         Bind(NoticeType.LOGGED_IN, () => new RealPvpInitCommand());
         Bind(NoticeType.LAUNCH_ROUTE, () => new RealPvpReturnCommand());
 

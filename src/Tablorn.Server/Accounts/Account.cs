@@ -67,13 +67,13 @@ internal sealed class Account
 
     private const string Select = "SELECT " + ColumnList + """ FROM "Accounts" WHERE "Id" = @p0""";
 
-    private const string SelectSignedIn =
-        "SELECT "
-        + ColumnList
-        + """
-             FROM "Accounts" WHERE "Id" =
-                (SELECT "AccountId" FROM "Sessions" WHERE "CookieHash" = @p0 AND "ExpiresAt" > @p1)
-            """;
+    /// <summary>The id of the account whose live login has the cookie hash <c>@p0</c> at the time <c>@p1</c>.</summary>
+    internal const string SignedInId = """
+        (SELECT "AccountId" FROM "Sessions" WHERE "CookieHash" = @p0 AND "ExpiresAt" > @p1)
+        """;
+
+    /// <summary>The account of <see cref="SignedInId"/>, whose id comes first.</summary>
+    internal const string SelectSignedIn = "SELECT " + ColumnList + """ FROM "Accounts" WHERE "Id" = """ + SignedInId;
 
     /// <summary>
     /// Reads an account without change tracking. What the transaction changes of it is written in one command as the

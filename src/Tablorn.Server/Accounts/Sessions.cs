@@ -68,6 +68,13 @@ internal static class Sessions
         Account.ReadSignedInForChange(db, Hash(cookie), clock.UnixSeconds)
         ?? throw new RefusalException(RefusalCode.NotSignedIn, "Please log in.");
 
+    /// <summary>
+    /// The login of a request and the reads of its account that follow it, for a store that reads them ahead; as the
+    /// login is found at the time of the request, a read of it made later in the transaction may not match.
+    /// </summary>
+    public static ReadAhead ReadAhead(string cookie, ServerClock clock, IReadOnlyList<AccountRead> ofAccount) =>
+        new(Account.SelectSignedIn, [Hash(cookie), clock.UnixSeconds], Account.SignedInId, ofAccount);
+
     public static void End(GameDb db, string cookie, ServerClock clock)
     {
         Authenticate(db, cookie, clock);

@@ -19,7 +19,7 @@ internal sealed class AvatarRoutes(AvatarCatalogue catalogue) : IFeature
 
     private static UseAvatarResponse Wear(Player player, Fields fields)
     {
-        player.Avatars.Wear(fields.Int("avatar_id"));
+        player.Avatars.Wear(fields.Int(ServiceConstants.AvatarFields.Avatar));
         var account = player.Account;
         return new UseAvatarResponse
         {

@@ -21,7 +21,7 @@ internal sealed class BoxSlots(Player player, Catalogue catalogue)
             db.BoxSlots.Where(slot => slot.AccountId == accountId).OrderBy(slot => slot.Number)
     );
 
-    private const string SelectNumbers = """SELECT "Number" FROM "BoxSlots" WHERE "AccountId" = @p0""";
+    internal const string SelectNumbers = """SELECT "Number" FROM "BoxSlots" WHERE "AccountId" = @p0""";
 
     private const string Insert = """
         INSERT INTO "BoxSlots" ("AccountId", "Number", "Rank", "UnlockEndsAt", "IsPaid", "Contents", "Preview")

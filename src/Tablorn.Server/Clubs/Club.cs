@@ -29,6 +29,9 @@ internal sealed record Club(
 
     public string EntryKey => $"entry/{Id}";
     public string GamesKey => $"games/{Id}";
-    public string FirstWinKey => $"first-win/{Id}";
+    public string FirstWinKey => FirstWinKeyOf(Id);
     public string PrizeKey => $"prize/{Id}";
+
+    /// <summary>The claim by which a club pays its first win once.</summary>
+    public static string FirstWinKeyOf(int clubId) => $"first-win/{clubId}";
 }

@@ -1,9 +1,11 @@
 using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Server.Accounts;
+using Tablorn.Server.Boxes;
 using Tablorn.Server.Events;
 using Tablorn.Server.Http;
 using Tablorn.Server.Rooms;
+using Tablorn.Server.Storage;
 using Tablorn.Server.Wallet;
 using static Tablorn.Protocol.ServiceConstants;
 
@@ -30,10 +32,32 @@ internal sealed class MatchRoutes(ClubCatalogue catalogue, ClubDoor door, RoomSe
     /// <summary>What a win claimed for a game that the room gave the other player is told.</summary>
     internal const string LostText = "The room recorded this game as lost.";
 
+    // The player's rows that a stake and a settlement read before they change any; a win also pays a box into a free
+    // slot, and the club's first win if it is still to pay, which it mostly is not.
+    private static readonly AccountRead[] StakeReads = [new(RoomRecords.SelectUnsettled), new(Ticket.Select)];
+    private static readonly AccountRead[] LossReads = [new(RoomRecords.SelectOwed), new(Ticket.Select)];
+    private static readonly AccountRead[] WinReads = [.. LossReads, new(BoxSlots.SelectNumbers)];
+
     public void Map(Routes routes)
     {
-        routes.Post(ServiceConstants.POST_COINS_MARKET, Stake);
-        routes.Put(ServiceConstants.PUT_COINS_MARKET, Settle);
+        routes.Post(ServiceConstants.POST_COINS_MARKET, Stake, _ => StakeReads);
+        routes.Put(ServiceConstants.PUT_COINS_MARKET, Settle, ReadsOfSettlement);
+    }
+
+    /// <summary>The reads of a settlement, as far as its fields tell them; the settlement itself judges the fields.</summary>
+    private static IReadOnlyList<AccountRead> ReadsOfSettlement(Fields fields)
+    {
+        try
+        {
+            if (!fields.Flag(SettlementFields.Won))
+                return LossReads;
+            var club = fields.Int(SettlementFields.Club, min: ClubIds.Practice);
+            return [.. WinReads, Claims.ReadAhead(Club.FirstWinKeyOf(club))];
+        }
+        catch (RefusalException)
+        {
+            return LossReads;
+        }
     }
 
     private PvpStartCoinMarketResponse Stake(Player player, Fields fields)

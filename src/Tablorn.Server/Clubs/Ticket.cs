@@ -5,7 +5,7 @@ namespace Tablorn.Server.Clubs;
 /// <summary>A stake that has been taken and not yet settled. A player holds at most one.</summary>
 internal sealed class Ticket
 {
-    private const string Select = """
+    internal const string Select = """
         SELECT "ClubId", "Stake", "Wins", "Losses" FROM "Tickets" WHERE "AccountId" = @p0
         """;
 

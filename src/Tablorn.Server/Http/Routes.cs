@@ -22,9 +22,16 @@ internal sealed partial class Routes(
 
     public void Get(string path, PlayerHandler handler) => SignedIn(HttpMethods.Get, path, handler);
 
-    public void Post(string path, PlayerHandler handler) => SignedIn(HttpMethods.Post, path, handler);
+    /// <param name="readsAhead">
+    /// The reads of the player's rows that the handler makes first, as the request's fields name them; a store may
+    /// make them with the login. Fields that the handler will refuse may name any rows, or none.
+    /// </param>
+    public void Post(string path, PlayerHandler handler, ReadsAhead? readsAhead = null) =>
+        SignedIn(HttpMethods.Post, path, handler, readsAhead);
 
-    public void Put(string path, PlayerHandler handler) => SignedIn(HttpMethods.Put, path, handler);
+    /// <inheritdoc cref="Post"/>
+    public void Put(string path, PlayerHandler handler, ReadsAhead? readsAhead = null) =>
+        SignedIn(HttpMethods.Put, path, handler, readsAhead);
 
     public void Delete(string path, PlayerHandler handler) => SignedIn(HttpMethods.Delete, path, handler);
 
@@ -54,7 +61,10 @@ internal sealed partial class Routes(
                     using var reader = new StreamReader(http.Request.Body);
                     var body = await reader.ReadToEndAsync(http.RequestAborted);
                     var signIn = await SignInAsync(http.Request);
-                    reply = await store.TransactAsync(db => handler(signIn(db), body, http.Request));
+                    reply = await store.TransactAsync(
+                        db => handler(signIn(db), body, http.Request),
+                        ReadAhead(http.Request, readsAhead: null)
+                    );
                 }
                 catch (RefusalException refusal)
                 {
@@ -64,7 +74,7 @@ internal sealed partial class Routes(
             }
         );
 
-    private void SignedIn(string method, string path, PlayerHandler handler) =>
+    private void SignedIn(string method, string path, PlayerHandler handler, ReadsAhead? readsAhead = null) =>
         Open(
             method,
             path,
@@ -76,13 +86,16 @@ internal sealed partial class Routes(
                     return await ReadAsync(http.Request, handler, fields);
                 var requestKey = ReadRequestKey(http.Request);
                 var signIn = await SignInAsync(http.Request);
-                return await store.TransactAsync(db =>
-                {
-                    var player = signIn(db);
-                    if (requestKey.Length > 0)
-                        RequestKeys.Take(player, requestKey);
-                    return handler(player, fields);
-                });
+                return await store.TransactAsync(
+                    db =>
+                    {
+                        var player = signIn(db);
+                        if (requestKey.Length > 0)
+                            RequestKeys.Take(player, requestKey);
+                        return handler(player, fields);
+                    },
+                    ReadAhead(http.Request, readsAhead?.Invoke(fields))
+                );
             }
         );
 
@@ -117,6 +130,10 @@ internal sealed partial class Routes(
         var accountId = await store.LookUpAsync(db => Sessions.AccountOf(db, cookie, clock));
         return db => Player.SignedIn(db, accountId, catalogue, clock, random);
     }
+
+    /// <summary>What a store a trip away reads ahead of a signed-in request: its login, and the reads that its route names.</summary>
+    private ReadAhead? ReadAhead(HttpRequest request, IReadOnlyList<AccountRead>? readsAhead) =>
+        store.HasOneWriter ? null : Sessions.ReadAhead(SessionCookie.Read(request), clock, readsAhead ?? []);
 
     private static string ReadRequestKey(HttpRequest request) =>
         new Fields(name => request.Headers[name]).OptionalText(

@@ -219,7 +219,7 @@ internal sealed partial class Room
                 Relay(Watcher, head);
                 Strike(seat, taken.Stroke, taken.Hand);
                 break;
-            case CommandCode.GamePvpBallHitforce when State is RoomState.Prepare or RoomState.Aiming && !fromShooter:
+            case CommandCode.GamePvpBallHitforce when !fromShooter:
                 if (Parses(head))
                     StrokeTooLate(seat);
                 break;

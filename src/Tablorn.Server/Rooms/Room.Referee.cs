@@ -130,12 +130,15 @@ internal sealed partial class Room
 
     /// <summary>
     /// A stroke came from a player whose turn the clock had already taken. The room never plays it, and answers that
-    /// player at once with its table, which takes the place of whatever that player's game played of the stroke.
+    /// player with its table, which takes the place of whatever that player's game played of the stroke: at once
+    /// while the other aims; while the other's shot is on, the room's table is that shot's, half played, and both
+    /// take it once the shot is done.
     /// </summary>
     private void StrokeTooLate(Seat late)
     {
         _server.CountRefused();
-        SendTo(late, CommandCode.GamePvpSyncData, _table.Describe());
+        if (State is RoomState.Prepare or RoomState.Aiming)
+            SendTo(late, CommandCode.GamePvpSyncData, _table.Describe());
     }
 
     /// <summary>

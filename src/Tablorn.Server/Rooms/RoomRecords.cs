@@ -49,7 +49,7 @@ public sealed partial class RoomRecords
     private const int Kept = 10_000;
 
     // The oldest game that the member has not settled: the one that the settlement in hand is for.
-    private const string SelectOwed = """
+    internal const string SelectOwed = """
         SELECT "Id", "EndedAt", "WinnerAccountId" FROM "RoomGames"
         WHERE ("FirstAccountId" = @p0 AND NOT "FirstSettled") OR ("SecondAccountId" = @p0 AND NOT "SecondSettled")
         ORDER BY "Id" LIMIT 1
@@ -63,10 +63,10 @@ public sealed partial class RoomRecords
         RETURNING "Id"
         """;
 
-    private const string CountGivenUp = """
-        SELECT COUNT(*) FROM "RoomGames"
-        WHERE "EndedAt" IS NOT NULL
-            AND (("FirstAccountId" = @p0 AND NOT "FirstSettled") OR ("SecondAccountId" = @p0 AND NOT "SecondSettled"))
+    // The member's games that it has not settled, on or ended.
+    internal const string SelectUnsettled = """
+        SELECT "EndedAt" FROM "RoomGames"
+        WHERE ("FirstAccountId" = @p0 AND NOT "FirstSettled") OR ("SecondAccountId" = @p0 AND NOT "SecondSettled")
         """;
 
     private const string UpdateSettled = """
@@ -180,8 +180,19 @@ public sealed partial class RoomRecords
     /// <returns>How many ended games were given up.</returns>
     internal static int Staked(GameDb db, int accountId, long stake)
     {
-        var givenUp = (int)(db.Sql.ReadNumber(CountGivenUp, accountId) ?? 0);
-        db.Sql.Execute(UpdateStaked, accountId, stake);
+        int unsettled = 0,
+            givenUp = 0;
+        using (var games = db.Sql.Read(SelectUnsettled, accountId))
+        {
+            for (; games.Read(); unsettled++)
+            {
+                if (!games.IsDBNull(0))
+                    givenUp++;
+            }
+        }
+        // Most stakes are for games against the computer, of a member with no game of a room to note.
+        if (unsettled > 0)
+            db.Sql.Execute(UpdateStaked, accountId, stake);
         return givenUp;
     }
 

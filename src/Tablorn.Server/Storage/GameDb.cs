@@ -65,6 +65,7 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
     public void Save()
     {
         WriteDeferred();
+        FlushWaiting();
         if (ChangeTracker.HasChanges())
             SaveChanges(acceptAllChangesOnSuccess: false);
     }
@@ -77,10 +78,14 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
         _writes.Clear();
     }
 
+    /// <summary>Sends the commands in SQL that wait to go with the next, if any do.</summary>
+    public void FlushWaiting() => _sql?.Flush();
+
     /// <summary>Forgets what the work changed and has not written, after it is saved or has failed.</summary>
     public void Forget()
     {
         _writes.Clear();
+        _sql?.Forget();
         ChangeTracker.Clear();
     }
 

@@ -17,7 +17,8 @@ internal interface IStore : IAsyncDisposable
     /// nothing is. The work may run more than once, when a transaction of another server got in its way, so it does
     /// nothing outside the database that cannot be done again.
     /// </summary>
-    Task<T> TransactAsync<T>(Func<GameDb, T> work);
+    /// <param name="readAhead">The reads that the work begins with, which a store may make before it runs.</param>
+    Task<T> TransactAsync<T>(Func<GameDb, T> work, ReadAhead? readAhead = null);
 
     /// <summary>
     /// Runs a read that needs no lock beside the transactions, on one snapshot of what they have committed. A read that

@@ -15,10 +15,10 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
             options.UseNpgsql();
         else
             options.UseNpgsql(ConnectionString);
-        options.AddInterceptors(Interceptors);
+        options.AddInterceptors([.. Interceptors, WaitingChanges.Instance]);
     }
 
-    protected override Statements MakeStatements(bool watched) => new(this, watched);
+    protected override Statements MakeStatements(bool watched) => new SharedStatements(this, watched);
 
     // Of two transactions that mark one address, the later waits for the earlier and then fails as a lost race, to run
     // again on a view of the data that holds the other's account.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using System.Data.Common;
 using System.Runtime.ExceptionServices;
@@ -26,6 +27,14 @@ internal sealed class SharedStore : IStore
     private readonly IReadOnlyList<IInterceptor> _interceptors;
     private readonly Action<GameDb> _prepare;
 
+    // The databases that are free, each on a connection that it keeps open for the next transaction, and the turns
+    // that are free, as many as the connections that the driver's pool holds, below zero while work waits; only the
+    // work that waits touches the semaphore. The driver's pool would otherwise be taken from and given back to on
+    // every request, under a lock that all of them share.
+    private readonly ConcurrentBag<SharedDb> _idle = [];
+    private readonly SemaphoreSlim _waitingTurns = new(0);
+    private int _freeTurns;
+
     /// <summary>Starts to open the database in the background, creating or upgrading it as needed.</summary>
     /// <param name="prepare">
     /// What must be in the database before any request is served; it runs at each start, under the lock of the
@@ -38,6 +47,8 @@ internal sealed class SharedStore : IStore
     )
     {
         _connectionString = Tuned(connectionString);
+        _freeTurns = new NpgsqlConnectionStringBuilder(_connectionString).MaxPoolSize;
+        KeepThreadsFor(_freeTurns);
         _interceptors = interceptors ?? [];
         _prepare = prepare ?? (_ => { });
         Opened = Task.Run(OpenAsync);
@@ -66,14 +77,28 @@ internal sealed class SharedStore : IStore
         return builder.ConnectionString;
     }
 
-    public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
+    /// <summary>
+    /// A transaction's work runs on the thread pool and holds its thread through any trip to the database that it
+    /// makes there, while the pool also runs what follows each trip made without waiting. The pool adds threads past
+    /// its least count only slowly: a burst of waiting work could take every thread, and leave the connections whose
+    /// trips have returned idle, holding their locks, until it grew. So it keeps a thread for every connection.
+    /// </summary>
+    private static void KeepThreadsFor(int connections)
+    {
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        var wanted = connections + Environment.ProcessorCount;
+        if (workers < wanted)
+            ThreadPool.SetMinThreads(wanted, completions);
+    }
+
+    public async Task<T> TransactAsync<T>(Func<GameDb, T> work, ReadAhead? readAhead = null)
     {
         await Opened.ConfigureAwait(false);
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return await RunAsync(work).ConfigureAwait(false);
+                return await OnDatabaseAsync(db => RunAsync(db, work, readAhead)).ConfigureAwait(false);
             }
             catch (Exception error) when (attempt < MaxAttempts && IsLostRace(error))
             {
@@ -89,10 +114,10 @@ internal sealed class SharedStore : IStore
         }
     }
 
-    public async Task<T> ReadAsync<T>(Func<GameDb, T> read)
+    public Task<T> ReadAsync<T>(Func<GameDb, T> read) => OnDatabaseAsync(db => ReadOnAsync(db, read));
+
+    private static async Task<T> ReadOnAsync<T>(SharedDb db, Func<GameDb, T> read)
     {
-        await Opened.ConfigureAwait(false);
-        await using var db = new SharedDb(_connectionString, _interceptors);
         await using var snapshot = await db
             .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
             .ConfigureAwait(false);
@@ -115,7 +140,53 @@ internal sealed class SharedStore : IStore
     public async ValueTask DisposeAsync()
     {
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        while (_idle.TryTake(out var db))
+            await db.DisposeAsync().ConfigureAwait(false);
         NpgsqlConnection.ClearAllPools();
+        _waitingTurns.Dispose();
+    }
+
+    /// <summary>
+    /// Runs on a free database, once one is free, and gives it back clean. One whose work failed goes back to the
+    /// driver's pool instead, which finds out whether its connection still stands.
+    /// </summary>
+    private async Task<T> OnDatabaseAsync<T>(Func<SharedDb, Task<T>> use)
+    {
+        await Opened.ConfigureAwait(false);
+        if (Interlocked.Decrement(ref _freeTurns) < 0)
+            await _waitingTurns.WaitAsync().ConfigureAwait(false);
+        SharedDb? db = null;
+        try
+        {
+            db = _idle.TryTake(out var idle) ? idle : await ConnectAsync().ConfigureAwait(false);
+            var result = await use(db).ConfigureAwait(false);
+            db.Forget();
+            _idle.Add(db);
+            db = null;
+            return result;
+        }
+        finally
+        {
+            if (db is not null)
+                await db.DisposeAsync().ConfigureAwait(false);
+            if (Interlocked.Increment(ref _freeTurns) <= 0)
+                _waitingTurns.Release();
+        }
+    }
+
+    private async Task<SharedDb> ConnectAsync()
+    {
+        var db = new SharedDb(_connectionString, _interceptors);
+        try
+        {
+            await db.Database.OpenConnectionAsync().ConfigureAwait(false);
+            return db;
+        }
+        catch
+        {
+            await db.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
     }
 
     private static bool IsWriteOnReader(Exception? error)
@@ -146,16 +217,31 @@ internal sealed class SharedStore : IStore
         return false;
     }
 
-    private async Task<T> RunAsync<T>(Func<GameDb, T> work)
+    /// <summary>
+    /// Runs the work in a transaction of its own, in as few trips as it allows: the reads that it begins with in one,
+    /// before it, and the changes that wait with the commit in one more. The work itself waits for a trip only where it
+    /// reads what was not read ahead.
+    /// </summary>
+    private static async Task<T> RunAsync<T>(SharedDb db, Func<GameDb, T> work, ReadAhead? readAhead)
     {
-        await using var db = new SharedDb(_connectionString, _interceptors);
         await using var transaction = await db
             .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
             .ConfigureAwait(false);
+        var sql = (SharedStatements)db.Sql;
+        if (readAhead is not null)
+            await sql.ReadAheadAsync(readAhead).ConfigureAwait(false);
         var result = work(db);
         db.WriteDeferred();
-        await db.SaveChangesAsync().ConfigureAwait(false);
-        await transaction.CommitAsync().ConfigureAwait(false);
+        if (db.ChangeTracker.HasChanges())
+        {
+            await sql.FlushAsync().ConfigureAwait(false);
+            await db.SaveChangesAsync().ConfigureAwait(false);
+        }
+        if (sql.Watched)
+            // What watches the commands sees the commit as the database layer makes it.
+            await transaction.CommitAsync().ConfigureAwait(false);
+        else
+            await sql.CommitAsync().ConfigureAwait(false);
         return result;
     }
 
@@ -168,11 +254,15 @@ internal sealed class SharedStore : IStore
         {
             await database.ExecuteSqlRawAsync($"SELECT pg_advisory_lock({MigrationLock})").ConfigureAwait(false);
             await database.MigrateAsync().ConfigureAwait(false);
-            await RunAsync(db =>
-                {
-                    _prepare(db);
-                    return true;
-                })
+            await RunAsync(
+                    db,
+                    db =>
+                    {
+                        _prepare(db);
+                        return true;
+                    },
+                    readAhead: null
+                )
                 .ConfigureAwait(false);
         }
         finally

@@ -18,7 +18,7 @@ internal class Statements(DbContext db, bool watched) : IDisposable
     private readonly Dictionary<string, DbCommand> _made = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Whether what watches the database's commands is shown each of these too.</summary>
-    protected bool Watched => watched;
+    public bool Watched => watched;
 
     protected DbContext Db => db;
 
@@ -37,7 +37,7 @@ internal class Statements(DbContext db, bool watched) : IDisposable
         var command = Prepare(sql, values);
         if (watched)
             Watch<DbDataReader>(command, logger => logger.CommandReaderExecuting);
-        return new ReaderRows(command.ExecuteReader());
+        return new ReaderRows(command.ExecuteReader(), owner: null);
     }
 
     /// <summary>Reads the first column of the first row, or null when there is none.</summary>
@@ -46,6 +46,15 @@ internal class Statements(DbContext db, bool watched) : IDisposable
         using var rows = Read(sql, values);
         return rows.Read() && !rows.IsDBNull(0) ? rows.GetInt64(0) : null;
     }
+
+    /// <summary>Whether the store has made a read ahead of the work, so that making it again takes no trip.</summary>
+    public virtual bool WasReadAhead(string sql, params ReadOnlySpan<object> values) => false;
+
+    /// <summary>Sends the changes that a store holds back to send with its next command, if any wait.</summary>
+    public virtual void Flush() { }
+
+    /// <summary>Forgets the changes held back, after the transaction has ended one way or the other.</summary>
+    public virtual void Forget() { }
 
     public virtual void Dispose()
     {
@@ -112,8 +121,8 @@ internal class Statements(DbContext db, bool watched) : IDisposable
         CommandSource commandSource
     );
 
-    /// <summary>The rows of a command, as the provider's reader gives them.</summary>
-    private sealed class ReaderRows(DbDataReader reader) : Rows
+    /// <summary>The rows of a command, as the provider's reader gives them, and what goes once they have been read.</summary>
+    protected sealed class ReaderRows(DbDataReader reader, IDisposable? owner) : Rows
     {
         public override bool Read() => reader.Read();
 
@@ -127,7 +136,11 @@ internal class Statements(DbContext db, bool watched) : IDisposable
 
         public override string GetString(int column) => reader.GetString(column);
 
-        public override void Dispose() => reader.Dispose();
+        public override void Dispose()
+        {
+            reader.Dispose();
+            owner?.Dispose();
+        }
     }
 }
 

@@ -75,7 +75,8 @@ internal sealed class Store : IStore
 
     public bool HasOneWriter => true;
 
-    public async Task<T> TransactAsync<T>(Func<GameDb, T> work)
+    // The reads of a transaction are made where it runs, a call away: there is nothing to gain by reading ahead.
+    public async Task<T> TransactAsync<T>(Func<GameDb, T> work, ReadAhead? readAhead = null)
     {
         await Opened.ConfigureAwait(false);
         T result = default!;

@@ -1,5 +1,6 @@
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Http;
+using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Wallet;
 
@@ -29,6 +30,9 @@ internal sealed class Claims(Player player)
     private readonly Dictionary<string, int> _times = [];
 
     /// <summary>The key under which something is counted for today alone.</summary>
+    /// <summary>The read of a claim's count, for a request that makes it ahead.</summary>
+    public static AccountRead ReadAhead(string key) => new(Select, key);
+
     public string Today(string key) => $"{key}/{player.Clock.Today:O}";
 
     public int Count(string key) => Times(key);
@@ -39,6 +43,9 @@ internal sealed class Claims(Player player)
     /// </summary>
     public bool TryTake(string key, int limit = 1)
     {
+        // A count that was read ahead tells at once a claim at its limit, as most are.
+        if (!_times.ContainsKey(key) && player.Db.Sql.WasReadAhead(Select, player.Id, key))
+            Times(key);
         if (!_times.TryGetValue(key, out var times))
         {
             if (limit <= 0)

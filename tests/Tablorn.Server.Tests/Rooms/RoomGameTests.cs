@@ -245,6 +245,85 @@ public sealed class RoomGameTests : RoomTest
     }
 
     [Fact]
+    public async Task A_shot_struck_in_the_grace_rolls_on_past_the_clock_and_passes_the_turn_as_any_other()
+    {
+        var (shooter, watcher) = await Playing();
+        await Advance(TimeSpan.FromSeconds(31.5));
+        var shot = await Strike(shooter, watcher);
+
+        // The balls roll on long after the clock and its grace have run out; the turn is the shooter's until they stop.
+        var moving = shot.Rest.BallPosList.Select(ball => ball.BallId).Take(3).ToList();
+        for (var i = 1; i <= 3; i++)
+        {
+            await shooter.Send(CommandCode.GamePvpBallPoslist, Batch(i, moving));
+            await Advance(TimeSpan.FromSeconds(5));
+        }
+        await Rested(shooter, shot);
+        for (var i = 1; i <= 3; i++)
+            Assert.Equal(Batch(i, moving), await watcher.Next<PVPBallPosList>(CommandCode.GamePvpBallPoslist));
+        Assert.Equal(shot.Verdict, await HearRested(watcher, shot));
+
+        await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
+        foreach (var heard in await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher))
+        {
+            var change = PVPPlayerChange.Parser.ParseFrom(heard.Extend);
+            Assert.Equal((1, watcher.SocketId), (change.ChangeType, change.NextUserId));
+        }
+        Assert.False(shooter.IsGone);
+        Assert.Equal((0, 0), (Server.Rooms.Refused, Server.Rooms.Divergences));
+    }
+
+    public static TheoryData<string> OtherShotOn => ["rolling", "replayed"];
+
+    [Theory]
+    [MemberData(nameof(OtherShotOn))]
+    public async Task A_late_stroke_that_comes_during_the_other_s_shot_is_answered_with_the_table_that_shot_leaves(
+        string other
+    )
+    {
+        var (late, next) = await Playing();
+        await Advance(TimeSpan.FromSeconds(32));
+        await AfterTheTurnLost(next, late, next);
+        Table.Game.TurnLost();
+        await Ready(next, late);
+        var shot = await Strike(next, late);
+
+        if (other == "replayed")
+        {
+            await Rested(next, shot);
+            await HearRested(late, shot);
+        }
+        // Held on a slow link, the stroke made in the last moment of the grace comes while the other's shot is on,
+        // and the late game drops balls of the shot that the room never played.
+        await late.Send(CommandCode.GamePvpBallCubangle, new PVPBallCubAngle { CubAngle = 18_000_000 });
+        await late.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
+        await late.Send(CommandCode.GamePvpBallHitforce, new PVPBallHitForce { HitForce = 30000 });
+        await late.Send(CommandCode.GamePvpBallEnterbag, new PVPBallEnterBag { BallId = 3, BagId = "PotUpLeft" });
+        await Settle(late, next);
+        if (other == "rolling")
+        {
+            await Rested(next, shot);
+            Assert.Equal(shot.Verdict, await HearRested(late, shot));
+        }
+
+        // Once the replay is done the late game takes the room's table, on which its stroke never happened, before
+        // the next turn; the other hears only what an honest game hears.
+        await late.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
+        var table = await late.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
+        Assert.Equal(
+            Table.Game.Table.Numbers.Select(ball => (ball, Table.Game.Table.WirePositionOf(ball))),
+            table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
+        );
+        Assert.DoesNotContain(3, table.MasterBagBalls);
+        Assert.Equal(late.SocketId, (await late.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId);
+        var heard = Assert.Single(await AfterTheShot(CommandCode.GamePvpPlayerChange, next));
+        Assert.Equal(late.SocketId, PVPPlayerChange.Parser.ParseFrom(heard.Extend).NextUserId);
+        await Ready(late, next);
+        Assert.Empty(next.Drain());
+        Assert.Equal((1, 0), (Server.Rooms.Refused, Server.Rooms.Divergences));
+    }
+
+    [Fact]
     public async Task A_clock_that_runs_out_passes_the_turn_and_a_table_win_ends_the_game_for_both()
     {
         var (shooter, watcher) = await Playing(rack: EndingRack());

@@ -190,6 +190,49 @@ public sealed class ReadTests : IAsyncLifetime
         Assert.Equal(100, await _store.ReadAsync(Coins));
     }
 
+    private const string SetCoinsAndRead = """
+        UPDATE "Accounts" SET "Coins" = @p1 WHERE "Id" = @p0 RETURNING "Coins"
+        """;
+
+    public static TheoryData<string> ChangesAfterReadingAhead =>
+        ["none", "in a command", "in a command that reads back", "through the database layer"];
+
+    // A store may make a request's first reads before its work runs; the work still reads its own changes.
+    [Theory]
+    [MemberData(nameof(ChangesAfterReadingAhead))]
+    public async Task What_was_read_ahead_is_read_anew_once_the_work_has_changed_it(string change)
+    {
+        var clock = new ServerClock(TimeProvider.System);
+        var cookie = await _store.TransactAsync(db => Sessions.Open(db, AccountById(db, _accountId), clock).Value);
+
+        var (before, after) = await _store.TransactAsync(
+            db =>
+            {
+                var id = Sessions.SignedInAccount(db, cookie, clock).Id;
+                var before = db.Sql.ReadNumber(SelectCoins, id);
+                switch (change)
+                {
+                    case "in a command":
+                        db.Sql.Execute(SetCoins, id, 250L);
+                        break;
+                    case "in a command that reads back":
+                        db.Sql.ReadNumber(SetCoinsAndRead, id, 250L);
+                        break;
+                    case "through the database layer":
+                        db.Accounts.Where(account => account.Id == id)
+                            .ExecuteUpdate(set => set.SetProperty(account => account.Coins, 250));
+                        break;
+                }
+                return (before, db.Sql.ReadNumber(SelectCoins, id));
+            },
+            Sessions.ReadAhead(cookie, clock, [new(SelectCoins)])
+        );
+
+        Assert.Equal(100, before);
+        Assert.Equal(change == "none" ? 100 : 250, after);
+        Assert.Equal(after, await _store.ReadAsync(Coins));
+    }
+
     public static TheoryData<string> Writes => ["in a command", "through the change tracker", "of a read account"];
 
     [Theory]

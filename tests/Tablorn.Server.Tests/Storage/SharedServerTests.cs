@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Rooms;
+using Tablorn.Protocol.Shop;
 using Tablorn.Server.Rooms;
 using Tablorn.Server.Tests.Rooms;
 
@@ -70,6 +71,27 @@ public sealed class SharedServerTests : IAsyncLifetime
 
         Assert.Single(codes, code => code == 200);
         Assert.Equal(before + 50, (await player.User()).coins);
+    }
+
+    // A win pays its prize against the stake, and the club's first win its extra coins, once: sent again and again to
+    // both servers at once, the same win is settled by one of them alone.
+    [SharedFact]
+    public async Task A_win_settled_on_two_servers_at_once_is_paid_once_with_its_first_win()
+    {
+        var (one, other) = (await StartAsync(), await StartAsync());
+        var player = await Client.Guest(one.Address, "device");
+        await player.Stake(ClubIds.First);
+
+        var replies = await Task.WhenAll(
+            Enumerable
+                .Range(0, 20)
+                .Select(n => new Client(n % 2 == 0 ? one.Address : other.Address) { Cookie = player.Cookie })
+                .Select(client => client.Send<CoinsMarketExpendResponse>(Calls.Settle(ClubIds.First, won: true)))
+        );
+
+        var paid = Assert.Single(replies, reply => reply.isOk).data!.data!;
+        Assert.Contains(paid.reward_list, reward => reward.type == MallConstants.REWARD_TYPE_COINS);
+        Assert.Equal(paid.coins, (await player.User()).coins);
     }
 
     [SharedFact]

@@ -17,8 +17,6 @@ public static class CommandType
     public static readonly Notice<LevelStart> PVE_START = new(PanelNames.PVE_START);
     public static readonly Notice<LevelMapCall> PVE_MAP_START = new(PanelNames.PVE_MAP_START);
 
-    /// <summary>Searches for another player in the club, over the screen that the body names.</summary>
-    public static readonly Notice<ClubEntrance> REALPVP_START_MATCH = new("realpvp_start_match");
     public static readonly Notice<LuckyShotCall> LUCKY_SHOT_START = new(PanelNames.LUCKY_SHOT_START);
     public static readonly Notice<ClubMenuCall?> PVP_CHAMPION_MENU = new(PanelNames.PVP_CHAMPION_MENU);
     public static readonly Notice<ClubMenuCall?> PVP_MENU = new(PanelNames.PVP_MENU);
@@ -29,8 +27,6 @@ public static class CommandType
 
     /// <summary>Opens Christmas night over the screen that the body names.</summary>
     public static readonly Notice<string?> UI_ACTIVE_CHRISTMAS = new(PanelNames.UI_ACTIVE_CHRISTMAS);
-    public static readonly Notice<string?> UI_RECHARGE_PANEL = new(PanelNames.UI_RECHARGE_PANEL);
-    public static readonly Notice<VersusScreen> PVP_TRANSITION = new("PVP_TRANSITION");
     public static readonly Notice<TutorialStart> NEW_PLAYER_START = new("new_player_start");
     public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
     public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
@@ -96,7 +92,6 @@ public static class CommandType
         MAIN_START,
         SETTINGS_START,
         UI_ACTIVE_CHRISTMAS,
-        UI_RECHARGE_PANEL,
         MALL_START,
         MALL_CASH_START,
         MALL_AVATAR_START,

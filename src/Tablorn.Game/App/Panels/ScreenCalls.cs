@@ -1,4 +1,3 @@
-using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.App.GlobalDef;
 
@@ -19,19 +18,6 @@ public sealed record ClubEntrance(string? Left, CoinsMarketModel Club);
 
 /// <summary>The result of a game in a club: its settlement, if the server gave one, and the stake.</summary>
 public sealed record ClubResult(CoinsMarketExpendModel? Settlement, CoinsMarketModel Club, long Stake);
-
-/// <summary>
-/// Shows the versus screen or removes it: how it shows, what to run once it covers the screen, and optionally both
-/// players and a test of whether the game behind it is ready.
-/// </summary>
-public sealed record VersusScreen(
-    bool Show,
-    int ShowType = 0,
-    Action? Covered = null,
-    UserModel? Player = null,
-    UserModel? Opponent = null,
-    Func<bool>? IsReady = null
-) : IOverlayCall;
 
 /// <summary>Opens the matchmaking of a new nine-ball match in <paramref name="Club"/>, or leaves it.</summary>
 public sealed record NineBallMatchCall(bool Open, CoinsMarketModel? Club = null);

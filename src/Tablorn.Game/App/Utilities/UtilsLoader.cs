@@ -12,6 +12,9 @@ public sealed class UtilsLoader
 
     public static UtilsLoader instance => World.Current.Get<UtilsLoader>();
 
+    /// <summary>Raised with the path of each load as it is asked for, before it is answered.</summary>
+    public event Action<string>? Asked;
+
     /// <summary>Answers with a live copy of a template, named like it.</summary>
     public IDisposable loadGameobject(string path, Action<Node> callback) =>
         loadGameobject(path, Instantiate, callback);
@@ -21,6 +24,7 @@ public sealed class UtilsLoader
         where TAsset : class
     {
         var load = new Load();
+        Asked?.Invoke(path);
         _world.Jobs.Defer(() =>
         {
             if (load.IsGivenUp)

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.Events.Centre;
@@ -5,6 +6,9 @@ namespace Tablorn.Game.Events.Centre;
 /// <summary>Opens the event centre over the screen that the body names, which is where it leads back to.</summary>
 public sealed class RechageCommand() : ScreenCommand<FactoryModel>(FactoryModel.PanelName, Leaving.Hide)
 {
+    [Runs<RechageCommand>(ByName = true)]
+    public static readonly Notice<string?> UI_RECHARGE_PANEL = new(PanelNames.UI_RECHARGE_PANEL);
+
     protected override void SetUp(FactoryModel script, string? left)
     {
         // From a shop, the way back is the shop's own.

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Modes.Online.Match.Commands;
 using Tablorn.Game.Modes.Versus.Clubs.Entry;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -118,7 +119,7 @@ public sealed partial class PvPGameResultScript
 
         Match.ClearVideoEntry();
         var matchmaking = OnlineShare.Draw(fromLevelTwo: false)
-            ? CommandType.REALPVP_START_MATCH
+            ? RealPvpMatchCommand.REALPVP_START_MATCH
             : CommandType.PVP_MATCH;
         LeaveFor(() => Facade.Send(matchmaking, new(Node.Name, _mCmm)));
     }

@@ -8,11 +8,14 @@ namespace Tablorn.Game.Modes.Versus.Transition;
 public sealed class PvpTransitionCommand()
     : OverlayCommand<PvpTransitionPanelScript, VersusScreen>(PvpTransitionPanelScript.PanelName)
 {
+    [Runs<PvpTransitionCommand>]
+    public static readonly Notice<VersusScreen> PVP_TRANSITION = new("PVP_TRANSITION");
+
     /// <summary>Shows two players, runs <paramref name="covered"/> once they hide the screen, and parts when the game is ready.</summary>
     /// <param name="player">Without the two records, the saved player meets the computer opponent.</param>
     public static void Show(Action covered, Func<bool> isReady, UserModel? player = null, UserModel? opponent = null) =>
         Facade.Send(
-            CommandType.PVP_TRANSITION,
+            PVP_TRANSITION,
             new(true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_NORMAL, covered, player, opponent, isReady)
         );
 
@@ -25,3 +28,16 @@ public sealed class PvpTransitionCommand()
             script.init(screen.ShowType, screen.Covered);
     }
 }
+
+/// <summary>
+/// Shows the versus screen or removes it: how it shows, what to run once it covers the screen, and optionally both
+/// players and a test of whether the game behind it is ready.
+/// </summary>
+public sealed record VersusScreen(
+    bool Show,
+    int ShowType = 0,
+    Action? Covered = null,
+    UserModel? Player = null,
+    UserModel? Opponent = null,
+    Func<bool>? IsReady = null
+) : IOverlayCall;

@@ -126,7 +126,7 @@ public sealed class RealPvpGameCommand : Command<StartGame>
         // The other device already shows it: its screen sent the same when the game was agreed.
         if (start.Kind == StartGame.Step.RoomMaster)
             Facade.Send(
-                CommandType.PVP_TRANSITION,
+                PvpTransitionCommand.PVP_TRANSITION,
                 new VersusScreen(true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE)
             );
     }

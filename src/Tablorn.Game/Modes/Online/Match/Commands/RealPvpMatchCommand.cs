@@ -10,6 +10,10 @@ namespace Tablorn.Game.Modes.Online.Match.Commands;
 public sealed class RealPvpMatchCommand()
     : ScreenCommand<RealPvpMatchScript, ClubEntrance>(RealPvpMatchScript.PanelName, Leaving.Remove)
 {
+    /// <summary>Searches for another player in the club, over the screen that the body names.</summary>
+    [Runs<RealPvpMatchCommand>]
+    public static readonly Notice<ClubEntrance> REALPVP_START_MATCH = new("realpvp_start_match");
+
     protected override void Execute(ClubEntrance entrance)
     {
         if (PVPService.Instance is null)

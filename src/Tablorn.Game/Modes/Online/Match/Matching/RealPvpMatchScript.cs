@@ -209,7 +209,7 @@ public sealed partial class RealPvpMatchScript : BaseLayer
             Facade.Send(RealtimeNotices.REALPVP_START_GAME, new StartGame(StartGame.Step.RoomMaster, PanelName, _club));
         else
             Facade.Send(
-                CommandType.PVP_TRANSITION,
+                PvpTransitionCommand.PVP_TRANSITION,
                 new VersusScreen(true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE)
             );
     }

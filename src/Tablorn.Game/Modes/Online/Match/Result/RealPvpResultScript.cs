@@ -6,6 +6,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Kit.Effects;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Modes.Online.Match.Commands;
 using Tablorn.Game.Modes.Online.Match.Screens;
 using Tablorn.Game.Modes.Online.Match.Service;
 using Tablorn.Game.Modes.Versus;
@@ -289,7 +290,7 @@ public sealed partial class RealPvpResultScript : BaseLayer
                     );
                 else
                     Facade.Send(
-                        CommandType.PVP_TRANSITION,
+                        PvpTransitionCommand.PVP_TRANSITION,
                         new VersusScreen(true, PvpTransitionPanelScript.SHOW_ANIM_TYPE_DEFINE)
                     );
             }
@@ -309,7 +310,7 @@ public sealed partial class RealPvpResultScript : BaseLayer
             () =>
             {
                 if (!_isLeaving)
-                    Facade.Send(CommandType.REALPVP_START_MATCH, new ClubEntrance(PanelName, _club));
+                    Facade.Send(RealPvpMatchCommand.REALPVP_START_MATCH, new ClubEntrance(PanelName, _club));
             }
         );
     }

@@ -4,6 +4,7 @@ using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Modes.Online.Match.Commands;
 using Tablorn.Game.Modes.Versus.Championship.Matchmaking;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -63,7 +64,7 @@ public static class ClubEntry
         Enter(
             club,
             mayGoOnline && OnlineShare.Draw(fromLevelTwo: false)
-                ? CommandType.REALPVP_START_MATCH
+                ? RealPvpMatchCommand.REALPVP_START_MATCH
                 : CommandType.PVP_MATCH,
             UtilMethod.instance.getFrontPanelName(),
             isPaidByVideo
@@ -95,7 +96,11 @@ public static class ClubEntry
                 var isOnline = OnlineShare.Draw(fromLevelTwo: true, out var whyNot);
                 if (whyNot is { } reason)
                     report[StatisticsConstants.PROPERTY_RP_MATCH_SUCC] = reason;
-                Enter(club, isOnline ? CommandType.REALPVP_START_MATCH : CommandType.PVP_MATCH, PanelNames.PVP_MENU);
+                Enter(
+                    club,
+                    isOnline ? RealPvpMatchCommand.REALPVP_START_MATCH : CommandType.PVP_MATCH,
+                    PanelNames.PVP_MENU
+                );
                 break;
         }
 
