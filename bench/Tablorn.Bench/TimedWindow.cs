@@ -32,8 +32,9 @@ internal sealed class TimedWindow : IDisposable
         world.Step();
         while (true)
         {
+            // Through the surface, as the window draws: so several cores may paint into its pixels.
             if (!IsMinimised)
-                renderer.Draw(_surface.Canvas);
+                renderer.Draw(_surface);
             Frames.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
             if (renderer.IsPresentable)
                 break;

@@ -18,8 +18,20 @@ public sealed class Painter : IDisposable
     private const int RecolourInAdvancePixels = 64 * 64;
     private const int TurnUnsmoothedSide = 400;
 
+    /// <summary>
+    /// From this many pixels on screen, an image that is turned, scaled or recoloured as it is drawn is shared out in
+    /// bands of rows among the crew: on raster each of its pixels costs many times a plain copy.
+    /// </summary>
+    private const int BandedPixels = 256 * 256;
+
+    /// <summary>As many bands on every machine, so that a frame comes out the same on all.</summary>
+    private const int Bands = 8;
+
     private readonly RasterCache _cache = new();
     private readonly InkPaint _paint = new();
+    private readonly SKPixmap _framePixels = new();
+    private readonly Action<int, int> _paintBand;
+    private Band _band;
     private SKCanvas? _canvas;
     private SKCanvas? _frame;
     private SKSurface? _surface;
@@ -29,7 +41,11 @@ public sealed class Painter : IDisposable
     private bool _isSoftware;
     private bool _mayReuse;
 
-    internal Painter(Viewport viewport) => Viewport = viewport;
+    internal Painter(Viewport viewport)
+    {
+        Viewport = viewport;
+        _paintBand = (lane, job) => PaintBand(Lanes.Canvases[lane], job);
+    }
 
     public Viewport Viewport { get; }
     public Matrix3x2 Transform { get; set; }
@@ -38,6 +54,9 @@ public sealed class Painter : IDisposable
     /// <summary>The canvas under <see cref="Transform"/>, for drawing on directly. Ask again after each other call.</summary>
     public SKCanvas Canvas => CanvasUnder(Transform);
 
+    /// <summary>How many images this frame has had drawn in bands, for a test to see that it is used.</summary>
+    internal int ImagesDrawnInBands { get; private set; }
+
     /// <summary>Whether an artwork on screen had nothing to show in this frame.</summary>
     internal bool HasHole { get; private set; }
 
@@ -45,6 +64,9 @@ public sealed class Painter : IDisposable
     internal bool MayReuse => _isSoftware && _mayReuse;
 
     internal RasterCache Cache => _cache;
+
+    /// <summary>The crew and its canvases, for painting the frame's pixels on several cores.</summary>
+    internal FrameLanes Lanes { get; } = new();
 
     /// <summary>Finds the pixels of the frame's own canvas while it is the target, where its surface is known.</summary>
     /// <param name="pixels">Filled in with the pixels.</param>
@@ -97,8 +119,10 @@ public sealed class Painter : IDisposable
         if (isUpright && raster.Pixels == pixels)
         {
             // Pixel for pixel is both the sharpest way and by far the fastest.
-            CanvasUnder(Matrix3x2.Identity)
-                .DrawImage(image, Snap(onScreen.Left), Snap(onScreen.Top), SKSamplingOptions.Default, paint);
+            var at = new SKPoint(Snap(onScreen.Left), Snap(onScreen.Top));
+            var upright = CanvasUnder(Matrix3x2.Identity);
+            if (paint.ColorFilter is null || !DrawInBands(upright, new(image, null, at, default, paint)))
+                upright.DrawImage(image, at.X, at.Y, SKSamplingOptions.Default, paint);
             return;
         }
 
@@ -107,7 +131,7 @@ public sealed class Painter : IDisposable
             && !_exact
             && IsTurned
             && Math.Min(raster.Pixels.Width, raster.Pixels.Height) > TurnUnsmoothedSide;
-        Canvas.DrawImage(image, area, isTooCostly ? SKSamplingOptions.Default : new(SKFilterMode.Linear), paint);
+        DrawStretched(image, area, isTooCostly ? SKSamplingOptions.Default : new(SKFilterMode.Linear), paint);
     }
 
     /// <summary>Draws an artwork exactly where it lies, for a small thing that must move by less than a pixel.</summary>
@@ -213,6 +237,8 @@ public sealed class Painter : IDisposable
     {
         _cache.Dispose();
         _paint.Dispose();
+        Lanes.Dispose();
+        _framePixels.Dispose();
     }
 
     /// <param name="surface">The surface of the canvas, if it is known: several cores may then paint its pixels at once.</param>
@@ -220,6 +246,7 @@ public sealed class Painter : IDisposable
     {
         (_canvas, _frame, _surface, _isBlank) = (canvas, canvas, surface, true);
         (_exact, _mayBeHeldBack, _mayReuse, HasHole) = (exact, mayBeHeldBack, mayReuse, false);
+        ImagesDrawnInBands = 0;
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
     }
@@ -257,19 +284,90 @@ public sealed class Painter : IDisposable
     private void DrawSmoothed(Raster raster, SKRect area)
     {
         var (image, paint) = Inked(raster);
-        Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        DrawStretched(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    private void DrawStretched(SKImage image, SKRect area, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var canvas = Canvas;
+        if (!DrawInBands(canvas, new(image, area, default, sampling, paint)))
+            canvas.DrawImage(image, area, sampling, paint);
+    }
+
+    /// <summary>
+    /// Draws a large image in bands of rows, each under the canvas's matrix and within its clip. The crew paints them
+    /// side by side, straight into the frame's pixels, where the frame's own raster canvas is clipped to a rectangle;
+    /// otherwise this thread paints them in turn. A band that cuts a turned edge traces it a little otherwise than the
+    /// whole would: drawn in the same bands either way, each pixel comes out the same.
+    /// </summary>
+    /// <returns>Whether it was drawn; false for an image too small to share out.</returns>
+    private bool DrawInBands(SKCanvas canvas, Band band)
+    {
+        if (!_isSoftware)
+            return false;
+
+        var clip = canvas.DeviceClipBounds;
+        var touched = SKRectI.Ceiling(
+            canvas.TotalMatrix.MapRect(band.Area ?? SKRect.Create(band.At, band.Image.Info.Size)),
+            true
+        );
+        var shown = SKRectI.Intersect(touched, clip);
+        if (shown.Width * shown.Height < BandedPixels)
+            return false;
+
+        // A row more at either end, for smoothed edges; across, the bands span the clip.
+        var rows = new SKRectI(
+            clip.Left,
+            Math.Max(shown.Top - 1, clip.Top),
+            clip.Right,
+            Math.Min(shown.Bottom + 1, clip.Bottom)
+        );
+        _band = band with { Matrix = canvas.TotalMatrix, Rows = rows };
+        if (canvas.IsClipRect && PeekFramePixels(_framePixels) && Lanes.Cover(_framePixels))
+        {
+            Lanes.Crew.Run(Bands, _paintBand);
+            ImagesDrawnInBands++;
+        }
+        else
+            for (var job = 0; job < Bands; job++)
+                PaintBand(canvas, job);
+        _band = default;
+        return true;
+    }
+
+    private void PaintBand(SKCanvas canvas, int job)
+    {
+        var band = _band;
+        var depth = canvas.Save();
+        canvas.ResetMatrix();
+        var rows = band.Rows;
+        canvas.ClipRect(
+            new SKRect(
+                rows.Left,
+                rows.Top + rows.Height * job / Bands,
+                rows.Right,
+                rows.Top + rows.Height * (job + 1) / Bands
+            )
+        );
+        var matrix = band.Matrix;
+        canvas.SetMatrix(in matrix);
+        if (band.Area is { } area)
+            canvas.DrawImage(band.Image, area, band.Sampling, band.Paint);
+        else
+            canvas.DrawImage(band.Image, band.At.X, band.At.Y, SKSamplingOptions.Default, band.Paint);
+        canvas.RestoreToCount(depth);
     }
 
     private (SKImage Image, SKPaint Paint) Inked(Raster raster)
     {
-        // Until a recoloured copy is ready, the colours are filtered as they are drawn: slower, but only for a frame or
-        // two, where making the copy in the frame would stall it.
+        // Until a recoloured copy is ready, the colours are filtered as they are drawn: slower, but only once the
+        // frame has spent its allowance on making copies.
         var recolouring = Recolouring.Of(Ink);
         if (
             _isSoftware
             && recolouring != Recolouring.None
             && raster.Area > RecolourInAdvancePixels
-            && _cache.GetRecoloured(raster, recolouring, inBackground: !_exact) is var copy
+            && _cache.GetRecoloured(raster, recolouring, waits: _exact) is var copy
             && (copy.IsReady || _exact)
         )
             (raster, recolouring) = (copy, Recolouring.None);
@@ -301,5 +399,21 @@ public sealed class Painter : IDisposable
         private readonly int _depth = canvas.Save();
 
         public void Dispose() => canvas?.RestoreToCount(_depth);
+    }
+
+    /// <summary>
+    /// An image shared out in bands: stretched over an area, or put pixel for pixel at a point; and the rows that the
+    /// bands share out, under the canvas's matrix.
+    /// </summary>
+    private readonly record struct Band(
+        SKImage Image,
+        SKRect? Area,
+        SKPoint At,
+        SKSamplingOptions Sampling,
+        SKPaint Paint
+    )
+    {
+        public SKMatrix Matrix { get; init; }
+        public SKRectI Rows { get; init; }
     }
 }

@@ -37,6 +37,9 @@ public sealed class Renderer : IDisposable
     /// <param name="area">The size on the canvas over which it will be drawn upright, in a viewport.</param>
     public void RenderAhead(IArtwork artwork, Func<Viewport, Vector2> area) => _ahead.Add((artwork, area));
 
+    /// <summary>How many images the last frame had drawn in bands on several cores.</summary>
+    internal int ImagesDrawnInBands => _painter.ImagesDrawnInBands;
+
     /// <summary>Whether what was asked to be rendered ahead, up to the last frame, is ready.</summary>
     internal bool HasRenderedAhead => _renderedAhead.TrueForAll(raster => raster.IsReady);
 

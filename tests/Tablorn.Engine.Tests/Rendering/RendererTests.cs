@@ -94,6 +94,89 @@ public sealed class RendererTests : WidgetTest
             );
     }
 
+    // Turned, stretched as it grows, faded and recoloured under a clip, each large picture is shared out among the
+    // painters in bands of rows, and every pixel comes out as it does when one thread draws the whole.
+    [Fact]
+    public void Pictures_drawn_in_bands_on_several_cores_match_those_drawn_whole()
+    {
+        var picture = PatternPicture();
+        var growing = new Image(picture) { Width = 300, Alpha = 0.6f };
+        Show(
+            new Row
+            {
+                Children =
+                [
+                    new Image(picture) { Width = 420, Angle = 17 },
+                    growing,
+                    new Widget
+                    {
+                        Size = new(300, 500),
+                        Clip = Shape.Rectangle,
+                        Children =
+                        [
+                            new Image(picture)
+                            {
+                                Width = 520,
+                                Angle = -40,
+                                Tint = new(1, 0.5f, 0.8f),
+                            },
+                        ],
+                    },
+                ],
+            }
+        );
+        var renderer = World.Get<Renderer>();
+        using var whole = CreateSurface();
+        using var banded = CreateSurface();
+        renderer.Draw(whole.Canvas, complete: true);
+        for (var frame = 0; frame < 10; frame++)
+            renderer.Draw(whole.Canvas);
+
+        growing.Scale = new(new System.Numerics.Vector2(1.37f, 1.21f), 1);
+        renderer.Draw(banded);
+        var drawnInBands = renderer.ImagesDrawnInBands;
+        renderer.Draw(whole.Canvas);
+
+        Assert.Equal(3, drawnInBands);
+        using var expected = whole.Snapshot();
+        using var actual = banded.Snapshot();
+        Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(actual.PeekPixels().GetPixelSpan()));
+    }
+
+    // Painted band by band on several threads, a large box with a glow, a shadow within and a border shows no seam
+    // where two bands meet: it is the box painted whole, but for the rounding of an edge that a band cuts.
+    [Fact]
+    public void A_large_box_rendered_in_bands_matches_one_painted_whole()
+    {
+        var style = new BoxStyle
+        {
+            Shape = Shape.Rounded(40),
+            Fill = Brush.Vertical(Red, new Color(0.1f, 0.2f, 0.9f)),
+            Shadows = [new(Color.Black, 12, Y: 9), new(new Color(1, 0.8f, 0.1f), 20, Spread: 6)],
+            InnerShadows = [new(Color.White, 8, Y: -5)],
+            Border = new(Brush.Horizontal(Color.White, Red), 5),
+        };
+        var box = new BoxArtwork(style, new(900, 600));
+        var pixels = new SKSizeI(1000, 700);
+        using var raster = new Raster(box, pixels, inBackground: false);
+
+        using var whole = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        box.Paint(whole.Canvas, pixels);
+        using var expected = whole.Snapshot();
+
+        // A seam would put a whole row out; a cut edge, a few pixels of the outline.
+        var rowBytes = pixels.Width * 4;
+        var painted = expected.PeekPixels().GetPixelSpan();
+        var rendered = raster.Image.PeekPixels().GetPixelSpan();
+        for (var row = 0; row < pixels.Height; row++)
+        {
+            var differing = 0;
+            for (var i = row * rowBytes; i < (row + 1) * rowBytes; i++)
+                differing += Math.Abs(painted[i] - rendered[i]) > 1 ? 1 : 0;
+            Assert.True(differing < rowBytes / 100, $"Row {row} differs in {differing} channels.");
+        }
+    }
+
     [Fact]
     public void A_missing_picture_is_a_fault_and_a_damaged_one_is_refused()
     {
@@ -245,6 +328,21 @@ public sealed class RendererTests : WidgetTest
     {
         using var bitmap = new SKBitmap(16, 16);
         bitmap.Erase(SKColors.Red);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return Picture.FromBytes(png.ToArray());
+    }
+
+    /// <summary>Colours and opacities that change from each pixel to the next, so that any sampling shows.</summary>
+    private static Picture? PatternPicture()
+    {
+        using var bitmap = new SKBitmap(97, 89);
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            bitmap.SetPixel(
+                x,
+                y,
+                new SKColor((byte)(x * 37), (byte)(y * 53), (byte)((x ^ y) * 11), (byte)(128 + x * y % 128))
+            );
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
         return Picture.FromBytes(png.ToArray());
     }

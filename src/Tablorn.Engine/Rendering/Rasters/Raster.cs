@@ -8,6 +8,10 @@ internal sealed class Raster : IDisposable
 {
     private const int BytesPerPixel = 4;
 
+    /// <summary>From this many pixels on, an artwork that may be is rendered in <see cref="Bands"/> bands at once.</summary>
+    private const int BandedArea = 256 * 256;
+    private const int Bands = 8;
+
     private readonly Task<SKImage> _rendering;
     private int _copiesUnderway;
 
@@ -65,8 +69,31 @@ internal sealed class Raster : IDisposable
 
     private SKImage Render()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Pixels.Width, Pixels.Height));
-        Artwork.Paint(surface.Canvas, Pixels);
-        return surface.Snapshot();
+        var info = new SKImageInfo(Pixels.Width, Pixels.Height);
+        if (!Artwork.PaintsInBands || Area < BandedArea)
+        {
+            using var surface = SKSurface.Create(info);
+            Artwork.Paint(surface.Canvas, Pixels);
+            return surface.Snapshot();
+        }
+
+        // A large one is rendered by several threads at once, band by band, into the same pixels. It is rendered in
+        // the same bands wherever it is, so it comes out the same on any machine.
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(SKColors.Transparent);
+        var (address, rowBytes) = (bitmap.GetPixels(), bitmap.RowBytes);
+        Parallel.For(
+            0,
+            Bands,
+            band =>
+            {
+                using var surface = SKSurface.Create(info, address, rowBytes);
+                var (top, bottom) = (Pixels.Height * band / Bands, Pixels.Height * (band + 1) / Bands);
+                surface.Canvas.ClipRect(new SKRect(0, top, Pixels.Width, bottom));
+                Artwork.Paint(surface.Canvas, Pixels);
+            }
+        );
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 }

@@ -49,12 +49,21 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
-    /// <summary>A recoloured copy of a rendering that is ready, made on a worker thread if it is large.</summary>
-    public Raster GetRecoloured(Raster original, Recolouring recolouring, bool inBackground)
+    /// <summary>
+    /// A recoloured copy of a rendering that is ready. While the frame's allowance lasts it is made at once, since
+    /// drawing through a colour filter costs more than making the copy; after that, on a worker thread.
+    /// </summary>
+    /// <param name="waits">Whether it must be made now, whatever it takes.</param>
+    public Raster GetRecoloured(Raster original, Recolouring recolouring, bool waits)
     {
-        var raster =
-            _rasters.GetValueOrDefault((original.Artwork, original.Pixels, recolouring))
-            ?? Keep(new Raster(original, recolouring, inBackground));
+        if (!_rasters.TryGetValue((original.Artwork, original.Pixels, recolouring), out var raster))
+        {
+            _spentInFrame.Start();
+            raster = Keep(
+                new Raster(original, recolouring, inBackground: !waits && _spentInFrame.Elapsed > FrameAllowance)
+            );
+            _spentInFrame.Stop();
+        }
         raster.LastDrawn = Frame;
         return raster;
     }

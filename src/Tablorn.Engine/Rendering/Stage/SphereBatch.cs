@@ -12,14 +12,11 @@ internal sealed class SphereBatch : IDisposable
     private readonly List<Sphere> _gathered = [];
     private readonly List<int> _rounds = [];
     private readonly List<Sphere> _round = [];
-    private readonly PaintCrew _crew = new(PaintCrew.LanesOfThisMachine);
     private readonly Action<int, int> _paint;
     private readonly SKPixmap _pixels = new();
-    private SKSurface[] _lanes = [];
-    private SKCanvas[] _canvases = [];
-    private (nint Address, SKImageInfo Info, int RowBytes) _lanePixels;
+    private FrameLanes? _lanes;
 
-    public SphereBatch() => _paint = (lane, job) => _round[job].Paint(_canvases[lane]);
+    public SphereBatch() => _paint = (lane, job) => _round[job].Paint(_lanes!.Canvases[lane]);
 
     /// <summary>How many balls the last batch painted, for a test to see that it is used.</summary>
     internal int LastCount { get; private set; }
@@ -28,7 +25,11 @@ internal sealed class SphereBatch : IDisposable
     public bool Gathers { get; private set; }
 
     /// <summary>Gathers the balls drawn from now on, if the frame's pixels can be painted directly; see <see cref="Gathers"/>.</summary>
-    public void Open(Painter painter) => Gathers = painter.PeekFramePixels(_pixels) && HasLanesOver(_pixels);
+    public void Open(Painter painter)
+    {
+        _lanes = painter.Lanes;
+        Gathers = painter.PeekFramePixels(_pixels) && _lanes.Cover(_pixels);
+    }
 
     public void Add(Sphere sphere) => _gathered.Add(sphere);
 
@@ -58,43 +59,12 @@ internal sealed class SphereBatch : IDisposable
             for (var i = 0; i < _gathered.Count; i++)
                 if (_rounds[i] == round)
                     _round.Add(_gathered[i]);
-            _crew.Run(_round.Count, _paint);
+            _lanes!.Crew.Run(_round.Count, _paint);
         }
         _round.Clear();
         _rounds.Clear();
         _gathered.Clear();
     }
 
-    public void Dispose()
-    {
-        _crew.Dispose();
-        DropLanes();
-        _pixels.Dispose();
-    }
-
-    /// <summary>Makes sure that each thread of the crew has a canvas of its own over the pixels.</summary>
-    private bool HasLanesOver(SKPixmap pixels)
-    {
-        var wanted = (Address: pixels.GetPixels(), pixels.Info, pixels.RowBytes);
-        if (_lanes.Length > 0 && wanted == _lanePixels)
-            return true;
-
-        DropLanes();
-        var lanes = new List<SKSurface>();
-        while (lanes.Count < _crew.Lanes && SKSurface.Create(wanted.Info, wanted.Address, wanted.RowBytes) is { } lane)
-            lanes.Add(lane);
-        (_lanes, _canvases, _lanePixels) = ([.. lanes], [.. lanes.Select(lane => lane.Canvas)], wanted);
-        if (lanes.Count == _crew.Lanes)
-            return true;
-
-        DropLanes();
-        return false;
-    }
-
-    private void DropLanes()
-    {
-        foreach (var lane in _lanes)
-            lane.Dispose();
-        (_lanes, _canvases) = ([], []);
-    }
+    public void Dispose() => _pixels.Dispose();
 }

@@ -15,6 +15,8 @@ internal sealed record BoxArtwork(BoxStyle Style, Vector2 Size) : IArtwork
             Size + new Vector2(2 * MathF.Ceiling(Style.Shadows.Select(shadow => shadow.Reach).DefaultIfEmpty().Max()))
         ).Centred();
 
+    public bool PaintsInBands => true;
+
     public void Paint(SKCanvas canvas, SKSizeI pixels)
     {
         canvas.Scale(pixels.Width / Extent.Width, pixels.Height / Extent.Height);

@@ -1,4 +1,5 @@
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Startup;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
@@ -10,7 +11,7 @@ public sealed class BgManagerScript(StageBackdrop image) : GameScript
 {
     /// <summary>
     /// Puts up the background, and has the hall and the floor rendered behind the intro at the sizes at which the first
-    /// screens and tables show them, the largest pictures of each.
+    /// screens and tables show them, the largest pictures of each; so too the intro's table.
     /// </summary>
     public static void Spawn(Scene scene)
     {
@@ -19,7 +20,8 @@ public sealed class BgManagerScript(StageBackdrop image) : GameScript
         var renderer = World.Current.Get<Renderer>();
         StageBackdrop.RenderAhead(renderer, Art.Hall);
         StageBackdrop.RenderAhead(renderer, Art.Floor);
-        Backdrop.RenderAhead(renderer);
+        Backdrop.RenderAhead(renderer, Art.Hall);
+        Backdrop.RenderAhead(renderer, TitleStage.Table);
     }
 
     protected override void OnCreate() => Listen(NoticeType.BG_CHANGE, Show);

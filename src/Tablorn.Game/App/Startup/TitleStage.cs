@@ -15,6 +15,9 @@ internal sealed class TitleStage : Widget
 
     private const string Pictures = GlobalConstant.TEXTURE_PATH + "Title/";
 
+    /// <summary>The table that the title lies on, as large as the hall.</summary>
+    public const string Table = Pictures + "table";
+
     // Places on the canvas. The title is the logo's drawing, enlarged.
     private const float LogoScale = 4.2f;
     private const float TitleY = -40;
@@ -60,7 +63,7 @@ internal sealed class TitleStage : Widget
         BlocksInput = true;
         Children =
         [
-            new Image(Pictures + "table")
+            new Image(Table)
             {
                 Stretch = Axes.Both,
                 MinWidth = Backdrop.HallSize.X,

@@ -8,12 +8,9 @@ public sealed class Backdrop : Widget
     /// <summary>Wide enough for 21:9 and tall enough for 4:3, so that the hall keeps its scale in any such window.</summary>
     public static readonly Vector2 HallSize = new(1844, 1024);
 
-    /// <summary>Has the hall rendered ahead at the size at which a backdrop shows it.</summary>
-    public static void RenderAhead(Renderer renderer)
-    {
-        Picture hall = Art.Hall;
-        renderer.RenderAhead(hall, viewport => hall.Covering(Vector2.Max(viewport.CanvasSize, HallSize)));
-    }
+    /// <summary>Has a picture rendered ahead at the size at which a backdrop shows the hall, or another screen its own.</summary>
+    public static void RenderAhead(Renderer renderer, Picture picture) =>
+        renderer.RenderAhead(picture, viewport => picture.Covering(Vector2.Max(viewport.CanvasSize, HallSize)));
 
     public Backdrop()
     {
