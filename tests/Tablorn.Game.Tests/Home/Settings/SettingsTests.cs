@@ -152,7 +152,7 @@ public sealed class SettingsTests : BackendTest
         UILayer.instance.AddDialog(UIPageNameConstant.DG_PVP_SETTING);
         Game.Wait(0.5);
 
-        Match.isTurn2Player_1 = isMyTurn;
+        Match.PassTurn(toPlayer: isMyTurn);
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         Game.Tap("closeBtn");
 
