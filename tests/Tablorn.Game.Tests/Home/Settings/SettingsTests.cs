@@ -1,3 +1,4 @@
+using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table.Cues;
 using static Tablorn.Game.App.GlobalDef;
@@ -162,7 +163,7 @@ public sealed class SettingsTests : BackendTest
 
     private void Open(string caller = UILayer.HomePanel)
     {
-        Facade.Send(CommandType.SETTINGS_START, caller);
+        Facade.Send(SettingsStartCommand.SETTINGS_START, caller);
         Game.Wait(0.5);
     }
 }
