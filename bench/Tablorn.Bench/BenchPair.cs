@@ -145,7 +145,11 @@ internal sealed class BenchPair
         }
     }
 
-    /// <summary>Plays the stroke on the shooter's table, off the driver; the shot is there once it has been played.</summary>
+    /// <summary>
+    /// Plays the stroke on the shooter's table, off the driver; the shot is there once it has been played. A method
+    /// of its own, so that what the play captures is made for a stroke alone: the cases of a switch share one scope,
+    /// and captured in the step, it would be made, as garbage, on every step of every room.
+    /// </summary>
     private void Shoot(int heading, int power, bool isMaster, string shooter, string watcher)
     {
         _shot = null;
