@@ -7,6 +7,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Store;
 using Tablorn.Game.Start;
 using Tablorn.Server;
@@ -118,6 +119,13 @@ public sealed partial class GameDriver : WorldDriver
         }
 
         Notify(NoticeType.REFRESH_MAIN_BOX);
+    }
+
+    /// <summary>Has the game's own ads take this long to load, as a real network's do, until the game is relaunched.</summary>
+    public void SetAdLoadSeconds(float seconds)
+    {
+        World.MakeCurrent();
+        World.Get<HouseAds>().LoadSeconds = seconds;
     }
 
     /// <summary>Makes the game's store and the server's both the test store, or both closed.</summary>

@@ -25,7 +25,6 @@ public sealed class Reach(string folder)
         ["template Source/Prefab/Game/FlagPoint"] = "issue 40",
         ["template Source/Prefab/UI/Common/ComRulesDialog"] = "issue 40",
         ["template Source/Prefab/UI/Dialog/UnlockClubDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/VideoRewardLoadingDialog"] = "issue 40",
         ["template Source/Prefab/UI/KitSheet"] = "issue 40",
         ["template Source/Prefab/UI/Loading/MaskFadeOutPanel"] = "issue 40",
 

@@ -113,6 +113,11 @@ internal static class ScriptCommands
                 run.Game.SetRobotAfter(line.TakeNumber() is > 0 and var wait ? TimeSpan.FromSeconds(wait) : null)
         ),
         new(
+            "ad-load SECONDS",
+            "have the game's own ads take that long to load, until the next launch; 0 for the next frame",
+            (run, line) => run.Game.SetAdLoadSeconds(line.TakeNumber())
+        ),
+        new(
             "home",
             "sign in and reach the home screen, with the guide already done and the day's wheel closed",
             (run, _) => run.Game.ReachHome()
