@@ -30,7 +30,6 @@ public sealed class Reach(string folder)
 
         // The game opens these, but the tests open them on their own cue and no tour leads the game to them yet.
         ["template Source/Prefab/UI/Dialog/GameSalesEmptyDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/GameSalesLockDialog"] = "issue 40",
         ["template Source/Prefab/UI/Dialog/RateDialog"] = "issue 40",
         ["template Source/Prefab/UI/Dialog/UpdateNewDialog"] = "issue 40",
     };
