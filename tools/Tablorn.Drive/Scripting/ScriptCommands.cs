@@ -40,7 +40,7 @@ internal static class ScriptCommands
         new("picture FILE.png", "save the screen", (run, line) => run.Game.SavePicture(line.TakeWord("a file name"))),
         new(
             "open PANEL",
-            "open a panel or dialog that no button leads to, such as Dialog/RateDialog",
+            "open a panel or dialog that no button leads to, such as Common/ComRulesDialog",
             (run, line) => run.Game.Open(line.TakeWord("a panel's name"))
         ),
         new("texts", "print each visible text", (run, _) => run.Print(run.Game.Screen.Texts())),
