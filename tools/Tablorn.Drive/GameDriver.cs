@@ -8,8 +8,10 @@ using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
 using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Services.Store;
 using Tablorn.Game.Start;
+using Tablorn.Protocol.Configuration;
 using Tablorn.Server;
 
 namespace Tablorn.Drive;
@@ -126,6 +128,21 @@ public sealed partial class GameDriver : WorldDriver
     {
         World.MakeCurrent();
         World.Get<HouseAds>().LoadSeconds = seconds;
+    }
+
+    /// <summary>Has the driver's own server tell this game's version to update, or not. The game asks as it starts.</summary>
+    public void AnnounceUpdate(UpdateKind kind)
+    {
+        var told = Server.Update;
+        Server.Update = new UpdateModel
+        {
+            cid = told.cid,
+            mild_update = kind == UpdateKind.None ? 0 : AppInfo.VersionCode,
+            force_update = kind == UpdateKind.Forced ? AppInfo.VersionCode : 0,
+            title = told.title,
+            content = told.content,
+            pkg_name = told.pkg_name,
+        };
     }
 
     /// <summary>Makes the game's store and the server's both the test store, or both closed.</summary>

@@ -162,6 +162,11 @@ internal static class ScriptCommands
             (run, _) => run.Game.EnableDeveloper()
         ),
         new(
+            "update none|mild|forced",
+            "have the driver's own server tell the game's version of no update, of one it may take, or of one it must; the game hears it at its next launch",
+            (run, line) => run.Game.AnnounceUpdate(line.TakeChoice<UpdateKind>())
+        ),
+        new(
             "store sandbox|closed",
             "make the game's store and the server's the test store, which takes no money, or closed",
             (run, line) => run.Game.UseStore(line.TakeChoice<StoreKind>())
