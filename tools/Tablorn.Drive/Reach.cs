@@ -27,8 +27,6 @@ public sealed class Reach(string folder)
         ["template Source/Prefab/UI/Dialog/UnlockClubDialog"] = "issue 40",
         ["template Source/Prefab/UI/KitSheet"] = "issue 40",
         ["template Source/Prefab/UI/Loading/MaskFadeOutPanel"] = "issue 40",
-
-        // The game opens these, but the tests open them on their own cue and no tour leads the game to them yet.
     };
 
     // Tests run many drivers side by side in one process, and each process writes one file.
