@@ -15,6 +15,7 @@ public sealed class HouseAds : IAdNetwork
 
     /// <summary>How long an ad takes to load, in game time that no time scale changes; at 0, until the next frame.</summary>
     public float LoadSeconds { get; set; }
+
     public bool IsInitialized { get; private set; }
     public bool IsShowing { get; private set; }
 
