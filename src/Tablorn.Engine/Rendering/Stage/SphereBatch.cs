@@ -59,7 +59,8 @@ internal sealed class SphereBatch : IDisposable
 
     /// <summary>
     /// Cuts the rows that the balls cover into bands of about as much work each, counted in the pixels of their bounds:
-    /// a racked cluster is shared out as well as balls spread over the table.
+    /// a racked cluster is shared out as well as balls spread over the table. A cut only ever crosses a ball whose
+    /// pixels it leaves as they are.
     /// </summary>
     /// <returns>How many bands there are.</returns>
     private int CutBands(int wanted)
@@ -89,11 +90,20 @@ internal sealed class SphereBatch : IDisposable
         {
             done += _rowWork[row];
             _rowWork[row] = 0;
-            if (done * wanted >= total * (bands + 1) && bands < wanted - 1)
+            if (done * wanted >= total * (bands + 1) && bands < wanted - 1 && MayCutAbove(row + 1))
                 _cuts[++bands] = row + 1;
         }
         _cuts[++bands] = bottom;
         return bands;
+    }
+
+    /// <summary>Whether a band may end above a row: not across a ball that a clip would change.</summary>
+    private bool MayCutAbove(int row)
+    {
+        foreach (var sphere in _gathered)
+            if (sphere.IsCutVisibly && sphere.Bounds.Top < row && row < sphere.Bounds.Bottom)
+                return false;
+        return true;
     }
 
     private void PaintBand(SKCanvas canvas, int band)
