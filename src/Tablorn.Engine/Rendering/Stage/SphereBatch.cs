@@ -21,6 +21,9 @@ internal sealed class SphereBatch : IDisposable
     /// <summary>For each row of the frame, how many pixels of it the balls' bounds take.</summary>
     private int[] _rowWork = [];
 
+    /// <summary>For each row of the frame, how many balls a band that ends above it would cut across.</summary>
+    private int[] _crossings = [];
+
     /// <summary>The first row of each band, and the row after the last band.</summary>
     private int[] _cuts = [];
 
@@ -59,15 +62,16 @@ internal sealed class SphereBatch : IDisposable
 
     /// <summary>
     /// Cuts the rows that the balls cover into bands of about as much work each, counted in the pixels of their bounds:
-    /// a racked cluster is shared out as well as balls spread over the table. A cut only ever crosses a ball whose
-    /// pixels it leaves as they are.
+    /// a racked cluster is shared out as well as balls spread over the table. Each cut then moves a little to where it
+    /// crosses the fewest balls, since a ball that a cut crosses is painted twice, in part; and it never crosses a ball
+    /// whose pixels it would change.
     /// </summary>
-    /// <returns>How many bands there are.</returns>
+    /// <returns>How many bands there are, some of which may be empty.</returns>
     private int CutBands(int wanted)
     {
         var height = _pixels.Height;
-        if (_rowWork.Length != height)
-            _rowWork = new int[height];
+        if (_rowWork.Length != height + 1)
+            (_rowWork, _crossings) = (new int[height + 1], new int[height + 1]);
         if (_cuts.Length != wanted + 1)
             _cuts = new int[wanted + 1];
 
@@ -76,25 +80,55 @@ internal sealed class SphereBatch : IDisposable
         {
             var (from, to) = (Math.Max(sphere.Bounds.Top, 0), Math.Min(sphere.Bounds.Bottom, height));
             for (var row = from; row < to; row++)
+            {
                 _rowWork[row] += sphere.Bounds.Width;
+                _crossings[row] += row > sphere.Bounds.Top ? 1 : 0;
+            }
             (top, bottom) = (Math.Min(top, from), Math.Max(bottom, to));
             total += (long)Math.Max(to - from, 0) * sphere.Bounds.Width;
         }
-        if (total == 0)
-            return 0;
 
         var bands = 0;
-        var done = 0L;
-        _cuts[0] = top;
-        for (var row = top; row < bottom; row++)
+        if (total > 0)
         {
-            done += _rowWork[row];
-            _rowWork[row] = 0;
-            if (done * wanted >= total * (bands + 1) && bands < wanted - 1 && MayCutAbove(row + 1))
-                _cuts[++bands] = row + 1;
+            var done = 0L;
+            _cuts[0] = top;
+            for (var row = top; row < bottom; row++)
+            {
+                done += _rowWork[row];
+                if (done * wanted >= total * (bands + 1) && bands < wanted - 1)
+                    _cuts[++bands] = row + 1;
+            }
+            _cuts[++bands] = bottom;
+            for (var cut = 1; cut < bands; cut++)
+                _cuts[cut] = Settle(_cuts[cut], _cuts[cut - 1], _cuts[cut + 1]);
         }
-        _cuts[++bands] = bottom;
+        Array.Clear(_rowWork, top, Math.Max(bottom - top, 0));
+        Array.Clear(_crossings, top, Math.Max(bottom - top, 0));
         return bands;
+    }
+
+    /// <summary>
+    /// Where a cut goes, near the row where it divides the work evenly and between its neighbours: on the row that
+    /// crosses the fewest balls, nearest to the even one; if no row near may be cut, on the first below that may, or
+    /// on the cut above, which empties a band.
+    /// </summary>
+    private int Settle(int even, int above, int below)
+    {
+        var reach = Math.Max((below - above) / 4, 1);
+        var best = -1;
+        for (var row = Math.Max(even - reach, above); row <= Math.Min(even + reach, below); row++)
+            if (
+                (
+                    best < 0
+                    || (_crossings[row], Math.Abs(row - even)).CompareTo((_crossings[best], Math.Abs(best - even))) < 0
+                ) && MayCutAbove(row)
+            )
+                best = row;
+        for (var row = even; best < 0 && row <= below; row++)
+            if (MayCutAbove(row))
+                best = row;
+        return best < 0 ? above : best;
     }
 
     /// <summary>Whether a band may end above a row: not across a ball that a clip would change.</summary>
