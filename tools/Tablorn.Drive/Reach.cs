@@ -25,15 +25,8 @@ public sealed class Reach(string folder)
         ["template Source/Prefab/Game/FlagPoint"] = "issue 40",
         ["template Source/Prefab/UI/Common/ComRulesDialog"] = "issue 40",
         ["template Source/Prefab/UI/Dialog/UnlockClubDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/VideoRewardLoadingDialog"] = "issue 40",
         ["template Source/Prefab/UI/KitSheet"] = "issue 40",
         ["template Source/Prefab/UI/Loading/MaskFadeOutPanel"] = "issue 40",
-
-        // The game opens these, but the tests open them on their own cue and no tour leads the game to them yet.
-        ["template Source/Prefab/UI/Dialog/GameSalesEmptyDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/GameSalesLockDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/RateDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/UpdateNewDialog"] = "issue 40",
     };
 
     // Tests run many drivers side by side in one process, and each process writes one file.
