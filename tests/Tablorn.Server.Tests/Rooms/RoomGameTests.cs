@@ -257,9 +257,9 @@ public sealed class RoomGameTests : RoomTest
         Assert.Equal(shot.Verdict, await HearRested(watcher, shot));
 
         await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var client in new[] { shooter, watcher })
+        foreach (var heard in await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher))
         {
-            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
+            var change = PVPPlayerChange.Parser.ParseFrom(heard.Extend);
             Assert.Equal((1, watcher.SocketId), (change.ChangeType, change.NextUserId));
         }
         Assert.False(shooter.IsGone);
@@ -276,8 +276,7 @@ public sealed class RoomGameTests : RoomTest
     {
         var (late, next) = await Playing();
         await Advance(TimeSpan.FromSeconds(32));
-        foreach (var client in new[] { late, next })
-            Assert.Equal(2, (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).ChangeType);
+        await AfterTheTurnLost(next, late, next);
         Table.Game.TurnLost();
         await Ready(next, late);
         var shot = await Strike(next, late);
@@ -300,8 +299,8 @@ public sealed class RoomGameTests : RoomTest
             Assert.Equal(shot.Verdict, await HearRested(late, shot));
         }
 
-        // Once the replay is done the late game takes the room's table, before the next turn; the other hears only
-        // what an honest game hears.
+        // Once the replay is done the late game takes the room's table, on which its stroke never happened, before
+        // the next turn; the other hears only what an honest game hears.
         await late.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
         var table = await late.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
         Assert.Equal(
@@ -309,11 +308,9 @@ public sealed class RoomGameTests : RoomTest
             table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
         );
         Assert.DoesNotContain(3, table.MasterBagBalls);
-        foreach (var client in new[] { late, next })
-            Assert.Equal(
-                late.SocketId,
-                (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId
-            );
+        Assert.Equal(late.SocketId, (await late.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId);
+        var heard = Assert.Single(await AfterTheShot(CommandCode.GamePvpPlayerChange, next));
+        Assert.Equal(late.SocketId, PVPPlayerChange.Parser.ParseFrom(heard.Extend).NextUserId);
         await Ready(late, next);
         Assert.Empty(next.Drain());
         Assert.Equal((1, 0), (Server.Rooms.Refused, Server.Rooms.Divergences));
