@@ -24,12 +24,16 @@ internal sealed class BenchPair
 
     /// <summary>The shooter's own table, on which it plays its strokes and judges them as an honest game does.</summary>
     private readonly HonestTable _table = new();
+    private readonly ShotPlayers _shots;
     private int _heading;
-    private HonestShot? _shot;
 
-    public BenchPair(BenchPlayer a, BenchPlayer b, int number)
+    /// <summary>The shot that the shooter's table has played; null until it has, which is after the stroke is sent.</summary>
+    private volatile HonestShot? _shot;
+
+    public BenchPair(BenchPlayer a, BenchPlayer b, int number, ShotPlayers shots)
     {
         (_a, _b) = (a, b);
+        _shots = shots;
         a.Partner = b;
         b.Partner = a;
         Number = number;
@@ -101,7 +105,7 @@ internal sealed class BenchPair
                 {
                     _shooter!.Send(CommandCode.GamePvpBallHitfinish, new PVPBallHitFinish());
                     var power = NumberedBodies.PowerOf(Numbered(CommandCode.GamePvpBallHitforce));
-                    _shot = _table.Shoot(_heading, power, _shooter.IsMaster, _shooter.SocketId, Watcher.SocketId);
+                    Shoot(_heading, power, _shooter.IsMaster, _shooter.SocketId, Watcher.SocketId);
                     _phase = Phase.Rolling;
                     _since = now;
                 }
@@ -115,11 +119,10 @@ internal sealed class BenchPair
             case Phase.Rolling:
                 if (now - _since < Roll)
                     Numbered(CommandCode.GamePvpBallPoslist);
-                else
+                else if (_shot is { } shot)
                 {
                     Watcher.VerdictSeen = false;
                     Watcher.NextShooter = _shooter!.NextShooter = null;
-                    var shot = _shot!;
                     foreach (var ball in shot.Pots)
                         _shooter.Send(
                             CommandCode.GamePvpBallEnterbag,
@@ -140,6 +143,17 @@ internal sealed class BenchPair
                     BeginTurn(next == _a.SocketId ? _a : _b, now);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Plays the stroke on the shooter's table, off the driver; the shot is there once it has been played. A method
+    /// of its own, so that what the play captures is made for a stroke alone: the cases of a switch share one scope,
+    /// and captured in the step, it would be made, as garbage, on every step of every room.
+    /// </summary>
+    private void Shoot(int heading, int power, bool isMaster, string shooter, string watcher)
+    {
+        _shot = null;
+        _shots.Post(() => _shot = _table.Shoot(heading, power, isMaster, shooter, watcher));
     }
 
     private void BeginTurn(BenchPlayer shooter, TimeSpan now)

@@ -47,7 +47,7 @@ internal sealed class EchoAnchor : IAsyncDisposable
         try
         {
             int count;
-            while ((count = await socket.ReceiveAsync(buffer, SocketFlags.None)) > 0)
+            while ((count = await socket.ReceiveAsync(buffer.AsMemory(), SocketFlags.None)) > 0)
             {
                 for (var sent = 0; sent < count; )
                     sent += await socket.SendAsync(buffer.AsMemory(sent, count - sent), SocketFlags.None);

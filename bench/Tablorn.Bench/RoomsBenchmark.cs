@@ -21,6 +21,14 @@ internal sealed class RoomsBenchmark : IBenchmark
     private const int ManyRooms = 3000;
     private const int Drivers = 4;
 
+    /// <summary>The slices of its rooms that a driver steps one after another in each step of 10 ms.</summary>
+    private const int Slices = 10;
+
+    /// <summary>The threads on which the games play their strokes; a stroke takes about a millisecond to play.</summary>
+    private const int ShotThreads = 2;
+
+    private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(10.0 / Slices);
+
     /// <summary>The logins and lookups in flight at once, on as many connections, as a crowd of games reaches a server.</summary>
     private const int ConnectionsToHttp = 32;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
@@ -55,7 +63,6 @@ internal sealed class RoomsBenchmark : IBenchmark
 
     private static async Task<Figure[]> MeasureAsync(string folder, int rooms)
     {
-        ThreadPool.SetMinThreads(64, 64);
         await using var server = await TablornServer.StartAsync(
             new ServerOptions(folder) { NewAccountsPerHour = null }
         );
@@ -88,9 +95,10 @@ internal sealed class RoomsBenchmark : IBenchmark
             }
         }
         using var readers = new BenchReaders(players);
+        using var shots = new ShotPlayers(ShotThreads);
         var pairs = Enumerable
             .Range(0, rooms)
-            .Select(r => new BenchPair(players[2 * r], players[2 * r + 1], r))
+            .Select(r => new BenchPair(players[2 * r], players[2 * r + 1], r, shots))
             .ToList();
 
         var (relayed, elapsed) = await PlayAsync(
@@ -157,7 +165,7 @@ internal sealed class RoomsBenchmark : IBenchmark
                 [
                     .. rooms.Where(room => room.Number % Drivers == d).Select(room => room.Step),
                 ];
-                return new Thread(() => Drive(share, () => Volatile.Read(ref stop)))
+                return new Thread(() => Drive(share, d, () => Volatile.Read(ref stop)))
                 {
                     IsBackground = true,
                     Name = $"bench-driver-{d}",
@@ -179,19 +187,29 @@ internal sealed class RoomsBenchmark : IBenchmark
         return (relayed, elapsed);
     }
 
-    /// <summary>One thread plays its rooms, a step every 10 ms; frames come back on the readers.</summary>
-    private static void Drive(Action<TimeSpan>[] rooms, Func<bool> stopped)
+    /// <summary>
+    /// One thread plays its rooms, each a step every 10 ms; frames come back on the readers. Its rooms are stepped a
+    /// slice at a time, the slices spread over the 10 ms and the drivers' slices between one another's, as games on
+    /// clocks of their own send at moments of their own: stepped all at once, a thousand rooms' frames would reach
+    /// the server together, and the last would wait for all the others, in any server.
+    /// </summary>
+    private static void Drive(Action<TimeSpan>[] rooms, int driver, Func<bool> stopped)
     {
         var clock = Stopwatch.StartNew();
-        var next = TimeSpan.Zero;
+        var next = Slice * driver / Drivers;
         while (!stopped())
         {
-            next += TimeSpan.FromMilliseconds(10);
-            foreach (var step in rooms)
-                step(clock.Elapsed);
-            var wait = next - clock.Elapsed;
-            if (wait > TimeSpan.Zero)
-                Thread.Sleep(wait);
+            for (var slice = 0; slice < Slices; slice++)
+            {
+                next += Slice;
+                for (var room = rooms.Length * slice / Slices; room < rooms.Length * (slice + 1) / Slices; room++)
+                    rooms[room](clock.Elapsed);
+                // A sleep is asked for in whole milliseconds, rounded up so that a slice never comes early; one that
+                // falls behind the clock comes at once.
+                var wait = next - clock.Elapsed;
+                if (wait > TimeSpan.Zero)
+                    Thread.Sleep((int)Math.Ceiling(wait.TotalMilliseconds));
+            }
         }
     }
 
