@@ -118,8 +118,8 @@ internal sealed class OpponentBenchmark : IBenchmark
             ball.Node.WorldPosition = TableSpace.OnBed(spot + TableSpace.Centre);
         }
 
-        PVPController.instance.hasRule = true;
-        PVPController.instance.isFirstPole = false;
+        PVPController.instance.SetGroups(PVPController.instance.isPlayerSolid ? BallGroup.Solids : BallGroup.Stripes);
+        PVPController.instance.BallsAtRest();
         Facade.Send(NoticeType.CUE_SET_POS);
         table.Step(1);
         return play;

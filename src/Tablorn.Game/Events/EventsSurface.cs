@@ -1,8 +1,10 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Caches;
+using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events.Centre;
 using Tablorn.Game.Events.Daily;
+using Tablorn.Game.Events.Limited;
 using Tablorn.Game.Events.Offers;
 using Tablorn.Game.Events.Spin;
 using Tablorn.Game.Kit.Controls;
@@ -13,6 +15,18 @@ namespace Tablorn.Game.Events;
 /// <summary>What the other features may ask of the events: their offers, their dialogs and the event centre.</summary>
 public static class EventsSurface
 {
+    /// <summary>Opens Christmas night over the screen that the body names.</summary>
+    public static Notice<string?> UI_ACTIVE_CHRISTMAS => ChristmasCommand.UI_ACTIVE_CHRISTMAS;
+
+    /// <summary>Opens the free rewards and tasks.</summary>
+    public static Notice TASK_DIALOG => TaskDialogCommand.TASK_DIALOG;
+
+    /// <summary>Opens the check-in calendar.</summary>
+    public static Notice CHECK_IN_DIALOG => CheckInDialogCommand.CHECK_IN_DIALOG;
+
+    /// <summary>Opens the wheel, unless it is open already.</summary>
+    public static Notice<SpinOpening> SPIN_DIALOG => SpinDialogCommand.SPIN_DIALOG;
+
     /// <summary>The occasions on which the first-charge offer opens, as its report tells them apart.</summary>
     public const int POP_TYPE_HOME_CLICK = BigSaleDialogScript.POP_TYPE_HOME_CLICK;
     public const int POP_TYPE_POP_AUTO = BigSaleDialogScript.POP_TYPE_POP_AUTO;

@@ -1,15 +1,22 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Home.Bars;
 using Tablorn.Game.Home.Lobby;
 using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 
 namespace Tablorn.Game.Home;
 
-/// <summary>What the other features may ask of the home screens: their bars, their prompts and the clubs' guide.</summary>
+/// <summary>
+/// What the other features may ask of the home screens: their bars, their prompts, the settings and the clubs' guide.
+/// </summary>
 public static class HomeSurface
 {
+    /// <summary>Opens the settings over the screen that the body names.</summary>
+    public static Notice<string?> SETTINGS_START => SettingsStartCommand.SETTINGS_START;
+
     /// <summary>A screen with the home screen's top bar over its body, and its bottom bar.</summary>
     public static ScreenFrame WithBars(Widget body, string title) =>
         MainTopMenu.Create(out _, body, title).With(frame => frame.Add(MainBottomMenu.Create(out _)));

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Shop.Cues.Bag;
 using Tablorn.Game.Shop.Packs;
@@ -39,5 +40,8 @@ public abstract class MallCommand<TScript, TBody>(string panel) : ScreenCommand<
 /// <summary>Opens the shop's front page.</summary>
 public sealed class MallStartCommand() : MallCommand<MallPanelScript, string?>(MallPanelScript.PanelName)
 {
+    [Runs<MallStartCommand>(ByName = true)]
+    public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
+
     protected override string? LeftBy(string? left) => left;
 }

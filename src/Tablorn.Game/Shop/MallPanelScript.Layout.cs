@@ -3,6 +3,7 @@ using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Events;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -95,7 +96,7 @@ public sealed partial class MallPanelScript
                             "Tasks and gifts",
                             Hue.Teal,
                             Icons.Rewards,
-                            static () => Facade.Send(CommandType.TASK_DIALOG)
+                            static () => Facade.Send(EventsSurface.TASK_DIALOG)
                         )
                     ),
                 ],

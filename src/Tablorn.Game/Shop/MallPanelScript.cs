@@ -40,7 +40,7 @@ public sealed partial class MallPanelScript : BaseLayer
     public override void backBtn() => Facade.Send(CommandType.MAIN_START, PanelName);
 
     private static void OpenCues() =>
-        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(PanelName, MallCuePanelScript.TAB_STANDARD));
+        Facade.Send(MallCueStartCommand.MALL_CUE_START, new CueShopCall(PanelName, MallCuePanelScript.TAB_STANDARD));
 
     private static void OpenFreeCues() => Facade.Send(RvCueListPanelCommand.RV_CUE_LIST_PANEL, PanelName);
 }

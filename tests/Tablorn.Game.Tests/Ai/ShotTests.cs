@@ -84,7 +84,7 @@ public sealed class ShotTests : OpponentTest
     {
         Seat(AILevel.SuperStupid);
         MidGame((0, -4, -2), (Own, 3.6f, 2), (SecondOwn, -1.5f, 0));
-        Match.anyhitChoosePotMode = true;
+        Match.SetCalling(forTheBlack: false, forEveryShot: true);
         var calls = Hear(NoticeType.PVP_CHOOSE_POT.Name);
 
         OrderBallInHand();

@@ -57,7 +57,7 @@ public sealed class TurnTests : OpponentTest
             AwaitShot();
             Assert.InRange(Assert.Single(strokes).Arg<float>(), 40, 50);
 
-            (Match.isTurn2Player_1, Match.isGameOver) = (false, false);
+            Match.PassTurn(toPlayer: false);
             OrderBallInHand();
             AwaitShot();
             Assert.Equal(2, strokes.Count);
@@ -120,13 +120,13 @@ public sealed class TurnTests : OpponentTest
         var play = OpenNineBall();
         play.Node.Attach(new Tablorn.Game.Ai.NineBall.AICore()).init();
         LineUp(1, (9, -3, -1));
-        Match.isTurn2Player_1 = false;
+        Match.PassTurn(toPlayer: false);
 
         Facade.Send(NoticeType.PVP_TRANSITION_END);
         Game.Wait(3);
         if (timesOut)
         {
-            Match.isTurn2Player_1 = true;
+            Match.PassTurn(toPlayer: true);
             Facade.Send(TableNotices.PVP_PLAYER_SWITCH, null);
         }
         Game.Wait(6);

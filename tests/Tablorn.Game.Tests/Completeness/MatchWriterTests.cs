@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp;
-using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Tablorn.Engine.Scenes;
 using Tablorn.Rules;
 
@@ -11,17 +8,25 @@ namespace Tablorn.Game.Tests.Completeness;
 
 /// <summary>
 /// The match state has one writer: its values are read anywhere, but only the controller's own operations assign them,
-/// so that the local table and an online match change it in the same few ways. What it hands out of its lists, its
-/// dictionaries and its records takes no change, so a write through them does not compile, nor works by a cast.
+/// so that the local table and an online match change it in the same few ways. Its setters are private, so a write
+/// from outside does not compile; and what it hands out of its lists, its dictionaries and its records takes no
+/// change, so a write through them does not compile either, nor works by a cast.
 /// </summary>
 public sealed class MatchWriterTests
 {
-    private static readonly string Controller = typeof(PVPController).FullName!;
+    [Fact]
+    public void Only_the_controller_can_set_a_value_of_the_match()
+    {
+        Assert.Empty(SettableFromOutside(typeof(PVPController)));
+    }
 
     [Fact]
-    public void Only_the_controller_assigns_to_the_match()
+    public void A_value_that_can_be_set_from_outside_is_found()
     {
-        Assert.Empty(GameSource.FindInEachFile(OutsideWrites));
+        Assert.Equal(
+            [nameof(Settable.Field), nameof(Settable.Init), nameof(Settable.Internal), nameof(Settable.Public)],
+            SettableFromOutside(typeof(Settable))
+        );
     }
 
     [Fact]
@@ -52,46 +57,6 @@ public sealed class MatchWriterTests
             ],
             Writable(typeof(Leaky), ValuesOf(state))
         );
-    }
-
-    [Theory]
-    [InlineData("match.isGameOver = true;", true)]
-    [InlineData("match.poleNum++;", true)]
-    [InlineData("--match.poleNum;", true)]
-    [InlineData("match.poleNum += 2;", true)]
-    [InlineData("(match.hasRule, match.isPlayerSolid) = (true, false);", true)]
-    [InlineData("_ = new PVPController { isGameOver = true };", true)]
-    [InlineData("var over = match.isGameOver; match.EndGame();", false)]
-    [InlineData("var shots = 0; shots++; (shots, _) = (match.poleNum, 0);", false)]
-    public void A_write_is_found_however_it_is_written(string statements, bool writes)
-    {
-        const string controller = """
-            namespace Tablorn.Game.Table.State
-            {
-                public class PVPController
-                {
-                    public bool isGameOver { get; set; }
-                    public bool hasRule { get; set; }
-                    public bool isPlayerSolid { get; set; }
-                    public int poleNum { get; set; }
-                    public void EndGame() => isGameOver = true;
-                }
-            }
-            """;
-        var caller = $$"""
-            using Tablorn.Game.Table.State;
-            namespace Tablorn.Game.Table.Play { class Rules { void Play(PVPController match) { {{statements}} } } }
-            """;
-        var compilation = CSharpCompilation.Create(
-            "Writes",
-            [CSharpSyntaxTree.ParseText(controller), CSharpSyntaxTree.ParseText(caller)],
-            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary)
-        );
-        Assert.Empty(compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error));
-
-        Assert.Empty(OutsideWrites(compilation.GetSemanticModel(compilation.SyntaxTrees[0])));
-        Assert.Equal(writes, OutsideWrites(compilation.GetSemanticModel(compilation.SyntaxTrees[1])).Any());
     }
 
     private static IEnumerable<(string Name, object? Value)> ValuesOf(object state) =>
@@ -128,44 +93,29 @@ public sealed class MatchWriterTests
         property.SetMethod is { IsPublic: true } setter
         && !setter.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
 
-    /// <summary>Every assignment, increment or deconstruction into a match value from outside the controller.</summary>
-    private static IEnumerable<string> OutsideWrites(SemanticModel model)
+    /// <summary>
+    /// The members of a state that code outside it could write: a field that is not read-only, and a property whose
+    /// setter is not private (an init setter takes a value in any initializer).
+    /// </summary>
+    private static List<string> SettableFromOutside(Type state)
     {
-        foreach (var target in model.SyntaxTree.GetRoot().DescendantNodes().SelectMany(TargetsOf))
-        {
-            if (
-                model.GetSymbolInfo(target).Symbol is IPropertySymbol or IFieldSymbol
-                && model.GetSymbolInfo(target).Symbol!.ContainingType.ToDisplayString() == Controller
-                && model.GetEnclosingSymbol(target.SpanStart)?.ContainingType?.ToDisplayString() != Controller
-            )
-            {
-                var line = target.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-                yield return $"{Path.GetFileName(model.SyntaxTree.FilePath)}:{line} assigns {target}";
-            }
-        }
+        const BindingFlags all =
+            BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+        return
+        [
+            .. state
+                .GetFields(all)
+                .Where(field => !field.IsPrivate && !field.IsInitOnly && !field.IsLiteral)
+                .Select(field => field.Name)
+                .Concat(
+                    state
+                        .GetProperties(all)
+                        .Where(property => property.SetMethod is { IsPrivate: false })
+                        .Select(property => property.Name)
+                )
+                .Order(StringComparer.Ordinal),
+        ];
     }
-
-    private static IEnumerable<ExpressionSyntax> TargetsOf(SyntaxNode node) =>
-        node switch
-        {
-            AssignmentExpressionSyntax assignment => Unpacked(assignment.Left),
-            PostfixUnaryExpressionSyntax step when IsStep(step.Kind()) => [step.Operand],
-            PrefixUnaryExpressionSyntax step when IsStep(step.Kind()) => [step.Operand],
-            _ => [],
-        };
-
-    private static bool IsStep(SyntaxKind kind) =>
-        kind
-            is SyntaxKind.PostIncrementExpression
-                or SyntaxKind.PostDecrementExpression
-                or SyntaxKind.PreIncrementExpression
-                or SyntaxKind.PreDecrementExpression;
-
-    /// <summary>The places that a deconstruction writes to, however deeply its tuples nest.</summary>
-    private static IEnumerable<ExpressionSyntax> Unpacked(ExpressionSyntax target) =>
-        target is TupleExpressionSyntax tuple
-            ? tuple.Arguments.SelectMany(part => Unpacked(part.Expression))
-            : [target];
 }
 
 /// <summary>A state that leaks its parts in each of the ways that the match must not, beside two that are safe.</summary>
@@ -198,4 +148,22 @@ internal sealed record Leaked
 internal sealed record Figures
 {
     public int Count { get; init; }
+}
+
+/// <summary>A state with a value open to outside writes in each of the ways that the match must not, beside safe ones.</summary>
+internal sealed class Settable
+{
+    public int Field = 1;
+
+    public readonly int ReadOnlyField = 1;
+
+    public int Public { get; set; }
+
+    public int Internal { get; internal set; }
+
+    public int Init { get; init; }
+
+    public int Private { get; private set; }
+
+    public int Computed => Private + ReadOnlyField;
 }

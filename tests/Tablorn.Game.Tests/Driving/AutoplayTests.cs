@@ -19,7 +19,7 @@ public sealed class AutoplayTests : CueTest
     public void It_beats_a_weak_computer_in_a_club_where_every_pocket_is_called()
     {
         OpenEightBall();
-        Match.anyhitChoosePotMode = true;
+        Match.SetCalling(forTheBlack: false, forEveryShot: true);
         AICore.TakeSeat(Cue.Parent!.GetComponent<GamePlayScript>(), new CoinsMarketModel { id = ClubIds.First });
 
         Game.Play();
@@ -59,7 +59,7 @@ public sealed class AutoplayTests : CueTest
     public void It_fails_when_nobody_shoots()
     {
         OpenEightBall();
-        Match.isTurn2Player_1 = false;
+        Match.PassTurn(toPlayer: false);
 
         Assert.Contains("No shot has been played", Assert.Throws<DriveException>(() => Game.Play()).Message);
     }

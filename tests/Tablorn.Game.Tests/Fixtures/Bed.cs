@@ -28,8 +28,18 @@ internal static class Bed
 
     public static void Put(int id, float x, float y) => Ball(id).Node.WorldPosition = InWorld(new(x, y));
 
-    /// <summary>Puts these balls here, and takes the other object balls off the table without counting them.</summary>
+    /// <summary>
+    /// Puts these balls here, and takes the other object balls off the table without counting them, with the break
+    /// already played.
+    /// </summary>
     public static void Arrange(params (int Ball, float X, float Y)[] balls)
+    {
+        ArrangeTheBreak(balls);
+        Match.BallsAtRest();
+    }
+
+    /// <summary>Arranges these balls as <see cref="Arrange"/> does, for a break that is still to be played.</summary>
+    public static void ArrangeTheBreak(params (int Ball, float X, float Y)[] balls)
     {
         var taken = Table.ObjectBalls.Where(ball => balls.All(kept => kept.Ball != ball.ballInfo.id)).ToList();
         foreach (var ball in taken)
@@ -44,7 +54,6 @@ internal static class Bed
             Put(ball, x, y);
         foreach (var ball in Table.allBallScripts.Values)
             ball.refreshClickRange();
-        Match.isFirstPole = false;
         GamePlayPointData.Current.allHitTimes = 1;
     }
 
@@ -67,8 +76,27 @@ internal static class Bed
     }
 
     /// <summary>Arranges an easy pot of one ball, and any others.</summary>
-    public static void LineUp(int ball, params (int, float, float)[] others) =>
-        Arrange([(BallNumbers.Cue, 2.6f, 1), (ball, 4.6f, 1.9f), .. others]);
+    public static void LineUp(int ball, params (int, float, float)[] others) => Arrange(EasyPot(ball, others));
+
+    /// <summary>Arranges an easy pot of one ball, and any others, for the break.</summary>
+    public static void LineUpTheBreak(int ball, params (int, float, float)[] others) =>
+        ArrangeTheBreak(EasyPot(ball, others));
+
+    /// <summary>
+    /// Player one plays the solids, of which this many went down on earlier shots, and nothing has gone down on this
+    /// one. Call it before the balls are arranged, which takes the rest out of play uncounted.
+    /// </summary>
+    public static void SolidsDown(int count)
+    {
+        Match.SetGroups(BallGroup.Solids);
+        foreach (var ball in Match.solidBalls.Take(count).ToList())
+            Match.PotGroupBall(ball, BallGroup.Solids);
+        Match.StrikeShot();
+        Match.RunClock();
+    }
+
+    private static (int, float, float)[] EasyPot(int ball, (int, float, float)[] others) =>
+        [(BallNumbers.Cue, 2.6f, 1), (ball, 4.6f, 1.9f), .. others];
 
     /// <summary>Sets a ball rolling into a pocket from just in front of it.</summary>
     public static void RollIn(int id, string pocket = TopRight)

@@ -22,8 +22,8 @@ public abstract class OnlineTableTest : TableTest
             (ClubIds.First, 0),
             script =>
             {
-                Match.isPlayer1RoomMaster = rack is null;
-                Match.isTurn2Player_1 = shoots;
+                Match.TakeRoomRole(racks: rack is null);
+                Match.PassTurn(toPlayer: shoots);
                 Table.Link = PVPBallManager.Instance.Link = Link;
                 script.Init(rack, () => ready = true);
                 play = script;
@@ -37,7 +37,7 @@ public abstract class OnlineTableTest : TableTest
     /// <summary>Starts a turn as the server does, after this verdict.</summary>
     protected void StartTurn(bool shoots, int foul = 0)
     {
-        Match.isTurn2Player_1 = shoots;
+        Match.PassTurn(toPlayer: shoots);
         Facade.Send(RealtimeNotices.PVP_START_SWITCH, new TurnBegins(new PVPBallAllStop { Foul = foul }, 0));
         Game.Wait(0.1);
     }

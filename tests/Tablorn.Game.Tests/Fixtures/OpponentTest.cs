@@ -2,6 +2,7 @@ using Tablorn.Game.Ai;
 using Tablorn.Game.Ai.Levels;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.Table.BallInHand;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Fixtures;
 
@@ -13,7 +14,7 @@ public abstract class OpponentTest : TableTest
     {
         var play = OpenEightBall();
         GMController.instance.curAILevel = (int)level;
-        Match.isTurn2Player_1 = false;
+        Match.PassTurn(toPlayer: false);
         AICore.TakeSeat(play, new CoinsMarketModel { id = ClubIds.First });
         return play;
     }
@@ -32,7 +33,7 @@ public abstract class OpponentTest : TableTest
     protected void MidGame(params (int Ball, float X, float Y)[] balls)
     {
         Arrange(balls);
-        (Match.hasRule, Match.isPlayerSolid) = (true, false);
+        Match.SetGroups(BallGroup.Stripes);
         Game.Step();
     }
 

@@ -70,14 +70,15 @@ public sealed class QuickChatTests : GameTest
     {
         Game.SignInToEmptyScreen();
         var (table, match) = (GameController.instance, PVPController.instance);
-        (table.battleModelType, match.isTurn2Player_1) = (GlobalDef.kBattleModelType.kRealPvp, true);
+        table.battleModelType = GlobalDef.kBattleModelType.kRealPvp;
+        match.PassTurn(toPlayer: true);
 
         UILayer.instance.addPanel(UIPageNameConstant.WT_CHAT_DIALOG);
         Game.Wait(.5);
         Assert.True(match.isTurn2Player_1);
         Assert.False(table.TakesPointerInput);
 
-        match.isTurn2Player_1 = false;
+        match.PassTurn(toPlayer: false);
         Game.Tap("closeBtn");
         Game.Step(2);
         Assert.False(match.isTurn2Player_1);

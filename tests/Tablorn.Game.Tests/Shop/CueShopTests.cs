@@ -83,7 +83,10 @@ public sealed class CueShopTests : GameTest
         Game.ReachHome();
         Game.GrantPieces(3001, 4 + 4);
         Game.Grant(Grant.Coins, 10_000);
-        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED));
+        Facade.Send(
+            MallCueStartCommand.MALL_CUE_START,
+            new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED)
+        );
         Game.Until("cueBtn_3001");
         Game.Tap("cueBtn_3001");
         Game.Until("upgradeBtn");
@@ -108,7 +111,10 @@ public sealed class CueShopTests : GameTest
         var free = Game.Ask<RVCueListResponse>(done => NetworkRequest.Instance.getRVCueList(4, done)).data!;
         var lent = free.rv_cue_list[0].cue_id;
         Game.Ask<RVFreeCueGetResponse>(done => NetworkRequest.Instance.postRVCueGet(lent, done));
-        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED));
+        Facade.Send(
+            MallCueStartCommand.MALL_CUE_START,
+            new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED)
+        );
         Game.Until($"cue_{lent}");
 
         Game.Wait(TimeSpan.FromMinutes(60).TotalSeconds);
@@ -125,7 +131,10 @@ public sealed class CueShopTests : GameTest
         var free = Game.Ask<RVCueListResponse>(done => NetworkRequest.Instance.getRVCueList(4, done)).data!;
         var lent = free.rv_cue_list[0].cue_id;
         Game.Ask<RVFreeCueGetResponse>(done => NetworkRequest.Instance.postRVCueGet(lent, done));
-        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_STANDARD));
+        Facade.Send(
+            MallCueStartCommand.MALL_CUE_START,
+            new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_STANDARD)
+        );
         Game.Until("tabOwned");
         Game.Wait(TimeSpan.FromMinutes(60).TotalSeconds);
 
@@ -140,7 +149,10 @@ public sealed class CueShopTests : GameTest
     {
         Game.ReachHome();
         Game.Grant(Grant.Cash, 100);
-        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_MASTER));
+        Facade.Send(
+            MallCueStartCommand.MALL_CUE_START,
+            new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_MASTER)
+        );
         Game.Tap("cueBtn_4001");
         Game.Tap("buyBoxBtn");
         Game.Until(() => UILayer.instance.existPanel(Tablorn.Game.Shop.Boxes.BoxEffectPanel.PanelName), "the show");
@@ -195,7 +207,7 @@ public sealed class CueShopTests : GameTest
 
     private void BuyInShop(int tab, string button, Outage outage = Outage.None)
     {
-        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, tab));
+        Facade.Send(MallCueStartCommand.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, tab));
         Game.Until(button);
         Game.Wait(0.5);
         Game.Outage = outage;
@@ -206,7 +218,10 @@ public sealed class CueShopTests : GameTest
 
     private void KillWhileBuying(string button)
     {
-        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_STANDARD));
+        Facade.Send(
+            MallCueStartCommand.MALL_CUE_START,
+            new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_STANDARD)
+        );
         Game.Until(button);
         Game.Wait(0.5);
         Game.Tap(button);
@@ -216,7 +231,10 @@ public sealed class CueShopTests : GameTest
 
     private void Upgrade()
     {
-        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED));
+        Facade.Send(
+            MallCueStartCommand.MALL_CUE_START,
+            new CueShopCall(UILayer.HomePanel, MallCuePanelScript.TAB_OWNED)
+        );
         Game.Until("cueBtn_3002");
         Game.Tap("cueBtn_3002");
         Game.Until("upgradeBtn");

@@ -5,10 +5,11 @@ using Tablorn.Game.Services.Store;
 namespace Tablorn.Game.App.Messaging;
 
 /// <summary>
-/// The notifications that open a screen or an overlay that a lower layer opens, or that one feature opens for another,
-/// bound in the game's command table. A screen that only its own folder and those above it open declares its notice
-/// beside its script instead, marked with <see cref="RunsAttribute"/>. A screen's body is the name of the screen that
-/// it replaces, if any. The names of the screens themselves are <see cref="PanelNames"/>.
+/// The notifications that open a screen or an overlay that a lower layer opens, or that one feature opens for another
+/// that it could not reach through the other's surface without a circle, bound in the game's command table. Any other
+/// screen declares its notice beside its script instead, marked with <see cref="RunsAttribute"/>, and its feature's
+/// surface offers it to the others. A screen's body is the name of the screen that it replaces, if any. The names of
+/// the screens themselves are <see cref="PanelNames"/>.
 /// </summary>
 public static class CommandType
 {
@@ -23,36 +24,18 @@ public static class CommandType
     public static readonly Notice<ClubMenuCall?> PVP_FESTIVAL = new(PanelNames.PVP_FESTIVAL);
     public static readonly Notice<ClubEntrance> PVP_MATCH = new(PanelNames.PVP_MATCH);
     public static readonly Notice<ClubResult> PVP_GAME_RESULT = new("pvp_game_result");
-    public static readonly Notice<string?> SETTINGS_START = new(PanelNames.SETTINGS_START);
-
-    /// <summary>Opens Christmas night over the screen that the body names.</summary>
-    public static readonly Notice<string?> UI_ACTIVE_CHRISTMAS = new(PanelNames.UI_ACTIVE_CHRISTMAS);
     public static readonly Notice<TutorialStart> NEW_PLAYER_START = new("new_player_start");
     public static readonly Notice<NineBallMatchCall> PVP_NINEBALL_MATCH = new("pvpNineBallMatch");
-    public static readonly Notice<string?> MALL_START = new(PanelNames.MALL_START);
-    public static readonly Notice<CueShopCall> MALL_CUE_START = new(PanelNames.MALL_CUE_START);
     public static readonly Notice<string?> MALL_CASH_START = new(PanelNames.MALL_CASH_START);
-    public static readonly Notice<string?> MALL_AVATAR_START = new(PanelNames.MALL_AVATAR_START);
 
     /// <summary>The coin packs, over the screen that the body names, for the club of a shortfall if it names one.</summary>
     public static readonly Notice<CoinShopCall> MALL_COIN_START = new(PanelNames.MALL_COIN_START);
-
-    /// <summary>Opens the dialog that unlocks a box or opens it at once.</summary>
-    public static readonly Notice<BoxOpening> BOX_OPEN_DIALOG = new("MainOpenBoxDialog");
 
     /// <summary>Plays the opening show of a box.</summary>
     public static readonly Notice<BoxShow> BOX_EFFECT = new("BoxEffectDialog");
 
     /// <summary>A purchase has credited coins or cash: the notice shows the amount.</summary>
     public static readonly Notice<StorePurchase> PURCHASE_CREDITED = new("purchase_credited");
-
-    /// <summary>Recommends a cue, if one is due, over the club or festival menu that the body names.</summary>
-    public static readonly Notice<string> CUE_RECOMMEND = new("CueRecommend");
-    public static readonly Notice TASK_DIALOG = new("task_dialog");
-    public static readonly Notice CHECK_IN_DIALOG = new("check_in_dialog");
-
-    /// <summary>Opens the wheel, unless it is open already.</summary>
-    public static readonly Notice<SpinOpening> SPIN_DIALOG = new("spin_dialog");
 
     /// <summary>
     /// Goes back to a screen that is known only by its name, such as the one that opened the current one, in place of
@@ -90,10 +73,6 @@ public static class CommandType
     private static readonly Dictionary<string, Notice<string?>> ScreensByName = new[]
     {
         MAIN_START,
-        SETTINGS_START,
-        UI_ACTIVE_CHRISTMAS,
-        MALL_START,
         MALL_CASH_START,
-        MALL_AVATAR_START,
     }.ToDictionary(command => command.Name);
 }

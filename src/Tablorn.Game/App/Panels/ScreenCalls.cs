@@ -3,8 +3,8 @@ using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.App.Panels;
 
-// The bodies of the commands that the shell declares: those of the screens that a lower layer opens, or that one feature
-// opens for another. They are plain data, so that the opener needs nothing of the screen but its command.
+// The bodies of the commands that a lower layer sends, or that one feature sends to open a screen of another. They are
+// plain data, so that the opener needs nothing of the screen but its command.
 
 /// <summary>Opens the cue shop in place of the screen <paramref name="Left"/>, on one of its tabs.</summary>
 public sealed record CueShopCall(string? Left, int Tab = 0);

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 
 namespace Tablorn.Game.Events.Limited;
@@ -6,6 +7,10 @@ namespace Tablorn.Game.Events.Limited;
 public sealed class ChristmasCommand()
     : ScreenCommand<ChristmasPanelScript>(ChristmasPanelScript.PanelName, Leaving.Hide)
 {
+    /// <summary>Opens Christmas night over the screen that the body names.</summary>
+    [Runs<ChristmasCommand>(ByName = true)]
+    public static readonly Notice<string?> UI_ACTIVE_CHRISTMAS = new(PanelNames.UI_ACTIVE_CHRISTMAS);
+
     protected override void SetUp(ChristmasPanelScript script, string? left)
     {
         // From a shop, the way back is the shop's own.

@@ -7,6 +7,7 @@ using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events;
 using Tablorn.Game.Home.Mail;
 using Tablorn.Game.Home.Prompts;
+using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
@@ -64,9 +65,9 @@ public sealed partial class MainBottomMenu : HomeBar
     {
         _settingsButton.OnClick(OpenSettings);
         Node.Attach(new LoginScript(_fbLoginButton));
-        _checkInButton.Guarded(() => Facade.Send(CommandType.CHECK_IN_DIALOG), HomeClick.CheckIn);
+        _checkInButton.Guarded(() => Facade.Send(EventsSurface.CHECK_IN_DIALOG), HomeClick.CheckIn);
         _spinButton.WhenOnline(
-            () => Facade.Send(CommandType.SPIN_DIALOG, new SpinOpening(SpinOpening.HomeButton)),
+            () => Facade.Send(EventsSurface.SPIN_DIALOG, new SpinOpening(SpinOpening.HomeButton)),
             HomeClick.Spin
         );
         EmailManager._Inst.RedPointUpdate = checkRedDot;
@@ -88,7 +89,7 @@ public sealed partial class MainBottomMenu : HomeBar
 
     private static void OpenSettings()
     {
-        Facade.Send(CommandType.SETTINGS_START, UtilMethod.instance.getFrontPanelName());
+        Facade.Send(SettingsStartCommand.SETTINGS_START, UtilMethod.instance.getFrontPanelName());
         HomeClick.Settings.Report();
     }
 

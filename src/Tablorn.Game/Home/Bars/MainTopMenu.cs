@@ -4,10 +4,12 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
+using Tablorn.Game.Events;
 using Tablorn.Game.Home.Profile;
 using Tablorn.Game.Home.Rank;
 using Tablorn.Game.Home.Ticker;
 using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Shop;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -58,7 +60,7 @@ public sealed partial class MainTopMenu : HomeBar
             () => Facade.Send(MyProfileStartCommand.MY_PROFILE_START, UtilMethod.instance.getFrontPanelName()),
             HomeClick.Avatar
         );
-        _taskButton.WhenOnline(() => Facade.Send(CommandType.TASK_DIALOG), HomeClick.Tasks);
+        _taskButton.WhenOnline(() => Facade.Send(EventsSurface.TASK_DIALOG), HomeClick.Tasks);
         _cuesButton.WhenOnline(OpenCueBag, HomeClick.Cues);
         _rankButton.WhenOnline(
             () => Facade.Send(RankPanelCommand.RANK_START, UtilMethod.instance.getFrontPanelName()),
@@ -83,10 +85,10 @@ public sealed partial class MainTopMenu : HomeBar
     {
         UILayer.instance.removePanel(BarragePanelScript.PanelName);
         Saves.SetShowBagRedDot(false);
-        Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(UtilMethod.instance.getFrontPanelName(), OwnedTab));
+        Facade.Send(ShopSurface.MALL_CUE_START, new CueShopCall(UtilMethod.instance.getFrontPanelName(), OwnedTab));
     }
 
-    private static void OpenShop() => Facade.Send(CommandType.MALL_START, UtilMethod.instance.getFrontPanelName());
+    private static void OpenShop() => Facade.Send(ShopSurface.MALL_START, UtilMethod.instance.getFrontPanelName());
 
     private void ShowAccount()
     {

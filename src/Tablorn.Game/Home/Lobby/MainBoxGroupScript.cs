@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Shop;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -31,10 +32,10 @@ public sealed class MainBoxGroupScript(MainBoxItem[] boxItems) : GameScript
         {
             case UserBoxModel.STATUS_BOX_WAIT:
                 var form = CheckCountDown() ? BoxOpening.TYPE_OPEN_NOW : BoxOpening.TYPE_OPEN_COUNTDOWN;
-                Facade.Send(CommandType.BOX_OPEN_DIALOG, new BoxOpening(model, form));
+                Facade.Send(ShopSurface.BOX_OPEN_DIALOG, new BoxOpening(model, form));
                 break;
             case UserBoxModel.STATUS_BOX_UNLOCK:
-                Facade.Send(CommandType.BOX_OPEN_DIALOG, new BoxOpening(model, BoxOpening.TYPE_END_COUNTDOWN));
+                Facade.Send(ShopSurface.BOX_OPEN_DIALOG, new BoxOpening(model, BoxOpening.TYPE_END_COUNTDOWN));
                 break;
             case UserBoxModel.STATUS_BOX_OPEN:
                 Claim(model);

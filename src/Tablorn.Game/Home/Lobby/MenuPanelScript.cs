@@ -6,6 +6,7 @@ using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Events;
 using Tablorn.Game.Home.MiniGames;
 using Tablorn.Game.Home.Prompts;
 using Tablorn.Game.Kit.Effects;
@@ -61,7 +62,7 @@ public sealed partial class MenuPanelScript : GameScript
         _practiceBtn.Guarded(() => UILayer.instance.addPanel(PanelNames.PRACTICE_DIALOG), HomeClick.Practice);
         _pveBtn.Guarded(() => Facade.Send(CommandType.PVE_MAP_START, new(UILayer.HomePanel)), HomeClick.Levels);
         _miniGamesBtn.Guarded(OpenMiniGames, HomeClick.MiniGames);
-        _christmasBtn.Guarded(() => Facade.Send(CommandType.UI_ACTIVE_CHRISTMAS, PanelName), HomeClick.Christmas);
+        _christmasBtn.Guarded(() => Facade.Send(EventsSurface.UI_ACTIVE_CHRISTMAS, PanelName), HomeClick.Christmas);
 
         ReportArrival();
         ListenToSuspension(OnSuspension);

@@ -3,6 +3,7 @@ using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Events;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.Shortcuts;
@@ -116,7 +117,7 @@ public sealed partial class MiniGamesDialog : DialogLayer
     {
         if (!Leave())
             return;
-        Facade.Send(CommandType.SPIN_DIALOG, new SpinOpening(SpinOpening.MiniGames));
+        Facade.Send(EventsSurface.SPIN_DIALOG, new SpinOpening(SpinOpening.MiniGames));
     }
 
     private void OpenLuckyShot()

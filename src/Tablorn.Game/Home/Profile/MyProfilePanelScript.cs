@@ -6,6 +6,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Services.Analytics;
+using Tablorn.Game.Shop;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -34,7 +35,7 @@ public sealed partial class MyProfilePanelScript : BaseLayer
         if (!NetworkGate.Require())
             return;
         ServicePointRequest.instance.Datapapg_Click("Click_Type", "1");
-        Facade.Send(CommandType.MALL_AVATAR_START, PanelName);
+        Facade.Send(ShopSurface.MALL_AVATAR_START, PanelName);
     }
 
     protected override void OnCreate() => Listen(NoticeType.REFRESH_USER_COINS, Refresh);

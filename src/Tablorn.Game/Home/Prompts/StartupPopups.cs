@@ -93,7 +93,7 @@ public static class StartupPopups
         if (front is not (UILayer.HomePanel or SplashPanelScript.PanelName))
             return;
 
-        Facade.Send(CommandType.SPIN_DIALOG, new SpinOpening(SpinOpening.HomePopup, _ => checkFirstChargeDialog()));
+        Facade.Send(EventsSurface.SPIN_DIALOG, new SpinOpening(SpinOpening.HomePopup, _ => checkFirstChargeDialog()));
         Saves.SaveShowSpinTime(Saves.Today);
         Saves.SaveAdsSpinState(false);
     }

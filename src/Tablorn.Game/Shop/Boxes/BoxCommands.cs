@@ -7,6 +7,10 @@ namespace Tablorn.Game.Shop.Boxes;
 /// <summary>Opens the dialog of a slot's box in the form that its slot chose.</summary>
 public sealed class MainOpenBoxCommand : Command<BoxOpening>
 {
+    /// <summary>Opens the dialog that unlocks a box or opens it at once.</summary>
+    [Runs<MainOpenBoxCommand>]
+    public static readonly Notice<BoxOpening> BOX_OPEN_DIALOG = new("MainOpenBoxDialog");
+
     protected override void Execute(BoxOpening opening) =>
         UILayer.instance.addPanel<MainOpenBoxDialog>(
             MainOpenBoxDialog.PanelName,

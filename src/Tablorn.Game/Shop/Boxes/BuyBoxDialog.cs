@@ -47,7 +47,7 @@ public sealed partial class BuyBoxDialog : DialogLayer
             },
             afterShow: () =>
                 Facade.Send(
-                    CommandType.MALL_CUE_START,
+                    MallCueStartCommand.MALL_CUE_START,
                     new CueShopCall(PanelNames.MALL_START, MallCuePanelScript.TAB_MASTER)
                 )
         );

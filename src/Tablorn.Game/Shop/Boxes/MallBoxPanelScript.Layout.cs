@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Money;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Events;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -42,7 +43,7 @@ public sealed partial class MallBoxPanelScript
                                     Button
                                         .Secondary("Free rewards", ButtonSize.Small)
                                         .Named("getFreeBtn")
-                                        .OnClick(static () => Facade.Send(CommandType.TASK_DIALOG)),
+                                        .OnClick(static () => Facade.Send(EventsSurface.TASK_DIALOG)),
                                 ],
                             },
                             .. items.Chunk(PerLine).Select(line => new Row(Spacing.Gap) { Children = line }),

@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -9,6 +10,9 @@ namespace Tablorn.Game.Shop.Cues;
 /// </summary>
 public sealed class MallCueStartCommand() : MallCommand<MallCuePanelScript, CueShopCall>(MallCuePanelScript.PanelName)
 {
+    [Runs<MallCueStartCommand>]
+    public static readonly Notice<CueShopCall> MALL_CUE_START = new(PanelNames.MALL_CUE_START);
+
     private bool _wasShowing;
 
     protected override void Execute(CueShopCall call)

@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Money;
 using Tablorn.Game.Backend.Records;
+using Tablorn.Game.Events;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -50,7 +51,7 @@ public abstract partial class PackPanel
                             Button
                                 .Secondary("Free rewards", ButtonSize.Small)
                                 .Named("getFreeBtn")
-                                .OnClick(static () => Facade.Send(CommandType.TASK_DIALOG)),
+                                .OnClick(static () => Facade.Send(EventsSurface.TASK_DIALOG)),
                         ],
                     },
                 ],

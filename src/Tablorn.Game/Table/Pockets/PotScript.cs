@@ -134,6 +134,6 @@ public sealed class PotScript : PocketScript
     private void JudgeBlack(BallScript black)
     {
         var touched = OnceBowData.Current.CueBallContacts.Contains(black.Node.Tag);
-        Match.PotBlack(legally: Match.Drops.BlackWins(Match.Shooter, touched, Match.choosePot, Node.Name));
+        Match.PotBlack(legally: Match.BlackWins(touched, Node.Name));
     }
 }

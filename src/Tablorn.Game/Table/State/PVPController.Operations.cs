@@ -78,7 +78,7 @@ public sealed partial class PVPController
     public void StrikeShot()
     {
         isTimerStop = true;
-        Drops.Strike();
+        _drops.Strike();
     }
 
     /// <summary>Player one has struck a shot that counts for the match.</summary>
@@ -109,8 +109,8 @@ public sealed partial class PVPController
     public void PotCueBall()
     {
         goalType = kGoalType.kOther;
-        Drops.CueBall();
-        if (Drops.BlackWon)
+        _drops.CueBall();
+        if (_drops.BlackWon)
             Decide(shooterWins: false);
     }
 
@@ -156,7 +156,7 @@ public sealed partial class PVPController
             solidPoted++;
         else
             stripedPoted++;
-        Drops.GroupBall(group);
+        _drops.GroupBall(group);
     }
 
     /// <summary>The black dropped before the groups were set, and goes back on the table.</summary>
@@ -167,7 +167,7 @@ public sealed partial class PVPController
     /// <summary>The black dropped with the groups set: legally, or so that the shooter loses.</summary>
     public void PotBlack(bool legally)
     {
-        Drops.Black(won: legally);
+        _drops.Black(won: legally);
         Decide(shooterWins: legally);
     }
 

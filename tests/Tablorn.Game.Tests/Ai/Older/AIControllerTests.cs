@@ -12,7 +12,7 @@ public sealed class AIControllerTests : OpponentTest
     private AIController SeatOlder()
     {
         var play = OpenEightBall();
-        Match.isTurn2Player_1 = false;
+        Match.PassTurn(toPlayer: false);
         AIController.TakeSeat(play, new CoinsMarketModel { id = ClubIds.First });
         _orders = Hear(NoticeType.CUE_CHOOSE_TARGET, NoticeType.CUE_ROTATE_ANGLE, NoticeType.CUE_BOW);
         return play.Node.GetComponent<AIController>();

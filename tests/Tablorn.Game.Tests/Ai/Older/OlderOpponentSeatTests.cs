@@ -21,7 +21,7 @@ public sealed class OlderOpponentSeatTests : GameTest
         var levels = Hear(NoticeType.PVP_TEST_AI_LV.Name);
         var strokes = Hear(NoticeType.CUE_BOW.Name);
 
-        Match.isTurn2Player_1 = false;
+        Match.PassTurn(toPlayer: false);
         Facade.Send(NoticeType.PVP_TURN_2_AI, false);
         Game.Until(() => strokes.Count > 0, seconds: 30);
 

@@ -119,7 +119,7 @@ public sealed class RewardDialogTests : ShellTest
         bool announced
     )
     {
-        Match.userLvBeforeEnterPvp = before;
+        Match.NoteStartLevel(before);
         PvpMenuController.instance.pvpType = (int)menu;
         Saves.SaveCachePvpClubs(
             new()

@@ -1,3 +1,4 @@
+using Tablorn.Game.Home.Settings;
 using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Table.Cues;
 using static Tablorn.Game.App.GlobalDef;
@@ -152,7 +153,7 @@ public sealed class SettingsTests : BackendTest
         UILayer.instance.AddDialog(UIPageNameConstant.DG_PVP_SETTING);
         Game.Wait(0.5);
 
-        Match.isTurn2Player_1 = isMyTurn;
+        Match.PassTurn(toPlayer: isMyTurn);
         Facade.Send(NoticeType.PVP_RESET_TIMER);
         Game.Tap("closeBtn");
 
@@ -162,7 +163,7 @@ public sealed class SettingsTests : BackendTest
 
     private void Open(string caller = UILayer.HomePanel)
     {
-        Facade.Send(CommandType.SETTINGS_START, caller);
+        Facade.Send(SettingsStartCommand.SETTINGS_START, caller);
         Game.Wait(0.5);
     }
 }

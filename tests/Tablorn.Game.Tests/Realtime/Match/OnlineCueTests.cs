@@ -51,7 +51,7 @@ public sealed class OnlineCueTests : OnlineTableTest
         Facade.Send(NoticeType.PVP_CHOOSE_POT, "PotDownLeft");
         Game.Until(() => CueState == (true, true));
 
-        Match.isGameOver = true;
+        Match.EndGame();
         Facade.Send(TableNotices.CUE_OPERA, CueOpera.Free);
         Assert.Equal((false, false), CueState);
     }

@@ -3,6 +3,7 @@ using Tablorn.Game.Modes.Online.Match.Snapshots;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Protocol.Rooms;
 using Tablorn.Protocol.Shop;
+using Tablorn.Rules;
 using Tablorn.Rules.Online;
 
 namespace Tablorn.Game.Tests.Realtime.Match;
@@ -48,7 +49,7 @@ public sealed class OnlineTableTests : OnlineTableTest
         OpenOnline();
         StartTurn(shoots: true);
         LineUp(3);
-        Match.hasRule = Match.isPlayerSolid = true;
+        Match.SetGroups(BallGroup.Solids);
 
         Strike(InWorld(new(4.6f, 1.9f)).AsVector2() - TableSpace.Centre, power: 12);
         FinishShot();
@@ -71,8 +72,10 @@ public sealed class OnlineTableTests : OnlineTableTest
     {
         OpenOnline();
         StartTurn(shoots: true);
-        LineUp(3);
-        Match.isFirstPole = isBreak;
+        if (isBreak)
+            LineUpTheBreak(3);
+        else
+            LineUp(3);
 
         Strike(InWorld(new(4.6f, 1.9f)).AsVector2() - TableSpace.Centre, power: 12);
         FinishShot();
@@ -86,7 +89,7 @@ public sealed class OnlineTableTests : OnlineTableTest
     public void The_ring_that_moves_the_cue_ball_shows_only_to_the_player_who_has_it_in_hand()
     {
         OpenOnline();
-        Match.isFirstPole = false;
+        Match.BallsAtRest();
         bool RingShown() => World.Scene.Find(FreeBallPointCheck.MarkerName) is { IsActiveInScene: true };
 
         StartTurn(shoots: false, foul: (int)OnlineTip.OutOfTime);
@@ -110,7 +113,7 @@ public sealed class OnlineTableTests : OnlineTableTest
         Facade.Send(NoticeType.PVP_CHOOSE_POT, "PotDownLeft");
         StartTurn(shoots: true);
         LineUp(3);
-        Match.hasRule = Match.isPlayerSolid = true;
+        Match.SetGroups(BallGroup.Solids);
 
         Strike(InWorld(new(4.6f, 1.9f)).AsVector2() - TableSpace.Centre, power: 12);
         FinishShot();

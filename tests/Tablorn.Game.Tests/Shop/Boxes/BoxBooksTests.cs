@@ -1,4 +1,5 @@
 using Tablorn.Drive.Monkeying;
+using Tablorn.Game.Shop.Avatars;
 using Tablorn.Game.Shop.Boxes;
 
 namespace Tablorn.Game.Tests.Shop.Boxes;
@@ -82,7 +83,7 @@ public sealed class BoxBooksTests : GameTest
 
     private void BuyAvatar()
     {
-        Facade.Send(CommandType.MALL_AVATAR_START, UILayer.HomePanel);
+        Facade.Send(MallAvatarStartCommand.MALL_AVATAR_START, UILayer.HomePanel);
         Game.Tap("avatar3Btn");
         Game.Until(Target.Text("Use"));
     }

@@ -95,7 +95,7 @@ public sealed class BallInHandTests : TableTest
     [InlineData(1.6)]
     public void The_computers_time_out_ends_its_slide_and_leaves_the_player_a_free_ball_and_a_cue(double seconds)
     {
-        Match.isTurn2Player_1 = false;
+        Match.PassTurn(toPlayer: false);
         Facade.Send(TableNotices.PVP_AI_FREEBALL, new OpponentPlacement(InWorld(new(4.5f, 0)), false));
         Game.Wait(seconds);
 
@@ -132,7 +132,7 @@ public sealed class BallInHandTests : TableTest
     )
     {
         Arrange((3, 1, 1), (4, 1.4f, 1));
-        Match.isTurn2Player_1 = isPlayerTurn;
+        Match.PassTurn(toPlayer: isPlayerTurn);
         var heard = Hear(NoticeType.CUE_CHOOSE_TARGET.Name);
 
         Game.PointerDown(PixelAt(1.25f, 1));

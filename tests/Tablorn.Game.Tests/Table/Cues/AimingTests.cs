@@ -76,11 +76,11 @@ public sealed class AimingTests : CueTest
         OpenEightBall();
         var bearing = Bearing;
 
-        Match.isTurn2Player_1 = false;
+        Match.PassTurn(toPlayer: false);
         Game.Drag(PixelAt(0, -1), PixelAt(0, 1));
         Game.Tap(PixelAt(0, 2.8f) + new Vector2(100, 0));
         AimAt(0, 2);
-        Match.isTurn2Player_1 = true;
+        Match.PassTurn(toPlayer: true);
         Game.Tap("menuBtn");
         Game.Drag(PixelAt(0, -1), PixelAt(0, 1));
 
@@ -118,7 +118,8 @@ public sealed class AimingTests : CueTest
     )
     {
         Open(isNineBall);
-        (Match.hasRule, Match.isPlayerSolid, Match.solidPoted) = (hasSolids is not null, hasSolids == true, solidsDown);
+        if (hasSolids == true)
+            SolidsDown(solidsDown);
         Arrange((0, 0, 0), (ball, 2, 1));
 
         AimAt(2, 1.1f);

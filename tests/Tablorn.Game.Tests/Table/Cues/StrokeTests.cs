@@ -55,11 +55,11 @@ public sealed class StrokeTests : CueTest
         Game.MovePointer(BarTop + new Vector2(0, 200));
 
         if (isNineBall)
-            Match.isTurn2Player_1 = false;
+            Match.PassTurn(toPlayer: false);
         else
             Facade.Send(TableNotices.PVP_PLAYER_SWITCH, TimeOutReason.PlayerClock);
         Game.Step();
-        Match.isTurn2Player_1 = turnComesBack;
+        Match.PassTurn(toPlayer: turnComesBack);
         Game.MovePointer(BarTop + new Vector2(0, 220));
         Game.PointerUp();
 
@@ -81,7 +81,7 @@ public sealed class StrokeTests : CueTest
     {
         OpenEightBall();
         Arrange((0, -4, 0));
-        Match.isTurn2Player_1 = isPlayer;
+        Match.PassTurn(toPlayer: isPlayer);
         var cue = force is null ? null : new CueModel { force = force.Value };
         BaseProxy.Current.userModel!.cue = BaseProxy.Current.AIUserModel!.cue = cue;
 

@@ -30,7 +30,7 @@ public sealed class TableDialogTests : CueTest
     public void The_computers_call_is_its_own_and_brings_no_controls_back()
     {
         OpenEightBall();
-        Match.isTurn2Player_1 = false;
+        Match.PassTurn(toPlayer: false);
         Game.Notify(NoticeType.PVP_RESET_TIMER);
         Facade.Send(NoticeType.PVP_SHOW_POT, true);
         Game.Wait(1);
@@ -81,7 +81,7 @@ public sealed class TableDialogTests : CueTest
     public void The_second_player_at_practice_has_the_cue_back_after_the_settings()
     {
         OpenEightBall(new CoinsMarketModel { id = ClubIds.Practice });
-        Match.isTurn2Player_1 = false;
+        Match.PassTurn(toPlayer: false);
         Choose("settingsBtn");
         Assert.False(Game.CanShoot());
 

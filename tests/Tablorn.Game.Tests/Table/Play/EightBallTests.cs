@@ -3,6 +3,7 @@ using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Sound;
 using Tablorn.Game.Table.BallInHand;
 using Tablorn.Game.Table.Pockets;
+using Tablorn.Rules;
 using static Tablorn.Game.App.GlobalDef;
 
 namespace Tablorn.Game.Tests.Table.Play;
@@ -50,7 +51,7 @@ public sealed class EightBallTests : TableTest
         bool playerHasSolids
     )
     {
-        Match.isTurn2Player_1 = isPlayer;
+        Match.PassTurn(toPlayer: isPlayer);
         LineUp(ball);
 
         Shoot(PottingPoint, power: 12);
@@ -75,7 +76,7 @@ public sealed class EightBallTests : TableTest
     )
     {
         Arrange((0, -1, 0), (ball, 0, 0));
-        Match.hasRule = Match.isPlayerSolid = true;
+        Match.SetGroups(BallGroup.Solids);
 
         Shoot(new(0, aimY), power);
 
@@ -104,7 +105,7 @@ public sealed class EightBallTests : TableTest
             LineUp(ball);
         else
             Arrange((0, -1, 0), (ball, 0, 0));
-        Match.hasRule = Match.isPlayerSolid = true;
+        Match.SetGroups(BallGroup.Solids);
 
         Shoot(pots ? PottingPoint : new(0, aimY), pots ? 12 : power);
 
@@ -131,13 +132,10 @@ public sealed class EightBallTests : TableTest
     [InlineData(0, "", kGameResult.kPLost)]
     public void The_black_decides_the_game(int solidsDown, string called, kGameResult result)
     {
+        if (solidsDown > 0)
+            SolidsDown(solidsDown);
         LineUp(8);
-        (Match.hasRule, Match.isPlayerSolid, Match.solidPoted, Match.choosePot) = (
-            solidsDown > 0,
-            true,
-            solidsDown,
-            called
-        );
+        Match.CallPocket(called);
 
         Shoot(PottingPoint, power: 12);
 
@@ -153,8 +151,8 @@ public sealed class EightBallTests : TableTest
         kGameResult result
     )
     {
+        SolidsDown(7);
         Arrange((0, -4, 0), (8, -3.6f, 0));
-        (Match.hasRule, Match.isPlayerSolid, Match.solidPoted) = (true, true, 7);
         Strike(new(0, 0), power: 8);
         Game.Until(() => !Ball(0).isActive);
 
@@ -170,7 +168,7 @@ public sealed class EightBallTests : TableTest
     [Fact]
     public void A_ball_already_out_of_its_group_drops_but_is_not_counted_again()
     {
-        (Match.hasRule, Match.isPlayerSolid, Match.solidPoted) = (true, true, 6);
+        SolidsDown(6);
         TakeOutOfGroups([Ball(3).Node]);
 
         RollIn(3);
@@ -197,8 +195,7 @@ public sealed class EightBallTests : TableTest
     [Fact]
     public void A_black_on_the_break_is_respotted_and_leaves_the_tray_working()
     {
-        LineUp(8, (3, 2, 0), (4, -3, 0));
-        Match.isFirstPole = true;
+        LineUpTheBreak(8, (3, 2, 0), (4, -3, 0));
         Strike(PottingPoint, power: 12);
         RollIn(4, "PotDownLeft");
 

@@ -38,7 +38,7 @@ public sealed class NineBallTests : TableTest
     [InlineData(false)]
     public void The_nine_wins_for_whoever_pots_it_on_a_legal_shot(bool isPlayer)
     {
-        Match.isTurn2Player_1 = isPlayer;
+        Match.PassTurn(toPlayer: isPlayer);
         LineUp(1, (9, -4, -2));
         Strike(PottingPoint, power: 12);
 

@@ -27,7 +27,7 @@ public sealed class ShotRecorderTests : BackendTest
         Shoot(isFoul: true);
         PVPOnceBowData.Current.intoPots(11, "PotUpLeft");
         Shoot(isFoul: false);
-        Match.gameResult = GlobalDef.kGameResult.kPWin;
+        Match.EndGame(playerWon: true);
         GamePlayPointData.Current.playTime = 95;
         Recorder.record(PVP_END);
         Recorder.upload();

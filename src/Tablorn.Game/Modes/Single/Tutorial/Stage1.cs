@@ -3,6 +3,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Home;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Shop;
@@ -66,7 +67,7 @@ public sealed class Stage1 : INewPlayer
                 break;
             case kOpenGuidSouceType.kSetup:
                 RemoveGamePlayCommand.CloseEverything();
-                Facade.Send(CommandType.SETTINGS_START, GuideGamePanelScript.NodeName);
+                Facade.Send(HomeSurface.SETTINGS_START, GuideGamePanelScript.NodeName);
                 break;
         }
     }

@@ -10,6 +10,7 @@ using Tablorn.Game.Modes.Versus.Stakes;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
+using Tablorn.Game.Shop;
 using Tablorn.Protocol.Clubs;
 using Tablorn.Protocol.Shop;
 using static Tablorn.Game.App.Shortcuts;
@@ -101,7 +102,7 @@ public abstract class CoinClubMenu(ClubKind kind) : ClubMenu(kind)
         if (lost == 0)
             Saves.SaveIsShowCueRecommendToday(false);
         if (lost > LossesBeforeRecommendation && !Saves.IsShowCueRecommendToday())
-            Facade.Send(CommandType.CUE_RECOMMEND, Node.Name);
+            Facade.Send(ShopSurface.CUE_RECOMMEND, Node.Name);
     }
 
     // Without a club to unlock, the video pays the usual bonus.

@@ -60,7 +60,9 @@ public sealed partial class CueRecommendScript : DialogLayer
             return;
 
         var menu = _menu;
-        Close(() => Facade.Send(CommandType.MALL_CUE_START, new CueShopCall(menu, MallCuePanelScript.TAB_STANDARD)));
+        Close(() =>
+            Facade.Send(MallCueStartCommand.MALL_CUE_START, new CueShopCall(menu, MallCuePanelScript.TAB_STANDARD))
+        );
     }
 
     private static void doServicePoint(CueModel cue, bool shown)

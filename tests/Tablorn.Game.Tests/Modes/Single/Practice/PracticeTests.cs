@@ -73,7 +73,7 @@ public sealed class PracticeTests : GameTest
     {
         Assert.Equal(1, User.lv);
         EnterTable();
-        Match.isTimerStop = true;
+        Match.StopClock();
         Game.Wait(300);
 
         Game.Shoot(3);

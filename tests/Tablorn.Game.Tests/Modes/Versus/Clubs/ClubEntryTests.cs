@@ -108,7 +108,7 @@ public sealed class ClubEntryTests : ClubTest
     public void Cash_buys_the_missing_coins_and_the_paid_match_begins()
     {
         OpenMenu(level: 3, coins: 70, startOn: 10102);
-        Match.IsFromRv = true;
+        Match.EnterClub(paidByVideo: true);
         TapAndSettle("playBtn");
         TapAndSettle("closeBtn");
         Assert.True(Says("Buy the missing 180"));

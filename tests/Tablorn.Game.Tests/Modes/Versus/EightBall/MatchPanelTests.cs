@@ -5,6 +5,7 @@ using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Hud;
 using Tablorn.Game.Table.Shots;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Tests.Modes.Versus.EightBall;
 
@@ -45,7 +46,7 @@ public sealed class MatchPanelTests : CoinMatchTest
         Pot(3);
         Assert.Empty(Hud.Opponent.Balls.Numbers);
 
-        (Match.hasRule, Match.isPlayerSolid) = (true, false);
+        Match.SetGroups(BallGroup.Stripes);
         Pot(9);
         Assert.Equal([10, 11, 12, 13, 14, 15], Hud.Player.Balls.Numbers);
         Assert.Equal([1, 2, 4, 5, 6, 7], Hud.Opponent.Balls.Numbers);
@@ -128,7 +129,7 @@ public sealed class MatchPanelTests : CoinMatchTest
         // With both clocks stopped on the player's turn, nothing happens for five minutes.
         Game.Until(() => Match.isTurn2Player_1, "the player's turn", 300);
         Game.UntilCanShoot();
-        Match.isTimerStop = true;
+        Match.StopClock();
         Game.Wait(300);
         Game.Shoot(3);
 
@@ -149,7 +150,8 @@ public sealed class MatchPanelTests : CoinMatchTest
         var perBall = Saves.GetChrismasConfig(ClubIds.First);
         Facade.Send(TableNotices.CREATE_EFFECT_POT, new FinalBallInfo(null, Match.allPotsDic["PotUpLeft"], 0, 0));
         Game.Wait(.6);
-        (Match.hasRule, Match.isPlayerSolid, Match.isTurn2Player_1) = (true, true, true);
+        Match.SetGroups(BallGroup.Solids);
+        Match.PassTurn(toPlayer: true);
 
         foreach (
             var (ball, pot) in new[]

@@ -215,7 +215,7 @@ public sealed class MatchResultTests : CoinMatchTest
     {
         Game.ReachHome();
         Game.Grant(Grant.Coins, 0);
-        Match.IsFromRv = true;
+        Match.EnterClub(paidByVideo: true);
         Game.EnterClub();
         Game.UntilMatchBegins();
         FinishGame(won: true);
@@ -261,7 +261,7 @@ public sealed class MatchResultTests : CoinMatchTest
     public void A_refused_rematch_shows_the_screens_only_interstitial()
     {
         Game.ReachMatch();
-        Match.OpponentOffline = true;
+        Match.LoseOpponent();
         FinishGame(won: true);
         Saves.SaveAdsConfig(new() { battle_inner = "1" });
 
