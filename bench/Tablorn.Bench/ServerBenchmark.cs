@@ -117,7 +117,7 @@ internal sealed class ServerBenchmark : IBenchmark
 
     /// <summary>
     /// The many play on one server process on a fresh PostgreSQL database, then on two that share another, half on each;
-    /// bare commits on as many connections as the servers' pools hold are the yardstick.
+    /// bare commits on a fixed number of connections of their own are the yardstick.
     /// </summary>
     private static async Task<Figure[]> MeasureSharedAsync(string server, string folder)
     {

@@ -1,3 +1,4 @@
+using Tablorn.Protocol.Configuration;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Analytics;
 using Tablorn.Server.Avatars;
@@ -131,6 +132,13 @@ public sealed class TablornServer : IAsyncDisposable
     {
         get => _configuration.OnlineShare;
         set => _configuration.OnlineShare = Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>The update that the games hear of as they start. This is for tours and tests, as above.</summary>
+    public UpdateModel Update
+    {
+        get => _configuration.Update;
+        set => _configuration.Update = value;
     }
 
     /// <summary>The connections that HTTP and the rooms hold open, and how many they may.</summary>

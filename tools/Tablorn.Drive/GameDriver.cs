@@ -7,8 +7,11 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Saving;
+using Tablorn.Game.Services.Ads;
+using Tablorn.Game.Services.Bridge;
 using Tablorn.Game.Services.Store;
 using Tablorn.Game.Start;
+using Tablorn.Protocol.Configuration;
 using Tablorn.Server;
 
 namespace Tablorn.Drive;
@@ -118,6 +121,28 @@ public sealed partial class GameDriver : WorldDriver
         }
 
         Notify(NoticeType.REFRESH_MAIN_BOX);
+    }
+
+    /// <summary>Has the game's own ads take this long to load, as a real network's do, until the game is relaunched.</summary>
+    public void SetAdLoadSeconds(float seconds)
+    {
+        World.MakeCurrent();
+        World.Get<HouseAds>().LoadSeconds = seconds;
+    }
+
+    /// <summary>Has the driver's own server tell this game's version to update, or not. The game asks as it starts.</summary>
+    public void AnnounceUpdate(UpdateKind kind)
+    {
+        var told = Server.Update;
+        Server.Update = new UpdateModel
+        {
+            cid = told.cid,
+            mild_update = kind == UpdateKind.None ? 0 : AppInfo.VersionCode,
+            force_update = kind == UpdateKind.Forced ? AppInfo.VersionCode : 0,
+            title = told.title,
+            content = told.content,
+            pkg_name = told.pkg_name,
+        };
     }
 
     /// <summary>Makes the game's store and the server's both the test store, or both closed.</summary>

@@ -17,23 +17,18 @@ public sealed class Reach(string folder)
     public const string FolderVariable = "TABLORN_REACH";
 
     /// <summary>
-    /// Parts that no game reaches until the feature or the tour that uses them lands, each with the issue that brings it.
+    /// Screens that are built as they are described but that nothing in the game opens, each with why it is kept. The
+    /// check fails when one of them is reached, so that a screen that comes to be opened leaves the list.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, string> Awaited = new Dictionary<string, string>
+    public static readonly IReadOnlyDictionary<string, string> Unopened = new Dictionary<string, string>
     {
-        // Nothing in the game opens these yet; only their tests and the tours' "open" do.
-        ["template Source/Prefab/Game/FlagPoint"] = "issue 40",
-        ["template Source/Prefab/UI/Common/ComRulesDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/UnlockClubDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/VideoRewardLoadingDialog"] = "issue 40",
-        ["template Source/Prefab/UI/KitSheet"] = "issue 40",
-        ["template Source/Prefab/UI/Loading/MaskFadeOutPanel"] = "issue 40",
-
-        // The game opens these, but the tests open them on their own cue and no tour leads the game to them yet.
-        ["template Source/Prefab/UI/Dialog/GameSalesEmptyDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/GameSalesLockDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/RateDialog"] = "issue 40",
-        ["template Source/Prefab/UI/Dialog/UpdateNewDialog"] = "issue 40",
+        ["template Source/Prefab/Game/FlagPoint"] =
+            "a dot that a developer draws over the table to see what a search or a cast did",
+        ["template Source/Prefab/UI/Common/ComRulesDialog"] = "the rules dialog, described with no opener",
+        ["template Source/Prefab/UI/Dialog/UnlockClubDialog"] = "a locked club opens nothing; the dialog waits for one",
+        ["template Source/Prefab/UI/KitSheet"] =
+            "the look kit's sheet, which the kit tour opens to hold it beside the look",
+        ["template Source/Prefab/UI/Loading/MaskFadeOutPanel"] = "the loading mask, which nothing shows",
     };
 
     // Tests run many drivers side by side in one process, and each process writes one file.
@@ -116,11 +111,11 @@ public sealed class Reach(string folder)
         ];
         var unreached = declared
             .DistinctBy(found => found.Part)
-            .Where(found => !reached.Contains(found.Part) && !Awaited.ContainsKey(found.Part))
+            .Where(found => !reached.Contains(found.Part) && !Unopened.ContainsKey(found.Part))
             .Select(found => $"unreached {found.Kind} {found.Part[(found.Part.IndexOf(' ') + 1)..]}");
 
-        // A part that has landed leaves the list of those awaited.
-        var arrived = Awaited.Keys.Where(reached.Contains).Select(part => $"reached {part}, but listed as awaited");
+        // A screen that the game comes to open leaves the list of those unopened.
+        var arrived = Unopened.Keys.Where(reached.Contains).Select(part => $"reached {part}, but listed as unopened");
         return unreached.Concat(arrived).Order(StringComparer.Ordinal);
     }
 

@@ -10,10 +10,13 @@ internal sealed class ConfigurationRoutes(Catalogue catalogue, ServerClock clock
     /// <summary>The share of coin-club entries that meet another player, from 0 to 1.</summary>
     public double OnlineShare { get; set; } = onlineShare;
 
+    /// <summary>The newest versions that are told to update, mildly or by force, and what they are told.</summary>
+    public UpdateModel Update { get; set; } = catalogue.Client.Update;
+
     public void Map(Routes routes)
     {
         var client = catalogue.Client;
-        routes.OpenGet(ServiceConstants.GET_ANDROID_UPDATE_CONFIG, _ => new UpdateResponse { data = client.Update });
+        routes.OpenGet(ServiceConstants.GET_ANDROID_UPDATE_CONFIG, _ => new UpdateResponse { data = Update });
         routes.OpenGet(ServiceConstants.GET_ANDROID_ADS_CONFIG, _ => new AdsResponse { data = client.Ads });
         routes.OpenGet(
             ServiceConstants.GET_SERVER_PVP_CONFIG,

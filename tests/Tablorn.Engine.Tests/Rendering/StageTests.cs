@@ -85,6 +85,37 @@ public sealed class StageTests : WidgetTest
         Assert.Equal(SKColors.Red, ColorAt(Camera.Main.WorldToPixel(shown)));
     }
 
+    // Painted side by side, the balls are cut into bands of rows. A large ball fades out within the circle that it
+    // fills, so a cut across it changes nothing; a small one smooths its edge so widely that the cut would show.
+    [Fact]
+    public void Touching_balls_of_every_size_painted_side_by_side_match_those_painted_in_turn()
+    {
+        var skin = MarkedSkin();
+        for (var row = 0; row < 12; row++)
+        for (var column = 0; column < 12; column++)
+            World.Scene.Spawn(
+                new Sphere
+                {
+                    Skin = skin,
+                    Lighting = skin,
+                    Scale = new(0.05f + 0.04f * ((row * 5 + column) % 8)),
+                    Position = new(column * 0.13f - 0.8f, row * 0.13f - 0.8f, 0),
+                    Rotation = Quaternion.CreateFromYawPitchRoll(row * 0.7f, column * 0.4f, row - column),
+                }
+            );
+        var renderer = World.Get<Renderer>();
+        using var inTurn = SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
+        using var sideBySide = SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
+
+        renderer.Draw(inTurn.Canvas, complete: true);
+        renderer.Draw(sideBySide, complete: true);
+
+        Assert.Equal(144, World.Get<StageView>().Spheres.LastCount);
+        using var expected = inTurn.Snapshot();
+        using var actual = sideBySide.Snapshot();
+        Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(actual.PeekPixels().GetPixelSpan()));
+    }
+
     private static Picture? MarkedSkin()
     {
         using var surface = SKSurface.Create(new SKImageInfo(256, 256));

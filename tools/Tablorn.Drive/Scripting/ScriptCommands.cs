@@ -40,7 +40,7 @@ internal static class ScriptCommands
         new("picture FILE.png", "save the screen", (run, line) => run.Game.SavePicture(line.TakeWord("a file name"))),
         new(
             "open PANEL",
-            "open a panel or dialog that no button leads to, such as Dialog/RateDialog",
+            "open a panel or dialog that no button leads to, such as Common/ComRulesDialog",
             (run, line) => run.Game.Open(line.TakeWord("a panel's name"))
         ),
         new("texts", "print each visible text", (run, _) => run.Print(run.Game.Screen.Texts())),
@@ -113,6 +113,11 @@ internal static class ScriptCommands
                 run.Game.SetRobotAfter(line.TakeNumber() is > 0 and var wait ? TimeSpan.FromSeconds(wait) : null)
         ),
         new(
+            "ad-load SECONDS",
+            "have the game's own ads take that long to load, until the next launch; 0 for the next frame",
+            (run, line) => run.Game.SetAdLoadSeconds(line.TakeNumber())
+        ),
+        new(
             "home",
             "sign in and reach the home screen, with the guide already done and the day's wheel closed",
             (run, _) => run.Game.ReachHome()
@@ -155,6 +160,11 @@ internal static class ScriptCommands
             "developer",
             "turn on the developer keys, as --developer does for the game",
             (run, _) => run.Game.EnableDeveloper()
+        ),
+        new(
+            "update none|mild|forced",
+            "have the driver's own server tell the game's version of no update, of one it may take, or of one it must; the game hears it at its next launch",
+            (run, line) => run.Game.AnnounceUpdate(line.TakeChoice<UpdateKind>())
         ),
         new(
             "store sandbox|closed",

@@ -47,6 +47,9 @@ public sealed class Sphere : Visual
     /// <summary>The pixels that painting the ball may touch, once it is ready to paint.</summary>
     internal SKRectI Bounds { get; private set; }
 
+    /// <summary>Whether a clip that cuts across the ball may change its pixels, as it may for a small skin.</summary>
+    internal bool IsCutVisibly { get; private set; }
+
     internal override void Draw(Painter painter, StageView view)
     {
         if (!Prepare(painter, view))
@@ -78,6 +81,7 @@ public sealed class Sphere : Visual
         {
             _shader?.Dispose();
             (_shader, _shadedSkin) = (view.SphereShader.For(skin), skin);
+            IsCutVisibly = !SphereShader.FadesWithinReach(skin);
         }
 
         var upright = painter.Transform;

@@ -23,6 +23,9 @@ internal sealed class SphereShader : IDisposable
     private const float CellSize = 4;
     private const float CellStep = 1f / 256;
 
+    /// <summary>How far below nothing the coverage must be at the filled circle's edge; see <see cref="FadesWithinReach"/>.</summary>
+    private const float FadedMargin = 0.25f;
+
     private const string Source = """
         uniform shader skin;
         uniform float skinSize;
@@ -65,6 +68,13 @@ internal sealed class SphereShader : IDisposable
         return (Vector2.Round(tilt / CellStep) * CellSize, 2 * MathF.Atan2(twist.Z, twist.W));
     }
 
+    /// <summary>
+    /// Whether the smoothed edge fades out well inside the circle that is filled, so that where that circle's own edge
+    /// is traced changes no pixel: not so for a small skin, whose smoothing spreads wider.
+    /// </summary>
+    public static bool FadesWithinReach(SKImage skin) =>
+        RadiusPixels(skin) * (Reach * Reach - 1) / 2 - 0.5f >= FadedMargin;
+
     public SKShader For(SKImage skin)
     {
         using var texture = skin.ToShader(
@@ -75,7 +85,7 @@ internal sealed class SphereShader : IDisposable
         using var uniforms = new SKRuntimeEffectUniforms(_effect)
         {
             ["skinSize"] = (float)skin.Width,
-            ["radiusPixels"] = skin.Width / SkinDiameters / 2,
+            ["radiusPixels"] = RadiusPixels(skin),
             ["cellSize"] = CellSize,
             ["cellStep"] = CellStep,
         };
@@ -84,4 +94,6 @@ internal sealed class SphereShader : IDisposable
     }
 
     public void Dispose() => _effect.Dispose();
+
+    private static float RadiusPixels(SKImage skin) => skin.Width / SkinDiameters / 2;
 }

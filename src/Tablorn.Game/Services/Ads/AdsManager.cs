@@ -37,6 +37,9 @@ public sealed class AdsManager : GameScript
         // There are no banners, but screens may ask.
         Listen(NoticeType.AD_REQ_BANNER, static () => { });
         Listen(NoticeType.AD_SHOW_BANNER, static () => { });
+
+        // The screen that waited has given up: what the ad does from now on is nobody's business.
+        Listen(NoticeType.AD_DESTROY_ACTION, () => _callback = null);
     }
 
     protected override void OnStart()

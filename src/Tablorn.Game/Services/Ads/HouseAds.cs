@@ -12,6 +12,10 @@ public sealed class HouseAds : IAdNetwork
     public event Action<AdKind, AdEvent>? Reported;
 
     public AdOutcome Outcome { get; set; }
+
+    /// <summary>How long an ad takes to load, in game time that no time scale changes; at 0, until the next frame.</summary>
+    public float LoadSeconds { get; set; }
+
     public bool IsInitialized { get; private set; }
     public bool IsShowing { get; private set; }
 
@@ -24,13 +28,18 @@ public sealed class HouseAds : IAdNetwork
         if (!_loading.Add(kind))
             return;
 
-        _world.Jobs.Defer(() =>
+        if (LoadSeconds > 0)
+            _world.Timers.After(LoadSeconds, Loaded, TimeMode.Unscaled);
+        else
+            _world.Jobs.Defer(Loaded);
+
+        void Loaded()
         {
             _loading.Remove(kind);
             if (Outcome != AdOutcome.FailsToLoad)
                 _ready.Add(kind);
             Report(kind, IsReady(kind) ? AdEvent.Loaded : AdEvent.LoadFailed);
-        });
+        }
     }
 
     public void Show(AdKind kind)

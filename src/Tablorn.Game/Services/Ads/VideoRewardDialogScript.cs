@@ -1,3 +1,4 @@
+using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Kit.Displays;
 using Tablorn.Game.Kit.Frames;
@@ -9,6 +10,9 @@ namespace Tablorn.Game.Services.Ads;
 public sealed class VideoRewardDialogScript : DialogLayer
 {
     public const string PanelName = "Dialog/" + UIPageNameConstant.DG_VIDEO_LOADING;
+
+    /// <summary>The player gives up the wait, and with it the reward: the video that was coming is not shown.</summary>
+    public override void backBtn() => CloseWith(static () => Facade.Send(NoticeType.AD_DESTROY_ACTION));
 
     [Template(UILayer.Folder + PanelName)]
     private DialogFrame Build() =>

@@ -26,4 +26,22 @@ public sealed class RewardedVideoTests : GameTest
         Assert.Equal(balances.Max(), User.coins);
         Assert.False(UILayer.instance.hasActivePanel());
     }
+
+    [Fact]
+    public void A_wait_given_up_pays_nothing_when_the_video_comes()
+    {
+        Game.SignInToEmptyScreen();
+        World.Get<HouseAds>().LoadSeconds = 10;
+        var payments = 0;
+
+        // The first video was loaded at start-up; the second is still on its way when the player asks for it.
+        UtilMethod.instance.rewardVedioClick(VideoPlacement.Home, _ => payments++);
+        Game.Wait(3);
+        UtilMethod.instance.rewardVedioClick(VideoPlacement.Home, _ => payments++);
+        Game.Tap("closeBtn");
+        Game.Wait(12);
+
+        Assert.Equal(1, payments);
+        Assert.False(UILayer.instance.hasActivePanel());
+    }
 }

@@ -89,6 +89,18 @@ public sealed class AdsTests : ShellTest
     }
 
     [Fact]
+    public void A_caller_that_gives_up_hears_nothing_more()
+    {
+        UseUpVideo();
+
+        Ask(AD_REQ_REWARDVIDEO, _heard.Add);
+        Facade.Send(AD_DESTROY_ACTION);
+        Game.Wait(3);
+
+        Assert.Equal([ADS_START_LOAD], _heard);
+    }
+
+    [Fact]
     public void Interstitials_keep_their_distance_and_a_chance_of_nothing_is_one_in_a_hundred()
     {
         Saves.SaveAdsConfig(new() { all_inner_freeze = 5 });

@@ -22,8 +22,8 @@ public sealed class StillLayerTests
         AssertAlike(drawn, copied);
     }
 
-    // The balls of a frame drawn straight into its pixels are painted on several cores, each after the balls before it
-    // that it may overlap: the racked balls touch, and the rolling ones pass over one another.
+    // The balls of a frame drawn straight into its pixels are painted on several cores, in bands of rows that cut
+    // through them: the racked balls touch, and the rolling ones pass over one another.
     [Fact]
     public void Frames_whose_balls_are_painted_side_by_side_are_the_frames_that_painting_them_in_turn_gives()
     {
