@@ -29,14 +29,14 @@ public sealed class TableModel : Component
     public Sprite Cloth { get; private set; } = null!;
 
     /// <summary>
-    /// Has the cloth and the frame of a table rendered ahead, its largest pictures, at the size at which the table's
-    /// camera shows them: for a table that loads behind a screen that covers it, or at a tap on a screen before it.
+    /// Has a table's cloth and its frame rendered ahead, its largest pictures, at the size at which the table's camera
+    /// shows them: for a table that loads behind a screen that covers it, or at a tap on a screen before it.
     /// </summary>
-    /// <param name="table">The table's name, as <see cref="MatchTable"/> or <see cref="LevelTable"/> gives it.</param>
-    public static void RenderAhead(Renderer renderer, string table)
+    /// <param name="cloth">The cloth's picture, as <see cref="TableArt"/> names it.</param>
+    public static void RenderAhead(Renderer renderer, string cloth)
     {
-        var (cloth, frame) = (Picture.Load(ClothOf(table)), Picture.Load(TableArt.Frame));
-        renderer.RenderAhead(cloth, _ => ClothSize * Visual.DrawingUnits);
+        var (clothPicture, frame) = (Picture.Load(cloth), Picture.Load(TableArt.Frame));
+        renderer.RenderAhead(clothPicture, _ => ClothSize * Visual.DrawingUnits);
         renderer.RenderAhead(frame, _ => frame.Size);
     }
 

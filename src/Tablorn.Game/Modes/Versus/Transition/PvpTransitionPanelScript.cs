@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.App.Shortcuts;
@@ -50,7 +51,7 @@ public sealed partial class PvpTransitionPanelScript : GameScript
         Listen(NoticeType.PVP_SYNC_MASTER_BALL_INIT, RevealOnlineMatch);
 
         // The table loads once the wings have closed over the screen, and shows as they part.
-        TableModel.RenderAhead(World.Get<Renderer>(), TableModel.MatchTable);
+        TableModel.RenderAhead(World.Get<Renderer>(), TableArt.Cloth);
     }
 
     protected override void OnStart()
