@@ -365,7 +365,7 @@ internal sealed partial class Room
 
     private void EndReplay()
     {
-        SetTablesIfParted();
+        SetTablesAfterShot();
         AnswerLateStroke();
         var verdict = _verdict!;
         if (verdict.Result != 0)
@@ -400,15 +400,7 @@ internal sealed partial class Room
                 }
                 break;
             case RoomState.Prepare or RoomState.Aiming:
-                _referee.TurnLost();
-                SetTablesIfParted();
-                var next = Watcher;
-                SendBoth(
-                    CommandCode.GamePvpPlayerChange,
-                    new PVPPlayerChange { ChangeType = 2, NextUserId = next.SocketId }
-                );
-                _resumeClock = null;
-                BeginTurn(next);
+                LoseTurn(_shooter!);
                 break;
             case RoomState.Shot:
                 // No verdict came: the shooter counts as dropped.
@@ -556,7 +548,7 @@ internal sealed partial class Room
         if (_shotEndedAway)
         {
             _shotEndedAway = false;
-            SetTablesIfParted();
+            SetTablesAfterShot();
             var verdict = _verdict!;
             if (verdict.Result != 0)
             {

@@ -121,6 +121,16 @@ internal sealed partial class Room
     private void Refuse(Seat shooter)
     {
         _server.CountRefused();
+        LoseTurn(shooter);
+    }
+
+    /// <summary>
+    /// The shooter loses the turn, to the clock or to a refused stroke, and both tables are set to the room's. They hear
+    /// of the change first, so that a stroke that the shooter's game played meanwhile stops before its balls are laid
+    /// back; and both begin the next turn from the same table.
+    /// </summary>
+    private void LoseTurn(Seat shooter)
+    {
         var next = Other(shooter)!;
         _referee.TurnLost();
         SendBoth(CommandCode.GamePvpPlayerChange, new PVPPlayerChange { ChangeType = 2, NextUserId = next.SocketId });
@@ -157,8 +167,9 @@ internal sealed partial class Room
     }
 
     /// <summary>
-    /// The shooter's game has judged the shot. The room's verdict stands: where the shooter's verdict, pots or
-    /// resting places differ from the room's, both tables are set to the room's and the divergence is counted.
+    /// The shooter's game has judged the shot. The room's verdict stands, and where the shooter's verdict, pots or
+    /// resting places differ from the room's the divergence is counted. Both tables take the room's after every shot,
+    /// for the watcher's replay of a late or stalled stream may end apart from either, and no rounding builds up.
     /// </summary>
     private PVPBallAllStop Referee(PVPBallAllStop claimed)
     {
@@ -171,19 +182,17 @@ internal sealed partial class Room
         _server.CountDeparture(rest);
         // The shooter follows the room's verdict at once; the tables are set once the watcher's replay is done, which
         // would otherwise put the shooter's places back over the room's.
-        _setTablesAfterReplay |= rest > 0 || !agrees;
+        _setTablesAfterReplay = true;
         if (!claimed.Equals(verdict))
             SendTo(_shooter!, CommandCode.GamePvpBallAllstop, verdict);
-        if (!_setTablesAfterReplay)
-            _table.Take(_referee);
         return verdict;
     }
 
-    /// <summary>The shot parted from the room's table: both are set to the room's before the next turn.</summary>
+    /// <summary>A shot was played: both tables are set to the room's before the next turn.</summary>
     private bool _setTablesAfterReplay;
 
-    /// <summary>The watcher's replay is done: where the shot parted from the room's table, both take the room's now.</summary>
-    private void SetTablesIfParted()
+    /// <summary>The watcher's replay is done, or its time is up: after a shot, both tables take the room's now.</summary>
+    private void SetTablesAfterShot()
     {
         if (!_setTablesAfterReplay)
             return;
@@ -194,6 +203,7 @@ internal sealed partial class Room
     private void SetTablesToRoom()
     {
         _lateDuringShot = null;
+        _setTablesAfterReplay = false;
         _table.Take(_referee);
         SendBoth(CommandCode.GamePvpSyncData, _table.Describe());
     }

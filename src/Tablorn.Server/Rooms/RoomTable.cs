@@ -135,7 +135,8 @@ internal sealed class RoomTable
         var cue = _balls.TryGetValue(0, out var known) ? known : new PVPBallPos();
         cue.PosX = ball.X * InHandScale;
         cue.PosY = ball.Y * InHandScale;
-        cue.PosZ = ball.Z * InHandScale;
+        // The ball lies on the bed wherever the hand takes it; the hand's own height is too coarse to put it there.
+        cue.PosZ = WireUnits.ToWire(TableFrame.OnBed, WireUnits.Fine);
         _balls[0] = cue;
     }
 

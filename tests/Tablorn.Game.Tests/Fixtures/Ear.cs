@@ -10,4 +10,12 @@ internal sealed class Ear : GameScript
             Listen(name, heard.Add);
         return heard;
     }
+
+    /// <summary>Takes something from the game each time it sends a notification, as it sends it.</summary>
+    public List<T> Take<T>(string name, Func<T> take)
+    {
+        List<T> taken = [];
+        Listen(name, _ => taken.Add(take()));
+        return taken;
+    }
 }

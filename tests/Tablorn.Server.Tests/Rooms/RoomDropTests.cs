@@ -271,13 +271,13 @@ public sealed class RoomDropTests : RoomTest
         await back.Next(CommandCode.GamePvpSyncData);
         await back.Send(CommandCode.GamePvpSyncFinish, new PVPSyncFinish());
 
+        // Both take the room's table before the turn passes.
         await shooter.Next(CommandCode.GamePvpRoomOnline);
-        foreach (var client in new[] { shooter, back })
+        var clients = new[] { shooter, back };
+        foreach (var change in await AfterTheShot(CommandCode.GamePvpPlayerChange, clients))
+            Assert.Equal(watcher.SocketId, PVPPlayerChange.Parser.ParseFrom(change.Extend).NextUserId);
+        foreach (var client in clients)
         {
-            Assert.Equal(
-                watcher.SocketId,
-                (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId
-            );
             var resume = await client.Next<PVPGameContinue>(CommandCode.GamePvpGameContinue);
             Assert.Equal((watcher.SocketId, 0), (resume.NextUserId, resume.RemainCD));
         }

@@ -339,22 +339,19 @@ public sealed class RoomFaultTests : RoomTest
         await room.Shooter.Next(CommandCode.GamePvpRoomOnline);
         Assert.Equal(Expected(room.Sent), await back.Next<PVPSyncData>(CommandCode.GamePvpSyncData));
 
-        // The shot goes on: its verdict passes the turn once the returner has its table.
+        // The shot goes on: its verdict passes the turn once the returner has its table, and both take the room's.
         await back.Send(CommandCode.GamePvpSyncFinish, new PVPSyncFinish());
         await Rested(room.Shooter, room.Honest);
         Assert.Equal(room.Honest.Rest, await back.Next<PVPBallPosList>(CommandCode.GamePvpBallPoslist));
         Assert.Equal(room.Honest.Verdict, await back.Next<PVPBallAllStop>(CommandCode.GamePvpBallAllstop));
         Assert.Equal(back.SocketId, room.Honest.Verdict.NextUserId);
-        foreach (var client in new[] { room.Shooter, back })
-        {
-            Assert.Equal(
-                back.SocketId,
-                (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId
-            );
+        var clients = new[] { room.Shooter, back };
+        foreach (var change in await AfterTheShot(CommandCode.GamePvpPlayerChange, clients))
+            Assert.Equal(back.SocketId, PVPPlayerChange.Parser.ParseFrom(change.Extend).NextUserId);
+        foreach (var client in clients)
             Assert.Equal(
                 back.SocketId,
                 (await client.Next<PVPGameContinue>(CommandCode.GamePvpGameContinue)).NextUserId
             );
-        }
     }
 }

@@ -82,13 +82,14 @@ public sealed class RoomGameTests : RoomTest
         await Settle(watcher, shooter);
         Assert.Empty(shooter.Drain());
 
-        // The verdict says who shoots next; the server passes the turn only once the replay is done.
+        // The verdict says who shoots next; the server passes the turn only once the replay is done, and both tables
+        // take the room's first, though the shot agreed with it.
         Assert.Equal(watcher.SocketId, (await Shoot(shooter, watcher)).NextUserId);
         await Settle(shooter, watcher, "before the replay ends");
         await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var client in new[] { shooter, watcher })
+        foreach (var heard in await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher))
         {
-            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
+            var change = PVPPlayerChange.Parser.ParseFrom(heard.Extend);
             Assert.Equal(1, change.ChangeType);
             Assert.Equal(watcher.SocketId, change.NextUserId);
         }
@@ -175,8 +176,7 @@ public sealed class RoomGameTests : RoomTest
             // The break misses, so the other has the cue ball in hand.
             await Shoot(shooter, watcher);
             await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-            await shooter.Next(CommandCode.GamePvpPlayerChange);
-            await watcher.Next(CommandCode.GamePvpPlayerChange);
+            await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher);
             await Ready(watcher, shooter);
             (shooter, watcher) = (watcher, shooter);
             var place = stroke == "off the cloth" ? new System.Numerics.Vector2(-8, 0) : new(0.1f, 0);
@@ -198,16 +198,11 @@ public sealed class RoomGameTests : RoomTest
         await shooter.Send(CommandCode.GamePvpBallHitforce, new PVPBallHitForce { HitForce = power });
 
         await watcher.Next(CommandCode.GamePvpBallHitfinish);
-        foreach (var client in new[] { shooter, watcher })
-        {
-            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
-            Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
-            var table = await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
-            Assert.Equal(
-                Table.Game.Table.Numbers.Select(ball => (ball, Table.Game.Table.WirePositionOf(ball))),
-                table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
-            );
-        }
+        var table = await AfterTheTurnLost(watcher, shooter, watcher);
+        Assert.Equal(
+            Table.Game.Table.Numbers.Select(ball => (ball, Table.Game.Table.WirePositionOf(ball))),
+            table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
+        );
         Assert.Equal(1, Server.Rooms.Refused);
         await Ready(watcher, shooter);
     }
@@ -217,8 +212,7 @@ public sealed class RoomGameTests : RoomTest
     {
         var (shooter, watcher) = await Playing();
         await Advance(TimeSpan.FromSeconds(32));
-        foreach (var client in new[] { shooter, watcher })
-            Assert.Equal(2, (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).ChangeType);
+        await AfterTheTurnLost(watcher, shooter, watcher);
 
         // Struck in the last moment of the grace on the shooter's table, it arrives once the turn has passed.
         await shooter.Send(CommandCode.GamePvpBallCubangle, new PVPBallCubAngle { CubAngle = 18_000_000 });
@@ -239,8 +233,7 @@ public sealed class RoomGameTests : RoomTest
         await Ready(watcher, shooter);
         await Shoot(watcher, shooter);
         await shooter.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var client in new[] { shooter, watcher })
-            await client.Next(CommandCode.GamePvpPlayerChange);
+        await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher);
         Assert.Equal(0, Server.Rooms.Divergences);
     }
 
@@ -264,9 +257,9 @@ public sealed class RoomGameTests : RoomTest
         Assert.Equal(shot.Verdict, await HearRested(watcher, shot));
 
         await watcher.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var client in new[] { shooter, watcher })
+        foreach (var heard in await AfterTheShot(CommandCode.GamePvpPlayerChange, shooter, watcher))
         {
-            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
+            var change = PVPPlayerChange.Parser.ParseFrom(heard.Extend);
             Assert.Equal((1, watcher.SocketId), (change.ChangeType, change.NextUserId));
         }
         Assert.False(shooter.IsGone);
@@ -283,8 +276,7 @@ public sealed class RoomGameTests : RoomTest
     {
         var (late, next) = await Playing();
         await Advance(TimeSpan.FromSeconds(32));
-        foreach (var client in new[] { late, next })
-            Assert.Equal(2, (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).ChangeType);
+        await AfterTheTurnLost(next, late, next);
         Table.Game.TurnLost();
         await Ready(next, late);
         var shot = await Strike(next, late);
@@ -307,8 +299,8 @@ public sealed class RoomGameTests : RoomTest
             Assert.Equal(shot.Verdict, await HearRested(late, shot));
         }
 
-        // Once the replay is done the late game takes the room's table, before the next turn; the other hears only
-        // what an honest game hears.
+        // Once the replay is done the late game takes the room's table, on which its stroke never happened, before
+        // the next turn; the other hears only what an honest game hears.
         await late.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
         var table = await late.Next<PVPSyncData>(CommandCode.GamePvpSyncData);
         Assert.Equal(
@@ -316,11 +308,9 @@ public sealed class RoomGameTests : RoomTest
             table.AllBallPosList.BallPosList.Select(ball => (ball.BallId, (ball.PosX, ball.PosY)))
         );
         Assert.DoesNotContain(3, table.MasterBagBalls);
-        foreach (var client in new[] { late, next })
-            Assert.Equal(
-                late.SocketId,
-                (await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId
-            );
+        Assert.Equal(late.SocketId, (await late.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange)).NextUserId);
+        var heard = Assert.Single(await AfterTheShot(CommandCode.GamePvpPlayerChange, next));
+        Assert.Equal(late.SocketId, PVPPlayerChange.Parser.ParseFrom(heard.Extend).NextUserId);
         await Ready(late, next);
         Assert.Empty(next.Drain());
         Assert.Equal((1, 0), (Server.Rooms.Refused, Server.Rooms.Divergences));
@@ -335,11 +325,7 @@ public sealed class RoomGameTests : RoomTest
         await Settle(shooter, watcher);
         Assert.Empty(watcher.Drain());
         await Advance(TimeSpan.FromSeconds(10));
-        foreach (var client in new[] { shooter, watcher })
-        {
-            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
-            Assert.Equal((2, watcher.SocketId), (change.ChangeType, change.NextUserId));
-        }
+        await AfterTheTurnLost(watcher, shooter, watcher);
 
         // The clock took the break: the other places the cue ball, sinks the black on the open table and loses.
         Table.Game.TurnLost();
@@ -347,8 +333,8 @@ public sealed class RoomGameTests : RoomTest
         var sunk = await Shoot(watcher, shooter, IntoThePocket, power: 10000, hand: BehindTheBlack);
         Assert.Equal((2, watcher.SocketId), (sunk.Result, sunk.NextUserId));
         await shooter.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var client in new[] { shooter, watcher })
-            Assert.Equal(1, (await client.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).FinishType);
+        foreach (var finish in await AfterTheShot(CommandCode.GamePvpGameFinish, shooter, watcher))
+            Assert.Equal(1, PVPGameFinish.Parser.ParseFrom(finish.Extend).FinishType);
 
         var result = Assert.Single(Server.Rooms.Records.All);
         Assert.Equal(1, result.FinishType);

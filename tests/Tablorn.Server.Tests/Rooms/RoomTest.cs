@@ -270,8 +270,7 @@ public abstract class RoomTest : IAsyncLifetime
         await Rested(breaker, miss);
         await HearRested(other, miss);
         await other.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        await breaker.Next(CommandCode.GamePvpPlayerChange);
-        await other.Next(CommandCode.GamePvpPlayerChange);
+        await AfterTheShot(CommandCode.GamePvpPlayerChange, breaker, other);
         await Ready(other, breaker);
 
         var sunk = await Strike(other, breaker, IntoThePocket, power: 10000, hand: BehindTheBlack);
@@ -280,9 +279,44 @@ public abstract class RoomTest : IAsyncLifetime
         await Rested(other, sunk);
         Assert.Equal(sunk.Verdict, await HearRested(breaker, sunk));
         await breaker.Send(CommandCode.GamePvpBallAllstopplay, new PVPBallAllStopPlay());
-        foreach (var client in new[] { breaker, other })
-            Assert.Equal(1, (await client.Next<PVPGameFinish>(CommandCode.GamePvpGameFinish)).FinishType);
+        foreach (var finish in await AfterTheShot(CommandCode.GamePvpGameFinish, breaker, other))
+            Assert.Equal(1, PVPGameFinish.Parser.ParseFrom(finish.Extend).FinishType);
         return sunk.Verdict;
+    }
+
+    /// <summary>
+    /// The replay of a shot is done: each client first takes the room's table, the same for both, and then hears
+    /// what follows it.
+    /// </summary>
+    /// <returns>What each client heard after the table.</returns>
+    private protected static async Task<Head[]> AfterTheShot(CommandCode then, params RoomClient[] clients)
+    {
+        var tables = new List<PVPSyncData>();
+        var heard = new List<Head>();
+        foreach (var client in clients)
+        {
+            tables.Add(await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData));
+            heard.Add(await client.Next(then));
+        }
+        Assert.All(tables, table => Assert.Equal(tables[0], table));
+        return [.. heard];
+    }
+
+    /// <summary>
+    /// The shooter lost the turn, to the clock or to a refused stroke: each client hears that <paramref name="next"/>
+    /// shoots, and then takes the room's table, the same for both.
+    /// </summary>
+    private protected static async Task<PVPSyncData> AfterTheTurnLost(RoomClient next, params RoomClient[] clients)
+    {
+        var tables = new List<PVPSyncData>();
+        foreach (var client in clients)
+        {
+            var change = await client.Next<PVPPlayerChange>(CommandCode.GamePvpPlayerChange);
+            Assert.Equal((2, next.SocketId), (change.ChangeType, change.NextUserId));
+            tables.Add(await client.Next<PVPSyncData>(CommandCode.GamePvpSyncData));
+        }
+        Assert.All(tables, table => Assert.Equal(tables[0], table));
+        return tables[0];
     }
 
     /// <summary>Waits until the room has handled all that a client sent: its chat comes back through the other.</summary>

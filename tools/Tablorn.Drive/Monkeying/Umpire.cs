@@ -21,6 +21,7 @@ internal sealed class Umpire(GameDriver game)
 
     private bool _wasHumanOnTurn;
     private int _idleFrames;
+    private int _patience;
 
     private static GameController Table => GameController.instance;
 
@@ -45,10 +46,12 @@ internal sealed class Umpire(GameDriver game)
             return;
 
         var isHumanOnTurn = PVPController.instance.IsHumanOnTurn;
-        _idleFrames = isHumanOnTurn == _wasHumanOnTurn && IsIdle ? _idleFrames + FramesBetweenLooks : 0;
-        _wasHumanOnTurn = isHumanOnTurn;
-
         var patience = isHumanOnTurn && !IsOpponentAway ? LongestLockSeconds : LongestThoughtSeconds;
+        // The time spent waiting for the other's return is no lock of the cue: the count begins again once they are back.
+        var isSameWait = isHumanOnTurn == _wasHumanOnTurn && patience == _patience;
+        _idleFrames = isSameWait && IsIdle ? _idleFrames + FramesBetweenLooks : 0;
+        (_wasHumanOnTurn, _patience) = (isHumanOnTurn, patience);
+
         if (_idleFrames > patience * Clock.FramesPerSecond)
             throw game.Failure(
                 $"For {patience} s {(isHumanOnTurn ? "the player could" : "the computer did")} not shoot."

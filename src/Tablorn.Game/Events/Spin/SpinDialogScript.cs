@@ -212,15 +212,20 @@ public sealed partial class SpinDialogScript : DialogLayer
         if (_draw is { Index: >= 0 })
             OnReceiveAward(_draw);
         else
-            OnRefused();
+            OnRefused(_draw?.Reply);
         _draw = null;
         _checkStartSpin = false;
     }
 
-    /// <summary>The server took no spin: nothing is won, and the wheel shows what the server says is left.</summary>
-    private void OnRefused()
+    /// <summary>
+    /// The server took no spin, or its answer was lost: nothing is won here, and the wheel shows what the server says
+    /// is left. A spin whose answer was lost may have been paid all the same, so the money on show asks the server.
+    /// </summary>
+    private void OnRefused(ActRewardDataResponse? reply)
     {
-        SDKCore.instance.showToast("Try Again");
+        // An answer that names no slot of this wheel says so as a refusal does.
+        if (Replies.Accept(reply, refusal: "Try Again"))
+            SDKCore.instance.showToast("Try Again");
         _spinBtn.Interactable = true;
         NetworkRequest.Instance.GetSpinData(OnSpinData);
     }

@@ -56,6 +56,24 @@ public sealed class SpinWheelTests : GameTest
     }
 
     [Fact]
+    public void A_spin_whose_answer_was_lost_leaves_the_servers_balance_on_show()
+    {
+        Game.ReachHome();
+        var before = Game.BalanceOnServer();
+
+        Game.Tap("spinBtn");
+        Game.Outage = Outage.RepliesLost;
+        Game.Tap("spinWheelBtn");
+        Game.Until(Target.Text(GlobalConstant.TXT_NET_ERROR), 40);
+        Game.Outage = Outage.None;
+        Game.Wait(3);
+
+        Assert.False(Game.Screen.Shows("collectBtn"));
+        Assert.NotEqual(before, Game.BalanceOnServer());
+        Assert.Equal(Game.BalanceOnServer(), Game.BalanceOnScreen());
+    }
+
+    [Fact]
     public void The_mini_games_open_it_a_spin_is_saved_and_closing_then_offers_the_paid_spins_and_then_a_video()
     {
         Game.ReachHome();

@@ -1,6 +1,7 @@
 using Tablorn.Game.Modes.Online;
 using Tablorn.Game.Modes.Online.Match.Service;
 using Tablorn.Game.Modes.Versus.Hud;
+using Tablorn.Protocol.Rooms;
 using Tablorn.Server.Rooms;
 using Xunit.Abstractions;
 
@@ -20,7 +21,7 @@ public sealed class SlowLinkTests : IDisposable
     /// <summary>The seconds of the shooter's clock that are left when the late stroke is made.</summary>
     private const float LastMoment = .8f;
 
-    /// <summary>The frames within which both tables come to rest alike once a turn has begun on both.</summary>
+    /// <summary>The frames within which both tables come to rest alike once the game is over on both.</summary>
     private const int StillWithin = 300;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -35,8 +36,9 @@ public sealed class SlowLinkTests : IDisposable
     );
     private readonly GameDriver _one;
     private readonly GameDriver _other;
-    private readonly List<Notification>[] _turns;
+    private readonly List<TurnStart>[] _turnStarts;
     private readonly ITestOutputHelper _output;
+    private int _turnsCompared;
     private int _lastMomentStrokes;
     private double? _heldSince;
     private int _shots;
@@ -54,7 +56,7 @@ public sealed class SlowLinkTests : IDisposable
                 Seed = 2,
             }
         );
-        _turns = [.. Both.Select(game => Hear(game, RealtimeNotices.PVP_START_SWITCH))];
+        _turnStarts = [.. Both.Select(game => Take(game, RealtimeNotices.PVP_START_SWITCH, () => BeginsTurn(game)))];
     }
 
     private GameDriver[] Both => [_one, _other];
@@ -70,9 +72,7 @@ public sealed class SlowLinkTests : IDisposable
             game.ThrowOnFault();
     }
 
-    [Fact(
-        Skip = "Over slow links the two tables part by a pot some twenty strokes in: one game's verdict is a foul for no rail, the other's a call of a pocket"
-    )]
+    [Fact]
     public async Task Whole_matches_with_strokes_at_the_clock_s_end_leave_both_tables_and_the_room_s_alike_and_pay_the_winner()
     {
         foreach (var game in Both)
@@ -95,7 +95,9 @@ public sealed class SlowLinkTests : IDisposable
                     && Rooms.Records.All.Count > match,
                 "the end of the game"
             );
-            AssertTablesAlike(endsTheGame: true);
+            AfterEachShot();
+            Assert.Equal(_turnStarts[0].Count, _turnStarts[1].Count);
+            AssertTablesAlikeAtTheEnd();
 
             // Each game settles its side with the server before its result screen offers another game.
             Pump(() => Both.All(game => game.In(() => game.Screen.Shows("rematchBtn"))), "the result screens");
@@ -155,43 +157,50 @@ public sealed class SlowLinkTests : IDisposable
         AwaitFirstTurn();
     }
 
-    private void AwaitFirstTurn()
-    {
-        var turnsBefore = _turns.Select(heard => heard.Count).ToArray();
-        Pump(
-            () => _turns.Select((heard, seat) => heard.Count > turnsBefore[seat]).All(started => started),
-            "the first turn"
-        );
-    }
+    private void AwaitFirstTurn() =>
+        Pump(() => _turnStarts.All(starts => starts.Count > _turnsCompared), "the first turn");
 
-    /// <summary>Once both games have begun the turn that a shot ended in, their tables are compared with the room's.</summary>
+    /// <summary>
+    /// What a game holds as a turn begins on it, taken as it hears so: over a slow link one game may hear of the turn
+    /// only once the other has struck in it.
+    /// </summary>
+    private TurnStart BeginsTurn(GameDriver game) =>
+        new(
+            Strokes,
+            game.In(() => PVPService.Instance!.allStop?.Clone()),
+            Places(game, withCueBall: true),
+            Describe(game)
+        );
+
+    /// <summary>Once both games have begun a turn, the tables that each began it from are compared.</summary>
     private bool AfterEachShot()
     {
-        if (_turns[0].Count != _turns[1].Count || _turns[0].Count == 0)
-            return false;
-        foreach (var heard in _turns)
-            heard.Clear();
-        AssertTablesAlike();
+        while (_turnStarts.All(starts => starts.Count > _turnsCompared))
+        {
+            var (mine, theirs) = (_turnStarts[0][_turnsCompared], _turnStarts[1][_turnsCompared]);
+            _turnsCompared++;
+            AssertAlike(
+                [mine.Verdict, theirs.Verdict],
+                mine.Places,
+                theirs.Places,
+                () => $"At the turn after stroke {Math.Min(mine.Strokes, theirs.Strokes)}: {mine.Said}; {theirs.Said}."
+            );
+        }
         return false;
     }
 
     /// <summary>
-    /// Waits until both tables are alike, and checks that they are: the same balls in the same places, which the room
-    /// holds too, for it played every stroke itself and found the shooter's resting places and verdict its own. The
-    /// watcher's table ends its replay in its own time over its link, and its balls glide the last way to their resting
-    /// places while the next turn begins.
+    /// Waits until both tables are alike once the game is over on both, and checks that they are. The shooter's game is
+    /// over at its own verdict, before the room's table reaches it.
     /// </summary>
-    /// <param name="endsTheGame">
-    /// Whether the shot ended the game. A cue ball that went down on it is put back on the watcher's table where the room
-    /// last had it, with nobody to take it in hand; the object balls and the verdict are the same.
-    /// </param>
-    private void AssertTablesAlike(bool endsTheGame = false)
+    /// <remarks>
+    /// A cue ball that went down on the last shot is put back on the watcher's table where the room last had it, with
+    /// nobody to take it in hand; the object balls and the verdict are the same.
+    /// </remarks>
+    private void AssertTablesAlikeAtTheEnd()
     {
-        _shots++;
-        Assert.Equal((0L, 0L), (Rooms.Divergences, Rooms.Departures));
         var verdicts = Both.Select(game => game.In(() => PVPService.Instance!.allStop)).ToArray();
-        Assert.Equal(verdicts[0], verdicts[1]);
-        var withCueBall = !endsTheGame || verdicts[0] is not { Foul: (int)FoulCode.CueBallPotted };
+        var withCueBall = verdicts[0] is not { Foul: (int)FoulCode.CueBallPotted };
         for (
             var frame = 0;
             frame < StillWithin && !Places(_one, withCueBall).SequenceEqual(Places(_other, withCueBall));
@@ -201,14 +210,35 @@ public sealed class SlowLinkTests : IDisposable
             foreach (var game in Both)
                 game.Step();
         }
-        var (mine, theirs) = (Places(_one, withCueBall), Places(_other, withCueBall));
-        Assert.NotEmpty(mine);
-        Assert.True(
-            mine.Select(ball => ball.Number).SequenceEqual(theirs.Select(ball => ball.Number)),
-            $"After stroke {Strokes}: {Describe(_one)}; {Describe(_other)}."
+        AssertAlike(
+            verdicts,
+            Places(_one, withCueBall),
+            Places(_other, withCueBall),
+            () => $"At the end after stroke {Strokes}: {Describe(_one)}; {Describe(_other)}."
         );
-        Assert.Equal(mine, theirs);
     }
+
+    /// <summary>
+    /// Both tables hold the same balls in the same places, which the room holds too, for it played every stroke itself,
+    /// found the shooter's resting places and verdict its own, and set both tables to its own after the shot.
+    /// </summary>
+    private void AssertAlike(
+        PVPBallAllStop?[] verdicts,
+        List<(int Number, Vector3 Place)> mine,
+        List<(int Number, Vector3 Place)> theirs,
+        Func<string> where
+    )
+    {
+        _shots++;
+        Assert.Equal((0L, 0L), (Rooms.Divergences, Rooms.Departures));
+        Assert.Equal(verdicts[0], verdicts[1]);
+        Assert.NotEmpty(mine);
+        Assert.True(mine.Select(ball => ball.Number).SequenceEqual(theirs.Select(ball => ball.Number)), where());
+        Assert.True(mine.SequenceEqual(theirs), $"{where()} The places: {Show(mine)}; {Show(theirs)}.");
+    }
+
+    private static string Show(List<(int Number, Vector3 Place)> places) =>
+        string.Join(" ", places.Select(ball => $"{ball.Number} at {ball.Place}"));
 
     private static string Describe(GameDriver game) =>
         game.In(() =>
@@ -267,7 +297,20 @@ public sealed class SlowLinkTests : IDisposable
     private static int AccountOf(GameDriver game) => game.In(() => SaveManager.Instance.GetUserInfo().user_id);
 
     private static List<Notification> Hear(GameDriver game, params NoticeName[] notices) =>
-        game.In(() => game.World.Get(world => world.Scene.Spawn("Ear", new Ear())).Hear(notices.Select(n => n.Name)));
+        game.In(() => EarOf(game).Hear(notices.Select(n => n.Name)));
+
+    private static List<T> Take<T>(GameDriver game, NoticeName notice, Func<T> take) =>
+        game.In(() => EarOf(game).Take(notice.Name, take));
+
+    private static Ear EarOf(GameDriver game) => game.World.Get(world => world.Scene.Spawn("Ear", new Ear()));
+
+    /// <summary>What a game holds as a turn begins on it: the room's strokes so far, the verdict, the table.</summary>
+    private sealed record TurnStart(
+        long Strokes,
+        PVPBallAllStop? Verdict,
+        List<(int Number, Vector3 Place)> Places,
+        string Said
+    );
 
     private void Pump(Func<bool> isDone, string what) => TwoGames.Pump(isDone, Both, Patience, () => what);
 }

@@ -45,6 +45,8 @@ public sealed class PvPTopAreaUIUpdate(MatchHud hud) : GameScript
 
     protected override void OnUpdate()
     {
+        // The online show parts without a word of its end, and a rematch's show opens over a table already built.
+        _isCovered &= UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName);
         if (_isCovered || !_hasNetWork || Match.isGameOver || Match.isTimerStop)
         {
             StopWarning();

@@ -5,6 +5,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Modes.Online.Match.Disconnect;
+using Tablorn.Game.Modes.Online.Match.Snapshots;
 using Tablorn.Game.Modes.Online.Transport;
 using Tablorn.Protocol.Rooms;
 
@@ -194,6 +195,10 @@ public sealed partial class PVPService
     private void PVPSyncDataRs(PVPSyncData state)
     {
         WaitSync = false;
+        // The room's table holds: a replay that the room's time for it cut short goes no further.
+        PVPBallManager.Instance.DropReplay();
+        _replayCheck?.Dispose();
+        _replayCheck = null;
         ReconnectState = PVPReconnectState.SYNCDATA;
         SeatTakenBack();
         Facade.Send(NoticeType.PVP_SYNC_CURRENT_STATUS, state);

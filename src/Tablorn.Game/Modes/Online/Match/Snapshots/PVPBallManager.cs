@@ -95,12 +95,18 @@ public sealed class PVPBallManager : IDisposable
         _lastSamples.Clear();
     }
 
+    /// <summary>The room's table has come: what is left of the watched shot's replay would only move balls off it.</summary>
+    public void DropReplay()
+    {
+        _receiveQueue.Clear();
+        _lastSamples.Clear();
+    }
+
     /// <summary>Forgets a game's stream, sent and received.</summary>
     public void Reset()
     {
         CleanBallPosList();
-        _receiveQueue.Clear();
-        _lastSamples.Clear();
+        DropReplay();
         PlayerChange();
     }
 
