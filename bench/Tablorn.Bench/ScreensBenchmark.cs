@@ -6,7 +6,8 @@ namespace Tablorn.Bench;
 
 /// <summary>
 /// A first launch that goes on to open every screen, in a process that has run nothing else: the longest frame on the
-/// way to each, and the longest time that the window kept an old frame up while artwork was rendered. Beside them stands
+/// way to each, and the longest time on the way to each that the window kept an old frame up while artwork was rendered,
+/// with the longest of each over all. Beside them stands
 /// the time of copying a whole frame, taken at the end of the same run.
 /// </summary>
 internal sealed class ScreensBenchmark : IBenchmark
@@ -23,16 +24,19 @@ internal sealed class ScreensBenchmark : IBenchmark
         game.Until(VideoPlayerScene.PanelName);
         window.Delays.Clear();
 
-        var longest = 0d;
+        var (longest, longestHeld) = (0d, 0d);
         foreach (var (name, visit) in new ScreenVisits(game, window).InOrder())
         {
             window.Frames.Clear();
+            var held = window.Delays.Count;
             visit();
-            longest = Math.Max(longest, window.Frames.Max());
+            var heldHere = window.Delays.Skip(held).Max();
+            (longest, longestHeld) = (Math.Max(longest, window.Frames.Max()), Math.Max(longestHeld, heldHere));
             yield return new($"open_ms_{name}", window.Frames.Max());
+            yield return new($"hold_ms_{name}", heldHere);
         }
         yield return new("frame_copy_ms", window.CopyMilliseconds());
         yield return new("open_ms_max", longest);
-        yield return new("hold_ms_max", window.Delays.Max());
+        yield return new("hold_ms_max", longestHeld);
     }
 }

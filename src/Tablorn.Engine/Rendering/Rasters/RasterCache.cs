@@ -15,6 +15,12 @@ internal sealed class RasterCache : IDisposable
     private const long BudgetBytes = 128 << 20;
     private const int BudgetCount = 2048;
     private const float ShareKeptByTrim = 0.75f;
+
+    /// <summary>
+    /// How many frames an artwork rendered ahead is kept unseen: some seconds, as long as a search or a dialog lasts
+    /// before the screen that shows it.
+    /// </summary>
+    private const int AheadKeptFrames = 10 * 60;
     private const int SmallEffort = 60_000;
     private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(4);
 
@@ -28,11 +34,15 @@ internal sealed class RasterCache : IDisposable
 
     public Raster Get(IArtwork artwork, SKSizeI pixels) => Get(artwork, pixels, isAhead: false);
 
-    /// <summary>Begins rendering an artwork on a worker thread for a frame to come, unless it is rendered already.</summary>
+    /// <summary>
+    /// Begins rendering an artwork on a worker thread for a frame to come, unless it is rendered already. Until it is
+    /// drawn, or for some seconds, it is kept as if it were on screen: the screens before the one that shows it may
+    /// fill the budget meanwhile, and would otherwise have it dropped first, as it is drawn least lately of all.
+    /// </summary>
     public Raster GetAhead(IArtwork artwork, SKSizeI pixels)
     {
         var raster = Get(artwork, pixels, isAhead: true);
-        raster.LastDrawn = Frame;
+        raster.LastDrawn = Math.Max(raster.LastDrawn, Frame + AheadKeptFrames);
         return raster;
     }
 

@@ -28,6 +28,18 @@ public sealed class TableModel : Component
 
     public Sprite Cloth { get; private set; } = null!;
 
+    /// <summary>
+    /// Has a table's cloth and its frame rendered ahead, its largest pictures, at the size at which the table's camera
+    /// shows them: for a table that loads behind a screen that covers it, or at a tap on a screen before it.
+    /// </summary>
+    /// <param name="cloth">The cloth's picture, as <see cref="TableArt"/> names it.</param>
+    public static void RenderAhead(Renderer renderer, string cloth)
+    {
+        var (clothPicture, frame) = (Picture.Load(cloth), Picture.Load(TableArt.Frame));
+        renderer.RenderAhead(clothPicture, _ => ClothSize * Visual.DrawingUnits);
+        renderer.RenderAhead(frame, _ => frame.Size);
+    }
+
     /// <summary>The break area, whose head string stops a ball in hand while it shows.</summary>
     public Node WhiteBallLimits { get; private set; } = null!;
 

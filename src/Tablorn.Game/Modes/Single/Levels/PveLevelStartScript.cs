@@ -2,6 +2,7 @@ using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Kit.Theme;
+using Tablorn.Game.Table;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Protocol.Levels;
 using static Tablorn.Game.App.Shortcuts;
@@ -20,6 +21,7 @@ public sealed partial class PveLevelStartScript : DialogLayer
         _callback = start;
         var level = layout.LevelConfig;
         var rewards = config ?? LevelRewards.Default(level.LevelId);
+        TableModel.RenderAhead(World.Get<Renderer>(), TableArt.LevelCloth(TableModel.LevelTable(level.TableId)));
         _titleText.Text = I18N.getText("pve_level_title", $"{level.LevelId}");
         _tipsText.Text = I18N.getText(level.IsCountDown ? "pve_goal_time" : "pve_goal_cues");
         _limitIcon.Picture = level.IsCountDown ? Icons.Clock : Icons.Cues;

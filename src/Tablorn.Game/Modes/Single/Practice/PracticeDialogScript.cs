@@ -5,6 +5,7 @@ using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Protocol.Accounts;
@@ -38,6 +39,9 @@ public sealed partial class PracticeDialogScript : BaseLayer
         }
         Node.MoveToFront();
         Node.Active = true;
+
+        // Entering goes straight to the versus screen.
+        VersusWing.RenderAhead(World.Get<Renderer>());
         cmm = new()
         {
             id = ClubIds.Practice,

@@ -4,6 +4,7 @@ using Tablorn.Game.App.Texts;
 using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Versus.Stage;
+using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Protocol.Accounts;
 
 namespace Tablorn.Game.Modes.Versus.Matchmaking;
@@ -45,6 +46,7 @@ public sealed class SearchShow(
         if (showsPrize && club.total_fee > 0)
             stage.ShowPrize(club.total_fee, terms);
         stage.Enter();
+        VersusWing.RenderAhead(World.Get<Renderer>());
         Sfx.Matching.Play();
         mMatchDisp =
         [

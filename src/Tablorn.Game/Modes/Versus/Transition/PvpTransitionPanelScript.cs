@@ -1,5 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Table;
+using Tablorn.Game.Table.Setup;
 using Tablorn.Protocol.Accounts;
 using static Tablorn.Game.App.Shortcuts;
 using static Tablorn.Game.Table.State.TableShortcuts;
@@ -44,7 +46,13 @@ public sealed partial class PvpTransitionPanelScript : GameScript
         _right.Card.ShowPracticePlayer(Side.Opponent);
     }
 
-    protected override void OnCreate() => Listen(NoticeType.PVP_SYNC_MASTER_BALL_INIT, RevealOnlineMatch);
+    protected override void OnCreate()
+    {
+        Listen(NoticeType.PVP_SYNC_MASTER_BALL_INIT, RevealOnlineMatch);
+
+        // The table loads once the wings have closed over the screen, and shows as they part.
+        TableModel.RenderAhead(World.Get<Renderer>(), TableArt.Cloth);
+    }
 
     protected override void OnStart()
     {

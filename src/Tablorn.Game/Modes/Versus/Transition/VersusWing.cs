@@ -46,6 +46,16 @@ public sealed class VersusWing : Widget
 
     public PlayerCard Card { get; }
 
+    /// <summary>
+    /// Has both wings rendered ahead, the largest pictures of the versus screen, which opens at once when a match is
+    /// found. Asked for where a match begins, they are still kept when it opens.
+    /// </summary>
+    public static void RenderAhead(Renderer renderer)
+    {
+        Backdrop.RenderAhead(renderer, VersusArt.PlayerWing);
+        Backdrop.RenderAhead(renderer, VersusArt.OpponentWing);
+    }
+
     /// <summary>From 0, off the screen, to 1, where the wings meet.</summary>
     public float Closure
     {
