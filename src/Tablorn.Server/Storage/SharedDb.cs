@@ -1,6 +1,9 @@
+using System.Linq.Expressions;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
+using Tablorn.Server.Clubs;
 using Tablorn.Server.Rooms;
+using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Storage;
 
@@ -48,5 +51,37 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
         seats.HasIndex(seat => seat.Joins);
         seats.HasIndex(seat => seat.AccountId);
         model.Entity<NewAccountMark>().ToTable("NewAccountMarks").HasKey(mark => mark.From);
+
+        // The rows that every match adds are kept by player and time in their key alone. Keyed by their number, the
+        // newest rows of all players would share one page of the key, on which every server's inserts wait in turn,
+        // and the reads by player would need a second index for each insert to keep up.
+        KeyByPlayerAndTime<LedgerEntry>(
+            model,
+            entry => new
+            {
+                entry.AccountId,
+                entry.Time,
+                entry.Id,
+            }
+        );
+        KeyByPlayerAndTime<PlayedGame>(
+            model,
+            game => new
+            {
+                game.AccountId,
+                game.Time,
+                game.Id,
+            }
+        );
+    }
+
+    private static void KeyByPlayerAndTime<T>(ModelBuilder model, Expression<Func<T, object?>> key)
+        where T : class
+    {
+        var rows = model.Entity<T>();
+        var byPlayer = rows.Metadata.GetIndexes().Single(index => index.Properties[0].Name == "AccountId");
+        rows.Metadata.RemoveIndex(byPlayer);
+        rows.HasKey(key);
+        rows.Property<long>("Id").UseIdentityByDefaultColumn();
     }
 }
