@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 using Tablorn.Server.Clubs;
@@ -55,33 +54,18 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
         // The rows that every match adds are kept by player and time in their key alone. Keyed by their number, the
         // newest rows of all players would share one page of the key, on which every server's inserts wait in turn,
         // and the reads by player would need a second index for each insert to keep up.
-        KeyByPlayerAndTime<LedgerEntry>(
-            model,
-            entry => new
-            {
-                entry.AccountId,
-                entry.Time,
-                entry.Id,
-            }
-        );
-        KeyByPlayerAndTime<PlayedGame>(
-            model,
-            game => new
-            {
-                game.AccountId,
-                game.Time,
-                game.Id,
-            }
-        );
+        KeyByPlayerAndTime<LedgerEntry>(model);
+        KeyByPlayerAndTime<PlayedGame>(model);
     }
 
-    private static void KeyByPlayerAndTime<T>(ModelBuilder model, Expression<Func<T, object?>> key)
+    private static void KeyByPlayerAndTime<T>(ModelBuilder model)
         where T : class
     {
+        string[] playerAndTime = [nameof(LedgerEntry.AccountId), nameof(LedgerEntry.Time)];
         var rows = model.Entity<T>();
-        var byPlayer = rows.Metadata.GetIndexes().Single(index => index.Properties[0].Name == "AccountId");
-        rows.Metadata.RemoveIndex(byPlayer);
-        rows.HasKey(key);
-        rows.Property<long>("Id").UseIdentityByDefaultColumn();
+        var byPlayer = rows.Metadata.FindIndex([.. playerAndTime.Select(name => rows.Metadata.GetProperty(name))]);
+        rows.Metadata.RemoveIndex(byPlayer!);
+        rows.HasKey([.. playerAndTime, nameof(LedgerEntry.Id)]);
+        rows.Property<long>(nameof(LedgerEntry.Id)).UseIdentityByDefaultColumn();
     }
 }
