@@ -104,6 +104,8 @@ internal sealed class RoomsBenchmark : IBenchmark
         var relay = players.SelectMany(player => player.RelayMs).Select(ms => (double)ms).ToList();
         var echo = players.SelectMany(player => player.EchoMs).Select(ms => (double)ms).ToList();
         var playing = pairs.Count(pair => pair.PlayedThroughout);
+        foreach (var pair in pairs.Where(pair => !pair.PlayedThroughout))
+            Console.Error.WriteLine($"Room {pair.Number} of {rooms} did not play throughout the window: {pair.Standing}.");
         var figures = new List<Figure>
         {
             new Figure("rooms", playing),
