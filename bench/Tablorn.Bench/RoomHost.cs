@@ -18,6 +18,9 @@ internal static class RoomHost
     public const string Server = "server";
     public const string Echo = "echo";
 
+    /// <summary>Set, the host also samples what its allocations in the window are of, and writes that to its errors.</summary>
+    public const string AllocationsSetting = "TABLORN_BENCH_ALLOCATIONS";
+
     /// <summary>Asked as the window opens: the host notes its collector's pauses from here.</summary>
     public const string Window = "window";
 
@@ -81,15 +84,25 @@ internal static class RoomHost
     /// <summary>Answers the benchmark's lines; the host's own figures close each answer to <see cref="Figures"/>.</summary>
     private static void Serve(Func<Figure[]> figures)
     {
-        var (pausedBefore, collectionsBefore) = (TimeSpan.Zero, 0);
+        var (pausedBefore, collectionsBefore, allocatedBefore) = (TimeSpan.Zero, 0, 0L);
+        using var allocations = Environment.GetEnvironmentVariable(AllocationsSetting) is null
+            ? null
+            : new AllocationSampler();
         while (Console.ReadLine() is { } line)
         {
             if (line == Window)
+            {
                 (pausedBefore, collectionsBefore) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+                allocatedBefore = GC.GetTotalAllocatedBytes();
+                allocations?.Start();
+            }
             else if (line == Figures)
             {
                 foreach (var figure in figures())
                     Console.WriteLine(figure);
+                var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
+                allocations?.Report(Console.Error);
+                Console.WriteLine(new Figure("host_allocated_mb", allocated / 1e6));
                 Console.WriteLine(new Figure("host_collections", GC.CollectionCount(0) - collectionsBefore));
                 Console.WriteLine(
                     new Figure("host_paused_ms", (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds)

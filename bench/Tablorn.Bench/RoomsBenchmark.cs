@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.Http.Json;
+using System.Runtime;
 using System.Text;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Rooms;
@@ -27,8 +28,12 @@ internal sealed class RoomsBenchmark : IBenchmark
     /// <summary>The slices of its rooms that a driver steps one after another in each step of 10 ms.</summary>
     private const int Slices = 10;
 
-    /// <summary>The threads on which the games play their strokes; a stroke takes about a millisecond to play.</summary>
-    private const int ShotThreads = 2;
+    /// <summary>
+    /// The rooms for each thread on which the games play their strokes. A stroke takes about a millisecond to play, and
+    /// 500 rooms strike about 100 times a second; with fewer threads, a loaded machine leaves rooms waiting for their
+    /// own game's shot, and silent.
+    /// </summary>
+    private const int RoomsPerShotThread = 500;
 
     private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(10.0 / Slices);
 
@@ -37,6 +42,12 @@ internal sealed class RoomsBenchmark : IBenchmark
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan HeartbeatWhileSeating = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(20);
+
+    /// <summary>The wait after the collection that opens the games' window without garbage, for its frames to pass.</summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+
+    /// <summary>What the games may allocate in the window before their collector runs: about 50 MB at 3,000 rooms, under load.</summary>
+    private const long GarbageInWindow = 240L << 20;
 
     public string Name => "rooms";
 
@@ -89,13 +100,13 @@ internal sealed class RoomsBenchmark : IBenchmark
             }
         }
         using var readers = new BenchReaders(players);
-        using var shots = new ShotPlayers(ShotThreads);
+        using var shots = new ShotPlayers(Math.Max(2, rooms / RoomsPerShotThread));
         var pairs = Enumerable
             .Range(0, rooms)
             .Select(r => new BenchPair(players[2 * r], players[2 * r + 1], r, shots))
             .ToList();
 
-        var (relayed, elapsed, paused) = await PlayAsync(
+        var (relayed, elapsed, paused, allocated) = await PlayAsync(
             players,
             [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))],
             () => server.Tell(RoomHost.Window)
@@ -105,7 +116,9 @@ internal sealed class RoomsBenchmark : IBenchmark
         var echo = players.SelectMany(player => player.EchoMs).Select(ms => (double)ms).ToList();
         var playing = pairs.Count(pair => pair.PlayedThroughout);
         foreach (var pair in pairs.Where(pair => !pair.PlayedThroughout))
-            Console.Error.WriteLine($"Room {pair.Number} of {rooms} did not play throughout the window: {pair.Standing}.");
+            Console.Error.WriteLine(
+                $"Room {pair.Number} of {rooms} did not play throughout the window: {pair.Standing}."
+            );
         var figures = new List<Figure>
         {
             new Figure("rooms", playing),
@@ -115,6 +128,7 @@ internal sealed class RoomsBenchmark : IBenchmark
             new Figure("lost", players.Sum(player => player.Lost)),
             new Figure("dropped", players.Count(player => player.WasClosed)),
             new Figure("games_paused_ms", paused.TotalMilliseconds),
+            new Figure("games_allocated_mb", allocated / 1e6),
         };
         figures.AddRange(server.AskFigures());
         readers.Dispose();
@@ -145,8 +159,11 @@ internal sealed class RoomsBenchmark : IBenchmark
     }
 
     /// <summary>Steps the rooms on the drivers, warms up, and measures for the length of the benchmark.</summary>
-    /// <returns>The frames relayed in the window, its length, and how long the games' collector paused them in it.</returns>
-    private static async Task<(long Relayed, TimeSpan Elapsed, TimeSpan Paused)> PlayAsync(
+    /// <returns>
+    /// The frames relayed in the window, its length, how long the games' collector paused them in it, and what they
+    /// allocated in it.
+    /// </returns>
+    private static async Task<(long Relayed, TimeSpan Elapsed, TimeSpan Paused, long Allocated)> PlayAsync(
         List<BenchPlayer> players,
         (int Number, Action<TimeSpan> Step)[] rooms,
         Action windowOpens
@@ -171,19 +188,26 @@ internal sealed class RoomsBenchmark : IBenchmark
         drivers.ForEach(driver => driver.Start());
 
         await Task.Delay(WarmUp);
+        // The games' garbage waits for the end of the window: their collector, which real games run on machines of
+        // their own, would otherwise stop every game's reader here at once, and its pauses read as the server's.
+        var holdsGarbage = HoldGarbage();
+        await Task.Delay(Settle);
         windowOpens();
         var before = players.Sum(player => Interlocked.Read(ref player.Relayed));
-        var pausedBefore = GC.GetTotalPauseDuration();
+        var (pausedBefore, allocatedBefore) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes());
         BenchPlayer.Measuring = true;
         var watch = Stopwatch.StartNew();
         await Task.Delay(Length);
         BenchPlayer.Measuring = false;
         var paused = GC.GetTotalPauseDuration() - pausedBefore;
+        var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
+        if (holdsGarbage && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
         var relayed = players.Sum(player => Interlocked.Read(ref player.Relayed)) - before;
         var elapsed = watch.Elapsed;
         Volatile.Write(ref stop, true);
         drivers.ForEach(driver => driver.Join());
-        return (relayed, elapsed, paused);
+        return (relayed, elapsed, paused, allocated);
     }
 
     /// <summary>
@@ -209,6 +233,19 @@ internal sealed class RoomsBenchmark : IBenchmark
                 if (wait > TimeSpan.Zero)
                     Thread.Sleep((int)Math.Ceiling(wait.TotalMilliseconds));
             }
+        }
+    }
+
+    /// <returns>Whether the collector holds off while the games make the garbage that the window is allowed.</returns>
+    private static bool HoldGarbage()
+    {
+        try
+        {
+            return GC.TryStartNoGCRegion(GarbageInWindow);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false;
         }
     }
 

@@ -46,10 +46,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
     /// write that it waits for is on.
     /// </summary>
     public bool IsIdle =>
-        Volatile.Read(ref _awaitedWrites) == 0
-        && Volatile.Read(ref _handling) == 0
-        && !IsStriking
-        && _events.IsEmpty;
+        Volatile.Read(ref _awaitedWrites) == 0 && Volatile.Read(ref _handling) == 0 && !IsStriking && _events.IsEmpty;
 
     /// <summary>The seats in the order the lookup gave them; the second is null until a partner is found.</summary>
     private Seat? _first;
