@@ -61,11 +61,12 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
     private static void KeyByPlayerAndTime<T>(ModelBuilder model)
         where T : class
     {
-        string[] playerAndTime = [nameof(LedgerEntry.AccountId), nameof(LedgerEntry.Time)];
+        // Both kinds of row name their player, time and number alike.
+        string[] playerAndTime = ["AccountId", "Time"];
         var rows = model.Entity<T>();
         var byPlayer = rows.Metadata.FindIndex([.. playerAndTime.Select(name => rows.Metadata.GetProperty(name))]);
         rows.Metadata.RemoveIndex(byPlayer!);
-        rows.HasKey([.. playerAndTime, nameof(LedgerEntry.Id)]);
-        rows.Property<long>(nameof(LedgerEntry.Id)).UseIdentityByDefaultColumn();
+        rows.HasKey([.. playerAndTime, "Id"]);
+        rows.Property<long>("Id").UseIdentityByDefaultColumn();
     }
 }
