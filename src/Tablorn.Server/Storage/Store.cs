@@ -53,6 +53,7 @@ internal sealed class Store : IStore
     private readonly TaskCompletionSource _flusher = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly string _logFile;
     private FileStream? _log;
+    private readonly Action<FileStream> _flush;
     private Checkpoints? _checkpoints;
     private readonly string _source;
     private readonly string _readSource;
@@ -71,7 +72,13 @@ internal sealed class Store : IStore
     /// What must be in the database before any request is served; it runs at each start, before the first job or
     /// read, so it leaves alone what an earlier start made.
     /// </param>
-    public Store(string folder, IReadOnlyList<IInterceptor>? interceptors = null, Action<GameDb>? prepare = null)
+    /// <param name="flush">How the log is flushed to the disk, for a test that holds up or breaks the flush.</param>
+    public Store(
+        string folder,
+        IReadOnlyList<IInterceptor>? interceptors = null,
+        Action<GameDb>? prepare = null,
+        Action<FileStream>? flush = null
+    )
     {
         CreatePrivateFolder(folder);
         var source = new SqliteConnectionStringBuilder
@@ -83,6 +90,7 @@ internal sealed class Store : IStore
         _logFile = source.DataSource + "-wal";
         _interceptors = interceptors ?? [];
         _prepare = prepare ?? (_ => { });
+        _flush = flush ?? (log => log.Flush(flushToDisk: true));
         _source = source.ConnectionString;
         _db = new GameDb(_source, _interceptors);
         source.Mode = SqliteOpenMode.ReadOnly;
@@ -264,7 +272,7 @@ internal sealed class Store : IStore
             Exception? failure = null;
             try
             {
-                _log!.Flush(flushToDisk: true);
+                _flush(_log!);
             }
             catch (Exception error)
             {
