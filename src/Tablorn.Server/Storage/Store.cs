@@ -38,18 +38,12 @@ internal sealed class Store : IStore
     /// </summary>
     private static readonly int Readers = 2 * Environment.ProcessorCount;
 
-    // The jobs that wait for the writer, and whether more may come; both under this lock.
-    private readonly object _queueLock = new();
-    private List<Job> _queue = [];
-    private bool _closing;
+    // The jobs that wait for the writer, and those committed and not yet on the disk, in the order of their commits.
+    private readonly Handoff<Job> _queue = new();
+    private readonly Handoff<Job> _committed = new();
     private readonly GameDb _db;
     private readonly TaskCompletionSource _writer = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    // The jobs committed and not yet on the disk, in the order of their commits, and whether more may come; both
-    // under this lock.
-    private readonly object _flushLock = new();
-    private List<Job> _committed = [];
-    private bool _writerDone;
     private readonly TaskCompletionSource _flusher = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly string _logFile;
     private FileStream? _log;
@@ -112,13 +106,7 @@ internal sealed class Store : IStore
         await Opened.ConfigureAwait(false);
         T result = default!;
         var job = new Job(db => result = work(db));
-        lock (_queueLock)
-        {
-            ObjectDisposedException.ThrowIf(_closing, this);
-            _queue.Add(job);
-            if (_queue.Count == 1)
-                Monitor.Pulse(_queueLock);
-        }
+        ObjectDisposedException.ThrowIf(!_queue.TryAdd(job), this);
         await job.Done.Task.ConfigureAwait(false);
         return result;
     }
@@ -178,11 +166,7 @@ internal sealed class Store : IStore
     {
         // A failure to open has been reported to those who waited for the database.
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        lock (_queueLock)
-        {
-            _closing = true;
-            Monitor.Pulse(_queueLock);
-        }
+        _queue.Close();
         await _writer.Task.ConfigureAwait(false);
         await _flusher.Task.ConfigureAwait(false);
         _checkpoints?.Dispose();
@@ -200,28 +184,16 @@ internal sealed class Store : IStore
     private void Write()
     {
         var batch = new List<Job>();
-        while (true)
+        while (_queue.TakeAll(ref batch))
         {
-            lock (_queueLock)
-            {
-                while (_queue.Count == 0 && !_closing)
-                    Monitor.Wait(_queueLock);
-                if (_queue.Count == 0)
-                    break;
-                (batch, _queue) = (_queue, batch);
-            }
             if (Commit(batch))
             {
-                HandToFlusher(batch);
+                _committed.AddRange(batch);
                 _checkpoints!.Committed();
             }
             batch.Clear();
         }
-        lock (_flushLock)
-        {
-            _writerDone = true;
-            Monitor.Pulse(_flushLock);
-        }
+        _committed.Close();
         _writer.SetResult();
     }
 
@@ -242,16 +214,6 @@ internal sealed class Store : IStore
         }
     }
 
-    private void HandToFlusher(List<Job> batch)
-    {
-        lock (_flushLock)
-        {
-            _committed.AddRange(batch);
-            if (_committed.Count == batch.Count)
-                Monitor.Pulse(_flushLock);
-        }
-    }
-
     /// <summary>
     /// Flushes the log once for all that has been committed since the last flush, and answers those jobs, until the
     /// writer has stopped and nothing is left.
@@ -259,16 +221,8 @@ internal sealed class Store : IStore
     private void Flush()
     {
         var flushing = new List<Job>();
-        while (true)
+        while (_committed.TakeAll(ref flushing))
         {
-            lock (_flushLock)
-            {
-                while (_committed.Count == 0 && !_writerDone)
-                    Monitor.Wait(_flushLock);
-                if (_committed.Count == 0)
-                    break;
-                (flushing, _committed) = (_committed, flushing);
-            }
             Exception? failure = null;
             try
             {
