@@ -8,8 +8,10 @@ namespace Tablorn.Server.Storage;
 
 /// <summary>
 /// The one way into the database. SQLite has a single writer anyway, so transactions queue here and run in order:
-/// none can race another. Those that are waiting together share one flush to the disk. Reads that need no lock run
-/// beside them, each on a connection of its own that sees what has been committed.
+/// none can race another. Those that are waiting together share one commit, and the commits share flushes of the log
+/// to the disk: the writer goes on to the next commit while the last flushes, and a transaction is answered once its
+/// commit is on the disk. Reads that need no lock run beside them, each on a connection of its own that sees what has
+/// been committed.
 /// </summary>
 internal sealed class Store : IStore
 {
@@ -17,6 +19,13 @@ internal sealed class Store : IStore
 
     /// <summary>A commit is on the disk when it returns.</summary>
     public const string Durability = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
+
+    /// <summary>
+    /// A commit returns once it is written to the log, and the log is flushed before each checkpoint copies it into the
+    /// database: the database stays whole whenever it stops, and the flusher makes each commit lasting before it is
+    /// answered. The writer leaves the checkpoints to <see cref="Checkpoints"/>.
+    /// </summary>
+    private const string FlushedApart = "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;";
 
     private const string Savepoint = "SAVEPOINT job";
     private const string RollbackToSavepoint = "ROLLBACK TO job";
@@ -29,12 +38,18 @@ internal sealed class Store : IStore
     /// </summary>
     private static readonly int Readers = 2 * Environment.ProcessorCount;
 
-    // The jobs that wait for the writer, and whether more may come; both under this lock.
-    private readonly object _queueLock = new();
-    private List<Job> _queue = [];
-    private bool _closing;
+    // The jobs that wait for the writer, and those committed and not yet on the disk, in the order of their commits.
+    private readonly Handoff<Job> _queue = new();
+    private readonly Handoff<Job> _committed = new();
     private readonly GameDb _db;
     private readonly TaskCompletionSource _writer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private readonly TaskCompletionSource _flusher = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly string _logFile;
+    private FileStream? _log;
+    private readonly Action<FileStream> _flush;
+    private Checkpoints? _checkpoints;
+    private readonly string _source;
     private readonly string _readSource;
     private readonly IReadOnlyList<IInterceptor> _interceptors;
     private readonly Action<GameDb> _prepare;
@@ -51,7 +66,13 @@ internal sealed class Store : IStore
     /// What must be in the database before any request is served; it runs at each start, before the first job or
     /// read, so it leaves alone what an earlier start made.
     /// </param>
-    public Store(string folder, IReadOnlyList<IInterceptor>? interceptors = null, Action<GameDb>? prepare = null)
+    /// <param name="flush">How the log is flushed to the disk, for a test that holds up or breaks the flush.</param>
+    public Store(
+        string folder,
+        IReadOnlyList<IInterceptor>? interceptors = null,
+        Action<GameDb>? prepare = null,
+        Action<FileStream>? flush = null
+    )
     {
         CreatePrivateFolder(folder);
         var source = new SqliteConnectionStringBuilder
@@ -60,15 +81,19 @@ internal sealed class Store : IStore
             Pooling = false,
             DefaultTimeout = LockPatienceSeconds,
         };
+        _logFile = source.DataSource + "-wal";
         _interceptors = interceptors ?? [];
         _prepare = prepare ?? (_ => { });
-        _db = new GameDb(source.ConnectionString, _interceptors);
+        _flush = flush ?? (log => log.Flush(flushToDisk: true));
+        _source = source.ConnectionString;
+        _db = new GameDb(_source, _interceptors);
         source.Mode = SqliteOpenMode.ReadOnly;
         _readSource = source.ConnectionString;
         Opened = Task.Run(Open);
-        // The writer has a thread of its own: on the pool it would wait its turn behind the requests that queue for
-        // it, and fewer would commit the more there were.
+        // The writer and the flusher have a thread each: on the pool they would wait their turn behind the requests
+        // that queue for them, and fewer would commit the more there were.
         new Thread(Write) { IsBackground = true, Name = "tablorn-store-writer" }.Start();
+        new Thread(Flush) { IsBackground = true, Name = "tablorn-store-flusher" }.Start();
     }
 
     public Task Opened { get; }
@@ -81,13 +106,7 @@ internal sealed class Store : IStore
         await Opened.ConfigureAwait(false);
         T result = default!;
         var job = new Job(db => result = work(db));
-        lock (_queueLock)
-        {
-            ObjectDisposedException.ThrowIf(_closing, this);
-            _queue.Add(job);
-            if (_queue.Count == 1)
-                Monitor.Pulse(_queueLock);
-        }
+        ObjectDisposedException.ThrowIf(!_queue.TryAdd(job), this);
         await job.Done.Task.ConfigureAwait(false);
         return result;
     }
@@ -147,12 +166,12 @@ internal sealed class Store : IStore
     {
         // A failure to open has been reported to those who waited for the database.
         await Opened.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        lock (_queueLock)
-        {
-            _closing = true;
-            Monitor.Pulse(_queueLock);
-        }
+        _queue.Close();
         await _writer.Task.ConfigureAwait(false);
+        await _flusher.Task.ConfigureAwait(false);
+        _checkpoints?.Dispose();
+        if (_log is not null)
+            await _log.DisposeAsync().ConfigureAwait(false);
         // The writer closes last: only the last connection to close folds the log back into the database file and
         // removes it, and a read-only one cannot.
         while (_readers.TryTake(out var reader))
@@ -165,36 +184,58 @@ internal sealed class Store : IStore
     private void Write()
     {
         var batch = new List<Job>();
-        while (true)
+        while (_queue.TakeAll(ref batch))
         {
-            lock (_queueLock)
+            if (Commit(batch))
             {
-                while (_queue.Count == 0 && !_closing)
-                    Monitor.Wait(_queueLock);
-                if (_queue.Count == 0)
-                    break;
-                (batch, _queue) = (_queue, batch);
+                _committed.AddRange(batch);
+                _checkpoints!.Committed();
             }
-            Commit(batch);
             batch.Clear();
         }
+        _committed.Close();
         _writer.SetResult();
     }
 
-    // Here and in Run, an exception is handed to the callers that it concerns, so that the writer lives on.
-    private void Commit(List<Job> batch)
+    // Here, in Run and in Flush, an exception is handed to the callers that it concerns, so that the store lives on.
+    private bool Commit(List<Job> batch)
     {
         try
         {
             using var transaction = _db.Database.BeginTransaction();
             batch.ForEach(Run);
             transaction.Commit();
-            batch.ForEach(job => job.Done.TrySetResult());
+            return true;
         }
         catch (Exception error)
         {
-            batch.ForEach(job => job.Done.TrySetException(error));
+            batch.ForEach(job => job.Answer(error));
+            return false;
         }
+    }
+
+    /// <summary>
+    /// Flushes the log once for all that has been committed since the last flush, and answers those jobs, until the
+    /// writer has stopped and nothing is left.
+    /// </summary>
+    private void Flush()
+    {
+        var flushing = new List<Job>();
+        while (_committed.TakeAll(ref flushing))
+        {
+            Exception? failure = null;
+            try
+            {
+                _flush(_log!);
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+            flushing.ForEach(job => job.Answer(failure));
+            flushing.Clear();
+        }
+        _flusher.SetResult();
     }
 
     private void Run(Job job)
@@ -207,7 +248,7 @@ internal sealed class Store : IStore
         }
         catch (Exception error)
         {
-            job.Done.SetException(error);
+            job.Thrown = error;
             _db.Sql.Execute(RollbackToSavepoint);
         }
         finally
@@ -275,6 +316,18 @@ internal sealed class Store : IStore
             _db.Forget();
         }
         transaction.Commit();
+
+        // All that the start wrote is on the disk, the log's own entry in its folder too, as the log was flushed
+        // whole; from here on the flusher flushes it.
+        database.ExecuteSqlRaw(FlushedApart);
+        _log = new FileStream(
+            _logFile,
+            FileMode.Open,
+            FileAccess.ReadWrite,
+            FileShare.ReadWrite | FileShare.Delete,
+            bufferSize: 0
+        );
+        _checkpoints = new Checkpoints(_source);
     }
 
     /// <summary>Finds out at the start what would otherwise fail some request in the middle of a game.</summary>
@@ -308,5 +361,17 @@ internal sealed class Store : IStore
     private sealed record Job(Action<GameDb> Work)
     {
         public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>What the work threw, which its caller hears once the commit that it was part of has ended.</summary>
+        public Exception? Thrown { get; set; }
+
+        /// <summary>Tells the caller how the work went, or else how the commit or its flush failed.</summary>
+        public void Answer(Exception? failure)
+        {
+            if ((Thrown ?? failure) is { } error)
+                Done.SetException(error);
+            else
+                Done.SetResult();
+        }
     }
 }

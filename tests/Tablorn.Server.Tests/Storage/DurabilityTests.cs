@@ -8,6 +8,7 @@ public sealed class DurabilityTests : IDisposable
 {
     private const int Players = 8;
     private const int WinsBeforeKill = 200;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tablorn-server-").FullName;
 
@@ -49,6 +50,38 @@ public sealed class DurabilityTests : IDisposable
             Assert.Contains(user.coins, new[] { coins, pendingCoins });
         }
         Database.AssertBalancesMatchLedger(_folder);
+    }
+
+    [Fact]
+    public async Task A_commit_is_answered_only_once_its_log_is_flushed_and_a_failed_flush_fails_it()
+    {
+        using var entered = new SemaphoreSlim(0);
+        using var released = new SemaphoreSlim(0);
+        Exception? broken = null;
+        await using var store = new Store(
+            _folder,
+            flush: log =>
+            {
+                entered.Release();
+                released.Wait(Patience);
+                if (broken is not null)
+                    throw broken;
+                log.Flush(flushToDisk: true);
+            }
+        );
+
+        var written = store.TransactAsync(db => db.Database.ExecuteSqlRaw("CREATE TABLE Marks (Value INTEGER)"));
+        Assert.True(await entered.WaitAsync(Patience));
+        Assert.NotSame(written, await Task.WhenAny(written, Task.Delay(TimeSpan.FromMilliseconds(300))));
+        released.Release();
+        await written.WaitAsync(Patience);
+
+        broken = new IOException("The disk is gone.");
+        var lost = store.TransactAsync(db => db.Database.ExecuteSqlRaw("INSERT INTO Marks VALUES (1)"));
+        Assert.True(await entered.WaitAsync(Patience));
+        released.Release();
+        var error = await Assert.ThrowsAsync<IOException>(() => lost.WaitAsync(Patience));
+        Assert.True(Store.IsStorageFault(error));
     }
 
     [Fact]
