@@ -10,7 +10,7 @@ namespace Tablorn.Server.Storage;
 /// The one way into the database. SQLite has a single writer anyway, so transactions queue here and run in order:
 /// none can race another. Those that are waiting together share one commit, and the commits share flushes of the log
 /// to the disk: the writer goes on to the next commit while the last flushes, and a transaction is answered once its
-/// commit is on the disk. Reads that need no lock run beside them, each on a connection of its own that sees what has
+/// commit is on the disk; after a flush that fails it takes no more writes. Reads that need no lock run beside them, each on a connection of its own that sees what has
 /// been committed.
 /// </summary>
 internal sealed class Store : IStore
@@ -48,6 +48,12 @@ internal sealed class Store : IStore
     private readonly string _logFile;
     private FileStream? _log;
     private readonly Action<FileStream> _flush;
+
+    /// <summary>
+    /// Why a flush of the log failed, once one has: what was committed since may not be on the disk, so the store takes
+    /// no more writes until it starts again and reads back what the disk has.
+    /// </summary>
+    private Exception? _failedFlush;
     private Checkpoints? _checkpoints;
     private readonly string _source;
     private readonly string _readSource;
@@ -105,6 +111,8 @@ internal sealed class Store : IStore
     {
         await Opened.ConfigureAwait(false);
         T result = default!;
+        if (Volatile.Read(ref _failedFlush) is { } failedFlush)
+            throw failedFlush;
         var job = new Job(db => result = work(db));
         ObjectDisposedException.ThrowIf(!_queue.TryAdd(job), this);
         await job.Done.Task.ConfigureAwait(false);
@@ -200,6 +208,11 @@ internal sealed class Store : IStore
     // Here, in Run and in Flush, an exception is handed to the callers that it concerns, so that the store lives on.
     private bool Commit(List<Job> batch)
     {
+        if (Volatile.Read(ref _failedFlush) is { } failedFlush)
+        {
+            batch.ForEach(job => job.Answer(failedFlush));
+            return false;
+        }
         try
         {
             using var transaction = _db.Database.BeginTransaction();
@@ -223,14 +236,18 @@ internal sealed class Store : IStore
         var flushing = new List<Job>();
         while (_committed.TakeAll(ref flushing))
         {
-            Exception? failure = null;
-            try
+            var failure = Volatile.Read(ref _failedFlush);
+            if (failure is null)
             {
-                _flush(_log!);
-            }
-            catch (Exception error)
-            {
-                failure = error;
+                try
+                {
+                    _flush(_log!);
+                }
+                catch (Exception error)
+                {
+                    failure = error;
+                    Volatile.Write(ref _failedFlush, error);
+                }
             }
             flushing.ForEach(job => job.Answer(failure));
             flushing.Clear();

@@ -53,7 +53,7 @@ public sealed class DurabilityTests : IDisposable
     }
 
     [Fact]
-    public async Task A_commit_is_answered_only_once_its_log_is_flushed_and_a_failed_flush_fails_it()
+    public async Task A_commit_is_answered_only_once_its_log_is_flushed_and_a_failed_flush_fails_it_and_every_write_after()
     {
         using var entered = new SemaphoreSlim(0);
         using var released = new SemaphoreSlim(0);
@@ -82,6 +82,12 @@ public sealed class DurabilityTests : IDisposable
         released.Release();
         var error = await Assert.ThrowsAsync<IOException>(() => lost.WaitAsync(Patience));
         Assert.True(Store.IsStorageFault(error));
+
+        // What was committed since cannot be known to be on the disk, so nothing is written on top of it.
+        broken = null;
+        var after = store.TransactAsync(db => db.Database.ExecuteSqlRaw("INSERT INTO Marks VALUES (2)"));
+        Assert.Same(error, await Assert.ThrowsAsync<IOException>(() => after.WaitAsync(Patience)));
+        Assert.Equal(0, entered.CurrentCount);
     }
 
     [Fact]
