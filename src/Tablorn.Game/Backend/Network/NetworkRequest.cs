@@ -27,20 +27,28 @@ public sealed partial class NetworkRequest
             ? Task.FromResult(test)
             : BackendSettings.Current.Address;
 
+    // Replies are read on the worker that waited for them: a frame that delivers several need not parse them all.
     private static void Get<T>(string path, Action<T?>? done, params Field[] fields)
-        where T : BaseResponse => NetworkUtils.Instance.Get(path, fields, text => done?.Invoke(Json.Read<T>(text)));
+        where T : BaseResponse => NetworkUtils.Instance.Get(path, fields, Json.Read<T>, Answer(done));
 
     private static void Post<T>(string path, Action<T?>? done, params Field[] fields)
-        where T : BaseResponse => NetworkUtils.Instance.Post(path, fields, Parsing(done));
+        where T : BaseResponse => NetworkUtils.Instance.Post(path, fields, Read<T>, Answer(done));
 
     private static void Put<T>(string path, Action<T?>? done, params Field[] fields)
-        where T : BaseResponse => NetworkUtils.Instance.Put(path, fields, Parsing(done));
+        where T : BaseResponse => NetworkUtils.Instance.Put(path, fields, Read<T>, Answer(done));
 
     private static void Delete<T>(string path, Action<T?>? done, params Field[] fields)
-        where T : BaseResponse => NetworkUtils.Instance.Delete(path, fields, Parsing(done));
+        where T : BaseResponse => NetworkUtils.Instance.Delete(path, fields, Read<T>, Answer(done));
 
+    private static T? Read<T>(HttpReply? reply)
+        where T : BaseResponse => Json.Read<T>(reply?.Text);
+
+    private static Action<T?> Answer<T>(Action<T?>? done)
+        where T : BaseResponse => reply => done?.Invoke(reply);
+
+    /// <summary>Reads a reply as it is delivered, for the outbox, which must see the reply itself first.</summary>
     private static Action<HttpReply?> Parsing<T>(Action<T?>? done)
-        where T : BaseResponse => reply => done?.Invoke(Json.Read<T>(reply?.Text));
+        where T : BaseResponse => reply => done?.Invoke(Read<T>(reply));
 
     private static int Flag(bool value) => value ? 1 : 0;
 }

@@ -29,30 +29,60 @@ public sealed class NetworkUtils(World world) : IDisposable
     public static string NewRequestKey() => $"{Guid.NewGuid():N}";
 
     /// <summary>Answers with the reply's text; an HTTP error status is a failure too.</summary>
-    public void Get(string path, Field[] fields, Action<string?> done) =>
+    public void Get(string path, Field[] fields, Action<string?> done) => Get(path, fields, static text => text, done);
+
+    /// <summary>
+    /// Answers with the reply's text read by <paramref name="read"/>, on the worker thread that waited for it, so that
+    /// the frame which delivers it has only the answer to hand over. <paramref name="read"/> must leave the world alone.
+    /// </summary>
+    public void Get<T>(string path, Field[] fields, Func<string?, T> read, Action<T> done) =>
         Call(
             HttpMethod.Get,
             path + QueryText.Plain(fields),
             null,
-            reply => done(reply is { IsError: false } ? reply.Text : null)
+            reply => read(reply is { IsError: false } ? reply.Text : null),
+            done
         );
 
     /// <param name="requestKey">The key of an earlier attempt at the same request; the server serves a key once.</param>
     public void Post(string path, Field[] form, Action<HttpReply?> done, string? requestKey = null) =>
-        Call(HttpMethod.Post, path, Multipart(form), done, requestKey);
+        Post(path, form, AsIs, done, requestKey);
+
+    /// <summary>Answers with the reply, failed or not, read by <paramref name="read"/> as in <see cref="Get{T}"/>.</summary>
+    /// <inheritdoc cref="Post(string, Field[], Action{HttpReply?}, string?)"/>
+    public void Post<T>(
+        string path,
+        Field[] form,
+        Func<HttpReply?, T> read,
+        Action<T> done,
+        string? requestKey = null
+    ) => Call(HttpMethod.Post, path, Multipart(form), read, done, requestKey);
 
     public void PostJson(string path, string json, Action<HttpReply?> done) =>
-        Call(HttpMethod.Post, path, new StringContent(json, Encoding.UTF8, MediaTypeNames.Application.Json), done);
+        Call(
+            HttpMethod.Post,
+            path,
+            new StringContent(json, Encoding.UTF8, MediaTypeNames.Application.Json),
+            AsIs,
+            done
+        );
 
-    /// <inheritdoc cref="Post"/>
-    public void Put(string path, Field[] fields, Action<HttpReply?> done, string? requestKey = null)
+    /// <inheritdoc cref="Post(string, Field[], Action{HttpReply?}, string?)"/>
+    public void Put(string path, Field[] fields, Action<HttpReply?> done, string? requestKey = null) =>
+        Put(path, fields, AsIs, done, requestKey);
+
+    /// <inheritdoc cref="Post{T}"/>
+    public void Put<T>(string path, Field[] fields, Func<HttpReply?, T> read, Action<T> done, string? requestKey = null)
     {
         var query = fields.Length == 0 ? NoFields : QueryText.Escaped(fields);
-        Call(HttpMethod.Put, path + query, new StringContent(query), done, requestKey);
+        Call(HttpMethod.Put, path + query, new StringContent(query), read, done, requestKey);
     }
 
-    public void Delete(string path, Field[] fields, Action<HttpReply?> done) =>
-        Call(HttpMethod.Delete, path + QueryText.Escaped(fields), null, done);
+    public void Delete(string path, Field[] fields, Action<HttpReply?> done) => Delete(path, fields, AsIs, done);
+
+    /// <inheritdoc cref="Post{T}"/>
+    public void Delete<T>(string path, Field[] fields, Func<HttpReply?, T> read, Action<T> done) =>
+        Call(HttpMethod.Delete, path + QueryText.Escaped(fields), null, read, done);
 
     /// <summary>
     /// Replaces a file by the one at a web address or at a path on the server, and says whether it did. An error page
@@ -91,11 +121,14 @@ public sealed class NetworkUtils(World world) : IDisposable
 
     public void Dispose() => _transport?.Dispose();
 
-    private void Call(
+    private static HttpReply? AsIs(HttpReply? reply) => reply;
+
+    private void Call<T>(
         HttpMethod method,
         string pathAndQuery,
         HttpContent? content,
-        Action<HttpReply?> done,
+        Func<HttpReply?, T> read,
+        Action<T> done,
         string? requestKey = null
     )
     {
@@ -110,7 +143,11 @@ public sealed class NetworkUtils(World world) : IDisposable
         request.Headers.Add("System", SystemCode);
         if (method != HttpMethod.Get)
             request.Headers.Add(ServiceConstants.REQUEST_KEY_HEADER, requestKey ?? NewRequestKey());
-        Send((transport, cancel) => transport.SendAsync(server, pathAndQuery, request, cancel), done);
+        Send(
+            async (transport, cancel) =>
+                read(await transport.SendAsync(server, pathAndQuery, request, cancel).ConfigureAwait(false)),
+            done
+        );
     }
 
     private bool Send<T>(Func<HttpTransport, CancellationToken, Task<T>> exchange, Action<T> done)
