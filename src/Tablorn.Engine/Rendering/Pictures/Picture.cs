@@ -16,6 +16,7 @@ public sealed class Picture : IArtwork
     private Picture(string name, SKSizeI pixels, Func<SKCodec?> open)
     {
         Name = name;
+        Pixels = pixels;
         Size = new Vector2(pixels.Width, pixels.Height) / PixelsPerUnit;
         _open = open;
     }
@@ -25,6 +26,9 @@ public sealed class Picture : IArtwork
 
     /// <summary>The natural size, in canvas units.</summary>
     public Vector2 Size { get; }
+
+    /// <summary>The size of the file's own image: what the picture holds, however large it is drawn.</summary>
+    internal SKSizeI Pixels { get; }
 
     [return: NotNullIfNotNull(nameof(path))]
     public static implicit operator Picture?(string? path) => path is null ? null : Load(path);
