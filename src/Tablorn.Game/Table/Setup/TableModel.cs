@@ -44,7 +44,8 @@ public sealed class TableModel : Component
     }
 
     /// <summary>Has the lucky shot's table rendered ahead, on the cloth of the shot that the cached counts leave next.</summary>
-    public static void RenderLuckyShotAhead(Renderer renderer) => RenderAhead(renderer, ClothOf(LuckyShotTable));
+    public static void RenderLuckyShotAhead(Renderer renderer) =>
+        RenderAhead(renderer, TableArt.LuckyShotCloth(LuckyShotUtils.CachedTableName()));
 
     /// <summary>The break area, whose head string stops a ball in hand while it shows.</summary>
     public Node WhiteBallLimits { get; private set; } = null!;
