@@ -35,10 +35,14 @@ public sealed class TableModel : Component
     /// screen before it.
     /// </summary>
     /// <param name="cloth">The cloth's picture, as <see cref="TableArt"/> names it.</param>
-    public static void RenderAhead(Renderer renderer, string cloth)
+    public static void RenderAhead(Renderer renderer, string cloth) => RenderAhead(renderer, Picture.Load(cloth));
+
+    /// <inheritdoc cref="RenderAhead(Renderer, string)"/>
+    /// <param name="cloth">The cloth's picture, such as a club's own from its pack.</param>
+    public static void RenderAhead(Renderer renderer, Picture cloth)
     {
-        var (clothPicture, frame) = (Picture.Load(cloth), Picture.Load(TableArt.Frame));
-        renderer.RenderAhead(clothPicture, _ => ClothSize * Visual.DrawingUnits);
+        var frame = Picture.Load(TableArt.Frame);
+        renderer.RenderAhead(cloth, _ => ClothSize * Visual.DrawingUnits);
         renderer.RenderAhead(frame, _ => frame.Size);
         StageBackdrop.RenderAhead(renderer, Art.Floor);
     }
