@@ -59,6 +59,9 @@ internal sealed class BenchPair
 
     private BenchPlayer Watcher => _shooter == _a ? _b : _a;
 
+    /// <summary>Where the pair's game stands, for a pair that did not play throughout.</summary>
+    public string Standing => $"{_phase}, shot {(_phase == Phase.Rolling && _shot is null ? "unplayed" : "played")}";
+
     private int Next(BenchPlayer sender) => sender == _a ? ++_seqA : ++_seqB;
 
     public void Step(TimeSpan now)

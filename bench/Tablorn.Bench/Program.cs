@@ -12,6 +12,9 @@ IBenchmark[] benchmarks =
     new SoakBenchmark(),
 ];
 
+if (args is [RoomHost.Command, var hosted])
+    return RoomHost.Run(hosted);
+
 if (args is not [var name] || Array.Find(benchmarks, benchmark => benchmark.Name == name) is not { } chosen)
 {
     Console.Error.WriteLine($"Usage: Tablorn.Bench {string.Join('|', benchmarks.Select(benchmark => benchmark.Name))}");

@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Http.Json;
+using System.Runtime;
 using System.Text;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Rooms;
-using Tablorn.Server;
+using Tablorn.Server.Rooms;
 
 namespace Tablorn.Bench;
 
@@ -13,7 +15,9 @@ namespace Tablorn.Bench;
 /// report and the turn change, with heartbeats every 3 s. Each game plays its strokes on a table of its own and
 /// sends what an honest game sends, and the room plays and judges every stroke again. Every relayed frame carries a
 /// number, so that a frame missing, doubled, reordered or changed is seen. A plain echo on as many connections at the
-/// same rate is the anchor; then three thousand rooms play on a server of their own.
+/// same rate is the anchor; then three thousand rooms play on a server of their own. The server and the echo each run
+/// in a process of their own with the server's settings (<see cref="RoomHost"/>), and the games in the benchmark's,
+/// so that what a frame takes is the server's and not that of the games' work or collector.
 /// </summary>
 internal sealed class RoomsBenchmark : IBenchmark
 {
@@ -24,8 +28,12 @@ internal sealed class RoomsBenchmark : IBenchmark
     /// <summary>The slices of its rooms that a driver steps one after another in each step of 10 ms.</summary>
     private const int Slices = 10;
 
-    /// <summary>The threads on which the games play their strokes; a stroke takes about a millisecond to play.</summary>
-    private const int ShotThreads = 2;
+    /// <summary>
+    /// The rooms for each thread on which the games play their strokes. A stroke takes about a millisecond to play, and
+    /// 500 rooms strike about 100 times a second; with fewer threads, a loaded machine leaves rooms waiting for their
+    /// own game's shot, and silent.
+    /// </summary>
+    private const int RoomsPerShotThread = 500;
 
     private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(10.0 / Slices);
 
@@ -35,9 +43,13 @@ internal sealed class RoomsBenchmark : IBenchmark
     private static readonly TimeSpan HeartbeatWhileSeating = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(20);
 
-    public string Name => "rooms";
+    /// <summary>The wait after the collection that opens the games' window without garbage, for its frames to pass.</summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
 
-    public bool MeasuresServer => true;
+    /// <summary>What the games may allocate in the window before their collector runs: about 50 MB at 3,000 rooms, under load.</summary>
+    private const long GarbageInWindow = 240L << 20;
+
+    public string Name => "rooms";
 
     public IEnumerable<Figure> Run()
     {
@@ -49,31 +61,24 @@ internal sealed class RoomsBenchmark : IBenchmark
 
     private static Figure[] Measure(int rooms, string suffix)
     {
-        var folder = Directory.CreateTempSubdirectory("tablorn-bench-");
-        try
-        {
-            var figures = MeasureAsync(folder.FullName, rooms).GetAwaiter().GetResult();
-            return [.. figures.Select(figure => figure with { Name = figure.Name + suffix })];
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        var figures = MeasureAsync(rooms).GetAwaiter().GetResult();
+        return [.. figures.Select(figure => figure with { Name = figure.Name + suffix })];
     }
 
-    private static async Task<Figure[]> MeasureAsync(string folder, int rooms)
+    private static async Task<List<Figure>> MeasureAsync(int rooms)
     {
-        await using var server = await TablornServer.StartAsync(
-            new ServerOptions(folder) { NewAccountsPerHour = null }
+        using var server = RoomHost.Start(RoomHost.Server);
+        var listening = new RoomEndpoint(
+            server.Listening[1],
+            int.Parse(server.Listening[2], CultureInfo.InvariantCulture)
         );
-        await server.Ready;
         var handler = new SocketsHttpHandler
         {
             UseProxy = false,
             UseCookies = false,
             MaxConnectionsPerServer = ConnectionsToHttp,
         };
-        using var http = new HttpClient(handler) { BaseAddress = new Uri(server.Address) };
+        using var http = new HttpClient(handler) { BaseAddress = new Uri(server.Listening[0]) };
 
         var cookies = await Task.WhenAll(Enumerable.Range(0, 2 * rooms).Select(n => LogInAsync(http, n)));
         var players = new List<BenchPlayer>();
@@ -85,7 +90,7 @@ internal sealed class RoomsBenchmark : IBenchmark
             // that falls silent, is let go.
             var seat = await LookupAsync(http, cookies[n], $"s{n}");
             var player = new BenchPlayer($"s{n}", seat.RoomID);
-            player.Connect(server.Rooms.Listening);
+            player.Connect(listening);
             player.Join();
             players.Add(player);
             if (beat.Elapsed >= HeartbeatWhileSeating)
@@ -95,21 +100,26 @@ internal sealed class RoomsBenchmark : IBenchmark
             }
         }
         using var readers = new BenchReaders(players);
-        using var shots = new ShotPlayers(ShotThreads);
+        using var shots = new ShotPlayers(Math.Max(2, rooms / RoomsPerShotThread));
         var pairs = Enumerable
             .Range(0, rooms)
             .Select(r => new BenchPair(players[2 * r], players[2 * r + 1], r, shots))
             .ToList();
 
-        var (relayed, elapsed) = await PlayAsync(
+        var (relayed, elapsed, paused, allocated) = await PlayAsync(
             players,
-            [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))]
+            [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))],
+            () => server.Tell(RoomHost.Window)
         );
 
         var relay = players.SelectMany(player => player.RelayMs).Select(ms => (double)ms).ToList();
         var echo = players.SelectMany(player => player.EchoMs).Select(ms => (double)ms).ToList();
         var playing = pairs.Count(pair => pair.PlayedThroughout);
-        var figures = new[]
+        foreach (var pair in pairs.Where(pair => !pair.PlayedThroughout))
+            Console.Error.WriteLine(
+                $"Room {pair.Number} of {rooms} did not play throughout the window: {pair.Standing}."
+            );
+        var figures = new List<Figure>
         {
             new Figure("rooms", playing),
             new Figure("relays_per_second", relayed / elapsed.TotalSeconds),
@@ -117,12 +127,10 @@ internal sealed class RoomsBenchmark : IBenchmark
             new Figure("echo_ms_p99", echo.Count > 0 ? echo.Percentile(99) : double.NaN),
             new Figure("lost", players.Sum(player => player.Lost)),
             new Figure("dropped", players.Count(player => player.WasClosed)),
-            new Figure("refereed", server.Rooms.RefereeTimes.Count),
-            new Figure("referee_ms_p99", server.Rooms.RefereeTimes.Percentile(99)),
-            new Figure("divergences", server.Rooms.Divergences),
-            new Figure("departures", server.Rooms.Departures),
-            new Figure("refused", server.Rooms.Refused),
+            new Figure("games_paused_ms", paused.TotalMilliseconds),
+            new Figure("games_allocated_mb", allocated / 1e6),
         };
+        figures.AddRange(server.AskFigures());
         readers.Dispose();
         foreach (var player in players)
             player.Dispose();
@@ -132,16 +140,17 @@ internal sealed class RoomsBenchmark : IBenchmark
     /// <summary>The players of as many rooms on a plain echo, with the frames and at the rate of the rooms.</summary>
     private static async Task<Figure> MeasureEchoAsync(int rooms)
     {
-        await using var echo = new EchoAnchor();
+        using var echo = RoomHost.Start(RoomHost.Echo);
+        var port = int.Parse(echo.Listening[0], CultureInfo.InvariantCulture);
         var players = Enumerable.Range(0, 2 * rooms).Select(n => new BenchPlayer($"s{n}", $"echo{n / 2}")).ToList();
         foreach (var player in players)
         {
             player.Partner = player;
-            player.Connect(new("127.0.0.1", echo.Port));
+            player.Connect(new("127.0.0.1", port));
         }
         using var readers = new BenchReaders(players);
         var pairs = Enumerable.Range(0, rooms).Select(r => new EchoPair(players[2 * r], players[2 * r + 1], r));
-        await PlayAsync(players, [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))]);
+        await PlayAsync(players, [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))], () => { });
         var echoed = players.SelectMany(player => player.RelayMs).Select(ms => (double)ms).ToList();
         readers.Dispose();
         foreach (var player in players)
@@ -150,10 +159,14 @@ internal sealed class RoomsBenchmark : IBenchmark
     }
 
     /// <summary>Steps the rooms on the drivers, warms up, and measures for the length of the benchmark.</summary>
-    /// <returns>The frames relayed in the window, and its length.</returns>
-    private static async Task<(long Relayed, TimeSpan Elapsed)> PlayAsync(
+    /// <returns>
+    /// The frames relayed in the window, its length, how long the games' collector paused them in it, and what they
+    /// allocated in it.
+    /// </returns>
+    private static async Task<(long Relayed, TimeSpan Elapsed, TimeSpan Paused, long Allocated)> PlayAsync(
         List<BenchPlayer> players,
-        (int Number, Action<TimeSpan> Step)[] rooms
+        (int Number, Action<TimeSpan> Step)[] rooms,
+        Action windowOpens
     )
     {
         var stop = false;
@@ -175,16 +188,26 @@ internal sealed class RoomsBenchmark : IBenchmark
         drivers.ForEach(driver => driver.Start());
 
         await Task.Delay(WarmUp);
+        // The games' garbage waits for the end of the window: their collector, which real games run on machines of
+        // their own, would otherwise stop every game's reader here at once, and its pauses read as the server's.
+        var holdsGarbage = HoldGarbage();
+        await Task.Delay(Settle);
+        windowOpens();
         var before = players.Sum(player => Interlocked.Read(ref player.Relayed));
+        var (pausedBefore, allocatedBefore) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes());
         BenchPlayer.Measuring = true;
         var watch = Stopwatch.StartNew();
         await Task.Delay(Length);
         BenchPlayer.Measuring = false;
+        var paused = GC.GetTotalPauseDuration() - pausedBefore;
+        var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
+        if (holdsGarbage && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
         var relayed = players.Sum(player => Interlocked.Read(ref player.Relayed)) - before;
         var elapsed = watch.Elapsed;
         Volatile.Write(ref stop, true);
         drivers.ForEach(driver => driver.Join());
-        return (relayed, elapsed);
+        return (relayed, elapsed, paused, allocated);
     }
 
     /// <summary>
@@ -210,6 +233,19 @@ internal sealed class RoomsBenchmark : IBenchmark
                 if (wait > TimeSpan.Zero)
                     Thread.Sleep((int)Math.Ceiling(wait.TotalMilliseconds));
             }
+        }
+    }
+
+    /// <returns>Whether the collector holds off while the games make the garbage that the window is allowed.</returns>
+    private static bool HoldGarbage()
+    {
+        try
+        {
+            return GC.TryStartNoGCRegion(GarbageInWindow);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false;
         }
     }
 

@@ -17,6 +17,14 @@ internal static class ServerRuntime
     /// <returns>The exit code of the process that measured.</returns>
     public static int Run(string benchmark)
     {
+        using var measuring = Process.Start(StartInfo(benchmark))!;
+        measuring.WaitForExit();
+        return measuring.ExitCode;
+    }
+
+    /// <summary>The start of this benchmark's program with <paramref name="arguments"/>, with the server's settings.</summary>
+    public static ProcessStartInfo StartInfo(params string[] arguments)
+    {
         var folder = AppContext.BaseDirectory;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -31,13 +39,10 @@ internal static class ServerRuntime
                 "--depsfile",
                 Path.Combine(folder, "Tablorn.Bench.deps.json"),
                 typeof(ServerRuntime).Assembly.Location,
-                benchmark,
-            }
+            }.Concat(arguments)
         )
             start.ArgumentList.Add(argument);
         start.Environment[Marker] = "1";
-        using var measuring = Process.Start(start)!;
-        measuring.WaitForExit();
-        return measuring.ExitCode;
+        return start;
     }
 }

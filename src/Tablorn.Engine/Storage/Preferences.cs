@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -14,6 +15,9 @@ public sealed class Preferences
     private readonly string _path;
     private readonly Faults _faults;
     private readonly Dictionary<string, string> _values;
+
+    /// <summary>The file's next contents, written over in place once the write before has ended.</summary>
+    private readonly ArrayBufferWriter<byte> _contents = new();
     private Task<Exception?>? _write;
     private bool _hasChanges;
 
@@ -66,17 +70,20 @@ public sealed class Preferences
             return;
         FinishWrite();
         _hasChanges = false;
-        // Written out here rather than on the worker: the serializer keeps a pooled buffer the size of the file for
-        // each thread that ever ran it.
-        _write = WriteAsync(_path, JsonSerializer.SerializeToUtf8Bytes(_values, Format));
+        // Written out here rather than on the worker, into a buffer of the store's own: each save would otherwise
+        // make garbage the size of the file, and the serializer keep a pooled buffer as large for every thread.
+        _contents.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(_contents, new JsonWriterOptions { Indented = true }))
+            JsonSerializer.Serialize(writer, _values, Format);
+        _write = WriteAsync(_path, _contents.WrittenMemory);
     }
 
-    private static Task<Exception?> WriteAsync(string path, byte[] contents) =>
+    private static Task<Exception?> WriteAsync(string path, ReadOnlyMemory<byte> contents) =>
         Task.Run(() =>
         {
             try
             {
-                PrivateFile.Replace(path, contents);
+                PrivateFile.Replace(path, contents.Span);
                 return null;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

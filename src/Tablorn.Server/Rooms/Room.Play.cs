@@ -171,7 +171,7 @@ internal sealed partial class Room
                     Prepare(seat);
                 break;
 
-            case CommandCode.GamePvpBallFree when State == RoomState.Aiming && fromShooter && _referee.BallInHand:
+            case CommandCode.GamePvpBallFree when State == RoomState.Aiming && fromShooter && PlayedGame.BallInHand:
                 if (Body<PVPBallFree>(head) is { } free)
                 {
                     _inHand = free;
@@ -504,8 +504,8 @@ internal sealed partial class Room
             // The shot was lost with its shooter: both tables take the room's, and the turn passes.
             _lostMidShot = false;
             SetTablesToRoom();
-            _referee.TurnLost();
-            if (_roomVerdict is { Result: not 0 } decided)
+            PlayedGame.TurnLost();
+            if (RoomVerdict is { Result: not 0 } decided)
             {
                 _verdict = decided;
                 SendBoth(CommandCode.GamePvpBallAllstop, decided);

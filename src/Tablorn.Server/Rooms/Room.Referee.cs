@@ -9,14 +9,35 @@ namespace Tablorn.Server.Rooms;
 
 /// <summary>
 /// The room's own table: it plays every stroke itself from what the shooter sent for it, judges the shot with the
-/// game's rule check, and its verdict is the one that counts, whatever the shooter's game says.
+/// game's rule check, and its verdict is the one that counts, whatever the shooter's game says. A stroke is played on
+/// the pool while the room goes on relaying the shot's stream, which needs nothing of it; what reads the room's table
+/// or its verdict waits for the stroke first.
 /// </summary>
 internal sealed partial class Room
 {
     /// <summary>Two copies of a resting place may differ by this many of the wire's units before they count as parted.</summary>
     private const int RestTolerance = 2;
 
-    private OnlineEightBall _referee = new();
+    private OnlineEightBall _refereeGame = new();
+
+    /// <summary>The stroke being played on the room's table, and its verdict once played; null before a stroke.</summary>
+    private Task<PVPBallAllStop>? _stroke;
+
+    /// <summary>Whether a stroke is still being played, which counts as the room's work.</summary>
+    private bool IsStriking => Volatile.Read(ref _stroke) is { IsCompleted: false };
+
+    /// <summary>The room's table, once the stroke in play, if any, has been played on it.</summary>
+    private OnlineEightBall PlayedGame
+    {
+        get
+        {
+            _stroke?.Wait();
+            return _refereeGame;
+        }
+    }
+
+    /// <summary>The room's verdict on the shot in play, once played; null before a stroke this turn.</summary>
+    private PVPBallAllStop? RoomVerdict => _stroke?.Result;
 
     /// <summary>What the shooter has sent for the coming stroke this turn, in the wire's units.</summary>
     private int _heading;
@@ -24,15 +45,16 @@ internal sealed partial class Room
     private string? _calledPocket;
     private PVPBallFree? _inHand;
 
-    /// <summary>The room's own verdict on the shot in play, and the pots that the shooter's game reported for it.</summary>
-    private PVPBallAllStop? _roomVerdict;
+    /// <summary>The pots that the shooter's game reported for the shot in play.</summary>
     private readonly SortedSet<int> _shooterPots = [];
 
     /// <summary>Each game is played on a table of its own, as a game's table is built anew for it.</summary>
     private void RackTable(GameTripodInfo rack)
     {
-        _referee = new OnlineEightBall();
-        _referee.Rack(rack.Balls.Select(ball => (ball.Number, ball.PosX, ball.PosY)));
+        _stroke?.Wait();
+        _refereeGame = new OnlineEightBall();
+        _stroke = null;
+        _refereeGame.Rack(rack.Balls.Select(ball => (ball.Number, ball.PosX, ball.PosY)));
     }
 
     /// <summary>Lays a ball at rest on the room's table, in its turn among what the room handles; tests set up a shot so.</summary>
@@ -40,8 +62,8 @@ internal sealed partial class Room
         Post(
             RoomEvent.Run(() =>
             {
-                _referee.Table.Place(number, local);
-                _table.Take(_referee);
+                PlayedGame.Table.Place(number, local);
+                _table.Take(PlayedGame);
             })
         );
 
@@ -66,7 +88,8 @@ internal sealed partial class Room
         _calledPocket = null;
         _inHand = null;
         _lateDuringShot = null;
-        _roomVerdict = null;
+        _stroke?.Wait();
+        _stroke = null;
         _shooterPots.Clear();
     }
 
@@ -89,12 +112,12 @@ internal sealed partial class Room
             _tip,
             WireUnits.FromWire(force.HitForce, WireUnits.Coarse),
             shooter.Cue.CueForce,
-            _referee.IsBreak
+            PlayedGame.IsBreak
         );
         Vector2? hand = _inHand is { } free
             ? new Vector2(WireUnits.FromWire(free.X, WireUnits.Hand), WireUnits.FromWire(free.Y, WireUnits.Hand))
             : null;
-        if (!stroke.IsWithinBounds || hand is { } place && !_referee.MayPlaceCueBall(place))
+        if (!stroke.IsWithinBounds || hand is { } place && !PlayedGame.MayPlaceCueBall(place))
         {
             Refuse(shooter);
             return null;
@@ -102,20 +125,26 @@ internal sealed partial class Room
         return (stroke, hand);
     }
 
-    /// <summary>Plays a stroke that stands on the room's table, and judges the shot.</summary>
+    /// <summary>Plays a stroke that stands on the room's table and judges the shot, on the pool.</summary>
     private void Strike(Seat shooter, CueStroke stroke, Vector2? hand)
     {
-        var started = Stopwatch.GetTimestamp();
-        if (hand is { } spot)
-            _referee.PlaceCueBall(spot);
-        var outcome = _referee.Play(stroke, shooter == _master, _calledPocket);
-        _roomVerdict = new PVPBallAllStop
+        var (game, isMaster, called) = (PlayedGame, shooter == _master, _calledPocket);
+        var (keeper, other) = (shooter.SocketId, Other(shooter)!.SocketId);
+        var server = _server;
+        _stroke = Task.Run(() =>
         {
-            Foul = (int)outcome.Tip,
-            Result = outcome.Result,
-            NextUserId = outcome.KeepsTurn ? shooter.SocketId : Other(shooter)!.SocketId,
-        };
-        _server.CountRefereed(Stopwatch.GetElapsedTime(started));
+            var started = Stopwatch.GetTimestamp();
+            if (hand is { } spot)
+                game.PlaceCueBall(spot);
+            var outcome = game.Play(stroke, isMaster, called);
+            server.CountRefereed(Stopwatch.GetElapsedTime(started));
+            return new PVPBallAllStop
+            {
+                Foul = (int)outcome.Tip,
+                Result = outcome.Result,
+                NextUserId = outcome.KeepsTurn ? keeper : other,
+            };
+        });
     }
 
     private void Refuse(Seat shooter)
@@ -132,7 +161,7 @@ internal sealed partial class Room
     private void LoseTurn(Seat shooter)
     {
         var next = Other(shooter)!;
-        _referee.TurnLost();
+        PlayedGame.TurnLost();
         SendBoth(CommandCode.GamePvpPlayerChange, new PVPPlayerChange { ChangeType = 2, NextUserId = next.SocketId });
         SetTablesToRoom();
         _resumeClock = null;
@@ -173,9 +202,9 @@ internal sealed partial class Room
     /// </summary>
     private PVPBallAllStop Referee(PVPBallAllStop claimed)
     {
-        var verdict = _roomVerdict!;
-        var pots = _shooterPots.SetEquals(_referee.LastPots);
-        var rest = _table.Departure(_referee, skipCueBall: _referee.LastPots.Contains(BallNumbers.Cue));
+        var verdict = RoomVerdict!;
+        var pots = _shooterPots.SetEquals(PlayedGame.LastPots);
+        var rest = _table.Departure(PlayedGame, skipCueBall: PlayedGame.LastPots.Contains(BallNumbers.Cue));
         var agrees = claimed.Equals(verdict) && pots && rest <= RestTolerance;
         if (!agrees)
             _server.CountDivergence();
@@ -204,18 +233,18 @@ internal sealed partial class Room
     {
         _lateDuringShot = null;
         _setTablesAfterReplay = false;
-        _table.Take(_referee);
+        _table.Take(PlayedGame);
         SendBoth(CommandCode.GamePvpSyncData, _table.Describe());
     }
 
     /// <summary>The black's respot point, from the room's table; the shooter's own is not taken.</summary>
     private PVPBallPos? Respotted() =>
-        _referee.Table.IsOnTable(BallNumbers.Black)
+        PlayedGame.Table.IsOnTable(BallNumbers.Black)
             ? new PVPBallPos
             {
                 BallId = BallNumbers.Black,
-                PosX = _referee.Table.WirePositionOf(BallNumbers.Black).X,
-                PosY = _referee.Table.WirePositionOf(BallNumbers.Black).Y,
+                PosX = PlayedGame.Table.WirePositionOf(BallNumbers.Black).X,
+                PosY = PlayedGame.Table.WirePositionOf(BallNumbers.Black).Y,
                 PosZ = WireUnits.ToWire(TableFrame.OnBed, WireUnits.Fine),
             }
             : null;

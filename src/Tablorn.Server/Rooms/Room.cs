@@ -41,9 +41,12 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     public GameType GameType { get; }
 
-    /// <summary>Whether nothing waits in the room's queue, no thread is at it and no write that it waits for is on.</summary>
+    /// <summary>
+    /// Whether nothing waits in the room's queue, no thread is at it, no stroke is being played on its table and no
+    /// write that it waits for is on.
+    /// </summary>
     public bool IsIdle =>
-        Volatile.Read(ref _awaitedWrites) == 0 && Volatile.Read(ref _handling) == 0 && _events.IsEmpty;
+        Volatile.Read(ref _awaitedWrites) == 0 && Volatile.Read(ref _handling) == 0 && !IsStriking && _events.IsEmpty;
 
     /// <summary>The seats in the order the lookup gave them; the second is null until a partner is found.</summary>
     private Seat? _first;

@@ -1,6 +1,8 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
+using Tablorn.Server.Clubs;
 using Tablorn.Server.Rooms;
+using Tablorn.Server.Wallet;
 
 namespace Tablorn.Server.Storage;
 
@@ -48,5 +50,23 @@ internal sealed class SharedDb(string? connectionString = null, IReadOnlyList<II
         seats.HasIndex(seat => seat.Joins);
         seats.HasIndex(seat => seat.AccountId);
         model.Entity<NewAccountMark>().ToTable("NewAccountMarks").HasKey(mark => mark.From);
+
+        // The rows that every match adds are kept by player and time in their key alone. Keyed by their number, the
+        // newest rows of all players would share one page of the key, on which every server's inserts wait in turn,
+        // and the reads by player would need a second index for each insert to keep up.
+        KeyByPlayerAndTime<LedgerEntry>(model);
+        KeyByPlayerAndTime<PlayedGame>(model);
+    }
+
+    private static void KeyByPlayerAndTime<T>(ModelBuilder model)
+        where T : class
+    {
+        // Both kinds of row name their player, time and number alike.
+        string[] playerAndTime = ["AccountId", "Time"];
+        var rows = model.Entity<T>();
+        var byPlayer = rows.Metadata.FindIndex([.. playerAndTime.Select(name => rows.Metadata.GetProperty(name))]);
+        rows.Metadata.RemoveIndex(byPlayer!);
+        rows.HasKey([.. playerAndTime, "Id"]);
+        rows.Property<long>("Id").UseIdentityByDefaultColumn();
     }
 }

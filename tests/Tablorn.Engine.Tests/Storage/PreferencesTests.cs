@@ -36,6 +36,26 @@ public sealed class PreferencesTests : WorldTest
         Assert.Equal(content, File.ReadAllText(FilePath + ".damaged-2"));
     }
 
+    [Fact]
+    public void Each_save_of_a_store_writes_what_it_holds_then_however_long_the_one_before()
+    {
+        var preferences = Open();
+        preferences.SetString("name", new string('x', 10_000));
+        preferences.SetString("other", "kept");
+        preferences.SaveInBackground();
+        preferences.SetString("name", "short");
+        preferences.Delete("other");
+        preferences.Save();
+
+        var reopened = Open();
+        Assert.Equal("short", reopened.GetString("name"));
+        Assert.False(reopened.Has("other"));
+
+        preferences.SetString("name", "longer than short");
+        preferences.Save();
+        Assert.Equal("longer than short", Open().GetString("name"));
+    }
+
     private Preferences Open() => new(FilePath, World.Faults);
 
     private void Store(string name)

@@ -73,6 +73,9 @@ public static class Sfx
     public static SoundCtrl? Play(this SoundsType sound, float volume = 1) =>
         instance.playSounds(sound, volume: volume);
 
+    /// <summary>Plays the effect once with no player to stop it by, so that it makes no garbage: for the touches of balls.</summary>
+    public static void Fire(this SoundsType sound, float volume) => instance.fireSound(sound, volume);
+
     /// <summary>Repeats the effect until its player is stopped.</summary>
     public static SoundCtrl? Loop(this SoundsType sound) => instance.playSounds(sound, isLoop: true);
 }

@@ -58,6 +58,13 @@ public sealed partial class SoundManage
         return player;
     }
 
+    /// <summary>Plays an effect on a voice of the mixer's that nobody stops early.</summary>
+    public void fireSound(SoundsType soundType, float volume)
+    {
+        if (Saves.GetSoundState() && Find(soundsClipHash, soundNames[(int)soundType]) is { } clip)
+            World.Current.Get<Mixer>().Play(clip, changeSoundVolume * volume);
+    }
+
     /// <summary>Fades the music in, <paramref name="m"/> seconds from now.</summary>
     public void playMuisc(BgmType type = BgmType.背景乐, float m = 0)
     {

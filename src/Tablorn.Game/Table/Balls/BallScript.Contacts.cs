@@ -42,7 +42,7 @@ public sealed partial class BallScript
     )
     {
         if (collision.Speed >= AudibleSpeed)
-            sound.Play(Vector3.Sum(Vector3.Abs(velocity)) / loudestSpeed);
+            sound.Fire(Vector3.Sum(Vector3.Abs(velocity)) / loudestSpeed);
     }
 
     private void Touch(Collision collision)

@@ -191,14 +191,17 @@ namespace Tablorn.Server.Storage.SharedMigrations
 
             modelBuilder.Entity("Tablorn.Server.Clubs.PlayedGame", b =>
                 {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("integer");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("bigint");
+
                     b.Property<long>("Id")
                         .ValueGeneratedOnAdd()
                         .HasColumnType("bigint");
 
                     NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<long>("Id"));
-
-                    b.Property<int>("AccountId")
-                        .HasColumnType("integer");
 
                     b.Property<int>("ClubId")
                         .HasColumnType("integer");
@@ -206,15 +209,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.Property<long>("Prize")
                         .HasColumnType("bigint");
 
-                    b.Property<long>("Time")
-                        .HasColumnType("bigint");
-
                     b.Property<bool>("Won")
                         .HasColumnType("boolean");
 
-                    b.HasKey("Id");
-
-                    b.HasIndex("AccountId", "Time");
+                    b.HasKey("AccountId", "Time", "Id");
 
                     b.ToTable("PlayedGames");
                 });
@@ -594,14 +592,17 @@ namespace Tablorn.Server.Storage.SharedMigrations
 
             modelBuilder.Entity("Tablorn.Server.Wallet.LedgerEntry", b =>
                 {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("integer");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("bigint");
+
                     b.Property<long>("Id")
                         .ValueGeneratedOnAdd()
                         .HasColumnType("bigint");
 
                     NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<long>("Id"));
-
-                    b.Property<int>("AccountId")
-                        .HasColumnType("integer");
 
                     b.Property<long>("Amount")
                         .HasColumnType("bigint");
@@ -617,12 +618,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         .IsRequired()
                         .HasColumnType("text");
 
-                    b.Property<long>("Time")
-                        .HasColumnType("bigint");
-
-                    b.HasKey("Id");
-
-                    b.HasIndex("AccountId", "Time");
+                    b.HasKey("AccountId", "Time", "Id");
 
                     b.ToTable("Ledger");
                 });

@@ -18,10 +18,14 @@ public sealed class SoundTests : ShellTest
     {
         Assert.All(Enum.GetValues<SoundManage.SoundsType>(), effect => Assert.NotNull(effect.Play()));
         Game.Wait(4);
+        Sfx.Rail.Fire(1);
+        Assert.Equal(1, Mixer.BusyVoices);
+        Game.Wait(4);
 
         Saves.SetSoundState(false);
 
         Assert.Null(Sfx.Button.Play());
+        Sfx.Rail.Fire(1);
         Assert.Equal(0, Mixer.BusyVoices);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
 using Tablorn.Game.App.Diagnostics;
@@ -224,8 +225,13 @@ public sealed class SocketManager : IDisposable
     /// </summary>
     private void AwaitInbound()
     {
-        if (_world.Find<RoomLink>() is not { } link || socketPVP is not { LocalEndPoint: { } local } client)
-            return;
+        if (_world.Find<RoomLink>() is { } link && socketPVP is { LocalEndPoint: { } local } client)
+            AwaitInbound(link, local, client);
+    }
+
+    // Apart from the check above, so that a frame without a link makes no closure.
+    private static void AwaitInbound(RoomLink link, IPEndPoint local, SocketClient client)
+    {
         SpinWait.SpinUntil(() => link.HasHandled(local, client.BytesSent), RoomLink.Patience);
         SpinWait.SpinUntil(
             () => link.WrittenTo(local) is not { } written || client.BytesReceived >= written,
@@ -239,8 +245,12 @@ public sealed class SocketManager : IDisposable
     /// </summary>
     internal void AwaitOutbound()
     {
-        if (_world.Find<RoomLink>() is not { } link || socketPVP is not { } client)
-            return;
+        if (_world.Find<RoomLink>() is { } link && socketPVP is { } client)
+            AwaitOutbound(link, client);
+    }
+
+    private static void AwaitOutbound(RoomLink link, SocketClient client)
+    {
         SpinWait.SpinUntil(() => !client.IsConnectPending, RoomLink.Patience);
         if (client.LocalEndPoint is { } local)
             SpinWait.SpinUntil(() => link.HasHandled(local, client.BytesSent), RoomLink.Patience);

@@ -241,15 +241,23 @@ namespace Tablorn.Server.Storage.SharedMigrations
                             NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
                         ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
+                    Time = table.Column<long>(type: "bigint", nullable: false),
                     Asset = table.Column<string>(type: "text", nullable: false),
                     Amount = table.Column<long>(type: "bigint", nullable: false),
                     Reason = table.Column<string>(type: "text", nullable: false),
                     IsSpending = table.Column<bool>(type: "boolean", nullable: false),
-                    Time = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
-                    table.PrimaryKey("PK_Ledger", x => x.Id);
+                    table.PrimaryKey(
+                        "PK_Ledger",
+                        x => new
+                        {
+                            x.AccountId,
+                            x.Time,
+                            x.Id,
+                        }
+                    );
                     table.ForeignKey(
                         name: "FK_Ledger_Accounts_AccountId",
                         column: x => x.AccountId,
@@ -353,14 +361,22 @@ namespace Tablorn.Server.Storage.SharedMigrations
                             NpgsqlValueGenerationStrategy.IdentityByDefaultColumn
                         ),
                     AccountId = table.Column<int>(type: "integer", nullable: false),
+                    Time = table.Column<long>(type: "bigint", nullable: false),
                     ClubId = table.Column<int>(type: "integer", nullable: false),
                     Won = table.Column<bool>(type: "boolean", nullable: false),
                     Prize = table.Column<long>(type: "bigint", nullable: false),
-                    Time = table.Column<long>(type: "bigint", nullable: false),
                 },
                 constraints: table =>
                 {
-                    table.PrimaryKey("PK_PlayedGames", x => x.Id);
+                    table.PrimaryKey(
+                        "PK_PlayedGames",
+                        x => new
+                        {
+                            x.AccountId,
+                            x.Time,
+                            x.Id,
+                        }
+                    );
                     table.ForeignKey(
                         name: "FK_PlayedGames_Accounts_AccountId",
                         column: x => x.AccountId,
@@ -519,21 +535,9 @@ namespace Tablorn.Server.Storage.SharedMigrations
             );
 
             migrationBuilder.CreateIndex(
-                name: "IX_Ledger_AccountId_Time",
-                table: "Ledger",
-                columns: new[] { "AccountId", "Time" }
-            );
-
-            migrationBuilder.CreateIndex(
                 name: "IX_Letters_AccountId_ReceivedAt",
                 table: "Letters",
                 columns: new[] { "AccountId", "ReceivedAt" }
-            );
-
-            migrationBuilder.CreateIndex(
-                name: "IX_PlayedGames_AccountId_Time",
-                table: "PlayedGames",
-                columns: new[] { "AccountId", "Time" }
             );
 
             migrationBuilder.CreateIndex(

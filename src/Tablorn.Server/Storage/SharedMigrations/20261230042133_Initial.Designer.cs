@@ -11,7 +11,7 @@ using Tablorn.Server.Storage;
 namespace Tablorn.Server.Storage.SharedMigrations
 {
     [DbContext(typeof(SharedDb))]
-    [Migration("20261229194939_Initial")]
+    [Migration("20261230042133_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -194,14 +194,17 @@ namespace Tablorn.Server.Storage.SharedMigrations
 
             modelBuilder.Entity("Tablorn.Server.Clubs.PlayedGame", b =>
                 {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("integer");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("bigint");
+
                     b.Property<long>("Id")
                         .ValueGeneratedOnAdd()
                         .HasColumnType("bigint");
 
                     NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<long>("Id"));
-
-                    b.Property<int>("AccountId")
-                        .HasColumnType("integer");
 
                     b.Property<int>("ClubId")
                         .HasColumnType("integer");
@@ -209,15 +212,10 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.Property<long>("Prize")
                         .HasColumnType("bigint");
 
-                    b.Property<long>("Time")
-                        .HasColumnType("bigint");
-
                     b.Property<bool>("Won")
                         .HasColumnType("boolean");
 
-                    b.HasKey("Id");
-
-                    b.HasIndex("AccountId", "Time");
+                    b.HasKey("AccountId", "Time", "Id");
 
                     b.ToTable("PlayedGames");
                 });
@@ -597,14 +595,17 @@ namespace Tablorn.Server.Storage.SharedMigrations
 
             modelBuilder.Entity("Tablorn.Server.Wallet.LedgerEntry", b =>
                 {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("integer");
+
+                    b.Property<long>("Time")
+                        .HasColumnType("bigint");
+
                     b.Property<long>("Id")
                         .ValueGeneratedOnAdd()
                         .HasColumnType("bigint");
 
                     NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<long>("Id"));
-
-                    b.Property<int>("AccountId")
-                        .HasColumnType("integer");
 
                     b.Property<long>("Amount")
                         .HasColumnType("bigint");
@@ -620,12 +621,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                         .IsRequired()
                         .HasColumnType("text");
 
-                    b.Property<long>("Time")
-                        .HasColumnType("bigint");
-
-                    b.HasKey("Id");
-
-                    b.HasIndex("AccountId", "Time");
+                    b.HasKey("AccountId", "Time", "Id");
 
                     b.ToTable("Ledger");
                 });
