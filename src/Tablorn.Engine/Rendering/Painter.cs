@@ -107,9 +107,18 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Stretches an artwork over an area.</summary>
-    public void Draw(RasterSlot slot, IArtwork artwork, SKRect area)
+    public void Draw(RasterSlot slot, IArtwork artwork, SKRect area) => Draw(slot, artwork, area, largest: null);
+
+    /// <summary>
+    /// Stretches a picture with no sharp detail, such as a glow, over an area, rendered no larger than its own image:
+    /// shown larger, it looks the same stretched as drawn afresh, and one rendering then serves every larger size.
+    /// </summary>
+    public void DrawSoft(RasterSlot slot, Picture picture, SKRect area) =>
+        Draw(slot, picture, area, largest: picture.Pixels);
+
+    private void Draw(RasterSlot slot, IArtwork artwork, SKRect area, SKSizeI? largest)
     {
-        if (area.Width <= 0 || area.Height <= 0 || Resolve(slot, artwork, area.Size, area) is not { } raster)
+        if (area.Width <= 0 || area.Height <= 0 || Resolve(slot, artwork, area.Size, area, largest) is not { } raster)
             return;
 
         var onScreen = area.Transformed(Transform);
@@ -268,11 +277,16 @@ public sealed class Painter : IDisposable
             (int)Math.Clamp(Snap(size.Height * scale.Y), 1, MaxRasterSide)
         );
 
+    private static SKSizeI AtMost(SKSizeI pixels, SKSizeI? largest) =>
+        largest is { } most ? new(Math.Min(pixels.Width, most.Width), Math.Min(pixels.Height, most.Height)) : pixels;
+
     /// <summary>What to draw over an area now, or null for nothing.</summary>
-    private Raster? Resolve(RasterSlot slot, IArtwork artwork, SKSize size, SKRect area)
+    /// <param name="largest">The most pixels to render the artwork at, whatever its size on screen.</param>
+    private Raster? Resolve(RasterSlot slot, IArtwork artwork, SKSize size, SKRect area, SKSizeI? largest = null)
     {
-        var atRest = ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale)));
-        var raster = slot.Resolve(_cache, artwork, IsHidden ? atRest : ToPixels(size, PixelsPerUnit), atRest, _exact);
+        var atRest = AtMost(ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale))), largest);
+        var wanted = IsHidden ? atRest : AtMost(ToPixels(size, PixelsPerUnit), largest);
+        var raster = slot.Resolve(_cache, artwork, wanted, atRest, _exact);
         if (IsHidden || Canvas.QuickReject(area))
             return null;
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tablorn.Engine.Rendering.Pictures;
 using Tablorn.Engine.Rendering.Rasters;
 
 namespace Tablorn.Engine.Tests.Rendering;
@@ -26,6 +27,41 @@ public sealed class RasterCacheTests
             cache.EndFrame();
         ShowMoreThanTheBudgetHolds(cache);
         Assert.True(ahead.IsDisposed);
+    }
+
+    // Screens read the pictures of downloaded packs from their files each time they open.
+    [Fact]
+    public void A_picture_read_again_from_its_file_shares_its_rendering_until_the_file_changes()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"picture-{Guid.NewGuid():N}.png");
+        try
+        {
+            WriteSquare(file, SKColors.Red, pixels: 8);
+            using var cache = new RasterCache();
+            var size = new SKSizeI(4, 4);
+            var first = cache.Get(Picture.FromFile(file)!, size);
+
+            Assert.Same(first, cache.Get(Picture.FromFile(file)!, size));
+            WriteSquare(file, SKColors.Blue, pixels: 8);
+            File.SetLastWriteTimeUtc(file, File.GetLastWriteTimeUtc(file).AddSeconds(1));
+            var changed = cache.Get(Picture.FromFile(file)!, size);
+            Assert.NotSame(first, changed);
+            Assert.True(SpinWait.SpinUntil(() => changed.IsReady, Patience));
+            using var pixels = SKBitmap.FromImage(changed.Image);
+            Assert.Equal(SKColors.Blue, pixels.GetPixel(2, 2));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static void WriteSquare(string file, SKColor colour, int pixels)
+    {
+        using var bitmap = new SKBitmap(pixels, pixels);
+        bitmap.Erase(colour);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        File.WriteAllBytes(file, png.ToArray());
     }
 
     /// <summary>Plays a frame that draws more small artworks than the cache may keep.</summary>

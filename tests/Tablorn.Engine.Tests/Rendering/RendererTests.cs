@@ -177,6 +177,39 @@ public sealed class RendererTests : WidgetTest
         }
     }
 
+    // A glow shown larger than its own image looks the same stretched from that image as rendered at its size, and a
+    // single rendering at the image's size serves every size above it.
+    [Fact]
+    public void A_soft_picture_shown_larger_than_its_image_is_stretched_from_one_rendering_that_looks_the_same()
+    {
+        var glow = GlowPicture();
+        using var soft = new Painter(Viewport.Current);
+        using var sharp = new Painter(Viewport.Current);
+        using var drawnSoft = PaintGlows((slot, area) => soft.DrawSoft(slot, glow, area), soft);
+        using var drawnSharp = PaintGlows((slot, area) => sharp.Draw(slot, glow, area), sharp);
+
+        Assert.Equal(GlowSide * GlowSide * 4, soft.Cache.Bytes);
+        Assert.True(sharp.Cache.Bytes > 100 * soft.Cache.Bytes);
+        var expected = drawnSharp.PeekPixels().GetPixelSpan();
+        var actual = drawnSoft.PeekPixels().GetPixelSpan();
+        var worst = 0;
+        for (var i = 0; i < expected.Length; i++)
+            worst = Math.Max(worst, Math.Abs(expected[i] - actual[i]));
+        Assert.InRange(worst, 1, 3);
+
+        // Glows side by side, each four times larger than the last.
+        static SKImage PaintGlows(Action<RasterSlot, SKRect> draw, Painter painter)
+        {
+            using var surface = CreateSurface();
+            painter.BeginFrame(surface.Canvas, surface, exact: true, mayBeHeldBack: false, mayReuse: false);
+            draw(new RasterSlot(), SKRect.Create(0, 0, 120, 120));
+            draw(new RasterSlot(), SKRect.Create(120, 0, 480, 480));
+            draw(new RasterSlot(), SKRect.Create(600, 0, 766, 766));
+            painter.EndFrame();
+            return surface.Snapshot();
+        }
+    }
+
     [Fact]
     public void A_missing_picture_is_a_fault_and_a_damaged_one_is_refused()
     {
@@ -330,6 +363,27 @@ public sealed class RendererTests : WidgetTest
         bitmap.Erase(SKColors.Red);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
         return Picture.FromBytes(png.ToArray());
+    }
+
+    private const int GlowSide = 64;
+
+    /// <summary>A pool of white light, opaque in the middle and gone at the rim, as the kit's glow is.</summary>
+    private static Picture GlowPicture()
+    {
+        using var bitmap = new SKBitmap(GlowSide, GlowSide);
+        using var canvas = new SKCanvas(bitmap);
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(GlowSide / 2f, GlowSide / 2f),
+            GlowSide / 2f,
+            [SKColors.White, SKColors.White.WithAlpha(107), SKColors.White.WithAlpha(26), SKColors.Transparent],
+            [0, .38f, .72f, 1],
+            SKShaderTileMode.Clamp
+        );
+        using var paint = new SKPaint { Shader = shader };
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawPaint(paint);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return Picture.FromBytes(png.ToArray())!;
     }
 
     /// <summary>Colours and opacities that change from each pixel to the next, so that any sampling shows.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Tablorn.Engine.Rendering.Rasters;
 
@@ -13,11 +14,16 @@ public sealed class Picture : IArtwork
 
     private readonly Func<SKCodec?> _open;
 
-    private Picture(string name, SKSizeI pixels, Func<SKCodec?> open)
+    /// <summary>The file as it stood when the picture was read; null for bytes, which are only the same picture as such.</summary>
+    private readonly FileStamp? _file;
+
+    private Picture(string name, SKSizeI pixels, Func<SKCodec?> open, FileStamp? file)
     {
         Name = name;
+        Pixels = pixels;
         Size = new Vector2(pixels.Width, pixels.Height) / PixelsPerUnit;
         _open = open;
+        _file = file;
     }
 
     /// <summary>The resource path or file name.</summary>
@@ -25,6 +31,9 @@ public sealed class Picture : IArtwork
 
     /// <summary>The natural size, in canvas units.</summary>
     public Vector2 Size { get; }
+
+    /// <summary>The size of the file's own image: what the picture holds, however large it is drawn.</summary>
+    internal SKSizeI Pixels { get; }
 
     [return: NotNullIfNotNull(nameof(path))]
     public static implicit operator Picture?(string? path) => path is null ? null : Load(path);
@@ -35,15 +44,23 @@ public sealed class Picture : IArtwork
     /// <summary>The picture at a resource path, or null when there is none.</summary>
     public static Picture? Find(string path) => World.Current.Get<PictureLibrary>().Find(path);
 
-    /// <summary>Null when the file is missing or is not a picture.</summary>
+    /// <summary>
+    /// Null when the file is missing or is not a picture. Pictures read from a file that has not changed in between are
+    /// equal, so that they share their renderings however often the file is read.
+    /// </summary>
     public static Picture? FromFile(string file, string? name = null) =>
-        Open(name ?? Path.GetFileName(file), () => SKCodec.Create(file));
+        Open(name ?? Path.GetFileName(file), () => SKCodec.Create(file), FileStamp.Of(file));
 
     /// <summary>Null when the bytes are not a picture.</summary>
     public static Picture? FromBytes(byte[] encoded, string name = "") =>
-        Open(name, () => SKCodec.Create(new MemoryStream(encoded, writable: false)));
+        Open(name, () => SKCodec.Create(new MemoryStream(encoded, writable: false)), file: null);
 
     public override string ToString() => Name;
+
+    public override bool Equals(object? obj) =>
+        ReferenceEquals(this, obj) || obj is Picture { _file: { } file } && file == _file;
+
+    public override int GetHashCode() => _file?.GetHashCode() ?? RuntimeHelpers.GetHashCode(this);
 
     /// <summary>The size at which the picture, keeping its shape, just covers an area.</summary>
     public Vector2 Covering(Vector2 area)
@@ -77,7 +94,7 @@ public sealed class Picture : IArtwork
         canvas.DrawImage(image, SKRect.Create(pixels), SamplingFor(image.Info.Size, pixels));
     }
 
-    internal static Picture Blank(string name) => new(name, new(1, 1), () => null);
+    internal static Picture Blank(string name) => new(name, new(1, 1), () => null, file: null);
 
     // Down to half the size, plain filtering misses no pixel, and is both sharper and much faster than mipmaps.
     private static SKSamplingOptions SamplingFor(SKSizeI from, SKSizeI to) =>
@@ -85,9 +102,19 @@ public sealed class Picture : IArtwork
         : 2 * to.Width + 1 >= from.Width && 2 * to.Height + 1 >= from.Height ? new(SKFilterMode.Linear)
         : new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private static Picture? Open(string name, Func<SKCodec?> open)
+    private static Picture? Open(string name, Func<SKCodec?> open, FileStamp? file)
     {
         using var codec = open();
-        return codec is null ? null : new Picture(name, codec.Info.Size, open);
+        return codec is null ? null : new Picture(name, codec.Info.Size, open, file);
+    }
+
+    /// <summary>Where a file is, and its length and time of writing, which change with its contents.</summary>
+    private readonly record struct FileStamp(string Path, long Length, DateTime Written)
+    {
+        public static FileStamp? Of(string file)
+        {
+            var info = new FileInfo(file);
+            return info.Exists ? new(info.FullName, info.Length, info.LastWriteTimeUtc) : null;
+        }
     }
 }

@@ -32,6 +32,9 @@ internal sealed class RasterCache : IDisposable
 
     public long Frame { get; private set; }
 
+    /// <summary>What the renderings that it keeps take in memory.</summary>
+    public long Bytes => _bytes;
+
     public Raster Get(IArtwork artwork, SKSizeI pixels) => Get(artwork, pixels, isAhead: false);
 
     /// <summary>

@@ -19,6 +19,12 @@ public class Image(Picture? picture = null) : Graphic
     /// <summary>Borders, in canvas units, that keep their size while the middle stretches. They override the fit.</summary>
     public Insets? Slices { get; set; }
 
+    /// <summary>
+    /// Whether the picture has no sharp detail, as a glow has not: shown larger than its own image, it is then stretched
+    /// from that as it is drawn, which looks the same as rendering it larger and keeps one rendering for every size.
+    /// </summary>
+    public bool IsSoft { get; init; }
+
     protected override Demand MeasureContent(Axis axis)
     {
         var children = base.MeasureContent(axis);
@@ -42,7 +48,7 @@ public class Image(Picture? picture = null) : Graphic
         if (Slices is { } borders)
             painter.DrawSliced(_slot, Picture, borders, Bounds);
         else if (Fit == ImageFit.Stretch)
-            painter.Draw(_slot, Picture, Bounds);
+            Draw(painter, Picture, Bounds);
         else if (Fit == ImageFit.Tile)
             DrawTiles(painter, Picture);
         else
@@ -55,7 +61,15 @@ public class Image(Picture? picture = null) : Graphic
         var size = Fit == ImageFit.Cover ? picture.Covering(ActualSize) : picture.Size * Math.Min(ratios.X, ratios.Y);
         var slack = (ActualSize - size) * new Vector2(Align.Along(Axis.X), Align.Along(Axis.Y));
         using var clip = Fit == ImageFit.Cover ? painter.Clip(Bounds) : default;
-        painter.Draw(_slot, picture, SKRect.Create(Bounds.Left + slack.X, Bounds.Top + slack.Y, size.X, size.Y));
+        Draw(painter, picture, SKRect.Create(Bounds.Left + slack.X, Bounds.Top + slack.Y, size.X, size.Y));
+    }
+
+    private void Draw(Painter painter, Picture picture, SKRect area)
+    {
+        if (IsSoft)
+            painter.DrawSoft(_slot, picture, area);
+        else
+            painter.Draw(_slot, picture, area);
     }
 
     private void DrawTiles(Painter painter, Picture picture)

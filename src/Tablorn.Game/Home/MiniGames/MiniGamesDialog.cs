@@ -5,6 +5,7 @@ using Tablorn.Game.App.Timing;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Events;
 using Tablorn.Game.Kit.Displays;
+using Tablorn.Game.Table.Setup;
 using Tablorn.Protocol;
 using static Tablorn.Game.App.Shortcuts;
 
@@ -35,6 +36,8 @@ public sealed partial class MiniGamesDialog : DialogLayer
         _arrow.Offset = _arrow.Offset with { X = _arrow.Offset.X + _targetVector3.X + ArrowShift };
         CheckFreeSpin();
         CheckLuckyShot();
+        // The lucky shot opens on its table at once: its largest pictures are made while the choice is open.
+        TableModel.RenderLuckyShotAhead(World.Get<Renderer>());
     }
 
     protected override void OnDestroy()

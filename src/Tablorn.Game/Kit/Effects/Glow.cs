@@ -8,6 +8,7 @@ public sealed class Glow : Image
     public Glow(Color color, float size)
         : base(Art.Glow)
     {
+        IsSoft = true;
         Floating = true;
         Size = new(size);
         Fit = ImageFit.Stretch;

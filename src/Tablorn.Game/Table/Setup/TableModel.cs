@@ -1,5 +1,6 @@
 using Tablorn.Game.App;
 using Tablorn.Game.Kit.Controls;
+using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.LuckyShot;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Physics.Tables;
@@ -30,15 +31,25 @@ public sealed class TableModel : Component
 
     /// <summary>
     /// Has a table's cloth and its frame rendered ahead, its largest pictures, at the size at which the table's camera
-    /// shows them: for a table that loads behind a screen that covers it, or at a tap on a screen before it.
+    /// shows them, and the floor around it: for a table that loads behind a screen that covers it, or at a tap on a
+    /// screen before it.
     /// </summary>
     /// <param name="cloth">The cloth's picture, as <see cref="TableArt"/> names it.</param>
-    public static void RenderAhead(Renderer renderer, string cloth)
+    public static void RenderAhead(Renderer renderer, string cloth) => RenderAhead(renderer, Picture.Load(cloth));
+
+    /// <inheritdoc cref="RenderAhead(Renderer, string)"/>
+    /// <param name="cloth">The cloth's picture, such as a club's own from its pack.</param>
+    public static void RenderAhead(Renderer renderer, Picture cloth)
     {
-        var (clothPicture, frame) = (Picture.Load(cloth), Picture.Load(TableArt.Frame));
-        renderer.RenderAhead(clothPicture, _ => ClothSize * Visual.DrawingUnits);
+        var frame = Picture.Load(TableArt.Frame);
+        renderer.RenderAhead(cloth, _ => ClothSize * Visual.DrawingUnits);
         renderer.RenderAhead(frame, _ => frame.Size);
+        StageBackdrop.RenderAhead(renderer, Art.Floor);
     }
+
+    /// <summary>Has the lucky shot's table rendered ahead, on the cloth of the shot that the cached counts leave next.</summary>
+    public static void RenderLuckyShotAhead(Renderer renderer) =>
+        RenderAhead(renderer, TableArt.LuckyShotCloth(LuckyShotUtils.CachedTableName()));
 
     /// <summary>The break area, whose head string stops a ball in hand while it shows.</summary>
     public Node WhiteBallLimits { get; private set; } = null!;

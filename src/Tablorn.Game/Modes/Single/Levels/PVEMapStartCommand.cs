@@ -19,6 +19,7 @@ public sealed class PVEMapStartCommand : Command<LevelMapCall>
     protected override void Execute(LevelMapCall call)
     {
         var from = call.Caller ?? "";
+        PveMapPanel.RenderAhead(World.Current.Get<Renderer>());
         Facade.Send(NoticeType.BG_CHANGE, Background.Hall);
         if (from is PanelNames.PVE_START or PanelNames.PVP_START)
         {

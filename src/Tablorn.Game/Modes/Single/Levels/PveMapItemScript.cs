@@ -30,11 +30,14 @@ public sealed class PveMapItemScript : Widget
     public LightGroupScript[] lightGroups { get; } =
     [.. Enumerable.Range(0, LevelMap.LevelsAPage).Select(_ => new LightGroupScript())];
 
+    /// <summary>Which of the four ways the road of a page winds.</summary>
+    public static int Layout(int page) => page % Roads.Length;
+
     /// <summary>Fills the twelve levels of page <paramref name="page"/>.</summary>
     public void SetItemData(int page, IReadOnlyList<GateModel> cleared, int shown, Func<int, PveConfigModel?> config)
     {
         mItemDataIndex = page;
-        var layout = page % Roads.Length;
+        var layout = Layout(page);
         _road.Picture = LevelArt.Road(layout);
         for (var i = 0; i < lightGroups.Length; i++)
         {

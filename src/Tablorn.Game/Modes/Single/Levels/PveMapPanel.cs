@@ -8,6 +8,7 @@ using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Network;
 using Tablorn.Game.Events;
+using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Modes.LevelUp;
 using Tablorn.Game.Services.Ads;
 using Tablorn.Game.Services.Analytics;
@@ -44,6 +45,31 @@ public sealed partial class PveMapPanel : BaseLayer
 
     /// <summary>The page that the open-next-level prompt opens its next level on.</summary>
     private int NextLevel => Saves.GetPveGateCount() + 1;
+
+    /// <summary>
+    /// Has the sky and the roads of the pages that the map opens on rendered ahead, at the size at which it shows them:
+    /// the map's largest pictures, for a tap that opens it.
+    /// </summary>
+    public static void RenderAhead(Renderer renderer)
+    {
+        var (page, offset) = LevelMap.NextLevelPlace(Saves.GetPveGateCount(), int.MaxValue);
+        var left = Math.Max(0, page * PveMapItemScript.PageWidth - offset);
+        var right = left + Viewport.Current.CanvasSize.X;
+        var sky = Picture.Load(LevelArt.Sky);
+        renderer.RenderAhead(sky, viewport => Contained(sky, viewport.CanvasSize.X, viewport));
+        for (var shown = (int)(left / PveMapItemScript.PageWidth); shown * PveMapItemScript.PageWidth < right; shown++)
+        {
+            var road = Picture.Load(LevelArt.Road(PveMapItemScript.Layout(shown)));
+            renderer.RenderAhead(road, viewport => Contained(road, PveMapItemScript.PageWidth, viewport));
+        }
+
+        // Under the top bar, a picture that stretches over a width keeps its shape and fits inside.
+        static Vector2 Contained(Picture picture, float width, Viewport viewport)
+        {
+            var room = new Vector2(width, viewport.CanvasSize.Y - TopBar.StandardHeight);
+            return picture.Size * MathF.Min(room.X / picture.Size.X, room.Y / picture.Size.Y);
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -25,6 +25,7 @@ public sealed class LuckyShotCommand : Command<LuckyShotCall>
             GlobalConstant.LUCKYSHOT_CONFIG_PATH + LuckyShotUtils.GetLuckyShotLevel()
         );
         var layout = text is null ? null : Json.Read<TableBaseModel>(text);
+        TableModel.RenderLuckyShotAhead(World.Current.Get<Renderer>());
 
         UILayer.instance.addPanel(
             LuckyShotGamePanel.PanelName,

@@ -3,6 +3,7 @@ using Tablorn.Game.Ai.Older;
 using Tablorn.Game.App.Diagnostics;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.Backend.Packs;
 using Tablorn.Game.Backend.Records;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Game.Modes.Versus.Transition;
@@ -37,6 +38,9 @@ public sealed class EightBallStart(CoinsMarketModel club)
     {
         GameStart.Reset();
         Match.PrepareTable(practice: club.isPracticeMode());
+        // The versus screen has the plain cloth rendered ahead; a club's own is known only here.
+        if (ResourcesUtils.GetPvpTable($"{club.id}", PvpMenuController.instance.pvpType) is { } cloth)
+            TableModel.RenderAhead(World.Current.Get<Renderer>(), cloth);
         PvpTransitionCommand.Show(LoadTable, isReady: () => _hasPanel);
     }
 

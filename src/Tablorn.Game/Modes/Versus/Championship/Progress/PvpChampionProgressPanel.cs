@@ -2,6 +2,7 @@ using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.App.Texts;
 using Tablorn.Game.Modes.Versus.Championship.Bracket;
+using Tablorn.Game.Modes.Versus.Transition;
 using Tablorn.Game.Services.Analytics;
 using Tablorn.Game.Services.Analytics.Codes;
 using Tablorn.Game.Table.Menu;
@@ -37,7 +38,12 @@ public sealed partial class PvpChampionProgressPanel : BaseLayer
         );
     }
 
-    protected override void OnEnable() => _mChampionData.championShipBroadcast.BeginBroadcast();
+    protected override void OnEnable()
+    {
+        _mChampionData.championShipBroadcast.BeginBroadcast();
+        // Each of the player's games opens on the versus screen from here, which has no search to make its art behind.
+        VersusWing.RenderAhead(World.Get<Renderer>());
+    }
 
     protected override void OnDisable() => _mChampionData.championShipBroadcast.StopBroadcast();
 
