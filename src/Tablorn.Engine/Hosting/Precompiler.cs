@@ -13,11 +13,93 @@ public static class Precompiler
         | BindingFlags.Static
         | BindingFlags.DeclaredOnly;
 
-    /// <summary>Compiles all of a type but its generic methods. None of its code is run.</summary>
+    /// <summary>
+    /// Compiles all of a type. Generic code is compiled in the one form that serves every class argument; a type or
+    /// method that takes only structures, or an interface that no class is at hand for, is left out. None of its code is
+    /// run.
+    /// </summary>
     public static void Compile(Type type)
     {
-        foreach (var method in type.GetMethods(AnyMember).Concat<MethodBase>(type.GetConstructors(AnyMember)))
-            if (!method.ContainsGenericParameters && method.GetMethodBody() is not null)
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        if (Closed(type) is not { } closed)
+            return;
+
+        foreach (var method in Members(closed))
+            if ((method.IsGenericMethodDefinition ? Closed((MethodInfo)method) : method) is { } callable)
+                RuntimeHelpers.PrepareMethod(callable.MethodHandle);
+    }
+
+    /// <summary>
+    /// The generic types over structures that the fields and locals of the given types name, each once: code over a
+    /// structure is compiled for that structure alone, so only these forms are the ones that will run.
+    /// </summary>
+    public static IEnumerable<Type> Instantiations(IEnumerable<Type> types) =>
+        types
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type =>
+                type.GetFields(AnyMember)
+                    .Select(field => field.FieldType)
+                    .Concat(
+                        Members(type)
+                            .Where(method => !method.ContainsGenericParameters)
+                            .SelectMany(method => method.GetMethodBody()?.LocalVariables ?? [])
+                            .Select(local => local.LocalType)
+                    )
+            )
+            .Where(named =>
+                named.IsConstructedGenericType
+                && !named.ContainsGenericParameters
+                && named.GenericTypeArguments.Any(argument => argument.IsValueType)
+            )
+            .Distinct();
+
+    private static IEnumerable<MethodBase> Members(Type type) =>
+        type.GetMethods(AnyMember)
+            .Concat<MethodBase>(type.GetConstructors(AnyMember))
+            .Where(method => method.GetMethodBody() is not null);
+
+    private static Type? Closed(Type type) =>
+        !type.IsGenericTypeDefinition ? type
+        : ClassArguments(type.GetGenericArguments()) is { } arguments ? type.MakeGenericType(arguments)
+        : null;
+
+    private static MethodInfo? Closed(MethodInfo method) =>
+        ClassArguments(method.GetGenericArguments()) is { } arguments ? method.MakeGenericMethod(arguments) : null;
+
+    /// <summary>A class for each parameter that its constraints allow, if there is one without a search.</summary>
+    private static Type[]? ClassArguments(Type[] parameters)
+    {
+        var arguments = new Type[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+            if (ClassArgument(parameters[i]) is { } argument)
+                arguments[i] = argument;
+            else
+                return null;
+        return arguments;
+    }
+
+    private static Type? ClassArgument(Type parameter)
+    {
+        var attributes = parameter.GenericParameterAttributes;
+        var constraints = parameter.GetGenericParameterConstraints();
+        if (
+            attributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint)
+            || constraints.Any(constraint => constraint.ContainsGenericParameters)
+        )
+            return null;
+
+        // Under an interface, a class of the generic code's own assembly that takes its place.
+        var baseClass = constraints.FirstOrDefault(constraint => constraint.IsClass) ?? typeof(object);
+        var candidates = constraints.Any(constraint => constraint.IsInterface)
+            ? parameter.Assembly.GetTypes()
+            : [baseClass];
+        var needsConstructor = attributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint);
+        return candidates.FirstOrDefault(candidate =>
+            candidate is { IsClass: true, ContainsGenericParameters: false }
+            && constraints.All(constraint => constraint.IsAssignableFrom(candidate))
+            && (
+                !needsConstructor
+                || candidate is { IsAbstract: false } && candidate.GetConstructor(Type.EmptyTypes) is not null
+            )
+        );
     }
 }

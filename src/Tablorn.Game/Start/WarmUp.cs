@@ -58,9 +58,17 @@ internal static class WarmUp
             () => LoginFlow.CookieOf("id=1; expires=never; Path=/"),
             .. types.Where(IsRecord).Select(type => (Action)(() => Json.Prepare(type))),
             .. types.Select(type => (Action)(() => Precompiler.Compile(type))),
-            () => RehearseTable(stage),
         ];
-        foreach (var step in steps.TakeWhile(_ => !cancel.IsCancellationRequested))
+        // Found as they are reached, so that a cancel need not wait for the search.
+        var instantiations = Precompiler
+            .Instantiations(types)
+            .Select(type => (Action)(() => Precompiler.Compile(type)));
+        foreach (
+            var step in steps
+                .Concat(instantiations)
+                .Append(() => RehearseTable(stage))
+                .TakeWhile(_ => !cancel.IsCancellationRequested)
+        )
             step();
         return faults;
     }

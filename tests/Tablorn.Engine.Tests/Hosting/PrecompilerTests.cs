@@ -1,0 +1,129 @@
+using System.Runtime;
+using System.Runtime.CompilerServices;
+using Tablorn.Engine.Hosting;
+
+namespace Tablorn.Engine.Tests.Hosting;
+
+public sealed class PrecompilerTests
+{
+    public static TheoryData<string, Action> FirstCalls =>
+        new()
+        {
+            { "a generic class, for any class", () => new Shelf<string>().Put("cue") },
+            { "a generic class under an interface", () => new Rack<Chalk>().Put(new Chalk()) },
+            { "a generic method", () => Picker.Pick<Uri>(null) },
+            { "a list of a structure that a field names", () => new Holder().Spots.Add(new Spot(1)) },
+        };
+
+    [Theory]
+    [MemberData(nameof(FirstCalls))]
+    public void Code_that_is_compiled_ahead_is_not_compiled_again_when_first_called(string what, Action firstCall)
+    {
+        Fixtures.Concat(Precompiler.Instantiations(Fixtures)).ToList().ForEach(Precompiler.Compile);
+        RuntimeHelpers.PrepareMethod(firstCall.Method.MethodHandle);
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        firstCall();
+
+        Assert.True(compiled == JitInfo.GetCompiledMethodCount(currentThread: true), what);
+    }
+
+    [Fact]
+    public void Only_generic_types_over_structures_are_instantiations_and_each_comes_once()
+    {
+        Assert.Equal([typeof(List<Spot>), typeof(Dictionary<int, string>)], Precompiler.Instantiations(Fixtures));
+    }
+
+    [Fact]
+    public void Generic_code_that_no_class_can_close_is_left_out()
+    {
+        Array.ForEach([typeof(Measure<>), typeof(Sorted<>), typeof(Made<>), typeof(Lonely<>)], Precompiler.Compile);
+    }
+
+    private static readonly Type[] Fixtures =
+    [
+        typeof(Shelf<>),
+        typeof(Rack<>),
+        typeof(Picker),
+        typeof(Holder),
+        typeof(Holder.Other),
+        typeof(Chalk),
+        typeof(Spot),
+    ];
+
+    private readonly record struct Spot(int Number);
+
+    private sealed class Holder
+    {
+        public readonly List<Spot> Spots = [];
+        private readonly List<string> _names = [];
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public int Count()
+        {
+            var byNumber = new Dictionary<int, string>();
+            return byNumber.Count + _names.Count;
+        }
+
+        public sealed class Other
+        {
+            public List<Spot> Spots { get; } = [];
+        }
+    }
+
+    private sealed class Shelf<T>
+    {
+        private readonly List<T> _items = [];
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public void Put(T item) => _items.Add(item);
+    }
+
+    private interface IItem;
+
+    private sealed class Chalk : IItem;
+
+    private sealed class Rack<T>
+        where T : IItem
+    {
+        private T? _last;
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public void Put(T item) => _last = item;
+
+        public override string ToString() => $"{_last}";
+    }
+
+    private static class Picker
+    {
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static T? Pick<T>(T? item)
+            where T : class => item;
+    }
+
+    private static class Measure<T>
+        where T : struct
+    {
+        public static int Size() => Unsafe.SizeOf<T>();
+    }
+
+    private static class Sorted<T>
+        where T : IComparable<T>
+    {
+        public static bool Before(T a, T b) => a.CompareTo(b) < 0;
+    }
+
+    private static class Made<T>
+        where T : Stream, new()
+    {
+        public static T Make() => new();
+    }
+
+    private interface IUnheld;
+
+    private static class Lonely<T>
+        where T : IUnheld
+    {
+        public static string Name(T item) => $"{item}";
+    }
+}
