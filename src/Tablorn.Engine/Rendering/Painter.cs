@@ -63,6 +63,9 @@ public sealed class Painter : IDisposable
     /// <summary>Whether an artwork on screen had nothing to show in this frame.</summary>
     internal bool HasHole { get; private set; }
 
+    /// <summary>How many times this frame an artwork, shown or hidden, was found still being rendered.</summary>
+    internal int ArtAwaited { get; private set; }
+
     /// <summary>Whether this frame may be built in part from pixels drawn in an earlier one: on raster, where drawing costs.</summary>
     internal bool MayReuse => _isSoftware && _mayReuse;
 
@@ -177,7 +180,9 @@ public sealed class Painter : IDisposable
     public void DrawShared(RasterSlot slot, IArtwork artwork, SKRect area)
     {
         var pixels = ToPixels(area.Size, new(Viewport.Scale));
-        if (slot.Resolve(_cache, artwork, pixels, pixels, _exact) is not { } raster || IsHidden)
+        var raster = slot.Resolve(_cache, artwork, pixels, pixels, _exact);
+        ArtAwaited += slot.IsAwaiting ? 1 : 0;
+        if (raster is null || IsHidden)
             return;
 
         DrawSmoothed(raster, area);
@@ -248,7 +253,7 @@ public sealed class Painter : IDisposable
     {
         (_canvas, _frame, _surface, _isBlank) = (canvas, canvas, surface, true);
         _clips.Clear();
-        (_exact, _mayBeHeldBack, _mayReuse, HasHole) = (exact, mayBeHeldBack, mayReuse, false);
+        (_exact, _mayBeHeldBack, _mayReuse, HasHole, ArtAwaited) = (exact, mayBeHeldBack, mayReuse, false, 0);
         ImagesDrawnInBands = 0;
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
@@ -281,6 +286,7 @@ public sealed class Painter : IDisposable
         var atRest = AtMost(ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale))), largest);
         var wanted = IsHidden ? atRest : AtMost(ToPixels(size, PixelsPerUnit), largest);
         var raster = slot.Resolve(_cache, artwork, wanted, atRest, _exact);
+        ArtAwaited += slot.IsAwaiting ? 1 : 0;
         if (IsHidden || Canvas.QuickReject(area))
             return null;
 

@@ -8,9 +8,17 @@ namespace Tablorn.Game.Kit.Frames;
 public sealed class DialogFrame : Widget
 {
     private const float ClosedScale = .9f;
+    private const string Opening = "open";
+
+    /// <summary>The longest that a dialog waits unseen for its artwork before it opens all the same.</summary>
+    private const int MostFramesUnseen = 10;
 
     private readonly Scrim _scrim = new();
     private readonly Widget _behind = new() { Floating = true, IgnoresInput = true };
+    private readonly Animator _animator;
+
+    /// <summary>How many frames the dialog has waited unseen for its artwork; null once it has begun to open.</summary>
+    private int? _framesUnseen;
 
     public DialogFrame(DialogSize size)
     {
@@ -18,9 +26,9 @@ public sealed class DialogFrame : Widget
         Children = [_scrim, _behind, Card = new DialogCard(size)];
         Components =
         [
-            new Animator(
+            _animator = new Animator(
                 new AnimatorState(
-                    "open",
+                    Opening,
                     Motion.OpenSeconds,
                     t => Pose(Ease.OutBack.At(t), Ease.OutCubic.At(t), isClosing: false)
                 ),
@@ -31,10 +39,15 @@ public sealed class DialogFrame : Widget
                 )
             )
             {
-                EntryState = "open",
+                EntryState = Opening,
                 Mode = TimeMode.Unscaled,
             },
         ];
+
+        // Shown in a window, the dialog is drawn faded out until its artwork is rendered, so that it shows whole from
+        // the first frame in which it can be seen, where it would otherwise hold up the window's frames.
+        if (World.Find<Renderer>() is { IsShowing: true })
+            Wait();
     }
 
     /// <summary>The framed part, for ornaments that hang on it.</summary>
@@ -84,6 +97,36 @@ public sealed class DialogFrame : Widget
     public Widget Behind
     {
         init => _behind.Add(value);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (_framesUnseen is not { } unseen)
+            return;
+
+        var isOpening = _animator.State?.Name == Opening;
+        if (
+            isOpening
+            && Card.AwaitedArt != false
+            && World.Find<Renderer>() is { IsShowing: true }
+            && unseen < MostFramesUnseen
+        )
+        {
+            _framesUnseen = unseen + 1;
+            return;
+        }
+
+        (_framesUnseen, _animator.Speed, _behind.Alpha, BlocksInput) = (null, 1, 1, false);
+        // It opens in this frame as it would have, had its clip begun with the last.
+        if (isOpening)
+            _animator.Play(Opening, Clock.FrameSeconds / Motion.OpenSeconds);
+    }
+
+    private void Wait()
+    {
+        // The taps that the scrim would take while it cannot be seen are kept from what lies behind.
+        (_framesUnseen, _animator.Speed, _behind.Alpha, BlocksInput) = (0, 0, 0, true);
     }
 
     private void Pose(float growth, float opacity, bool isClosing)
