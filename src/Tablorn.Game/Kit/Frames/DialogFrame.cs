@@ -10,15 +10,10 @@ public sealed class DialogFrame : Widget
     private const float ClosedScale = .9f;
     private const string Opening = "open";
 
-    /// <summary>The longest that a dialog waits unseen for its artwork before it opens all the same.</summary>
-    private const int MostFramesUnseen = 10;
-
     private readonly Scrim _scrim = new();
     private readonly Widget _behind = new() { Floating = true, IgnoresInput = true };
     private readonly Animator _animator;
-
-    /// <summary>How many frames the dialog has waited unseen for its artwork; null once it has begun to open.</summary>
-    private int? _framesUnseen;
+    private readonly ArtWait _wait;
 
     public DialogFrame(DialogSize size)
     {
@@ -44,10 +39,12 @@ public sealed class DialogFrame : Widget
             },
         ];
 
-        // Shown in a window, the dialog is drawn faded out until its artwork is rendered, so that it shows whole from
-        // the first frame in which it can be seen, where it would otherwise hold up the window's frames.
-        if (World.Find<Renderer>() is { IsShowing: true })
-            Wait();
+        _wait = new ArtWait(Card);
+        if (_wait.Begin())
+        {
+            // The taps that the scrim would take while it cannot be seen are kept from what lies behind.
+            (_animator.Speed, _behind.Alpha, BlocksInput) = (0, 0, true);
+        }
     }
 
     /// <summary>The framed part, for ornaments that hang on it.</summary>
@@ -102,31 +99,19 @@ public sealed class DialogFrame : Widget
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (_framesUnseen is not { } unseen)
+        if (!_wait.IsWaiting)
             return;
 
+        // A dialog closed before it was seen closes at once.
         var isOpening = _animator.State?.Name == Opening;
-        if (
-            isOpening
-            && Card.AwaitedArt != false
-            && World.Find<Renderer>() is { IsShowing: true }
-            && unseen < MostFramesUnseen
-        )
-        {
-            _framesUnseen = unseen + 1;
+        if (isOpening && !_wait.Ends())
             return;
-        }
 
-        (_framesUnseen, _animator.Speed, _behind.Alpha, BlocksInput) = (null, 1, 1, false);
+        _wait.Cancel();
+        (_animator.Speed, _behind.Alpha, BlocksInput) = (1, 1, false);
         // It opens in this frame as it would have, had its clip begun with the last.
         if (isOpening)
             _animator.Play(Opening, Clock.FrameSeconds / Motion.OpenSeconds);
-    }
-
-    private void Wait()
-    {
-        // The taps that the scrim would take while it cannot be seen are kept from what lies behind.
-        (_framesUnseen, _animator.Speed, _behind.Alpha, BlocksInput) = (0, 0, 0, true);
     }
 
     private void Pose(float growth, float opacity, bool isClosing)

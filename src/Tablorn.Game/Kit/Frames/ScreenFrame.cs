@@ -21,8 +21,11 @@ public sealed class ScreenFrame : Widget
     };
     private readonly Label _title = new(TextStyle.Prize with { Size = 38 }) { Overflow = TextOverflow.Shrink };
 
+    private readonly ArtWait _wait;
+
     public ScreenFrame()
     {
+        _wait = new ArtWait(_body);
         Stretch = Axes.Both;
         Children =
         [
@@ -68,7 +71,28 @@ public sealed class ScreenFrame : Widget
     protected override void OnActivityChanged()
     {
         base.OnActivityChanged();
-        if (IsActiveInScene)
+        _wait.Cancel();
+        BlocksInput = false;
+        if (!IsActiveInScene)
+            return;
+
+        if (!_wait.Begin())
+        {
             _body.FadeIn();
+            return;
+        }
+
+        // Taps that would reach the body while it cannot be seen are kept from what lies behind.
+        (_body.Alpha, BlocksInput) = (0, true);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!_wait.Ends())
+            return;
+
+        BlocksInput = false;
+        _body.FadeIn();
     }
 }
