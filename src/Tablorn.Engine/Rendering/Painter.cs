@@ -415,7 +415,7 @@ public sealed class Painter : IDisposable
     private ClipScope Clip(ClipStep step)
     {
         var canvas = Canvas;
-        var scope = new ClipScope(this, canvas.Save());
+        var scope = new ClipScope(this, canvas);
         step.Apply(canvas);
         _clips.Add(step);
         return scope;
@@ -425,19 +425,17 @@ public sealed class Painter : IDisposable
     public readonly struct ClipScope : IDisposable
     {
         private readonly Painter? _painter;
+        private readonly SKCanvas? _canvas;
         private readonly int _depth;
         private readonly int _clips;
 
-        internal ClipScope(Painter painter, int depth) =>
-            (_painter, _depth, _clips) = (painter, depth, painter._clips.Count);
+        internal ClipScope(Painter painter, SKCanvas canvas) =>
+            (_painter, _canvas, _depth, _clips) = (painter, canvas, canvas.Save(), painter._clips.Count);
 
         public void Dispose()
         {
-            if (_painter is null)
-                return;
-
-            _painter._canvas?.RestoreToCount(_depth);
-            _painter._clips.RemoveRange(_clips, _painter._clips.Count - _clips);
+            _canvas?.RestoreToCount(_depth);
+            _painter?._clips.RemoveRange(_clips, _painter._clips.Count - _clips);
         }
     }
 

@@ -72,27 +72,19 @@ public sealed class ScreenFrame : Widget
     {
         base.OnActivityChanged();
         _wait.Cancel();
-        BlocksInput = false;
         if (!IsActiveInScene)
             return;
 
-        if (!_wait.Begin())
-        {
+        if (_wait.Begin())
+            _body.Alpha = 0;
+        else
             _body.FadeIn();
-            return;
-        }
-
-        // Taps that would reach the body while it cannot be seen are kept from what lies behind.
-        (_body.Alpha, BlocksInput) = (0, true);
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!_wait.Ends())
-            return;
-
-        BlocksInput = false;
-        _body.FadeIn();
+        if (_wait.Ends())
+            _body.FadeIn();
     }
 }
