@@ -285,7 +285,7 @@ public sealed class Painter : IDisposable
     {
         var atRest = AtMost(ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale))), largest);
         var wanted = IsHidden ? atRest : AtMost(ToPixels(size, PixelsPerUnit), largest);
-        var raster = slot.Resolve(_cache, artwork, wanted, atRest, _exact, isUnseen: IsHidden);
+        var raster = slot.Resolve(_cache, artwork, wanted, atRest, _exact);
         ArtAwaited += slot.IsAwaiting ? 1 : 0;
         if (IsHidden || Canvas.QuickReject(area))
             return null;

@@ -172,6 +172,9 @@ public sealed class KitTests : ShellTest
 
         public void Open() => _open.Set();
 
+        // As costly as a large picture, so that it renders on a worker thread rather than in the frame.
+        public int Effort(SKSizeI pixels) => int.MaxValue;
+
         public void Paint(SKCanvas canvas, SKSizeI pixels) => _open.Wait();
 
         // Released whatever the test found, for a rendering still waiting would hold up the world's end.

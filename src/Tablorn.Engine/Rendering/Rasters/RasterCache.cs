@@ -35,19 +35,7 @@ internal sealed class RasterCache : IDisposable
     /// <summary>What the renderings that it keeps take in memory.</summary>
     public long Bytes => _bytes;
 
-    /// <param name="inBackground">Whether to leave it to a worker thread, however small it is.</param>
-    public Raster Get(IArtwork artwork, SKSizeI pixels, bool inBackground = false)
-    {
-        if (_rasters.TryGetValue((artwork, pixels, Recolouring.None), out var raster))
-            return raster;
-
-        inBackground |= artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
-        _spentInFrame.Start();
-        raster = Keep(new Raster(artwork, pixels, inBackground));
-        _spentInFrame.Stop();
-        _standIns.TryAdd(artwork, raster);
-        return raster;
-    }
+    public Raster Get(IArtwork artwork, SKSizeI pixels) => Get(artwork, pixels, isAhead: false);
 
     /// <summary>
     /// Begins rendering an artwork on a worker thread for a frame to come, unless it is rendered already. Until it is
@@ -56,8 +44,21 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public Raster GetAhead(IArtwork artwork, SKSizeI pixels)
     {
-        var raster = Get(artwork, pixels, inBackground: true);
+        var raster = Get(artwork, pixels, isAhead: true);
         raster.LastDrawn = Math.Max(raster.LastDrawn, Frame + AheadKeptFrames);
+        return raster;
+    }
+
+    private Raster Get(IArtwork artwork, SKSizeI pixels, bool isAhead)
+    {
+        if (_rasters.TryGetValue((artwork, pixels, Recolouring.None), out var raster))
+            return raster;
+
+        var inBackground = isAhead || artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
+        _spentInFrame.Start();
+        raster = Keep(new Raster(artwork, pixels, inBackground));
+        _spentInFrame.Stop();
+        _standIns.TryAdd(artwork, raster);
         return raster;
     }
 
