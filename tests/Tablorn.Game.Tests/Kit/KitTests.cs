@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Tablorn.Engine.Animation;
 using Tablorn.Engine.Rendering;
@@ -17,6 +18,7 @@ namespace Tablorn.Game.Tests.Kit;
 public sealed class KitTests : ShellTest
 {
     private static readonly Vector2 Centre = new(683, 384);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void A_button_sinks_while_held_and_comes_back_even_when_its_click_disables_it()
@@ -130,9 +132,11 @@ public sealed class KitTests : ShellTest
         for (var frame = 0; frame < 4; frame++)
             Assert.True(Frame() is (0, true), $"Seen at frame {frame}.");
         slow.Open();
-        var opened = Enumerable.Range(0, 5).Select(_ => Frame()).SkipWhile(frame => frame.Opacity == 0).ToList();
-        Assert.NotEmpty(opened);
-        Assert.All(opened, frame => Assert.True(frame is (> 0, true)));
+        // Drawn again without a frame played, until the workers, however busy, have rendered it.
+        var patience = Stopwatch.StartNew();
+        while (dialog.Card.AwaitedArt != false && patience.Elapsed < Patience)
+            Game.Draw();
+        Assert.True(Frame() is (> 0, true) && Frame() is (> 0, true));
 
         var stuck = new DialogFrame(DialogSize.Small) { Body = endless };
         World.Scene.Spawn(new Canvas { Children = [stuck] });
