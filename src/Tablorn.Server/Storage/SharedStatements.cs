@@ -34,6 +34,7 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
     // The commands made of several, by the commands that they are made of.
     private static readonly ConcurrentDictionary<SqlSequence, string> AheadSql = new();
     private static readonly ConcurrentDictionary<string, int> Values = new(ReferenceEqualityComparer.Instance);
+    private static readonly ConcurrentDictionary<string, string> Positional = new(ReferenceEqualityComparer.Instance);
     private static readonly ConcurrentDictionary<SqlSequence, string> MergedSql = new();
 
     // How the account that the login found is named in the reads that follow it.
@@ -58,9 +59,9 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
     {
         if (_read.Count > 0 && _read.TryGetValue((sql, Key(values)), out var read))
             return new BufferedRows(read.Rows);
-        ForgetReadsOf(sql);
-        if (_waiting.Count == 0)
+        if (Watched)
             return base.Read(sql, values);
+        ForgetReadsOf(sql);
         var batch = TakeWaiting();
         try
         {
@@ -129,13 +130,9 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
         for (var n = 0; n < ahead.OfAccount.Count; n++)
             texts[n + 1] = ahead.OfAccount[n].Sql;
         var command = new NpgsqlBatchCommand(AheadSql.GetOrAdd(new SqlSequence(texts), FoldAhead));
-        AddValues(command, ahead.Values, first: 0);
-        var next = ValueCount(ahead.Login);
+        AddValues(command, ahead.Values);
         foreach (var read in ahead.OfAccount)
-        {
-            AddValues(command, read.More, next);
-            next += ValueCount(read.Sql) - 1;
-        }
+            AddValues(command, read.More);
         batch.BatchCommands.Add(command);
 
         await using var reader = await batch.ExecuteReaderAsync().ConfigureAwait(false);
@@ -176,7 +173,9 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
                 $",\n    (SELECT json_agg(\"rows\") FROM ({ofLogin}) AS \"rows\")"
             );
         }
-        return sql.Append(CultureInfo.InvariantCulture, $"\nFROM ({login}) AS {AheadAlias} ({AheadId})").ToString();
+        return ToPositional(
+            sql.Append(CultureInfo.InvariantCulture, $"\nFROM ({login}) AS {AheadAlias} ({AheadId})").ToString()
+        );
     }
 
     private static List<object[]> FromJson(string json)
@@ -296,12 +295,8 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
         for (var n = from; n < to; n++)
             texts[n - from] = _waiting[n].Sql;
         var command = new NpgsqlBatchCommand(MergedSql.GetOrAdd(new SqlSequence(texts), Merge));
-        var next = 0;
         for (var n = from; n < to; n++)
-        {
-            AddValues(command, _waiting[n].Values, next);
-            next += ValueCount(_waiting[n].Sql);
-        }
+            AddValues(command, _waiting[n].Values);
         batch.BatchCommands.Add(command);
     }
 
@@ -316,7 +311,7 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
             next += ValueCount(change);
         }
         var clauses = renumbered[..^1].Select((change, n) => $"\"change{n}\" AS ({change})");
-        return $"WITH {string.Join(",\n", clauses)}\n{renumbered[^1]}";
+        return ToPositional($"WITH {string.Join(",\n", clauses)}\n{renumbered[^1]}");
     }
 
     /// <summary>The command with its values from one number on renumbered to begin at another.</summary>
@@ -364,17 +359,24 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
 
     private static NpgsqlBatchCommand Command(string sql, ReadOnlySpan<object> values)
     {
-        var command = new NpgsqlBatchCommand(sql);
-        AddValues(command, values, first: 0);
+        var command = new NpgsqlBatchCommand(Positional.GetOrAdd(sql, ToPositional));
+        AddValues(command, values);
         return command;
     }
 
-    /// <param name="first">The number of the first value.</param>
-    private static void AddValues(NpgsqlBatchCommand command, ReadOnlySpan<object> values, int first)
+    /// <summary>Gives the command its next values, in the order of their numbers.</summary>
+    private static void AddValues(NpgsqlBatchCommand command, ReadOnlySpan<object> values)
     {
-        for (var n = 0; n < values.Length; n++)
-            command.Parameters.Add(new NpgsqlParameter(ParameterName(first + n), values[n]));
+        foreach (var value in values)
+            command.Parameters.Add(new NpgsqlParameter { Value = value });
     }
+
+    /// <summary>
+    /// The command with its values numbered as the database numbers them, <c>$1</c> for <c>@p0</c> and on, which the
+    /// driver sends as it stands; values that it finds by name would have it parse the text on every run.
+    /// </summary>
+    private static string ToPositional(string sql) =>
+        AnyValue().Replace(sql, match => $"${int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) + 1}");
 
     [GeneratedRegex(@"@p0(?!\d)")]
     private static partial Regex AccountValue();
