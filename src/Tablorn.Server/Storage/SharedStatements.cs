@@ -13,10 +13,10 @@ namespace Tablorn.Server.Storage;
 
 /// <summary>
 /// The commands in SQL on a shared database, which is a trip away: the changes, whose results nobody reads, wait and
-/// go in one trip with the next read, the next command of the database layer or the commit. The reads that a request
-/// begins with go in one trip before its work, which then finds them read. Each command still runs in order, in the
-/// transaction, so a read sees every change made before it; a read made ahead is given again only while the work has
-/// changed nothing in its tables.
+/// go in one trip with the next read, the next command of the database layer or the commit, as few commands as the
+/// tables that they touch allow. The reads that a request begins with go as one command before its work, which then
+/// finds them read. Each change still runs after all before it, in the transaction, so a read sees every change made
+/// before it; a read made ahead is given again only while the work has changed nothing in its tables.
 /// </summary>
 internal sealed partial class SharedStatements(DbContext db, bool watched) : Statements(db, watched)
 {
