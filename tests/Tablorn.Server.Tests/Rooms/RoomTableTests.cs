@@ -81,7 +81,7 @@ public sealed class RoomTableTests
     {
         var table = Racked();
         Assert.True(table.TrySample(Batch(Ball(1, 4)), out _));
-        var before = table.Describe();
+        var before = table.Describe().Clone();
         Assert.False(table.TrySample(batch, out _));
         Assert.Equal(before, table.Describe());
     }
@@ -91,7 +91,7 @@ public sealed class RoomTableTests
     {
         var plain = Racked();
         var parsed = Racked();
-        var before = plain.Describe();
+        var before = plain.Describe().Clone();
         var strays = Batch([
             .. Enumerable.Range(16, 100).Select(id => Ball(id, 1)),
             Ball(-1, 1),
