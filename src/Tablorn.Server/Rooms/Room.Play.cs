@@ -334,7 +334,7 @@ internal sealed partial class Room
             {
                 Ready = true,
                 UserId = shooter.SocketId,
-                Cue = new Cue(shooter.Cue) { CueForce = 0 },
+                Cue = shooter.ShownCue,
             }
         );
         State = RoomState.Aiming;
