@@ -18,6 +18,9 @@ internal sealed class StrokePlay(RoomServer server) : IThreadPoolWorkItem
     private readonly object _gate = new();
     private volatile bool _playing;
 
+    /// <summary>1 from the stroke's queuing until a thread takes it to play: the pool's, or the room's own that waits.</summary>
+    private int _queued;
+
     private OnlineEightBall? _game;
     private CueStroke _stroke;
     private Vector2? _hand;
@@ -66,6 +69,7 @@ internal sealed class StrokePlay(RoomServer server) : IThreadPoolWorkItem
         );
         _verdict = null;
         _playing = true;
+        _queued = 1;
         // Queued on this thread's own queue: it runs once the frame that struck has been relayed, or on an idle thread.
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: true);
     }
@@ -73,6 +77,10 @@ internal sealed class StrokePlay(RoomServer server) : IThreadPoolWorkItem
     /// <summary>Waits for the stroke in play, if any, and throws what it failed with.</summary>
     public void Wait()
     {
+        // A stroke that no thread of the pool has taken yet is played here: the room's thread would otherwise wait on a
+        // pool whose threads may all be waiting too.
+        if (_playing && Interlocked.Exchange(ref _queued, 0) == 1)
+            Play();
         if (_playing)
         {
             lock (_gate)
@@ -93,6 +101,12 @@ internal sealed class StrokePlay(RoomServer server) : IThreadPoolWorkItem
     }
 
     void IThreadPoolWorkItem.Execute()
+    {
+        if (Interlocked.Exchange(ref _queued, 0) == 1)
+            Play();
+    }
+
+    private void Play()
     {
         try
         {
