@@ -148,6 +148,8 @@ public sealed partial class SplashPanelScript : GameScript
         SplashReports.LoggedIn(user, registered: user.IsBeginner && HasBegunTutorial());
         isLoginSucceed = true;
         HeartListener.action();
+        // Home follows, at the earliest when the splash has shown long enough: its layout is made meanwhile.
+        UILayer.instance.Prepare(UILayer.HomePanel);
     }
 
     private void Timer()
