@@ -62,8 +62,8 @@ public sealed class UILayer
         where TScript : Component => addPanel(name, WithScript(callback), gameplay);
 
     /// <summary>
-    /// Builds a panel behind what shows now, and lays it out a frame later, so that the frame which opens it is left
-    /// with its scripts and what they change. Nothing of it runs before it is opened.
+    /// Builds a panel behind what shows now, and a frame later lays it out and has its art rendered, so that the frame
+    /// which opens it is left with its scripts and what they change. Nothing of it runs before it is opened.
     /// </summary>
     public void Prepare(string name)
     {
@@ -76,8 +76,10 @@ public sealed class UILayer
             var panel = world.Templates.Prepare(path);
             world.Jobs.Defer(() =>
             {
-                if (panel is Widget { IsLive: false } widget)
-                    world.Get<WidgetTree>().LayOutAhead(widget);
+                if (panel is not Widget { IsLive: false } widget)
+                    return;
+                world.Get<WidgetTree>().LayOutAhead(widget);
+                world.Find<Renderer>()?.RenderAhead(widget);
             });
         });
     }
