@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
@@ -148,8 +149,11 @@ public sealed partial class SplashPanelScript : GameScript
         SplashReports.LoggedIn(user, registered: user.IsBeginner && HasBegunTutorial());
         isLoginSucceed = true;
         HeartListener.action();
-        // Home follows, at the earliest when the splash has shown long enough: its layout is made meanwhile.
+        // Home follows once the splash has shown long enough, and on a new day the wheel over it: they are made
+        // ready meanwhile.
         UILayer.instance.Prepare(UILayer.HomePanel);
+        if (GlobalFunc.isNewDay(Saves.GetShowSpinTime()))
+            UILayer.instance.Prepare(PanelNames.SPIN_DIALOG);
     }
 
     private void Timer()
