@@ -81,6 +81,18 @@ public sealed partial class SplashPanelScript : GameScript
         ResourcesUtils.RefreshMenuPictures();
         ShowLogo();
         StartTick();
+        PrepareArrival();
+    }
+
+    /// <summary>
+    /// Home, and on a new day the wheel over it, are made ready while the splash screen shows, whatever the login
+    /// answers: what they are built of does not depend on the player.
+    /// </summary>
+    private static void PrepareArrival()
+    {
+        UILayer.instance.Prepare(UILayer.HomePanel);
+        if (GlobalFunc.isNewDay(Saves.GetShowSpinTime()))
+            UILayer.instance.Prepare(PanelNames.SPIN_DIALOG);
     }
 
     private void ShowLogo() => m_LogoObj.TweenAlpha(1, LogoFadeSeconds).Eased(Ease.OutQuart);
@@ -149,11 +161,6 @@ public sealed partial class SplashPanelScript : GameScript
         SplashReports.LoggedIn(user, registered: user.IsBeginner && HasBegunTutorial());
         isLoginSucceed = true;
         HeartListener.action();
-        // Home follows once the splash has shown long enough, and on a new day the wheel over it: they are made
-        // ready meanwhile.
-        UILayer.instance.Prepare(UILayer.HomePanel);
-        if (GlobalFunc.isNewDay(Saves.GetShowSpinTime()))
-            UILayer.instance.Prepare(PanelNames.SPIN_DIALOG);
     }
 
     private void Timer()
