@@ -11,19 +11,14 @@ namespace Tablorn.Server.Http;
 /// </summary>
 internal static class FormBody
 {
+    // As the framework's forms, whose names match in any case.
+    private static readonly StringComparer Names = StringComparer.OrdinalIgnoreCase;
+
     /// <summary>The largest body read here: a few fields of numbers and short texts.</summary>
     private const int MostBytes = 4096;
 
     /// <summary>The framework's bound on a boundary; one past it is refused there.</summary>
     private const int MostBoundaryLength = 70;
-
-    private const string MultipartForm = "multipart/form-data";
-    private const string BoundaryParameter = "boundary=";
-    private const string FormData = "form-data";
-    private const string NameParameter = "name=";
-
-    // As the framework's forms, whose names match in any case.
-    private static readonly StringComparer Names = StringComparer.OrdinalIgnoreCase;
 
     /// <summary>Reads the form, here if it has the common shape, else with the framework's reader.</summary>
     public static async Task<Func<string, StringValues>> ReadAsync(HttpRequest request)
@@ -70,16 +65,7 @@ internal static class FormBody
     {
         if (request.ContentLength is not (> 0 and <= MostBytes) || request.ContentType is not { } type)
             return null;
-        var rest = type.AsSpan();
-        if (!rest.StartsWith(MultipartForm, StringComparison.OrdinalIgnoreCase))
-            return null;
-        rest = rest[MultipartForm.Length..].TrimStart();
-        if (rest is not [';', ..])
-            return null;
-        rest = rest[1..].Trim();
-        if (!rest.StartsWith(BoundaryParameter, StringComparison.OrdinalIgnoreCase))
-            return null;
-        var boundary = Unquoted(rest[BoundaryParameter.Length..]);
+        var boundary = OnlyParameter(type, "multipart/form-data", "boundary=");
         return boundary.Length is > 0 and <= MostBoundaryLength && !boundary.ContainsAny(";\" ")
             ? boundary.ToString()
             : null;
@@ -148,16 +134,22 @@ internal static class FormBody
 
     private static string? NameOf(ReadOnlySpan<char> disposition)
     {
-        if (!disposition.StartsWith(FormData, StringComparison.OrdinalIgnoreCase))
-            return null;
-        var rest = disposition[FormData.Length..].TrimStart();
-        if (rest is not [';', ..])
-            return null;
-        rest = rest[1..].Trim();
-        if (!rest.StartsWith(NameParameter, StringComparison.OrdinalIgnoreCase))
-            return null;
-        var name = Unquoted(rest[NameParameter.Length..]);
+        var name = OnlyParameter(disposition, "form-data", "name=");
         return name.Length > 0 && !name.ContainsAny("\";\\ ") ? name.ToString() : null;
+    }
+
+    /// <summary>The value of a header of this kind that has this one parameter, unquoted; else nothing.</summary>
+    private static ReadOnlySpan<char> OnlyParameter(ReadOnlySpan<char> header, string kind, string parameter)
+    {
+        if (!header.StartsWith(kind, StringComparison.OrdinalIgnoreCase))
+            return [];
+        var rest = header[kind.Length..].TrimStart();
+        if (rest is not [';', .. var parameters])
+            return [];
+        parameters = parameters.Trim();
+        return parameters.StartsWith(parameter, StringComparison.OrdinalIgnoreCase)
+            ? Unquoted(parameters[parameter.Length..])
+            : [];
     }
 
     private static bool IsPlainText(ReadOnlySpan<char> type) =>
