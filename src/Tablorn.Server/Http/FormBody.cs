@@ -66,7 +66,8 @@ internal static class FormBody
         if (request.ContentLength is not (> 0 and <= MostBytes) || request.ContentType is not { } type)
             return null;
         var boundary = OnlyParameter(type, "multipart/form-data", "boundary=");
-        return boundary.Length is > 0 and <= MostBoundaryLength && !boundary.ContainsAny(";\" ")
+        return
+            boundary.Length is > 0 and <= MostBoundaryLength && Ascii.IsValid(boundary) && !boundary.ContainsAny(";\" ")
             ? boundary.ToString()
             : null;
     }

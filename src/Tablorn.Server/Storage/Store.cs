@@ -31,6 +31,7 @@ internal sealed class Store : IStore
     private const string RollbackToSavepoint = "ROLLBACK TO job";
     private const string ReleaseSavepoint = "RELEASE job";
     private const int LockPatienceSeconds = 3;
+    private const int RestartPatienceMilliseconds = 20;
 
     /// <summary>
     /// The reads that run at once, each on a connection that stays open for the next: a read is short and busy, so more
@@ -240,9 +241,12 @@ internal sealed class Store : IStore
     /// </summary>
     private void RestartLog()
     {
+        var connection = (SqliteConnection)_db.Database.GetDbConnection();
+        // The log starts again once no read uses it; a long read is not waited for, and the next try comes soon.
+        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, RestartPatienceMilliseconds);
         try
         {
-            using var restart = ((SqliteConnection)_db.Database.GetDbConnection()).CreateCommand();
+            using var restart = connection.CreateCommand();
             restart.CommandText = "PRAGMA wal_checkpoint(RESTART)";
             restart.ExecuteNonQuery();
         }
@@ -252,6 +256,7 @@ internal sealed class Store : IStore
         }
         finally
         {
+            WaitOutLocks(_db);
             _checkpoints!.Restarted();
         }
     }
