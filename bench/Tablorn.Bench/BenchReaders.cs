@@ -1,67 +1,48 @@
-using System.Net.Sockets;
+using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Bench;
 
 /// <summary>
-/// Threads of the benchmark's own that read its games' sockets, each waiting on its share of them at once.
-/// The games read apart from the thread pool, as real games on their own machines do, so that the time a frame takes
-/// is the server's and not the wait of a reader queued behind the server's work.
+/// The games' readers: a thread of the benchmark's own for each game, blocked in a receive on that game's connection
+/// until the kernel hands it what arrived, as each player's game reads its one link on a machine of its own. A frame
+/// is timed as soon as it lands, on a thread that waits for nothing else: neither behind other games' sockets, as a
+/// reader that waits on many at once reads them one after another, nor behind the thread pool and the server's work.
 /// </summary>
 internal sealed class BenchReaders : IDisposable
 {
-    private const int WaitMicroseconds = 50_000;
+    /// <summary>A reader needs little stack, and thousands of them are started.</summary>
+    private const int StackSize = 256 * 1024;
+
+    private readonly List<BenchPlayer> _players = [];
+    private readonly List<Thread> _threads = [];
 
     /// <summary>
-    /// The sockets that one thread waits on. A wait on more of them allocates its list of events on the heap, a
-    /// collection's worth every few seconds per thread, and the benchmark's own garbage would pause the server.
+    /// Starts reading a game's connection, as soon as it is open: a game that joins hears the room at once, and
+    /// thousands of readers are not all started together, while the connections of those that joined first wait.
     /// </summary>
-    private const int SocketsPerThread = 64;
-
-    private readonly List<Thread> _threads = [];
-    private volatile bool _stop;
-
-    public BenchReaders(IReadOnlyList<BenchPlayer> players)
+    public void Start(BenchPlayer player)
     {
-        var threads = (players.Count + SocketsPerThread - 1) / SocketsPerThread;
-        for (var t = 0; t < threads; t++)
+        var thread = new Thread(() => Read(player), StackSize)
         {
-            var share = players.Where((_, n) => n % threads == t).ToArray();
-            var thread = new Thread(() => Read(share)) { IsBackground = true, Name = $"bench-reader-{t}" };
-            _threads.Add(thread);
-            thread.Start();
-        }
+            IsBackground = true,
+            Name = $"bench-reader-{player.SocketId}",
+        };
+        _players.Add(player);
+        _threads.Add(thread);
+        thread.Start();
     }
 
-    private void Read(BenchPlayer[] players)
+    private static void Read(BenchPlayer player)
     {
-        var bySocket = players.ToDictionary(player => player.Socket);
-        var open = new List<Socket>(players.Length);
-        var ready = new List<Socket>(players.Length);
-        var buffer = new byte[64 * 1024];
-        open.AddRange(players.Select(player => player.Socket));
-        while (!_stop && open.Count > 0)
-        {
-            ready.Clear();
-            ready.AddRange(open);
-            try
-            {
-                Socket.Select(ready, null, null, WaitMicroseconds);
-            }
-            catch (ObjectDisposedException)
-            {
-                return;
-            }
-            foreach (var socket in ready)
-            {
-                if (!bySocket[socket].ReadOnce(buffer))
-                    open.Remove(socket);
-            }
-        }
+        var buffer = new byte[Frame.ClientBufferSize];
+        while (player.ReadOnce(buffer)) { }
     }
 
+    /// <summary>Closes the games' connections, which ends their readers, and waits for them.</summary>
     public void Dispose()
     {
-        _stop = true;
+        foreach (var player in _players)
+            player.Dispose();
         _threads.ForEach(thread => thread.Join());
     }
 }
