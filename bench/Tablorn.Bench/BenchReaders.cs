@@ -15,10 +15,13 @@ internal sealed class BenchReaders : IDisposable
 
     private readonly List<BenchPlayer> _players = [];
     private readonly List<Thread> _threads = [];
+    private readonly List<Task> _starts = [];
 
     /// <summary>
-    /// Starts reading a game's connection, as soon as it is open: a game that joins hears the room at once, and
-    /// thousands of readers are not all started together, while the connections of those that joined first wait.
+    /// Starts reading a game's connection as soon as it is open, so that a game that joins hears the room at once. The
+    /// thread is started off the caller, which seats the next game meanwhile: a start waits until the new thread runs,
+    /// which on a loaded machine takes long enough, thousands of times over, to hold the seating up past the time that
+    /// the first rooms have to get ready in.
     /// </summary>
     public void Start(BenchPlayer player)
     {
@@ -29,7 +32,7 @@ internal sealed class BenchReaders : IDisposable
         };
         _players.Add(player);
         _threads.Add(thread);
-        thread.Start();
+        _starts.Add(Task.Run(thread.Start));
     }
 
     private static void Read(BenchPlayer player)
@@ -41,6 +44,7 @@ internal sealed class BenchReaders : IDisposable
     /// <summary>Closes the games' connections, which ends their readers, and waits for them.</summary>
     public void Dispose()
     {
+        Task.WaitAll(_starts);
         foreach (var player in _players)
             player.Dispose();
         _threads.ForEach(thread => thread.Join());
