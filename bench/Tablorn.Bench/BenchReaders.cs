@@ -13,40 +13,67 @@ internal sealed class BenchReaders : IDisposable
     /// <summary>A reader needs little stack, and thousands of them are started.</summary>
     private const int StackSize = 256 * 1024;
 
-    private readonly List<BenchPlayer> _players = [];
-    private readonly List<Thread> _threads = [];
-    private readonly List<Task> _starts = [];
+    private readonly Reader[] _readers;
+    private readonly List<Thread> _threads;
+    private int _given;
 
     /// <summary>
-    /// Starts reading a game's connection as soon as it is open, so that a game that joins hears the room at once. The
-    /// thread is started off the caller, which seats the next game meanwhile: a start waits until the new thread runs,
-    /// which on a loaded machine takes long enough, thousands of times over, to hold the seating up past the time that
-    /// the first rooms have to get ready in.
+    /// Starts the readers of as many games before any game is seated. A thread takes a while to start on a loaded
+    /// machine; thousands started while the games are seated would hold the seating up past the time that the first
+    /// rooms have to get ready in, and the server would let those rooms go.
     /// </summary>
-    public void Start(BenchPlayer player)
+    public BenchReaders(int games)
     {
-        var thread = new Thread(() => Read(player), StackSize)
-        {
-            IsBackground = true,
-            Name = $"bench-reader-{player.SocketId}",
-        };
-        _players.Add(player);
-        _threads.Add(thread);
-        _starts.Add(Task.Run(thread.Start));
+        _readers = [.. Enumerable.Range(0, games).Select(_ => new Reader())];
+        _threads =
+        [
+            .. _readers.Select(
+                (reader, n) => new Thread(reader.Read, StackSize) { IsBackground = true, Name = $"bench-reader-{n}" }
+            ),
+        ];
+        _threads.ForEach(thread => thread.Start());
     }
 
-    private static void Read(BenchPlayer player)
-    {
-        var buffer = new byte[Frame.ClientBufferSize];
-        while (player.ReadOnce(buffer)) { }
-    }
+    /// <summary>Hands a game whose connection is open to the next reader, which reads it from now on.</summary>
+    public void Start(BenchPlayer player) => _readers[_given++].Give(player);
 
     /// <summary>Closes the games' connections, which ends their readers, and waits for them.</summary>
     public void Dispose()
     {
-        Task.WaitAll(_starts);
-        foreach (var player in _players)
-            player.Dispose();
+        foreach (var reader in _readers)
+            reader.Stop();
         _threads.ForEach(thread => thread.Join());
+        foreach (var reader in _readers)
+            reader.Dispose();
+    }
+
+    private sealed class Reader : IDisposable
+    {
+        private readonly ManualResetEventSlim _given = new();
+        private BenchPlayer? _player;
+
+        public void Give(BenchPlayer player)
+        {
+            _player = player;
+            _given.Set();
+        }
+
+        /// <summary>Closes the game's connection, or wakes a reader that was given none.</summary>
+        public void Stop()
+        {
+            _player?.Dispose();
+            _given.Set();
+        }
+
+        public void Read()
+        {
+            _given.Wait();
+            if (_player is not { } player)
+                return;
+            var buffer = new byte[Frame.ClientBufferSize];
+            while (player.ReadOnce(buffer)) { }
+        }
+
+        public void Dispose() => _given.Dispose();
     }
 }

@@ -82,7 +82,7 @@ internal sealed class RoomsBenchmark : IBenchmark
 
         var cookies = await Task.WhenAll(Enumerable.Range(0, 2 * rooms).Select(n => LogInAsync(http, n)));
         var players = new List<BenchPlayer>();
-        using var readers = new BenchReaders();
+        using var readers = new BenchReaders(2 * rooms);
         var beat = Stopwatch.StartNew();
         for (var n = 0; n < 2 * rooms; n++)
         {
@@ -143,7 +143,7 @@ internal sealed class RoomsBenchmark : IBenchmark
         using var echo = RoomHost.Start(RoomHost.Echo);
         var port = int.Parse(echo.Listening[0], CultureInfo.InvariantCulture);
         var players = Enumerable.Range(0, 2 * rooms).Select(n => new BenchPlayer($"s{n}", $"echo{n / 2}")).ToList();
-        using var readers = new BenchReaders();
+        using var readers = new BenchReaders(players.Count);
         foreach (var player in players)
         {
             player.Partner = player;
