@@ -23,7 +23,6 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     /// <summary>The body of what the room sends, written in place and reused for the next.</summary>
     private readonly LentBody _body = new();
-    private byte[] _scratch = new byte[1024];
 
     /// <summary>1 while a thread handles the room's events; only that thread touches the room's state.</summary>
     private int _handling;
@@ -621,16 +620,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
         Write(Other(from)!, droppable: true);
     }
 
-    private void Write(Seat seat, bool droppable = false)
-    {
-        if (seat.Connection is not { } connection)
-            return;
-        var size = Frame.SizeOf(_envelope);
-        if (size > _scratch.Length)
-            _scratch = new byte[Math.Max(size, _scratch.Length * 2)];
-        Frame.Write(_envelope, _scratch);
-        connection.Send(_scratch.AsSpan(0, size), droppable);
-    }
+    private void Write(Seat seat, bool droppable = false) => seat.Connection?.Send(_envelope, droppable);
 
     /// <summary>The body of a frame, or null when it does not read; such a frame is counted and dropped.</summary>
     private T? Body<T>(Head head)
