@@ -7,8 +7,8 @@ using Tablorn.Server.Rooms;
 namespace Tablorn.Bench;
 
 /// <summary>
-/// One scripted game of the rooms benchmark. The driver thread alone sends; a reader thread reads, checks each
-/// numbered frame against what its sender wrote, and sets the flags that move the driver on.
+/// One scripted game of the rooms benchmark. The driver thread alone sends; the game's reader thread reads, checks
+/// each numbered frame against what its sender wrote, and sets the flags that move the driver on.
 /// </summary>
 internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, IDisposable
 {
@@ -60,7 +60,7 @@ internal sealed class BenchPlayer(string socketId, string ticket) : IFrameSink, 
     /// <summary>The connection, which <see cref="BenchReaders"/> reads.</summary>
     public Socket Socket => _socket;
 
-    /// <summary>Connects; a blocking socket, read only once it has something to read.</summary>
+    /// <summary>Connects; a blocking socket, on which the game's reader waits in a receive.</summary>
     public void Connect(RoomEndpoint rooms) => _socket.Connect(rooms.Host, rooms.Port);
 
     public void Join() =>

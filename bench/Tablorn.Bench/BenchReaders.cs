@@ -1,67 +1,79 @@
-using System.Net.Sockets;
+using Tablorn.Protocol.Rooms;
 
 namespace Tablorn.Bench;
 
 /// <summary>
-/// Threads of the benchmark's own that read its games' sockets, each waiting on its share of them at once.
-/// The games read apart from the thread pool, as real games on their own machines do, so that the time a frame takes
-/// is the server's and not the wait of a reader queued behind the server's work.
+/// The games' readers: a thread of the benchmark's own for each game, blocked in a receive on that game's connection
+/// until the kernel hands it what arrived, as each player's game reads its one link on a machine of its own. A frame
+/// is timed as soon as it lands, on a thread that waits for nothing else: neither behind other games' sockets, as a
+/// reader that waits on many at once reads them one after another, nor behind the thread pool and the server's work.
 /// </summary>
 internal sealed class BenchReaders : IDisposable
 {
-    private const int WaitMicroseconds = 50_000;
+    /// <summary>A reader needs little stack, and thousands of them are started.</summary>
+    private const int StackSize = 256 * 1024;
+
+    private readonly Reader[] _readers;
+    private readonly List<Thread> _threads;
+    private int _given;
 
     /// <summary>
-    /// The sockets that one thread waits on. A wait on more of them allocates its list of events on the heap, a
-    /// collection's worth every few seconds per thread, and the benchmark's own garbage would pause the server.
+    /// Starts the readers of as many games before any game is seated. A thread takes a while to start on a loaded
+    /// machine; thousands started while the games are seated would hold the seating up past the time that the first
+    /// rooms have to get ready in, and the server would let those rooms go.
     /// </summary>
-    private const int SocketsPerThread = 64;
-
-    private readonly List<Thread> _threads = [];
-    private volatile bool _stop;
-
-    public BenchReaders(IReadOnlyList<BenchPlayer> players)
+    public BenchReaders(int games)
     {
-        var threads = (players.Count + SocketsPerThread - 1) / SocketsPerThread;
-        for (var t = 0; t < threads; t++)
-        {
-            var share = players.Where((_, n) => n % threads == t).ToArray();
-            var thread = new Thread(() => Read(share)) { IsBackground = true, Name = $"bench-reader-{t}" };
-            _threads.Add(thread);
-            thread.Start();
-        }
+        _readers = [.. Enumerable.Range(0, games).Select(_ => new Reader())];
+        _threads =
+        [
+            .. _readers.Select(
+                (reader, n) => new Thread(reader.Read, StackSize) { IsBackground = true, Name = $"bench-reader-{n}" }
+            ),
+        ];
+        _threads.ForEach(thread => thread.Start());
     }
 
-    private void Read(BenchPlayer[] players)
-    {
-        var bySocket = players.ToDictionary(player => player.Socket);
-        var open = new List<Socket>(players.Length);
-        var ready = new List<Socket>(players.Length);
-        var buffer = new byte[64 * 1024];
-        open.AddRange(players.Select(player => player.Socket));
-        while (!_stop && open.Count > 0)
-        {
-            ready.Clear();
-            ready.AddRange(open);
-            try
-            {
-                Socket.Select(ready, null, null, WaitMicroseconds);
-            }
-            catch (ObjectDisposedException)
-            {
-                return;
-            }
-            foreach (var socket in ready)
-            {
-                if (!bySocket[socket].ReadOnce(buffer))
-                    open.Remove(socket);
-            }
-        }
-    }
+    /// <summary>Hands a game whose connection is open to the next reader, which reads it from now on.</summary>
+    public void Start(BenchPlayer player) => _readers[_given++].Give(player);
 
+    /// <summary>Closes the games' connections, which ends their readers, and waits for them.</summary>
     public void Dispose()
     {
-        _stop = true;
+        foreach (var reader in _readers)
+            reader.Stop();
         _threads.ForEach(thread => thread.Join());
+        foreach (var reader in _readers)
+            reader.Dispose();
+    }
+
+    private sealed class Reader : IDisposable
+    {
+        private readonly ManualResetEventSlim _given = new();
+        private BenchPlayer? _player;
+
+        public void Give(BenchPlayer player)
+        {
+            _player = player;
+            _given.Set();
+        }
+
+        /// <summary>Closes the game's connection, or wakes a reader that was given none.</summary>
+        public void Stop()
+        {
+            _player?.Dispose();
+            _given.Set();
+        }
+
+        public void Read()
+        {
+            _given.Wait();
+            if (_player is not { } player)
+                return;
+            var buffer = new byte[Frame.ClientBufferSize];
+            while (player.ReadOnce(buffer)) { }
+        }
+
+        public void Dispose() => _given.Dispose();
     }
 }

@@ -85,6 +85,7 @@ internal static class RoomHost
     private static void Serve(Func<Figure[]> figures)
     {
         var (pausedBefore, collectionsBefore, allocatedBefore) = (TimeSpan.Zero, 0, 0L);
+        var (cpuBefore, window) = (TimeSpan.Zero, Stopwatch.StartNew());
         using var allocations = Environment.GetEnvironmentVariable(AllocationsSetting) is null
             ? null
             : new AllocationSampler();
@@ -94,15 +95,18 @@ internal static class RoomHost
             {
                 (pausedBefore, collectionsBefore) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
                 allocatedBefore = GC.GetTotalAllocatedBytes();
+                (cpuBefore, window) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
                 allocations?.Start();
             }
             else if (line == Figures)
             {
+                var cores = (Environment.CpuUsage.TotalTime - cpuBefore) / window.Elapsed;
                 foreach (var figure in figures())
                     Console.WriteLine(figure);
                 var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
                 allocations?.Report(Console.Error);
                 Console.WriteLine(new Figure("host_allocated_mb", allocated / 1e6));
+                Console.WriteLine(new Figure("host_cpu_cores", cores));
                 Console.WriteLine(new Figure("host_collections", GC.CollectionCount(0) - collectionsBefore));
                 Console.WriteLine(
                     new Figure("host_paused_ms", (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds)

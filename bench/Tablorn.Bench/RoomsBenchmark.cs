@@ -54,7 +54,7 @@ internal sealed class RoomsBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         var figures = new List<Figure>(Measure(Rooms, suffix: ""));
-        figures.Add(MeasureEchoAsync(Rooms).GetAwaiter().GetResult());
+        figures.AddRange(MeasureEchoAsync(Rooms).GetAwaiter().GetResult());
         figures.AddRange(Measure(ManyRooms, suffix: $"_{ManyRooms}"));
         return figures;
     }
@@ -82,6 +82,7 @@ internal sealed class RoomsBenchmark : IBenchmark
 
         var cookies = await Task.WhenAll(Enumerable.Range(0, 2 * rooms).Select(n => LogInAsync(http, n)));
         var players = new List<BenchPlayer>();
+        using var readers = new BenchReaders(2 * rooms);
         var beat = Stopwatch.StartNew();
         for (var n = 0; n < 2 * rooms; n++)
         {
@@ -91,6 +92,7 @@ internal sealed class RoomsBenchmark : IBenchmark
             var seat = await LookupAsync(http, cookies[n], $"s{n}");
             var player = new BenchPlayer($"s{n}", seat.RoomID);
             player.Connect(listening);
+            readers.Start(player);
             player.Join();
             players.Add(player);
             if (beat.Elapsed >= HeartbeatWhileSeating)
@@ -99,14 +101,13 @@ internal sealed class RoomsBenchmark : IBenchmark
                 beat.Restart();
             }
         }
-        using var readers = new BenchReaders(players);
         using var shots = new ShotPlayers(Math.Max(2, rooms / RoomsPerShotThread));
         var pairs = Enumerable
             .Range(0, rooms)
             .Select(r => new BenchPair(players[2 * r], players[2 * r + 1], r, shots))
             .ToList();
 
-        var (relayed, elapsed, paused, allocated) = await PlayAsync(
+        var window = await PlayAsync(
             players,
             [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))],
             () => server.Tell(RoomHost.Window)
@@ -122,48 +123,53 @@ internal sealed class RoomsBenchmark : IBenchmark
         var figures = new List<Figure>
         {
             new Figure("rooms", playing),
-            new Figure("relays_per_second", relayed / elapsed.TotalSeconds),
+            new Figure("relays_per_second", window.PerSecond),
+            new Figure("relay_ms_p50", relay.Count > 0 ? relay.Percentile(50) : double.NaN),
             new Figure("relay_ms_p99", relay.Count > 0 ? relay.Percentile(99) : double.NaN),
             new Figure("echo_ms_p99", echo.Count > 0 ? echo.Percentile(99) : double.NaN),
             new Figure("lost", players.Sum(player => player.Lost)),
             new Figure("dropped", players.Count(player => player.WasClosed)),
-            new Figure("games_paused_ms", paused.TotalMilliseconds),
-            new Figure("games_allocated_mb", allocated / 1e6),
+            new Figure("games_paused_ms", window.Paused.TotalMilliseconds),
+            new Figure("games_allocated_mb", window.Allocated / 1e6),
+            new Figure("games_cpu_cores", window.Cores),
         };
         figures.AddRange(server.AskFigures());
-        readers.Dispose();
-        foreach (var player in players)
-            player.Dispose();
         return figures;
     }
 
     /// <summary>The players of as many rooms on a plain echo, with the frames and at the rate of the rooms.</summary>
-    private static async Task<Figure> MeasureEchoAsync(int rooms)
+    private static async Task<Figure[]> MeasureEchoAsync(int rooms)
     {
         using var echo = RoomHost.Start(RoomHost.Echo);
         var port = int.Parse(echo.Listening[0], CultureInfo.InvariantCulture);
         var players = Enumerable.Range(0, 2 * rooms).Select(n => new BenchPlayer($"s{n}", $"echo{n / 2}")).ToList();
+        using var readers = new BenchReaders(players.Count);
         foreach (var player in players)
         {
             player.Partner = player;
             player.Connect(new("127.0.0.1", port));
+            readers.Start(player);
         }
-        using var readers = new BenchReaders(players);
         var pairs = Enumerable.Range(0, rooms).Select(r => new EchoPair(players[2 * r], players[2 * r + 1], r));
-        await PlayAsync(players, [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))], () => { });
+        var window = await PlayAsync(
+            players,
+            [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))],
+            () => echo.Tell(RoomHost.Window)
+        );
         var echoed = players.SelectMany(player => player.RelayMs).Select(ms => (double)ms).ToList();
-        readers.Dispose();
-        foreach (var player in players)
-            player.Dispose();
-        return new("anchor_echo_ms_p99", echoed.Count > 0 ? echoed.Percentile(99) : double.NaN);
+        var hostFigures = echo.AskFigures();
+        return
+        [
+            new("anchor_echo_ms_p99", echoed.Count > 0 ? echoed.Percentile(99) : double.NaN),
+            new("anchor_echo_ms_p50", echoed.Count > 0 ? echoed.Percentile(50) : double.NaN),
+            new("anchor_echoes_per_second", window.PerSecond),
+            new("anchor_games_cpu_cores", window.Cores),
+            .. hostFigures.Select(figure => figure with { Name = "anchor_" + figure.Name }),
+        ];
     }
 
     /// <summary>Steps the rooms on the drivers, warms up, and measures for the length of the benchmark.</summary>
-    /// <returns>
-    /// The frames relayed in the window, its length, how long the games' collector paused them in it, and what they
-    /// allocated in it.
-    /// </returns>
-    private static async Task<(long Relayed, TimeSpan Elapsed, TimeSpan Paused, long Allocated)> PlayAsync(
+    private static async Task<Window> PlayAsync(
         List<BenchPlayer> players,
         (int Number, Action<TimeSpan> Step)[] rooms,
         Action windowOpens
@@ -195,10 +201,12 @@ internal sealed class RoomsBenchmark : IBenchmark
         windowOpens();
         var before = players.Sum(player => Interlocked.Read(ref player.Relayed));
         var (pausedBefore, allocatedBefore) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes());
+        var cpuBefore = Environment.CpuUsage.TotalTime;
         BenchPlayer.Measuring = true;
         var watch = Stopwatch.StartNew();
         await Task.Delay(Length);
         BenchPlayer.Measuring = false;
+        var cpu = Environment.CpuUsage.TotalTime - cpuBefore;
         var paused = GC.GetTotalPauseDuration() - pausedBefore;
         var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
         if (holdsGarbage && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
@@ -207,7 +215,19 @@ internal sealed class RoomsBenchmark : IBenchmark
         var elapsed = watch.Elapsed;
         Volatile.Write(ref stop, true);
         drivers.ForEach(driver => driver.Join());
-        return (relayed, elapsed, paused, allocated);
+        return new Window(relayed, elapsed, paused, allocated, cpu);
+    }
+
+    /// <summary>
+    /// What the games saw in the window: the frames relayed to them, its length, how long their collector paused them,
+    /// what they allocated, and the processor time that they took.
+    /// </summary>
+    private readonly record struct Window(long Relayed, TimeSpan Elapsed, TimeSpan Paused, long Allocated, TimeSpan Cpu)
+    {
+        public double PerSecond => Relayed / Elapsed.TotalSeconds;
+
+        /// <summary>The cores that the games kept busy, on average.</summary>
+        public double Cores => Cpu / Elapsed;
     }
 
     /// <summary>

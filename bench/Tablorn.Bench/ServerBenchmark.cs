@@ -27,6 +27,7 @@ internal sealed class ServerBenchmark : IBenchmark
     private const int BareConnections = 32;
     private const string SharedServerVariable = "TABLORN_POSTGRES";
     private const int Winners = 10_000;
+    private const string WriterThread = "tablorn-store-writer";
 
     // The runtime takes about this long to finish optimising the database layer.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(12);
@@ -56,9 +57,13 @@ internal sealed class ServerBenchmark : IBenchmark
                 new("matches_per_second_256", many.PerSecond),
                 new("settle_p99_ms_256", many.SettleP99),
                 new("commit_ratio_256", 2 * many.PerSecond / commitsPerSecond),
+                new("processor_us_per_request_256", many.ProcessorPerRequest),
+                new("writer_us_per_request_256", many.WriterPerRequest),
                 new("matches_per_second_1024", crowd.PerSecond),
                 new("settle_p99_ms_1024", crowd.SettleP99),
                 new("commit_ratio_1024", 2 * crowd.PerSecond / commitsPerSecond),
+                new("processor_us_per_request_1024", crowd.ProcessorPerRequest),
+                new("writer_us_per_request_1024", crowd.WriterPerRequest),
                 new("ranking_p99_ms", rankingP99),
             ];
             if (Environment.GetEnvironmentVariable(SharedServerVariable) is { Length: > 0 } shared)
@@ -103,17 +108,30 @@ internal sealed class ServerBenchmark : IBenchmark
     {
         await Task.WhenAll(players.Select(player => PlayAsync(player, warmUp)));
 
+        var processBefore = ProcessorTime.OfProcess();
+        var writerBefore = ProcessorTime.OfThreads(WriterThread);
         var watch = Stopwatch.StartNew();
         var played = await Task.WhenAll(players.Select(player => PlayAsync(player, Length)));
         watch.Stop();
+        var process = ProcessorTime.OfProcess() - processBefore;
+        var writer = ProcessorTime.OfThreads(WriterThread) - writerBefore;
         foreach (var player in players)
             player.Dispose();
 
         var settlements = played.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList();
-        return new(settlements.Count / watch.Elapsed.TotalSeconds, settlements.Percentile(99));
+        // Each match is a stake and a settlement.
+        var requests = Math.Max(1, 2 * settlements.Count);
+        return new(
+            settlements.Count / watch.Elapsed.TotalSeconds,
+            settlements.Percentile(99),
+            process.TotalMicroseconds / requests,
+            writer.TotalMicroseconds / requests
+        );
     }
 
-    private sealed record Play(double PerSecond, double SettleP99);
+    /// <param name="ProcessorPerRequest">The process's processor time, the players' included, in µs.</param>
+    /// <param name="WriterPerRequest">The store's writer thread's processor time, in µs.</param>
+    private sealed record Play(double PerSecond, double SettleP99, double ProcessorPerRequest, double WriterPerRequest);
 
     /// <summary>
     /// The many play on one server process on a fresh PostgreSQL database, then on two that share another, half on each;

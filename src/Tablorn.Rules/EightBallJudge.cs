@@ -5,7 +5,7 @@ public static class EightBallJudge
 {
     public static Verdict Judge(Shot shot, Shooter shooter)
     {
-        var scored = shot.PottedObjectBalls.Any(ball => shooter.Group is null || Owns(shooter, ball));
+        var scored = shot.AnyPottedObjectBall(shooter, static (ball, by) => by.Group is null || Owns(by, ball));
         return new Verdict(FindFoul(shot, shooter, scored), scored);
     }
 
@@ -39,7 +39,7 @@ public static class EightBallJudge
         )
             return foul;
         if (!scored)
-            return shot.BallsOnRail.Any(ball => CountsForRail(ball, shooter)) ? Foul.None : Foul.NoRail;
+            return shot.AnyBallOnRail(shooter, CountsForRail) ? Foul.None : Foul.NoRail;
 
         return MissedCalledPocket(shot, shooter) ? Foul.WrongPocket : Foul.None;
     }

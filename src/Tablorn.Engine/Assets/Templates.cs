@@ -19,6 +19,9 @@ public sealed class Templates(Assembly? assembly, Scene scene)
         .SelectMany(method => method.GetCustomAttributes<TemplateAttribute>(), (method, mark) => (method, mark.Path))
         .ToDictionary(found => found.Path, found => BuilderOf(found.method, found.Path));
 
+    /// <summary>Copies built ahead of their first use, each to be handed out once.</summary>
+    private readonly Dictionary<string, Node> _prepared = [];
+
     public IReadOnlyCollection<string> Paths => _builders.Keys;
 
     /// <summary>Raised with the path of each template as it is built.</summary>
@@ -27,7 +30,11 @@ public sealed class Templates(Assembly? assembly, Scene scene)
     public bool Contains(string path) => _builders.ContainsKey(path);
 
     /// <summary>Adds or replaces a template that no attribute can declare, such as one row of a table.</summary>
-    public void Register(string path, Func<Node> build) => _builders[path] = build;
+    public void Register(string path, Func<Node> build)
+    {
+        _builders[path] = build;
+        _prepared.Remove(path);
+    }
 
     /// <summary>A live copy of a template, named by the last segment of its path: a root unless it is given a parent.</summary>
     public Node Instantiate(string path, Node? parent = null)
@@ -37,7 +44,20 @@ public sealed class Templates(Assembly? assembly, Scene scene)
     }
 
     /// <summary>An inert copy of a template, to be placed inside another layout.</summary>
-    public Node Build(string path)
+    public Node Build(string path) => _prepared.Remove(path, out var prepared) ? prepared : BuildNew(path);
+
+    /// <summary>
+    /// Builds an inert copy now, for the next <see cref="Build"/> or <see cref="Instantiate"/> of the path to hand out,
+    /// so that the frame which opens it has that much less to do. Nothing of it runs until then.
+    /// </summary>
+    public Node Prepare(string path)
+    {
+        if (!_prepared.TryGetValue(path, out var prepared))
+            _prepared[path] = prepared = BuildNew(path);
+        return prepared;
+    }
+
+    private Node BuildNew(string path)
     {
         if (!_builders.TryGetValue(path, out var build))
             throw new KeyNotFoundException($"Missing template \"{path}\"");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tablorn.Engine.Rendering.Inks;
 using Tablorn.Engine.Rendering.Rasters;
 using Tablorn.Engine.Ui;
 
@@ -15,11 +16,12 @@ public sealed class Renderer : IDisposable
 
     private readonly WidgetTree _widgets = World.Current.Get<WidgetTree>();
     private readonly Time.Clock _clock = World.Current.Clock;
-    private long _drawnFrame = -1;
     private readonly Painter _painter = new(Viewport.Current);
     private readonly List<(IArtwork Artwork, Func<Viewport, Vector2> Area)> _ahead = [];
     private readonly List<Raster> _renderedAhead = [];
+    private readonly List<Widget> _treesAhead = [];
     private int _framesWithHole;
+    private long _drawnFrame = -1;
 
     public IStage? Stage { get; set; }
 
@@ -44,6 +46,12 @@ public sealed class Renderer : IDisposable
     /// without a window is drawn only when asked.
     /// </summary>
     public bool IsShowing => _drawnFrame >= 0 && _drawnFrame >= _clock.Frame - 1;
+
+    /// <summary>
+    /// Has the artwork of a tree that has not come to life yet rendered behind the next frame, at the sizes that its
+    /// last layout gave it, so that the frame which first shows it finds that art ready. Nothing of it is drawn.
+    /// </summary>
+    public void RenderAhead(Widget tree) => _treesAhead.Add(tree);
 
     /// <summary>How many images the last frame had drawn in bands on several cores.</summary>
     internal int ImagesDrawnInBands => _painter.ImagesDrawnInBands;
@@ -76,8 +84,29 @@ public sealed class Renderer : IDisposable
         );
         Stage?.Draw(_painter);
         _widgets.Draw(_painter);
+        AskForTreesAhead();
         _painter.EndFrame();
         _framesWithHole = _painter.HasHole ? _framesWithHole + 1 : 0;
+    }
+
+    /// <summary>
+    /// Goes through each tree as a drawing does, fully faded, where a painter only asks for the artwork; and onto a
+    /// canvas that keeps nothing, should a part draw there all the same.
+    /// </summary>
+    private void AskForTreesAhead()
+    {
+        if (_treesAhead.Count == 0)
+            return;
+
+        var size = _painter.Viewport.PixelSize;
+        using var nowhere = new SKNoDrawCanvas((int)size.X, (int)size.Y);
+        var frame = _painter.Target;
+        _painter.Target = nowhere;
+        foreach (var tree in _treesAhead)
+            if (!tree.IsLive)
+                tree.DrawTree(_painter, tree.ToPixels, Ink.Plain with { Alpha = 0 });
+        _painter.Target = frame;
+        _treesAhead.Clear();
     }
 
     /// <summary>Draws a complete frame and encodes it as a PNG file.</summary>

@@ -16,6 +16,9 @@ public sealed class Preferences
     private readonly Faults _faults;
     private readonly Dictionary<string, string> _values;
 
+    /// <summary>What the write under way saves: a copy, since the frame goes on changing the values meanwhile.</summary>
+    private readonly Dictionary<string, string> _saved = [];
+
     /// <summary>The file's next contents, written over in place once the write before has ended.</summary>
     private readonly ArrayBufferWriter<byte> _contents = new();
     private Task<Exception?>? _write;
@@ -70,20 +73,27 @@ public sealed class Preferences
             return;
         FinishWrite();
         _hasChanges = false;
-        // Written out here rather than on the worker, into a buffer of the store's own: each save would otherwise
-        // make garbage the size of the file, and the serializer keep a pooled buffer as large for every thread.
-        _contents.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(_contents, new JsonWriterOptions { Indented = true }))
-            JsonSerializer.Serialize(writer, _values, Format);
-        _write = WriteAsync(_path, _contents.WrittenMemory);
+        // The frame only copies the entries, in their order; the worker writes the copy out. Both buffers are the
+        // store's own, so a save makes no garbage the size of the file, nor leaves a pooled buffer as large on a thread.
+        _saved.Clear();
+        foreach (var (key, value) in _values)
+            _saved.Add(key, value);
+        _write = WriteAsync(_path, _saved, _contents);
     }
 
-    private static Task<Exception?> WriteAsync(string path, ReadOnlyMemory<byte> contents) =>
+    private static Task<Exception?> WriteAsync(
+        string path,
+        Dictionary<string, string> values,
+        ArrayBufferWriter<byte> contents
+    ) =>
         Task.Run(() =>
         {
             try
             {
-                PrivateFile.Replace(path, contents.Span);
+                contents.ResetWrittenCount();
+                using (var writer = new Utf8JsonWriter(contents, new JsonWriterOptions { Indented = true }))
+                    JsonSerializer.Serialize(writer, values, Format);
+                PrivateFile.Replace(path, contents.WrittenSpan);
                 return null;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -13,6 +13,7 @@ public sealed class WidgetTree
     private readonly List<Widget> _all = [];
     private readonly List<Widget> _layers = [];
     private readonly List<Widget> _ticking = [];
+    private readonly List<Widget> _ahead = [];
 
     public WidgetTree() => _world.Join(FramePhase.Presentation, Advance);
 
@@ -33,6 +34,18 @@ public sealed class WidgetTree
             LayOut(root, Axis.X);
             LayOut(root, Axis.Y);
         }
+    }
+
+    /// <summary>
+    /// Lays out a tree that has not come to life yet as if it filled the canvas, so that its text is shaped before the
+    /// frame that first shows it. Nothing of it runs, and the first frame lays it out again as it finds it.
+    /// </summary>
+    public void LayOutAhead(Widget root)
+    {
+        root.Enlist(_ahead);
+        _ahead.Clear();
+        LayOut(root, Axis.X);
+        LayOut(root, Axis.Y);
     }
 
     /// <summary>The frontmost widget that stops the pointer at a pixel.</summary>

@@ -4,8 +4,8 @@ namespace Tablorn.Protocol.Rooms;
 
 /// <summary>
 /// A body buffer reused frame after frame, lent out as a <see cref="ByteString"/> that is made once for each length
-/// that it takes, so that a frame lent to a reader that keeps nothing of it costs no garbage. What was lent changes
-/// with the next <see cref="Lend"/>: a reader that keeps a body copies it.
+/// that it takes, so that a frame lent to a reader, or a body written to be sent at once, costs no garbage. What was lent changes
+/// with the next loan: a reader that keeps a body copies it.
 /// </summary>
 public sealed class LentBody
 {
@@ -21,17 +21,37 @@ public sealed class LentBody
     {
         if (body.IsEmpty)
             return ByteString.Empty;
-        if (body.Length > _bytes.Length)
-        {
-            _bytes = new byte[Math.Max(body.Length, 2 * _bytes.Length)];
-            _views.Clear();
-        }
+        Reserve(body.Length);
         body.CopyTo(_bytes);
-        if (_views.TryGetValue(body.Length, out var view))
+        return View(body.Length);
+    }
+
+    /// <summary>Writes a message into the buffer and lends its bytes, which are those that it serializes to.</summary>
+    public ByteString Lend(IMessage message)
+    {
+        var size = message.CalculateSize();
+        if (size == 0)
+            return ByteString.Empty;
+        Reserve(size);
+        message.WriteTo(_bytes.AsSpan(0, size));
+        return View(size);
+    }
+
+    private void Reserve(int length)
+    {
+        if (length <= _bytes.Length)
+            return;
+        _bytes = new byte[Math.Max(length, 2 * _bytes.Length)];
+        _views.Clear();
+    }
+
+    private ByteString View(int length)
+    {
+        if (_views.TryGetValue(length, out var view))
             return view;
-        view = UnsafeByteOperations.UnsafeWrap(_bytes.AsMemory(0, body.Length));
+        view = UnsafeByteOperations.UnsafeWrap(_bytes.AsMemory(0, length));
         if (_views.Count < MaxViews)
-            _views[body.Length] = view;
+            _views[length] = view;
         return view;
     }
 }

@@ -34,8 +34,13 @@ public sealed class OnlineEightBall
     /// <summary>The object balls that have gone down, in number order.</summary>
     public IEnumerable<int> Potted => _potted.Order();
 
-    /// <summary>The balls that dropped on the last shot, the cue ball included.</summary>
-    public IReadOnlyList<int> LastPots { get; private set; } = [];
+    /// <summary>Whether this object ball has gone down.</summary>
+    public bool IsPotted(int number) => _potted.Contains(number);
+
+    private readonly List<int> _lastPots = [];
+
+    /// <summary>The balls that dropped on the last shot, the cue ball included; the next shot writes over them.</summary>
+    public IReadOnlyList<int> LastPots => _lastPots;
 
     /// <summary>The next shooter may place the cue ball: a foul, the clock, or a stroke that was refused.</summary>
     public bool BallInHand { get; private set; }
@@ -80,7 +85,9 @@ public sealed class OnlineEightBall
     {
         var record = Table.Play(stroke);
         Table.CutToWire();
-        LastPots = [.. record.Pots.Select(pot => pot.Ball)];
+        _lastPots.Clear();
+        for (var i = 0; i < record.Pots.Count; i++)
+            _lastPots.Add(record.Pots[i].Ball);
         var wasBreak = IsBreak;
         IsBreak = false;
         var groupIsNew = false;
@@ -147,7 +154,12 @@ public sealed class OnlineEightBall
         if (MasterGroup is not { } master)
             return default;
         var group = isMaster ? master : master.Other();
-        var down = _potted.Count(ball => BallNumbers.GroupOf(ball) == group);
+        var down = 0;
+        foreach (var ball in _potted)
+        {
+            if (BallNumbers.GroupOf(ball) == group)
+                down++;
+        }
         return new Shooter { Group = group, GroupCleared = down == BallNumbers.GroupSize };
     }
 

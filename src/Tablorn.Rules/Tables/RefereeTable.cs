@@ -52,15 +52,20 @@ public sealed class RefereeTable
     private readonly TableBall?[] _balls = new TableBall?[BallNumbers.Highest + 1];
     private readonly Cushion _cushion = new() { Layer = CushionsLayer };
 
-    /// <summary>The shot's record as it is written; each shot hands it over whole and starts a new one.</summary>
-    private List<KeyValuePair<int, string>> _drops = [];
-    private Dictionary<int, string> _pots = [];
-    private Dictionary<int, List<string>> _contacts = [];
-    private List<PotRecord> _potRecords = [];
+    /// <summary>
+    /// The shot's record as it is written. It is the table's own, written anew by each stroke, so that a room that
+    /// plays hundreds of strokes a second makes no garbage for it: a caller reads it before the next stroke.
+    /// </summary>
+    private readonly List<KeyValuePair<int, string>> _drops = [];
+    private readonly Dictionary<int, string> _pots = [];
+    private readonly Dictionary<int, List<string>> _contacts = [];
+    private readonly List<PotRecord> _potRecords = [];
+    private readonly ShotRecord _record;
     private readonly List<string> _cueBallContacts = [];
 
     public RefereeTable()
     {
+        _record = new ShotRecord(new Shot(_contacts, _pots), _drops, _potRecords);
         _simulation.IgnoreLayers(CueBallLayer, BallsLayer);
         var geometry = TableGeometry.Standard;
         var centre = TableFrame.Centre;
@@ -209,11 +214,16 @@ public sealed class RefereeTable
     }
 
     /// <summary>Strikes the cue ball and plays the shot out until every ball has come to rest.</summary>
+    /// <returns>The shot's record, the table's own: the next stroke writes over it.</returns>
     public ShotRecord Play(CueStroke stroke)
     {
         _cueBallContacts.Clear();
+        _drops.Clear();
+        _pots.Clear();
+        _contacts.Clear();
+        _potRecords.Clear();
         if (BallAt(BallNumbers.Cue) is not { } cue)
-            return Record();
+            return _record;
 
         var direction = stroke.Direction;
         var from = cue.Shape.Position.ToVector3();
@@ -244,18 +254,7 @@ public sealed class RefereeTable
             ball.Rest(_contacts);
             ball.Shape.Layer = ball.Number == BallNumbers.Cue ? CueBallLayer : BallsLayer;
         }
-        return Record();
-    }
-
-    /// <summary>
-    /// Hands the shot's record over and starts an empty one, so that a record never changes once it is given: what a
-    /// ball touched is a list made when it came to rest, which no later shot writes to.
-    /// </summary>
-    private ShotRecord Record()
-    {
-        var record = new ShotRecord(new Shot(_contacts, _pots), _drops, _potRecords);
-        (_contacts, _pots, _drops, _potRecords) = ([], [], [], []);
-        return record;
+        return _record;
     }
 
     /// <summary>Where the aim line from the cue ball ends, as the guide draws it before the stroke.</summary>

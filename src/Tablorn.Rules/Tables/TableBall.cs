@@ -32,6 +32,9 @@ internal sealed class TableBall
     private const float NudgeImpulse = 0.01f;
 
     private readonly List<string> _touched = [];
+
+    /// <summary>What the ball touched up to its last rest, as the shot's record holds it; written anew at each rest.</summary>
+    private readonly List<string> _rested = [];
     private string _aimedBall = "";
     private bool _isActive;
     private bool _checkSpeed;
@@ -140,7 +143,11 @@ internal sealed class TableBall
     {
         if (!_isActive)
             return;
-        contacts[Number] = _aimedBall.Length > 0 ? [_aimedBall, .. _touched] : [.. _touched];
+        _rested.Clear();
+        if (_aimedBall.Length > 0)
+            _rested.Add(_aimedBall);
+        _rested.AddRange(_touched);
+        contacts[Number] = _rested;
         _touched.Clear();
         _isActive = false;
     }

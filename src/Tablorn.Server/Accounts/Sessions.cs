@@ -73,7 +73,7 @@ internal static class Sessions
     /// login is found at the time of the request, a read of it made later in the transaction may not match.
     /// </summary>
     public static ReadAhead ReadAhead(string cookie, ServerClock clock, IReadOnlyList<AccountRead> ofAccount) =>
-        new(Account.SelectSignedIn, [Hash(cookie), clock.UnixSeconds], Account.SignedInId, ofAccount);
+        new(Account.SelectSignedIn, [Hash(cookie), clock.UnixSeconds], ofAccount);
 
     public static void End(GameDb db, string cookie, ServerClock clock)
     {

@@ -14,14 +14,17 @@ internal sealed class Fields(Func<string, StringValues> lookUp)
     public static async Task<Fields> ReadAsync(HttpRequest request)
     {
         if (!HttpMethods.IsPost(request.Method))
-            return new Fields(name => request.Query[name]);
+        {
+            // Parsed here, rather than at the first field that a handler reads, maybe under the store's one writer.
+            var query = request.Query;
+            return new Fields(name => query[name]);
+        }
         if (!request.HasFormContentType)
             return new Fields(_ => StringValues.Empty);
 
         try
         {
-            var form = await request.ReadFormAsync();
-            return new Fields(name => form[name]);
+            return new Fields(await FormBody.ReadAsync(request));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or NotSupportedException)
         {

@@ -63,7 +63,7 @@ internal sealed partial class Routes(
                     var signIn = await SignInAsync(http.Request);
                     reply = await store.TransactAsync(
                         db => handler(signIn(db), body, http.Request),
-                        ReadAhead(http.Request, readsAhead: null)
+                        ReadAhead(http.Request)
                     );
                 }
                 catch (RefusalException refusal)
@@ -94,7 +94,7 @@ internal sealed partial class Routes(
                             RequestKeys.Take(player, requestKey);
                         return handler(player, fields);
                     },
-                    ReadAhead(http.Request, readsAhead?.Invoke(fields))
+                    ReadAhead(http.Request, readsAhead, fields)
                 );
             }
         );
@@ -132,8 +132,10 @@ internal sealed partial class Routes(
     }
 
     /// <summary>What a store a trip away reads ahead of a signed-in request: its login, and the reads that its route names.</summary>
-    private ReadAhead? ReadAhead(HttpRequest request, IReadOnlyList<AccountRead>? readsAhead) =>
-        store.HasOneWriter ? null : Sessions.ReadAhead(SessionCookie.Read(request), clock, readsAhead ?? []);
+    private ReadAhead? ReadAhead(HttpRequest request, ReadsAhead? readsAhead = null, Fields? fields = null) =>
+        store.HasOneWriter
+            ? null
+            : Sessions.ReadAhead(SessionCookie.Read(request), clock, readsAhead?.Invoke(fields!) ?? []);
 
     private static string ReadRequestKey(HttpRequest request) =>
         new Fields(name => request.Headers[name]).OptionalText(

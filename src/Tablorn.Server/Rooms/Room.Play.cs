@@ -334,7 +334,7 @@ internal sealed partial class Room
             {
                 Ready = true,
                 UserId = shooter.SocketId,
-                Cue = new Cue(shooter.Cue) { CueForce = 0 },
+                Cue = shooter.ShownCue,
             }
         );
         State = RoomState.Aiming;
@@ -381,7 +381,7 @@ internal sealed partial class Room
             _paused = null;
             return;
         }
-        var next = Members().First(m => m.SocketId == verdict.NextUserId);
+        var next = MemberNamed(verdict.NextUserId);
         SendBoth(CommandCode.GamePvpPlayerChange, new PVPPlayerChange { ChangeType = 1, NextUserId = next.SocketId });
         BeginTurn(next);
     }
@@ -555,7 +555,7 @@ internal sealed partial class Room
                 Finish(finishType: 1, winner: verdict.Result == 1 ? _shooter! : Watcher);
                 return;
             }
-            _shooter = Members().First(m => m.SocketId == verdict.NextUserId);
+            _shooter = MemberNamed(verdict.NextUserId);
             SendBoth(
                 CommandCode.GamePvpPlayerChange,
                 new PVPPlayerChange { ChangeType = 1, NextUserId = _shooter.SocketId }

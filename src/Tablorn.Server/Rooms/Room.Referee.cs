@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Tablorn.Protocol.Rooms;
 using Tablorn.Rules;
@@ -20,24 +19,26 @@ internal sealed partial class Room
 
     private OnlineEightBall _refereeGame = new();
 
-    /// <summary>The stroke being played on the room's table, and its verdict once played; null before a stroke.</summary>
-    private Task<PVPBallAllStop>? _stroke;
+    /// <summary>The stroke being played on the room's table, and its verdict once played.</summary>
+    private StrokePlay? _strokePlay;
+
+    private StrokePlay Strokes => _strokePlay ??= new StrokePlay(_server);
 
     /// <summary>Whether a stroke is still being played, which counts as the room's work.</summary>
-    private bool IsStriking => Volatile.Read(ref _stroke) is { IsCompleted: false };
+    private bool IsStriking => Volatile.Read(ref _strokePlay) is { IsPlaying: true };
 
     /// <summary>The room's table, once the stroke in play, if any, has been played on it.</summary>
     private OnlineEightBall PlayedGame
     {
         get
         {
-            _stroke?.Wait();
+            _strokePlay?.Wait();
             return _refereeGame;
         }
     }
 
     /// <summary>The room's verdict on the shot in play, once played; null before a stroke this turn.</summary>
-    private PVPBallAllStop? RoomVerdict => _stroke?.Result;
+    private PVPBallAllStop? RoomVerdict => _strokePlay?.Verdict;
 
     /// <summary>What the shooter has sent for the coming stroke this turn, in the wire's units.</summary>
     private int _heading;
@@ -46,14 +47,13 @@ internal sealed partial class Room
     private PVPBallFree? _inHand;
 
     /// <summary>The pots that the shooter's game reported for the shot in play.</summary>
-    private readonly SortedSet<int> _shooterPots = [];
+    private readonly HashSet<int> _shooterPots = [];
 
     /// <summary>Each game is played on a table of its own, as a game's table is built anew for it.</summary>
     private void RackTable(GameTripodInfo rack)
     {
-        _stroke?.Wait();
+        _strokePlay?.Clear();
         _refereeGame = new OnlineEightBall();
-        _stroke = null;
         _refereeGame.Rack(rack.Balls.Select(ball => (ball.Number, ball.PosX, ball.PosY)));
     }
 
@@ -88,8 +88,7 @@ internal sealed partial class Room
         _calledPocket = null;
         _inHand = null;
         _lateDuringShot = null;
-        _stroke?.Wait();
-        _stroke = null;
+        _strokePlay?.Clear();
         _shooterPots.Clear();
     }
 
@@ -126,26 +125,16 @@ internal sealed partial class Room
     }
 
     /// <summary>Plays a stroke that stands on the room's table and judges the shot, on the pool.</summary>
-    private void Strike(Seat shooter, CueStroke stroke, Vector2? hand)
-    {
-        var (game, isMaster, called) = (PlayedGame, shooter == _master, _calledPocket);
-        var (keeper, other) = (shooter.SocketId, Other(shooter)!.SocketId);
-        var server = _server;
-        _stroke = Task.Run(() =>
-        {
-            var started = Stopwatch.GetTimestamp();
-            if (hand is { } spot)
-                game.PlaceCueBall(spot);
-            var outcome = game.Play(stroke, isMaster, called);
-            server.CountRefereed(Stopwatch.GetElapsedTime(started));
-            return new PVPBallAllStop
-            {
-                Foul = (int)outcome.Tip,
-                Result = outcome.Result,
-                NextUserId = outcome.KeepsTurn ? keeper : other,
-            };
-        });
-    }
+    private void Strike(Seat shooter, CueStroke stroke, Vector2? hand) =>
+        Strokes.Start(
+            PlayedGame,
+            stroke,
+            hand,
+            shooter == _master,
+            _calledPocket,
+            keeper: shooter.SocketId,
+            other: Other(shooter)!.SocketId
+        );
 
     private void Refuse(Seat shooter)
     {

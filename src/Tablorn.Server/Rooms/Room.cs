@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Google.Protobuf;
 using Tablorn.Protocol.Rooms;
 
@@ -19,7 +20,9 @@ internal sealed partial class Room : IThreadPoolWorkItem
     private readonly RoomServer _server;
     private readonly ConcurrentQueue<RoomEvent> _events = new();
     private readonly Head _envelope = new() { From = ServerFrom.Roomd };
-    private byte[] _scratch = new byte[1024];
+
+    /// <summary>The body of what the room sends, written in place and reused for the next.</summary>
+    private readonly LentBody _body = new();
 
     /// <summary>1 while a thread handles the room's events; only that thread touches the room's state.</summary>
     private int _handling;
@@ -205,15 +208,23 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     private Seat? Other(Seat seat) => seat == _first ? _second : _first;
 
+    private static bool IsMember([NotNullWhen(true)] Seat? seat) => seat is { Joined: true, Closed: false };
+
     private IEnumerable<Seat> Members()
     {
-        if (_first is { Joined: true, Closed: false })
+        if (IsMember(_first))
             yield return _first;
-        if (_second is { Joined: true, Closed: false })
+        if (IsMember(_second))
             yield return _second;
     }
 
-    private bool BothPresent => _first is { Joined: true, Closed: false } && _second is { Joined: true, Closed: false };
+    /// <summary>The member of this name; found without a walk, as it is looked for after every shot.</summary>
+    private Seat MemberNamed(string socketId) =>
+        IsMember(_first) && _first.SocketId == socketId ? _first
+        : IsMember(_second) && _second.SocketId == socketId ? _second
+        : throw new InvalidOperationException($"No member of the room is named {socketId}.");
+
+    private bool BothPresent => IsMember(_first) && IsMember(_second);
 
     // ---- Arriving
 
@@ -570,16 +581,19 @@ internal sealed partial class Room : IThreadPoolWorkItem
     private void SendTo(Seat seat, CommandCode code, IMessage body)
     {
         _envelope.Command = code;
-        _envelope.Extend = body.ToByteString();
+        _envelope.Extend = _body.Lend(body);
         Write(seat);
     }
 
     private void SendBoth(CommandCode code, IMessage body)
     {
         _envelope.Command = code;
-        _envelope.Extend = body.ToByteString();
-        foreach (var member in Members())
-            Write(member);
+        _envelope.Extend = _body.Lend(body);
+        // Seat by seat rather than through a walk of the members: both hear of every shot.
+        if (IsMember(_first))
+            Write(_first);
+        if (IsMember(_second))
+            Write(_second);
     }
 
     /// <summary>Passes a member's body to the other in an envelope of the room's own.</summary>
@@ -606,16 +620,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
         Write(Other(from)!, droppable: true);
     }
 
-    private void Write(Seat seat, bool droppable = false)
-    {
-        if (seat.Connection is not { } connection)
-            return;
-        var size = Frame.SizeOf(_envelope);
-        if (size > _scratch.Length)
-            _scratch = new byte[Math.Max(size, _scratch.Length * 2)];
-        Frame.Write(_envelope, _scratch);
-        connection.Send(_scratch.AsSpan(0, size), droppable);
-    }
+    private void Write(Seat seat, bool droppable = false) => seat.Connection?.Send(_envelope, droppable);
 
     /// <summary>The body of a frame, or null when it does not read; such a frame is counted and dropped.</summary>
     private T? Body<T>(Head head)

@@ -190,36 +190,75 @@ internal sealed class RoomConnection : IFrameSink, IDisposable
         CloseAfterSending();
     }
 
-    /// <summary>
-    /// Queues a whole frame. A client whose unsent frames pass the bound is dropped; a frame that it can do without,
-    /// such as the other's chat, is dropped instead well before that, so that the other cannot fill the bound with it.
-    /// </summary>
+    /// <summary>Queues a whole frame.</summary>
     public void Send(ReadOnlySpan<byte> frame, bool droppable = false)
     {
+        bool flush;
         lock (_sendLock)
         {
-            if (IsClosed)
+            var into = Reserve(frame.Length, droppable);
+            if (into.IsEmpty)
                 return;
-            if (droppable && _pendingLength + frame.Length > MaxUnsent / 4)
-            {
-                _server.CountChatDropped();
-                return;
-            }
-            if (_pendingLength + frame.Length > MaxUnsent)
-            {
-                _server.CountOverrun();
-                Close();
-                return;
-            }
-            if (_pendingLength + frame.Length > _pending.Length)
-                Array.Resize(ref _pending, Math.Max(_pending.Length * 2, _pendingLength + frame.Length));
-            frame.CopyTo(_pending.AsSpan(_pendingLength));
-            _pendingLength += frame.Length;
-            if (_flushing)
-                return;
-            _flushing = true;
+            frame.CopyTo(into);
+            flush = Queued(frame.Length);
         }
-        _ = FlushAsync();
+        if (flush)
+            _ = FlushAsync();
+    }
+
+    /// <summary>
+    /// Queues the frame of an envelope, written straight into what waits to be sent, so that a relayed body is copied
+    /// once on its way out. The caller may change the envelope once this returns.
+    /// </summary>
+    public void Send(Head envelope, bool droppable = false)
+    {
+        var size = Frame.SizeOf(envelope);
+        bool flush;
+        lock (_sendLock)
+        {
+            var into = Reserve(size, droppable);
+            if (into.IsEmpty)
+                return;
+            Frame.Write(envelope, into);
+            flush = Queued(size);
+        }
+        if (flush)
+            _ = FlushAsync();
+    }
+
+    /// <summary>
+    /// Room for a frame at the end of what waits to be sent; empty when it is not sent. A client whose unsent frames
+    /// pass the bound is dropped; a frame that it can do without, such as the other's chat, is dropped instead well
+    /// before that, so that the other cannot fill the bound with it. Called under the send lock.
+    /// </summary>
+    private Span<byte> Reserve(int length, bool droppable)
+    {
+        if (IsClosed)
+            return [];
+        if (droppable && _pendingLength + length > MaxUnsent / 4)
+        {
+            _server.CountChatDropped();
+            return [];
+        }
+        if (_pendingLength + length > MaxUnsent)
+        {
+            _server.CountOverrun();
+            Close();
+            return [];
+        }
+        if (_pendingLength + length > _pending.Length)
+            Array.Resize(ref _pending, Math.Max(_pending.Length * 2, _pendingLength + length));
+        return _pending.AsSpan(_pendingLength, length);
+    }
+
+    /// <returns>Whether the caller is to start the loop that writes, which no other thread is running.</returns>
+    private bool Queued(int length)
+    {
+        _pendingLength += length;
+        if (_flushing)
+            return false;
+        _flushing = true;
+        return true;
     }
 
     private bool _closeWhenSent;

@@ -29,7 +29,15 @@ internal sealed class RoomTable
 
     /// <summary>The balls that plainly read batches write into, one for each ball met, reused shot after shot.</summary>
     private readonly Dictionary<int, PVPBallPos> _sampled = [];
-    private readonly SortedSet<int> _potted = [];
+
+    /// <summary>The balls down, in order; a list kept sorted, which a walk makes no garbage for.</summary>
+    private readonly List<int> _potted = [];
+
+    /// <summary>The message that tells the table, written anew each time from the table's own balls.</summary>
+    private readonly PVPSyncData _told = new() { AllBallPosList = new PVPBallPosList() };
+
+    /// <summary>The numbers of the balls kept, put in order each time the table is told.</summary>
+    private readonly List<int> _order = [];
     private int _masterGoal;
     private int _playerGoal;
 
@@ -143,14 +151,24 @@ internal sealed class RoomTable
     public void Potted(PVPBallEnterBag drop)
     {
         if (drop.BallId != 0)
-            _potted.Add(drop.BallId);
+            AddPotted(drop.BallId);
     }
+
+    private void AddPotted(int number)
+    {
+        var at = _potted.BinarySearch(number);
+        if (at < 0)
+            _potted.Insert(~at, number);
+    }
+
+    private bool IsPotted(int number) => _potted.BinarySearch(number) >= 0;
 
     public void Respot(PVPBallPos black)
     {
         if (black.BallId != Black)
             return;
-        _potted.Remove(Black);
+        if (_potted.BinarySearch(Black) is >= 0 and var at)
+            _potted.RemoveAt(at);
         _balls[Black] = new PVPBallPos
         {
             BallId = Black,
@@ -168,25 +186,35 @@ internal sealed class RoomTable
         _playerGoal = goal.PlayerGoal;
     }
 
-    /// <summary>The state as a returning member reads it: the balls still on the table, the groups, the potted.</summary>
+    /// <summary>
+    /// The state as a returning member reads it: the balls still on the table, the groups, the potted. Both members
+    /// are told it after every shot, so it is a message of the table's own that holds the table's own balls: it is
+    /// good until the table changes or is told again, and is sent at once.
+    /// </summary>
     public PVPSyncData Describe()
     {
-        var list = new PVPBallPosList();
-        foreach (var (id, ball) in _balls.OrderBy(entry => entry.Key))
+        _order.Clear();
+        foreach (var id in _balls.Keys)
+            _order.Add(id);
+        _order.Sort();
+        var list = _told.AllBallPosList.BallPosList;
+        list.Clear();
+        foreach (var id in _order)
         {
-            if (!_potted.Contains(id))
-                list.BallPosList.Add(ball.Clone());
+            if (!IsPotted(id))
+                list.Add(_balls[id]);
         }
+        _told.MasterGoal = _masterGoal;
+        _told.PlayerGoal = _playerGoal;
         // Each client reads only the list of its own role, so both hold every potted ball.
-        var data = new PVPSyncData
+        _told.MasterBagBalls.Clear();
+        _told.PlayerBagBalls.Clear();
+        foreach (var number in _potted)
         {
-            AllBallPosList = list,
-            MasterGoal = _masterGoal,
-            PlayerGoal = _playerGoal,
-        };
-        data.MasterBagBalls.AddRange(_potted);
-        data.PlayerBagBalls.AddRange(_potted);
-        return data;
+            _told.MasterBagBalls.Add(number);
+            _told.PlayerBagBalls.Add(number);
+        }
+        return _told;
     }
 
     /// <summary>
@@ -201,8 +229,10 @@ internal sealed class RoomTable
             if (!game.Table.IsOnTable(id))
                 _balls.Remove(id);
         }
-        foreach (var number in game.Table.Numbers)
+        for (var number = BallNumbers.Cue; number <= BallNumbers.Highest; number++)
         {
+            if (!game.Table.IsOnTable(number))
+                continue;
             var (x, y) = game.Table.WirePositionOf(number);
             if (!_balls.TryGetValue(number, out var ball))
                 _balls[number] = ball = new PVPBallPos { BallId = number };
@@ -212,7 +242,11 @@ internal sealed class RoomTable
             ball.PosType = 0;
         }
         _potted.Clear();
-        _potted.UnionWith(game.Potted);
+        for (var number = BallNumbers.Cue; number <= BallNumbers.Highest; number++)
+        {
+            if (game.IsPotted(number))
+                _potted.Add(number);
+        }
         _masterGoal = game.GroupCode(master: true);
         _playerGoal = game.GroupCode(master: false);
     }
@@ -228,7 +262,7 @@ internal sealed class RoomTable
         var compared = 0;
         foreach (var (number, ball) in _balls)
         {
-            if (_potted.Contains(number) || skipCueBall && number == BallNumbers.Cue)
+            if (IsPotted(number) || skipCueBall && number == BallNumbers.Cue)
                 continue;
             if (!game.Table.IsOnTable(number))
                 return int.MaxValue;
@@ -238,9 +272,9 @@ internal sealed class RoomTable
         }
         // Every ball compared is on the room's table too, so the two hold the same balls when they hold as many.
         var roomHas = 0;
-        foreach (var number in game.Table.Numbers)
+        for (var number = BallNumbers.Cue; number <= BallNumbers.Highest; number++)
         {
-            if (!(skipCueBall && number == BallNumbers.Cue))
+            if (game.Table.IsOnTable(number) && !(skipCueBall && number == BallNumbers.Cue))
                 roomHas++;
         }
         return roomHas == compared ? (int)Math.Min(int.MaxValue, largest) : int.MaxValue;

@@ -27,6 +27,9 @@ internal sealed class Seat(
     /// <summary>The equipped cue, its time included.</summary>
     public Cue Cue => cue;
 
+    /// <summary>The cue as both members are shown it at each of this member's turns: without its force.</summary>
+    public Cue ShownCue { get; } = new(cue) { CueForce = 0 };
+
     /// <summary>When the lookup gave the seat, as a timestamp of the room clock.</summary>
     public long LookedUpAt => lookedUpAt;
 

@@ -4,27 +4,30 @@ namespace Tablorn.Server.Storage;
 
 /// <summary>
 /// Copies what the log holds into the database file on a connection and a thread of its own, beside the writer: done by
-/// the writer as it commits, each copy and its two flushes would hold up every transaction waiting behind it.
+/// the writer as it commits, each copy and its two flushes would hold up every transaction waiting behind it. A copy
+/// beside the writer never catches up with it, though, and the log starts again from its beginning only once all of it
+/// has been copied: under steady commits it would grow for as long as they come, every commit a write past its end. Once
+/// it has grown past a bound, the writer copies what is left between two commits, and the log starts again.
 /// </summary>
 internal sealed class Checkpoints : IDisposable
 {
-    /// <summary>
-    /// How often a copy runs at most while commits come: the log grows by what is committed meanwhile, and a page that
-    /// changes many times in that while is copied once.
-    /// </summary>
-    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
-
     private readonly SqliteConnection _connection;
+    private readonly LogBounds _bounds;
     private readonly Thread _thread;
 
     // Whether anything was committed since the last copy, and whether the store closes; both under this lock.
     private readonly object _lock = new();
     private bool _committed;
     private bool _closing;
+    private bool _restartDue;
+
+    /// <summary>Whether the log has grown past its bound, so that the writer should have it start again.</summary>
+    public bool RestartDue => Volatile.Read(ref _restartDue);
 
     /// <param name="connectionString">The database's, which must allow writes: a copy writes the database file.</param>
-    public Checkpoints(string connectionString)
+    public Checkpoints(string connectionString, LogBounds bounds)
     {
+        _bounds = bounds;
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
         _thread = new Thread(Run) { IsBackground = true, Name = "tablorn-store-checkpoints" };
@@ -39,6 +42,16 @@ internal sealed class Checkpoints : IDisposable
             if (_committed)
                 return;
             _committed = true;
+            Monitor.Pulse(_lock);
+        }
+    }
+
+    /// <summary>Notes that the writer has had the log start again, or tried to; the copies go on.</summary>
+    public void Restarted()
+    {
+        lock (_lock)
+        {
+            _restartDue = false;
             Monitor.Pulse(_lock);
         }
     }
@@ -70,9 +83,13 @@ internal sealed class Checkpoints : IDisposable
                     return;
                 _committed = false;
             }
+            var pages = 0L;
             try
             {
-                copy.ExecuteNonQuery();
+                // Its row tells whether it was held up, the pages in the log, and those copied.
+                using var result = copy.ExecuteReader();
+                if (result.Read())
+                    pages = result.GetInt64(1);
             }
             catch (SqliteException)
             {
@@ -80,9 +97,28 @@ internal sealed class Checkpoints : IDisposable
             }
             lock (_lock)
             {
+                // No copy of its own runs while the writer's does, which would otherwise wait for it.
+                _restartDue = pages >= _bounds.RestartPages;
+                while (_restartDue && !_closing)
+                    Monitor.Wait(_lock);
                 if (!_closing)
-                    Monitor.Wait(_lock, Pause);
+                    Monitor.Wait(_lock, _bounds.Pause);
             }
         }
     }
+}
+
+/// <summary>How the copies of the log into the database keep it short.</summary>
+/// <param name="Pause">
+/// How long a copy waits at least after the last while commits come: the log grows by what is committed meanwhile, and a
+/// page that changes many times in that while is copied once.
+/// </param>
+/// <param name="RestartPages">
+/// The pages in the log past which it should start again: several seconds of steady commits, so that the writer's copy
+/// of what is left, for which every transaction waiting meanwhile waits, comes seldom.
+/// </param>
+internal sealed record LogBounds(TimeSpan Pause, int RestartPages)
+{
+    /// <summary>A copy at most every 200 ms, and a log of at most about 64 MB.</summary>
+    public static readonly LogBounds Default = new(TimeSpan.FromMilliseconds(200), RestartPages: 16384);
 }

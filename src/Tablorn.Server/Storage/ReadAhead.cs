@@ -7,9 +7,8 @@ namespace Tablorn.Server.Storage;
 /// </summary>
 /// <param name="Login">The read of the account, whose first column is the account's id.</param>
 /// <param name="Values">The values of the login, as the work reads it.</param>
-/// <param name="AccountId">The account's id as an expression in SQL, over the same values as the login.</param>
 /// <param name="OfAccount">Reads of the account's rows.</param>
-internal sealed record ReadAhead(string Login, object[] Values, string AccountId, IReadOnlyList<AccountRead> OfAccount);
+internal sealed record ReadAhead(string Login, object[] Values, IReadOnlyList<AccountRead> OfAccount);
 
 /// <summary>A read of rows of the signed-in account: its first value, <c>@p0</c>, is the account's id.</summary>
 /// <param name="More">The values that follow the id, from <c>@p1</c> on.</param>

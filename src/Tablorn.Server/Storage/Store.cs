@@ -31,6 +31,7 @@ internal sealed class Store : IStore
     private const string RollbackToSavepoint = "ROLLBACK TO job";
     private const string ReleaseSavepoint = "RELEASE job";
     private const int LockPatienceSeconds = 3;
+    private const int RestartPatienceMilliseconds = 20;
 
     /// <summary>
     /// The reads that run at once, each on a connection that stays open for the next: a read is short and busy, so more
@@ -55,6 +56,7 @@ internal sealed class Store : IStore
     /// </summary>
     private Exception? _failedFlush;
     private Checkpoints? _checkpoints;
+    private readonly LogBounds _logBounds;
     private readonly string _source;
     private readonly string _readSource;
     private readonly IReadOnlyList<IInterceptor> _interceptors;
@@ -73,11 +75,13 @@ internal sealed class Store : IStore
     /// read, so it leaves alone what an earlier start made.
     /// </param>
     /// <param name="flush">How the log is flushed to the disk, for a test that holds up or breaks the flush.</param>
+    /// <param name="logBounds">How the log is kept short, for a test that fills it.</param>
     public Store(
         string folder,
         IReadOnlyList<IInterceptor>? interceptors = null,
         Action<GameDb>? prepare = null,
-        Action<FileStream>? flush = null
+        Action<FileStream>? flush = null,
+        LogBounds? logBounds = null
     )
     {
         CreatePrivateFolder(folder);
@@ -91,6 +95,7 @@ internal sealed class Store : IStore
         _interceptors = interceptors ?? [];
         _prepare = prepare ?? (_ => { });
         _flush = flush ?? (log => log.Flush(flushToDisk: true));
+        _logBounds = logBounds ?? LogBounds.Default;
         _source = source.ConnectionString;
         _db = new GameDb(_source, _interceptors);
         source.Mode = SqliteOpenMode.ReadOnly;
@@ -198,6 +203,8 @@ internal sealed class Store : IStore
             {
                 _committed.AddRange(batch);
                 _checkpoints!.Committed();
+                if (_checkpoints.RestartDue)
+                    RestartLog();
             }
             batch.Clear();
         }
@@ -224,6 +231,33 @@ internal sealed class Store : IStore
         {
             batch.ForEach(job => job.Answer(error));
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Copies into the database what the log holds beyond the last copy, and has the next commit write the log from its
+    /// beginning. The copy flushes the log and the database itself; the commits that it takes in are still answered
+    /// only once the flusher has flushed them.
+    /// </summary>
+    private void RestartLog()
+    {
+        var connection = (SqliteConnection)_db.Database.GetDbConnection();
+        // The log starts again once no read uses it; a long read is not waited for, and the next try comes soon.
+        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, RestartPatienceMilliseconds);
+        try
+        {
+            using var restart = connection.CreateCommand();
+            restart.CommandText = "PRAGMA wal_checkpoint(RESTART)";
+            restart.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // The log goes on from where it is; the next copy that finds it long asks again.
+        }
+        finally
+        {
+            WaitOutLocks(_db);
+            _checkpoints!.Restarted();
         }
     }
 
@@ -344,7 +378,7 @@ internal sealed class Store : IStore
             FileShare.ReadWrite | FileShare.Delete,
             bufferSize: 0
         );
-        _checkpoints = new Checkpoints(_source);
+        _checkpoints = new Checkpoints(_source, _logBounds);
     }
 
     /// <summary>Finds out at the start what would otherwise fail some request in the middle of a game.</summary>

@@ -319,6 +319,28 @@ public sealed class RendererTests : WidgetTest
     }
 
     [Fact]
+    public void A_tree_rendered_ahead_leaves_the_frame_alone_and_its_art_is_ready_when_it_shows()
+    {
+        var probe = new Probe { Size = new(200, 200) };
+        var tree = new Column { Children = [probe, new Box(Red) { Size = new(50, 50) }] };
+        using var surface = CreateSurface();
+        var renderer = World.Get<Renderer>();
+        World.Get<WidgetTree>().LayOutAhead(tree);
+
+        renderer.RenderAhead(tree);
+        renderer.Draw(surface.Canvas);
+        Assert.Equal([200], probe.RenderedWidths);
+        using (var image = surface.Snapshot())
+        using (var frame = SKBitmap.FromImage(image))
+            Assert.All(frame.Pixels, pixel => Assert.Equal(SKColors.Black, pixel));
+
+        Show(tree);
+        renderer.Draw(surface.Canvas);
+        Assert.True(renderer.IsPresentable);
+        Assert.Equal([200], probe.RenderedWidths);
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing()
     {
         var style = new BoxStyle

@@ -26,6 +26,25 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void A_template_prepared_ahead_is_handed_out_once_and_runs_nothing_until_then()
+    {
+        var prepared = World.Templates.Prepare("Test/Recorded");
+        Assert.Same(prepared, World.Templates.Prepare("Test/Recorded"));
+        Assert.False(prepared.IsLive);
+        Assert.Empty(Log);
+
+        Assert.Same(prepared, World.Templates.Instantiate("Test/Recorded"));
+        Assert.Equal(["create", "enable"], Log);
+        Assert.NotSame(prepared, World.Templates.Instantiate("Test/Recorded"));
+
+        // A template registered anew is not served by a copy of the one it replaces.
+        var replaced = World.Templates.Prepare("Test/Recorded");
+        World.Templates.Register("Test/Recorded", () => new Node("Registered"));
+        Assert.Equal("Recorded", World.Templates.Build("Test/Recorded").Name);
+        Assert.NotSame(replaced, World.Templates.Build("Test/Recorded"));
+    }
+
+    [Fact]
     public void What_input_destroys_is_gone_before_the_load_that_it_asked_for()
     {
         var node = World.Scene.Spawn(new Node().With(new Recorder()));

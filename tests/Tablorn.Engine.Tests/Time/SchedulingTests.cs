@@ -55,6 +55,27 @@ public sealed class SchedulingTests : WorldTest
     }
 
     [Fact]
+    public void Without_lockstep_a_frame_hands_over_what_its_allowance_covers_and_leaves_the_rest_in_order()
+    {
+        using var world = new World(new WorldOptions { Lockstep = false });
+        var answers = new List<int>();
+        foreach (var answer in new[] { 1, 2, 3 })
+            world.Jobs.Defer(() =>
+            {
+                // Each takes longer than a frame's allowance for handing over.
+                Thread.Sleep(6);
+                answers.Add(answer);
+            });
+
+        world.Step();
+        Assert.Equal([1], answers);
+        world.Step();
+        world.Step();
+        Assert.Equal([1, 2, 3], answers);
+        Assert.True(world.Jobs.IsIdle);
+    }
+
+    [Fact]
     public void Without_lockstep_a_job_that_hangs_holds_up_nothing()
     {
         using var world = new World(new WorldOptions { Lockstep = false });

@@ -31,6 +31,19 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void A_tree_laid_out_ahead_has_the_sizes_that_its_first_frame_gives_it()
+    {
+        var label = new Label(Body, "Laid out ahead") { Wrap = true, MaxWidth = 60 };
+        var root = new Column { Children = [label, Block(30, 20)] };
+        World.Get<WidgetTree>().LayOutAhead(root);
+        var ahead = (root.ActualSize, label.ActualSize);
+        Assert.True(label.ActualSize.Y > Body.Size * Body.LineHeight, "The text wraps ahead as it does on screen.");
+
+        Show(root);
+        Assert.Equal(ahead, (root.ActualSize, label.ActualSize));
+    }
+
+    [Fact]
     public void A_row_shares_what_its_fixed_and_active_children_leave()
     {
         var narrow = new Widget { Stretch = Axes.Both };

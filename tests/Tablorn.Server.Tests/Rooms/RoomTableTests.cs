@@ -81,7 +81,7 @@ public sealed class RoomTableTests
     {
         var table = Racked();
         Assert.True(table.TrySample(Batch(Ball(1, 4)), out _));
-        var before = table.Describe();
+        var before = table.Describe().Clone();
         Assert.False(table.TrySample(batch, out _));
         Assert.Equal(before, table.Describe());
     }
@@ -91,7 +91,7 @@ public sealed class RoomTableTests
     {
         var plain = Racked();
         var parsed = Racked();
-        var before = plain.Describe();
+        var before = plain.Describe().Clone();
         var strays = Batch([
             .. Enumerable.Range(16, 100).Select(id => Ball(id, 1)),
             Ball(-1, 1),
@@ -102,5 +102,43 @@ public sealed class RoomTableTests
         parsed.Sample(PVPBallPosList.Parser.ParseFrom(strays));
         Assert.Equal(before, plain.Describe());
         Assert.Equal(before, parsed.Describe());
+    }
+
+    [Fact]
+    public void The_table_is_told_as_it_stands_each_time_in_ball_order_without_the_balls_down()
+    {
+        var table = new RoomTable();
+        var rack = RoomRack.Standard();
+        table.Rack(new GameTripodInfo { Balls = { rack.Balls.Reverse() } });
+        var racked = PVPSyncData.Parser.ParseFrom(table.Describe().ToByteArray());
+        Assert.Equal(Enumerable.Range(0, 16), racked.AllBallPosList.BallPosList.Select(ball => ball.BallId));
+
+        foreach (var down in new[] { 9, 3, 8 })
+            table.Potted(new PVPBallEnterBag { BallId = down });
+        Assert.Equal(Told(racked, down: [3, 8, 9]).ToByteArray(), table.Describe().ToByteArray());
+
+        var respotted = new PVPBallPos
+        {
+            BallId = 8,
+            PosX = 5,
+            PosY = 6,
+            PosZ = 7,
+        };
+        table.Respot(respotted);
+        var expected = Told(racked, down: [3, 9]);
+        expected.AllBallPosList.BallPosList[7] = respotted;
+        Assert.Equal(expected.ToByteArray(), table.Describe().ToByteArray());
+    }
+
+    /// <summary>A racked table as it is told once these balls are down.</summary>
+    private static PVPSyncData Told(PVPSyncData racked, int[] down)
+    {
+        var told = racked.Clone();
+        var balls = told.AllBallPosList.BallPosList;
+        foreach (var ball in balls.Where(ball => down.Contains(ball.BallId)).ToList())
+            balls.Remove(ball);
+        told.MasterBagBalls.Add(down);
+        told.PlayerBagBalls.Add(down);
+        return told;
     }
 }

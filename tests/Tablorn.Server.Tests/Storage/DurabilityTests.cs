@@ -91,6 +91,48 @@ public sealed class DurabilityTests : IDisposable
     }
 
     [Fact]
+    public async Task Under_steady_commits_the_log_starts_again_past_its_bound_and_keeps_every_commit()
+    {
+        const int Writers = 32;
+        const int RowsEach = 150;
+        const int RowBytes = 4000;
+        var log = Path.Combine(_folder, Store.FileName + "-wal");
+        var longest = 0L;
+        await using (
+            var store = new Store(_folder, logBounds: new LogBounds(TimeSpan.FromMilliseconds(10), RestartPages: 64))
+        )
+        {
+            await store.TransactAsync(db => db.Database.ExecuteSqlRaw("CREATE TABLE Marks (Value BLOB)"));
+            // Writers that queue again at once keep the store's writer busy, so that a copy beside it never catches up.
+            await Task.WhenAll(
+                Enumerable
+                    .Range(0, Writers)
+                    .Select(async _ =>
+                    {
+                        for (var row = 0; row < RowsEach; row++)
+                        {
+                            await store.TransactAsync(db =>
+                                db.Database.ExecuteSqlRaw($"INSERT INTO Marks VALUES (randomblob({RowBytes}))")
+                            );
+                            InterlockedMax(ref longest, new FileInfo(log).Length);
+                        }
+                    })
+            );
+        }
+
+        // Each row takes a page of the log at least, and the log held a fraction of them at any time.
+        Assert.InRange(longest, 1, Writers * RowsEach * RowBytes / 4);
+        using var db = new GameDb($"Data Source={Path.Combine(_folder, Store.FileName)};Pooling=false");
+        Assert.Equal(Writers * RowsEach, db.Database.SqlQueryRaw<int>("SELECT COUNT(*) AS Value FROM Marks").Single());
+    }
+
+    private static void InterlockedMax(ref long most, long value)
+    {
+        for (var seen = Volatile.Read(ref most); value > seen; seen = Volatile.Read(ref most))
+            Interlocked.CompareExchange(ref most, value, seen);
+    }
+
+    [Fact]
     public void The_migrations_match_the_model()
     {
         using var db = new GameDb();

@@ -190,6 +190,113 @@ public sealed class ReadTests : IAsyncLifetime
         Assert.Equal(100, await _store.ReadAsync(Coins));
     }
 
+    private const string AddLedgerRow = """
+        INSERT INTO "Ledger" ("AccountId", "Asset", "Amount", "Reason", "IsSpending", "Time")
+        VALUES (@p0, 'Coins', @p1, 'test', FALSE, 0)
+        """;
+
+    private const string RaiseClaim = """
+        INSERT INTO "Claims" ("AccountId", "Key", "Times") VALUES (@p0, @p1, 1)
+        ON CONFLICT ("AccountId", "Key") DO UPDATE SET "Times" = "Claims"."Times" + 1
+        """;
+
+    private const string SelectClaim = """SELECT "Times" FROM "Claims" WHERE "AccountId" = @p0 AND "Key" = @p1""";
+
+    // A store may send changes that nothing reads together, where they touch rows apart; the same row changed twice,
+    // or a row of a table that an earlier change touched, must still see what came before it.
+    [Fact]
+    public async Task Changes_sent_together_take_effect_in_order_and_one_that_fails_takes_all_back()
+    {
+        await _store.TransactAsync(db =>
+        {
+            db.Sql.Execute(SetCoins, _accountId, 50L);
+            db.Sql.Execute(AddLedgerRow, _accountId, 10L);
+            db.Sql.Execute(AddLedgerRow, _accountId, 20L);
+            db.Sql.Execute(RaiseClaim, _accountId, "games");
+            db.Sql.Execute(RaiseClaim, _accountId, "games");
+            db.Sql.Execute(RaiseClaim, _accountId, "wins");
+            db.Sql.Execute(SetCoins, _accountId, 70L);
+            return true;
+        });
+
+        var failed = await Record.ExceptionAsync(() =>
+            _store.TransactAsync(db =>
+            {
+                db.Sql.Execute(AddLedgerRow, _accountId, 30L);
+                db.Sql.Execute(RaiseClaim, _accountId, "games");
+                db.Sql.Execute(SetCoins, _accountId, -1L);
+                return true;
+            })
+        );
+
+        Assert.True(failed is not null && Store.IsStorageFault(failed), $"{failed}");
+        Assert.Equal(70, await _store.ReadAsync(Coins));
+        Assert.Equal(
+            [10L, 20L],
+            await _store.ReadAsync(db =>
+                db.Ledger.Where(entry => entry.AccountId == _accountId).Select(entry => entry.Amount).Order().ToList()
+            )
+        );
+        Assert.Equal(2, await _store.ReadAsync(db => db.Sql.ReadNumber(SelectClaim, _accountId, "games")));
+        Assert.Equal(1, await _store.ReadAsync(db => db.Sql.ReadNumber(SelectClaim, _accountId, "wins")));
+    }
+
+    private const string SelectLedger = """
+        SELECT "Amount", "Reason", "IsSpending", "Asset" FROM "Ledger" WHERE "AccountId" = @p0 AND "Amount" > @p1
+        ORDER BY "Amount" DESC
+        """;
+
+    private const string SelectNoClaim = """
+        SELECT "Times" FROM "Claims" WHERE "AccountId" = @p0 AND "Key" = @p1 AND "Times" > @p2
+        """;
+
+    // Reads made ahead with the login come back as the same reads made in the work would: every row, in order, with
+    // values of each kind, the values that follow the account's id, and no rows as no rows.
+    [Fact]
+    public async Task What_was_read_ahead_reads_as_the_work_would_read_it()
+    {
+        var clock = new ServerClock(TimeProvider.System);
+        var cookie = await _store.TransactAsync(db =>
+        {
+            db.Sql.Execute(AddLedgerRow, _accountId, 5L);
+            db.Sql.Execute(AddLedgerRow, _accountId, 7L);
+            db.Sql.Execute(AddLedgerRow, _accountId, 1L);
+            db.Sql.Execute(RaiseClaim, _accountId, "games");
+            return Sessions.Open(db, AccountById(db, _accountId), clock).Value;
+        });
+        List<string> ReadAll(GameDb db, int id)
+        {
+            var seen = new List<string>();
+            using (var rows = db.Sql.Read(SelectLedger, id, 2L))
+            {
+                while (rows.Read())
+                    seen.Add($"{rows.GetInt64(0)} {rows.GetString(1)} {rows.GetBoolean(2)} {rows.GetString(3)}");
+            }
+            seen.Add($"games {db.Sql.ReadNumber(SelectClaim, id, "games")}");
+            seen.Add($"none {db.Sql.ReadNumber(SelectNoClaim, id, "games", 5)}");
+            seen.Add($"coins {db.Sql.ReadNumber(SelectCoins, id)}");
+            return seen;
+        }
+
+        var (ahead, wasReadAhead) = await _store.TransactAsync(
+            db =>
+            {
+                var id = Sessions.SignedInAccount(db, cookie, clock).Id;
+                var wasReadAhead = db.Sql.WasReadAhead(SelectClaim, id, "games");
+                return (ReadAll(db, id), wasReadAhead);
+            },
+            Sessions.ReadAhead(
+                cookie,
+                clock,
+                [new(SelectLedger, 2L), new(SelectClaim, "games"), new(SelectNoClaim, "games", 5), new(SelectCoins)]
+            )
+        );
+
+        Assert.Equal(["7 test False Coins", "5 test False Coins", "games 1", "none ", "coins 100"], ahead);
+        Assert.Equal(await _store.TransactAsync(db => ReadAll(db, _accountId)), ahead);
+        Assert.Equal(_store is SharedStore, wasReadAhead);
+    }
+
     private const string SetCoinsAndRead = """
         UPDATE "Accounts" SET "Coins" = @p1 WHERE "Id" = @p0 RETURNING "Coins"
         """;

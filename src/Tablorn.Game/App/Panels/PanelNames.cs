@@ -38,5 +38,6 @@ public static class PanelNames
     public const string PVP_NINEBALL_MENU = "PvpNineBallMenuPanel";
     public const string KIT_SHEET = "KitSheet";
     public const string GUIDE_GAME = "GuideGamePanel";
+    public const string SPIN_DIALOG = "Spin/SpinDialog";
     public const string PRACTICE_DIALOG = "Dialog/PracticeDialog";
 }

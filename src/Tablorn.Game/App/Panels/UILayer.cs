@@ -61,6 +61,29 @@ public sealed class UILayer
     public void addPanel<TScript>(string name, Action<TScript> callback, bool gameplay = false)
         where TScript : Component => addPanel(name, WithScript(callback), gameplay);
 
+    /// <summary>
+    /// Builds a panel behind what shows now, and a frame later lays it out and has its art rendered, so that the frame
+    /// which opens it is left with its scripts and what they change. Nothing of it runs before it is opened.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        var world = World.Current;
+        var path = Folder + name;
+        world.Jobs.Defer(() =>
+        {
+            if (existPanel(name) || _gateWay.Contains(name) || !world.Templates.Contains(path))
+                return;
+            var panel = world.Templates.Prepare(path);
+            world.Jobs.Defer(() =>
+            {
+                if (panel is not Widget { IsLive: false } widget)
+                    return;
+                world.Get<WidgetTree>().LayOutAhead(widget);
+                world.Find<Renderer>()?.RenderAhead(widget);
+            });
+        });
+    }
+
     public void preloadPanel(IEnumerable<string> names, Action<Node>? callback = null)
     {
         foreach (var name in names)

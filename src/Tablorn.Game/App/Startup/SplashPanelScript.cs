@@ -1,6 +1,7 @@
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.App.Offline;
 using Tablorn.Game.App.Panels;
+using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Caches;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Network;
@@ -80,6 +81,18 @@ public sealed partial class SplashPanelScript : GameScript
         ResourcesUtils.RefreshMenuPictures();
         ShowLogo();
         StartTick();
+        PrepareArrival();
+    }
+
+    /// <summary>
+    /// Home, and on a new day the wheel over it, are made ready while the splash screen shows, whatever the login
+    /// answers: what they are built of does not depend on the player.
+    /// </summary>
+    private static void PrepareArrival()
+    {
+        UILayer.instance.Prepare(UILayer.HomePanel);
+        if (GlobalFunc.isNewDay(Saves.GetShowSpinTime()))
+            UILayer.instance.Prepare(PanelNames.SPIN_DIALOG);
     }
 
     private void ShowLogo() => m_LogoObj.TweenAlpha(1, LogoFadeSeconds).Eased(Ease.OutQuart);

@@ -25,7 +25,7 @@ namespace Tablorn.Game.Events.Spin;
 /// </summary>
 public sealed partial class SpinDialogScript : DialogLayer
 {
-    public const string PanelName = "Spin/SpinDialog";
+    public const string PanelName = PanelNames.SPIN_DIALOG;
 
     public const int TYPE_SPIN_NONE = 0;
     public const int TYPE_SPIN_FREE = 1;
