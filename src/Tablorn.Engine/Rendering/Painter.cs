@@ -28,6 +28,9 @@ public sealed class Painter : IDisposable
     private const int Bands = 8;
 
     private readonly RasterCache _cache = new();
+
+    /// <summary>The clips in force, in the order set, for a painter's own canvas to take on.</summary>
+    private readonly List<ClipStep> _clips = [];
     private readonly InkPaint _paint = new();
     private readonly SKPixmap _framePixels = new();
     private readonly Action<int, int> _paintBand;
@@ -59,6 +62,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether an artwork on screen had nothing to show in this frame.</summary>
     internal bool HasHole { get; private set; }
+
+    /// <summary>How many times this frame an artwork, shown or hidden, was found still being rendered.</summary>
+    internal int ArtAwaited { get; private set; }
 
     /// <summary>Whether this frame may be built in part from pixels drawn in an earlier one: on raster, where drawing costs.</summary>
     internal bool MayReuse => _isSoftware && _mayReuse;
@@ -174,7 +180,9 @@ public sealed class Painter : IDisposable
     public void DrawShared(RasterSlot slot, IArtwork artwork, SKRect area)
     {
         var pixels = ToPixels(area.Size, new(Viewport.Scale));
-        if (slot.Resolve(_cache, artwork, pixels, pixels, _exact) is not { } raster || IsHidden)
+        var raster = slot.Resolve(_cache, artwork, pixels, pixels, _exact);
+        ArtAwaited += slot.IsAwaiting ? 1 : 0;
+        if (raster is null || IsHidden)
             return;
 
         DrawSmoothed(raster, area);
@@ -227,20 +235,10 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Limits drawing to an area until the result is disposed.</summary>
-    public ClipScope Clip(SKRect area)
-    {
-        var scope = new ClipScope(Canvas);
-        Canvas.ClipRect(area);
-        return scope;
-    }
+    public ClipScope Clip(SKRect area) => Clip(new ClipStep(null, area, Transform.ToSkia()));
 
     /// <summary>Limits drawing to a path until the result is disposed.</summary>
-    public ClipScope Clip(SKPath path)
-    {
-        var scope = new ClipScope(Canvas);
-        Canvas.ClipPath(path, antialias: true);
-        return scope;
-    }
+    public ClipScope Clip(SKPath path) => Clip(new ClipStep(path, default, Transform.ToSkia()));
 
     public void Dispose()
     {
@@ -254,7 +252,8 @@ public sealed class Painter : IDisposable
     internal void BeginFrame(SKCanvas canvas, SKSurface? surface, bool exact, bool mayBeHeldBack, bool mayReuse)
     {
         (_canvas, _frame, _surface, _isBlank) = (canvas, canvas, surface, true);
-        (_exact, _mayBeHeldBack, _mayReuse, HasHole) = (exact, mayBeHeldBack, mayReuse, false);
+        _clips.Clear();
+        (_exact, _mayBeHeldBack, _mayReuse, HasHole, ArtAwaited) = (exact, mayBeHeldBack, mayReuse, false, 0);
         ImagesDrawnInBands = 0;
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
@@ -287,6 +286,7 @@ public sealed class Painter : IDisposable
         var atRest = AtMost(ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale))), largest);
         var wanted = IsHidden ? atRest : AtMost(ToPixels(size, PixelsPerUnit), largest);
         var raster = slot.Resolve(_cache, artwork, wanted, atRest, _exact);
+        ArtAwaited += slot.IsAwaiting ? 1 : 0;
         if (IsHidden || Canvas.QuickReject(area))
             return null;
 
@@ -336,8 +336,8 @@ public sealed class Painter : IDisposable
             clip.Right,
             Math.Min(shown.Bottom + 1, clip.Bottom)
         );
-        _band = band with { Matrix = canvas.TotalMatrix, Rows = rows };
-        if (canvas.IsClipRect && PeekFramePixels(_framePixels) && Lanes.Cover(_framePixels))
+        _band = band with { Matrix = canvas.TotalMatrix, Rows = rows, IsClipRect = canvas.IsClipRect };
+        if (PeekFramePixels(_framePixels) && Lanes.Cover(_framePixels))
         {
             Lanes.Crew.Run(Bands, _paintBand);
             ImagesDrawnInBands++;
@@ -353,6 +353,11 @@ public sealed class Painter : IDisposable
     {
         var band = _band;
         var depth = canvas.Save();
+
+        // A painter's own canvas takes on the frame's clips, which are more than its rectangle whenever one is a shape.
+        if (canvas != _canvas && !band.IsClipRect)
+            foreach (var step in _clips)
+                step.Apply(canvas);
         canvas.ResetMatrix();
         var rows = band.Rows;
         canvas.ClipRect(
@@ -407,12 +412,45 @@ public sealed class Painter : IDisposable
         return canvas;
     }
 
-    /// <summary>Ends a clip when disposed. The default value clips nothing.</summary>
-    public readonly struct ClipScope(SKCanvas canvas) : IDisposable
+    private ClipScope Clip(ClipStep step)
     {
-        private readonly int _depth = canvas.Save();
+        var canvas = Canvas;
+        var scope = new ClipScope(this, canvas);
+        step.Apply(canvas);
+        _clips.Add(step);
+        return scope;
+    }
 
-        public void Dispose() => canvas?.RestoreToCount(_depth);
+    /// <summary>Ends a clip when disposed. The default value clips nothing.</summary>
+    public readonly struct ClipScope : IDisposable
+    {
+        private readonly Painter? _painter;
+        private readonly SKCanvas? _canvas;
+        private readonly int _depth;
+        private readonly int _clips;
+
+        internal ClipScope(Painter painter, SKCanvas canvas) =>
+            (_painter, _canvas, _depth, _clips) = (painter, canvas, canvas.Save(), painter._clips.Count);
+
+        public void Dispose()
+        {
+            _canvas?.RestoreToCount(_depth);
+            _painter?._clips.RemoveRange(_clips, _painter._clips.Count - _clips);
+        }
+    }
+
+    /// <summary>One clip as it was set: a path, or else a rectangle, under a matrix.</summary>
+    private readonly record struct ClipStep(SKPath? Path, SKRect Area, SKMatrix Matrix)
+    {
+        public void Apply(SKCanvas canvas)
+        {
+            var matrix = Matrix;
+            canvas.SetMatrix(in matrix);
+            if (Path is { } path)
+                canvas.ClipPath(path, antialias: true);
+            else
+                canvas.ClipRect(Area);
+        }
     }
 
     /// <summary>
@@ -429,5 +467,8 @@ public sealed class Painter : IDisposable
     {
         public SKMatrix Matrix { get; init; }
         public SKRectI Rows { get; init; }
+
+        /// <summary>Whether the frame's clip is no more than a rectangle, which the rows already keep to.</summary>
+        public bool IsClipRect { get; init; }
     }
 }

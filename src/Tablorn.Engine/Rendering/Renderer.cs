@@ -15,11 +15,13 @@ public sealed class Renderer : IDisposable
     internal static readonly SKColor Background = SKColors.Black;
 
     private readonly WidgetTree _widgets = World.Current.Get<WidgetTree>();
+    private readonly Time.Clock _clock = World.Current.Clock;
     private readonly Painter _painter = new(Viewport.Current);
     private readonly List<(IArtwork Artwork, Func<Viewport, Vector2> Area)> _ahead = [];
     private readonly List<Raster> _renderedAhead = [];
     private readonly List<Widget> _treesAhead = [];
     private int _framesWithHole;
+    private long _drawnFrame = -1;
 
     public IStage? Stage { get; set; }
 
@@ -38,6 +40,12 @@ public sealed class Renderer : IDisposable
     /// </summary>
     /// <param name="area">The size on the canvas over which it will be drawn upright, in a viewport.</param>
     public void RenderAhead(IArtwork artwork, Func<Viewport, Vector2> area) => _ahead.Add((artwork, area));
+
+    /// <summary>
+    /// Whether the frames are being shown: the last one played was drawn, other than whole for a picture. A game driven
+    /// without a window is drawn only when asked.
+    /// </summary>
+    public bool IsShowing => _drawnFrame >= 0 && _drawnFrame >= _clock.Frame - 1;
 
     /// <summary>
     /// Has the artwork of a tree that has not come to life yet rendered behind the next frame, at the sizes that its
@@ -64,6 +72,8 @@ public sealed class Renderer : IDisposable
         foreach (var (artwork, area) in _ahead)
             _renderedAhead.Add(_painter.RenderAhead(artwork, area(_painter.Viewport)));
         _ahead.Clear();
+        if (!complete)
+            _drawnFrame = _clock.Frame;
         _widgets.UpdateLayout();
         _painter.BeginFrame(
             canvas,

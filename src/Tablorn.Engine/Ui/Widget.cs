@@ -116,6 +116,13 @@ public partial class Widget(string name = "") : Node(name)
         }
     }
 
+    /// <summary>
+    /// Whether the last frame that drew the widget, faded out or not, found some artwork of it or of what it holds still
+    /// being rendered; null until it is first drawn. Something about to appear can wait on it, unseen, and so show whole
+    /// from its first frame.
+    /// </summary>
+    public bool? AwaitedArt { get; private set; }
+
     /// <summary>A canvas point as an offset from the pivot, y up.</summary>
     public Vector2 ToLocal(Vector2 canvasPoint) => ToLocal(new Vector3(canvasPoint, 0)).AsVector2();
 
@@ -135,6 +142,13 @@ public partial class Widget(string name = "") : Node(name)
     protected override void OnDestroyed() => _clipPath?.Release();
 
     internal void DrawTree(Painter painter, Matrix3x2 toPixels, Ink ink)
+    {
+        var awaited = painter.ArtAwaited;
+        DrawAll(painter, toPixels, ink);
+        AwaitedArt = painter.ArtAwaited > awaited;
+    }
+
+    private void DrawAll(Painter painter, Matrix3x2 toPixels, Ink ink)
     {
         (painter.Transform, painter.Ink) = (toPixels, ink);
         using var clip = Clip switch

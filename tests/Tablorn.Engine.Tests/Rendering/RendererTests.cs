@@ -95,7 +95,8 @@ public sealed class RendererTests : WidgetTest
     }
 
     // Turned, stretched as it grows, faded and recoloured under a clip, each large picture is shared out among the
-    // painters in bands of rows, and every pixel comes out as it does when one thread draws the whole.
+    // painters in bands of rows, and every pixel comes out as it does when one thread draws the whole: under a rounded
+    // clip within a turned one too, which each painter's canvas takes on.
     [Fact]
     public void Pictures_drawn_in_bands_on_several_cores_match_those_drawn_whole()
     {
@@ -122,6 +123,21 @@ public sealed class RendererTests : WidgetTest
                             },
                         ],
                     },
+                    new Widget
+                    {
+                        Size = new(360, 420),
+                        Clip = Shape.Rectangle,
+                        Angle = 8,
+                        Children =
+                        [
+                            new Widget
+                            {
+                                Size = new(340, 400),
+                                Clip = Shape.Rounded(60),
+                                Children = [new Image(picture) { Width = 480, Angle = 23 }],
+                            },
+                        ],
+                    },
                 ],
             }
         );
@@ -137,7 +153,7 @@ public sealed class RendererTests : WidgetTest
         var drawnInBands = renderer.ImagesDrawnInBands;
         renderer.Draw(whole.Canvas);
 
-        Assert.Equal(3, drawnInBands);
+        Assert.Equal(4, drawnInBands);
         using var expected = whole.Snapshot();
         using var actual = banded.Snapshot();
         Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(actual.PeekPixels().GetPixelSpan()));

@@ -1,4 +1,8 @@
+using System.Diagnostics;
+using SkiaSharp;
 using Tablorn.Engine.Animation;
+using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Rasters;
 using Tablorn.Engine.Rendering.Text;
 using Tablorn.Engine.Scenes;
 using Tablorn.Engine.Ui.Graphics;
@@ -14,6 +18,7 @@ namespace Tablorn.Game.Tests.Kit;
 public sealed class KitTests : ShellTest
 {
     private static readonly Vector2 Centre = new(683, 384);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void A_button_sinks_while_held_and_comes_back_even_when_its_click_disables_it()
@@ -109,6 +114,49 @@ public sealed class KitTests : ShellTest
         Assert.All(cards, card => Assert.Equal((10, 1), (card.Y, card.Alpha)));
     }
 
+    // Shown in a window, a dialog is drawn unseen until its artwork is rendered, so no frame is held for it, and opens
+    // when it is; artwork that takes too long holds it back only for some frames. Driven without a window, a dialog opens
+    // at once.
+    [Fact]
+    public void A_dialog_in_a_window_waits_unseen_for_its_artwork_and_no_frame_is_held_for_it()
+    {
+        var renderer = World.Get<Renderer>();
+        using var slow = new Gate();
+        using var endless = new Gate();
+        World.Scene.Spawn(new Canvas { Children = [new Widget()] });
+        Game.Step();
+        Game.Draw();
+
+        var dialog = new DialogFrame(DialogSize.Small) { Body = slow };
+        World.Scene.Spawn(new Canvas { Children = [dialog] });
+        for (var frame = 0; frame < 4; frame++)
+            Assert.True(Frame() is (0, true), $"Seen at frame {frame}.");
+        slow.Open();
+        // Drawn again without a frame played, until the workers, however busy, have rendered it.
+        var patience = Stopwatch.StartNew();
+        while (dialog.Card.AwaitedArt != false && patience.Elapsed < Patience)
+            Game.Draw();
+        Assert.True(Frame() is (> 0, true) && Frame() is (> 0, true));
+
+        var stuck = new DialogFrame(DialogSize.Small) { Body = endless };
+        World.Scene.Spawn(new Canvas { Children = [stuck] });
+        Assert.Contains(Enumerable.Range(0, 12).Select(_ => (Frame(), stuck.Card.Alpha)), frame => frame.Alpha > 0);
+        endless.Open();
+
+        var driven = new DialogFrame(DialogSize.Small);
+        Game.Step(2);
+        World.Scene.Spawn(new Canvas { Children = [driven] });
+        Game.Step();
+        Assert.True(driven.Card.Alpha > 0);
+
+        (float Opacity, bool IsPresentable) Frame()
+        {
+            Game.Step();
+            Game.Draw();
+            return (dialog.Card.Alpha, renderer.IsPresentable);
+        }
+    }
+
     /// <summary>Puts a widget in the middle of the window.</summary>
     private T Show<T>(T widget)
         where T : Node
@@ -116,5 +164,26 @@ public sealed class KitTests : ShellTest
         World.Scene.Spawn(new Canvas { Children = [widget] });
         Game.Wait(.5);
         return widget;
+    }
+
+    /// <summary>A picture whose rendering waits until it is let through.</summary>
+    private sealed class Gate : Widget, IArtwork, IDisposable
+    {
+        private readonly RasterSlot _slot = new();
+        private readonly ManualResetEventSlim _open = new();
+
+        public Gate() => Size = new(100, 60);
+
+        public void Open() => _open.Set();
+
+        // As costly as a large picture, so that it renders on a worker thread rather than in the frame.
+        public int Effort(SKSizeI pixels) => int.MaxValue;
+
+        public void Paint(SKCanvas canvas, SKSizeI pixels) => _open.Wait();
+
+        // Released whatever the test found, for a rendering still waiting would hold up the world's end.
+        public void Dispose() => _open.Set();
+
+        protected override void Draw(Painter painter) => painter.Draw(_slot, this, Bounds);
     }
 }

@@ -64,6 +64,9 @@ public sealed class RasterSlot
             ? raster
             : null;
 
+    /// <summary>Whether a rendering that it asked for is still on its way.</summary>
+    internal bool IsAwaiting => _next is { Raster.IsReady: false };
+
     /// <summary>Keeps the settled rendering for a frame that showed it without resolving it.</summary>
     internal void Keep(RasterCache cache) => _shown?.Raster.LastDrawn = cache.Frame;
 

@@ -34,6 +34,9 @@ public sealed class Sphere : Visual
     private Vector2 _centre;
     private SKImage? _lighting;
 
+    /// <summary>How large on the canvas a skin is rendered for a sphere that is shown so wide, for rendering it ahead.</summary>
+    public static Vector2 SkinArea(float width) => new(width * SphereShader.SkinDiameters);
+
     /// <summary>What each of the two halves shows: see <see cref="SphereShader"/>.</summary>
     public Picture? Skin { get; set; }
 

@@ -8,9 +8,12 @@ namespace Tablorn.Game.Kit.Frames;
 public sealed class DialogFrame : Widget
 {
     private const float ClosedScale = .9f;
+    private const string Opening = "open";
 
     private readonly Scrim _scrim = new();
     private readonly Widget _behind = new() { Floating = true, IgnoresInput = true };
+    private readonly Animator _animator;
+    private readonly ArtWait _wait;
 
     public DialogFrame(DialogSize size)
     {
@@ -18,9 +21,9 @@ public sealed class DialogFrame : Widget
         Children = [_scrim, _behind, Card = new DialogCard(size)];
         Components =
         [
-            new Animator(
+            _animator = new Animator(
                 new AnimatorState(
-                    "open",
+                    Opening,
                     Motion.OpenSeconds,
                     t => Pose(Ease.OutBack.At(t), Ease.OutCubic.At(t), isClosing: false)
                 ),
@@ -31,10 +34,17 @@ public sealed class DialogFrame : Widget
                 )
             )
             {
-                EntryState = "open",
+                EntryState = Opening,
                 Mode = TimeMode.Unscaled,
             },
         ];
+
+        _wait = new ArtWait(Card);
+        if (_wait.Begin())
+        {
+            // The taps that the scrim would take while it cannot be seen are kept from what lies behind.
+            (_animator.Speed, _behind.Alpha, BlocksInput) = (0, 0, true);
+        }
     }
 
     /// <summary>The framed part, for ornaments that hang on it.</summary>
@@ -84,6 +94,24 @@ public sealed class DialogFrame : Widget
     public Widget Behind
     {
         init => _behind.Add(value);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!_wait.IsWaiting)
+            return;
+
+        // A dialog closed before it was seen closes at once.
+        var isOpening = _animator.State?.Name == Opening;
+        if (isOpening && !_wait.Ends())
+            return;
+
+        _wait.Cancel();
+        (_animator.Speed, _behind.Alpha, BlocksInput) = (1, 1, false);
+        // It opens in this frame as it would have, had its clip begun with the last.
+        if (isOpening)
+            _animator.Play(Opening, Clock.FrameSeconds / Motion.OpenSeconds);
     }
 
     private void Pose(float growth, float opacity, bool isClosing)

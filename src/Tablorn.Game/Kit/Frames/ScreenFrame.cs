@@ -21,8 +21,11 @@ public sealed class ScreenFrame : Widget
     };
     private readonly Label _title = new(TextStyle.Prize with { Size = 38 }) { Overflow = TextOverflow.Shrink };
 
+    private readonly ArtWait _wait;
+
     public ScreenFrame()
     {
+        _wait = new ArtWait(_body);
         Stretch = Axes.Both;
         Children =
         [
@@ -68,7 +71,20 @@ public sealed class ScreenFrame : Widget
     protected override void OnActivityChanged()
     {
         base.OnActivityChanged();
-        if (IsActiveInScene)
+        _wait.Cancel();
+        if (!IsActiveInScene)
+            return;
+
+        if (_wait.Begin())
+            _body.Alpha = 0;
+        else
+            _body.FadeIn();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (_wait.Ends())
             _body.FadeIn();
     }
 }

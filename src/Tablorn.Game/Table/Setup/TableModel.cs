@@ -4,6 +4,7 @@ using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Table.LuckyShot;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Physics.Tables;
+using Tablorn.Rules;
 
 namespace Tablorn.Game.Table.Setup;
 
@@ -27,12 +28,15 @@ public sealed class TableModel : Component
     /// <summary>A club's cloth may have any number of pixels.</summary>
     private static readonly Vector2 ClothSize = new Vector2(1080, 560) / Visual.DrawingUnits;
 
+    /// <summary>A ball's skin on the canvas, for a ball as wide as the camera shows it.</summary>
+    private static readonly Vector2 SkinSize = Sphere.SkinArea(2 * TableGeometry.BallRadius * Visual.DrawingUnits);
+
     public Sprite Cloth { get; private set; } = null!;
 
     /// <summary>
-    /// Has a table's cloth and its frame rendered ahead, its largest pictures, at the size at which the table's camera
-    /// shows them, and the floor around it: for a table that loads behind a screen that covers it, or at a tap on a
-    /// screen before it.
+    /// Has a table's cloth and its frame rendered ahead, its largest pictures, and the skins of the balls, at the size
+    /// at which the table's camera shows them, and the floor around it: for a table that loads behind a screen that
+    /// covers it, or at a tap on a screen before it.
     /// </summary>
     /// <param name="cloth">The cloth's picture, as <see cref="TableArt"/> names it.</param>
     public static void RenderAhead(Renderer renderer, string cloth) => RenderAhead(renderer, Picture.Load(cloth));
@@ -45,6 +49,8 @@ public sealed class TableModel : Component
         renderer.RenderAhead(cloth, _ => ClothSize * Visual.DrawingUnits);
         renderer.RenderAhead(frame, _ => frame.Size);
         StageBackdrop.RenderAhead(renderer, Art.Floor);
+        for (var number = BallNumbers.Cue; number <= BallNumbers.Highest; number++)
+            renderer.RenderAhead(Picture.Load(TableArt.BallSkin(number)), _ => SkinSize);
     }
 
     /// <summary>Has the lucky shot's table rendered ahead, on the cloth of the shot that the cached counts leave next.</summary>
