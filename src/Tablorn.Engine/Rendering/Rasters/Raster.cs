@@ -67,6 +67,16 @@ internal sealed class Raster : IDisposable
         Image.Dispose();
     }
 
+    /// <summary>
+    /// Marks it gone, so that whoever holds it lets go, and hands back the pixels for the caller to free when it suits.
+    /// It must be ready.
+    /// </summary>
+    public SKImage Retire()
+    {
+        IsDisposed = true;
+        return Image;
+    }
+
     private SKImage Render()
     {
         var info = new SKImageInfo(Pixels.Width, Pixels.Height);
