@@ -182,8 +182,9 @@ internal sealed class Checkpoints : IDisposable
 /// page that changes many times in that while is copied once.
 /// </param>
 /// <param name="RestartPages">
-/// The pages in the log past which it should start again: several seconds of steady commits, so that the writer's copy
-/// of what is left, for which every transaction waiting meanwhile waits, comes seldom.
+/// The pages in the log past which it should start again: a second or more of commits at the most the store makes, so
+/// that the writer's part, a flush of the log and a copy of what is left, for which every transaction waiting meanwhile
+/// waits, comes seldom.
 /// </param>
 internal sealed record LogBounds(TimeSpan Pause, int RestartPages)
 {

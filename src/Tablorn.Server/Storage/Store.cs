@@ -281,6 +281,8 @@ internal sealed class Store : IStore
         try
         {
             using var restart = connection.CreateCommand();
+            // The copy leaves out its own flushes: the log's has been made above, the database's comes beside the next
+            // transaction.
             restart.CommandText = "PRAGMA synchronous = OFF";
             restart.ExecuteNonQuery();
             // Its first column tells whether it was held up before the log could start again.
