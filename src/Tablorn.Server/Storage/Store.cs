@@ -417,22 +417,14 @@ internal sealed class Store : IStore
         // All that the start wrote is on the disk, the log's own entry in its folder too, as the log was flushed
         // whole; from here on the flusher flushes it.
         database.ExecuteSqlRaw(FlushedApart);
-        _log = new FileStream(
-            _logFile,
-            FileMode.Open,
-            FileAccess.ReadWrite,
-            FileShare.ReadWrite | FileShare.Delete,
-            bufferSize: 0
-        );
-        _databaseFile = new FileStream(
-            _databasePath,
-            FileMode.Open,
-            FileAccess.ReadWrite,
-            FileShare.ReadWrite | FileShare.Delete,
-            bufferSize: 0
-        );
+        _log = OpenForFlushes(_logFile);
+        _databaseFile = OpenForFlushes(_databasePath);
         _checkpoints = new Checkpoints(_source, _logBounds, _databaseFile, _flush);
     }
+
+    /// <summary>A handle of one of the store's files, beside SQLite's own, that is only ever flushed.</summary>
+    private static FileStream OpenForFlushes(string path) =>
+        new(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
 
     /// <summary>Finds out at the start what would otherwise fail some request in the middle of a game.</summary>
     private static void RequireSoundAndWritable(DbConnection connection)
