@@ -35,7 +35,12 @@ internal sealed class RasterCache : IDisposable
     /// <summary>What the renderings that it keeps take in memory.</summary>
     public long Bytes => _bytes;
 
-    public Raster Get(IArtwork artwork, SKSizeI pixels) => Get(artwork, pixels, isAhead: false);
+    /// <param name="unseen">
+    /// Whether nothing shows it yet, as while it is faded out: it is then rendered on a worker thread, and the frame
+    /// keeps its allowance for what it shows.
+    /// </param>
+    public Raster Get(IArtwork artwork, SKSizeI pixels, bool unseen = false) =>
+        Find(artwork, pixels, inBackground: unseen);
 
     /// <summary>
     /// Begins rendering an artwork on a worker thread for a frame to come, unless it is rendered already. Until it is
@@ -44,17 +49,17 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public Raster GetAhead(IArtwork artwork, SKSizeI pixels)
     {
-        var raster = Get(artwork, pixels, isAhead: true);
+        var raster = Find(artwork, pixels, inBackground: true);
         raster.LastDrawn = Math.Max(raster.LastDrawn, Frame + AheadKeptFrames);
         return raster;
     }
 
-    private Raster Get(IArtwork artwork, SKSizeI pixels, bool isAhead)
+    private Raster Find(IArtwork artwork, SKSizeI pixels, bool inBackground)
     {
         if (_rasters.TryGetValue((artwork, pixels, Recolouring.None), out var raster))
             return raster;
 
-        var inBackground = isAhead || artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
+        inBackground = inBackground || artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
         _spentInFrame.Start();
         raster = Keep(new Raster(artwork, pixels, inBackground));
         _spentInFrame.Stop();
