@@ -86,6 +86,24 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
+    /// <summary>
+    /// Renders a small artwork in this frame, while the frame's allowance lasts, if it waits for a worker that has not
+    /// begun it yet: as one that was asked for ahead, or while it was faded out, and that the frame now shows.
+    /// </summary>
+    public void Hasten(Raster raster)
+    {
+        if (
+            raster.IsReady
+            || raster.Artwork.Effort(raster.Pixels) > SmallEffort
+            || _spentInFrame.Elapsed > FrameAllowance
+        )
+            return;
+
+        _spentInFrame.Start();
+        raster.RenderUnlessBegun();
+        _spentInFrame.Stop();
+    }
+
     /// <summary>The artwork at some other size, to show until the right one is ready.</summary>
     public Raster? FindStandIn(IArtwork artwork) =>
         _standIns.GetValueOrDefault(artwork) is { IsReady: true } raster ? raster : null;

@@ -46,10 +46,10 @@ public sealed class RasterSlot
 
         // One request at a time: an artwork that changes in every frame must not bury the workers.
         if (!willDo && _next is null)
-        {
             _next = new(artwork, cache.Get(artwork, isSettled ? wanted : atRest, unseen && !exact));
-            TakeNextIfReady(exact);
-        }
+        if (!willDo && !unseen && _next is { Raster.IsReady: false } next)
+            cache.Hasten(next.Raster);
+        TakeNextIfReady(exact);
         if (_shown?.Artwork != artwork && cache.FindStandIn(artwork) is { } standIn)
             _shown = new(artwork, standIn);
 
