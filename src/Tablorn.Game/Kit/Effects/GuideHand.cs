@@ -20,7 +20,7 @@ public sealed class GuideHand : Widget
     public GuideHand(bool isTapping)
     {
         var ripple = new Box(Ripple) { Floating = true, Size = new(84) };
-        var glove = _glove = new Image("Tutorial/hand")
+        _glove = new Image("Tutorial/hand")
         {
             Floating = true,
             Size = GloveSize,
@@ -31,12 +31,12 @@ public sealed class GuideHand : Widget
             t =>
             {
                 (ripple.Scale, ripple.Alpha) = (new Vector3(Ease.OutCubic.At(t)), 1 - t);
-                glove.Y = Drop - (isTapping ? Lift * float.SinPi(t) : 0);
+                _glove.Y = Drop - (isTapping ? Lift * float.SinPi(t) : 0);
             }
         );
         Floating = true;
         IgnoresInput = true;
-        Children = [ripple, glove];
+        Children = [ripple, _glove];
         Components = [beat];
     }
 
