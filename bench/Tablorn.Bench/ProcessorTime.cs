@@ -21,6 +21,20 @@ internal static class ProcessorTime
         return process.TotalProcessorTime;
     }
 
+    /// <summary>The time of another process of this machine, or null where the system does not tell it.</summary>
+    public static TimeSpan? OfOtherProcess(int id)
+    {
+        try
+        {
+            return TicksIn(File.ReadAllText($"/proc/{id}/stat")) * Tick;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The process has ended, or is not this machine's.
+            return null;
+        }
+    }
+
     /// <summary>The time of this process's threads named <paramref name="name"/>, or zero where the system tells none.</summary>
     public static TimeSpan OfThreads(string name)
     {
@@ -34,13 +48,7 @@ internal static class ProcessorTime
             {
                 if (File.ReadAllText(Path.Combine(task, "comm")).TrimEnd('\n') != shown)
                     continue;
-                // The name, in brackets, may hold spaces; the user and system times are the 12th and 13th fields after it.
-                var stat = File.ReadAllText(Path.Combine(task, "stat"));
-                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-                var ticks =
-                    long.Parse(fields[11], CultureInfo.InvariantCulture)
-                    + long.Parse(fields[12], CultureInfo.InvariantCulture);
-                total += ticks * Tick;
+                total += TicksIn(File.ReadAllText(Path.Combine(task, "stat"))) * Tick;
             }
             catch (IOException)
             {
@@ -48,5 +56,14 @@ internal static class ProcessorTime
             }
         }
         return total;
+    }
+
+    /// <summary>The user and system time in a line of the system's status of a process or thread, in its ticks.</summary>
+    private static long TicksIn(string stat)
+    {
+        // The name, in brackets, may hold spaces; the user and system times are the 12th and 13th fields after it.
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return long.Parse(fields[11], CultureInfo.InvariantCulture)
+            + long.Parse(fields[12], CultureInfo.InvariantCulture);
     }
 }

@@ -85,7 +85,7 @@ internal static class RoomHost
     private static void Serve(Func<Figure[]> figures)
     {
         var (pausedBefore, collectionsBefore, allocatedBefore) = (TimeSpan.Zero, 0, 0L);
-        var (cpuBefore, window) = (TimeSpan.Zero, Stopwatch.StartNew());
+        var (cpuBefore, workItemsBefore, window) = (TimeSpan.Zero, 0L, Stopwatch.StartNew());
         using var allocations = Environment.GetEnvironmentVariable(AllocationsSetting) is null
             ? null
             : new AllocationSampler();
@@ -95,18 +95,23 @@ internal static class RoomHost
             {
                 (pausedBefore, collectionsBefore) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
                 allocatedBefore = GC.GetTotalAllocatedBytes();
-                (cpuBefore, window) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
+                (cpuBefore, workItemsBefore) = (Environment.CpuUsage.TotalTime, ThreadPool.CompletedWorkItemCount);
+                window = Stopwatch.StartNew();
                 allocations?.Start();
             }
             else if (line == Figures)
             {
                 var cores = (Environment.CpuUsage.TotalTime - cpuBefore) / window.Elapsed;
+                var workItems = (ThreadPool.CompletedWorkItemCount - workItemsBefore) / window.Elapsed.TotalSeconds;
                 foreach (var figure in figures())
                     Console.WriteLine(figure);
                 var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
                 allocations?.Report(Console.Error);
                 Console.WriteLine(new Figure("host_allocated_mb", allocated / 1e6));
                 Console.WriteLine(new Figure("host_cpu_cores", cores));
+                // Each is a hop of some work onto a thread of the pool; the pool's threads are as many as it grew to.
+                Console.WriteLine(new Figure("host_work_items_per_second", workItems));
+                Console.WriteLine(new Figure("host_pool_threads", ThreadPool.ThreadCount));
                 Console.WriteLine(new Figure("host_collections", GC.CollectionCount(0) - collectionsBefore));
                 Console.WriteLine(
                     new Figure("host_paused_ms", (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds)

@@ -28,6 +28,8 @@ internal sealed class ServerBenchmark : IBenchmark
     private const string SharedServerVariable = "TABLORN_POSTGRES";
     private const int Winners = 10_000;
     private const string WriterThread = "tablorn-store-writer";
+    private const string ServersGroup = "servers";
+    private const string DatabaseGroup = "database";
 
     // The runtime takes about this long to finish optimising the database layer.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(12);
@@ -104,10 +106,18 @@ internal sealed class ServerBenchmark : IBenchmark
     }
 
     /// <summary>The players play, warm up first, and then for the length of the benchmark; they are disposed of.</summary>
-    private static async Task<Play> MeasurePlayAsync(IReadOnlyList<HttpClient> players, TimeSpan warmUp)
+    /// <param name="elsewhere">
+    /// Processor time that other processes use for the players, by the processes, read as the length begins and ends.
+    /// </param>
+    private static async Task<Play> MeasurePlayAsync(
+        IReadOnlyList<HttpClient> players,
+        TimeSpan warmUp,
+        Func<Task<IReadOnlyDictionary<(string Group, int Process), TimeSpan>>>? elsewhere = null
+    )
     {
         await Task.WhenAll(players.Select(player => PlayAsync(player, warmUp)));
 
+        var elsewhereBefore = elsewhere is null ? null : await elsewhere();
         var processBefore = ProcessorTime.OfProcess();
         var writerBefore = ProcessorTime.OfThreads(WriterThread);
         var watch = Stopwatch.StartNew();
@@ -115,23 +125,41 @@ internal sealed class ServerBenchmark : IBenchmark
         watch.Stop();
         var process = ProcessorTime.OfProcess() - processBefore;
         var writer = ProcessorTime.OfThreads(WriterThread) - writerBefore;
+        var elsewhereAfter = elsewhere is null ? null : await elsewhere();
         foreach (var player in players)
             player.Dispose();
 
         var settlements = played.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList();
         // Each match is a stake and a settlement.
         var requests = Math.Max(1, 2 * settlements.Count);
+        // A process that started within the length used all of its time within it.
+        var elsewherePerMatch = (elsewhereAfter ?? new Dictionary<(string, int), TimeSpan>())
+            .GroupBy(after => after.Key.Group)
+            .ToDictionary(
+                group => group.Key,
+                group =>
+                    group.Sum(after => (after.Value - elsewhereBefore!.GetValueOrDefault(after.Key)).TotalMicroseconds)
+                    / Math.Max(1, settlements.Count)
+            );
         return new(
             settlements.Count / watch.Elapsed.TotalSeconds,
             settlements.Percentile(99),
             process.TotalMicroseconds / requests,
-            writer.TotalMicroseconds / requests
+            writer.TotalMicroseconds / requests,
+            elsewherePerMatch
         );
     }
 
     /// <param name="ProcessorPerRequest">The process's processor time, the players' included, in µs.</param>
     /// <param name="WriterPerRequest">The store's writer thread's processor time, in µs.</param>
-    private sealed record Play(double PerSecond, double SettleP99, double ProcessorPerRequest, double WriterPerRequest);
+    /// <param name="ElsewherePerMatch">The processor time of the other processes measured, by group, in µs a match.</param>
+    private sealed record Play(
+        double PerSecond,
+        double SettleP99,
+        double ProcessorPerRequest,
+        double WriterPerRequest,
+        IReadOnlyDictionary<string, double> ElsewherePerMatch
+    );
 
     /// <summary>
     /// The many play on one server process on a fresh PostgreSQL database, then on two that share another, half on each;
@@ -150,6 +178,9 @@ internal sealed class ServerBenchmark : IBenchmark
             new("settle_p99_ms_pg", two.SettleP99),
             new("pg_commits_per_match", bare / two.PerSecond),
             new("pg_two_process_ratio", two.PerSecond / one.PerSecond),
+            new("pg_players_us_per_match", 2 * two.ProcessorPerRequest),
+            new("pg_servers_us_per_match", two.ElsewherePerMatch.GetValueOrDefault(ServersGroup)),
+            new("pg_database_us_per_match", two.ElsewherePerMatch.GetValueOrDefault(DatabaseGroup)),
         ];
     }
 
@@ -223,7 +254,7 @@ internal sealed class ServerBenchmark : IBenchmark
             var players = new List<HttpClient>();
             for (var n = 0; n < ManyPlayers; n++)
                 players.Add(await LogInAsync(addresses[n % addresses.Count], n));
-            return await MeasurePlayAsync(players, WarmUp);
+            return await MeasurePlayAsync(players, WarmUp, () => ProcessorOfAsync(servers, database));
         }
         finally
         {
@@ -236,6 +267,34 @@ internal sealed class ServerBenchmark : IBenchmark
             NpgsqlConnection.ClearAllPools();
             await RunSqlAsync(server, $"DROP DATABASE IF EXISTS {name} WITH (FORCE)");
         }
+    }
+
+    /// <summary>
+    /// The processor time of the server processes, and of the database server's processes that serve the database, as
+    /// far as the system tells them: it lets the database's own processes be read, as a rule, on the same machine.
+    /// </summary>
+    private static async Task<IReadOnlyDictionary<(string Group, int Process), TimeSpan>> ProcessorOfAsync(
+        IEnumerable<Process> servers,
+        string database
+    )
+    {
+        var times = new Dictionary<(string, int), TimeSpan>();
+        foreach (var process in servers)
+            times[(ServersGroup, process.Id)] = process.TotalProcessorTime;
+        await using var connection = new NpgsqlConnection(database);
+        await connection.OpenAsync();
+        await using var backends = new NpgsqlCommand(
+            "SELECT pid FROM pg_stat_activity WHERE datname = current_database() AND pid <> pg_backend_pid()",
+            connection
+        );
+        await using var reader = await backends.ExecuteReaderAsync();
+        while (await reader.ReadAsync())
+        {
+            var id = reader.GetInt32(0);
+            if (ProcessorTime.OfOtherProcess(id) is { } time)
+                times[(DatabaseGroup, id)] = time;
+        }
+        return times;
     }
 
     private static async Task RunSqlAsync(string server, string sql)

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Data.Common;
+using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
@@ -23,15 +25,18 @@ internal sealed class Store : IStore
     /// <summary>
     /// A commit returns once it is written to the log, and the log is flushed before each checkpoint copies it into the
     /// database: the database stays whole whenever it stops, and the flusher makes each commit lasting before it is
-    /// answered. The writer leaves the checkpoints to <see cref="Checkpoints"/>.
+    /// answered. The writer leaves the checkpoints to <see cref="Checkpoints"/>. A transaction writes the log only as it
+    /// commits, never part of it while it runs: after the log has started again, that would write it over before the
+    /// database holds on the disk what was copied out of it.
     /// </summary>
-    private const string FlushedApart = "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;";
+    private const string FlushedApart =
+        "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA cache_spill = OFF;";
 
     private const string Savepoint = "SAVEPOINT job";
     private const string RollbackToSavepoint = "ROLLBACK TO job";
     private const string ReleaseSavepoint = "RELEASE job";
     private const int LockPatienceSeconds = 3;
-    private const int RestartPatienceMilliseconds = 20;
+    private static readonly TimeSpan RestartPatience = TimeSpan.FromMilliseconds(5);
 
     /// <summary>
     /// The reads that run at once, each on a connection that stays open for the next: a read is short and busy, so more
@@ -46,8 +51,10 @@ internal sealed class Store : IStore
     private readonly TaskCompletionSource _writer = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private readonly TaskCompletionSource _flusher = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly string _databasePath;
     private readonly string _logFile;
     private FileStream? _log;
+    private FileStream? _databaseFile;
     private readonly Action<FileStream> _flush;
 
     /// <summary>
@@ -74,7 +81,10 @@ internal sealed class Store : IStore
     /// What must be in the database before any request is served; it runs at each start, before the first job or
     /// read, so it leaves alone what an earlier start made.
     /// </param>
-    /// <param name="flush">How the log is flushed to the disk, for a test that holds up or breaks the flush.</param>
+    /// <param name="flush">
+    /// How the log, or the database file after a copy into it, is flushed to the disk, for a test that holds up or breaks
+    /// the flush.
+    /// </param>
     /// <param name="logBounds">How the log is kept short, for a test that fills it.</param>
     public Store(
         string folder,
@@ -91,7 +101,8 @@ internal sealed class Store : IStore
             Pooling = false,
             DefaultTimeout = LockPatienceSeconds,
         };
-        _logFile = source.DataSource + "-wal";
+        _databasePath = source.DataSource;
+        _logFile = _databasePath + "-wal";
         _interceptors = interceptors ?? [];
         _prepare = prepare ?? (_ => { });
         _flush = flush ?? (log => log.Flush(flushToDisk: true));
@@ -190,6 +201,10 @@ internal sealed class Store : IStore
         while (_readers.TryTake(out var reader))
             await reader.DisposeAsync().ConfigureAwait(false);
         await _db.DisposeAsync().ConfigureAwait(false);
+        // Closing any handle of the database file drops the locks that the connections hold on it, so this one closes
+        // after them.
+        if (_databaseFile is not null)
+            await _databaseFile.DisposeAsync().ConfigureAwait(false);
         _waitingTurns.Dispose();
     }
 
@@ -224,6 +239,12 @@ internal sealed class Store : IStore
         {
             using var transaction = _db.Database.BeginTransaction();
             batch.ForEach(Run);
+            if (_checkpoints!.AwaitCopyFlushed() is { } failedCopy)
+            {
+                // The log may not be written over, and nothing can be committed without writing it.
+                Volatile.Write(ref _failedFlush, failedCopy);
+                throw failedCopy;
+            }
             transaction.Commit();
             return true;
         }
@@ -236,19 +257,43 @@ internal sealed class Store : IStore
 
     /// <summary>
     /// Copies into the database what the log holds beyond the last copy, and has the next commit write the log from its
-    /// beginning. The copy flushes the log and the database itself; the commits that it takes in are still answered
-    /// only once the flusher has flushed them.
+    /// beginning. The log is flushed first, as the database may hold only what is on the disk; the database itself is
+    /// flushed beside the next transaction, which commits only once that flush has ended. The commits that the copy
+    /// takes in are still answered only once the flusher has flushed them.
     /// </summary>
     private void RestartLog()
     {
+        try
+        {
+            _flush(_log!);
+        }
+        catch (Exception error)
+        {
+            // The flusher fails what waits for it, and the store takes no more writes.
+            Volatile.Write(ref _failedFlush, error);
+            _checkpoints!.Restarted(copied: false);
+            return;
+        }
         var connection = (SqliteConnection)_db.Database.GetDbConnection();
-        // The log starts again once no read uses it; a long read is not waited for, and the next try comes soon.
-        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, RestartPatienceMilliseconds);
+        // The log starts again once no read uses it. Reads are short, so the writer asks again and again at once rather
+        // than sleep between tries; a long read is not waited for, and the next try comes soon.
+        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, 0);
         try
         {
             using var restart = connection.CreateCommand();
-            restart.CommandText = "PRAGMA wal_checkpoint(RESTART)";
+            // The copy leaves out its own flushes: the log's has been made above, the database's comes beside the next
+            // transaction.
+            restart.CommandText = "PRAGMA synchronous = OFF";
             restart.ExecuteNonQuery();
+            // Its first column tells whether it was held up before the log could start again.
+            restart.CommandText = "PRAGMA wal_checkpoint(RESTART)";
+            var patience = Stopwatch.StartNew();
+            var spin = new SpinWait();
+            while (
+                Convert.ToInt64(restart.ExecuteScalar(), CultureInfo.InvariantCulture) != 0
+                && patience.Elapsed < RestartPatience
+            )
+                spin.SpinOnce(sleep1Threshold: -1);
         }
         catch (SqliteException)
         {
@@ -256,8 +301,9 @@ internal sealed class Store : IStore
         }
         finally
         {
+            _db.Database.ExecuteSqlRaw("PRAGMA synchronous = NORMAL");
             WaitOutLocks(_db);
-            _checkpoints!.Restarted();
+            _checkpoints!.Restarted(copied: true);
         }
     }
 
@@ -371,15 +417,14 @@ internal sealed class Store : IStore
         // All that the start wrote is on the disk, the log's own entry in its folder too, as the log was flushed
         // whole; from here on the flusher flushes it.
         database.ExecuteSqlRaw(FlushedApart);
-        _log = new FileStream(
-            _logFile,
-            FileMode.Open,
-            FileAccess.ReadWrite,
-            FileShare.ReadWrite | FileShare.Delete,
-            bufferSize: 0
-        );
-        _checkpoints = new Checkpoints(_source, _logBounds);
+        _log = OpenForFlushes(_logFile);
+        _databaseFile = OpenForFlushes(_databasePath);
+        _checkpoints = new Checkpoints(_source, _logBounds, _databaseFile, _flush);
     }
+
+    /// <summary>A handle of one of the store's files, beside SQLite's own, that is only ever flushed.</summary>
+    private static FileStream OpenForFlushes(string path) =>
+        new(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
 
     /// <summary>Finds out at the start what would otherwise fail some request in the middle of a game.</summary>
     private static void RequireSoundAndWritable(DbConnection connection)

@@ -56,6 +56,28 @@ public sealed class RasterCacheTests
         }
     }
 
+    // A frame that shows an artwork still waiting for a worker renders it itself, if it is small; one that a worker has
+    // begun is left to that worker, and the frame does not wait for it.
+    [Fact]
+    public void A_rendering_that_a_frame_hastens_is_made_once_and_one_begun_by_a_worker_is_left_to_it()
+    {
+        using var gate = new ManualResetEventSlim();
+        var held = new Counted { Gate = gate };
+        var free = new Counted();
+        using var cache = new RasterCache();
+
+        var begun = cache.GetAhead(held, new(32, 32));
+        Assert.True(SpinWait.SpinUntil(() => held.Begun > 0, Patience));
+        cache.Hasten(begun);
+        Assert.False(begun.IsReady);
+        gate.Set();
+
+        var waiting = cache.GetAhead(free, new(32, 32));
+        cache.Hasten(waiting);
+        Assert.True(SpinWait.SpinUntil(() => begun.IsReady && waiting.IsReady, Patience));
+        Assert.Equal((1, 1), (held.Begun, free.Begun));
+    }
+
     private static void WriteSquare(string file, SKColor colour, int pixels)
     {
         using var bitmap = new SKBitmap(pixels, pixels);
@@ -71,6 +93,22 @@ public sealed class RasterCacheTests
         Assert.True(SpinWait.SpinUntil(() => shown.TrueForAll(raster => raster.IsReady), Patience));
         shown.ForEach(raster => raster.LastDrawn = cache.Frame);
         cache.EndFrame();
+    }
+
+    private sealed class Counted : IArtwork
+    {
+        private int _begun;
+
+        public int Begun => Volatile.Read(ref _begun);
+
+        /// <summary>Keeps the rendering from finishing until it is set.</summary>
+        public ManualResetEventSlim? Gate { get; init; }
+
+        public void Paint(SKCanvas canvas, SKSizeI pixels)
+        {
+            Interlocked.Increment(ref _begun);
+            Gate?.Wait(Patience);
+        }
     }
 
     private sealed class Blank : IArtwork

@@ -344,6 +344,35 @@ public sealed class RendererTests : WidgetTest
         Assert.True(renderer.IsPresentable);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_small_artwork_is_rendered_in_the_frame_that_shows_it_and_off_the_frame_while_it_is_faded_out(
+        float alpha,
+        bool isInFrame
+    )
+    {
+        using var gate = new ManualResetEventSlim(initialState: isInFrame);
+        var probe = Show(
+            new Probe
+            {
+                Size = new(100, 100),
+                Alpha = alpha,
+                Gate = gate,
+            }
+        );
+        using var surface = CreateSurface();
+        var renderer = World.Get<Renderer>();
+
+        renderer.Draw(surface.Canvas);
+        var wasRenderedInFrame = !probe.RenderedWidths.IsEmpty;
+        gate.Set();
+        SpinWait.SpinUntil(() => !probe.RenderedWidths.IsEmpty, Patience);
+
+        Assert.Equal(isInFrame, wasRenderedInFrame);
+        Assert.Equal([100], probe.RenderedWidths);
+    }
+
     [Fact]
     public void An_artwork_rendered_ahead_shows_in_the_first_frame_that_has_it_and_is_not_rendered_again()
     {
@@ -375,6 +404,7 @@ public sealed class RendererTests : WidgetTest
 
         renderer.RenderAhead(tree);
         renderer.Draw(surface.Canvas);
+        SpinWait.SpinUntil(() => !probe.RenderedWidths.IsEmpty, Patience);
         Assert.Equal([200], probe.RenderedWidths);
         using (var image = surface.Snapshot())
         using (var frame = SKBitmap.FromImage(image))

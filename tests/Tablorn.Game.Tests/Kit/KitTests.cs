@@ -157,6 +157,41 @@ public sealed class KitTests : ShellTest
         }
     }
 
+    // A list that a reply fills after its screen has opened: the reply comes while a frame is played, after the place
+    // was last drawn empty.
+    [Fact]
+    public void Content_that_comes_late_in_a_window_waits_unseen_for_its_artwork_and_no_frame_is_held_for_it()
+    {
+        var renderer = World.Get<Renderer>();
+        using var slow = new Gate();
+        var place = new LateContent();
+        World.Scene.Spawn(new Canvas { Children = [place] });
+        Game.Step();
+        Game.Draw();
+
+        World.Jobs.Defer(() =>
+        {
+            place.Add(slow);
+            place.Arrive();
+        });
+        for (var frame = 0; frame < 4; frame++)
+            Assert.True(Frame() is (0, true), $"Seen at frame {frame}.");
+        slow.Open();
+        var patience = Stopwatch.StartNew();
+        while (place.AwaitedArt != false && patience.Elapsed < Patience)
+            Game.Draw();
+        // It then fades in, from nothing.
+        Assert.All(Enumerable.Range(0, 3).Select(_ => Frame()), frame => Assert.True(frame.IsPresentable));
+        Assert.True(place.Alpha > 0);
+
+        (float Opacity, bool IsPresentable) Frame()
+        {
+            Game.Step();
+            Game.Draw();
+            return (place.Alpha, renderer.IsPresentable);
+        }
+    }
+
     /// <summary>Puts a widget in the middle of the window.</summary>
     private T Show<T>(T widget)
         where T : Node

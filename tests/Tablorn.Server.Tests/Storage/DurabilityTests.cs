@@ -126,6 +126,55 @@ public sealed class DurabilityTests : IDisposable
         Assert.Equal(Writers * RowsEach, db.Database.SqlQueryRaw<int>("SELECT COUNT(*) AS Value FROM Marks").Single());
     }
 
+    [Fact]
+    public async Task Once_the_log_starts_again_nothing_commits_until_the_database_is_flushed_and_a_failed_flush_fails_every_write_after()
+    {
+        using var entered = new SemaphoreSlim(0);
+        using var released = new SemaphoreSlim(0);
+        Exception? broken = null;
+        await using var store = new Store(
+            _folder,
+            flush: file =>
+            {
+                if (Path.GetFileName(file.Name) == Store.FileName)
+                {
+                    entered.Release();
+                    released.Wait(Patience);
+                    if (broken is not null)
+                        throw broken;
+                }
+                file.Flush(flushToDisk: true);
+            },
+            logBounds: new LogBounds(TimeSpan.FromMilliseconds(10), RestartPages: 64)
+        );
+        await store.TransactAsync(db => db.Database.ExecuteSqlRaw("CREATE TABLE Marks (Value BLOB)"));
+        Task Insert() =>
+            store.TransactAsync(db => db.Database.ExecuteSqlRaw("INSERT INTO Marks VALUES (randomblob(4000))"));
+
+        // Writers that queue again at once fill the log past its bound, until a write fails.
+        var writers = Task.WhenAll(
+            Enumerable
+                .Range(0, 32)
+                .Select(async _ =>
+                {
+                    while (true)
+                        await Insert();
+                })
+        );
+        Assert.True(await entered.WaitAsync(Patience));
+        var held = Insert();
+        Assert.NotSame(held, await Task.WhenAny(held, Task.Delay(TimeSpan.FromMilliseconds(300))));
+        released.Release();
+        await held.WaitAsync(Patience);
+
+        broken = new IOException("The disk is gone.");
+        Assert.True(await entered.WaitAsync(Patience));
+        released.Release();
+        var error = await Assert.ThrowsAsync<IOException>(() => writers.WaitAsync(Patience));
+        Assert.Same(broken, error);
+        Assert.Same(error, await Assert.ThrowsAsync<IOException>(() => Insert().WaitAsync(Patience)));
+    }
+
     private static void InterlockedMax(ref long most, long value)
     {
         for (var seen = Volatile.Read(ref most); value > seen; seen = Volatile.Read(ref most))

@@ -13,13 +13,23 @@ internal sealed class Raster : IDisposable
     private const int Bands = 8;
 
     private readonly Task<SKImage> _rendering;
+    private readonly TaskCompletionSource<SKImage>? _rendered;
     private int _copiesUnderway;
+    private int _isBegun;
 
     public Raster(IArtwork artwork, SKSizeI pixels, bool inBackground)
     {
         Artwork = artwork;
         Pixels = pixels;
-        _rendering = inBackground ? Task.Run(Render) : Task.FromResult(Render());
+        _rendered = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        _rendering = _rendered.Task;
+        if (inBackground)
+            ThreadPool.QueueUserWorkItem(static raster => raster.RenderUnlessBegun(), this, preferLocal: false);
+        else
+        {
+            _isBegun = 1;
+            _rendered.SetResult(Render());
+        }
     }
 
     /// <summary>A recoloured copy of a rendering that is ready. The original is kept until the copy is made.</summary>
@@ -75,6 +85,24 @@ internal sealed class Raster : IDisposable
     {
         IsDisposed = true;
         return Image;
+    }
+
+    /// <summary>
+    /// Renders it on this thread if no worker has begun to yet, as for a frame that needs it now and finds it still
+    /// waiting for one; otherwise it is left to the worker that has it.
+    /// </summary>
+    public void RenderUnlessBegun()
+    {
+        if (_rendered is null || Interlocked.Exchange(ref _isBegun, 1) != 0)
+            return;
+        try
+        {
+            _rendered.SetResult(Render());
+        }
+        catch (Exception fault)
+        {
+            _rendered.SetException(fault);
+        }
     }
 
     private SKImage Render()

@@ -35,7 +35,12 @@ internal sealed class RasterCache : IDisposable
     /// <summary>What the renderings that it keeps take in memory.</summary>
     public long Bytes => _bytes;
 
-    public Raster Get(IArtwork artwork, SKSizeI pixels) => Get(artwork, pixels, isAhead: false);
+    /// <param name="unseen">
+    /// Whether nothing shows it yet, as while it is faded out: it is then rendered on a worker thread, and the frame
+    /// keeps its allowance for what it shows.
+    /// </param>
+    public Raster Get(IArtwork artwork, SKSizeI pixels, bool unseen = false) =>
+        Find(artwork, pixels, inBackground: unseen);
 
     /// <summary>
     /// Begins rendering an artwork on a worker thread for a frame to come, unless it is rendered already. Until it is
@@ -44,17 +49,17 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public Raster GetAhead(IArtwork artwork, SKSizeI pixels)
     {
-        var raster = Get(artwork, pixels, isAhead: true);
+        var raster = Find(artwork, pixels, inBackground: true);
         raster.LastDrawn = Math.Max(raster.LastDrawn, Frame + AheadKeptFrames);
         return raster;
     }
 
-    private Raster Get(IArtwork artwork, SKSizeI pixels, bool isAhead)
+    private Raster Find(IArtwork artwork, SKSizeI pixels, bool inBackground)
     {
         if (_rasters.TryGetValue((artwork, pixels, Recolouring.None), out var raster))
             return raster;
 
-        var inBackground = isAhead || artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
+        inBackground = inBackground || artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
         _spentInFrame.Start();
         raster = Keep(new Raster(artwork, pixels, inBackground));
         _spentInFrame.Stop();
@@ -79,6 +84,24 @@ internal sealed class RasterCache : IDisposable
         }
         raster.LastDrawn = Frame;
         return raster;
+    }
+
+    /// <summary>
+    /// Renders a small artwork in this frame, while the frame's allowance lasts, if it waits for a worker that has not
+    /// begun it yet: as one that was asked for ahead, or while it was faded out, and that the frame now shows.
+    /// </summary>
+    public void Hasten(Raster raster)
+    {
+        if (
+            raster.IsReady
+            || raster.Artwork.Effort(raster.Pixels) > SmallEffort
+            || _spentInFrame.Elapsed > FrameAllowance
+        )
+            return;
+
+        _spentInFrame.Start();
+        raster.RenderUnlessBegun();
+        _spentInFrame.Stop();
     }
 
     /// <summary>The artwork at some other size, to show until the right one is ready.</summary>

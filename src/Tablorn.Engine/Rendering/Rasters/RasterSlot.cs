@@ -20,7 +20,15 @@ public sealed class RasterSlot
     /// <param name="wanted">The size on screen now.</param>
     /// <param name="atRest">The size to begin with, since things often grow from nothing as they appear.</param>
     /// <param name="exact">Whether to wait for the wanted size.</param>
-    internal Raster? Resolve(RasterCache cache, IArtwork artwork, SKSizeI wanted, SKSizeI atRest, bool exact)
+    /// <param name="unseen">Whether the artwork is only asked for, faded out, and is not shown in this frame.</param>
+    internal Raster? Resolve(
+        RasterCache cache,
+        IArtwork artwork,
+        SKSizeI wanted,
+        SKSizeI atRest,
+        bool exact,
+        bool unseen = false
+    )
     {
         _steadyFrames = wanted == _wanted ? Math.Min(_steadyFrames + 1, SettleFrames) : 0;
         _wanted = wanted;
@@ -38,10 +46,10 @@ public sealed class RasterSlot
 
         // One request at a time: an artwork that changes in every frame must not bury the workers.
         if (!willDo && _next is null)
-        {
-            _next = new(artwork, cache.Get(artwork, isSettled ? wanted : atRest));
-            TakeNextIfReady(exact);
-        }
+            _next = new(artwork, cache.Get(artwork, isSettled ? wanted : atRest, unseen && !exact));
+        if (!willDo && !unseen && _next is { Raster.IsReady: false } next)
+            cache.Hasten(next.Raster);
+        TakeNextIfReady(exact);
         if (_shown?.Artwork != artwork && cache.FindStandIn(artwork) is { } standIn)
             _shown = new(artwork, standIn);
 

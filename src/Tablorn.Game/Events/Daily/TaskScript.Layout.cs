@@ -12,6 +12,7 @@ public sealed partial class TaskScript
     private const float ListHeight = 330;
 
     private Column _taskList = null!;
+    private LateContent _tasksPlace = null!;
     private Label _unlockMoreText = null!;
     private Widget _loading = null!;
     private Particles _coinsParticle = null!;
@@ -58,7 +59,13 @@ public sealed partial class TaskScript
                         Height = ListHeight,
                         Children =
                         [
-                            new ScrollPane(_taskList = new Column(Spacing.Small) { Stretch = Axes.X }),
+                            new ScrollPane(
+                                _tasksPlace = new LateContent
+                                {
+                                    Stretch = Axes.X,
+                                    Children = [_taskList = new Column(Spacing.Small) { Stretch = Axes.X }],
+                                }
+                            ),
                             _loading = new Spinner().Hidden(),
                         ],
                     },
@@ -107,6 +114,8 @@ public sealed partial class TaskScript
 
     private void DrawTasks()
     {
+        if (_taskList.Children.Count == 0)
+            _tasksPlace.Arrive();
         _taskList.DestroyChildren();
         foreach (var task in _tasks)
             _taskList.Add(TaskItemScript.Row(task, this));

@@ -11,6 +11,8 @@ namespace Tablorn.Game.Home.Rank;
 /// <summary>A row of the leaderboard: the place, the player with flag and level, and the coins won.</summary>
 public sealed class RankItemScript : Row
 {
+    public const float RowHeight = 64;
+
     /// <summary>The pictures of the first three places.</summary>
     private static readonly string[] PlacePictures = [Icons.Crown, Icons.Trophy, Icons.Star];
 
@@ -29,7 +31,7 @@ public sealed class RankItemScript : Row
         : base(Spacing.Medium)
     {
         Stretch = Axes.X;
-        Height = 64;
+        Height = RowHeight;
         Padding = new(Spacing.Medium, 0);
         Children =
         [

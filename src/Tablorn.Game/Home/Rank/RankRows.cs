@@ -1,43 +1,43 @@
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Protocol.Community;
 
 namespace Tablorn.Game.Home.Rank;
 
 /// <summary>
-/// The rows of a board. They are drawn into those already there, a few a frame, so that a screen with a hundred opens
-/// at once.
+/// The rows of a board, scrolling. Only those in sight, and one beyond either edge, are built and laid out: a board of a
+/// hundred opens and scrolls as lightly as one of five.
 /// </summary>
-public sealed class RankRows : Column
+public sealed class RankRows : RecyclingList<RankItemScript>
 {
-    private const int RowsAFrame = 5;
-
-    private Queue<(int Index, RankModel Row)> _pending = [];
-    private int _topNum;
+    private readonly Board _board;
 
     public RankRows()
-        : base(Spacing.Small) => Stretch = Axes.X;
+        : this(new Board()) { }
 
-    /// <summary>From the top of one row to the top of the next.</summary>
-    public float Pitch => (Children.OfType<RankItemScript>().FirstOrDefault()?.ActualSize.Y ?? 0) + Spacing.Small;
+    private RankRows(Board board)
+        : base(Axis.Y, RankItemScript.RowHeight + Spacing.Small, () => new RankItemScript(), board.Bind)
+    {
+        _board = board;
+        (Stretch, Align) = (Axes.Both, Anchor.Top);
+    }
+
+    protected override int Overscan => 1;
 
     public void Show(RankListData rows, int topNum)
     {
-        _topNum = topNum;
-        var items = Children.OfType<RankItemScript>().ToList();
-        for (var index = rows.TotalItemCount; index < items.Count; index++)
-            items[index].Destroy();
-        _pending = new Queue<(int, RankModel)>(
-            Enumerable.Range(0, rows.TotalItemCount).Select(index => (index, rows.GetItemDataByIndex(index)!))
-        );
+        (_board.Rows, _board.TopNum) = (rows, topNum);
+        Count = rows.TotalItemCount;
     }
 
-    protected override void OnFrame()
+    /// <summary>What the cells show, which binding a cell reads.</summary>
+    private sealed class Board
     {
-        for (var drawn = 0; drawn < RowsAFrame && _pending.TryDequeue(out var pending); drawn++)
+        public RankListData? Rows { get; set; }
+        public int TopNum { get; set; }
+
+        public void Bind(RankItemScript cell, int index)
         {
-            var items = Children.OfType<RankItemScript>().ToList();
-            var item = pending.Index < items.Count ? items[pending.Index] : Add(new RankItemScript());
-            item.SetItemData(pending.Row, _topNum);
+            if (Rows?.GetItemDataByIndex(index) is { } row)
+                cell.SetItemData(row, TopNum);
         }
     }
 }

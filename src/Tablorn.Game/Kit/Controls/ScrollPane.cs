@@ -9,7 +9,7 @@ public sealed class ScrollPane : Row
 
     private static readonly BoxStyle Thumb = new() { Shape = Shape.Pill, Fill = Brushes.Brass };
 
-    private readonly ScrollView _view;
+    private readonly Scroller _view;
     private readonly Box _thumb = new(Thumb)
     {
         Floating = true,
@@ -24,11 +24,15 @@ public sealed class ScrollPane : Row
     };
 
     public ScrollPane(Widget content)
+        : this(new ScrollView { Stretch = Axes.Both, Children = [content] }) { }
+
+    /// <summary>Beside a scroller of its own, such as a list that builds only the rows in sight.</summary>
+    public ScrollPane(Scroller view)
         : base(Spacing.Tiny)
     {
         Stretch = Axes.Both;
         _track.Add(_thumb);
-        Children = [_view = new ScrollView { Stretch = Axes.Both, Children = [content] }, _track];
+        Children = [_view = view, _track];
     }
 
     public void ScrollTo(float offset) => _view.ScrollToOffset(offset, 0);

@@ -12,15 +12,18 @@ public sealed class GuideHand : Widget
     private const float Drop = -52;
 
     private static readonly BoxStyle Ripple = new() { Shape = Shape.Circle, Border = new(Palette.Gold, 4) };
+    private static readonly Vector2 GloveSize = new(100, 124);
+
+    private readonly Image _glove;
 
     /// <param name="isTapping">It taps, rather than holding its finger down.</param>
     public GuideHand(bool isTapping)
     {
         var ripple = new Box(Ripple) { Floating = true, Size = new(84) };
-        var glove = new Image("Tutorial/hand")
+        _glove = new Image("Tutorial/hand")
         {
             Floating = true,
-            Size = new(100, 124),
+            Size = GloveSize,
             Y = Drop,
         };
         var beat = Motion.Loop(
@@ -28,12 +31,23 @@ public sealed class GuideHand : Widget
             t =>
             {
                 (ripple.Scale, ripple.Alpha) = (new Vector3(Ease.OutCubic.At(t)), 1 - t);
-                glove.Y = Drop - (isTapping ? Lift * float.SinPi(t) : 0);
+                _glove.Y = Drop - (isTapping ? Lift * float.SinPi(t) : 0);
             }
         );
         Floating = true;
         IgnoresInput = true;
-        Children = [ripple, glove];
+        Children = [ripple, _glove];
         Components = [beat];
+    }
+
+    // A hand often comes some time after its screen has opened, on its own: its picture is made ready as it is built.
+    protected override void OnSpawned()
+    {
+        base.OnSpawned();
+        if (_glove.Picture is { } picture && World.Find<Renderer>() is { } renderer)
+            renderer.RenderAhead(
+                picture,
+                _ => picture.Size * MathF.Min(GloveSize.X / picture.Size.X, GloveSize.Y / picture.Size.Y)
+            );
     }
 }

@@ -11,6 +11,7 @@ internal sealed class ArtWait(Widget unseen)
     private const int MostFrames = 10;
 
     private int? _frames;
+    private long _begun;
 
     public bool IsWaiting => _frames is not null;
 
@@ -18,6 +19,7 @@ internal sealed class ArtWait(Widget unseen)
     public bool Begin()
     {
         _frames = unseen.World.Find<Renderer>() is { IsShowing: true } ? 0 : null;
+        _begun = unseen.World.Clock.Frame;
         return IsWaiting;
     }
 
@@ -27,6 +29,10 @@ internal sealed class ArtWait(Widget unseen)
     public bool Ends()
     {
         if (_frames is not { } frames)
+            return false;
+
+        // What it was drawn with before it began is not what it waits for: that shows once the frame has drawn it.
+        if (unseen.World.Clock.Frame == _begun)
             return false;
 
         if (unseen.AwaitedArt != false && unseen.World.Find<Renderer>() is { IsShowing: true } && frames < MostFrames)

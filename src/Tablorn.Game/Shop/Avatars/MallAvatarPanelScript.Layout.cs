@@ -13,6 +13,7 @@ public sealed partial class MallAvatarPanelScript
 
     private readonly Column mListView = new(Spacing.Large) { Anchor = Anchor.Top, Align = Anchor.Left };
     private readonly List<MallAvatarItemScript> _rows = [];
+    private LateContent _grid = null!;
     private ScrollPane _scroll = null!;
     private Spinner loading = null!;
     private TopMoneyGroupScript _topMoneyScript = null!;
@@ -30,19 +31,23 @@ public sealed partial class MallAvatarPanelScript
                 Margin = new() { Top = Spacing.Wide, Bottom = Spacing.Large },
                 Children =
                 [
-                    _scroll = new ScrollPane(new Widget { Stretch = Axes.X, Children = [mListView] }),
+                    _scroll = new ScrollPane(_grid = new LateContent { Stretch = Axes.X, Children = [mListView] }),
                     loading = new Spinner(64) { Active = false },
                 ],
             },
             out _topMoneyScript
         );
 
-    /// <summary>The first <paramref name="count"/> rows of the grid, which is laid out anew when the count changes.</summary>
+    /// <summary>
+    /// The first <paramref name="count"/> rows of the grid, which is built and laid out anew, and fades in once its
+    /// artwork is ready, when the count changes.
+    /// </summary>
     private IReadOnlyList<MallAvatarItemScript> Rows(int count)
     {
         if (_rows.Count == count)
             return _rows;
 
+        _grid.Arrive();
         mListView.DestroyChildren();
         _rows.Clear();
         _rows.AddRange(Enumerable.Range(0, count).Select(_ => new MallAvatarItemScript()));

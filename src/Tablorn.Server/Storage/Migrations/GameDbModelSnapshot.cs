@@ -216,6 +216,9 @@ namespace Tablorn.Server.Storage.Migrations
                     b.Property<int>("ClubId")
                         .HasColumnType("INTEGER");
 
+                    b.Property<bool>("IsOpen")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("Losses")
                         .HasColumnType("INTEGER");
 

@@ -225,6 +225,9 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     b.Property<int>("ClubId")
                         .HasColumnType("integer");
 
+                    b.Property<bool>("IsOpen")
+                        .HasColumnType("boolean");
+
                     b.Property<int>("Losses")
                         .HasColumnType("integer");
 

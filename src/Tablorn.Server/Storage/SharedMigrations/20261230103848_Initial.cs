@@ -445,6 +445,7 @@ namespace Tablorn.Server.Storage.SharedMigrations
                     Stake = table.Column<long>(type: "bigint", nullable: false),
                     Wins = table.Column<int>(type: "integer", nullable: false),
                     Losses = table.Column<int>(type: "integer", nullable: false),
+                    IsOpen = table.Column<bool>(type: "boolean", nullable: false),
                 },
                 constraints: table =>
                 {

@@ -335,7 +335,8 @@ namespace Tablorn.Server.Storage.Migrations
                     ClubId = table.Column<int>(type: "INTEGER", nullable: false),
                     Stake = table.Column<long>(type: "INTEGER", nullable: false),
                     Wins = table.Column<int>(type: "INTEGER", nullable: false),
-                    Losses = table.Column<int>(type: "INTEGER", nullable: false)
+                    Losses = table.Column<int>(type: "INTEGER", nullable: false),
+                    IsOpen = table.Column<bool>(type: "INTEGER", nullable: false)
                 },
                 constraints: table =>
                 {
