@@ -8,10 +8,15 @@ namespace Tablorn.Engine.Rendering;
 /// </summary>
 internal sealed class FrameLanes : IDisposable
 {
+    private readonly bool _ownsCrew;
     private SKSurface[] _surfaces = [];
     private (nint Address, SKImageInfo Info, int RowBytes) _pixels;
 
-    public PaintCrew Crew { get; } = new(PaintCrew.LanesOfThisMachine);
+    /// <param name="crew">A crew that other lanes share, to paint other pixels with; null for a crew of its own.</param>
+    public FrameLanes(PaintCrew? crew = null) =>
+        (Crew, _ownsCrew) = (crew ?? new(PaintCrew.LanesOfThisMachine), crew is null);
+
+    public PaintCrew Crew { get; }
 
     /// <summary>The canvas of each lane, over the pixels last given to <see cref="Cover"/>.</summary>
     public SKCanvas[] Canvases { get; private set; } = [];
@@ -40,7 +45,8 @@ internal sealed class FrameLanes : IDisposable
 
     public void Dispose()
     {
-        Crew.Dispose();
+        if (_ownsCrew)
+            Crew.Dispose();
         Drop();
     }
 

@@ -14,9 +14,9 @@ public sealed class Painter : IDisposable
     private const float RoundingError = 1e-5f;
 
     // Without a graphics device, filtering colours or turned pixels costs some twenty times a plain copy. Above these
-    // sizes a recoloured copy is kept, and a turned picture (rays, a glow) is drawn unsmoothed.
+    // sizes a recoloured copy is kept, and a turned picture (rays, a glow) is turned at half the window's resolution.
     private const int RecolourInAdvancePixels = 64 * 64;
-    private const int TurnUnsmoothedSide = 400;
+    private const int TurnAtHalfSide = 400;
 
     /// <summary>
     /// From this many pixels on screen, an image that is turned, scaled or recoloured as it is drawn is shared out in
@@ -28,12 +28,20 @@ public sealed class Painter : IDisposable
     private const int Bands = 8;
 
     private readonly RasterCache _cache = new();
+    private SKSurface? _halfLayer;
+    private SKSizeI _frameSize;
 
     /// <summary>The clips in force, in the order set, for a painter's own canvas to take on.</summary>
     private readonly List<ClipStep> _clips = [];
     private readonly InkPaint _paint = new();
     private readonly SKPixmap _framePixels = new();
     private readonly Action<int, int> _paintBand;
+
+    /// <summary>The crew's canvases over the half layer, and how it paints a band of it.</summary>
+    private readonly FrameLanes _halfLanes;
+    private readonly Action<int, int> _paintHalfBand;
+    private readonly SKPaint _plain = new();
+    private readonly SKPixmap _halfPixels = new();
     private Band _band;
     private SKCanvas? _canvas;
     private SKCanvas? _frame;
@@ -48,6 +56,8 @@ public sealed class Painter : IDisposable
     {
         Viewport = viewport;
         _paintBand = (lane, job) => PaintBand(Lanes.Canvases[lane], job);
+        _halfLanes = new(Lanes.Crew);
+        _paintHalfBand = (lane, job) => PaintBand(_halfLanes.Canvases[lane], job);
     }
 
     public Viewport Viewport { get; }
@@ -142,11 +152,63 @@ public sealed class Painter : IDisposable
         }
 
         var isTooCostly =
-            _isSoftware
-            && !_exact
-            && IsTurned
-            && Math.Min(raster.Pixels.Width, raster.Pixels.Height) > TurnUnsmoothedSide;
-        DrawStretched(image, area, isTooCostly ? SKSamplingOptions.Default : new(SKFilterMode.Linear), paint);
+            _isSoftware && !_exact && IsTurned && Math.Min(raster.Pixels.Width, raster.Pixels.Height) > TurnAtHalfSide;
+        if (!isTooCostly || !DrawTurnedAtHalf(image, area, paint))
+            DrawStretched(image, area, new(SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>
+    /// Turns a large soft image into a layer of half the frame's resolution, then stretches the layer over the frame:
+    /// turning costs by the pixels that it fills, so this costs a quarter of turning it at full size, and with nothing
+    /// sharp in it the result looks the same.
+    /// </summary>
+    /// <returns>Whether it was drawn; false for a frame without pixels.</returns>
+    private bool DrawTurnedAtHalf(SKImage image, SKRect area, SKPaint paint)
+    {
+        var canvas = Canvas;
+        var shown = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(area), true), canvas.DeviceClipBounds);
+        if (shown.IsEmpty)
+            return true;
+        if (HalfLayer() is not { } layer)
+            return false;
+
+        // The crew turns it band by band, as on the frame, in rows a texel beyond those that will show.
+        layer.Canvas.Clear(SKColors.Transparent);
+        var rows = new SKRectI(0, Math.Max(shown.Top / 2 - 1, 0), layer.Canvas.DeviceClipBounds.Right, 0);
+        rows.Bottom = Math.Min((shown.Bottom + 1) / 2 + 1, layer.Canvas.DeviceClipBounds.Bottom);
+        _band = new Band(image, area, default, SKSamplingOptions.Default, _plain)
+        {
+            Matrix = canvas.TotalMatrix.PostConcat(SKMatrix.CreateScale(0.5f, 0.5f)),
+            Rows = rows,
+            IsClipRect = true,
+        };
+        if (layer.PeekPixels(_halfPixels) && _halfLanes.Cover(_halfPixels))
+            Lanes.Crew.Run(Bands, _paintHalfBand);
+        else
+            for (var job = 0; job < Bands; job++)
+                PaintBand(layer.Canvas, job);
+        _band = default;
+
+        using var half = layer.Snapshot();
+        var transform = Transform;
+        Transform = Matrix3x2.Identity;
+        using (Clip(SKRect.Create(shown.Left, shown.Top, shown.Width, shown.Height)))
+            DrawStretched(half, SKRect.Create(half.Width * 2, half.Height * 2), new(SKFilterMode.Linear), paint);
+        Transform = transform;
+        return true;
+    }
+
+    /// <summary>A layer of half the frame's size, kept from frame to frame; null for a frame without pixels.</summary>
+    private SKSurface? HalfLayer()
+    {
+        var size = new SKSizeI((_frameSize.Width + 1) / 2, (_frameSize.Height + 1) / 2);
+        if (size.Width <= 0 || size.Height <= 0)
+            return null;
+        if (_halfLayer is { } kept && kept.Canvas.DeviceClipBounds.Size == size)
+            return kept;
+
+        _halfLayer?.Dispose();
+        return _halfLayer = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
     }
 
     /// <summary>Draws an artwork exactly where it lies, for a small thing that must move by less than a pixel.</summary>
@@ -243,6 +305,10 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         _cache.Dispose();
+        _halfLanes.Dispose();
+        _halfLayer?.Dispose();
+        _halfPixels.Dispose();
+        _plain.Dispose();
         _paint.Dispose();
         Lanes.Dispose();
         _framePixels.Dispose();
@@ -252,6 +318,7 @@ public sealed class Painter : IDisposable
     internal void BeginFrame(SKCanvas canvas, SKSurface? surface, bool exact, bool mayBeHeldBack, bool mayReuse)
     {
         (_canvas, _frame, _surface, _isBlank) = (canvas, canvas, surface, true);
+        _frameSize = canvas.DeviceClipBounds.Size;
         _clips.Clear();
         (_exact, _mayBeHeldBack, _mayReuse, HasHole, ArtAwaited) = (exact, mayBeHeldBack, mayReuse, false, 0);
         ImagesDrawnInBands = 0;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using SkiaSharp;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Rendering.Pictures;
@@ -221,6 +222,51 @@ public sealed class RendererTests : WidgetTest
             draw(new RasterSlot(), SKRect.Create(0, 0, 120, 120));
             draw(new RasterSlot(), SKRect.Create(120, 0, 480, 480));
             draw(new RasterSlot(), SKRect.Create(600, 0, 766, 766));
+            painter.EndFrame();
+            return surface.Snapshot();
+        }
+    }
+
+    // A large soft picture, turned, is turned at half the window's resolution and stretched back: it lies where it
+    // lies drawn whole, within the window and cut by its edge, and looks the same.
+    [Fact]
+    public void A_large_turned_soft_picture_drawn_at_half_resolution_looks_as_drawn_whole()
+    {
+        var glow = GlowPicture();
+        using var half = new Painter(Viewport.Current);
+        using var whole = new Painter(Viewport.Current);
+        RasterSlot[] wholeSlots = [new(), new()];
+        RasterSlot[] halfSlots = [new(), new()];
+        using var drawnWhole = PaintTurned(whole, wholeSlots, exact: true);
+        var drawnHalf = PaintTurned(half, halfSlots, exact: false);
+        for (var waited = Stopwatch.StartNew(); half.ArtAwaited > 0 && waited.Elapsed < Patience; )
+        {
+            drawnHalf.Dispose();
+            Thread.Sleep(10);
+            drawnHalf = PaintTurned(half, halfSlots, exact: false);
+        }
+
+        using (drawnHalf)
+        {
+            var expected = drawnWhole.PeekPixels().GetPixelSpan();
+            var actual = drawnHalf.PeekPixels().GetPixelSpan();
+            var worst = 0;
+            for (var i = 0; i < expected.Length; i++)
+                worst = Math.Max(worst, Math.Abs(expected[i] - actual[i]));
+            Assert.InRange(worst, 1, 4);
+        }
+
+        SKImage PaintTurned(Painter painter, RasterSlot[] slots, bool exact)
+        {
+            using var surface = CreateSurface();
+            painter.BeginFrame(surface.Canvas, surface, exact, mayBeHeldBack: false, mayReuse: false);
+            foreach (var (slot, (x, y, angle)) in slots.Zip(new[] { (301f, 97f, 23f), (1021f, 333f, -61f) }))
+            {
+                painter.Transform =
+                    System.Numerics.Matrix3x2.CreateRotation(angle * MathF.PI / 180)
+                    * System.Numerics.Matrix3x2.CreateTranslation(x, y);
+                painter.Draw(slot, glow, SKRect.Create(-333, -333, 666, 666));
+            }
             painter.EndFrame();
             return surface.Snapshot();
         }

@@ -78,6 +78,16 @@ internal sealed class Raster : IDisposable
     }
 
     /// <summary>
+    /// Marks it gone, so that whoever holds it lets go, and hands back the pixels for the caller to free when it suits.
+    /// It must be ready.
+    /// </summary>
+    public SKImage Retire()
+    {
+        IsDisposed = true;
+        return Image;
+    }
+
+    /// <summary>
     /// Renders it on this thread if no worker has begun to yet, as for a frame that needs it now and finds it still
     /// waiting for one; otherwise it is left to the worker that has it.
     /// </summary>

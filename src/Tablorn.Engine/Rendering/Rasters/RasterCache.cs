@@ -142,17 +142,30 @@ internal sealed class RasterCache : IDisposable
         }
 
         _idle.Sort(static (a, b) => a.LastDrawn.CompareTo(b.LastDrawn));
+        var freed = new List<SKImage>();
         for (var i = 0; i < _idle.Count && IsOver(ShareKeptByTrim); i++)
-            Drop(_idle[i]);
+        {
+            Forget(_idle[i]);
+            freed.Add(_idle[i].Retire());
+        }
         _idle.Clear();
+
+        // A trim lets go of tens of megabytes at once, and handing that much back to the system takes a frame's time.
+        if (freed.Count > 0)
+            Task.Run(() => freed.ForEach(image => image.Dispose()));
     }
 
     private void Drop(Raster raster)
+    {
+        Forget(raster);
+        raster.Dispose();
+    }
+
+    private void Forget(Raster raster)
     {
         _rasters.Remove((raster.Artwork, raster.Pixels, raster.Recolouring));
         if (_standIns.GetValueOrDefault(raster.Artwork) == raster)
             _standIns.Remove(raster.Artwork);
         _bytes -= raster.Bytes;
-        raster.Dispose();
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class PveLevelStartScript : DialogLayer
         var level = layout.LevelConfig;
         var rewards = config ?? LevelRewards.Default(level.LevelId);
         TableModel.RenderAhead(World.Get<Renderer>(), TableArt.LevelCloth(TableModel.LevelTable(level.TableId)));
+        UILayer.instance.Prepare(PvePanelScript.PanelName);
         _titleText.Text = I18N.getText("pve_level_title", $"{level.LevelId}");
         _tipsText.Text = I18N.getText(level.IsCountDown ? "pve_goal_time" : "pve_goal_cues");
         _limitIcon.Picture = level.IsCountDown ? Icons.Clock : Icons.Cues;
