@@ -180,7 +180,7 @@ public sealed class Painter : IDisposable
     public void DrawShared(RasterSlot slot, IArtwork artwork, SKRect area)
     {
         var pixels = ToPixels(area.Size, new(Viewport.Scale));
-        var raster = slot.Resolve(_cache, artwork, pixels, pixels, _exact);
+        var raster = slot.Resolve(_cache, artwork, pixels, pixels, _exact, isShown: !IsHidden);
         ArtAwaited += slot.IsAwaiting ? 1 : 0;
         if (raster is null || IsHidden)
             return;
@@ -285,7 +285,7 @@ public sealed class Painter : IDisposable
     {
         var atRest = AtMost(ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale))), largest);
         var wanted = IsHidden ? atRest : AtMost(ToPixels(size, PixelsPerUnit), largest);
-        var raster = slot.Resolve(_cache, artwork, wanted, atRest, _exact);
+        var raster = slot.Resolve(_cache, artwork, wanted, atRest, _exact, isShown: !IsHidden);
         ArtAwaited += slot.IsAwaiting ? 1 : 0;
         if (IsHidden || Canvas.QuickReject(area))
             return null;

@@ -298,6 +298,20 @@ public sealed class RendererTests : WidgetTest
         Assert.True(renderer.IsPresentable);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_small_artwork_is_rendered_in_the_frame_only_if_it_shows(float alpha, bool inFrame)
+    {
+        var probe = Show(new Probe { Size = new(40, 40), Alpha = alpha });
+        using var surface = CreateSurface();
+
+        World.Get<Renderer>().Draw(surface.Canvas);
+        SpinWait.SpinUntil(() => !probe.RenderedOn.IsEmpty, Patience);
+
+        Assert.Equal([inFrame], probe.RenderedOn.Select(thread => thread == Environment.CurrentManagedThreadId));
+    }
+
     [Fact]
     public void An_artwork_rendered_ahead_shows_in_the_first_frame_that_has_it_and_is_not_rendered_again()
     {
@@ -327,8 +341,16 @@ public sealed class RendererTests : WidgetTest
         var renderer = World.Get<Renderer>();
         World.Get<WidgetTree>().LayOutAhead(tree);
 
-        renderer.RenderAhead(tree);
-        renderer.Draw(surface.Canvas);
+        // Its art renders on the workers, over as many frames as that takes.
+        SpinWait.SpinUntil(
+            () =>
+            {
+                renderer.RenderAhead(tree);
+                renderer.Draw(surface.Canvas);
+                return tree.AwaitedArt is false;
+            },
+            Patience
+        );
         Assert.Equal([200], probe.RenderedWidths);
         using (var image = surface.Snapshot())
         using (var frame = SKBitmap.FromImage(image))
@@ -445,12 +467,16 @@ public sealed class RendererTests : WidgetTest
 
         public ConcurrentQueue<int> RenderedWidths { get; } = [];
 
+        /// <summary>The thread that made each rendering.</summary>
+        public ConcurrentQueue<int> RenderedOn { get; } = [];
+
         /// <summary>Keeps the rendering from finishing until it is set.</summary>
         public ManualResetEventSlim? Gate { get; init; }
 
         public void Paint(SKCanvas canvas, SKSizeI pixels)
         {
             Gate?.Wait(Patience);
+            RenderedOn.Enqueue(Environment.CurrentManagedThreadId);
             RenderedWidths.Enqueue(pixels.Width);
         }
 

@@ -35,7 +35,13 @@ internal sealed class RasterCache : IDisposable
     /// <summary>What the renderings that it keeps take in memory.</summary>
     public long Bytes => _bytes;
 
-    public Raster Get(IArtwork artwork, SKSizeI pixels) => Get(artwork, pixels, isAhead: false);
+    /// <param name="isShown">
+    /// Whether the frame shows it. One that is faded out is only made ready for the moment when it appears, so it is
+    /// always rendered on a worker thread, however small: a screen that opens hidden and then fades in would otherwise
+    /// render all of its small art on the frame that opens it.
+    /// </param>
+    public Raster Get(IArtwork artwork, SKSizeI pixels, bool isShown = true) =>
+        GetOrRender(artwork, pixels, inBackground: !isShown);
 
     /// <summary>
     /// Begins rendering an artwork on a worker thread for a frame to come, unless it is rendered already. Until it is
@@ -44,17 +50,17 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public Raster GetAhead(IArtwork artwork, SKSizeI pixels)
     {
-        var raster = Get(artwork, pixels, isAhead: true);
+        var raster = GetOrRender(artwork, pixels, inBackground: true);
         raster.LastDrawn = Math.Max(raster.LastDrawn, Frame + AheadKeptFrames);
         return raster;
     }
 
-    private Raster Get(IArtwork artwork, SKSizeI pixels, bool isAhead)
+    private Raster GetOrRender(IArtwork artwork, SKSizeI pixels, bool inBackground)
     {
         if (_rasters.TryGetValue((artwork, pixels, Recolouring.None), out var raster))
             return raster;
 
-        var inBackground = isAhead || artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
+        inBackground |= artwork.Effort(pixels) > SmallEffort || _spentInFrame.Elapsed > FrameAllowance;
         _spentInFrame.Start();
         raster = Keep(new Raster(artwork, pixels, inBackground));
         _spentInFrame.Stop();

@@ -20,7 +20,15 @@ public sealed class RasterSlot
     /// <param name="wanted">The size on screen now.</param>
     /// <param name="atRest">The size to begin with, since things often grow from nothing as they appear.</param>
     /// <param name="exact">Whether to wait for the wanted size.</param>
-    internal Raster? Resolve(RasterCache cache, IArtwork artwork, SKSizeI wanted, SKSizeI atRest, bool exact)
+    /// <param name="isShown">Whether the frame shows it, or only asks for it while it is faded out.</param>
+    internal Raster? Resolve(
+        RasterCache cache,
+        IArtwork artwork,
+        SKSizeI wanted,
+        SKSizeI atRest,
+        bool exact,
+        bool isShown = true
+    )
     {
         _steadyFrames = wanted == _wanted ? Math.Min(_steadyFrames + 1, SettleFrames) : 0;
         _wanted = wanted;
@@ -39,7 +47,7 @@ public sealed class RasterSlot
         // One request at a time: an artwork that changes in every frame must not bury the workers.
         if (!willDo && _next is null)
         {
-            _next = new(artwork, cache.Get(artwork, isSettled ? wanted : atRest));
+            _next = new(artwork, cache.Get(artwork, isSettled ? wanted : atRest, isShown));
             TakeNextIfReady(exact);
         }
         if (_shown?.Artwork != artwork && cache.FindStandIn(artwork) is { } standIn)
