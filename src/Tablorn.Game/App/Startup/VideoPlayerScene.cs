@@ -29,6 +29,8 @@ public sealed partial class VideoPlayerScene : Component
     private void Init()
     {
         VideoInit();
+        // The splash screen is built and its art rendered behind the title, so that the frame which opens it does not.
+        UILayer.instance.Prepare(SplashPanelScript.PanelName);
 
         var server = NetworkRequest.Instance;
         server.GetUpdateConfig(OnSuccess.Data<UpdateModel>(Saves.SaveUpdateConfig));
