@@ -22,9 +22,6 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     private const int AheadKeptFrames = 10 * 60;
     private const int SmallEffort = 60_000;
-
-    /// <summary>A copy of this many pixels takes a frame's allowance by itself, however little of it is left.</summary>
-    private const int LargeCopyPixels = 512 * 512;
     private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(4);
 
     private readonly Dictionary<(IArtwork, SKSizeI, Recolouring), Raster> _rasters = [];
@@ -71,9 +68,8 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// A recoloured copy of a rendering that is ready. While the frame's allowance lasts a small one is made at once,
-    /// since drawing through a colour filter costs more than making the copy; a large one, and any after that, on a
-    /// worker thread.
+    /// A recoloured copy of a rendering that is ready. While the frame's allowance lasts it is made at once, since
+    /// drawing through a colour filter costs more than making the copy; after that, on a worker thread.
     /// </summary>
     /// <param name="waits">Whether it must be made now, whatever it takes.</param>
     public Raster GetRecoloured(Raster original, Recolouring recolouring, bool waits)
@@ -82,11 +78,7 @@ internal sealed class RasterCache : IDisposable
         {
             _spentInFrame.Start();
             raster = Keep(
-                new Raster(
-                    original,
-                    recolouring,
-                    inBackground: !waits && (original.Area > LargeCopyPixels || _spentInFrame.Elapsed > FrameAllowance)
-                )
+                new Raster(original, recolouring, inBackground: !waits && _spentInFrame.Elapsed > FrameAllowance)
             );
             _spentInFrame.Stop();
         }
