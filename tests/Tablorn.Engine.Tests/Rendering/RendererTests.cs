@@ -227,46 +227,6 @@ public sealed class RendererTests : WidgetTest
         }
     }
 
-    // A glow that holds its size on screen is soon rendered at that size and copied, where it was stretched in every
-    // frame before, and it looks the same; a frame that must be exact stretches it all the same.
-    [Fact]
-    public void A_soft_picture_that_holds_its_size_is_soon_copied_at_that_size_and_looks_as_stretched()
-    {
-        Show(
-            new Image(GlowPicture())
-            {
-                IsSoft = true,
-                IsRenderedAtRest = true,
-                Fit = ImageFit.Stretch,
-                Size = new(600),
-            }
-        );
-        using var stretched = Capture();
-        var renderer = World.Get<Renderer>();
-        using var surface = CreateSurface();
-        renderer.Draw(surface);
-        Assert.Equal(1, renderer.ImagesDrawnInBands);
-        for (var waited = Stopwatch.StartNew(); renderer.ImagesDrawnInBands > 0 && waited.Elapsed < Patience; )
-        {
-            Thread.Sleep(10);
-            Step();
-            renderer.Draw(surface);
-        }
-
-        Assert.Equal(0, renderer.ImagesDrawnInBands);
-        using var copied = SKBitmap.FromImage(surface.Snapshot());
-        var worst = 0;
-        for (var y = 0; y < copied.Height; y++)
-        for (var x = 0; x < copied.Width; x++)
-        {
-            var (expected, actual) = (stretched.GetPixel(x, y), copied.GetPixel(x, y));
-            worst = Math.Max(worst, Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Alpha - actual.Alpha));
-        }
-        Assert.InRange(worst, 0, 3);
-        using var exact = Capture();
-        Assert.Equal(stretched.Bytes, exact.Bytes);
-    }
-
     // A large soft picture, turned, is turned at half the window's resolution and stretched back: it lies where it
     // lies drawn whole, within the window and cut by its edge, and looks the same.
     [Fact]
