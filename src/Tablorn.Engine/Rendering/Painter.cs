@@ -76,9 +76,6 @@ public sealed class Painter : IDisposable
     /// <summary>How many times this frame an artwork, shown or hidden, was found still being rendered.</summary>
     internal int ArtAwaited { get; private set; }
 
-    /// <summary>Whether this frame waits for every picture at its exact size, as a screenshot does.</summary>
-    internal bool IsExact => _exact;
-
     /// <summary>Whether this frame may be built in part from pixels drawn in an earlier one: on raster, where drawing costs.</summary>
     internal bool MayReuse => _isSoftware && _mayReuse;
 

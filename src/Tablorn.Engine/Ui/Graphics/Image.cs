@@ -25,16 +25,6 @@ public class Image(Picture? picture = null) : Graphic
     /// </summary>
     public bool IsSoft { get; init; }
 
-    /// <summary>
-    /// For a soft picture that holds one size on screen for a while, as a large glow behind a long wait does: it is then
-    /// rendered at that size and copied pixel for pixel, where stretching it would cost each frame many times more.
-    /// A frame that must be exact stretches it all the same.
-    /// </summary>
-    public bool IsRenderedAtRest { get; init; }
-
-    private const int RestFrames = 8;
-    private (SKSizeI Pixels, int Frames) _rest;
-
     protected override Demand MeasureContent(Axis axis)
     {
         var children = base.MeasureContent(axis);
@@ -76,20 +66,10 @@ public class Image(Picture? picture = null) : Graphic
 
     private void Draw(Painter painter, Picture picture, SKRect area)
     {
-        if (IsSoft && !IsAtRest(painter, area))
+        if (IsSoft)
             painter.DrawSoft(_slot, picture, area);
         else
             painter.Draw(_slot, picture, area);
-    }
-
-    private bool IsAtRest(Painter painter, SKRect area)
-    {
-        if (!IsRenderedAtRest || painter.IsExact)
-            return false;
-
-        var pixels = SKRectI.Round(area.Transformed(painter.Transform)).Size;
-        _rest = (pixels, pixels == _rest.Pixels ? Math.Min(_rest.Frames + 1, RestFrames) : 0);
-        return _rest.Frames == RestFrames;
     }
 
     private void DrawTiles(Painter painter, Picture picture)

@@ -20,8 +20,8 @@ public sealed partial class DuelStage
         Active = false,
         Children =
         [
-            new Glow(Palette.Teal.WithAlpha(.75f), GlowSize) { X = -GlowDistance, IsRenderedAtRest = true },
-            new Glow(Palette.Ember.WithAlpha(.6f), GlowSize) { X = GlowDistance, IsRenderedAtRest = true },
+            new Glow(Palette.Teal.WithAlpha(.75f), GlowSize) { X = -GlowDistance },
+            new Glow(Palette.Ember.WithAlpha(.6f), GlowSize) { X = GlowDistance },
             new Rays(SunburstSize, .2f),
         ],
     };
