@@ -37,9 +37,6 @@ public sealed class Sphere : Visual
     /// <summary>How large on the canvas a skin is rendered for a sphere that is shown so wide, for rendering it ahead.</summary>
     public static Vector2 SkinArea(float width) => new(width * SphereShader.SkinDiameters);
 
-    /// <summary>How large on the canvas the lighting is rendered for a sphere that is shown so wide, for rendering it ahead.</summary>
-    public static Vector2 LightingAreaOf(float width) => new(width * LightingSize / DrawingUnits);
-
     /// <summary>What each of the two halves shows: see <see cref="SphereShader"/>.</summary>
     public Picture? Skin { get; set; }
 

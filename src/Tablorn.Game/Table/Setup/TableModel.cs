@@ -1,7 +1,6 @@
 using Tablorn.Game.App;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Theme;
-using Tablorn.Game.Table.Cues;
 using Tablorn.Game.Table.LuckyShot;
 using Tablorn.Game.Table.Pockets;
 using Tablorn.Physics.Tables;
@@ -29,28 +28,15 @@ public sealed class TableModel : Component
     /// <summary>A club's cloth may have any number of pixels.</summary>
     private static readonly Vector2 ClothSize = new Vector2(1080, 560) / Visual.DrawingUnits;
 
-    /// <summary>A ball as wide as the camera shows it, on the canvas.</summary>
-    private const float BallWidth = 2 * TableGeometry.BallRadius * Visual.DrawingUnits;
-
-    /// <summary>A ball's skin on the canvas.</summary>
-    private static readonly Vector2 SkinSize = Sphere.SkinArea(BallWidth);
-
-    /// <summary>What the table shows at the picture's own size: each ball's shadow and light, the cue's shadow, the tray.</summary>
-    private static readonly string[] OwnSizePictures =
-    [
-        TableArt.BallShadow,
-        TableArt.BallLight,
-        CueArt.Shadow,
-        TableArt.Tray,
-    ];
+    /// <summary>A ball's skin on the canvas, for a ball as wide as the camera shows it.</summary>
+    private static readonly Vector2 SkinSize = Sphere.SkinArea(2 * TableGeometry.BallRadius * Visual.DrawingUnits);
 
     public Sprite Cloth { get; private set; } = null!;
 
     /// <summary>
-    /// Has a table's cloth and its frame rendered ahead, its largest pictures, the balls with their skins, shadows and
-    /// lights, the cue's shadow, the break area and a match's ball tray, at the size at which the table's camera shows
-    /// them, and the floor around it: for a table that loads behind a screen that covers it, or at a tap on a screen
-    /// before it.
+    /// Has a table's cloth and its frame rendered ahead, its largest pictures, and the skins of the balls, at the size
+    /// at which the table's camera shows them, and the floor around it: for a table that loads behind a screen that
+    /// covers it, or at a tap on a screen before it.
     /// </summary>
     /// <param name="cloth">The cloth's picture, as <see cref="TableArt"/> names it.</param>
     public static void RenderAhead(Renderer renderer, string cloth) => RenderAhead(renderer, Picture.Load(cloth));
@@ -65,10 +51,6 @@ public sealed class TableModel : Component
         StageBackdrop.RenderAhead(renderer, Art.Floor);
         for (var number = BallNumbers.Cue; number <= BallNumbers.Highest; number++)
             renderer.RenderAhead(Picture.Load(TableArt.BallSkin(number)), _ => SkinSize);
-        renderer.RenderAhead(Picture.Load(TableArt.BallShading), _ => Sphere.LightingAreaOf(BallWidth));
-        foreach (var picture in OwnSizePictures.Select(Picture.Load))
-            renderer.RenderAhead(picture, _ => picture.Size);
-        renderer.RenderAhead(Picture.Load(TableArt.BreakArea), _ => BreakAreaSize * Visual.DrawingUnits);
     }
 
     /// <summary>Has the lucky shot's table rendered ahead, on the cloth of the shot that the cached counts leave next.</summary>
@@ -136,9 +118,6 @@ public sealed class TableModel : Component
             Components = [new TriggerCollider { Radius = radius }],
         };
 
-    /// <summary>The break area spans the bed from the end cushion to the head string.</summary>
-    private static Vector2 BreakAreaSize => new(Geometry.HalfSize.X + TableSpace.HeadString, 2 * Geometry.HalfSize.Y);
-
     private static Node BreakArea()
     {
         var half = Geometry.HalfSize;
@@ -150,7 +129,7 @@ public sealed class TableModel : Component
             new Sprite(TableArt.BreakArea)
             {
                 Position = new(-half.X, 0, BreakAreaDepth),
-                Size = BreakAreaSize,
+                Size = new(half.X + TableSpace.HeadString, 2 * half.Y),
                 Pivot = new(0, 0.5f),
             }
         );
