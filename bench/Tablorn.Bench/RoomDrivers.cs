@@ -14,7 +14,8 @@ internal sealed class RoomDrivers : IDisposable
     /// <summary>The slices of its rooms that a driver steps one after another in each step of 10 ms.</summary>
     private const int Slices = 10;
 
-    private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(10.0 / Slices);
+    private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan Slice = Step / Slices;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly Share[] _shares;
@@ -65,10 +66,15 @@ internal sealed class RoomDrivers : IDisposable
                 for (var room = count * slice / Slices; room < count * (slice + 1) / Slices; room++)
                     share.Steps[room](_clock.Elapsed - share.AddedAt[room]);
                 // A sleep is asked for in whole milliseconds, rounded up so that a slice never comes early; one that
-                // falls behind the clock comes at once.
+                // falls behind the clock comes at once. A driver held up for longer than a step goes on from now, as
+                // a game that stalled sends its next frame late rather than all that it would have sent meanwhile:
+                // caught up, the rooms of a loaded machine would send bursts that no game sends, and be closed for
+                // them.
                 var wait = next - _clock.Elapsed;
                 if (wait > TimeSpan.Zero)
                     Thread.Sleep((int)Math.Ceiling(wait.TotalMilliseconds));
+                else if (-wait > Step)
+                    next = _clock.Elapsed;
             }
         }
     }
