@@ -144,11 +144,13 @@ internal sealed class FrameAnatomy : EventListener
         var collections = during.Where(what => what.Kind == Kind.Collection).ToList();
         var compiled = during.Where(what => what.Kind == Kind.Compiling).ToList();
         var waited = during.Where(what => what.Kind == Kind.Waiting).Sum(what => what.Milliseconds);
-        var phases = Phases
+        var parts = Phases
             .Where((_, i) => frame.PhaseMilliseconds[i] >= 0.5)
-            .Select(phase => $"{phase} {frame.PhaseMilliseconds[(int)phase]:0.0}");
+            .Select(phase => $"{phase} {frame.PhaseMilliseconds[(int)phase]:0.0}")
+            .Append($"layout {frame.LayoutMilliseconds:0.0}")
+            .Append($"drawing {frame.DrawMilliseconds:0.0}");
         return $"{frame.Milliseconds:0.0} ms, processor {frame.ProcessorMilliseconds:0.0}, {frame.Bytes / 1e3:0} kB allocated"
-            + $" | {string.Join(", ", phases)}, layout {frame.LayoutMilliseconds:0.0}, drawing {frame.DrawMilliseconds:0.0}"
+            + $" | {string.Join(", ", parts)}"
             + $" | {collections.Count} collections pausing {collections.Sum(what => what.Milliseconds):0.0} ms,"
             + $" {compiled.Count(what => what.OnMainThread)} methods compiled on the main thread and {compiled.Count(what => !what.OnMainThread)} on others,"
             + $" {waited:0.0} ms waiting on locks";
