@@ -168,7 +168,8 @@ internal sealed class ServerBenchmark : IBenchmark
     /// The many play on one server process on a fresh PostgreSQL database and on two that share another, half on each,
     /// beside bare commits on a fixed number of connections of their own in a third. All three are set up and warmed
     /// first; then each takes its turn for the length, in rounds, so that a change in the machine's load or in its
-    /// disk between one measure and the next moves all three alike. A round gives each ratio; the figures are medians.
+    /// disk between one measure and the next moves all three alike, the one and the two first by turns. A round gives
+    /// each ratio; the figures are medians.
     /// </summary>
     private static async Task<Figure[]> MeasureSharedAsync(string server, string folder)
     {
@@ -183,7 +184,17 @@ internal sealed class ServerBenchmark : IBenchmark
         for (var round = 0; round < SharedRounds; round++)
         {
             var commits = await bare.CommitAsync(Length);
-            rounds.Add((commits, await MeasureTurnAsync(one), await MeasureTurnAsync(two)));
+            // The two take the first turn by rounds, so that a load that rises or falls through a round favours neither.
+            if (round % 2 == 0)
+            {
+                var first = await MeasureTurnAsync(one);
+                rounds.Add((commits, first, await MeasureTurnAsync(two)));
+            }
+            else
+            {
+                var first = await MeasureTurnAsync(two);
+                rounds.Add((commits, await MeasureTurnAsync(one), first));
+            }
         }
         double Median(Func<(double Bare, Play One, Play Two), double> figure) => rounds.Select(figure).Percentile(50);
         return
