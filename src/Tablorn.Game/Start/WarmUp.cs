@@ -2,6 +2,7 @@ using System.Reflection;
 using Tablorn.Engine.Hosting;
 using Tablorn.Game.Ai;
 using Tablorn.Game.App.Messaging;
+using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
@@ -55,6 +56,7 @@ internal static class WarmUp
         Action[] steps =
         [
             () => RehearseDialog(stage),
+            () => RehearseArrival(stage),
             () => LoginFlow.CookieOf("id=1; expires=never; Path=/"),
             .. types.Where(IsRecord).Select(type => (Action)(() => Json.Prepare(type))),
             .. types.Select(type => (Action)(() => Precompiler.Compile(type))),
@@ -88,6 +90,16 @@ internal static class WarmUp
             }
         );
         Play(stage);
+    }
+
+    /// <summary>
+    /// Builds, without opening, the screens that the splash screen makes ready while it shows, so that their code is
+    /// not compiled in its frames.
+    /// </summary>
+    private static void RehearseArrival(World stage)
+    {
+        foreach (var name in (string[])[UILayer.HomePanel, PanelNames.SPIN_DIALOG])
+            stage.Templates.Build(UILayer.Folder + name);
     }
 
     private static void RehearseTable(World stage)
