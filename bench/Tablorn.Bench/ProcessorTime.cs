@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Tablorn.Bench;
 
@@ -7,8 +8,10 @@ namespace Tablorn.Bench;
 /// The processor time that this process has used, all of it and that of its threads of one name, as the system counts
 /// it: a figure per request moves less with the machine's load than a latency does.
 /// </summary>
-internal static class ProcessorTime
+internal static partial class ProcessorTime
 {
+    private const int ThisThreadsClock = 3;
+
     // The system keeps a thread's name to 15 characters.
     private const int NameLength = 15;
 
@@ -20,6 +23,15 @@ internal static class ProcessorTime
         using var process = Process.GetCurrentProcess();
         return process.TotalProcessorTime;
     }
+
+    /// <summary>
+    /// The time of the calling thread to the microsecond, or null where the system does not tell it: fine enough for one
+    /// frame, and unlike the frame's own duration, not lengthened while the thread waits for a core.
+    /// </summary>
+    public static TimeSpan? OfThisThread() =>
+        OperatingSystem.IsLinux() && clock_gettime(ThisThreadsClock, out var time) == 0
+            ? TimeSpan.FromSeconds(time.Seconds) + TimeSpan.FromTicks(time.Nanoseconds / 100)
+            : null;
 
     /// <summary>The time of another process of this machine, or null where the system does not tell it.</summary>
     public static TimeSpan? OfOtherProcess(int id)
@@ -65,5 +77,15 @@ internal static class ProcessorTime
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return long.Parse(fields[11], CultureInfo.InvariantCulture)
             + long.Parse(fields[12], CultureInfo.InvariantCulture);
+    }
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int clock_gettime(int clock, out Timespec time);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Timespec
+    {
+        public readonly long Seconds;
+        public readonly long Nanoseconds;
     }
 }

@@ -23,10 +23,6 @@ internal sealed class RoomsBenchmark : IBenchmark
 {
     private const int Rooms = 1000;
     private const int ManyRooms = 3000;
-    private const int Drivers = 4;
-
-    /// <summary>The slices of its rooms that a driver steps one after another in each step of 10 ms.</summary>
-    private const int Slices = 10;
 
     /// <summary>
     /// The rooms for each thread on which the games play their strokes. A stroke takes about a millisecond to play, and
@@ -35,12 +31,9 @@ internal sealed class RoomsBenchmark : IBenchmark
     /// </summary>
     private const int RoomsPerShotThread = 500;
 
-    private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(10.0 / Slices);
-
     /// <summary>The logins and lookups in flight at once, on as many connections, as a crowd of games reaches a server.</summary>
     private const int ConnectionsToHttp = 32;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
-    private static readonly TimeSpan HeartbeatWhileSeating = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(20);
 
     /// <summary>The wait after the collection that opens the games' window without garbage, for its frames to pass.</summary>
@@ -83,35 +76,33 @@ internal sealed class RoomsBenchmark : IBenchmark
         var cookies = await Task.WhenAll(Enumerable.Range(0, 2 * rooms).Select(n => LogInAsync(http, n)));
         var players = new List<BenchPlayer>();
         using var readers = new BenchReaders(2 * rooms);
-        var beat = Stopwatch.StartNew();
-        for (var n = 0; n < 2 * rooms; n++)
-        {
-            // One after another, so that each pair of seekers shares a room. Each joins at once, and those that have
-            // joined beat while the rest look up, as waiting games do: a seat that is not taken in time, or a member
-            // that falls silent, is let go.
-            var seat = await LookupAsync(http, cookies[n], $"s{n}");
-            var player = new BenchPlayer($"s{n}", seat.RoomID);
-            player.Connect(listening);
-            readers.Start(player);
-            player.Join();
-            players.Add(player);
-            if (beat.Elapsed >= HeartbeatWhileSeating)
-            {
-                players.ForEach(seated => seated.Send(CommandCode.HeartbeatPvp));
-                beat.Restart();
-            }
-        }
         using var shots = new ShotPlayers(Math.Max(2, rooms / RoomsPerShotThread));
-        var pairs = Enumerable
-            .Range(0, rooms)
-            .Select(r => new BenchPair(players[2 * r], players[2 * r + 1], r, shots))
-            .ToList();
-
-        var window = await PlayAsync(
-            players,
-            [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))],
-            () => server.Tell(RoomHost.Window)
-        );
+        var pairs = new List<BenchPair>();
+        Window window;
+        var seating = Stopwatch.StartNew();
+        using (var drivers = new RoomDrivers(rooms))
+        {
+            for (var n = 0; n < 2 * rooms; n++)
+            {
+                // One after another, so that each pair of seekers shares a room. Each joins at once, and a pair plays
+                // from the moment both are seated, as real games load and get ready while others are still being
+                // seated: a room whose members are not ready in time is let go.
+                var seat = await LookupAsync(http, cookies[n], $"s{n}");
+                var player = new BenchPlayer($"s{n}", seat.RoomID);
+                player.Connect(listening);
+                readers.Start(player);
+                player.Join();
+                players.Add(player);
+                if (n % 2 == 1)
+                {
+                    var pair = new BenchPair(players[n - 1], player, n / 2, shots);
+                    pairs.Add(pair);
+                    drivers.Add(pair.Number, pair.Step);
+                }
+            }
+            seating.Stop();
+            window = await PlayAsync(players, () => server.Tell(RoomHost.Window));
+        }
 
         var relay = players.SelectMany(player => player.RelayMs).Select(ms => (double)ms).ToList();
         var echo = players.SelectMany(player => player.EchoMs).Select(ms => (double)ms).ToList();
@@ -132,6 +123,7 @@ internal sealed class RoomsBenchmark : IBenchmark
             new Figure("games_paused_ms", window.Paused.TotalMilliseconds),
             new Figure("games_allocated_mb", window.Allocated / 1e6),
             new Figure("games_cpu_cores", window.Cores),
+            new Figure("seating_s", seating.Elapsed.TotalSeconds),
         };
         figures.AddRange(server.AskFigures());
         return figures;
@@ -150,12 +142,13 @@ internal sealed class RoomsBenchmark : IBenchmark
             player.Connect(new("127.0.0.1", port));
             readers.Start(player);
         }
-        var pairs = Enumerable.Range(0, rooms).Select(r => new EchoPair(players[2 * r], players[2 * r + 1], r));
-        var window = await PlayAsync(
-            players,
-            [.. pairs.Select(pair => (pair.Number, (Action<TimeSpan>)pair.Step))],
-            () => echo.Tell(RoomHost.Window)
-        );
+        Window window;
+        using (var drivers = new RoomDrivers(rooms))
+        {
+            for (var r = 0; r < rooms; r++)
+                drivers.Add(r, new EchoPair(players[2 * r], players[2 * r + 1], r).Step);
+            window = await PlayAsync(players, () => echo.Tell(RoomHost.Window));
+        }
         var echoed = players.SelectMany(player => player.RelayMs).Select(ms => (double)ms).ToList();
         var hostFigures = echo.AskFigures();
         return
@@ -168,31 +161,9 @@ internal sealed class RoomsBenchmark : IBenchmark
         ];
     }
 
-    /// <summary>Steps the rooms on the drivers, warms up, and measures for the length of the benchmark.</summary>
-    private static async Task<Window> PlayAsync(
-        List<BenchPlayer> players,
-        (int Number, Action<TimeSpan> Step)[] rooms,
-        Action windowOpens
-    )
+    /// <summary>Warms up while the drivers play the rooms, and measures for the length of the benchmark.</summary>
+    private static async Task<Window> PlayAsync(List<BenchPlayer> players, Action windowOpens)
     {
-        var stop = false;
-        var drivers = Enumerable
-            .Range(0, Drivers)
-            .Select(d =>
-            {
-                Action<TimeSpan>[] share =
-                [
-                    .. rooms.Where(room => room.Number % Drivers == d).Select(room => room.Step),
-                ];
-                return new Thread(() => Drive(share, d, () => Volatile.Read(ref stop)))
-                {
-                    IsBackground = true,
-                    Name = $"bench-driver-{d}",
-                };
-            })
-            .ToList();
-        drivers.ForEach(driver => driver.Start());
-
         await Task.Delay(WarmUp);
         // The games' garbage waits for the end of the window: their collector, which real games run on machines of
         // their own, would otherwise stop every game's reader here at once, and its pauses read as the server's.
@@ -212,10 +183,7 @@ internal sealed class RoomsBenchmark : IBenchmark
         if (holdsGarbage && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             GC.EndNoGCRegion();
         var relayed = players.Sum(player => Interlocked.Read(ref player.Relayed)) - before;
-        var elapsed = watch.Elapsed;
-        Volatile.Write(ref stop, true);
-        drivers.ForEach(driver => driver.Join());
-        return new Window(relayed, elapsed, paused, allocated, cpu);
+        return new Window(relayed, watch.Elapsed, paused, allocated, cpu);
     }
 
     /// <summary>
@@ -228,32 +196,6 @@ internal sealed class RoomsBenchmark : IBenchmark
 
         /// <summary>The cores that the games kept busy, on average.</summary>
         public double Cores => Cpu / Elapsed;
-    }
-
-    /// <summary>
-    /// One thread plays its rooms, each a step every 10 ms; frames come back on the readers. Its rooms are stepped a
-    /// slice at a time, the slices spread over the 10 ms and the drivers' slices between one another's, as games on
-    /// clocks of their own send at moments of their own: stepped all at once, a thousand rooms' frames would reach
-    /// the server together, and the last would wait for all the others, in any server.
-    /// </summary>
-    private static void Drive(Action<TimeSpan>[] rooms, int driver, Func<bool> stopped)
-    {
-        var clock = Stopwatch.StartNew();
-        var next = Slice * driver / Drivers;
-        while (!stopped())
-        {
-            for (var slice = 0; slice < Slices; slice++)
-            {
-                next += Slice;
-                for (var room = rooms.Length * slice / Slices; room < rooms.Length * (slice + 1) / Slices; room++)
-                    rooms[room](clock.Elapsed);
-                // A sleep is asked for in whole milliseconds, rounded up so that a slice never comes early; one that
-                // falls behind the clock comes at once.
-                var wait = next - clock.Elapsed;
-                if (wait > TimeSpan.Zero)
-                    Thread.Sleep((int)Math.Ceiling(wait.TotalMilliseconds));
-            }
-        }
     }
 
     /// <returns>Whether the collector holds off while the games make the garbage that the window is allowed.</returns>

@@ -12,6 +12,9 @@ namespace Tablorn.Bench;
 /// </summary>
 internal sealed class ScreensBenchmark : IBenchmark
 {
+    /// <summary>Set, it has the make-up of each visit's frames written out.</summary>
+    private const string AnatomyVariable = "TABLORN_FRAME_ANATOMY";
+
     public string Name => "screens";
 
     public IEnumerable<Figure> Run()
@@ -23,6 +26,10 @@ internal sealed class ScreensBenchmark : IBenchmark
         // Until the intro shows, the process is still starting.
         game.Until(VideoPlayerScene.PanelName);
         window.Delays.Clear();
+        // Asked for, each visit's frames are taken apart on the error stream.
+        using var anatomy = Environment.GetEnvironmentVariable(AnatomyVariable) is null ? null : new FrameAnatomy();
+        anatomy?.Watch(game.World);
+        window.Anatomy = anatomy;
 
         var (longest, longestHeld) = (0d, 0d);
         foreach (var (name, visit) in new ScreenVisits(game, window).InOrder())
@@ -32,6 +39,7 @@ internal sealed class ScreensBenchmark : IBenchmark
             visit();
             var heldHere = window.Delays.Skip(held).Max();
             (longest, longestHeld) = (Math.Max(longest, window.Frames.Max()), Math.Max(longestHeld, heldHere));
+            anatomy?.Report(name, Console.Error);
             yield return new($"open_ms_{name}", window.Frames.Max());
             yield return new($"hold_ms_{name}", heldHere);
         }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Net.Http.Json;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
-using Npgsql;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Accounts;
 using Tablorn.Protocol.Clubs;
@@ -16,7 +15,7 @@ namespace Tablorn.Bench;
 /// <summary>
 /// Players stake and settle over HTTP as fast as they can, first a few, then many and then a crowd on the same server;
 /// bare SQLite on the same disk is the yardstick. Where TABLORN_POSTGRES names a PostgreSQL server on which databases
-/// may be made, the many do the same on one server process and then on two that share a database, beside bare commits
+/// may be made, the many do the same on one server process and on two that share a database, by turns with bare commits
 /// to that server.
 /// </summary>
 internal sealed class ServerBenchmark : IBenchmark
@@ -25,11 +24,10 @@ internal sealed class ServerBenchmark : IBenchmark
     private const int ManyPlayers = 256;
     private const int Crowd = 1024;
     private const int BareConnections = 32;
+    private const int SharedRounds = 3;
     private const string SharedServerVariable = "TABLORN_POSTGRES";
     private const int Winners = 10_000;
     private const string WriterThread = "tablorn-store-writer";
-    private const string ServersGroup = "servers";
-    private const string DatabaseGroup = "database";
 
     // The runtime takes about this long to finish optimising the database layer.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(12);
@@ -106,17 +104,24 @@ internal sealed class ServerBenchmark : IBenchmark
     }
 
     /// <summary>The players play, warm up first, and then for the length of the benchmark; they are disposed of.</summary>
+    private static async Task<Play> MeasurePlayAsync(IReadOnlyList<HttpClient> players, TimeSpan warmUp)
+    {
+        await Task.WhenAll(players.Select(player => PlayAsync(player, warmUp)));
+        var played = await MeasureWindowAsync(players);
+        foreach (var player in players)
+            player.Dispose();
+        return played;
+    }
+
+    /// <summary>The players play for the length of the benchmark.</summary>
     /// <param name="elsewhere">
     /// Processor time that other processes use for the players, by the processes, read as the length begins and ends.
     /// </param>
-    private static async Task<Play> MeasurePlayAsync(
+    private static async Task<Play> MeasureWindowAsync(
         IReadOnlyList<HttpClient> players,
-        TimeSpan warmUp,
         Func<Task<IReadOnlyDictionary<(string Group, int Process), TimeSpan>>>? elsewhere = null
     )
     {
-        await Task.WhenAll(players.Select(player => PlayAsync(player, warmUp)));
-
         var elsewhereBefore = elsewhere is null ? null : await elsewhere();
         var processBefore = ProcessorTime.OfProcess();
         var writerBefore = ProcessorTime.OfThreads(WriterThread);
@@ -126,8 +131,6 @@ internal sealed class ServerBenchmark : IBenchmark
         var process = ProcessorTime.OfProcess() - processBefore;
         var writer = ProcessorTime.OfThreads(WriterThread) - writerBefore;
         var elsewhereAfter = elsewhere is null ? null : await elsewhere();
-        foreach (var player in players)
-            player.Dispose();
 
         var settlements = played.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList();
         // Each match is a stake and a settlement.
@@ -162,147 +165,63 @@ internal sealed class ServerBenchmark : IBenchmark
     );
 
     /// <summary>
-    /// The many play on one server process on a fresh PostgreSQL database, then on two that share another, half on each;
-    /// bare commits on a fixed number of connections of their own are the yardstick.
+    /// The many play on one server process on a fresh PostgreSQL database and on two that share another, half on each,
+    /// beside bare commits on a fixed number of connections of their own in a third. All three are set up and warmed
+    /// first; then each takes its turn for the length, in rounds, so that a change in the machine's load or in its
+    /// disk between one measure and the next moves all three alike, the one and the two first by turns. A round gives
+    /// each ratio; the figures are medians.
     /// </summary>
     private static async Task<Figure[]> MeasureSharedAsync(string server, string folder)
     {
-        var bare = await MeasureBareSharedCommitsAsync(server);
-        var one = await MeasureSharedPlayAsync(server, folder, processes: 1);
-        var two = await MeasureSharedPlayAsync(server, folder, processes: 2);
+        await using var bare = await BareCommits.StartAsync(server, BareConnections);
+        await using var one = await SharedServers.StartAsync(server, folder, processes: 1, ManyPlayers, LogInAsync);
+        await using var two = await SharedServers.StartAsync(server, folder, processes: 2, ManyPlayers, LogInAsync);
+        await bare.CommitAsync(ShortWarmUp);
+        await one.PlayAsync(WarmUp);
+        await two.PlayAsync(WarmUp);
+
+        var rounds = new List<(double Bare, Play One, Play Two)>();
+        for (var round = 0; round < SharedRounds; round++)
+        {
+            var commits = await bare.CommitAsync(Length);
+            // The two take the first turn by rounds, so that a load that rises or falls through a round favours neither.
+            if (round % 2 == 0)
+            {
+                var first = await MeasureTurnAsync(one);
+                rounds.Add((commits, first, await MeasureTurnAsync(two)));
+            }
+            else
+            {
+                var first = await MeasureTurnAsync(two);
+                rounds.Add((commits, await MeasureTurnAsync(one), first));
+            }
+        }
+        double Median(Func<(double Bare, Play One, Play Two), double> figure) => rounds.Select(figure).Percentile(50);
         return
         [
-            new("bare_pg_commits_per_second", bare),
-            new("matches_per_second_pg_one", one.PerSecond),
-            new("matches_per_second_pg", two.PerSecond),
-            new("settle_p99_ms_pg", two.SettleP99),
-            new("pg_commits_per_match", bare / two.PerSecond),
-            new("pg_two_process_ratio", two.PerSecond / one.PerSecond),
-            new("pg_players_us_per_match", 2 * two.ProcessorPerRequest),
-            new("pg_servers_us_per_match", two.ElsewherePerMatch.GetValueOrDefault(ServersGroup)),
-            new("pg_database_us_per_match", two.ElsewherePerMatch.GetValueOrDefault(DatabaseGroup)),
+            new("bare_pg_commits_per_second", Median(round => round.Bare)),
+            new("matches_per_second_pg_one", Median(round => round.One.PerSecond)),
+            new("matches_per_second_pg", Median(round => round.Two.PerSecond)),
+            new("settle_p99_ms_pg", Median(round => round.Two.SettleP99)),
+            new("pg_commits_per_match", Median(round => round.Bare / round.Two.PerSecond)),
+            new("pg_two_process_ratio", Median(round => round.Two.PerSecond / round.One.PerSecond)),
+            new("pg_players_us_per_match", Median(round => 2 * round.Two.ProcessorPerRequest)),
+            new(
+                "pg_servers_us_per_match",
+                Median(round => round.Two.ElsewherePerMatch.GetValueOrDefault(SharedServers.ServersGroup))
+            ),
+            new(
+                "pg_database_us_per_match",
+                Median(round => round.Two.ElsewherePerMatch.GetValueOrDefault(SharedServers.DatabaseGroup))
+            ),
         ];
     }
 
-    /// <summary>Commits of one row each, as fast as they go, on connections of their own.</summary>
-    private static async Task<double> MeasureBareSharedCommitsAsync(string server)
+    /// <summary>The servers' players fill the servers' queues again, then play for the length.</summary>
+    private static async Task<Play> MeasureTurnAsync(SharedServers servers)
     {
-        var name = $"tablorn_bench_{Guid.NewGuid():N}";
-        await RunSqlAsync(server, $"CREATE DATABASE {name}");
-        var database = new NpgsqlConnectionStringBuilder(server) { Database = name }.ConnectionString;
-        try
-        {
-            await RunSqlAsync(database, "CREATE TABLE rows (value INTEGER)");
-            var watch = Stopwatch.StartNew();
-            var commits = await Task.WhenAll(
-                Enumerable
-                    .Range(0, BareConnections)
-                    .Select(async _ =>
-                    {
-                        await using var connection = new NpgsqlConnection(database);
-                        await connection.OpenAsync();
-                        await using var insert = new NpgsqlCommand("INSERT INTO rows VALUES (1)", connection);
-                        var count = 0;
-                        while (watch.Elapsed < Length)
-                            count += await insert.ExecuteNonQueryAsync();
-                        return count;
-                    })
-            );
-            return commits.Sum() / watch.Elapsed.TotalSeconds;
-        }
-        finally
-        {
-            NpgsqlConnection.ClearAllPools();
-            await RunSqlAsync(server, $"DROP DATABASE IF EXISTS {name} WITH (FORCE)");
-        }
-    }
-
-    /// <summary>Server processes on a fresh PostgreSQL database, the many players shared out among them.</summary>
-    private static async Task<Play> MeasureSharedPlayAsync(string server, string folder, int processes)
-    {
-        var name = $"tablorn_bench_{Guid.NewGuid():N}";
-        await RunSqlAsync(server, $"CREATE DATABASE {name}");
-        var database = new NpgsqlConnectionStringBuilder(server) { Database = name }.ConnectionString;
-        var servers = new List<Process>();
-        try
-        {
-            var addresses = new List<string>();
-            for (var n = 0; n < processes; n++)
-            {
-                var start = new ProcessStartInfo(
-                    "dotnet",
-                    [
-                        typeof(TablornServer).Assembly.Location,
-                        "--data",
-                        folder,
-                        "--urls",
-                        "http://127.0.0.1:0",
-                        "--new-accounts-per-hour",
-                        "0",
-                    ]
-                )
-                {
-                    RedirectStandardOutput = true,
-                    Environment = { [ServerOptions.DatabaseVariable] = database },
-                };
-                var process = Process.Start(start) ?? throw new InvalidOperationException("No server started.");
-                servers.Add(process);
-                var line = await process.StandardOutput.ReadLineAsync() ?? "";
-                addresses.Add(line.Split(' ')[^1]);
-            }
-
-            var players = new List<HttpClient>();
-            for (var n = 0; n < ManyPlayers; n++)
-                players.Add(await LogInAsync(addresses[n % addresses.Count], n));
-            return await MeasurePlayAsync(players, WarmUp, () => ProcessorOfAsync(servers, database));
-        }
-        finally
-        {
-            foreach (var process in servers)
-            {
-                process.Kill();
-                await process.WaitForExitAsync();
-                process.Dispose();
-            }
-            NpgsqlConnection.ClearAllPools();
-            await RunSqlAsync(server, $"DROP DATABASE IF EXISTS {name} WITH (FORCE)");
-        }
-    }
-
-    /// <summary>
-    /// The processor time of the server processes, and of the database server's processes that serve the database, as
-    /// far as the system tells them: it lets the database's own processes be read, as a rule, on the same machine.
-    /// </summary>
-    private static async Task<IReadOnlyDictionary<(string Group, int Process), TimeSpan>> ProcessorOfAsync(
-        IEnumerable<Process> servers,
-        string database
-    )
-    {
-        var times = new Dictionary<(string, int), TimeSpan>();
-        foreach (var process in servers)
-            times[(ServersGroup, process.Id)] = process.TotalProcessorTime;
-        await using var connection = new NpgsqlConnection(database);
-        await connection.OpenAsync();
-        await using var backends = new NpgsqlCommand(
-            "SELECT pid FROM pg_stat_activity WHERE datname = current_database() AND pid <> pg_backend_pid()",
-            connection
-        );
-        await using var reader = await backends.ExecuteReaderAsync();
-        while (await reader.ReadAsync())
-        {
-            var id = reader.GetInt32(0);
-            if (ProcessorTime.OfOtherProcess(id) is { } time)
-                times[(DatabaseGroup, id)] = time;
-        }
-        return times;
-    }
-
-    private static async Task RunSqlAsync(string server, string sql)
-    {
-        await using var connection = new NpgsqlConnection(server);
-        await connection.OpenAsync();
-        await using var command = new NpgsqlCommand(sql, connection);
-        await command.ExecuteNonQueryAsync();
+        await servers.PlayAsync(ShortWarmUp);
+        return await MeasureWindowAsync(servers.Players, servers.ProcessorAsync);
     }
 
     /// <summary>The players ask for this week's leaderboard, on which many thousands have won something.</summary>
@@ -385,7 +304,7 @@ internal sealed class ServerBenchmark : IBenchmark
     }
 
     /// <summary>Wins and loses by turns, so that the coins last. Gives how long each settlement took.</summary>
-    private static async Task<List<TimeSpan>> PlayAsync(HttpClient player, TimeSpan length)
+    internal static async Task<List<TimeSpan>> PlayAsync(HttpClient player, TimeSpan length)
     {
         var settlements = new List<TimeSpan>();
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < length; )

@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tablorn.Engine;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
+using Tablorn.Engine.Ui;
 
 namespace Tablorn.Bench;
 
@@ -24,21 +25,37 @@ internal sealed class TimedWindow : IDisposable
     /// <summary>While the window is minimised, frames are played and timed but not drawn.</summary>
     public bool IsMinimised { get; set; }
 
+    /// <summary>Where each frame's make-up is noted, if anywhere.</summary>
+    public FrameAnatomy? Anatomy { get; set; }
+
     public void Play(World world)
     {
         var renderer = world.Get<Renderer>();
+        Anatomy?.BeginFrame();
         var start = Stopwatch.GetTimestamp();
         var frameStart = start;
         world.Step();
+        var stepped = Stopwatch.GetTimestamp();
         while (true)
         {
+            var laid = Stopwatch.GetTimestamp();
             // Through the surface, as the window draws: so several cores may paint into its pixels.
             if (!IsMinimised)
+            {
+                // The drawing lays the widgets out again, at little cost: only so is the layout timed apart.
+                if (Anatomy is not null)
+                {
+                    world.Get<WidgetTree>().UpdateLayout();
+                    laid = Stopwatch.GetTimestamp();
+                }
                 renderer.Draw(_surface);
+            }
             Frames.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            Anatomy?.EndFrame(stepped, laid);
             if (renderer.IsPresentable)
                 break;
             SleepOut(frameStart);
+            Anatomy?.BeginFrame();
             frameStart = Stopwatch.GetTimestamp();
         }
         Delays.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -32,6 +32,14 @@ internal sealed class Store : IStore
     private const string FlushedApart =
         "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA cache_spill = OFF;";
 
+    /// <summary>
+    /// Each job runs in a savepoint of its batch's transaction, which keeps a copy of the pages that the job changes, to
+    /// undo the job alone if it fails. Past a few pages that copy went to a file, one write to the system for each page
+    /// of each job: most of the writer's calls into the system, nine in ten of its writes. Held in memory, it is let go
+    /// as the job ends. A crash needs none of it, as the log only ever holds what was committed.
+    /// </summary>
+    private const string UndoInMemory = "PRAGMA temp_store = MEMORY;";
+
     private const string Savepoint = "SAVEPOINT job";
     private const string RollbackToSavepoint = "ROLLBACK TO job";
     private const string ReleaseSavepoint = "RELEASE job";
@@ -391,7 +399,7 @@ internal sealed class Store : IStore
         var database = _db.Database;
         database.OpenConnection();
         WaitOutLocks(_db);
-        database.ExecuteSqlRaw(Durability);
+        database.ExecuteSqlRaw(Durability + UndoInMemory);
         RequireSoundAndWritable(database.GetDbConnection());
         database.AutoSavepointsEnabled = false;
         if (database.GetPendingMigrations().Any())

@@ -194,6 +194,37 @@ public sealed class RendererTests : WidgetTest
         }
     }
 
+    // A rendering that hides all under it is copied over a frame where another is blended, so it may be taken for one
+    // only where every pixel is opaque: here a clear one in the first whole vector or in the last pixels past them.
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(98, false)]
+    public void A_rendering_is_taken_as_opaque_only_where_every_pixel_is_and_draws_the_same_either_way(
+        int clearPixel,
+        bool isOpaque
+    )
+    {
+        var cover = new Cover(clearPixel);
+        var pixels = new SKSizeI(33, 3);
+        using var raster = new Raster(cover, pixels, inBackground: false);
+        Assert.Equal(isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul, raster.Image.AlphaType);
+
+        using var painted = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        cover.Paint(painted.Canvas, pixels);
+        using var expected = painted.Snapshot();
+        Assert.Equal(OverBlue(expected), OverBlue(raster.Image));
+
+        static byte[] OverBlue(SKImage image)
+        {
+            using var surface = SKSurface.Create(image.Info.WithAlphaType(SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Blue);
+            surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            using var drawn = surface.Snapshot();
+            return drawn.PeekPixels().GetPixelSpan().ToArray();
+        }
+    }
+
     // A glow shown larger than its own image looks the same stretched from that image as rendered at its size, and a
     // single rendering at the image's size serves every size above it.
     [Fact]
@@ -513,6 +544,20 @@ public sealed class RendererTests : WidgetTest
             );
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
         return Picture.FromBytes(png.ToArray());
+    }
+
+    /// <summary>An opaque colour over every pixel but one, if it is given.</summary>
+    private sealed record Cover(int ClearPixel) : IArtwork
+    {
+        public void Paint(SKCanvas canvas, SKSizeI pixels)
+        {
+            canvas.Clear(new SKColor(40, 150, 80));
+            if (ClearPixel < 0)
+                return;
+            using var clear = new SKPaint { BlendMode = SKBlendMode.Clear };
+            var (x, y) = (ClearPixel % pixels.Width, ClearPixel / pixels.Width);
+            canvas.DrawRect(new SKRect(x, y, x + 1, y + 1), clear);
+        }
     }
 
     private sealed class Probe : Widget, IArtwork

@@ -241,6 +241,59 @@ public sealed class ReadTests : IAsyncLifetime
         Assert.Equal(1, await _store.ReadAsync(db => db.Sql.ReadNumber(SelectClaim, _accountId, "wins")));
     }
 
+    private const string RaiseLedger = """UPDATE "Ledger" SET "Amount" = "Amount" + 1 WHERE "AccountId" = @p0""";
+
+    private const string SumLedger = """SELECT SUM("Amount") FROM "Ledger" WHERE "AccountId" = @p0""";
+
+    // Jobs that wait for the writer together commit together. One that fails after changing many rows written before,
+    // more than a few pages of them, takes back its own changes and no others.
+    [Fact]
+    public async Task A_job_that_fails_beside_others_takes_back_only_its_own_changes()
+    {
+        await _store.TransactAsync(db =>
+        {
+            for (var n = 0; n < 4000; n++)
+                db.Sql.Execute(AddLedgerRow, _accountId, 1L);
+            return true;
+        });
+        using var writerBusy = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        // A store of many writers may run the work on the caller's thread.
+        var holding = Task.Run(() =>
+            _store.TransactAsync(_ =>
+            {
+                writerBusy.Set();
+                return release.Wait(Patience);
+            })
+        );
+        Assert.True(writerBusy.Wait(Patience));
+
+        var before = _store.TransactAsync(db =>
+        {
+            db.Sql.Execute(AddLedgerRow, _accountId, 5L);
+            return true;
+        });
+        var failing = _store.TransactAsync<bool>(db =>
+        {
+            db.Sql.Execute(RaiseLedger, _accountId);
+            db.Sql.Execute(SetCoins, _accountId, 0L);
+            throw new InvalidOperationException("The job gives up.");
+        });
+        var after = _store.TransactAsync(db =>
+        {
+            db.Sql.Execute(SetCoins, _accountId, 60L);
+            return true;
+        });
+        release.Set();
+
+        Assert.True(await holding);
+        await before;
+        await after;
+        await Assert.ThrowsAsync<InvalidOperationException>(() => failing);
+        Assert.Equal(60, await _store.ReadAsync(Coins));
+        Assert.Equal(4005, await _store.ReadAsync(db => db.Sql.ReadNumber(SumLedger, _accountId)));
+    }
+
     private const string SelectLedger = """
         SELECT "Amount", "Reason", "IsSpending", "Asset" FROM "Ledger" WHERE "AccountId" = @p0 AND "Amount" > @p1
         ORDER BY "Amount" DESC

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tablorn.Engine.Rendering.Inks;
 
@@ -108,30 +110,45 @@ internal sealed class Raster : IDisposable
     private SKImage Render()
     {
         var info = new SKImageInfo(Pixels.Width, Pixels.Height);
+        using var pixels = SKData.Create(info.BytesSize64);
+        using var whole = SKSurface.Create(info, pixels.Data, info.RowBytes);
+        whole.Canvas.Clear(SKColors.Transparent);
         if (!Artwork.PaintsInBands || Area < BandedArea)
+            Artwork.Paint(whole.Canvas, Pixels);
+        else
         {
-            using var surface = SKSurface.Create(info);
-            Artwork.Paint(surface.Canvas, Pixels);
-            return surface.Snapshot();
+            // A large one is rendered by several threads at once, band by band, into the same pixels. It is rendered
+            // in the same bands wherever it is, so it comes out the same on any machine.
+            Parallel.For(
+                0,
+                Bands,
+                band =>
+                {
+                    using var surface = SKSurface.Create(info, pixels.Data, info.RowBytes);
+                    var (top, bottom) = (Pixels.Height * band / Bands, Pixels.Height * (band + 1) / Bands);
+                    surface.Canvas.ClipRect(new SKRect(0, top, Pixels.Width, bottom));
+                    Artwork.Paint(surface.Canvas, Pixels);
+                }
+            );
         }
 
-        // A large one is rendered by several threads at once, band by band, into the same pixels. It is rendered in
-        // the same bands wherever it is, so it comes out the same on any machine.
-        using var bitmap = new SKBitmap(info);
-        bitmap.Erase(SKColors.Transparent);
-        var (address, rowBytes) = (bitmap.GetPixels(), bitmap.RowBytes);
-        Parallel.For(
-            0,
-            Bands,
-            band =>
-            {
-                using var surface = SKSurface.Create(info, address, rowBytes);
-                var (top, bottom) = (Pixels.Height * band / Bands, Pixels.Height * (band + 1) / Bands);
-                surface.Canvas.ClipRect(new SKRect(0, top, Pixels.Width, bottom));
-                Artwork.Paint(surface.Canvas, Pixels);
-            }
-        );
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        // A frame copies the rows of an image known to hide what lies under it, where it blends each pixel of another.
+        var shown = IsOpaque(pixels.AsSpan()) ? info.WithAlphaType(SKAlphaType.Opaque) : info;
+        return SKImage.FromPixels(shown, pixels, info.RowBytes);
+    }
+
+    /// <summary>Whether every pixel, in either byte order of the colours, is fully opaque.</summary>
+    private static bool IsOpaque(ReadOnlySpan<byte> bytes)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bytes);
+        var alpha = new Vector<uint>(0xFF000000);
+        var whole = pixels.Length - pixels.Length % Vector<uint>.Count;
+        foreach (var group in MemoryMarshal.Cast<uint, Vector<uint>>(pixels[..whole]))
+            if ((group & alpha) != alpha)
+                return false;
+        foreach (var pixel in pixels[whole..])
+            if ((pixel & 0xFF000000) != 0xFF000000)
+                return false;
+        return true;
     }
 }
