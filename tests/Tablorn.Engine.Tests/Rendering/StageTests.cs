@@ -116,6 +116,45 @@ public sealed class StageTests : WidgetTest
         Assert.True(expected.PeekPixels().GetPixelSpan().SequenceEqual(actual.PeekPixels().GetPixelSpan()));
     }
 
+    // A table that comes to rest over a room already held in the layer joins it there, and what shows stays the same.
+    [Fact]
+    public void Pictures_that_come_to_rest_over_those_already_held_still_join_the_layer()
+    {
+        World.Scene.Spawn(new StageBackdrop(Plain(SKColors.Navy)));
+        var renderer = World.Get<Renderer>();
+        var stills = World.Get<StageView>().Stills;
+        using var frame = SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
+        void Draw(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Step();
+                renderer.Draw(frame, complete: true);
+            }
+        }
+
+        Draw(20);
+        Assert.Equal(1, stills.Count);
+        World.Scene.Spawn(new Sprite(Plain(SKColors.Green)) { Size = new(4, 3), Position = new(0, 0, -1) });
+        Draw(20);
+        Assert.Equal(2, stills.Count);
+
+        using var copied = frame.Snapshot();
+        renderer.ReusesStills = false;
+        Draw(1);
+        using var drawn = frame.Snapshot();
+        Assert.True(copied.PeekPixels().GetPixelSpan().SequenceEqual(drawn.PeekPixels().GetPixelSpan()));
+    }
+
+    private static Picture? Plain(SKColor colour)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        surface.Canvas.Clear(colour);
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        return Picture.FromBytes(png.ToArray());
+    }
+
     private static Picture? MarkedSkin()
     {
         using var surface = SKSurface.Create(new SKImageInfo(256, 256));

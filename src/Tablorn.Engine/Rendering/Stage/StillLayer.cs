@@ -39,7 +39,9 @@ internal sealed class StillLayer : IDisposable
         FindStill(painter, backToFront, toPixels);
         var settled = CountSettled();
         var held = CommonStart(_now, _held) == _held.Count ? _held.Count : 0;
-        if (held == 0 && settled > 0)
+
+        // The layer grows as more of the pictures above it come to rest, as a table's do over a backdrop already held.
+        if (settled > held)
             held = Build(painter, view, toPixels, settled);
         if (held == 0)
             return 0;
