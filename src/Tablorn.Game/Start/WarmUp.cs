@@ -2,7 +2,6 @@ using System.Reflection;
 using Tablorn.Engine.Hosting;
 using Tablorn.Game.Ai;
 using Tablorn.Game.App.Messaging;
-using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
@@ -23,8 +22,6 @@ internal static class WarmUp
 {
     private const int RehearsalFrames = 30;
     private const int RehearsalPixels = 200;
-
-    private static readonly string[] LaunchLayers = ["Tablorn.Game.App.", "Tablorn.Game.Backend."];
 
     private static readonly Assembly[] Code =
     [
@@ -54,16 +51,13 @@ internal static class WarmUp
         stage.Faults.Raised += faults.Add;
         stage.Get<Viewport>().Resize(RehearsalPixels, RehearsalPixels);
         var types = Code.SelectMany(assembly => assembly.GetTypes()).ToList();
-        var launch = types.Where(IsOfLaunch).ToList();
 
         Action[] steps =
         [
             () => RehearseDialog(stage),
-            () => RehearseArrival(stage),
-            .. launch.Select(type => (Action)(() => Precompiler.Compile(type))),
             () => LoginFlow.CookieOf("id=1; expires=never; Path=/"),
             .. types.Where(IsRecord).Select(type => (Action)(() => Json.Prepare(type))),
-            .. types.Except(launch).Select(type => (Action)(() => Precompiler.Compile(type))),
+            .. types.Select(type => (Action)(() => Precompiler.Compile(type))),
         ];
         // Found as they are reached, so that a cancel need not wait for the search.
         var instantiations = Precompiler
@@ -78,13 +72,6 @@ internal static class WarmUp
             step();
         return faults;
     }
-
-    /// <summary>
-    /// Whether a type is of the layers that the intro and the splash screen run through, its screens, messages, saves
-    /// and requests: the splash screen calls into them as soon as it opens.
-    /// </summary>
-    private static bool IsOfLaunch(Type type) =>
-        LaunchLayers.Any(layer => type.Namespace?.StartsWith(layer, StringComparison.Ordinal) == true);
 
     private static bool IsRecord(Type type) =>
         type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(JsonRecord));
@@ -101,16 +88,6 @@ internal static class WarmUp
             }
         );
         Play(stage);
-    }
-
-    /// <summary>
-    /// Builds, without opening, the screens that the splash screen makes ready while it shows, so that their code is
-    /// not compiled in its frames.
-    /// </summary>
-    private static void RehearseArrival(World stage)
-    {
-        foreach (var name in (string[])[UILayer.HomePanel, PanelNames.SPIN_DIALOG])
-            stage.Templates.Build(UILayer.Folder + name);
     }
 
     private static void RehearseTable(World stage)
