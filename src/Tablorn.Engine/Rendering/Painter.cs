@@ -176,6 +176,11 @@ public sealed class Painter : IDisposable
             onScreen = SKRect.Create(Snap(onScreen.Left), Snap(onScreen.Top), pixels.Width, pixels.Height);
         if (isUpright)
             NoteCover(image, onScreen, paint);
+
+        // Concealed, the artwork and its recoloured copy have been asked for, and nothing more is needed: turning a
+        // large picture would still paint a layer of its own.
+        if (IsConcealed)
+            return;
         if (isPixelForPixel)
         {
             // Pixel for pixel is both the sharpest way and by far the fastest.
