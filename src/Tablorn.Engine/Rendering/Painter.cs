@@ -4,6 +4,7 @@ using Tablorn.Engine.Rendering.Inks;
 using Tablorn.Engine.Rendering.Pictures;
 using Tablorn.Engine.Rendering.Rasters;
 using Tablorn.Engine.Rendering.Styles;
+using Tablorn.Engine.Ui;
 
 namespace Tablorn.Engine.Rendering;
 
@@ -42,6 +43,11 @@ public sealed class Painter : IDisposable
     private readonly Action<int, int> _paintHalfBand;
     private readonly SKPaint _plain = new();
     private readonly SKPixmap _halfPixels = new();
+
+    /// <summary>The slots resolved while the frame is drawn on a guess, each as it was before, for taking the guess back.</summary>
+    private readonly List<(RasterSlot Slot, RasterSlot.State Before)> _guessed = [];
+    private SKNoDrawCanvas? _nowhere;
+    private bool _isGuessing;
     private Band _band;
     private SKCanvas? _canvas;
     private SKCanvas? _frame;
@@ -75,6 +81,30 @@ public sealed class Painter : IDisposable
 
     /// <summary>How many times this frame an artwork, shown or hidden, was found still being rendered.</summary>
     internal int ArtAwaited { get; private set; }
+
+    /// <summary>How many images in this frame covered every pixel of the frame's own canvas with their own.</summary>
+    internal int FrameCovers { get; private set; }
+
+    /// <summary>How many images in this frame covered, or concealed would have covered, the whole frame.</summary>
+    internal int Covers { get; private set; }
+
+    /// <summary>The last widget in this frame that drew an image over the whole frame while no clip was in force.</summary>
+    internal Widget? Coverer { get; set; }
+
+    /// <summary>
+    /// In a frame begun concealed, the widget at which painting resumes: the one that covered the frame in the frame
+    /// before, whose image is expected to cover it again.
+    /// </summary>
+    internal Widget? Unveiler { get; private set; }
+
+    /// <summary>Whether what is drawn now goes nowhere, since an image later in the frame is expected to cover it.</summary>
+    internal bool IsConcealed => _canvas is not null && _canvas == _nowhere;
+
+    /// <summary>Whether this frame was begun concealed, on the guess that a picture would cover what it left unpainted.</summary>
+    internal bool IsGuess => _isGuessing;
+
+    /// <summary>Whether a clip is in force, which an image has to lie within.</summary>
+    internal bool IsClipped => _clips.Count > 0;
 
     /// <summary>Whether this frame may be built in part from pixels drawn in an earlier one: on raster, where drawing costs.</summary>
     internal bool MayReuse => _isSoftware && _mayReuse;
@@ -141,10 +171,20 @@ public sealed class Painter : IDisposable
         var isUpright = !IsTurned && Transform is { M11: > 0, M22: > 0 };
         var (image, paint) = Inked(raster);
         var pixels = new SKSizeI((int)Snap(area.Width * Transform.M11), (int)Snap(area.Height * Transform.M22));
-        if (isUpright && raster.Pixels == pixels)
+        var isPixelForPixel = isUpright && raster.Pixels == pixels;
+        if (isPixelForPixel)
+            onScreen = SKRect.Create(Snap(onScreen.Left), Snap(onScreen.Top), pixels.Width, pixels.Height);
+        if (isUpright)
+            NoteCover(image, onScreen, paint);
+
+        // Concealed, the artwork and its recoloured copy have been asked for, and nothing more is needed: turning a
+        // large picture would still paint a layer of its own.
+        if (IsConcealed)
+            return;
+        if (isPixelForPixel)
         {
             // Pixel for pixel is both the sharpest way and by far the fastest.
-            var at = new SKPoint(Snap(onScreen.Left), Snap(onScreen.Top));
+            var at = onScreen.Location;
             var upright = CanvasUnder(Matrix3x2.Identity);
             if (paint.ColorFilter is null || !DrawInBands(upright, new(image, null, at, default, paint)))
                 upright.DrawImage(image, at.X, at.Y, SKSamplingOptions.Default, paint);
@@ -155,6 +195,62 @@ public sealed class Painter : IDisposable
             _isSoftware && !_exact && IsTurned && Math.Min(raster.Pixels.Width, raster.Pixels.Height) > TurnAtHalfSide;
         if (!isTooCostly || !DrawTurnedAtHalf(image, area, paint))
             DrawStretched(image, area, new(SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>
+    /// Counts an upright image that leaves nothing beneath it to be seen: opaque, drawn plainly, over the whole frame and
+    /// within no clip that cuts it. On the frame's own canvas, the background need not be filled in first.
+    /// </summary>
+    private void NoteCover(SKImage image, SKRect onScreen, SKPaint paint)
+    {
+        if (
+            image.AlphaType != SKAlphaType.Opaque
+            || paint is not { ColorFilter: null, Color.Alpha: byte.MaxValue, BlendMode: SKBlendMode.SrcOver }
+            || _canvas is not { } canvas
+            || (canvas != _frame && canvas != _nowhere)
+            || !canvas.IsClipRect
+            || !canvas.DeviceClipBounds.Contains(SKRectI.Create(_frameSize))
+            || !onScreen.Contains(SKRect.Create(_frameSize.Width, _frameSize.Height))
+        )
+            return;
+
+        Covers++;
+        if (canvas != _frame)
+            return;
+        FrameCovers++;
+        _isBlank = false;
+    }
+
+    /// <summary>
+    /// Sends what is drawn from now on nowhere, where it only asks for its artwork, until <see cref="Reveal"/> is called
+    /// as the unveiler is reached. The frame is a guess until then: <see cref="TakeBackGuess"/> undoes what it did.
+    /// </summary>
+    internal void Conceal(Widget unveiler)
+    {
+        if (_canvas is null || _canvas != _frame || _frameSize.Width <= 0 || _frameSize.Height <= 0)
+            return;
+        if (_nowhere is null || _nowhere.DeviceClipBounds.Size != _frameSize)
+        {
+            _nowhere?.Dispose();
+            _nowhere = new SKNoDrawCanvas(_frameSize.Width, _frameSize.Height);
+        }
+        _nowhere.RestoreToCount(1);
+        (_canvas, Unveiler, _isGuessing) = (_nowhere, unveiler, true);
+    }
+
+    /// <summary>Draws on the frame again, from the unveiler on.</summary>
+    internal void Reveal()
+    {
+        if (IsConcealed)
+            _canvas = _frame;
+    }
+
+    /// <summary>Puts each slot that the frame resolved back as it was, so that the frame can be drawn again afresh.</summary>
+    internal void TakeBackGuess()
+    {
+        for (var i = _guessed.Count - 1; i >= 0; i--)
+            _guessed[i].Slot.Restore(_guessed[i].Before);
+        _guessed.Clear();
     }
 
     /// <summary>
@@ -242,6 +338,7 @@ public sealed class Painter : IDisposable
     public void DrawShared(RasterSlot slot, IArtwork artwork, SKRect area)
     {
         var pixels = ToPixels(area.Size, new(Viewport.Scale));
+        NoteGuess(slot);
         var raster = slot.Resolve(_cache, artwork, pixels, pixels, _exact, IsHidden);
         ArtAwaited += slot.IsAwaiting ? 1 : 0;
         if (raster is null || IsHidden)
@@ -308,6 +405,7 @@ public sealed class Painter : IDisposable
         _halfLanes.Dispose();
         _halfLayer?.Dispose();
         _halfPixels.Dispose();
+        _nowhere?.Dispose();
         _plain.Dispose();
         _paint.Dispose();
         Lanes.Dispose();
@@ -321,6 +419,8 @@ public sealed class Painter : IDisposable
         _frameSize = canvas.DeviceClipBounds.Size;
         _clips.Clear();
         (_exact, _mayBeHeldBack, _mayReuse, HasHole, ArtAwaited) = (exact, mayBeHeldBack, mayReuse, false, 0);
+        (Covers, FrameCovers, Coverer, Unveiler, _isGuessing) = (0, 0, null, null, false);
+        _guessed.Clear();
         ImagesDrawnInBands = 0;
         _isSoftware = canvas.Context is null;
         (Transform, Ink) = (Matrix3x2.Identity, Ink.Plain);
@@ -352,6 +452,7 @@ public sealed class Painter : IDisposable
     {
         var atRest = AtMost(ToPixels(size, Vector2.Max(PixelsPerUnit, new(Viewport.Scale))), largest);
         var wanted = IsHidden ? atRest : AtMost(ToPixels(size, PixelsPerUnit), largest);
+        NoteGuess(slot);
         var raster = slot.Resolve(_cache, artwork, wanted, atRest, _exact, IsHidden);
         ArtAwaited += slot.IsAwaiting ? 1 : 0;
         if (IsHidden || Canvas.QuickReject(area))
@@ -360,6 +461,12 @@ public sealed class Painter : IDisposable
         // The rest of a frame that nobody will see only needs to ask for its artwork.
         HasHole |= raster is null;
         return HasHole && _mayBeHeldBack ? null : raster;
+    }
+
+    private void NoteGuess(RasterSlot slot)
+    {
+        if (_isGuessing)
+            _guessed.Add((slot, slot.Save()));
     }
 
     private void DrawSmoothed(Raster raster, SKRect area)

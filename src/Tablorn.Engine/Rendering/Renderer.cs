@@ -23,10 +23,19 @@ public sealed class Renderer : IDisposable
     private int _framesWithHole;
     private long _drawnFrame = -1;
 
+    /// <summary>The widget whose picture covered the whole window in the last frame, and may well do so again.</summary>
+    private Widget? _coverer;
+
     public IStage? Stage { get; set; }
 
     /// <summary>Whether a frame may copy what held still in those before it; off, each draws everything afresh.</summary>
     internal bool ReusesStills { get; set; } = true;
+
+    /// <summary>
+    /// Whether what lies under a picture that covered the whole window in the frame before is only gone through, for
+    /// its artwork, and not painted; off, everything is painted.
+    /// </summary>
+    internal bool SkipsCovered { get; set; } = true;
 
     /// <summary>
     /// False while some artwork of the last frame is still being rendered. A window does better to keep the frame
@@ -75,6 +84,25 @@ public sealed class Renderer : IDisposable
         if (!complete)
             _drawnFrame = _clock.Frame;
         _widgets.UpdateLayout();
+        var unveiler = SkipsCovered && _coverer is { IsLive: true } coverer ? coverer : null;
+        if (!DrawFrame(canvas, surface, complete, unveiler))
+        {
+            // The picture did not cover what was left unpainted beneath it: the frame is drawn again, whole.
+            _painter.TakeBackGuess();
+            DrawFrame(canvas, surface, complete, unveiler: null);
+        }
+        _coverer = _painter.Coverer;
+        AskForTreesAhead();
+        _painter.EndFrame();
+        _framesWithHole = _painter.HasHole ? _framesWithHole + 1 : 0;
+    }
+
+    /// <param name="unveiler">
+    /// The widget expected to cover the whole frame with a picture, before which nothing is painted; null for none.
+    /// </param>
+    /// <returns>False where the frame was left with parts unpainted that no picture covered.</returns>
+    private bool DrawFrame(SKCanvas canvas, SKSurface? surface, bool complete, Widget? unveiler)
+    {
         _painter.BeginFrame(
             canvas,
             surface,
@@ -82,11 +110,11 @@ public sealed class Renderer : IDisposable
             mayBeHeldBack: _framesWithHole < MaxWithheldFrames,
             mayReuse: ReusesStills
         );
+        if (unveiler is not null)
+            _painter.Conceal(unveiler);
         Stage?.Draw(_painter);
         _widgets.Draw(_painter);
-        AskForTreesAhead();
-        _painter.EndFrame();
-        _framesWithHole = _painter.HasHole ? _framesWithHole + 1 : 0;
+        return !_painter.IsGuess || _painter.FrameCovers > 0;
     }
 
     /// <summary>

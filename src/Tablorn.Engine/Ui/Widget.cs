@@ -150,6 +150,10 @@ public partial class Widget(string name = "") : Node(name)
 
     private void DrawAll(Painter painter, Matrix3x2 toPixels, Ink ink)
     {
+        // Only where no clip is in force can the frame go on from here as it would have been drawn all along.
+        var isUnclipped = !painter.IsClipped;
+        if (isUnclipped && painter.Unveiler == this)
+            painter.Reveal();
         (painter.Transform, painter.Ink) = (toPixels, ink);
         using var clip = Clip switch
         {
@@ -157,7 +161,10 @@ public partial class Widget(string name = "") : Node(name)
             { } shape when shape == Shape.Rectangle => painter.Clip(Bounds),
             { } shape => painter.Clip((_clipPath ??= new()).For(shape, Bounds)),
         };
+        var covers = painter.Covers;
         Draw(painter);
+        if (isUnclipped && painter.Covers > covers)
+            painter.Coverer = this;
         foreach (var child in _parts)
             if (child.SortingOrder is null)
                 child.DrawTree(painter, child.ToOwner * toPixels, child.Apply(ink));

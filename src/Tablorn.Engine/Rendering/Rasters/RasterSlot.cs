@@ -72,6 +72,12 @@ public sealed class RasterSlot
             ? raster
             : null;
 
+    /// <summary>What the slot holds and how long its size has held, for putting it back as it was.</summary>
+    internal State Save() => new(this);
+
+    /// <summary>Puts the slot back as it was when saved, as if it had not been resolved since.</summary>
+    internal void Restore(State state) => state.Restore(this);
+
     /// <summary>Whether a rendering that it asked for is still on its way.</summary>
     internal bool IsAwaiting => _next is { Raster.IsReady: false };
 
@@ -86,4 +92,18 @@ public sealed class RasterSlot
 
     /// <summary>A rendering and the very artwork that asked for it, which is quicker to compare than an equal one.</summary>
     private readonly record struct Hold(IArtwork Artwork, Raster Raster);
+
+    internal readonly struct State
+    {
+        private readonly Hold? _shown;
+        private readonly Hold? _next;
+        private readonly SKSizeI _wanted;
+        private readonly int _steadyFrames;
+
+        internal State(RasterSlot slot) =>
+            (_shown, _next, _wanted, _steadyFrames) = (slot._shown, slot._next, slot._wanted, slot._steadyFrames);
+
+        internal void Restore(RasterSlot slot) =>
+            (slot._shown, slot._next, slot._wanted, slot._steadyFrames) = (_shown, _next, _wanted, _steadyFrames);
+    }
 }
