@@ -19,6 +19,7 @@ internal sealed class SharedStore : IStore
 {
     private const int MaxAttempts = 12;
     private static readonly TimeSpan FirstBackOff = TimeSpan.FromMilliseconds(2);
+    private const string ReadOnly = "SET TRANSACTION READ ONLY";
 
     // Two servers that start at once would both apply the migrations; this lock lets one do it.
     private const long MigrationLock = 0x7461626c6f726e;
@@ -121,7 +122,8 @@ internal sealed class SharedStore : IStore
         await using var snapshot = await db
             .Database.BeginTransactionAsync(IsolationLevel.RepeatableRead)
             .ConfigureAwait(false);
-        await db.Database.ExecuteSqlRawAsync("SET TRANSACTION READ ONLY").ConfigureAwait(false);
+        // It waits to go with the first read, in the same trip as the transaction's start.
+        db.Sql.Execute(ReadOnly);
         try
         {
             var result = read(db);

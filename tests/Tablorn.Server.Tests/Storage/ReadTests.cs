@@ -393,7 +393,8 @@ public sealed class ReadTests : IAsyncLifetime
         Assert.Equal(after, await _store.ReadAsync(Coins));
     }
 
-    public static TheoryData<string> Writes => ["in a command", "through the change tracker", "of a read account"];
+    public static TheoryData<string> Writes =>
+        ["in a command", "in sql", "through the change tracker", "of a read account"];
 
     [Theory]
     [MemberData(nameof(Writes))]
@@ -407,6 +408,9 @@ public sealed class ReadTests : IAsyncLifetime
                     case "in a command":
                         db.Accounts.Where(account => account.Id == _accountId)
                             .ExecuteUpdate(set => set.SetProperty(account => account.Coins, 0));
+                        break;
+                    case "in sql":
+                        db.Sql.Execute(SetCoins, _accountId, 0L);
                         break;
                     case "through the change tracker":
                         db.Letters.Add(Letter());
