@@ -242,6 +242,9 @@ public sealed class TablornServer : IAsyncDisposable
         });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        // Hosting logs each request at the level of information, and while its log is on at any level it also starts
+        // an activity and a log scope for every request, which nothing here reads. A start that fails still throws.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
         builder.Logging.AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Warning);
         return builder.Build();
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tablorn.Protocol;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Storage;
@@ -18,6 +19,7 @@ internal sealed partial class Routes(
 )
 {
     private const int MaxRequestKeyLength = 64;
+    private const string JsonContentType = "application/json; charset=utf-8";
     private const string CannotSave = "The server cannot save right now. Try again in a moment.";
 
     public void Get(string path, PlayerHandler handler) => SignedIn(HttpMethods.Get, path, handler);
@@ -70,7 +72,7 @@ internal sealed partial class Routes(
                 {
                     reply = refused(refusal.Message);
                 }
-                await http.Response.WriteAsJsonAsync(reply, Json.Options);
+                await WriteJsonAsync(http.Response, reply, typeof(T));
             }
         );
 
@@ -162,7 +164,19 @@ internal sealed partial class Routes(
             reply = new BaseResponse { code = StatusCodes.Status503ServiceUnavailable, msg = CannotSave };
         }
 
-        await http.Response.WriteAsJsonAsync(reply, reply.GetType(), Json.Options);
+        await WriteJsonAsync(http.Response, reply, reply.GetType());
+    }
+
+    /// <summary>
+    /// Writes a reply of a known length in one piece, so that it leaves with its head in one send: written as it is
+    /// serialised, it would go in chunks, with an empty last chunk sent on its own as the request ends.
+    /// </summary>
+    private static Task WriteJsonAsync(HttpResponse response, object reply, Type type)
+    {
+        var body = JsonSerializer.SerializeToUtf8Bytes(reply, type, Json.Options);
+        response.ContentType = JsonContentType;
+        response.ContentLength = body.Length;
+        return response.BodyWriter.WriteAsync(body).AsTask();
     }
 
     [LoggerMessage(LogLevel.Error, "A request could not be saved")]
