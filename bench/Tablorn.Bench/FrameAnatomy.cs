@@ -20,6 +20,7 @@ internal sealed class FrameAnatomy : EventListener
     private const long ContentionKeyword = 0x4000;
     private const int ThreadProcessorClock = 3;
     private const int Shown = 3;
+    private const int ShownMethods = 12;
 
     private static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
 
@@ -28,6 +29,9 @@ internal sealed class FrameAnatomy : EventListener
     private readonly List<Frame> _frames = [];
     private readonly int _mainThread = gettid();
     private DateTime _suspended;
+    private DateTime _stopped;
+    private string _collection = "";
+    private long _promoted;
     private DateTime _contended;
     private Frame? _current;
 
@@ -38,7 +42,7 @@ internal sealed class FrameAnatomy : EventListener
         Waiting,
     }
 
-    private sealed record Happening(DateTime At, Kind Kind, bool OnMainThread, double Milliseconds);
+    private sealed record Happening(DateTime At, Kind Kind, bool OnMainThread, double Milliseconds, string What = "");
 
     private sealed record Frame(DateTime Start, long Stamp, double Processor, long Allocated)
     {
@@ -93,9 +97,14 @@ internal sealed class FrameAnatomy : EventListener
             return;
         var times = _frames.Select(frame => frame.Milliseconds).Order().ToList();
         var processor = _frames.Select(frame => frame.ProcessorMilliseconds).Order().ToList();
+        var collections = _happenings
+            .Where(what => what.Kind == Kind.Collection && what.At >= _frames[0].Start && what.At <= _frames[^1].End)
+            .ToList();
         to.WriteLine(
             $"{name}: {times.Count} frames, median {Median(times):0.0} ms, p90 {P90(times):0.0}, "
-                + $"{times.Count(time => time > 16)} above 16; main thread's processor median {Median(processor):0.0}, p90 {P90(processor):0.0}"
+                + $"{times.Count(time => time > 16)} above 16; main thread's processor median {Median(processor):0.0}, p90 {P90(processor):0.0}; "
+                + $"{collections.Count} collections ({string.Join(", ", collections.GroupBy(what => what.What.Split(',')[0]).OrderBy(kind => kind.Key).Select(kind => $"{kind.Count()} {kind.Key}"))}), "
+                + $"longest pause {collections.Select(what => what.Milliseconds).DefaultIfEmpty().Max():0.0} ms"
         );
         foreach (var frame in _frames.OrderByDescending(frame => frame.Milliseconds).Take(Shown))
             to.WriteLine($"{name}: {Describe(frame)}");
@@ -117,13 +126,26 @@ internal sealed class FrameAnatomy : EventListener
         switch (happened.EventName)
         {
             case "GCSuspendEEBegin_V1":
-                _suspended = happened.TimeStamp;
+                (_suspended, _stopped, _collection, _promoted) = (happened.TimeStamp, happened.TimeStamp, "", 0);
+                break;
+            case "GCSuspendEEEnd_V1":
+                _stopped = happened.TimeStamp;
+                break;
+            case "GCStart_V2":
+                _collection = Collected(happened, onMain);
+                break;
+            case "GCHeapStats_V2":
+                _promoted = Payload(happened, "TotalPromotedSize0") + Payload(happened, "TotalPromotedSize1");
                 break;
             case "GCRestartEEEnd_V1":
-                Note(Kind.Collection, (happened.TimeStamp - _suspended).TotalMilliseconds);
+                var what =
+                    _collection.Length == 0
+                        ? "no collection"
+                        : $"{_collection}, {(_stopped - _suspended).TotalMilliseconds:0.0} ms to stop, {_promoted / 1e3:0} kB kept";
+                Note(Kind.Collection, (happened.TimeStamp - _suspended).TotalMilliseconds, what);
                 break;
             case "MethodJittingStarted_V1":
-                Note(Kind.Compiling, 0);
+                Note(Kind.Compiling, 0, onMain ? $"{happened.Payload![4]}.{happened.Payload[5]}" : "");
                 break;
             case "ContentionStart_V2" when onMain:
                 _contended = happened.TimeStamp;
@@ -133,8 +155,34 @@ internal sealed class FrameAnatomy : EventListener
                 break;
         }
 
-        void Note(Kind kind, double milliseconds) =>
-            _happenings.Enqueue(new(happened.TimeStamp, kind, onMain, milliseconds));
+        void Note(Kind kind, double milliseconds, string what = "") =>
+            _happenings.Enqueue(new(happened.TimeStamp, kind, onMain, milliseconds, what));
+    }
+
+    // Which generation, how (blocking or in the background), why, and whether the main thread asked for it.
+    private static string Collected(EventWrittenEventArgs started, bool onMain)
+    {
+        var how = Payload(started, "Type") switch
+        {
+            1 => "background",
+            2 => "foreground",
+            _ => "blocking",
+        };
+        var why = Payload(started, "Reason") switch
+        {
+            0 => "small allocation",
+            1 or 7 or 10 => "asked for",
+            4 or 6 => "large allocation",
+            5 => "out of space",
+            var other => $"reason {other}",
+        };
+        return $"gen {Payload(started, "Depth")} {how}, {why} on {(onMain ? "the main thread" : "another")}";
+    }
+
+    private static long Payload(EventWrittenEventArgs happened, string name)
+    {
+        var at = happened.PayloadNames?.IndexOf(name) ?? -1;
+        return at < 0 ? 0 : Convert.ToInt64(happened.Payload![at], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private string Describe(Frame frame)
@@ -151,8 +199,16 @@ internal sealed class FrameAnatomy : EventListener
             .Append($"drawing {frame.DrawMilliseconds:0.0}");
         return $"{frame.Milliseconds:0.0} ms, processor {frame.ProcessorMilliseconds:0.0}, {frame.Bytes / 1e3:0} kB allocated"
             + $" | {string.Join(", ", parts)}"
-            + $" | {collections.Count} collections pausing {collections.Sum(what => what.Milliseconds):0.0} ms,"
-            + $" {compiled.Count(what => what.OnMainThread)} methods compiled on the main thread and {compiled.Count(what => !what.OnMainThread)} on others,"
+            + $" | {collections.Count} collections pausing {collections.Sum(what => what.Milliseconds):0.0} ms"
+            + string.Concat(collections.Select(what => $" ({what.What}: {what.Milliseconds:0.0} ms)"))
+            + ","
+            + $" {compiled.Count(what => what.OnMainThread)} methods compiled on the main thread"
+            + (
+                compiled.Any(what => what.OnMainThread)
+                    ? $" ({string.Join(", ", compiled.Where(what => what.OnMainThread).Select(what => what.What).Take(ShownMethods))})"
+                    : ""
+            )
+            + $" and {compiled.Count(what => !what.OnMainThread)} on others,"
             + $" {waited:0.0} ms waiting on locks";
     }
 

@@ -172,12 +172,13 @@ public sealed class ScreenReader(World world)
     private IEnumerable<PickArea> PickAreas()
     {
         var window = world.Get<Viewport>().PixelSize;
+        // Asked each frame while a script waits for a name: one walk, with no query made for each node.
         return world
-            .Scene.Nodes()
-            .Where(node => node.IsActiveInScene && node.Name.Length > 0)
-            .SelectMany(node => node.Components.OfType<PickArea>())
+            .Scene.Roots.SelectMany(root => root.FindComponentsInTree<PickArea>())
             .Where(area =>
-                area.Enabled
+                area.Node.IsActiveInScene
+                && area.Node.Name.Length > 0
+                && area.Enabled
                 && Camera.Main.WorldToPixel(area.Node.WorldPosition) is var pixel
                 && pixel.X >= 0
                 && pixel.X < window.X

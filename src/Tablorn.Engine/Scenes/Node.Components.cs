@@ -47,8 +47,13 @@ public partial class Node
     }
 
     /// <summary>The components of this node and of all below it that are a <typeparamref name="T"/>.</summary>
-    public IEnumerable<T> FindComponentsInTree<T>() =>
-        SelfAndDescendants().SelectMany(node => node._components).OfType<T>();
+    public IEnumerable<T> FindComponentsInTree<T>()
+    {
+        foreach (var node in SelfAndDescendants())
+        foreach (var component in node._components)
+            if (component is T match)
+                yield return match;
+    }
 
     internal void Forget(Component component) => _components.Remove(component);
 

@@ -110,8 +110,26 @@ public partial class Node(string name = "") : ISceneObject
     }
 
     /// <summary>This node and all below it, parents first.</summary>
-    public IEnumerable<Node> SelfAndDescendants() =>
-        _children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    /// <remarks>
+    /// One walk with a stack of its own. A query nested in a query for each level made enumerators for every node at
+    /// every level above it: looking through the scene each frame, the driver of the screens benchmark made some 75 MB
+    /// of them on the main thread in the few seconds from the settings to the avatars, and so collections.
+    /// </remarks>
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        yield return this;
+        var below = new Stack<(Node Parent, int Next)>();
+        below.Push((this, 0));
+        while (below.TryPop(out var place))
+        {
+            if (place.Next >= place.Parent._children.Count)
+                continue;
+            var child = place.Parent._children[place.Next];
+            below.Push((place.Parent, place.Next + 1));
+            yield return child;
+            below.Push((child, 0));
+        }
+    }
 
     /// <summary>Whether this node is <paramref name="ancestor"/> or lies below it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;

@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Tablorn.Engine.Hosting;
 
 namespace Tablorn.Engine.Tests.Hosting;
@@ -38,6 +39,44 @@ public sealed class PrecompilerTests
     public void Generic_code_that_no_class_can_close_is_left_out()
     {
         Array.ForEach([typeof(Measure<>), typeof(Sorted<>), typeof(Made<>), typeof(Lonely<>)], Precompiler.Compile);
+    }
+
+    [Fact]
+    public void Methods_without_code_of_their_own_are_left_out_and_the_rest_of_their_type_is_compiled()
+    {
+        Array.ForEach(
+            [typeof(Cushion), typeof(Rail), typeof(IItem), typeof(Struck), typeof(Native)],
+            Precompiler.Compile
+        );
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        _ = new Rail().Bounce() + Native.Twice(2);
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+    }
+
+    private abstract class Cushion
+    {
+        public abstract int Bounce();
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        protected static int Spin() => 3;
+    }
+
+    private sealed class Rail : Cushion
+    {
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public override int Bounce() => Spin();
+    }
+
+    private delegate int Struck(int strength);
+
+    private static class Native
+    {
+        [DllImport("libc", EntryPoint = "abs")]
+        public static extern int Abs(int value);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int Twice(int value) => 2 * value;
     }
 
     private static readonly Type[] Fixtures =
