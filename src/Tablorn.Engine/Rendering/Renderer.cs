@@ -65,6 +65,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many images the last frame had drawn in bands on several cores.</summary>
     internal int ImagesDrawnInBands => _painter.ImagesDrawnInBands;
 
+    /// <summary>How many artworks, shown or hidden, the last frame found still being rendered.</summary>
+    internal int ArtAwaited => _painter.ArtAwaited;
+
     /// <summary>Whether what was asked to be rendered ahead, up to the last frame, is ready.</summary>
     internal bool HasRenderedAhead => _renderedAhead.TrueForAll(raster => raster.IsReady);
 

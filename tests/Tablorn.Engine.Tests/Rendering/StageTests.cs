@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
 using Tablorn.Engine.Rendering;
@@ -8,6 +9,8 @@ namespace Tablorn.Engine.Tests.Rendering;
 
 public sealed class StageTests : WidgetTest
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     [Theory]
     [InlineData(1366, 768, 779, 336)]
     [InlineData(2732, 2000, 1558, 904)]
@@ -146,9 +149,32 @@ public sealed class StageTests : WidgetTest
         Assert.True(copied.PeekPixels().GetPixelSpan().SequenceEqual(drawn.PeekPixels().GetPixelSpan()));
     }
 
-    private static Picture? Plain(SKColor colour)
+    // A sprite that grows from nothing, or fades in, has its picture rendered while it shows nothing: the frame in
+    // which it appears is shown at once, not held back for the picture. Large, the picture is rendered on a worker.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void A_hidden_sprite_has_its_picture_ready_for_the_frame_in_which_it_appears(float scale, float alpha)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        var renderer = World.Get<Renderer>();
+        var sprite = World.Scene.Spawn(new Sprite(Plain(SKColors.Green, 400)) { Scale = new(scale), Alpha = alpha });
+        using var frame = SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
+        renderer.Draw(frame);
+        for (var waited = Stopwatch.StartNew(); renderer.ArtAwaited > 0 && waited.Elapsed < Patience; )
+            renderer.Draw(frame);
+
+        (sprite.Scale, sprite.Alpha) = (Vector3.One, 1);
+        renderer.Draw(frame);
+        Assert.True(renderer.IsPresentable);
+        using var shown = frame.Snapshot();
+        using var pixels = SKBitmap.FromImage(shown);
+        var centre = Camera.Main.WorldToPixel(Vector3.Zero);
+        Assert.Equal(SKColors.Green, pixels.GetPixel((int)centre.X, (int)centre.Y));
+    }
+
+    private static Picture? Plain(SKColor colour, int side = 64)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
         surface.Canvas.Clear(colour);
         using var image = surface.Snapshot();
         using var png = image.Encode();

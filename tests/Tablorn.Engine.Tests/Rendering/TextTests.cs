@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Tablorn.Engine.Rendering;
+using Tablorn.Engine.Rendering.Rasters;
 using Tablorn.Engine.Rendering.Text;
 using Tablorn.Engine.Ui.Graphics;
 
@@ -88,6 +90,29 @@ public sealed class TextTests : WidgetTest
         (label.Text, label.Wrap) = (expected, false);
 
         Assert.Equal(LitPixels(), wrapped);
+    }
+
+    // A screen that is built anew, with labels of its own, finds the texts that it showed before already rendered.
+    [Fact]
+    public void Texts_that_paint_alike_share_one_rendering_and_others_have_their_own()
+    {
+        using var painter = new Painter(Viewport.Current);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 100));
+        var play = BytesAfterDrawing("Play", Body);
+
+        Assert.Equal(play, BytesAfterDrawing("Play", Body));
+        var pool = BytesAfterDrawing("Pool", Body);
+        Assert.True(pool > play);
+        Assert.True(BytesAfterDrawing("Play", Body with { Size = 20 }) > pool);
+
+        long BytesAfterDrawing(string text, TextStyle style)
+        {
+            var block = new TextBlock(new(text, style, rich: false), new(400, 50), false, TextOverflow.Visible, 0);
+            painter.BeginFrame(surface.Canvas, surface, exact: true, mayBeHeldBack: false, mayReuse: false);
+            painter.Draw(new RasterSlot(), block, block.Extent);
+            painter.EndFrame();
+            return painter.Cache.Bytes;
+        }
     }
 
     private List<(int x, int y, SKColor colour)> Colours()

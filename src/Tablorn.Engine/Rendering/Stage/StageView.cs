@@ -52,6 +52,8 @@ internal sealed class StageView : IStage, IDisposable
             painter.Transform = visual.DrawingToWorld * toPixels;
             if (Shows(painter))
                 visual.Draw(painter, this);
+            else
+                visual.AskForArt(painter);
         }
         Spheres.Paint();
 

@@ -34,6 +34,13 @@ public abstract class Visual : Node
     internal abstract void Draw(Painter painter, StageView view);
 
     /// <summary>
+    /// Asks for the art that <see cref="Draw"/> would show, while the visual shows nothing, faded out or scaled to
+    /// nothing: so the frame in which it appears finds that art ready. It is called with an ink or a transform under
+    /// which the painter draws nothing.
+    /// </summary>
+    internal virtual void AskForArt(Painter painter) { }
+
+    /// <summary>
     /// The one picture that <see cref="Draw"/> would show, when it would show it as in the frames before; null for
     /// anything else. It may set the painter's transform as drawing does.
     /// </summary>

@@ -5,8 +5,12 @@ using Tablorn.Engine.Rendering.Rasters;
 
 namespace Tablorn.Engine.Rendering.Text;
 
-/// <summary>Text that is broken into lines and aligned, ready to draw. Its origin is its top left.</summary>
-internal sealed class TextBlock : IArtwork
+/// <summary>
+/// Text that is broken into lines and aligned, ready to draw. Its origin is its top left. Blocks that paint the same
+/// glyphs at the same places in the same style are equal, and so share their rendering: a screen that is built anew
+/// finds the texts that it showed before already rendered.
+/// </summary>
+internal sealed class TextBlock : IArtwork, IEquatable<TextBlock>
 {
     /// <summary>The height of the font's capitals, as a share of its size.</summary>
     private const float CapHeight = 0.714f;
@@ -16,6 +20,7 @@ internal sealed class TextBlock : IArtwork
 
     private readonly TextStyle _style;
     private readonly List<Run> _runs = [];
+    private readonly int _hash;
 
     /// <param name="alignment">Where short lines sit: 0 is left, 1 is right.</param>
     public TextBlock(ShapedText text, Vector2 room, bool wrap, TextOverflow overflow, float alignment)
@@ -42,6 +47,7 @@ internal sealed class TextBlock : IArtwork
             lines.Max(line => line.Size) * Overhang + (_style.Shadow?.Reach ?? 0) + (_style.Outline?.Width ?? 0)
         );
         Extent = new(-margin, -margin, Size.X + margin, Size.Y + margin);
+        _hash = HashOf(_style, Extent, _runs);
     }
 
     public Vector2 Size { get; }
@@ -53,6 +59,19 @@ internal sealed class TextBlock : IArtwork
 
     /// <summary>Each line that holds a glyph, from the block's top left.</summary>
     public List<LineBox> Lines { get; } = [];
+
+    public bool Equals(TextBlock? other) =>
+        ReferenceEquals(this, other)
+        || other is not null
+            && _hash == other._hash
+            && Extent == other.Extent
+            && _style == other._style
+            && _runs.Count == other._runs.Count
+            && _runs.Zip(other._runs).All(pair => pair.First.Paints(pair.Second));
+
+    public override bool Equals(object? obj) => obj is TextBlock other && Equals(other);
+
+    public override int GetHashCode() => _hash;
 
     public void Paint(SKCanvas canvas, SKSizeI pixels)
     {
@@ -121,5 +140,27 @@ internal sealed class TextBlock : IArtwork
 
     public sealed record InlineIcon(Picture Picture, SKRect Area, RasterSlot Slot);
 
-    private sealed record Run(GlyphLook Look, SKRect Capitals, List<ushort> Ids, List<SKPoint> Positions);
+    private static int HashOf(TextStyle style, SKRect extent, List<Run> runs)
+    {
+        var hash = new HashCode();
+        hash.Add(style);
+        hash.Add(extent);
+        foreach (var run in runs)
+        {
+            hash.Add(run.Look);
+            foreach (var id in run.Ids)
+                hash.Add(id);
+        }
+        return hash.ToHashCode();
+    }
+
+    private sealed record Run(GlyphLook Look, SKRect Capitals, List<ushort> Ids, List<SKPoint> Positions)
+    {
+        /// <summary>Whether it paints the same glyphs at the same places as another.</summary>
+        public bool Paints(Run other) =>
+            Look == other.Look
+            && Capitals == other.Capitals
+            && Ids.SequenceEqual(other.Ids)
+            && Positions.SequenceEqual(other.Positions);
+    }
 }

@@ -38,6 +38,7 @@ public sealed partial class MiniGamesDialog : DialogLayer
         CheckLuckyShot();
         // The lucky shot opens on its table at once: its largest pictures are made while the choice is open.
         TableModel.RenderLuckyShotAhead(World.Get<Renderer>());
+        TableLoader.PreparePanels(PanelNames.LUCKY_SHOT_START);
     }
 
     protected override void OnDestroy()

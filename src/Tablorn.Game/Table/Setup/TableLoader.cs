@@ -1,6 +1,7 @@
 using Tablorn.Game.App;
 using Tablorn.Game.App.Panels;
 using Tablorn.Game.Backend.Packs;
+using Tablorn.Game.Table.Cues.Looks;
 using Tablorn.Game.Table.Play;
 using Tablorn.Game.Table.State;
 using Tablorn.Protocol.Clubs;
@@ -17,6 +18,16 @@ public static class TableLoader
 {
     public const string Folder = GlobalConstant.GAME_PATH;
     public const string NineBallFolder = Folder + "NineBall/";
+
+    /// <summary>
+    /// Builds a table's panel and the cue's overlay ahead, and has their art rendered, for a table that opens behind a
+    /// screen that covers it or from the screen before it: so the frame which first shows them finds that art ready.
+    /// </summary>
+    public static void PreparePanels(string panel)
+    {
+        UILayer.instance.Prepare(panel);
+        UILayer.instance.Prepare(CueControllerPanelScript.PanelName);
+    }
 
     /// <param name="menu">The kind of club menu that the club was chosen from, whose pack holds its cloth.</param>
     /// <param name="loaded">The table's script exists and has been started, but the balls are not there yet.</param>

@@ -41,6 +41,7 @@ public sealed class EightBallStart(CoinsMarketModel club)
         // The versus screen has the plain cloth rendered ahead; a club's own is known only here.
         if (ResourcesUtils.GetPvpTable($"{club.id}", PvpMenuController.instance.pvpType) is { } cloth)
             TableModel.RenderAhead(World.Current.Get<Renderer>(), cloth);
+        TableLoader.PreparePanels(Panel);
         PvpTransitionCommand.Show(LoadTable, isReady: () => _hasPanel);
     }
 

@@ -34,6 +34,7 @@ public sealed class UnRealPVPNineBallCommand : Command
         Saves.SaveAIUserInfo(_data.opponent);
 
         // The end of the versus screen begins the game, so both the panel and the opponent must be there to hear it.
+        TableLoader.PreparePanels(NineBallGamePanelScript.PanelName);
         PvpTransitionCommand.Show(loadGame, isReady: () => _hasPanel && _hasTable, _data.user, _data.opponent);
         NetworkRequest.Instance.PostCoinsMarket(_data.coinsMarketModel.id, bet: 0);
     }

@@ -4,6 +4,8 @@ using Tablorn.Game.App.Texts;
 using Tablorn.Game.Modes.Versus;
 using Tablorn.Game.Modes.Versus.EightBall;
 using Tablorn.Game.Modes.Versus.Hud;
+using Tablorn.Game.Modes.Versus.Transition;
+using Tablorn.Game.Table.Cues.Looks;
 using Tablorn.Game.Table.Shots;
 using Tablorn.Rules;
 
@@ -14,6 +16,26 @@ public sealed class MatchPanelTests : CoinMatchTest
     private static Node Panel => UILayer.instance.Find<PVPPanelScript>(PanelNames.PVP_START)!.Node;
 
     private static MatchHud Hud => Panel.Children.OfType<MatchHud>().Single();
+
+    // Built while the versus screen covers the table, and their art asked for then, they leave the frame that first
+    // shows them nothing to build or render.
+    [Fact]
+    public void The_panel_and_the_cue_overlay_are_built_behind_the_versus_screen_and_not_again_as_they_open()
+    {
+        Game.ReachHome();
+        var built = new List<(string Path, long Frame)>();
+        World.Templates.Built += path => built.Add((path, World.Clock.Frame));
+        Game.EnterClub();
+        Game.Until(() => UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName), "the versus screen");
+        var covered = World.Clock.Frame;
+        Game.Until(() => UILayer.instance.existPanel(CueControllerPanelScript.PanelName), "the cue's overlay");
+
+        foreach (var panel in new[] { PanelNames.PVP_START, CueControllerPanelScript.PanelName })
+        {
+            var (_, frame) = Assert.Single(built, entry => entry.Path == UILayer.Folder + panel);
+            Assert.True(frame <= covered, $"{panel} was built at frame {frame}, after the versus screen at {covered}");
+        }
+    }
 
     [Fact]
     public void The_shot_clock_stands_still_offline_and_then_runs_out_as_a_foul()
