@@ -230,9 +230,11 @@ public sealed class RoomServer : IAsyncDisposable
 
     private void TickAll()
     {
-        // Walked in place: a copy of the keys would be garbage of every room's size four times a second.
+        // Walked in place: a copy of the keys would be garbage of every room's size four times a second. Each room
+        // ticks on this thread unless another is at it: a work item for each would put thousands at once in the
+        // pool's queue four times a second, ahead of every frame that arrived after them.
         foreach (var (room, _) in _rooms)
-            room.Post(RoomEvent.Tick);
+            room.Tick();
         // A connection that names no seat in time is closed; one with a seat is its room's to watch.
         foreach (var (connection, _) in _connections)
         {
