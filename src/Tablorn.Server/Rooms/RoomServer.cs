@@ -110,6 +110,9 @@ public sealed class RoomServer : IAsyncDisposable
     /// <summary>Shots whose resting places differed from the room's at all, however little.</summary>
     public long Departures => Interlocked.Read(ref _departures);
 
+    /// <summary>The threads that play the rooms' strokes.</summary>
+    internal Referees Referees { get; } = new(Referees.ForThisMachine);
+
     /// <summary>The times that rooms took to play and judge a stroke.</summary>
     public RefereeTimes RefereeTimes { get; } = new();
 
@@ -549,8 +552,6 @@ public sealed class RoomServer : IAsyncDisposable
             Interlocked.Increment(ref _departures);
     }
 
-    internal void CountRefereed(TimeSpan took) => RefereeTimes.Add(took);
-
     internal void CountOverrun() => Interlocked.Increment(ref _overruns);
 
     internal void CountChatDropped() => Interlocked.Increment(ref _chatDropped);
@@ -563,6 +564,7 @@ public sealed class RoomServer : IAsyncDisposable
         await _accepting.ConfigureAwait(false);
         foreach (var connection in _connections.Keys)
             connection.Close();
+        Referees.Dispose();
         _stop.Dispose();
     }
 }
