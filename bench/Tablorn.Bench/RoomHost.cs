@@ -116,6 +116,14 @@ internal static class RoomHost
                 Console.WriteLine(
                     new Figure("host_paused_ms", (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds)
                 );
+                // After the window: what the host holds, and how long a full collection of it, which the collector
+                // runs sooner or later, stops it for.
+                var pausedNow = GC.GetTotalPauseDuration();
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                Console.WriteLine(
+                    new Figure("host_full_collection_ms", (GC.GetTotalPauseDuration() - pausedNow).TotalMilliseconds)
+                );
+                Console.WriteLine(new Figure("host_heap_mb", GC.GetGCMemoryInfo().HeapSizeBytes / 1e6));
                 Console.WriteLine();
             }
         }

@@ -48,7 +48,6 @@ public sealed class FrameReader(int capacity)
         if (chunk.IsEmpty)
             return true;
 
-        var data = _data ??= new byte[capacity];
         var start = 0;
         while (start < chunk.Length)
         {
@@ -59,11 +58,13 @@ public sealed class FrameReader(int capacity)
                 var tail = chunk[start..];
                 if (broken || !Fits(tail))
                     return Break();
-                tail.CopyTo(data);
+                if (!tail.IsEmpty)
+                    tail.CopyTo(Tail());
                 _length = tail.Length;
                 return true;
             }
 
+            var data = Tail();
             if (_length < Frame.LengthSize)
             {
                 start += Take(chunk[start..], Frame.LengthSize);
@@ -83,11 +84,18 @@ public sealed class FrameReader(int capacity)
         return true;
     }
 
+    /// <summary>
+    /// Where the tail of a frame not yet whole waits, made when a chunk first ends inside a frame: a reader whose
+    /// frames always arrive whole holds no buffer. It is kept for the stream's life, on the heap that the collector
+    /// never moves, as a server holds one for each of its thousands of connections.
+    /// </summary>
+    private byte[] Tail() => _data ??= GC.AllocateUninitializedArray<byte>(capacity, pinned: true);
+
     /// <summary>Moves bytes of the chunk behind the held ones until they number <paramref name="upTo"/>.</summary>
     private int Take(ReadOnlySpan<byte> chunk, int upTo)
     {
         var count = Math.Min(upTo - _length, chunk.Length);
-        chunk[..count].CopyTo(_data.AsSpan(_length));
+        chunk[..count].CopyTo(Tail().AsSpan(_length));
         _length += count;
         return count;
     }

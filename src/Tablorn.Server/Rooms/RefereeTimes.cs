@@ -11,7 +11,16 @@ public sealed class RefereeTimes
 
     private readonly long[] _counts = new long[Steps + 1];
 
-    public long Count => _counts.Sum(count => Interlocked.Read(ref count));
+    public long Count
+    {
+        get
+        {
+            long count = 0;
+            for (var step = 0; step <= Steps; step++)
+                count += Interlocked.Read(ref _counts[step]);
+            return count;
+        }
+    }
 
     public void Add(TimeSpan took)
     {
@@ -22,15 +31,16 @@ public sealed class RefereeTimes
     /// <summary>The time within which this share of the strokes were judged, in milliseconds; 0 before any.</summary>
     public double Percentile(double percent)
     {
-        var counts = _counts.Select(count => Interlocked.Read(ref count)).ToArray();
-        var total = counts.Sum();
+        // Read in place rather than copied: a copy is 800 KB of garbage for a figure. Strokes judged between the two
+        // passes only move the answer as far as they would a moment later.
+        var total = Count;
         if (total == 0)
             return 0;
         var wanted = (long)Math.Ceiling(total * percent / 100);
         long seen = 0;
         for (var step = 0; step <= Steps; step++)
         {
-            seen += counts[step];
+            seen += Interlocked.Read(ref _counts[step]);
             if (seen >= wanted)
                 return (step + 1) * StepMilliseconds;
         }

@@ -22,7 +22,7 @@ internal sealed partial class Room
     /// <summary>The stroke being played on the room's table, and its verdict once played.</summary>
     private StrokePlay? _strokePlay;
 
-    private StrokePlay Strokes => _strokePlay ??= new StrokePlay(_server);
+    private StrokePlay Strokes => _strokePlay ??= new StrokePlay(_server.Referees, _server.RefereeTimes);
 
     /// <summary>Whether a stroke is still being played, which counts as the room's work.</summary>
     private bool IsStriking => Volatile.Read(ref _strokePlay) is { IsPlaying: true };

@@ -117,6 +117,22 @@ internal sealed partial class Room : IThreadPoolWorkItem
             Drain();
     }
 
+    /// <summary>
+    /// The clock's tick, handled on the caller's thread when no other thread is at the room, as a member's frame is;
+    /// otherwise it waits in the queue for the thread that is.
+    /// </summary>
+    public void Tick()
+    {
+        if (!TryTake())
+        {
+            Post(RoomEvent.Tick);
+            return;
+        }
+        HandleQueued();
+        HandleSafely(RoomEvent.Tick);
+        Drain();
+    }
+
     /// <summary>A copy of an envelope that owns its body, for a room that keeps it past the call.</summary>
     private static Head Kept(Head head) =>
         new() { Command = head.Command, Extend = ByteString.CopyFrom(head.Extend.Span) };
@@ -189,7 +205,7 @@ internal sealed partial class Room : IThreadPoolWorkItem
                 GiveUp(what.Seat!);
                 break;
             case RoomEventKind.Tick:
-                Tick();
+                KeepTime();
                 break;
             case RoomEventKind.Run:
                 what.Work!();
@@ -286,8 +302,10 @@ internal sealed partial class Room : IThreadPoolWorkItem
         if (_master is null || _master.Closed)
         {
             _master = seat;
-            SendTo(seat, CommandCode.RoomInfoUpdateToClient, Members(GameStatusType.GameWait, seat));
+            // The wait is counted from before the member hears of it: a clock that moves on as soon as the game
+            // knows it waits would otherwise leave the wait counted from later.
             _waitingSince = Now;
+            SendTo(seat, CommandCode.RoomInfoUpdateToClient, Members(GameStatusType.GameWait, seat));
             return;
         }
 
@@ -506,7 +524,8 @@ internal sealed partial class Room : IThreadPoolWorkItem
 
     // ---- The clock
 
-    private void Tick()
+    /// <summary>What the clock's tick does: the deadlines of the room and of its seats.</summary>
+    private void KeepTime()
     {
         // Seat by seat rather than over an array of the two: every room ticks four times a second.
         Watch(_first);

@@ -110,6 +110,9 @@ public sealed class RoomServer : IAsyncDisposable
     /// <summary>Shots whose resting places differed from the room's at all, however little.</summary>
     public long Departures => Interlocked.Read(ref _departures);
 
+    /// <summary>The threads that play the rooms' strokes.</summary>
+    internal Referees Referees { get; } = new(Referees.ForThisMachine);
+
     /// <summary>The times that rooms took to play and judge a stroke.</summary>
     public RefereeTimes RefereeTimes { get; } = new();
 
@@ -230,9 +233,11 @@ public sealed class RoomServer : IAsyncDisposable
 
     private void TickAll()
     {
-        // Walked in place: a copy of the keys would be garbage of every room's size four times a second.
+        // Walked in place: a copy of the keys would be garbage of every room's size four times a second. Each room
+        // ticks on this thread unless another is at it: a work item for each would put thousands at once in the
+        // pool's queue four times a second, ahead of every frame that arrived after them.
         foreach (var (room, _) in _rooms)
-            room.Post(RoomEvent.Tick);
+            room.Tick();
         // A connection that names no seat in time is closed; one with a seat is its room's to watch.
         foreach (var (connection, _) in _connections)
         {
@@ -547,8 +552,6 @@ public sealed class RoomServer : IAsyncDisposable
             Interlocked.Increment(ref _departures);
     }
 
-    internal void CountRefereed(TimeSpan took) => RefereeTimes.Add(took);
-
     internal void CountOverrun() => Interlocked.Increment(ref _overruns);
 
     internal void CountChatDropped() => Interlocked.Increment(ref _chatDropped);
@@ -561,6 +564,7 @@ public sealed class RoomServer : IAsyncDisposable
         await _accepting.ConfigureAwait(false);
         foreach (var connection in _connections.Keys)
             connection.Close();
+        Referees.Dispose();
         _stop.Dispose();
     }
 }

@@ -8,17 +8,17 @@ using Tablorn.Rules.Tables;
 namespace Tablorn.Server.Rooms;
 
 /// <summary>
-/// A room's stroke, played and judged on the pool while the room goes on relaying the shot's stream. One for each
-/// room, reused stroke after stroke, so that a shot makes no task or closure for it. The room waits for it before it
-/// reads its table or the verdict; a fault in the stroke is thrown again there, and ends the room.
+/// A room's stroke, played and judged on a referee's thread while the room goes on relaying the shot's stream. One
+/// for each room, reused stroke after stroke, so that a shot makes no task or closure for it. The room waits for it
+/// before it reads its table or the verdict; a fault in the stroke is thrown again there, and ends the room.
 /// </summary>
-internal sealed class StrokePlay(RoomServer server) : IThreadPoolWorkItem
+internal sealed class StrokePlay(Referees referees, RefereeTimes times)
 {
     /// <summary>What a room that must wait for the stroke waits on; it is rarely still playing by then.</summary>
     private readonly object _gate = new();
     private volatile bool _playing;
 
-    /// <summary>1 from the stroke's queuing until a thread takes it to play: the pool's, or the room's own that waits.</summary>
+    /// <summary>1 from the stroke's queuing until a thread takes it to play: a referee's, or the room's own that waits.</summary>
     private int _queued;
 
     private OnlineEightBall? _game;
@@ -70,15 +70,13 @@ internal sealed class StrokePlay(RoomServer server) : IThreadPoolWorkItem
         _verdict = null;
         _playing = true;
         _queued = 1;
-        // Queued on this thread's own queue: it runs once the frame that struck has been relayed, or on an idle thread.
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: true);
+        referees.Play(this);
     }
 
     /// <summary>Waits for the stroke in play, if any, and throws what it failed with.</summary>
     public void Wait()
     {
-        // A stroke that no thread of the pool has taken yet is played here: the room's thread would otherwise wait on a
-        // pool whose threads may all be waiting too.
+        // A stroke that no referee has taken yet is played here, rather than waited for behind the others' strokes.
         if (_playing && Interlocked.Exchange(ref _queued, 0) == 1)
             Play();
         if (_playing)
@@ -100,7 +98,8 @@ internal sealed class StrokePlay(RoomServer server) : IThreadPoolWorkItem
         _game = null;
     }
 
-    void IThreadPoolWorkItem.Execute()
+    /// <summary>Plays the stroke on the calling referee's thread, unless its room has taken it to play itself.</summary>
+    public void Take()
     {
         if (Interlocked.Exchange(ref _queued, 0) == 1)
             Play();
@@ -115,7 +114,7 @@ internal sealed class StrokePlay(RoomServer server) : IThreadPoolWorkItem
             if (_hand is { } spot)
                 game.PlaceCueBall(spot);
             var outcome = game.Play(_stroke, _isMaster, _calledPocket);
-            server.CountRefereed(Stopwatch.GetElapsedTime(started));
+            times.Add(Stopwatch.GetElapsedTime(started));
             _verdict = new PVPBallAllStop
             {
                 Foul = (int)outcome.Tip,

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
 using Google.Protobuf;
@@ -45,6 +46,19 @@ public sealed class RoomClient : IFrameSink, IAsyncDisposable
         client.Closed = client._reading;
         return client;
     }
+
+    /// <summary>A game that did not read until now starts to read what comes.</summary>
+    public void StartReading()
+    {
+        _reading = ReadAsync();
+        Closed = _reading;
+    }
+
+    /// <summary>The game's end of the connection, as the room server knows it: on IPv4, which the rooms listen on.</summary>
+    public IPEndPoint Local =>
+        _tcp.Client.LocalEndPoint is IPEndPoint local
+            ? new(local.Address.MapToIPv4(), local.Port)
+            : throw new InvalidOperationException("Not connected.");
 
     private async Task ReadAsync()
     {

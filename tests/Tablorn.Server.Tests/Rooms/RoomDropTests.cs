@@ -38,8 +38,8 @@ public sealed class RoomDropTests : RoomTest
         Assert.Equal((3, master.SocketId), (finish.FinishType, finish.Winner));
     }
 
-    [Fact]
-    public async Task A_member_that_stops_reading_is_dropped_once_its_unsent_frames_pass_the_bound()
+    /// <summary>The master of a room whose other member never reads aims, and its aim is relayed to that member.</summary>
+    private async Task<(RoomClient Master, RoomClient Stalled)> AimingAtOneThatNeverReads()
     {
         // The other sends at no more than a game's pace; the clock holds still while it sends.
         Server.Rooms.SendingLimit = SendingLimit.None;
@@ -57,6 +57,55 @@ public sealed class RoomDropTests : RoomTest
             await master.Send(CommandCode.GamePvpPrepare, new PVPPrepare());
             await master.Next(CommandCode.GamePvpPrepareRs);
         }
+        return (master, stalled);
+    }
+
+    [Fact]
+    public async Task A_member_that_reads_late_gets_every_frame_that_waited_for_it_whole_and_in_order()
+    {
+        var (master, stalled) = await AimingAtOneThatNeverReads();
+        var writtenBefore = Server.Rooms.WrittenTo(stalled.Local)!.Value;
+
+        // Aims until what waits in the server for the member is several times what its first buffer holds, and far
+        // below the bound that would drop it: the waiting frames have been moved into larger buffers on the way.
+        var (aims, queued) = (0, 0L);
+        while (queued - (Server.Rooms.WrittenTo(stalled.Local)!.Value - writtenBefore) < 64 * 1024)
+        {
+            // The network holds a few megabytes for a member that does not read before anything waits in the server.
+            Assert.True(queued < 64 << 20, "The network took every frame, and none waited.");
+            for (var i = 0; i < 200; i++, aims++)
+            {
+                var aim = new PVPBallCubAngle { CubAngle = aims };
+                await master.Send(CommandCode.GamePvpBallCubangle, aim);
+                queued += Frame
+                    .Encode(
+                        new Head
+                        {
+                            Command = CommandCode.GamePvpBallCubangle,
+                            From = ServerFrom.Roomd,
+                            Extend = aim.ToByteString(),
+                        }
+                    )
+                    .Length;
+            }
+            // The echo comes once the room has handled every aim before it.
+            await master.Heartbeat();
+        }
+
+        stalled.StartReading();
+        for (var expected = 0; expected < aims; )
+        {
+            var head = await stalled.NextAny();
+            if (head.Command == CommandCode.GamePvpBallCubangle)
+                Assert.Equal(expected++, PVPBallCubAngle.Parser.ParseFrom(head.Extend).CubAngle);
+        }
+        Assert.False(stalled.IsGone);
+    }
+
+    [Fact]
+    public async Task A_member_that_stops_reading_is_dropped_once_its_unsent_frames_pass_the_bound()
+    {
+        var (master, stalled) = await AimingAtOneThatNeverReads();
 
         // Each aim waits for the stalled member; what the network still holds is no overrun.
         async Task Aim(int count)
