@@ -53,19 +53,9 @@ public static class Precompiler
             .Distinct();
 
     private static IEnumerable<MethodBase> Members(Type type) =>
-        type.GetMethods(AnyMember).Concat<MethodBase>(type.GetConstructors(AnyMember)).Where(HasCode);
-
-    /// <summary>
-    /// Whether a method has code of its own to compile. Told from its flags: asking for its body copies all of its code
-    /// and its locals, garbage that a warm-up made for tens of thousands of methods while the first screens opened.
-    /// </summary>
-    private static bool HasCode(MethodBase method) =>
-        !method.IsAbstract
-        && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl)
-        && (
-            method.MethodImplementationFlags
-            & (MethodImplAttributes.Runtime | MethodImplAttributes.InternalCall | MethodImplAttributes.Native)
-        ) == 0;
+        type.GetMethods(AnyMember)
+            .Concat<MethodBase>(type.GetConstructors(AnyMember))
+            .Where(method => method.GetMethodBody() is not null);
 
     private static Type? Closed(Type type) =>
         !type.IsGenericTypeDefinition ? type
