@@ -157,7 +157,8 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
     /// <summary>
     /// The login and the reads of its account as one command. Each read's rows become a JSON array of objects whose
     /// fields keep the order of its columns; its <c>@p0</c> is the account that the login found, and its other values
-    /// follow the login's.
+    /// follow the login's. The array is gathered by the subquery itself rather than by an aggregate, which the database
+    /// would set up afresh for each read on every run; with no rows it is empty.
     /// </summary>
     private static string FoldAhead(SqlSequence reads)
     {
@@ -170,7 +171,7 @@ internal sealed partial class SharedStatements(DbContext db, bool watched) : Sta
             next += ValueCount(read) - 1;
             sql.Append(
                 CultureInfo.InvariantCulture,
-                $",\n    (SELECT json_agg(\"rows\") FROM ({ofLogin}) AS \"rows\")"
+                $",\n    array_to_json(ARRAY(SELECT row_to_json(\"rows\") FROM ({ofLogin}) AS \"rows\"))"
             );
         }
         return ToPositional(
