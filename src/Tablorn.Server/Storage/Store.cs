@@ -40,6 +40,13 @@ internal sealed class Store : IStore
     /// </summary>
     private const string UndoInMemory = "PRAGMA temp_store = MEMORY;";
 
+    /// <summary>
+    /// The writer keeps up to 64 MB of pages, as many as it touches: a match writes into the ledger's and the games'
+    /// indexes at each player's own place, and in the default 2 MB the writer read a page back from the system for
+    /// about every request. A small database never fills it.
+    /// </summary>
+    private const string WriterCache = "PRAGMA cache_size = -65536;";
+
     private const string Savepoint = "SAVEPOINT job";
     private const string RollbackToSavepoint = "ROLLBACK TO job";
     private const string ReleaseSavepoint = "RELEASE job";
@@ -399,7 +406,7 @@ internal sealed class Store : IStore
         var database = _db.Database;
         database.OpenConnection();
         WaitOutLocks(_db);
-        database.ExecuteSqlRaw(Durability + UndoInMemory);
+        database.ExecuteSqlRaw(Durability + UndoInMemory + WriterCache);
         RequireSoundAndWritable(database.GetDbConnection());
         database.AutoSavepointsEnabled = false;
         if (database.GetPendingMigrations().Any())
