@@ -1,5 +1,3 @@
-using Tablorn.Protocol.Accounts;
-using Tablorn.Server.Accounts;
 using Tablorn.Server.Storage;
 
 namespace Tablorn.Server.Tests.Storage;
@@ -14,27 +12,6 @@ public sealed class BatchTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("tablorn-store-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private static Task<int> AddAccountAsync(Store store) =>
-        store.TransactAsync(db =>
-        {
-            var account = new Account
-            {
-                Platform = LoginPlatform.Guest,
-                OpenIdHash = "open",
-                TokenHash = "token",
-                DeviceHash = "device",
-                System = 2,
-                Name = "Batch",
-                AvatarId = 1,
-                CueId = 1,
-                CreatedAt = 0,
-                Coins = Balance,
-            };
-            db.Accounts.Add(account);
-            db.SaveChanges();
-            return account.Id;
-        });
 
     /// <summary>
     /// Job n adds 10 to the n-th power of coins; one marked to fail throws once it has added them. Each is answered as
@@ -51,7 +28,7 @@ public sealed class BatchTests : IDisposable
     {
         var jobs = outcomes.Split(' ');
         await using var store = new Store(_folder);
-        var accountId = await AddAccountAsync(store);
+        var accountId = await StoredAccount.AddAsync(store, "Batch", Balance);
         using var taken = new SemaphoreSlim(0);
         using var release = new SemaphoreSlim(0);
         // The writer waits in this job while the others queue behind it, so that they run as one batch.
