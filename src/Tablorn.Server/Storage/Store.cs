@@ -35,9 +35,9 @@ internal sealed class Store : IStore
 
     /// <summary>
     /// Once a job of a batch has failed, the others run again each in a savepoint of the batch's transaction, which keeps
-    /// a copy of the pages that the job changes, to undo the job alone if it fails too. Past a few pages that copy went to a file, one write to the system for each page
-    /// of each job: most of the writer's calls into the system, nine in ten of its writes. Held in memory, it is let go
-    /// as the job ends. A crash needs none of it, as the log only ever holds what was committed.
+    /// a copy of the pages that the job changes, to undo the job alone if it fails too. Past a few pages that copy went
+    /// to a file, one write to the system for each page of each job. Held in memory, it is let go as the job ends. A
+    /// crash needs none of it, as the log only ever holds what was committed.
     /// </summary>
     private const string UndoInMemory = "PRAGMA temp_store = MEMORY;";
 
