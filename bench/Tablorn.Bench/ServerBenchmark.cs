@@ -59,11 +59,17 @@ internal sealed class ServerBenchmark : IBenchmark
                 new("commit_ratio_256", 2 * many.PerSecond / commitsPerSecond),
                 new("processor_us_per_request_256", many.ProcessorPerRequest),
                 new("writer_us_per_request_256", many.WriterPerRequest),
+                new("collections_256", many.Collections),
+                new("gen1_collections_256", many.Gen1Collections),
+                new("collection_pause_ms_256", many.PausedMs),
                 new("matches_per_second_1024", crowd.PerSecond),
                 new("settle_p99_ms_1024", crowd.SettleP99),
                 new("commit_ratio_1024", 2 * crowd.PerSecond / commitsPerSecond),
                 new("processor_us_per_request_1024", crowd.ProcessorPerRequest),
                 new("writer_us_per_request_1024", crowd.WriterPerRequest),
+                new("collections_1024", crowd.Collections),
+                new("gen1_collections_1024", crowd.Gen1Collections),
+                new("collection_pause_ms_1024", crowd.PausedMs),
                 new("ranking_p99_ms", rankingP99),
             ];
             if (Environment.GetEnvironmentVariable(SharedServerVariable) is { Length: > 0 } shared)
@@ -125,11 +131,13 @@ internal sealed class ServerBenchmark : IBenchmark
         var elsewhereBefore = elsewhere is null ? null : await elsewhere();
         var processBefore = ProcessorTime.OfProcess();
         var writerBefore = ProcessorTime.OfThreads(WriterThread);
+        var (collectionsBefore, gen1Before, pausedBefore) = Collected();
         var watch = Stopwatch.StartNew();
         var played = await Task.WhenAll(players.Select(player => PlayAsync(player, Length)));
         watch.Stop();
         var process = ProcessorTime.OfProcess() - processBefore;
         var writer = ProcessorTime.OfThreads(WriterThread) - writerBefore;
+        var (collections, gen1, paused) = Collected();
         var elsewhereAfter = elsewhere is null ? null : await elsewhere();
 
         var settlements = played.SelectMany(times => times).Select(time => time.TotalMilliseconds).ToList();
@@ -149,18 +157,31 @@ internal sealed class ServerBenchmark : IBenchmark
             settlements.Percentile(99),
             process.TotalMicroseconds / requests,
             writer.TotalMicroseconds / requests,
+            collections - collectionsBefore,
+            gen1 - gen1Before,
+            (paused - pausedBefore).TotalMilliseconds,
             elsewherePerMatch
         );
     }
 
+    /// <summary>The process's collections so far, of any generation and of the first two, and their pauses.</summary>
+    private static (int All, int Gen1, TimeSpan Paused) Collected() =>
+        (GC.CollectionCount(0), GC.CollectionCount(1), GC.GetTotalPauseDuration());
+
     /// <param name="ProcessorPerRequest">The process's processor time, the players' included, in µs.</param>
     /// <param name="WriterPerRequest">The store's writer thread's processor time, in µs.</param>
+    /// <param name="Collections">The process's collections, the players' included, of any generation.</param>
+    /// <param name="Gen1Collections">Those of them that took in the second generation, or more.</param>
+    /// <param name="PausedMs">How long the collections held the process's threads.</param>
     /// <param name="ElsewherePerMatch">The processor time of the other processes measured, by group, in µs a match.</param>
     private sealed record Play(
         double PerSecond,
         double SettleP99,
         double ProcessorPerRequest,
         double WriterPerRequest,
+        int Collections,
+        int Gen1Collections,
+        double PausedMs,
         IReadOnlyDictionary<string, double> ElsewherePerMatch
     );
 

@@ -5,6 +5,7 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
+using Microsoft.EntityFrameworkCore.Storage;
 
 namespace Tablorn.Server.Storage;
 
@@ -33,12 +34,19 @@ internal sealed class Store : IStore
         "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA cache_spill = OFF;";
 
     /// <summary>
-    /// Each job runs in a savepoint of its batch's transaction, which keeps a copy of the pages that the job changes, to
-    /// undo the job alone if it fails. Past a few pages that copy went to a file, one write to the system for each page
-    /// of each job: most of the writer's calls into the system, nine in ten of its writes. Held in memory, it is let go
-    /// as the job ends. A crash needs none of it, as the log only ever holds what was committed.
+    /// Once a job of a batch has failed, the others run again each in a savepoint of the batch's transaction, which keeps
+    /// a copy of the pages that the job changes, to undo the job alone if it fails too. Past a few pages that copy went
+    /// to a file, one write to the system for each page of each job. Held in memory, it is let go as the job ends. A
+    /// crash needs none of it, as the log only ever holds what was committed.
     /// </summary>
     private const string UndoInMemory = "PRAGMA temp_store = MEMORY;";
+
+    /// <summary>
+    /// The writer keeps up to 64 MB of pages, as many as it touches: a match writes into the ledger's and the games'
+    /// indexes at each player's own place, and in the default 2 MB the writer read a page back from the system for
+    /// about every request. A small database never fills it.
+    /// </summary>
+    private const string WriterCache = "PRAGMA cache_size = -65536;";
 
     private const string Savepoint = "SAVEPOINT job";
     private const string RollbackToSavepoint = "ROLLBACK TO job";
@@ -245,15 +253,27 @@ internal sealed class Store : IStore
         }
         try
         {
-            using var transaction = _db.Database.BeginTransaction();
-            batch.ForEach(Run);
-            if (_checkpoints!.AwaitCopyFlushed() is { } failedCopy)
+            var transaction = _db.Database.BeginTransaction();
+            try
             {
-                // The log may not be written over, and nothing can be committed without writing it.
-                Volatile.Write(ref _failedFlush, failedCopy);
-                throw failedCopy;
+                if (RunUndivided(batch) is { } failed)
+                {
+                    // The jobs before it run again, as any job may, and those after it for the first time.
+                    transaction.Rollback();
+                    transaction.Dispose();
+                    transaction = _db.Database.BeginTransaction();
+                    foreach (var job in batch)
+                    {
+                        if (!ReferenceEquals(job, failed))
+                            Run(job);
+                    }
+                }
+                CommitAfterCopy(transaction);
             }
-            transaction.Commit();
+            finally
+            {
+                transaction.Dispose();
+            }
             return true;
         }
         catch (Exception error)
@@ -261,6 +281,45 @@ internal sealed class Store : IStore
             batch.ForEach(job => job.Answer(error));
             return false;
         }
+    }
+
+    /// <summary>
+    /// Runs the jobs one after another with nothing kept to undo one alone, which most batches never need: a savepoint
+    /// for each job cost the writer a copy of every page that the job changed. Stops at the first job that fails.
+    /// </summary>
+    /// <returns>The job that failed, with what it threw, after which the batch must be undone whole; else null.</returns>
+    private Job? RunUndivided(List<Job> batch)
+    {
+        foreach (var job in batch)
+        {
+            try
+            {
+                job.Work(_db);
+                _db.Save();
+            }
+            catch (Exception error)
+            {
+                job.Thrown = error;
+                return job;
+            }
+            finally
+            {
+                _db.Forget();
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Commits once the database file holds on the disk what the writer last copied into it.</summary>
+    private void CommitAfterCopy(IDbContextTransaction transaction)
+    {
+        if (_checkpoints!.AwaitCopyFlushed() is { } failedCopy)
+        {
+            // The log may not be written over, and nothing can be committed without writing it.
+            Volatile.Write(ref _failedFlush, failedCopy);
+            throw failedCopy;
+        }
+        transaction.Commit();
     }
 
     /// <summary>
@@ -399,7 +458,7 @@ internal sealed class Store : IStore
         var database = _db.Database;
         database.OpenConnection();
         WaitOutLocks(_db);
-        database.ExecuteSqlRaw(Durability + UndoInMemory);
+        database.ExecuteSqlRaw(Durability + UndoInMemory + WriterCache);
         RequireSoundAndWritable(database.GetDbConnection());
         database.AutoSavepointsEnabled = false;
         if (database.GetPendingMigrations().Any())

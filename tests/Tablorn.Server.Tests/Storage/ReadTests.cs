@@ -1,5 +1,4 @@
 using Microsoft.EntityFrameworkCore;
-using Tablorn.Protocol.Accounts;
 using Tablorn.Server.Accounts;
 using Tablorn.Server.Mail;
 using Tablorn.Server.Ranking;
@@ -28,25 +27,7 @@ public sealed class ReadTests : IAsyncLifetime
     {
         _database = SharedDatabase.ServerTestsShare ? await SharedDatabase.CreateAsync() : null;
         _store = _database is null ? new Store(_folder) : new SharedStore(_database.ConnectionString);
-        _accountId = await _store.TransactAsync(db =>
-        {
-            var account = new Account
-            {
-                Platform = LoginPlatform.Guest,
-                OpenIdHash = "open",
-                TokenHash = "token",
-                DeviceHash = "device",
-                System = 2,
-                Name = "Reader",
-                AvatarId = 1,
-                CueId = 1,
-                CreatedAt = 0,
-                Coins = 100,
-            };
-            db.Accounts.Add(account);
-            db.SaveChanges();
-            return account.Id;
-        });
+        _accountId = await StoredAccount.AddAsync(_store, "Reader", coins: 100);
     }
 
     public async Task DisposeAsync()
