@@ -14,6 +14,9 @@ public sealed class Painter : IDisposable
     private const float MaxRasterSide = 4096;
     private const float RoundingError = 1e-5f;
 
+    /// <summary>In pixels, how far short of the window's edge a rectangle laid out to it may stop.</summary>
+    private const float EdgeSlack = 1e-3f;
+
     // Without a graphics device, filtering colours or turned pixels costs some twenty times a plain copy. Above these
     // sizes a recoloured copy is kept, and a turned picture (rays, a glow) is turned at half the window's resolution.
     private const int RecolourInAdvancePixels = 64 * 64;
@@ -238,7 +241,7 @@ public sealed class Painter : IDisposable
             || (canvas != _frame && canvas != _nowhere)
             || !canvas.IsClipRect
             || !canvas.DeviceClipBounds.Contains(SKRectI.Create(_frameSize))
-            || !area.Transformed(Transform).Contains(SKRect.Create(_frameSize.Width, _frameSize.Height))
+            || !Inflated(area.Transformed(Transform)).Contains(SKRect.Create(_frameSize.Width, _frameSize.Height))
         )
             return false;
 
@@ -246,6 +249,13 @@ public sealed class Painter : IDisposable
         if (canvas == _frame)
             FrameCovers++;
         return true;
+
+        // Laid out to the window's edges, a rectangle may stop short of them by a rounding error.
+        static SKRect Inflated(SKRect rect)
+        {
+            rect.Inflate(EdgeSlack, EdgeSlack);
+            return rect;
+        }
     }
 
     /// <summary>

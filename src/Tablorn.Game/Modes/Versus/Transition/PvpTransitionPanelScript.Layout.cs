@@ -53,8 +53,9 @@ public sealed partial class PvpTransitionPanelScript
     }
 
     /// <summary>
-    /// Where the wings have met, they hide the whole window between them, and nothing beneath need be painted: all but
-    /// a window taller than the canvas's least height, which shows where their slanted edges part at top and bottom.
+    /// Where the wings have met, their slanted edges meet exactly, and they hide the whole window between them: nothing
+    /// beneath need be painted. Shown smaller than their pictures, the edges are smoothed over a pixel that both only
+    /// partly cover.
     /// </summary>
     private float Closure
     {
@@ -62,7 +63,7 @@ public sealed partial class PvpTransitionPanelScript
             (_left.Closure, _right.Closure, _screen.IsOpaque) = (
                 value,
                 value,
-                value >= 1 && Viewport.Current.CanvasSize.Y <= Viewport.DesignHeight
+                value >= 1 && Viewport.Current.Scale >= 1
             );
     }
 

@@ -25,14 +25,17 @@ public sealed class VersusScreenTests : ShellTest
         Assert.False(UILayer.instance.existPanel(PvpTransitionPanelScript.PanelName));
     }
 
-    // Met, the wings leave nothing of the screen beneath them to be seen, which is then not painted: on a window as
-    // tall as the canvas's least height or wider. A taller one shows a sliver of it at top and bottom. Either way the
-    // frame is the one that painting everything gives; as the wings part, all is painted again.
+    // Met, the wings leave nothing of the screen beneath them to be seen, which is then not painted, on windows of any
+    // shape from the canvas's own size up. On a smaller one a seam of pixels between them lets a little of it through.
+    // Either way the frame is the one that painting everything gives; as the wings part, all is painted again, once.
     [Theory]
     [InlineData(1366, 768, true)]
-    [InlineData(2560, 1080, true)]
+    [InlineData(1440, 900, true)]
+    [InlineData(1600, 900, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(2560, 1600, true)]
     [InlineData(3840, 1080, true)]
-    [InlineData(1280, 800, false)]
+    [InlineData(1280, 720, false)]
     [InlineData(1024, 768, false)]
     public void Closed_wings_hide_the_screen_beneath_which_is_then_not_painted(int width, int height, bool hidden)
     {
@@ -52,11 +55,12 @@ public sealed class VersusScreenTests : ShellTest
         Assert.Equal(!hidden, beneath.Canvases.Contains(surface.Canvas.Handle));
         Assert.Equal(FullDraw(renderer, width, height), Pixels(surface));
 
+        // Parting, they say so before the frame is drawn: it is not begun on the guess that they cover again.
         isReady = true;
         Game.Wait(1.3f);
         beneath.Canvases.Clear();
         renderer.Draw(surface, complete: true);
-        Assert.Contains(surface.Canvas.Handle, beneath.Canvases);
+        Assert.Equal([surface.Canvas.Handle], beneath.Canvases);
         Assert.Equal(FullDraw(renderer, width, height), Pixels(surface));
     }
 
