@@ -14,6 +14,9 @@ public sealed class Painter : IDisposable
     private const float MaxRasterSide = 4096;
     private const float RoundingError = 1e-5f;
 
+    /// <summary>In pixels, how far short of the window's edge a rectangle laid out to it may stop.</summary>
+    private const float EdgeSlack = 1e-3f;
+
     // Without a graphics device, filtering colours or turned pixels costs some twenty times a plain copy. Above these
     // sizes a recoloured copy is kept, and a turned picture (rays, a glow) is turned at half the window's resolution.
     private const int RecolourInAdvancePixels = 64 * 64;
@@ -78,6 +81,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether an artwork on screen had nothing to show in this frame.</summary>
     internal bool HasHole { get; private set; }
+
+    /// <summary>How many times this frame an artwork on screen had nothing to show.</summary>
+    internal int Holes { get; private set; }
 
     /// <summary>How many times this frame an artwork, shown or hidden, was found still being rendered.</summary>
     internal int ArtAwaited { get; private set; }
@@ -219,6 +225,37 @@ public sealed class Painter : IDisposable
             return;
         FrameCovers++;
         _isBlank = false;
+    }
+
+    /// <summary>
+    /// Counts an upright area that a widget has painted opaquely, as an image that covers the frame is counted, if it
+    /// is drawn plainly over the whole frame and within no clip that cuts it.
+    /// </summary>
+    /// <returns>Whether it covered the whole frame.</returns>
+    internal bool NoteOpaque(SKRect area)
+    {
+        if (
+            Ink.Opacity < 1
+            || IsTurned
+            || _canvas is not { } canvas
+            || (canvas != _frame && canvas != _nowhere)
+            || !canvas.IsClipRect
+            || !canvas.DeviceClipBounds.Contains(SKRectI.Create(_frameSize))
+            || !Inflated(area.Transformed(Transform)).Contains(SKRect.Create(_frameSize.Width, _frameSize.Height))
+        )
+            return false;
+
+        Covers++;
+        if (canvas == _frame)
+            FrameCovers++;
+        return true;
+
+        // Laid out to the window's edges, a rectangle may stop short of them by a rounding error.
+        static SKRect Inflated(SKRect rect)
+        {
+            rect.Inflate(EdgeSlack, EdgeSlack);
+            return rect;
+        }
     }
 
     /// <summary>
@@ -418,7 +455,7 @@ public sealed class Painter : IDisposable
         (_canvas, _frame, _surface, _isBlank) = (canvas, canvas, surface, true);
         _frameSize = canvas.DeviceClipBounds.Size;
         _clips.Clear();
-        (_exact, _mayBeHeldBack, _mayReuse, HasHole, ArtAwaited) = (exact, mayBeHeldBack, mayReuse, false, 0);
+        (_exact, _mayBeHeldBack, _mayReuse, HasHole, Holes, ArtAwaited) = (exact, mayBeHeldBack, mayReuse, false, 0, 0);
         (Covers, FrameCovers, Coverer, Unveiler, _isGuessing) = (0, 0, null, null, false);
         _guessed.Clear();
         ImagesDrawnInBands = 0;
@@ -459,6 +496,7 @@ public sealed class Painter : IDisposable
             return null;
 
         // The rest of a frame that nobody will see only needs to ask for its artwork.
+        Holes += raster is null ? 1 : 0;
         HasHole |= raster is null;
         return HasHole && _mayBeHeldBack ? null : raster;
     }

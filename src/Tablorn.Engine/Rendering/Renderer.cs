@@ -26,6 +26,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The widget whose picture covered the whole window in the last frame, and may well do so again.</summary>
     private Widget? _coverer;
 
+    /// <summary>Whether the coverer said that it was opaque: once it no longer says so, it is not expected to cover.</summary>
+    private bool _covererWasOpaque;
+
     public IStage? Stage { get; set; }
 
     /// <summary>Whether a frame may copy what held still in those before it; off, each draws everything afresh.</summary>
@@ -87,7 +90,10 @@ public sealed class Renderer : IDisposable
         if (!complete)
             _drawnFrame = _clock.Frame;
         _widgets.UpdateLayout();
-        var unveiler = SkipsCovered && _coverer is { IsLive: true } coverer ? coverer : null;
+        var unveiler =
+            SkipsCovered && _coverer is { IsLive: true } coverer && (coverer.IsOpaque || !_covererWasOpaque)
+                ? coverer
+                : null;
         if (!DrawFrame(canvas, surface, complete, unveiler))
         {
             // The picture did not cover what was left unpainted beneath it: the frame is drawn again, whole.
@@ -95,6 +101,7 @@ public sealed class Renderer : IDisposable
             DrawFrame(canvas, surface, complete, unveiler: null);
         }
         _coverer = _painter.Coverer;
+        _covererWasOpaque = _coverer?.IsOpaque == true;
         AskForTreesAhead();
         _painter.EndFrame();
         _framesWithHole = _painter.HasHole ? _framesWithHole + 1 : 0;

@@ -35,6 +35,13 @@ public partial class Widget(string name = "") : Node(name)
     /// </summary>
     public int? SortingOrder { get; set; }
 
+    /// <summary>
+    /// Whether the widget and its children, as they stand, paint every pixel of its rectangle opaquely, as pictures that
+    /// only together leave nothing beneath them to be seen. Over the whole window, what lies beneath is then not painted
+    /// in the frames that follow, for as long as it goes on covering.
+    /// </summary>
+    public bool IsOpaque { get; set; }
+
     /// <summary>Stops the pointer from reaching what lies behind. A widget that handles input does so anyway.</summary>
     public bool BlocksInput { get; set; }
 
@@ -161,16 +168,21 @@ public partial class Widget(string name = "") : Node(name)
             { } shape when shape == Shape.Rectangle => painter.Clip(Bounds),
             { } shape => painter.Clip((_clipPath ??= new()).For(shape, Bounds)),
         };
-        var covers = painter.Covers;
+        var (covers, holes) = (painter.Covers, painter.Holes);
         Draw(painter);
         if (isUnclipped && painter.Covers > covers)
             painter.Coverer = this;
+        covers = painter.Covers;
         foreach (var child in _parts)
             if (child.SortingOrder is null)
                 child.DrawTree(painter, child.ToOwner * toPixels, child.Apply(ink));
 
         (painter.Transform, painter.Ink) = (toPixels, ink);
         DrawOverlay(painter);
+
+        // A child that covered the window itself is the later place to resume painting from.
+        if (IsOpaque && isUnclipped && painter.Covers == covers && painter.Holes == holes && painter.NoteOpaque(Bounds))
+            painter.Coverer = this;
     }
 
     /// <summary>The frontmost widget here or below that stops the pointer at a pixel.</summary>

@@ -18,11 +18,11 @@ public sealed partial class PvpTransitionPanelScript
     private readonly Image _emblem = new(VersusArt.Emblem) { Width = 320 };
     private readonly Glow _flash = new(Palette.BrassLight, 760);
     private Animator _animator = null!;
+    private Widget _screen = null!;
 
     [Template(UILayer.Folder + PanelName)]
     private Node Build()
     {
-        Close(0);
         _animator = new Animator(
             new AnimatorState("play", PlaySeconds, Close),
             new AnimatorState("done", DoneSeconds, Part)
@@ -30,7 +30,7 @@ public sealed partial class PvpTransitionPanelScript
         {
             Mode = TimeMode.Unscaled,
         };
-        return new Widget
+        _screen = new Widget
         {
             Stretch = Axes.Both,
             BlocksInput = true,
@@ -38,11 +38,13 @@ public sealed partial class PvpTransitionPanelScript
             Children = [_left, _right, _flash, _emblem],
             Components = [_animator],
         };
+        Close(0);
+        return _screen;
     }
 
     private void Close(float t)
     {
-        _left.Closure = _right.Closure = Ease.InQuad.At(Motion.Phase(t, 0, WingsMeet));
+        Closure = Ease.InQuad.At(Motion.Phase(t, 0, WingsMeet));
         _left.CueReach = _right.CueReach = Ease.OutCubic.At(Motion.Phase(t, WingsMeet, 1));
 
         var fall = Ease.InCubic.At(Motion.Phase(t, WingsMeet, EmblemLands));
@@ -50,9 +52,24 @@ public sealed partial class PvpTransitionPanelScript
         _flash.Alpha = t < EmblemLands ? 0 : 1 - .7f * Motion.Phase(t, EmblemLands, 1);
     }
 
+    /// <summary>
+    /// Where the wings have met, their slanted edges meet exactly, and they hide the whole window between them: nothing
+    /// beneath need be painted. Shown smaller than their pictures, the edges are smoothed over a pixel that both only
+    /// partly cover.
+    /// </summary>
+    private float Closure
+    {
+        set =>
+            (_left.Closure, _right.Closure, _screen.IsOpaque) = (
+                value,
+                value,
+                value >= 1 && Viewport.Current.Scale >= 1
+            );
+    }
+
     private void Part(float t)
     {
-        _left.Closure = _right.Closure = 1 - Ease.InCubic.At(t);
+        Closure = 1 - Ease.InCubic.At(t);
         _emblem.Scale = new(1 - Ease.InBack.At(Motion.Phase(t, 0, .6f)));
         _flash.Alpha = Math.Min(_flash.Alpha, 1 - Motion.Phase(t, 0, .6f));
     }
