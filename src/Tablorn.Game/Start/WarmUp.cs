@@ -58,6 +58,7 @@ internal static class WarmUp
             () => LoginFlow.CookieOf("id=1; expires=never; Path=/"),
             .. types.Where(IsRecord).Select(type => (Action)(() => Json.Prepare(type))),
             .. types.Select(type => (Action)(() => Precompiler.Compile(type))),
+            .. StructureBodies(types).Select(body => (Action)(() => PrepareListening(body))),
         ];
         // Found as they are reached, so that a cancel need not wait for the search.
         var instantiations = Precompiler
@@ -71,6 +72,24 @@ internal static class WarmUp
         )
             step();
         return faults;
+    }
+
+    /// <summary>The bodies of the declared notices that are structures, each once.</summary>
+    private static IEnumerable<Type> StructureBodies(IEnumerable<Type> types) =>
+        types
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Select(field => field.FieldType)
+            .Where(notice => notice.IsConstructedGenericType && notice.GetGenericTypeDefinition() == typeof(Notice<>))
+            .Select(notice => notice.GenericTypeArguments[0])
+            .Where(body => body.IsValueType)
+            .Distinct();
+
+    // Listening to a notice and reading its body are compiled for each body that is a structure on its own.
+    private static void PrepareListening(Type body)
+    {
+        Precompiler.Compile(typeof(GameScript), body);
+        Precompiler.Compile(typeof(Notification), body);
     }
 
     private static bool IsRecord(Type type) =>

@@ -35,6 +35,25 @@ public sealed class PrecompilerTests
         Assert.Equal([typeof(List<Spot>), typeof(Dictionary<int, string>)], Precompiler.Instantiations(Fixtures));
     }
 
+    [Theory]
+    [InlineData(typeof(Spot))]
+    [InlineData(typeof(int?))]
+    public void Generic_methods_and_their_closures_compiled_for_a_structure_are_not_compiled_again_when_first_called(
+        Type argument
+    )
+    {
+        // Its methods for classes alone and for structures alone are left out, not failed on.
+        Precompiler.Compile(typeof(Caller));
+        Precompiler.Compile(typeof(Caller), argument);
+        Action firstCall = argument == typeof(Spot) ? () => Caller.Hear(new Spot(2))() : () => Caller.Hear<int?>(2)();
+        RuntimeHelpers.PrepareMethod(firstCall.Method.MethodHandle);
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        firstCall();
+
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+    }
+
     [Fact]
     public void Generic_code_that_no_class_can_close_is_left_out()
     {
@@ -138,6 +157,18 @@ public sealed class PrecompilerTests
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static T? Pick<T>(T? item)
             where T : class => item;
+    }
+
+    private static class Caller
+    {
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static Func<bool> Hear<T>(T item) => () => item is not null;
+
+        public static T Pick<T>(T item)
+            where T : class => item;
+
+        public static T Plain<T>(T item)
+            where T : struct => item;
     }
 
     private static class Measure<T>
