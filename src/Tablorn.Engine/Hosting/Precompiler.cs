@@ -64,8 +64,9 @@ public static class Precompiler
     }
 
     /// <summary>
-    /// The generic types over structures that the fields and locals of the given types name, each once: code over a
-    /// structure is compiled for that structure alone, so only these forms are the ones that will run.
+    /// The generic types over structures that the fields and locals of the given types name, each once, also as the
+    /// elements of an array: code over a structure is compiled for that structure alone, so only these forms are the
+    /// ones that will run.
     /// </summary>
     public static IEnumerable<Type> Instantiations(IEnumerable<Type> types) =>
         types
@@ -80,12 +81,15 @@ public static class Precompiler
                             .Select(local => local.LocalType)
                     )
             )
+            .Select(Element)
             .Where(named =>
                 named.IsConstructedGenericType
                 && !named.ContainsGenericParameters
                 && named.GenericTypeArguments.Any(argument => argument.IsValueType)
             )
             .Distinct();
+
+    private static Type Element(Type type) => type.IsArray ? Element(type.GetElementType()!) : type;
 
     private static IEnumerable<MethodBase> Members(Type type) =>
         type.GetMethods(AnyMember)

@@ -14,6 +14,7 @@ public sealed class PrecompilerTests
             { "a generic class under an interface", () => new Rack<Chalk>().Put(new Chalk()) },
             { "a generic method", () => Picker.Pick<Uri>(null) },
             { "a list of a structure that a field names", () => new Holder().Spots.Add(new Spot(1)) },
+            { "a tuple that a field's array holds", () => _ = (new Spot(1), "chalk").ToString() },
         };
 
     [Theory]
@@ -32,7 +33,10 @@ public sealed class PrecompilerTests
     [Fact]
     public void Only_generic_types_over_structures_are_instantiations_and_each_comes_once()
     {
-        Assert.Equal([typeof(List<Spot>), typeof(Dictionary<int, string>)], Precompiler.Instantiations(Fixtures));
+        Assert.Equal(
+            [typeof(List<Spot>), typeof(Dictionary<int, string>), typeof((Spot, string))],
+            Precompiler.Instantiations(Fixtures)
+        );
     }
 
     [Theory]
@@ -107,6 +111,7 @@ public sealed class PrecompilerTests
         typeof(Holder.Other),
         typeof(Chalk),
         typeof(Spot),
+        typeof(Named),
     ];
 
     private readonly record struct Spot(int Number);
@@ -127,6 +132,12 @@ public sealed class PrecompilerTests
         {
             public List<Spot> Spots { get; } = [];
         }
+    }
+
+    private sealed class Named
+    {
+        public (Spot Spot, string Name)[]? Pairs { get; set; }
+        public List<string>[]? Lists { get; set; }
     }
 
     private sealed class Shelf<T>
