@@ -40,6 +40,13 @@ public static class Json
             JsonSerializer.Deserialize(Write(blank.Invoke(null)), type, Options);
     }
 
+    /// <summary>
+    /// Reads a sample text of a type and writes it again, for a type whose blank record leaves parts of its reading
+    /// untried, such as a map or a list of records that only a constructor with parameters makes.
+    /// </summary>
+    public static void Prepare(Type type, string sample) =>
+        Write(JsonSerializer.Deserialize(sample, type, Options) ?? throw new JsonException($"{sample} is empty."));
+
     /// <summary>A deep copy that shares nothing with the original.</summary>
     public static T Copy<T>(T value)
         where T : class =>

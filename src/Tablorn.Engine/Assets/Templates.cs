@@ -65,13 +65,22 @@ public sealed class Templates(Assembly? assembly, Scene scene)
         return build().Named(path[(path.LastIndexOf('/') + 1)..]);
     }
 
-    /// <summary>A builder that serves several paths may take the one that was asked for as its parameter.</summary>
+    /// <summary>
+    /// A builder that serves several paths may take the one that was asked for as its parameter. It is called through a
+    /// delegate bound to its script, since a reflected call compiles a stub of its own on the frame that repeats it.
+    /// </summary>
     private static Func<Node> BuilderOf(MethodInfo method, string path) =>
-        () =>
+        (method.IsStatic, method.GetParameters().Length == 0) switch
         {
-            var script = method.IsStatic ? null : (Component?)Activator.CreateInstance(method.DeclaringType!, true);
-            object[] arguments = method.GetParameters().Length == 0 ? [] : [path];
-            var node = (Node)method.Invoke(script, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
-            return script is null ? node : node.With(script);
+            (true, true) => method.CreateDelegate<Func<Node>>(),
+            (true, false) => () => method.CreateDelegate<Func<string, Node>>()(path),
+            (false, var isPlain) => () =>
+            {
+                var script = (Component)Activator.CreateInstance(method.DeclaringType!, true)!;
+                var node = isPlain
+                    ? method.CreateDelegate<Func<Node>>(script)()
+                    : method.CreateDelegate<Func<string, Node>>(script)(path);
+                return node.With(script);
+            },
         };
 }

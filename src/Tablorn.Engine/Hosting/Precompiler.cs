@@ -29,8 +29,44 @@ public static class Precompiler
     }
 
     /// <summary>
-    /// The generic types over structures that the fields and locals of the given types name, each once: code over a
-    /// structure is compiled for that structure alone, so only these forms are the ones that will run.
+    /// Compiles a type's generic code of one parameter for one argument, as code over a structure is compiled for that
+    /// structure alone: its generic methods of one parameter, and the generic types of one parameter nested in it, such
+    /// as the closures of those methods. What the argument does not meet the constraints of is left out.
+    /// </summary>
+    public static void Compile(Type type, Type argument)
+    {
+        foreach (var method in type.GetMethods(AnyMember))
+            if (method.IsGenericMethodDefinition && Fits(method.GetGenericArguments(), argument))
+                RuntimeHelpers.PrepareMethod(method.MakeGenericMethod(argument).MethodHandle);
+
+        foreach (var nested in type.GetNestedTypes(AnyMember))
+            if (nested.IsGenericTypeDefinition && Fits(nested.GetGenericArguments(), argument))
+                Compile(nested.MakeGenericType(argument));
+    }
+
+    private static bool Fits(Type[] parameters, Type argument)
+    {
+        if (parameters is not [var parameter])
+            return false;
+
+        var attributes = parameter.GenericParameterAttributes;
+        var isPlainStructure = argument.IsValueType && Nullable.GetUnderlyingType(argument) is null;
+        return !(attributes.HasFlag(GenericParameterAttributes.ReferenceTypeConstraint) && argument.IsValueType)
+            && !(attributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint) && !isPlainStructure)
+            && !(
+                attributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint)
+                && !argument.IsValueType
+                && argument.GetConstructor(Type.EmptyTypes) is null
+            )
+            && parameter
+                .GetGenericParameterConstraints()
+                .All(constraint => !constraint.ContainsGenericParameters && constraint.IsAssignableFrom(argument));
+    }
+
+    /// <summary>
+    /// The generic types over structures that the fields and locals of the given types name, each once, also as the
+    /// elements of an array: code over a structure is compiled for that structure alone, so only these forms are the
+    /// ones that will run.
     /// </summary>
     public static IEnumerable<Type> Instantiations(IEnumerable<Type> types) =>
         types
@@ -45,12 +81,15 @@ public static class Precompiler
                             .Select(local => local.LocalType)
                     )
             )
+            .Select(Element)
             .Where(named =>
                 named.IsConstructedGenericType
                 && !named.ContainsGenericParameters
                 && named.GenericTypeArguments.Any(argument => argument.IsValueType)
             )
             .Distinct();
+
+    private static Type Element(Type type) => type.IsArray ? Element(type.GetElementType()!) : type;
 
     private static IEnumerable<MethodBase> Members(Type type) =>
         type.GetMethods(AnyMember)

@@ -3,10 +3,12 @@ using Tablorn.Engine.Hosting;
 using Tablorn.Game.Ai;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Login;
+using Tablorn.Game.Backend.Saving.Records;
 using Tablorn.Game.Kit.Controls;
 using Tablorn.Game.Kit.Frames;
 using Tablorn.Game.Kit.Theme;
 using Tablorn.Game.Modes.Versus.Clubs;
+using Tablorn.Game.Table.Scoring;
 using Tablorn.Game.Table.Setup;
 using Tablorn.Physics;
 using Tablorn.Protocol;
@@ -29,6 +31,13 @@ internal static class WarmUp
         typeof(World).Assembly,
         typeof(GameMain).Assembly,
         typeof(Simulation).Assembly,
+    ];
+
+    /// <summary>Saved records that a blank one leaves partly unread: a map of numbers, and a list of positional records.</summary>
+    private static readonly (Type Type, string Text)[] Samples =
+    [
+        (typeof(Dictionary<string, int>), """{"1":1}"""),
+        (typeof(CopyOpenState), """{"links":[{"name":1,"state":true}]}"""),
     ];
 
     public static void Start(World world) =>
@@ -57,7 +66,10 @@ internal static class WarmUp
             () => RehearseDialog(stage),
             () => LoginFlow.CookieOf("id=1; expires=never; Path=/"),
             .. types.Where(IsRecord).Select(type => (Action)(() => Json.Prepare(type))),
+            .. Samples.Select(sample => (Action)(() => Json.Prepare(sample.Type, sample.Text))),
+            RehearseScoring,
             .. types.Select(type => (Action)(() => Precompiler.Compile(type))),
+            .. StructureBodies(types).Select(body => (Action)(() => PrepareListening(body))),
         ];
         // Found as they are reached, so that a cancel need not wait for the search.
         var instantiations = Precompiler
@@ -71,6 +83,24 @@ internal static class WarmUp
         )
             step();
         return faults;
+    }
+
+    /// <summary>The bodies of the declared notices that are structures, each once.</summary>
+    private static IEnumerable<Type> StructureBodies(IEnumerable<Type> types) =>
+        types
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Select(field => field.FieldType)
+            .Where(notice => notice.IsConstructedGenericType && notice.GetGenericTypeDefinition() == typeof(Notice<>))
+            .Select(notice => notice.GenericTypeArguments[0])
+            .Where(body => body.IsValueType)
+            .Distinct();
+
+    // Listening to a notice and reading its body are compiled for each body that is a structure on its own.
+    private static void PrepareListening(Type body)
+    {
+        Precompiler.Compile(typeof(GameScript), body);
+        Precompiler.Compile(typeof(Notification), body);
     }
 
     private static bool IsRecord(Type type) =>
@@ -88,6 +118,13 @@ internal static class WarmUp
             }
         );
         Play(stage);
+    }
+
+    // The scoring script's machine is compiled as it runs, so a level's first score would wait for it.
+    private static void RehearseScoring()
+    {
+        if (World.Current.Assets.HasText(LuaLoader.FormulaPath))
+            _ = FormulaManager.getLevelStars(1, 1, 1) + FormulaManager.getFullScores(1, 1);
     }
 
     private static void RehearseTable(World stage)

@@ -14,6 +14,7 @@ public sealed class PrecompilerTests
             { "a generic class under an interface", () => new Rack<Chalk>().Put(new Chalk()) },
             { "a generic method", () => Picker.Pick<Uri>(null) },
             { "a list of a structure that a field names", () => new Holder().Spots.Add(new Spot(1)) },
+            { "a tuple that a field's array holds", () => _ = (new Spot(1), "chalk").ToString() },
         };
 
     [Theory]
@@ -32,7 +33,29 @@ public sealed class PrecompilerTests
     [Fact]
     public void Only_generic_types_over_structures_are_instantiations_and_each_comes_once()
     {
-        Assert.Equal([typeof(List<Spot>), typeof(Dictionary<int, string>)], Precompiler.Instantiations(Fixtures));
+        Assert.Equal(
+            [typeof(List<Spot>), typeof(Dictionary<int, string>), typeof((Spot, string))],
+            Precompiler.Instantiations(Fixtures)
+        );
+    }
+
+    [Theory]
+    [InlineData(typeof(Spot))]
+    [InlineData(typeof(int?))]
+    public void Generic_methods_and_their_closures_compiled_for_a_structure_are_not_compiled_again_when_first_called(
+        Type argument
+    )
+    {
+        // Its methods for classes alone and for structures alone are left out, not failed on.
+        Precompiler.Compile(typeof(Caller));
+        Precompiler.Compile(typeof(Caller), argument);
+        Action firstCall = argument == typeof(Spot) ? () => Caller.Hear(new Spot(2))() : () => Caller.Hear<int?>(2)();
+        RuntimeHelpers.PrepareMethod(firstCall.Method.MethodHandle);
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        firstCall();
+
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
     }
 
     [Fact]
@@ -88,6 +111,7 @@ public sealed class PrecompilerTests
         typeof(Holder.Other),
         typeof(Chalk),
         typeof(Spot),
+        typeof(Named),
     ];
 
     private readonly record struct Spot(int Number);
@@ -108,6 +132,12 @@ public sealed class PrecompilerTests
         {
             public List<Spot> Spots { get; } = [];
         }
+    }
+
+    private sealed class Named
+    {
+        public (Spot Spot, string Name)[]? Pairs { get; set; }
+        public List<string>[]? Lists { get; set; }
     }
 
     private sealed class Shelf<T>
@@ -138,6 +168,18 @@ public sealed class PrecompilerTests
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static T? Pick<T>(T? item)
             where T : class => item;
+    }
+
+    private static class Caller
+    {
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static Func<bool> Hear<T>(T item) => () => item is not null;
+
+        public static T Pick<T>(T item)
+            where T : class => item;
+
+        public static T Plain<T>(T item)
+            where T : struct => item;
     }
 
     private static class Measure<T>

@@ -62,7 +62,7 @@ public sealed class CueRecommendationTests : GameTest
     }
 
     [Fact]
-    public void Among_the_best_owned_cues_of_a_level_the_higher_tier_counts_and_then_the_dearer()
+    public void Among_the_best_owned_cues_of_a_level_the_higher_tier_counts_and_then_the_dearer_and_then_the_first()
     {
         CueModel Cue(int id, int level, int currency, int cost) =>
             new()
@@ -78,6 +78,7 @@ public sealed class CueRecommendationTests : GameTest
             Cue(2, 3, 1, 150_000),
             Cue(3, 3, 2, 60),
             Cue(4, 3, 2, 100),
+            Cue(5, 3, 2, 100),
         ]);
 
         Assert.Equal((4, 4), (best.cue_id, CueRecommendUtil.TierOf(best)));

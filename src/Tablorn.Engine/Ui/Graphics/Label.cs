@@ -69,11 +69,12 @@ public class Label(TextStyle style, string text = "") : Widget
         return Demand.Max(base.MeasureContent(axis), new Demand(least, preferred));
     }
 
-    /// <summary>Where each line of the text was drawn last, in the label's own space: its left end on the baseline.</summary>
-    protected IEnumerable<(Vector2 Start, float Width, float Size)> DrawnLines =>
-        _drawn is var (block, corner)
-            ? block.Lines.Select(line => (corner + new Vector2(line.Left, line.Baseline), line.Width, line.Size))
-            : [];
+    /// <summary>
+    /// The lines of the text as it was drawn last, and the corner that they were set from in the label's own space; a
+    /// line starts at the corner plus its left end on the baseline. Indexed, so that reading them compiles nothing new.
+    /// </summary>
+    private protected (IReadOnlyList<TextBlock.LineBox> Lines, Vector2 Corner) DrawnLines =>
+        _drawn is var (block, corner) ? (block.Lines, corner) : ([], Vector2.Zero);
 
     private (TextBlock Block, Vector2 Corner)? _drawn;
 

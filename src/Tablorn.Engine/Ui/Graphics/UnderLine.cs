@@ -28,10 +28,11 @@ public sealed class UnderLine(TextStyle style, string text = "") : Label(style, 
     {
         var color = IsPressed ? Color.WithAlpha(Color.A * PressedAlpha) : Color;
         var height = LineHeight(FontSize);
-        foreach (var (start, width, _) in DrawnLines)
+        var (lines, corner) = DrawnLines;
+        for (var i = 0; i < lines.Count; i++)
         {
-            var top = start.Y + MathF.Max(1, FontSize / 10);
-            painter.Fill(new SKRect(start.X, top, start.X + width, top + height), color);
+            var (left, top) = (corner.X + lines[i].Left, corner.Y + lines[i].Baseline + MathF.Max(1, FontSize / 10));
+            painter.Fill(new SKRect(left, top, left + lines[i].Width, top + height), color);
         }
     }
 

@@ -27,7 +27,8 @@ public sealed partial class SaveManager
     public int GetChrismasConfig(int clubId)
     {
         _chriTempinfo ??= GetRecord<Dictionary<string, int>>(KEY_CHRIMAS_INFO);
-        return _chriTempinfo?.GetValueOrDefault(clubId.ToString()) ?? 0;
+        // The map's own look-up, which the warm-up compiles, rather than a generic helper over its numbers.
+        return _chriTempinfo is not null && _chriTempinfo.TryGetValue(clubId.ToString(), out var figure) ? figure : 0;
     }
 
     public void SaveAdsConfig(AdsModel config) => SaveRecord(KEY_ADS_CONFIG, config);

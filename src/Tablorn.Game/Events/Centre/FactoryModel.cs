@@ -98,22 +98,28 @@ public sealed class FactoryModel : BaseLayer
 
     private void BuildTabs(IReadOnlyList<rechgrgeData> events)
     {
-        var made = events.Select(record => (record, window: WindowFor(record))).Where(pair => pair.window is not null);
-        foreach (var (record, window) in made)
-        {
-            window!.Active = false;
-            _windows.Add(window);
-        }
+        // Loops, not queries: code over tuples is compiled for them alone, on the frame that opens the centre.
+        foreach (var record in events)
+            if (WindowFor(record) is { } window)
+            {
+                window.Active = false;
+                _windows.Add(window);
+            }
         if (_windows.Count == 0)
             return;
 
-        _tabs = Tabs.Upright(
-            _windows.Select(window => ($"{window._rechageData.subtitle}\n{TabTime(window._rechageData)}", Icon(window)))
-        );
+        var captions = new (string Caption, string Icon)[_windows.Count];
+        for (var i = 0; i < captions.Length; i++)
+            captions[i] = (
+                $"{_windows[i]._rechageData.subtitle}\n{TabTime(_windows[i]._rechageData)}",
+                Icon(_windows[i])
+            );
+        _tabs = Tabs.Upright(captions);
         (_tabs.Width, _tabs.Anchor) = (250, Anchor.Top);
         _tabs.Changed = Select;
-        foreach (var (index, window) in _windows.Index())
+        for (var index = 0; index < _windows.Count; index++)
         {
+            var window = _windows[index];
             _tabs.Buttons[index].Name = $"eventTab{window._rechageData.at_cat}";
             window._leftbutton = _tabs.DotOf(index);
             window.Refresh(null);

@@ -29,8 +29,11 @@ public sealed class Tabs : LineLayout
     {
         _isUpright = axis == Axis.Y;
         _tabs = [.. tabs];
-        foreach (var (index, tab) in _tabs.Index())
-            tab.Clicked = () => Choose(index);
+        for (var i = 0; i < _tabs.Length; i++)
+        {
+            var index = i;
+            _tabs[index].Clicked = () => Choose(index);
+        }
         Children = [Surfaces.Backing(Surfaces.Well), .. _tabs];
         Selected = 0;
     }
@@ -48,8 +51,8 @@ public sealed class Tabs : LineLayout
         set
         {
             field = value;
-            foreach (var (index, tab) in _tabs.Index())
-                tab.Show(isChosen: index == value);
+            for (var index = 0; index < _tabs.Length; index++)
+                _tabs[index].Show(isChosen: index == value);
         }
     }
 
@@ -57,8 +60,14 @@ public sealed class Tabs : LineLayout
 
     /// <summary>The tab strip standing upright beside a list.</summary>
     /// <param name="tabs">The caption and the icon of each tab.</param>
-    public static Tabs Upright(params IEnumerable<(string Caption, string Icon)> tabs) =>
-        new(Axis.Y, tabs.Select(tab => Tab.Upright(tab.Caption, tab.Icon))) { Padding = Spacing.Small };
+    public static Tabs Upright(params (string Caption, string Icon)[] tabs)
+    {
+        // A loop over an array, not a query: code over tuples is compiled for them alone, on the frame that opens it.
+        var upright = new Tab[tabs.Length];
+        for (var i = 0; i < tabs.Length; i++)
+            upright[i] = Tab.Upright(tabs[i].Caption, tabs[i].Icon);
+        return new(Axis.Y, upright) { Padding = Spacing.Small };
+    }
 
     /// <summary>A tab's red dot, which starts hidden; with a count it shows the number.</summary>
     public RedDot DotOf(int index) => _tabs[index].Dot;

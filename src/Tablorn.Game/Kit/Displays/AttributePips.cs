@@ -14,17 +14,22 @@ public sealed class AttributePips : Row
     private static readonly BoxStyle Unlit = new() { Shape = Shape.Rounded(2), Fill = Palette.Ink.WithAlpha(.8f) };
 
     private readonly float _top;
-    private readonly (Box Glow, Spacer Gap)[] _pips;
+
+    // Two arrays and plain loops rather than tuples and queries, whose code would be compiled for the tuples alone on
+    // the frame that first lists a cue.
+    private readonly Box[] _glows = new Box[Pips];
+    private readonly Spacer[] _gaps = new Spacer[Pips];
 
     public AttributePips(string name, int top)
         : base(Spacing.Tiny)
     {
         _top = top;
-        _pips = [.. Enumerable.Range(0, Pips).Select(_ => (new Box(Lit) { Stretch = Axes.Both }, new Spacer()))];
-        Children =
-        [
-            new Label(TextStyle.Caption, name) { Width = 42, Align = Anchor.Left },
-            .. _pips.Select(pip => new Widget
+        var children = new Widget[Pips + 1];
+        children[0] = new Label(TextStyle.Caption, name) { Width = 42, Align = Anchor.Left };
+        for (var pip = 0; pip < Pips; pip++)
+        {
+            (_glows[pip], _gaps[pip]) = (new Box(Lit) { Stretch = Axes.Both }, new Spacer());
+            children[pip + 1] = new Widget
             {
                 Width = 12,
                 Height = 10,
@@ -35,11 +40,12 @@ public sealed class AttributePips : Row
                     {
                         Floating = true,
                         Stretch = Axes.Both,
-                        Children = [pip.Glow, pip.Gap],
+                        Children = [_glows[pip], _gaps[pip]],
                     },
                 ],
-            }),
-        ];
+            };
+        }
+        Children = children;
         Value = 0;
     }
 
@@ -52,10 +58,10 @@ public sealed class AttributePips : Row
         set
         {
             Shown = Math.Clamp(value / _top, 0, 1) * Pips;
-            foreach (var (index, (lit, rest)) in _pips.Index())
+            for (var pip = 0; pip < Pips; pip++)
             {
-                var share = Math.Clamp(Shown - index, 0, 1);
-                (lit.Active, lit.Weight, rest.Weight) = (share > 0, share, 1 - share);
+                var share = Math.Clamp(Shown - pip, 0, 1);
+                (_glows[pip].Active, _glows[pip].Weight, _gaps[pip].Weight) = (share > 0, share, 1 - share);
             }
         }
     }

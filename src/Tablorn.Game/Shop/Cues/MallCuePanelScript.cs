@@ -75,8 +75,11 @@ public sealed partial class MallCuePanelScript : BaseLayer
             MallConstants.TYPE_CUES_HONOUR,
             MallConstants.TYPE_CUES_MASTER,
         ];
-        foreach (var (tab, category) in categories.Index())
-            NetworkRequest.Instance.getMallCues(category, reply => OnShopReply(tab, reply));
+        for (var i = 0; i < categories.Length; i++)
+        {
+            var tab = i;
+            NetworkRequest.Instance.getMallCues(categories[tab], reply => OnShopReply(tab, reply));
+        }
         LoadOwned();
     }
 

@@ -38,7 +38,7 @@ public sealed partial class LuckyShotGamePanel
     private Widget Build()
     {
         _popupButton.OnClick(PlayFromPopup);
-        _ringCells = [.. Enumerable.Range(1, 4).Reverse().Select(result => new RingPrizeCell(result, ringSize: 26))];
+        _ringCells = RingPrizeCell.CentreFirst(ringSize: 26);
         return new()
         {
             Stretch = Axes.Both,

@@ -352,8 +352,15 @@ public sealed partial class LuckyShotGamePanel : BaseLayer
         );
     }
 
-    private static long Sum(IEnumerable<BaseRewardModel> rewards, int type) =>
-        rewards.Where(reward => reward.type == type).Sum(reward => reward.value);
+    private static long Sum(IEnumerable<BaseRewardModel> rewards, int type)
+    {
+        // A loop: the query's sum of longs is compiled on the frame that first shows a prize.
+        var sum = 0L;
+        foreach (var reward in rewards)
+            if (reward.type == type)
+                sum = checked(sum + reward.value);
+        return sum;
+    }
 
     private void Report(int result, int shotType) =>
         StatisticsUtils.Instance.OnEvent(

@@ -57,6 +57,16 @@ public sealed class RingPrizeCell : Row
     private readonly Label _amount = new(TextStyle.Heading with { Fill = Palette.Ivory }) { Width = 68 };
     private readonly Widget _prize;
 
+    /// <summary>A cell for each ring, the centre's first, as the rings run from the middle out.</summary>
+    public static RingPrizeCell[] CentreFirst(float ringSize = 30)
+    {
+        // A loop: a query over the results would be compiled for them alone, on the frame that opens the card.
+        var cells = new RingPrizeCell[4];
+        for (var i = 0; i < cells.Length; i++)
+            cells[i] = new RingPrizeCell(cells.Length - i, ringSize);
+        return cells;
+    }
+
     public RingPrizeCell(int result, float ringSize = 30)
         : base(Spacing.Small)
     {

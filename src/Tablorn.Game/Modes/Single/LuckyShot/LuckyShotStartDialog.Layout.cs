@@ -73,8 +73,7 @@ public sealed partial class LuckyShotStartDialog
     private static (Widget, RingPicture, RingPrizeCell[]) Face(string name, Label line, Button play)
     {
         var rings = new RingPicture(RingsSize);
-        // The centre's prize first, as the rings run from the middle out.
-        RingPrizeCell[] cells = [.. Enumerable.Range(1, 4).Reverse().Select(result => new RingPrizeCell(result))];
+        var cells = RingPrizeCell.CentreFirst();
         var face = new Column(Spacing.Medium)
         {
             Name = name,

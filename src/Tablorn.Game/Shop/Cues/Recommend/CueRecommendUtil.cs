@@ -53,13 +53,23 @@ public sealed class CueRecommendUtil
             _ => null,
         };
 
-    /// <summary>Among the cues of the highest level, the one of the higher tier, and then the dearer one.</summary>
-    public static CueModel BestOf(IEnumerable<CueModel> owned) =>
-        owned
-            .OrderByDescending(cue => cue.lv)
-            .ThenByDescending(cue => TierOf(cue) ?? 0)
-            .ThenByDescending(cue => cue.cost)
-            .First();
+    /// <summary>
+    /// Among the cues of the highest level, the one of the higher tier, and then the dearer one; of equals, the first.
+    /// </summary>
+    public static CueModel BestOf(IEnumerable<CueModel> owned)
+    {
+        // A loop rather than a sort by numbers, whose code would be compiled on the frame that opens the club menu.
+        CueModel? best = null;
+        foreach (var cue in owned)
+            if (best is null || Outranks(cue, best))
+                best = cue;
+        return best ?? throw new InvalidOperationException("A player with no cue has no best one.");
+
+        static bool Outranks(CueModel cue, CueModel other) =>
+            cue.lv != other.lv ? cue.lv > other.lv
+            : (TierOf(cue) ?? 0) != (TierOf(other) ?? 0) ? (TierOf(cue) ?? 0) > (TierOf(other) ?? 0)
+            : cue.cost > other.cost;
+    }
 
     /// <summary>The shop's cues one step above the tier, in the order of their groups.</summary>
     public List<CueModel> Candidates(int tier)

@@ -65,20 +65,42 @@ public sealed partial class PvpChampionProgressPanel
             ],
         };
 
-    private IEnumerable<Node> Paths() =>
-        from start in Plan
-        join end in Plan on start.Next equals end.Room
-        select _paths[start.Room] = new BracketPath(start.Place, end.Place);
+    // Plain loops over the plan: queries over its tuples would be compiled for them alone, on the frame that opens it.
+    private List<Node> Paths()
+    {
+        var paths = new List<Node>();
+        foreach (var start in Plan)
+        foreach (var end in Plan)
+            if (start.Next == end.Room)
+                paths.Add(_paths[start.Room] = new BracketPath(start.Place, end.Place));
+        return paths;
+    }
 
-    // The final comes first, so that no card covers the speech bubble of a lesser room.
-    private IEnumerable<Node> Nodes() =>
-        Plan.OrderByDescending(node => node.Stage)
-            .Select(node =>
-                (_groups[node.Room] = new GroupComponent(_mChampionData.championShipRoom))
-                    .Build(node.Stage)
-                    .Named($"Group{node.Room}")
-                    .With(view => view.Offset = node.Place)
+    // The final comes first, so that no card covers the speech bubble of a lesser room; rooms of a stage keep their order.
+    private List<Node> Nodes()
+    {
+        var drawn = new List<int>();
+        for (var node = 0; node < Plan.Length; node++)
+        {
+            var at = 0;
+            while (at < drawn.Count && Plan[drawn[at]].Stage >= Plan[node].Stage)
+                at++;
+            drawn.Insert(at, node);
+        }
+
+        var nodes = new List<Node>();
+        foreach (var node in drawn)
+        {
+            var (room, _, stage, place) = Plan[node];
+            nodes.Add(
+                (_groups[room] = new GroupComponent(_mChampionData.championShipRoom))
+                    .Build(stage)
+                    .Named($"Group{room}")
+                    .With(view => view.Offset = place)
             );
+        }
+        return nodes;
+    }
 
     private Column Prize() =>
         new(Spacing.Tiny)
