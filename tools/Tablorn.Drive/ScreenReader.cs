@@ -14,6 +14,13 @@ namespace Tablorn.Drive;
 /// <summary>What a player could see on a world's screen.</summary>
 public sealed class ScreenReader(World world)
 {
+    // Read again before every frame while a script waits: one list for all the readings.
+    private readonly List<Widget> _visible = [];
+    private readonly List<PickArea> _areas = [];
+
+    /// <summary>The world whose screen this reads.</summary>
+    public World World => world;
+
     private WidgetTree Widgets => world.Get<WidgetTree>();
 
     public bool Shows(Target target) => Locate(target) is not null;
@@ -169,29 +176,43 @@ public sealed class ScreenReader(World world)
     }
 
     /// <summary>The named objects on the table that take the pointer, and whose middle lies in the window.</summary>
-    private IEnumerable<PickArea> PickAreas()
+    /// <remarks>
+    /// Asked each frame while a script waits for a name: one walk into one list, with no query made for each node.
+    /// </remarks>
+    private List<PickArea> PickAreas()
     {
+        _areas.Clear();
+        var roots = world.Scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            AddPickAreas(roots[i]);
         var window = world.Get<Viewport>().PixelSize;
-        // Asked each frame while a script waits for a name: one walk, with no query made for each node.
-        return world
-            .Scene.Roots.SelectMany(root => root.FindComponentsInTree<PickArea>())
-            .Where(area =>
-                area.Node.IsActiveInScene
-                && area.Node.Name.Length > 0
-                && area.Enabled
-                && Camera.Main.WorldToPixel(area.Node.WorldPosition) is var pixel
-                && pixel.X >= 0
-                && pixel.X < window.X
-                && pixel.Y >= 0
-                && pixel.Y < window.Y
-            );
+        _areas.RemoveAll(area =>
+            !area.Node.IsActiveInScene
+            || area.Node.Name.Length == 0
+            || !area.Enabled
+            || Camera.Main.WorldToPixel(area.Node.WorldPosition) is var pixel
+                && !(pixel.X >= 0 && pixel.X < window.X && pixel.Y >= 0 && pixel.Y < window.Y)
+        );
+        return _areas;
+    }
+
+    private void AddPickAreas(Node node)
+    {
+        // By index: an enumerator of a read-only list is an object of its own.
+        var (components, children) = (node.Components, node.Children);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is PickArea area)
+                _areas.Add(area);
+        for (var i = 0; i < children.Count; i++)
+            AddPickAreas(children[i]);
     }
 
     private List<Widget> Matches(Target target)
     {
-        var visible = Widgets.VisibleWidgets();
+        var visible = _visible;
+        Widgets.VisibleWidgets(visible);
         if (target is NameTarget named)
-            return [.. visible.Where(widget => widget.Name == named.Name)];
+            return visible.FindAll(widget => widget.Name == named.Name);
 
         // A whole text wins over one that only contains the words.
         var words = Squeeze(((TextTarget)target).Words);

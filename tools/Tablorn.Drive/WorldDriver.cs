@@ -20,6 +20,7 @@ public abstract partial class WorldDriver(DateTimeOffset startTime) : IDisposabl
 
     private readonly List<Fault> _faults = [];
     private readonly Reach? _reach = Reach.IfKept();
+    private ScreenReader? _screen;
 
     /// <summary>Raised after every frame that had no fault.</summary>
     public event Action? Stepped;
@@ -29,7 +30,7 @@ public abstract partial class WorldDriver(DateTimeOffset startTime) : IDisposabl
     /// <summary>The date and time, which pass with the frames and can be moved on.</summary>
     public VirtualCalendar Calendar { get; } = new(startTime);
 
-    public ScreenReader Screen => new(World);
+    public ScreenReader Screen => _screen?.World == World ? _screen : _screen = new(World);
 
     public void Step(int frames = 1)
     {

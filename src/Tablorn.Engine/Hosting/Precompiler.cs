@@ -75,7 +75,8 @@ public static class Precompiler
                 type.GetFields(AnyMember)
                     .Select(field => field.FieldType)
                     .Concat(
-                        Members(type)
+                        // Read once: each reading copies the body anew, and the warm-up reads tens of thousands.
+                        Declared(type)
                             .Where(method => !method.ContainsGenericParameters)
                             .SelectMany(method => method.GetMethodBody()?.LocalVariables ?? [])
                             .Select(local => local.LocalType)
@@ -92,9 +93,10 @@ public static class Precompiler
     private static Type Element(Type type) => type.IsArray ? Element(type.GetElementType()!) : type;
 
     private static IEnumerable<MethodBase> Members(Type type) =>
-        type.GetMethods(AnyMember)
-            .Concat<MethodBase>(type.GetConstructors(AnyMember))
-            .Where(method => method.GetMethodBody() is not null);
+        Declared(type).Where(method => method.GetMethodBody() is not null);
+
+    private static IEnumerable<MethodBase> Declared(Type type) =>
+        type.GetMethods(AnyMember).Concat<MethodBase>(type.GetConstructors(AnyMember));
 
     private static Type? Closed(Type type) =>
         !type.IsGenericTypeDefinition ? type

@@ -60,8 +60,20 @@ public sealed class WidgetTree
     /// <summary>The widgets that can be seen now, parents first.</summary>
     public IReadOnlyList<Widget> VisibleWidgets()
     {
+        var visible = new List<Widget>();
+        VisibleWidgets(visible);
+        return visible;
+    }
+
+    /// <summary>Fills a list of the caller's with the widgets that can be seen now, parents first.</summary>
+    /// <remarks>For one who asks every frame, to whom a new list each time is garbage that brings collections on.</remarks>
+    public void VisibleWidgets(List<Widget> into)
+    {
         UpdateLayout();
-        return _all.FindAll(widget => widget.IsVisible);
+        into.Clear();
+        foreach (var widget in _all)
+            if (widget.IsVisible)
+                into.Add(widget);
     }
 
     internal void Draw(Painter painter)

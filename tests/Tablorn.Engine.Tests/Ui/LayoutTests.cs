@@ -151,5 +151,9 @@ public sealed class LayoutTests : WidgetTest
             ["window", "plain", "lifted"],
             World.Get<WidgetTree>().VisibleWidgets().Select(widget => widget.Name)
         );
+        // A list kept from an earlier frame holds what it showed then; it is refilled, not added to.
+        var kept = new List<Widget> { lifted, new Widget("gone") };
+        World.Get<WidgetTree>().VisibleWidgets(kept);
+        Assert.Equal(["window", "plain", "lifted"], kept.Select(widget => widget.Name));
     }
 }
