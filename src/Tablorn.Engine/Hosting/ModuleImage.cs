@@ -13,6 +13,10 @@ namespace Tablorn.Engine.Hosting;
 /// </summary>
 internal sealed class ModuleImage : IDisposable
 {
+    private const int HeaderFormat = 0x3;
+    private const int FatHeader = 0x3;
+    private const int LocalsInFatHeader = 8;
+
     private readonly PEReader _file;
     private readonly SignatureTypes _types;
 
@@ -49,8 +53,17 @@ internal sealed class ModuleImage : IDisposable
     public static bool HasCode(MethodDefinition method) => method.RelativeVirtualAddress != 0;
 
     /// <summary>The signature of the locals of a method with code, nil where it has none.</summary>
-    public StandaloneSignatureHandle Locals(MethodDefinition method) =>
-        _file.GetMethodBody(method.RelativeVirtualAddress).LocalSignature;
+    public StandaloneSignatureHandle Locals(MethodDefinition method)
+    {
+        // Read from the header of its code alone, where a reader of the whole body would make an object of it: a
+        // tiny header has no locals, and a fat one names their signature after its flags, stack size and code size.
+        var header = _file.GetSectionData(method.RelativeVirtualAddress).GetReader();
+        if ((header.ReadByte() & HeaderFormat) != FatHeader)
+            return default;
+        header.Offset = LocalsInFatHeader;
+        var token = header.ReadInt32();
+        return token == 0 ? default : (StandaloneSignatureHandle)MetadataTokens.EntityHandle(token);
+    }
 
     /// <summary>
     /// The types of the locals in a signature, in a method that is not generic, nor of a generic type; null for each that
