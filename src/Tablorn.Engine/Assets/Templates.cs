@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Scenes;
 
 namespace Tablorn.Engine.Assets;
@@ -13,8 +16,8 @@ public sealed class Templates(Assembly? assembly, Scene scene)
         | BindingFlags.Static
         | BindingFlags.DeclaredOnly;
 
-    private readonly Dictionary<string, Func<Node>> _builders = (assembly?.GetTypes() ?? [])
-        .SelectMany(type => type.GetMethods(AnyMethod))
+    private readonly Dictionary<string, Func<Node>> _builders = (assembly?.GetModules() ?? [])
+        .SelectMany(Marked)
         .Where(method => method.ReturnType.IsAssignableTo(typeof(Node)))
         .SelectMany(method => method.GetCustomAttributes<TemplateAttribute>(), (method, mark) => (method, mark.Path))
         .ToDictionary(found => found.Path, found => BuilderOf(found.method, found.Path));
@@ -63,6 +66,68 @@ public sealed class Templates(Assembly? assembly, Scene scene)
             throw new KeyNotFoundException($"Missing template \"{path}\"");
         Built?.Invoke(path);
         return build().Named(path[(path.LastIndexOf('/') + 1)..]);
+    }
+
+    /// <summary>
+    /// The methods of a module that carry an attribute named as <see cref="TemplateAttribute"/> is. Its tables list the
+    /// attributes and what they mark, where reflection would make an object of every method of every type to ask each.
+    /// </summary>
+    private static IEnumerable<MethodInfo> Marked(Module module)
+    {
+        using var image = ModuleImage.Open(module);
+        if (image is null)
+        {
+            foreach (var method in module.GetTypes().SelectMany(type => type.GetMethods(AnyMethod)))
+                yield return method;
+            yield break;
+        }
+
+        // A method marked more than once stands in a row of its marks, and is given once.
+        var tables = image.Tables;
+        var last = default(EntityHandle);
+        foreach (var handle in tables.CustomAttributes)
+        {
+            var attribute = tables.GetCustomAttribute(handle);
+            if (
+                attribute.Parent.Kind == HandleKind.MethodDefinition
+                && attribute.Parent != last
+                && IsTemplate(tables, attribute.Constructor)
+            )
+            {
+                last = attribute.Parent;
+                yield return (MethodInfo)
+                    MethodBase.GetMethodFromHandle(
+                        module.ModuleHandle.ResolveMethodHandle(MetadataTokens.GetToken(attribute.Parent))
+                    )!;
+            }
+        }
+    }
+
+    private static bool IsTemplate(MetadataReader tables, EntityHandle constructor)
+    {
+        var type = constructor.Kind switch
+        {
+            HandleKind.MemberReference => tables.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            HandleKind.MethodDefinition => tables
+                .GetMethodDefinition((MethodDefinitionHandle)constructor)
+                .GetDeclaringType(),
+            _ => default(EntityHandle),
+        };
+        var (name, space) = type.Kind switch
+        {
+            HandleKind.TypeReference => (
+                tables.GetTypeReference((TypeReferenceHandle)type).Name,
+                tables.GetTypeReference((TypeReferenceHandle)type).Namespace
+            ),
+            HandleKind.TypeDefinition => (
+                tables.GetTypeDefinition((TypeDefinitionHandle)type).Name,
+                tables.GetTypeDefinition((TypeDefinitionHandle)type).Namespace
+            ),
+            _ => (default, default),
+        };
+        return !name.IsNil
+            && tables.StringComparer.Equals(name, nameof(TemplateAttribute))
+            && tables.StringComparer.Equals(space, typeof(TemplateAttribute).Namespace!);
     }
 
     /// <summary>

@@ -59,6 +59,7 @@ internal static class WarmUp
         using var stage = new World(new WorldOptions { TemplateAssembly = typeof(GameMain).Assembly });
         stage.Faults.Raised += faults.Add;
         stage.Get<Viewport>().Resize(RehearsalPixels, RehearsalPixels);
+        using var precompiler = new Precompiler();
         var types = Code.SelectMany(assembly => assembly.GetTypes()).ToList();
 
         Action[] steps =
@@ -68,13 +69,13 @@ internal static class WarmUp
             .. types.Where(IsRecord).Select(type => (Action)(() => Json.Prepare(type))),
             .. Samples.Select(sample => (Action)(() => Json.Prepare(sample.Type, sample.Text))),
             RehearseScoring,
-            .. types.Select(type => (Action)(() => Precompiler.Compile(type))),
-            .. StructureBodies(types).Select(body => (Action)(() => PrepareListening(body))),
+            .. types.Select(type => (Action)(() => precompiler.Compile(type))),
+            .. StructureBodies(types).Select(body => (Action)(() => PrepareListening(precompiler, body))),
         ];
         // Found as they are reached, so that a cancel need not wait for the search.
-        var instantiations = Precompiler
+        var instantiations = precompiler
             .Instantiations(types)
-            .Select(type => (Action)(() => Precompiler.Compile(type)));
+            .Select(type => (Action)(() => precompiler.Compile(type)));
         foreach (
             var step in steps
                 .Concat(instantiations)
@@ -97,10 +98,10 @@ internal static class WarmUp
             .Distinct();
 
     // Listening to a notice and reading its body are compiled for each body that is a structure on its own.
-    private static void PrepareListening(Type body)
+    private static void PrepareListening(Precompiler precompiler, Type body)
     {
-        Precompiler.Compile(typeof(GameScript), body);
-        Precompiler.Compile(typeof(Notification), body);
+        precompiler.Compile(typeof(GameScript), body);
+        precompiler.Compile(typeof(Notification), body);
     }
 
     private static bool IsRecord(Type type) =>

@@ -7,6 +7,15 @@ internal static class Names
 {
     public const int MaxLength = 14;
 
+    // Compiled once: the first start asks this of every name that its simulated players may take.
+    private static readonly Func<GameDb, string, bool> AccountNamed = Compiled.Query(
+        (GameDb db, string key) => db.Accounts.Any(account => account.NameKey == key)
+    );
+
+    private static readonly Func<GameDb, string, bool> RobotNamed = Compiled.Query(
+        (GameDb db, string key) => db.Robots.Any(robot => robot.NameKey == key)
+    );
+
     /// <summary>The form in which two names are compared.</summary>
     public static string Fold(string name) => name.ToUpperInvariant();
 
@@ -18,6 +27,6 @@ internal static class Names
     public static bool IsTaken(GameDb db, string name)
     {
         var key = Fold(name);
-        return db.Accounts.Any(account => account.NameKey == key) || db.Robots.Any(robot => robot.NameKey == key);
+        return AccountNamed(db, key) || RobotNamed(db, key);
     }
 }

@@ -103,8 +103,13 @@ internal class GameDb(string? connectionString = null, IReadOnlyList<IIntercepto
 
     protected virtual Statements MakeStatements(bool watched) => new SqliteStatements(this, watched);
 
+    // A test holds the migration to the model. Checked again where a first start makes the database, the snapshot's
+    // model was built and compared with this one, some 6 MB while the first screens open.
     protected override void OnConfiguring(DbContextOptionsBuilder options) =>
-        options.UseSqlite(connectionString).AddInterceptors(interceptors ?? []);
+        options
+            .UseSqlite(connectionString)
+            .AddInterceptors(interceptors ?? [])
+            .ConfigureWarnings(warnings => warnings.Ignore(RelationalEventId.PendingModelChangesWarning));
 
     protected override void OnModelCreating(ModelBuilder model)
     {

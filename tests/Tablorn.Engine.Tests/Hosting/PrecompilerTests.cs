@@ -5,8 +5,10 @@ using Tablorn.Engine.Hosting;
 
 namespace Tablorn.Engine.Tests.Hosting;
 
-public sealed class PrecompilerTests
+public sealed class PrecompilerTests : IDisposable
 {
+    private readonly Precompiler _precompiler = new();
+
     public static TheoryData<string, Action> FirstCalls =>
         new()
         {
@@ -21,7 +23,7 @@ public sealed class PrecompilerTests
     [MemberData(nameof(FirstCalls))]
     public void Code_that_is_compiled_ahead_is_not_compiled_again_when_first_called(string what, Action firstCall)
     {
-        Fixtures.Concat(Precompiler.Instantiations(Fixtures)).ToList().ForEach(Precompiler.Compile);
+        Fixtures.Concat(_precompiler.Instantiations(Fixtures)).ToList().ForEach(_precompiler.Compile);
         RuntimeHelpers.PrepareMethod(firstCall.Method.MethodHandle);
 
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -35,7 +37,7 @@ public sealed class PrecompilerTests
     {
         Assert.Equal(
             [typeof(List<Spot>), typeof(Dictionary<int, string>), typeof((Spot, string))],
-            Precompiler.Instantiations(Fixtures)
+            _precompiler.Instantiations(Fixtures)
         );
     }
 
@@ -47,8 +49,8 @@ public sealed class PrecompilerTests
     )
     {
         // Its methods for classes alone and for structures alone are left out, not failed on.
-        Precompiler.Compile(typeof(Caller));
-        Precompiler.Compile(typeof(Caller), argument);
+        _precompiler.Compile(typeof(Caller));
+        _precompiler.Compile(typeof(Caller), argument);
         Action firstCall = argument == typeof(Spot) ? () => Caller.Hear(new Spot(2))() : () => Caller.Hear<int?>(2)();
         RuntimeHelpers.PrepareMethod(firstCall.Method.MethodHandle);
 
@@ -61,7 +63,7 @@ public sealed class PrecompilerTests
     [Fact]
     public void Generic_code_that_no_class_can_close_is_left_out()
     {
-        Array.ForEach([typeof(Measure<>), typeof(Sorted<>), typeof(Made<>), typeof(Lonely<>)], Precompiler.Compile);
+        Array.ForEach([typeof(Measure<>), typeof(Sorted<>), typeof(Made<>), typeof(Lonely<>)], _precompiler.Compile);
     }
 
     [Fact]
@@ -69,13 +71,15 @@ public sealed class PrecompilerTests
     {
         Array.ForEach(
             [typeof(Cushion), typeof(Rail), typeof(IItem), typeof(Struck), typeof(Native)],
-            Precompiler.Compile
+            _precompiler.Compile
         );
 
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         _ = new Rail().Bounce() + Native.Twice(2);
         Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
     }
+
+    public void Dispose() => _precompiler.Dispose();
 
     private abstract class Cushion
     {
