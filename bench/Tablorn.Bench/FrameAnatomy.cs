@@ -106,10 +106,15 @@ internal sealed class FrameAnatomy : EventListener
                 + $"{collections.Count} collections ({string.Join(", ", collections.GroupBy(what => what.What.Split(',')[0]).OrderBy(kind => kind.Key).Select(kind => $"{kind.Count()} {kind.Key}"))}), "
                 + $"longest pause {collections.Select(what => what.Milliseconds).DefaultIfEmpty().Max():0.0} ms"
         );
-        foreach (var frame in _frames.OrderByDescending(frame => frame.Milliseconds).Take(Shown))
+        var longest = _frames.OrderByDescending(frame => frame.Milliseconds).Take(Shown).ToList();
+        foreach (var frame in longest)
             to.WriteLine($"{name}: {Describe(frame)}");
+        // Under load drawing swamps the longest frames; the game's own work shows in those that spent most elsewhere.
+        foreach (var frame in _frames.Except(longest).OrderByDescending(Working).Take(Shown))
+            to.WriteLine($"{name}, working: {Describe(frame)}");
         _frames.Clear();
 
+        static double Working(Frame frame) => frame.Milliseconds - frame.LayoutMilliseconds - frame.DrawMilliseconds;
         static double Median(List<double> sorted) => sorted[sorted.Count / 2];
         static double P90(List<double> sorted) => sorted[sorted.Count * 9 / 10];
     }
