@@ -23,6 +23,11 @@ public static class Precompiler
         if (Closed(type) is not { } closed)
             return;
 
+        // Until its interfaces are laid out, a class's methods that implement them are passed over without a word.
+        if (!closed.IsInterface)
+            foreach (var face in closed.GetInterfaces())
+                _ = closed.GetInterfaceMap(face);
+
         foreach (var method in Members(closed))
             if ((method.IsGenericMethodDefinition ? Closed((MethodInfo)method) : method) is { } callable)
                 RuntimeHelpers.PrepareMethod(callable.MethodHandle);
