@@ -27,6 +27,7 @@ internal static class WarmUp
     private const int RehearsalFrames = 30;
     private const int RehearsalPixels = 200;
     private const float RehearsalSeconds = 0.1f;
+    private const int TweenFrames = 8;
 
     private static readonly Assembly[] Code =
     [
@@ -148,7 +149,8 @@ internal static class WarmUp
     {
         stage.Tweens.To(null, () => 0f, _ => { }, 1f, RehearsalSeconds, float.Lerp);
         stage.Tweens.To(null, () => Vector3.Zero, _ => { }, Vector3.One, RehearsalSeconds, Vector3.Lerp);
-        Play(stage);
+        for (var frame = 0; frame < TweenFrames; frame++)
+            stage.Step();
     }
 
     // A championship's bracket is a map sorted by number, whose inner tree the precompiler cannot see. One of texts
