@@ -97,19 +97,25 @@ internal sealed class FrameAnatomy : EventListener
             return;
         var times = _frames.Select(frame => frame.Milliseconds).Order().ToList();
         var processor = _frames.Select(frame => frame.ProcessorMilliseconds).Order().ToList();
-        var collections = _happenings
-            .Where(what => what.Kind == Kind.Collection && what.At >= _frames[0].Start && what.At <= _frames[^1].End)
-            .ToList();
+        var visit = _happenings.Where(what => what.At >= _frames[0].Start && what.At <= _frames[^1].End).ToList();
+        var collections = visit.Where(what => what.Kind == Kind.Collection).ToList();
+        var compiledOnMain = visit.Count(what => what.Kind == Kind.Compiling && what.OnMainThread);
         to.WriteLine(
             $"{name}: {times.Count} frames, median {Median(times):0.0} ms, p90 {P90(times):0.0}, "
                 + $"{times.Count(time => time > 16)} above 16; main thread's processor median {Median(processor):0.0}, p90 {P90(processor):0.0}; "
                 + $"{collections.Count} collections ({string.Join(", ", collections.GroupBy(what => what.What.Split(',')[0]).OrderBy(kind => kind.Key).Select(kind => $"{kind.Count()} {kind.Key}"))}), "
-                + $"longest pause {collections.Select(what => what.Milliseconds).DefaultIfEmpty().Max():0.0} ms"
+                + $"longest pause {collections.Select(what => what.Milliseconds).DefaultIfEmpty().Max():0.0} ms; "
+                + $"{compiledOnMain} methods compiled on the main thread"
         );
-        foreach (var frame in _frames.OrderByDescending(frame => frame.Milliseconds).Take(Shown))
+        var longest = _frames.OrderByDescending(frame => frame.Milliseconds).Take(Shown).ToList();
+        foreach (var frame in longest)
             to.WriteLine($"{name}: {Describe(frame)}");
+        // Under load drawing swamps the longest frames; the game's own work shows in those that spent most elsewhere.
+        foreach (var frame in _frames.Except(longest).OrderByDescending(Working).Take(Shown))
+            to.WriteLine($"{name}, working: {Describe(frame)}");
         _frames.Clear();
 
+        static double Working(Frame frame) => frame.Milliseconds - frame.LayoutMilliseconds - frame.DrawMilliseconds;
         static double Median(List<double> sorted) => sorted[sorted.Count / 2];
         static double P90(List<double> sorted) => sorted[sorted.Count * 9 / 10];
     }

@@ -33,6 +33,12 @@ public sealed class Precompiler : IDisposable
     {
         if (Closed(type) is not { } closed)
             return;
+
+        // Until its interfaces are laid out, a class's methods that implement them are passed over without a word.
+        if (!closed.IsInterface)
+            foreach (var face in closed.GetInterfaces())
+                _ = closed.GetInterfaceMap(face);
+
         if (ImageOf(closed.Module) is not { } image)
         {
             foreach (var method in Members(closed))

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Tablorn.Engine.Hosting;
 using Tablorn.Game.Ai;
+using Tablorn.Game.Ai.Breaks;
 using Tablorn.Game.App.Messaging;
 using Tablorn.Game.Backend.Login;
 using Tablorn.Game.Backend.Saving.Records;
@@ -13,6 +14,7 @@ using Tablorn.Game.Table.Setup;
 using Tablorn.Physics;
 using Tablorn.Protocol;
 using Tablorn.Protocol.Clubs;
+using Tablorn.Rules.Tables;
 
 namespace Tablorn.Game.Start;
 
@@ -24,6 +26,8 @@ internal static class WarmUp
 {
     private const int RehearsalFrames = 30;
     private const int RehearsalPixels = 200;
+    private const float RehearsalSeconds = 0.1f;
+    private const int TweenFrames = 8;
 
     private static readonly Assembly[] Code =
     [
@@ -31,13 +35,23 @@ internal static class WarmUp
         typeof(World).Assembly,
         typeof(GameMain).Assembly,
         typeof(Simulation).Assembly,
+        typeof(RackLayout).Assembly,
     ];
 
-    /// <summary>Saved records that a blank one leaves partly unread: a map of numbers, and a list of positional records.</summary>
+    /// <summary>
+    /// Saved records that a blank one leaves partly unread (maps, and records that only a constructor with parameters
+    /// makes), and those that are read as they are saved rather than as records of the server.
+    /// </summary>
     private static readonly (Type Type, string Text)[] Samples =
     [
         (typeof(Dictionary<string, int>), """{"1":1}"""),
         (typeof(CopyOpenState), """{"links":[{"name":1,"state":true}]}"""),
+        (typeof(UnlockClubModel), """{"clubIds":[1]}"""),
+        (typeof(List<PvpAIGameWinData>), """[{"mkId":1,"todayWinTimes":1,"totalWinTimes":1,"date":"1"}]"""),
+        (typeof(PvpPlayerLostInfo), """{"todayLostTimes":1,"date":"1"}"""),
+        (typeof(PvpWatchMarket1RvRecord), """{"todayRvTimes":1,"date":"1"}"""),
+        (typeof(ShowFollowDialogData), """{"isShow":true,"date":"1"}"""),
+        (typeof(PvpFirstWinReward), """{"mkId":1,"mkName":"1","rewardList":[{"type":1,"value":1}]}"""),
     ];
 
     public static void Start(World world) =>
@@ -65,10 +79,13 @@ internal static class WarmUp
         Action[] steps =
         [
             () => RehearseDialog(stage),
+            () => RehearseTweens(stage),
             () => LoginFlow.CookieOf("id=1; expires=never; Path=/"),
             .. types.Where(IsRecord).Select(type => (Action)(() => Json.Prepare(type))),
             .. Samples.Select(sample => (Action)(() => Json.Prepare(sample.Type, sample.Text))),
             RehearseScoring,
+            RehearseBreak,
+            RehearseBracket,
             .. types.Select(type => (Action)(() => precompiler.Compile(type))),
             .. StructureBodies(types).Select(body => (Action)(() => PrepareListening(precompiler, body))),
         ];
@@ -127,6 +144,28 @@ internal static class WarmUp
         if (World.Current.Assets.HasText(LuaLoader.FormulaPath))
             _ = FormulaManager.getLevelStars(1, 1, 1) + FormulaManager.getFullScores(1, 1);
     }
+
+    // A tween's code over a structure is compiled for each kind of value that it moves, as it first moves one.
+    private static void RehearseTweens(World stage)
+    {
+        stage.Tweens.To(null, () => 0f, _ => { }, 1f, RehearsalSeconds, float.Lerp);
+        stage.Tweens.To(null, () => Vector3.Zero, _ => { }, Vector3.One, RehearsalSeconds, Vector3.Lerp);
+        for (var frame = 0; frame < TweenFrames; frame++)
+            stage.Step();
+    }
+
+    // A championship's bracket is a map sorted by number, whose inner tree the precompiler cannot see. One of texts
+    // runs the same code as one of rooms.
+    private static void RehearseBracket()
+    {
+        var rooms = new SortedDictionary<int, string> { [2] = "final", [1] = "first" };
+        foreach (var room in rooms.Values)
+            _ = room.Length + rooms.GetValueOrDefault(1)?.Length;
+        rooms.Clear();
+    }
+
+    // The computer's first break reads its libraries of recorded breaks, whose reading is compiled as it runs.
+    private static void RehearseBreak() => KickTypeData.Instance.BeginOpenRam(E_openBallType.NOT_PUTBALL_SELECTANGLE);
 
     private static void RehearseTable(World stage)
     {

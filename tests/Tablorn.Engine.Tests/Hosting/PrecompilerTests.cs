@@ -17,6 +17,7 @@ public sealed class PrecompilerTests : IDisposable
             { "a generic method", () => Picker.Pick<Uri>(null) },
             { "a list of a structure that a field names", () => new Holder().Spots.Add(new Spot(1)) },
             { "a tuple that a field's array holds", () => _ = (new Spot(1), "chalk").ToString() },
+            { "a method that an interface reaches", () => _ = Pockets.Depth() + Pockets.Width },
         };
 
     [Theory]
@@ -106,8 +107,11 @@ public sealed class PrecompilerTests : IDisposable
         public static int Twice(int value) => 2 * value;
     }
 
+    private static readonly IPocket Pockets = new Pocket();
+
     private static readonly Type[] Fixtures =
     [
+        typeof(Pocket),
         typeof(Shelf<>),
         typeof(Rack<>),
         typeof(Picker),
@@ -136,6 +140,21 @@ public sealed class PrecompilerTests : IDisposable
         {
             public List<Spot> Spots { get; } = [];
         }
+    }
+
+    private interface IPocket
+    {
+        int Width { get; }
+
+        int Depth();
+    }
+
+    private sealed class Pocket : IPocket
+    {
+        public int Width { get; } = 2;
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public int Depth() => 4;
     }
 
     private sealed class Named

@@ -114,6 +114,14 @@ public sealed class KitTests : ShellTest
         Assert.All(cards, card => Assert.Equal((10, 1), (card.Y, card.Alpha)));
     }
 
+    [Fact]
+    public void A_curve_leaves_its_start_out_bends_toward_its_control_and_ends_on_its_end()
+    {
+        var curve = Motion.Curve(Vector3.Zero, new(50, 100, 0), new(100, 0, 0), waypoints: 4);
+
+        Assert.Equal([new(25, 37.5f, 0), new(50, 50, 0), new(75, 37.5f, 0), new(100, 0, 0)], curve);
+    }
+
     // Shown in a window, a dialog is drawn unseen until its artwork is rendered, so no frame is held for it, and opens
     // when it is; artwork that takes too long holds it back only for some frames. Driven without a window, a dialog opens
     // at once.

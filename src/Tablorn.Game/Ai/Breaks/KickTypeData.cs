@@ -12,8 +12,14 @@ public sealed class KickTypeData
     public OpenBall m_PVPOpenBallData { get; private set; }
 
     /// <summary>Reads a point text such as "(1.5, -2.25, 0)".</summary>
-    public static Vector3 Parse(string text) =>
-        new([.. text.Trim('(', ')').Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture))]);
+    public static Vector3 Parse(string text)
+    {
+        var parts = text.Trim('(', ')').Split(',');
+        var numbers = new float[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            numbers[i] = float.Parse(parts[i], CultureInfo.InvariantCulture);
+        return new(numbers);
+    }
 
     /// <summary>Draws a break. Without a library to draw from, the result is all zero and the last one stays.</summary>
     public OpenBall BeginOpenRam(E_openBallType type)

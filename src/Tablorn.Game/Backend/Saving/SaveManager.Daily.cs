@@ -1,5 +1,6 @@
 using Tablorn.Game.App.Utilities;
 using Tablorn.Game.Backend.Saving.Records;
+using Tablorn.Protocol.Clubs;
 using static Tablorn.Game.Backend.Saving.PrefsConstants;
 
 namespace Tablorn.Game.Backend.Saving;
@@ -65,13 +66,32 @@ public sealed partial class SaveManager
     public void CheckPvpAIGameFirstWin(int clubId)
     {
         List<PvpAIGameWinData> wins = GetAIGameWinResult();
-        if (wins.Find(club => club.mkId == clubId) is { } old && GlobalFunc.isNewDay(old.date))
-            SaveRecord(KEY_PVP_AI_GAME_RESULT, UpdateDataByMkId(wins, old with { todayWinTimes = 0, date = Today }));
+        if (StartDayAfresh(wins, clubId))
+            SaveRecord(KEY_PVP_AI_GAME_RESULT, wins);
+    }
+
+    /// <summary>Starts the wins of the day of each club afresh, reading and writing the record once for them all.</summary>
+    public void CheckPvpAIGameFirstWin(List<CoinsMarketModel> clubs)
+    {
+        List<PvpAIGameWinData> wins = GetAIGameWinResult();
+        var isChanged = false;
+        foreach (var club in clubs)
+            isChanged |= StartDayAfresh(wins, club.id);
+        if (isChanged)
+            SaveRecord(KEY_PVP_AI_GAME_RESULT, wins);
     }
 
     /// <summary>A club's wins; an empty record when it has none.</summary>
     public PvpAIGameWinData GetDataByMkId(List<PvpAIGameWinData> wins, int clubId) =>
         wins.Find(club => club.mkId == clubId) ?? new();
+
+    private bool StartDayAfresh(List<PvpAIGameWinData> wins, int clubId)
+    {
+        if (wins.Find(club => club.mkId == clubId) is not { } old || !GlobalFunc.isNewDay(old.date))
+            return false;
+        UpdateDataByMkId(wins, old with { todayWinTimes = 0, date = Today });
+        return true;
+    }
 
     public List<PvpAIGameWinData> UpdateDataByMkId(List<PvpAIGameWinData> wins, PvpAIGameWinData record)
     {

@@ -43,13 +43,16 @@ public static class Motion
     public static float Phase(float time, float start, float end) => Math.Clamp((time - start) / (end - start), 0, 1);
 
     /// <summary>The waypoints of a flight that bends toward <paramref name="control"/>, without its start.</summary>
-    public static Vector3[] Curve(Vector3 start, Vector3 control, Vector3 end, int waypoints) =>
-        [
-            .. Enumerable
-                .Range(1, waypoints)
-                .Select(step => (float)step / waypoints)
-                .Select(t => Vector3.Lerp(Vector3.Lerp(start, control, t), Vector3.Lerp(control, end, t), t)),
-        ];
+    public static Vector3[] Curve(Vector3 start, Vector3 control, Vector3 end, int waypoints)
+    {
+        var points = new Vector3[waypoints];
+        for (var step = 1; step <= waypoints; step++)
+        {
+            var t = (float)step / waypoints;
+            points[step - 1] = Vector3.Lerp(Vector3.Lerp(start, control, t), Vector3.Lerp(control, end, t), t);
+        }
+        return points;
+    }
 
     extension(Node node)
     {

@@ -57,6 +57,22 @@ public sealed class SaveTests : BackendTest
         }
     }
 
+    [Fact]
+    public void Checking_a_list_of_clubs_starts_each_earlier_day_afresh_and_adds_no_club()
+    {
+        Saves.SaveAIGameWinResult(10101);
+        Game.Calendar.Advance(TimeSpan.FromDays(1));
+        Saves.SaveAIGameWinResult(10102);
+
+        Saves.CheckPvpAIGameFirstWin([new() { id = 10101 }, new() { id = 10102 }, new() { id = 10103 }]);
+        Saves.SaveAIGameWinResult(10101);
+
+        Assert.Equal(
+            [(10101, 1, 2), (10102, 1, 1)],
+            Saves.GetAIGameWinResult().Select(club => (club.mkId, club.todayWinTimes, club.totalWinTimes))
+        );
+    }
+
     [Theory]
     [InlineData(5, false, 5, 1)]
     [InlineData(6, false, 6, 3)]

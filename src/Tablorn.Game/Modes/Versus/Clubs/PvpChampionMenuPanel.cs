@@ -14,7 +14,7 @@ public sealed class PvpChampionMenuPanel() : ClubMenu(ClubKind.Championship)
 
     protected override void Store(CoinsMarketResponse reply, List<CoinsMarketModel> clubs)
     {
-        clubs.ForEach(club => Saves.CheckPvpAIGameFirstWin(club.id));
+        Saves.CheckPvpAIGameFirstWin(clubs);
         Saves.SaveCachePvpChampion(reply);
     }
 

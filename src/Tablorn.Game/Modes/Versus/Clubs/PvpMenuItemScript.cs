@@ -21,6 +21,7 @@ public sealed partial class PvpMenuItemScript : Widget
 
     private CoinsMarketModel mMarketModel = new();
     private int mItemDataIndex = -1;
+    private string? _shownRules;
 
     private static PvpMenuController Menu => PvpMenuController.instance;
 
@@ -100,8 +101,12 @@ public sealed partial class PvpMenuItemScript : Widget
             _cue.Picture = ResourcesUtils.GetCues(PrizeCue(mMarketModel.id));
     }
 
+    // A card is bound again whenever the list arrives or the coins change, its rules mostly the same as before.
     private void ShowRules()
     {
+        if (mMarketModel.rules == _shownRules)
+            return;
+        _shownRules = mMarketModel.rules;
         _rules.DestroyChildren();
         _rules.AddAll(mMarketModel.rules.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Rule));
     }

@@ -32,7 +32,7 @@ public sealed class PvpMenuPanel() : CoinClubMenu(ClubKind.Coin)
         Saves.saveCoinMarkets(
             clubs.ConvertAll(club => new PvpCoinMarketModel { market_id = club.id, unlock_lv = club.unlock_level })
         );
-        clubs.ForEach(club => Saves.CheckPvpAIGameFirstWin(club.id));
+        Saves.CheckPvpAIGameFirstWin(clubs);
     }
 
     protected override int BestClub(List<CoinsMarketModel> clubs, UserModel user)

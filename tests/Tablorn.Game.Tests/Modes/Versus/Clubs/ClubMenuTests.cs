@@ -1,3 +1,4 @@
+using Tablorn.Engine.Ui.Graphics;
 using Tablorn.Game.Modes.Versus.Clubs;
 using Tablorn.Protocol.Shop;
 
@@ -84,6 +85,30 @@ public sealed class ClubMenuTests : ClubTest
         Assert.Equal(10101, Saves.GetPvpCurCoinsMkData().id);
         Assert.Equal(100, Saves.GetFirstWinCoins());
         Assert.NotEmpty(Saves.GetCKAIConfigs());
+    }
+
+    [Fact]
+    public void A_card_bound_again_shows_the_rules_of_the_club_that_it_is_bound_to()
+    {
+        var card = new PvpMenuItemScript();
+        World.Scene.Spawn(new Widget { Children = [card] });
+
+        card.UpdateContent(0, new() { id = 10101, rules = "Any pocket will do.\nNo fouls." });
+        card.UpdateContent(0, new() { id = 10101, rules = "Any pocket will do.\nNo fouls." });
+        Game.Step();
+        Assert.Equal(["Any pocket will do.", "No fouls."], Rules());
+
+        card.UpdateContent(1, new() { id = 10102, rules = "Call the pocket." });
+        Game.Step();
+        Assert.Equal(["Call the pocket."], Rules());
+
+        List<string> Rules() =>
+            [
+                .. card.SelfAndDescendants()
+                    .OfType<Label>()
+                    .Select(label => label.Text)
+                    .Where(text => text.EndsWith('.')),
+            ];
     }
 
     [Fact]
