@@ -70,15 +70,6 @@ public sealed partial class ResourcesUtils
     public static void LoadClubTags(Image image, string clubId) =>
         image.Picture = GetClubTags(clubId, (int)ClubKind.Coin);
 
-    public static Dictionary<string, Picture> GetAllClubs(int clubType) =>
-        PicturesByFileName(ResourcePack.OfClubs(clubType), RES_NAME_CLUB);
-
-    public static Dictionary<string, Picture> GetAllClubTags(int clubType) =>
-        PicturesByFileName(ResourcePack.OfClubs(clubType), RES_NAME_CLUBSTAGE);
-
-    public static Dictionary<string, Picture> GetAllSalesIcon() =>
-        PicturesByFileName(ResourcePack.MainSales, RES_NAME_SALES_ICON);
-
     public static int GetLocalAvatarCount() =>
         Math.Max(BuiltInAvatars, FileNames(ResourcePack.Avatars, ".png").Count());
 
@@ -128,15 +119,4 @@ public sealed partial class ResourcesUtils
 
     private static IEnumerable<string> FileNames(ResourcePack pack, string extension) =>
         FileUtils.FilesUnder(pack.Folder).Where(file => file.Extension == extension).Select(file => file.Name);
-
-    private static Dictionary<string, Picture> PicturesByFileName(ResourcePack pack, string prefix)
-    {
-        Dictionary<string, Picture> pictures = [];
-        foreach (var name in FileNames(pack, ".png"))
-        {
-            if (name.StartsWith(prefix, StringComparison.Ordinal) && Packed(pack, name) is { } picture)
-                pictures[name] = picture;
-        }
-        return pictures;
-    }
 }

@@ -20,11 +20,9 @@ public sealed class PvpMenuController
 
     public static PvpMenuController instance => World.Current.Get<PvpMenuController>();
 
-    public PvpMenuController()
-    {
-        ReadPacks();
-        ResourcesUtils.Instance.MenuPacksChanged += ReadPacks;
-    }
+    // A picture is read from its pack when a card first asks for it: reading every pack whole took some 4 ms of the
+    // frame that opened the first club menu, for pictures that mostly never show.
+    public PvpMenuController() => ResourcesUtils.Instance.MenuPacksChanged += clear;
 
     /// <summary>The index of the centred card.</summary>
     public int curIndex { get; set; }
@@ -32,14 +30,13 @@ public sealed class PvpMenuController
     /// <summary>The menu that was opened last; 0 before the first.</summary>
     public int pvpType { get; set; }
 
-    // The pictures, each under its file's name.
+    // The pictures read so far, each under its file's name.
     public Dictionary<string, Picture> clubBgHash { get; private set; } = [];
     public Dictionary<string, Picture> clubTagHash { get; private set; } = [];
     public Dictionary<string, Picture> festivalClubBgHash { get; private set; } = [];
     public Dictionary<string, Picture> festivalClubTagHash { get; private set; } = [];
     public Dictionary<string, Picture> championShipClubBgHash { get; private set; } = [];
     public Dictionary<string, Picture> championShipClubTagHash { get; private set; } = [];
-    public Dictionary<string, Picture> salesIconHash { get; private set; } = [];
 
     private (Dictionary<string, Picture> Scenes, Dictionary<string, Picture> Badges) Tables =>
         pvpType switch
@@ -62,24 +59,11 @@ public sealed class PvpMenuController
 
     public void reset() => pvpType = TYPE_PVP_NORMAL;
 
-    /// <summary>Empties the picture tables.</summary>
+    /// <summary>Empties the picture tables, so that any stand-in picture gives way to the packs installed now.</summary>
     public void clear()
     {
         (clubBgHash, festivalClubBgHash, championShipClubBgHash) = ([], [], []);
         (clubTagHash, festivalClubTagHash, championShipClubTagHash) = ([], [], []);
-        salesIconHash = [];
-    }
-
-    /// <summary>Fills the tables from the packs that are installed now, which drops any stand-in picture.</summary>
-    public void ReadPacks()
-    {
-        clubBgHash = ResourcesUtils.GetAllClubs(TYPE_PVP_NORMAL);
-        clubTagHash = ResourcesUtils.GetAllClubTags(TYPE_PVP_NORMAL);
-        festivalClubBgHash = ResourcesUtils.GetAllClubs(TYPE_PVP_FESTIVAL);
-        festivalClubTagHash = ResourcesUtils.GetAllClubTags(TYPE_PVP_FESTIVAL);
-        championShipClubBgHash = ResourcesUtils.GetAllClubs(TYPE_PVP_CHAMPIONSHIP);
-        championShipClubTagHash = ResourcesUtils.GetAllClubTags(TYPE_PVP_CHAMPIONSHIP);
-        salesIconHash = ResourcesUtils.GetAllSalesIcon();
     }
 
     /// <summary>The picture on the card of a club of the current menu.</summary>
