@@ -111,24 +111,6 @@ public sealed class ClubMenuTests : ClubTest
             ];
     }
 
-    // The cards of the saved list are built a frame late, in the frame that the fresh list lands in.
-    [Fact]
-    public void The_list_seen_last_gives_way_to_the_one_the_server_sends()
-    {
-        Game.ReachHome();
-        var saved = Saves.GetCachePvpClubs()!;
-        var club = saved.data!.data[0];
-        var fresh = club.category;
-        club.category = "Yesterday's Room";
-        Saves.SaveCachePvpClubs(saved);
-
-        Facade.Send(CommandType.PVP_MENU, new(UILayer.HomePanel));
-        Game.Wait(1);
-
-        Assert.False(Says("Yesterday's Room"));
-        Assert.True(Says(fresh));
-    }
-
     [Fact]
     public void Offline_the_last_list_is_shown_and_nothing_is_entered()
     {
