@@ -46,13 +46,7 @@ public abstract partial class ClubMenu(ClubKind kind) : BaseLayer
         ShowLoading(cached is null && IsOnline);
         if (cached is not null)
         {
-            // The row is faded out until it is centred, so its cards are built on the next frame, apart from the
-            // menu's own; the fresh list is asked for after, and so lands after them.
-            World.Current.Jobs.Defer(() =>
-            {
-                if (Node.IsActiveInScene)
-                    scrollView.UpdateData(cached);
-            });
+            scrollView.UpdateData(cached);
             MoveClubItem(cached);
         }
 
