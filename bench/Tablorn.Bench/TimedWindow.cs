@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using SkiaSharp;
 using Tablorn.Engine;
+using Tablorn.Engine.Hosting;
 using Tablorn.Engine.Rendering;
 using Tablorn.Engine.Time;
 using Tablorn.Engine.Ui;
 
 namespace Tablorn.Bench;
 
-/// <summary>Plays and draws frames as the raster window does, and notes how long each one takes.</summary>
+/// <summary>
+/// Plays and draws frames as the raster window does, collecting where a frame has room as it does, and notes how long
+/// each one takes.
+/// </summary>
 internal sealed class TimedWindow : IDisposable
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.FrameSeconds);
@@ -31,6 +35,7 @@ internal sealed class TimedWindow : IDisposable
     public void Play(World world)
     {
         var renderer = world.Get<Renderer>();
+        var collector = world.Get<SpareTimeCollector>();
         Anatomy?.BeginFrame();
         var start = Stopwatch.GetTimestamp();
         var frameStart = start;
@@ -49,6 +54,7 @@ internal sealed class TimedWindow : IDisposable
                     laid = Stopwatch.GetTimestamp();
                 }
                 renderer.Draw(_surface);
+                collector.TakeIfRoom(Stopwatch.GetElapsedTime(frameStart));
             }
             Frames.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
             Anatomy?.EndFrame(stepped, laid);

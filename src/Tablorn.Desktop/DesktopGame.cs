@@ -133,12 +133,14 @@ internal static class DesktopGame
         var pacer = new FramePacer();
         var viewport = world.Get<Viewport>();
         var renderer = world.Get<Renderer>();
+        var collector = world.Get<SpareTimeCollector>();
 
         // The first frame only asks for the intro, and would show the bare background.
         world.Step();
         while (!until())
         {
             var frames = pacer.WaitForFrames();
+            var start = Stopwatch.GetTimestamp();
             calendar.CatchUp(world);
             events.Pump();
             var size = window.PixelSize;
@@ -149,6 +151,7 @@ internal static class DesktopGame
             if (window.IsMinimised || window.BackBuffer.Begin(size) is not { } surface)
                 continue;
             world.Faults.Guard(static frame => frame.renderer.Draw(frame.surface), (renderer, surface), "Drawing");
+            collector.TakeIfRoom(Stopwatch.GetElapsedTime(start));
             if (!renderer.IsPresentable)
                 continue;
             window.Present();
